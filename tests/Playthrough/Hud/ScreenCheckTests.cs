@@ -3,7 +3,10 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Engine.UI.Models;
+using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Support;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Hud;
 
@@ -18,7 +21,9 @@ public sealed class ScreenCheckTests
     public void It_names_a_shown_key_a_missing_icon_an_overflowing_text_and_a_control_off_screen()
     {
         var root = Root();
-        Label(root, "Key", "Hud.button.map", new Vector2(400, 60));
+        Label(root, "Key", "Hud.button.map", new Vector2(400, 60))
+            .SceneObject.GetRect()
+            .AnchoredPosition = new Vector2(0, 200);
         Label(root, "Long", "A caption far too long for its box", new Vector2(60, 60));
         var icon = UiObjects
             .CreateRect("Icon", root, new Vector2(48))
@@ -66,6 +71,11 @@ public sealed class ScreenCheckTests
     [InlineData("picture", "empty picture")]
     [InlineData("white", "white box")]
     [InlineData("name", "raw name \"Cow0\"")]
+    [InlineData("popup", "sticks out of the 1024x576 window")]
+    [InlineData("twins", "shows the same as the card beside it")]
+    [InlineData("texts", "are written over each other")]
+    [InlineData("controls", "are pressed over each other")]
+    [InlineData("tick", "ticks a goal still at \"0/6\"")]
     public void It_names_how_things_sit_badly_together(string fixture, string fault)
     {
         var root = Root();
@@ -108,6 +118,60 @@ public sealed class ScreenCheckTests
                 UiObjects
                     .CreateRect("Icon", panel.SceneObject, new Vector2(64))
                     .SceneObject.AddComponent<Image>();
+                break;
+            case "popup":
+                var tooltip = UiObjects
+                    .CreateRect("Tooltip", panel.SceneObject, new Vector2(Width, Height))
+                    .SceneObject.AddComponent<GenericHeaderTooltipView>();
+                tooltip.Panel = UiObjects.CreateRect("Card", tooltip.SceneObject, new Vector2(300));
+                tooltip.Panel.AnchoredPosition = new Vector2(Width / 2, 0);
+                break;
+            case "twins":
+                var rewards = UiObjects.CreateRect(
+                    "Rewards",
+                    panel.SceneObject,
+                    new Vector2(500, 200)
+                );
+                rewards.SceneObject.AddComponent<HorizontalLayoutGroup>();
+                for (var i = 0; i < 2; i++)
+                {
+                    var card = UiObjects.CreateRect(
+                        $"Reward{i}",
+                        rewards.SceneObject,
+                        new Vector2(200)
+                    );
+                    UiObjects
+                        .CreateRect("Icon", card.SceneObject, new Vector2(80))
+                        .SceneObject.AddComponent<ZoneTypeImage>()
+                        .ZoneType = Key.SharpAxe;
+                    Label(card.SceneObject, "Amount", "1", new Vector2(80, 60));
+                }
+                break;
+            case "texts":
+                Label(panel.SceneObject, "Notice", "Ready to collect!", new Vector2(400, 60));
+                Label(panel.SceneObject, "Cost", "5", new Vector2(60, 60));
+                break;
+            case "controls":
+                foreach (var (name, x) in new[] { ("Energy", 0f), ("Settings", 60f) })
+                {
+                    var control = UiObjects.CreateRect(
+                        name,
+                        panel.SceneObject,
+                        new Vector2(160, 100)
+                    );
+                    control.AnchoredPosition = new Vector2(x, 0);
+                    control.SceneObject.AddComponent<Image>();
+                    control.SceneObject.AddComponent<Button>();
+                }
+                break;
+            case "tick":
+                var goal = UiObjects.CreateRect("Goal", panel.SceneObject, new Vector2(500, 80));
+                Label(goal.SceneObject, "Amount", "0/6", new Vector2(100, 60))
+                    .SceneObject.GetRect()
+                    .AnchoredPosition = new Vector2(-150, 0);
+                var tick = UiObjects.CreateRect("Check", goal.SceneObject, new Vector2(60));
+                tick.AnchoredPosition = new Vector2(200, 0);
+                tick.SceneObject.AddComponent<Image>().PreserveAspect = true;
                 break;
             default:
                 Label(panel.SceneObject, "Name", "Cow0", new Vector2(200, 60));
@@ -164,11 +228,12 @@ public sealed class ScreenCheckTests
         return root;
     }
 
-    private static void Label(SceneObject parent, string name, string text, Vector2 size)
+    private static Label Label(SceneObject parent, string name, string text, Vector2 size)
     {
         var label = UiObjects.CreateRect(name, parent, size).SceneObject.AddComponent<Label>();
         label.Text = text;
         label.FontSize = 36;
         label.Wrap = false;
+        return label;
     }
 }

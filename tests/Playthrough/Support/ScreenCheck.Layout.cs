@@ -96,8 +96,37 @@ public static partial class ScreenCheck
             }
         }
         CheckClearance(root, overlays, order, faults);
+        var covers = root.GetComponentsInChildren<Image>()
+            .Where(i => i.Enabled && i.Color.A == byte.MaxValue && i.Type == ImageType.Sliced)
+            .Select(i => (i.SceneObject, Box: i.SceneObject.GetRect().WorldRect))
+            .ToList();
+        CheckApart("written", [.. content.Where(c => c.What != "its icon")], covers, order, faults);
+        CheckApart(
+            "pressed",
+            [
+                .. root.GetComponentsInChildren<Selectable>()
+                    // A backdrop that closes on a tap spans everything.
+                    .Where(c => Visible(c.SceneObject) && !overlays.Contains(c.SceneObject))
+                    .Select(c =>
+                        (
+                            c.SceneObject,
+                            Box: Unmasked(c.SceneObject, c.SceneObject.GetRect().WorldRect),
+                            What: "the control"
+                        )
+                    )
+                    .Where(c => c.Box is not null)
+                    .Select(c => (c.SceneObject, c.Box!.Value, c.What)),
+            ],
+            covers,
+            order,
+            faults
+        );
+        CheckTicks(root, faults);
         foreach (var group in root.GetComponentsInChildren<LayoutGroup>())
+        {
             CheckStrip(group, faults);
+            CheckTwins(group, faults);
+        }
         foreach (var view in root.GetComponentsInChildren<UiModelView>())
         {
             if (view.Enabled && EmptyPicture(view) is { } why)

@@ -63,6 +63,7 @@ public static partial class ScreenCheck
                         $"{Path(control)} at {box} is not wholly inside the {screenWidth}x{screenHeight} window"
                     );
             }
+            CheckPopups(root, screen, faults);
             CheckArrangement(root, faults);
         }
         return faults;

@@ -3,7 +3,7 @@ using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Window;
 
-/// <summary>The home HUD drawn with a new player's real values in a window at the smallest size and at full HD.</summary>
+/// <summary>The home HUD drawn with a new player's real values in a window at the smallest size, the usual one and full HD.</summary>
 [Collection(EngineStatics.Name)]
 public sealed class HudLooksWindowTests
 {
@@ -11,6 +11,7 @@ public sealed class HudLooksWindowTests
 
     [SkippableTheory]
     [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void The_home_hud_shows_its_texts_and_icons_inside_their_boxes_and_the_window(
         int width,

@@ -20,9 +20,6 @@ internal static class HudButtonTemplates
     // After the map, quest and dynamite buttons.
     private const int SurveySlot = 3;
 
-    // The settings button is smaller than the others, so it sits level with the counters.
-    private const float SettingsScale = 0.75f;
-
     /// <summary>A button that opens <paramref name="screen"/>, standing at <paramref name="slot"/> of its corner's row.</summary>
     public static SceneObject ScreenButton(
         UiKit kit,
@@ -83,21 +80,8 @@ internal static class HudButtonTemplates
     public static SceneObject MoveMode(UiKit kit, UiViewType? screen) =>
         ScreenButton(kit, "Move", HudIcons.MoveMode, HudTexts.Move, screen, BottomRight, 3);
 
-    public static SceneObject Settings(UiKit kit, UiViewType? screen)
-    {
-        var root = ScreenButton(
-            kit,
-            "Settings",
-            HudIcons.Settings,
-            HudTexts.Settings,
-            screen,
-            TopRight,
-            0
-        );
-        var rect = root.GetComponent<HudScreenButtonView>()!.Button!.SceneObject.GetRect();
-        rect.Transform.LocalScale = new System.Numerics.Vector3(SettingsScale);
-        return root;
-    }
+    public static SceneObject Settings(UiKit kit, UiViewType? screen) =>
+        ScreenButton(kit, "Settings", HudIcons.Settings, HudTexts.Settings, screen, TopRight, 0);
 
     /// <summary>The dynamite button beside the quest button, with the number of sticks on a badge.</summary>
     public static SceneObject Dynamite(UiKit kit)

@@ -28,8 +28,9 @@ internal static class HudCounterTemplates
     private const float LevelSize = 44;
     private const float XpSize = 28;
 
-    // The counters stand in one row right to left, from the settings button in the corner.
-    private static readonly float EnergyRight = Margin * 2 + ButtonSize * 0.75f;
+    // The counters stand in one row right to left, from the settings button in the corner; the settings button is
+    // as large as the others, for a press springs any button back to its full size.
+    private const float EnergyRight = Margin * 2 + ButtonSize;
     private static readonly float GemRight = EnergyRight + EnergyWidth + Margin + PillIcon * 0.3f;
     private static readonly float CoinRight = GemRight + GemWidth + Margin + PillIcon * 0.3f;
 

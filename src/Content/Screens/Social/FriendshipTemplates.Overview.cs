@@ -16,6 +16,11 @@ namespace Brindor.Content.Screens.Social;
 // The friends list: a card for each villager with its friendship bar.
 internal static partial class FriendshipTemplates
 {
+    private const float BuddyHintSize = 30;
+
+    // From the cards' foot to the middle of the line under them, clear of Close below.
+    private const float BuddyHintGap = 24;
+
     public static SceneObject Overview(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<FriendshipOverviewScreen>("Friends");
@@ -34,6 +39,18 @@ internal static partial class FriendshipTemplates
         layout.ChildForceExpandHeight = false;
         for (var i = 0; i < Items; i++)
             Item(kit, row.SceneObject, i);
+        // The cards' Buddy button says nothing of itself, so the list says what a buddy does.
+        var hint = Text(
+            body,
+            "BuddyHint",
+            SocialTexts.BuddyHint,
+            new Vector2(PanelSize.X - 160, BuddyHintSize * 1.5f),
+            BuddyHintSize
+        );
+        hint.SceneObject.GetRect().AnchoredPosition = new Vector2(
+            0,
+            row.AnchoredPosition.Y - row.SizeDelta.Y / 2 - BuddyHintGap
+        );
         CloseButton(kit, body, screens.FriendshipOverviewScreenUi);
         return view.SceneObject;
     }

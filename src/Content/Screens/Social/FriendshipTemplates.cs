@@ -62,6 +62,12 @@ internal static partial class FriendshipTemplates
         );
         view.Button = button;
         view.FriendshipButton = button.SceneObject;
+        // Hearts won on the island fly to the friends, not to the coins beside the other user resources.
+        Hud.HudParts.Target(
+            button.SceneObject,
+            ZoneSimulation.Catalogue.ZoneTypeNames.Group.UserResources,
+            ZoneSimulation.Catalogue.ZoneTypeNames.Key.FriendshipPoints
+        );
         var icon = button.SceneObject.FindChild(SocialIcons.Friends)!;
         view.NoBuddyImage = icon;
         var buddy = UiObjects.CreateRect(

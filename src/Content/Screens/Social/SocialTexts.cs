@@ -12,6 +12,7 @@ public static class SocialTexts
     public const string Close = "Social.close";
     public const string FriendsTitle = "Friendship.title";
     public const string Buddy = "Friendship.buddy";
+    public const string BuddyHint = "Friendship.buddyHint";
     public const string Details = "Friendship.details";
     public const string Skills = "Friendship.skills";
     public const string NextLevel = "Friendship.nextLevel";

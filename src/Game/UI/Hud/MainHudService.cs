@@ -156,7 +156,11 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
         List<ZoneIntData> rewards = [.. config.Rewards ?? []];
         if (config.Unlock.ZoneType != ZoneTypeNames.Key.None)
             rewards.Add(config.Unlock);
-        if (config.MaxIncrement.ZoneType != ZoneTypeNames.Key.None)
+        // A skill that opens a building and allows one more of it gives one card for it, not two alike.
+        if (
+            config.MaxIncrement.ZoneType != ZoneTypeNames.Key.None
+            && config.MaxIncrement.ZoneType != config.Unlock.ZoneType
+        )
             rewards.Add(config.MaxIncrement);
         State.RewardsData.Add(new RewardScreenViewData(rewards, ZoneTypeNames.Key.None, null));
     }

@@ -128,9 +128,24 @@ public abstract class TooltipView : GameUiView
         var origin = parent is null
             ? Vector2.Zero
             : new Vector2(parent.Position.X, parent.Position.Y);
-        var local = (target + _currentAlignment - origin) / Scale(panel);
+        var centre = KeepOnScreen(target + _currentAlignment, panel.WorldRect.Size);
+        var local = (centre - origin) / Scale(panel);
         panel.Transform.LocalPosition = new Vector3(local, 0);
     }
+
+    // Where no side of the target has room, the panel is pushed in from the edges it would cross, so that it
+    // never stands partly off screen; one larger than the screen is centred on it.
+    private static Vector2 KeepOnScreen(Vector2 centre, Vector2 size)
+    {
+        var screen = ScreenSpaceUtil.GetDeviceSpaceRect();
+        return new Vector2(
+            Within(centre.X, screen.X, screen.XMax, size.X),
+            Within(centre.Y, screen.Y, screen.YMax, size.Y)
+        );
+    }
+
+    private static float Within(float centre, float low, float high, float size) =>
+        size >= high - low ? (low + high) / 2 : Math.Clamp(centre, low + size / 2, high - size / 2);
 
     // The middle of the target element on screen, in pixels; the screen's middle while it has none.
     private Vector2 TargetPosition() =>

@@ -86,10 +86,18 @@ public sealed class ZoneNewUnlocksLogic(
     {
         foreach (var building in _locator.LevelXpLogic.GetRewardsForLevel(level).UnlockedBuildings)
         {
-            AddBuildingMenuItemUnlockToData(building.ZoneType);
+            // A level that only allows one more of a building opened earlier brings nothing new to the menu.
+            if (!OpenedBefore(building.ZoneType, level))
+            {
+                AddBuildingMenuItemUnlockToData(building.ZoneType);
+            }
         }
         PublishChanged();
     }
+
+    private bool OpenedBefore(ZoneTypeNames.Key building, int level) =>
+        _locator.GameDesign.UnlocksByType.TryGet(building)?.UnlockLevels is { } levels
+        && levels.Any(earlier => earlier < level);
 
     public void AddNewUnlock(ZoneTypeNames.Key item)
     {

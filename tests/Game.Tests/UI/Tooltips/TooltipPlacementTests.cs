@@ -51,4 +51,29 @@ public sealed class TooltipPlacementTests : IDisposable
         _view.DisableDynamicOffset = true;
         Assert.Equal(Vector2.Zero, _view.GetTargetAlignment(new Vector2(960, 540)));
     }
+
+    [Theory]
+    [InlineData("a tall card by a goal near the top", 400, 900, 960, 1040)]
+    [InlineData("a wide card by a node at the right edge", 1800, 200, 1900, 540)]
+    [InlineData("a card larger than the screen", 2000, 1200, 100, 100)]
+    public void A_panel_with_no_side_free_stays_on_screen(
+        string what,
+        float width,
+        float height,
+        float x,
+        float y
+    )
+    {
+        _view.Panel!.SizeDelta = new Vector2(width, height);
+        var target = UiObjects.CreateRect("Target", new SceneObject("Screen"), new Vector2(10));
+        target.Transform.Position = new Vector3(x, y, 0);
+        _view.SetInitialData(new TooltipData { Target = target });
+
+        var box = _view.Panel.WorldRect;
+        var shown =
+            width > 1920 || height > 1080
+                ? Math.Abs(box.Center.X - 960) < 1 && Math.Abs(box.Center.Y - 540) < 1
+                : box.X >= -0.5f && box.Y >= -0.5f && box.XMax <= 1920.5f && box.YMax <= 1080.5f;
+        Assert.True(shown, $"{what}: the panel stands at {box}");
+    }
 }

@@ -1,3 +1,4 @@
+using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.State;
@@ -34,6 +35,29 @@ public sealed class NewUnlocksTests
         Assert.Equal([Key.Silo], badges.GetUnseenItems());
         Assert.False(badges.IsUnseen(Key.Whistle));
         Assert.Equal(4, zone.EventsOf<ZoneUnlockedItemsChangedEvent>().Count);
+    }
+
+    [Fact]
+    public void A_level_that_allows_one_more_of_a_building_opened_earlier_marks_nothing_new()
+    {
+        var zone = new ProgressZone(d =>
+            d.TypeUnlocks = [
+                new ZoneUnlockConfig { ZoneType = Key.Barn, UnlockLevels = [2, 4] },
+                new ZoneUnlockConfig { ZoneType = Key.Silo, UnlockLevels = [4] },
+            ]
+        );
+        zone.MenuCategories[Key.Barn] = Group.FarmingBuildings;
+        zone.MenuCategories[Key.Silo] = Group.FarmingBuildings;
+        var badges = zone.Zone.NewUnlocksLogic;
+
+        badges.OnLevelUp(2);
+        Assert.Equal([Key.Barn], badges.GetUnseenItems());
+        badges.ItemViewed(Key.Barn);
+        badges.GroupViewed(Group.FarmingBuildings);
+        badges.OnLevelUp(4);
+
+        Assert.Equal([Key.Silo], badges.GetUnseenItems());
+        Assert.Equal(1, badges.GetNewBuildingsAmount(Group.FarmingBuildings));
     }
 
     [Fact]
