@@ -636,18 +636,28 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>
     /// An unlit material needs nothing of the frame; only water shows the mirrored world; faces too wide for haze
-    /// per vertex take it per pixel.
+    /// per vertex take it per pixel. The cheap stand-ins for water and terrain draw them as a plain surface and as
+    /// their bare colours.
     /// </summary>
     private LitFeatures Features(DrawList list, DrawBatch batch, LitFeatures frame)
     {
         var material = batch.Material;
         var textured = IsTextured(material) ? LitFeatures.Textured : LitFeatures.None;
-        if (material.IsKeywordEnabled(ShaderKeywords.Unlit))
+        if (
+            material.IsKeywordEnabled(ShaderKeywords.Unlit)
+            || (
+                material.IsKeywordEnabled(ShaderKeywords.Terrain)
+                && ShaderGlobals.IsKeywordEnabled(ShaderKeywords.TerrainReplace)
+            )
+        )
             return LitFeatures.Unlit | textured;
         frame |= textured;
         if (material.IsKeywordEnabled(ShaderKeywords.ChannelTint))
             frame |= LitFeatures.ChannelTint;
-        if (material.IsKeywordEnabled(ShaderKeywords.Water))
+        if (
+            material.IsKeywordEnabled(ShaderKeywords.Water)
+            && !ShaderGlobals.IsKeywordEnabled(ShaderKeywords.WaterReplace)
+        )
             return frame | LitFeatures.Water;
         if (
             _wideFaces.NeedPixelHaze(

@@ -15,6 +15,9 @@ public static class QualitySettings
 
     public static bool Shadows { get; set; } = true;
 
+    /// <summary>Skinned meshes cast no shadows and are skinned only when a camera sees them.</summary>
+    public static bool LightSkinnedMeshes { get; set; }
+
     /// <summary>Whether shadow edges are blended from several lookups, or cut hard from one, which is cheaper.</summary>
     public static bool SoftShadows { get; set; } = true;
 
@@ -55,6 +58,7 @@ public static class QualitySettings
     public static void Reset()
     {
         Shadows = true;
+        LightSkinnedMeshes = false;
         SoftShadows = true;
         _shadowResolution = DefaultShadowResolution;
         _shadowDistance = DefaultShadowDistance;

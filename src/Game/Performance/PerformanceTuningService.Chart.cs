@@ -73,6 +73,7 @@ public partial class PerformanceTuningService
     private void ApplySavedPerformanceSettings()
     {
         var state = State;
+        Switches.Load(Preferences);
         state.AutomaticPerformanceTuningEnabled = Preferences.GetBool(
             AutomaticPerformanceTuningEnabledKey,
             true

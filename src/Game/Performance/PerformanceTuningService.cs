@@ -56,11 +56,16 @@ public partial class PerformanceTuningService
     /// <summary>Raised after every application of a level.</summary>
     public event Action? OnPerformanceLevelChanged;
 
-    public bool IsMicroVegetationEnabled() => CurrentLevel.MicroVegetation;
+    /// <summary>The single switches laid over the level, read from the preferences as the service starts.</summary>
+    public PerformanceSwitches Switches { get; } = new();
 
-    public bool IsMicroVegetationShadowEnabled() => CurrentLevel.MicroVegetationShadow;
+    public bool IsMicroVegetationEnabled() =>
+        Switches.MicroVegetation ?? CurrentLevel.MicroVegetation;
 
-    public bool IsWaterReflectionEnabled() => CurrentLevel.WaterReflections;
+    public bool IsMicroVegetationShadowEnabled() =>
+        IsMicroVegetationEnabled() && CurrentLevel.MicroVegetationShadow;
+
+    public bool IsWaterReflectionEnabled() => Switches.Reflections ?? CurrentLevel.WaterReflections;
 
     public int GetPerformanceLevel() => State.CurrentPerformanceLevel;
 
@@ -86,23 +91,41 @@ public partial class PerformanceTuningService
         ApplyCurrentPerformanceLevel();
     }
 
+    /// <summary>
+    /// A level the player chose: the switches it sets are dropped, so that it shows as it is, and it is applied
+    /// even when it was in force already.
+    /// </summary>
+    public void ChoosePerformanceLevel(int level)
+    {
+        SetAutomaticPerformanceTuning(false);
+        Switches.ClearLevelSwitches();
+        if (Math.Clamp(level, 0, Levels.Count - 1) == State.CurrentPerformanceLevel)
+            ApplyCurrentPerformanceLevel();
+        else
+            SetPerformanceLevel(level);
+    }
+
     public void ApplyCurrentPerformanceLevel()
     {
         var level = CurrentLevel;
+        var switches = Switches;
+        var shadows = switches.Shadows(level);
         foreach (var light in Light.AllLights)
-            light.Shadows = level.Shadows != LightShadows.None;
-        QualitySettings.ShadowResolution = (int)level.ShadowResolution;
-        QualitySettings.SoftShadows = level.Shadows == LightShadows.Soft;
+            light.Shadows = shadows != LightShadows.None;
+        QualitySettings.ShadowResolution = (int)(
+            switches.ShadowResolution ?? level.ShadowResolution
+        );
+        QualitySettings.SoftShadows = shadows == LightShadows.Soft;
         var depth =
             level.CameraDepthTexture
             && PerformanceTuningServiceUtils.DoesCurrentDeviceSupportCameraDepth(Device);
         if (GameWorldReferenceService?.GameCamera is not null)
-            QualitySettings.RenderScale = level.ResolutionScaleFactor;
+            QualitySettings.RenderScale = switches.RenderScale ?? level.ResolutionScaleFactor;
         if (depth)
             ShaderGlobals.EnableKeyword(CameraDepthTextureKeyword);
         else
             ShaderGlobals.DisableKeyword(CameraDepthTextureKeyword);
-        var reflections = level.WaterReflections && SceneHasWater;
+        var reflections = IsWaterReflectionEnabled() && SceneHasWater;
         if (WaterReflectionService is { } water && water.IsActive != reflections)
         {
             if (reflections)
@@ -111,6 +134,8 @@ public partial class PerformanceTuningService
                 water.Stop();
         }
         ShaderGlobals.SetFloat(MaximumShaderLodProperty, level.ShaderLodLevel);
+        switches.ApplyToRendering();
+        switches.ApplyToScene(chosenNow: false);
         OnPerformanceLevelChanged?.Invoke();
     }
 
@@ -172,6 +197,8 @@ public partial class PerformanceTuningService
             var frames = EngineTime.FrameCount;
             var time = EngineTime.RealtimeSinceStartup;
             yield return _oneSecond;
+            // Characters come and go: those made since are brought under the switches too.
+            Switches.ApplyToScene(chosenNow: false);
             var seconds = EngineTime.RealtimeSinceStartup - time;
             if (seconds <= 0)
                 continue;

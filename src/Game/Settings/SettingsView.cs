@@ -210,8 +210,11 @@ public sealed class SettingsView : GameUiView
             tuning.SetAutomaticPerformanceTuning(true);
             return;
         }
-        tuning.SetAutomaticPerformanceTuning(false);
-        tuning.SetPerformanceLevel(LevelCount - step);
+        var level = LevelCount - step;
+        if (level == tuning.GetPerformanceLevel())
+            tuning.SetAutomaticPerformanceTuning(false);
+        else
+            tuning.ChoosePerformanceLevel(level);
     }
 
     public void ToggleMusicMuting(bool on)

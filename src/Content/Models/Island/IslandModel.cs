@@ -54,7 +54,7 @@ public static class IslandModel
                 Layer = aboveSea ? LayerMask.DefaultLayer : StageLayers.Seabed,
             };
             // The ground only receives shadows: casting it would fill the whole shadow map for nothing.
-            materials.Show(tile, mesh, castShadows: false);
+            materials.Show(tile, mesh, castShadows: false).SharedMaterial = materials.Ground;
         }
         var sea = materials.Show(new SceneObject("Sea", island), meshes.Sea, castShadows: false);
         sea.SharedMaterial = materials.Water;

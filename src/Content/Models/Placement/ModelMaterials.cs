@@ -14,6 +14,9 @@ public sealed class ModelMaterials
     /// <summary>Vertex-coloured, lit and shadowed.</summary>
     public Material Opaque { get; } = new(name: "Vertex lit");
 
+    /// <summary>Vertex-coloured, lit and shadowed like <see cref="Opaque"/>: the island's ground, which may be drawn cheaply.</summary>
+    public Material Ground { get; } = MakeGround();
+
     /// <summary>Blended over what lies beneath by each vertex's alpha: water and foam, mirroring the sky.</summary>
     public Material Water { get; } = MakeWater();
 
@@ -28,6 +31,13 @@ public sealed class ModelMaterials
         var character = new Material(name: "Character");
         character.EnableKeyword(Brindor.Engine.Rendering.Particles.ShaderKeywords.ChannelTint);
         return character;
+    }
+
+    private static Material MakeGround()
+    {
+        var ground = new Material(name: "Ground");
+        ground.EnableKeyword(Brindor.Engine.Rendering.Particles.ShaderKeywords.Terrain);
+        return ground;
     }
 
     private static Material MakeWater()

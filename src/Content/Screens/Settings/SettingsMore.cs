@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
@@ -21,10 +22,27 @@ namespace Brindor.Content.Screens.Settings;
 /// </summary>
 internal static class SettingsMore
 {
+    private static readonly Vector2 OptionsSize = new(920, 880);
+    private const float RowsHeight = 660;
+
+    /// <summary>The panel stands low enough to leave the level and counters at the top in view.</summary>
+    private const float BelowTopHud = 80;
+    private static readonly Vector2 OptionButton = new(146, 56);
+    private const float OptionsMargin = 12;
+    private const float RowWidth = 800;
+    private const float LineHeight = 64;
+    private const float LineGap = 8;
+    private const float RowSpacing = 10;
+    private const float LabelWidth = 190;
+    private const float LabelSize = 28;
+    private const int OptionsPerLine = 4;
+    private const float OptionSpacing = 8;
+    private const float OptionCaptionSize = 20;
+
+    /// <summary>The rows stand a little above the middle, clear of the close button.</summary>
+    private const float CategoriesRise = 20;
     private static readonly Vector2 SmallButton = new(230, 84);
-    private static readonly Vector2 OptionsSize = new(1300, 560);
     private static readonly Vector2 SupportSize = new(1100, 500);
-    private static readonly Vector2 OptionButton = new(210, 84);
     private const float GridStep = 250;
     private const float RowGap = 90;
     private const float CaptionSize = 30;
@@ -159,7 +177,10 @@ internal static class SettingsMore
         return button;
     }
 
-    /// <summary>One row per category with a button per option; the option in force is gold.</summary>
+    /// <summary>
+    /// One row per category, its name on the left and its options in lines of a few buttons; the options in force
+    /// are gold. The panel stands at the window's left over an undimmed world, so that each choice shows at once.
+    /// </summary>
     public static SceneObject Performance(UiKit kit)
     {
         var view = ScreenRoot<PerformanceSettingsScreenView>("PerformanceSettings");
@@ -169,12 +190,15 @@ internal static class SettingsMore
             view.SceneObject,
             OptionsSize,
             SettingsMoreTexts.PerformanceTitle,
-            Building.BuildParts.Dim
+            Color.Transparent
         );
-        var panel = UiObjects.CreateRect("Categories", body, new Vector2(OptionsSize.X - 100, 200));
-        panel.AnchoredPosition = new Vector2(0, 20);
+        var frame = body.Parent!.GetRect();
+        frame.AnchorMin = frame.AnchorMax = new Vector2(0, 0.5f);
+        frame.AnchoredPosition = new Vector2(OptionsSize.X / 2 + OptionsMargin, -BelowTopHud);
+        var panel = UiObjects.CreateRect("Categories", body, new Vector2(RowWidth, RowsHeight));
+        panel.AnchoredPosition = new Vector2(0, CategoriesRise);
         var rows = panel.SceneObject.AddComponent<VerticalLayoutGroup>();
-        rows.Spacing = Theme.Theme.Spacing;
+        rows.Spacing = RowSpacing;
         rows.ChildAlignment = TextAnchor.MiddleCenter;
         rows.ChildForceExpandWidth = false;
         rows.ChildForceExpandHeight = false;
@@ -183,35 +207,46 @@ internal static class SettingsMore
         var row = UiObjects.CreateRect(
             "Category",
             panel.SceneObject,
-            new Vector2(OptionsSize.X - 100, 180)
+            new Vector2(RowWidth, LineHeight)
         );
         var element = row.SceneObject.AddComponent<LayoutElement>();
-        element.PreferredWidth = OptionsSize.X - 100;
-        element.PreferredHeight = 180;
+        element.MinWidth = element.PreferredWidth = RowWidth;
+        element.MinHeight = element.PreferredHeight = LineHeight;
         var category = row.SceneObject.AddComponent<PerformanceSettingsCategoryItemView>();
         var label = Text(
             row.SceneObject,
             "Label",
             string.Empty,
-            new Vector2(600, 50),
-            Theme.Theme.BodySize,
+            new Vector2(LabelWidth, OptionButton.Y),
+            LabelSize,
             Theme.Theme.TitleFace
         );
-        label.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 60);
+        var labelRect = label.SceneObject.GetRect();
+        label.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleLeft;
+        labelRect.AnchorMin = labelRect.AnchorMax = new Vector2(0, 1);
+        labelRect.AnchoredPosition = new Vector2(LabelWidth / 2, -OptionButton.Y / 2);
         category.Label = label;
+        var buttonsWidth = RowWidth - LabelWidth;
         var buttons = UiObjects.CreateRect(
             "Buttons",
             row.SceneObject,
-            new Vector2(OptionsSize.X - 100, OptionButton.Y)
+            new Vector2(buttonsWidth, OptionButton.Y)
         );
-        buttons.AnchoredPosition = new Vector2(0, -30);
-        var line = buttons.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        line.Spacing = Theme.Theme.Spacing;
-        line.ChildAlignment = TextAnchor.MiddleCenter;
-        line.ChildForceExpandWidth = false;
-        line.ChildForceExpandHeight = false;
+        buttons.AnchorMin = new Vector2(1, 0);
+        buttons.AnchorMax = Vector2.One;
+        buttons.SizeDelta = new Vector2(buttonsWidth, 0);
+        buttons.AnchoredPosition = new Vector2(-buttonsWidth / 2, 0);
+        var grid = buttons.SceneObject.AddComponent<GridLayoutGroup>();
+        grid.CellSize = OptionButton;
+        grid.Spacing = new Vector2(OptionSpacing, LineGap);
+        grid.Constraint = GridConstraint.FixedColumnCount;
+        grid.ConstraintCount = OptionsPerLine;
+        grid.ChildAlignment = TextAnchor.UpperLeft;
         category.ButtonPanel = buttons;
         view.CategoryTemplate = category;
+        view.OptionsPerLine = OptionsPerLine;
+        view.LineHeight = LineHeight;
+        view.LineGap = LineGap;
 
         // The button template waits beside the rows, so a copied row brings no button of its own.
         var option = Button(
@@ -222,16 +257,15 @@ internal static class SettingsMore
             ButtonStyle.Green,
             OptionButton
         );
-        option.SceneObject.FindChild("Caption")!.GetComponent<Label>()!.FontSize = CaptionSize;
+        option.SceneObject.FindChild("Caption")!.GetComponent<Label>()!.FontSize =
+            OptionCaptionSize;
         var size = option.SceneObject.AddComponent<LayoutElement>();
         size.PreferredWidth = OptionButton.X;
         size.PreferredHeight = OptionButton.Y;
         view.ButtonTemplate = option;
-        // The option in force wears the gold button.
-        view.ShowChosen = (button, chosen) =>
-            button.SceneObject.GetComponent<Image>()!.Sprite = kit.Images[
-                chosen ? ThemeImages.GoldButton : ThemeImages.GreenButton
-            ];
+        // The options in force wear the gold button.
+        view.ChosenLook = kit.Images[ThemeImages.GoldButton];
+        view.PlainLook = kit.Images[ThemeImages.GreenButton];
 
         var close = Button(
             kit,

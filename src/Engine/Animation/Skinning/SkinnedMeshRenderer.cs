@@ -111,7 +111,8 @@ public sealed class SkinnedMeshRenderer : Component
         {
             _skinnedFrame = FrameRenderer.FrameNumber;
             // Off-screen figures keep last frame's bounds for the test until one camera sees them again.
-            if (UpdateWhenOffscreen || camera.IsVisible(Bounds) || Bounds.Size == Vector3.Zero)
+            var offscreen = UpdateWhenOffscreen && !QualitySettings.LightSkinnedMeshes;
+            if (offscreen || camera.IsVisible(Bounds) || Bounds.Size == Vector3.Zero)
                 Skin();
         }
         if (!camera.IsVisible(Bounds))
@@ -123,7 +124,7 @@ public sealed class SkinnedMeshRenderer : Component
             material,
             SceneObject.Layer,
             camera,
-            castShadows: CastShadows
+            castShadows: CastShadows && !QualitySettings.LightSkinnedMeshes
         );
     }
 

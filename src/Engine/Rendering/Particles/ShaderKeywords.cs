@@ -23,4 +23,13 @@ public static class ShaderKeywords
     /// <see cref="ShaderProperties.ColorR"/>. A character's body parts are tinted this way.
     /// </summary>
     public const string ChannelTint = "_CHANNEL_TINT";
+
+    /// <summary>Terrain: the ground the world stands on, which a global keyword can draw cheaply.</summary>
+    public const string Terrain = "_TERRAIN";
+
+    /// <summary>A global keyword that draws water as a plain lit surface: no mirrored world, sky or glint.</summary>
+    public const string WaterReplace = "WATER_REPLACE_FRAG";
+
+    /// <summary>A global keyword that draws terrain in its bare colours: no light, shadow or haze.</summary>
+    public const string TerrainReplace = "TERRAIN_REPLACE_FRAG";
 }

@@ -1,6 +1,8 @@
 using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Performance;
 using Brindor.Game.UI.Views;
@@ -32,8 +34,17 @@ public sealed class PerformanceSettingsScreenView : GameUiView
     public PerformanceSettingsOptions? Options =>
         _options ??= PerformanceTuningService is { } tuning ? new(tuning) : null;
 
-    /// <summary>Marks the option in force; the others keep the plain look.</summary>
-    public Action<Button, bool>? ShowChosen { get; set; }
+    /// <summary>The picture of an option in force; the others wear <see cref="PlainLook"/>.</summary>
+    public Sprite? ChosenLook { get; set; }
+
+    public Sprite? PlainLook { get; set; }
+
+    /// <summary>A row's options stand in lines of this many, each line this high with this gap below it.</summary>
+    public int OptionsPerLine { get; set; } = int.MaxValue;
+
+    public float LineHeight { get; set; }
+
+    public float LineGap { get; set; }
 
     public IReadOnlyList<(string Name, Button Button)> Buttons => _buttons;
 
@@ -100,15 +111,34 @@ public sealed class PerformanceSettingsScreenView : GameUiView
                 });
                 _buttons.Add((name, button));
             }
+            FitRow(row, category.Count());
         }
         CategoryTemplate.SceneObject.SetActive(false);
         ButtonTemplate.SceneObject.SetActive(false);
+        Refresh();
     }
 
     private void Refresh()
     {
         foreach (var (name, button) in _buttons)
-            ShowChosen?.Invoke(button, Options?.IsInForce(name) == true);
+        {
+            var look = Options?.IsInForce(name) == true ? ChosenLook : PlainLook;
+            if (look is not null && button.SceneObject.GetComponent<Image>() is { } image)
+                image.Sprite = look;
+        }
+    }
+
+    /// <summary>Makes a row as high as the lines its options take.</summary>
+    private void FitRow(PerformanceSettingsCategoryItemView row, int options)
+    {
+        if (LineHeight <= 0)
+            return;
+        var lines = (options + OptionsPerLine - 1) / OptionsPerLine;
+        var height = lines * LineHeight - LineGap;
+        if (row.SceneObject.GetComponent<LayoutElement>() is { } size)
+            size.MinHeight = size.PreferredHeight = height;
+        var rect = row.SceneObject.GetComponent<RectTransform>()!;
+        rect.SizeDelta = rect.SizeDelta with { Y = height };
     }
 
     private static string CategoryOf(string name)
