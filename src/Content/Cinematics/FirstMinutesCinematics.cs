@@ -78,6 +78,7 @@ internal static class FirstMinutesCinematics
             ++step,
             $"quests opened for {quest}",
             [new UIOpenedCondition { WindowToBeOpened = screens.QuestsScreenUi }],
+            [new UIIsCurrentlyOpenClosedCondition { Window = screens.QuestsScreenUi, Open = true }],
             [done]
         );
         var claim = TimelineScript.Element(Key.UIClaimButton, quest);
@@ -147,13 +148,23 @@ internal static class FirstMinutesCinematics
             new BuildingProducesCondition { ProductionBuilding = new(ShippedIds.Bakery) },
         ];
 
+        BaseCompleteCondition[] screenOpen =
+        [
+            new UIIsCurrentlyOpenClosedCondition
+            {
+                Window = screens.ProductionScreenUi,
+                Open = true,
+            },
+        ];
         script.AllowOnly(++step, [], [bakery]);
         script.Mark(step, Key.Bakery, 2);
         script.Hint(step, CinematicTexts.TapBakery);
+        // A player who opened the bakery before this step began has done what it asks.
         script.Checkpoint(
             ++step,
             "bakery opened",
             [new UIOpenedCondition { WindowToBeOpened = screens.ProductionScreenUi }],
+            screenOpen,
             baking,
             loaf
         );
@@ -168,14 +179,6 @@ internal static class FirstMinutesCinematics
         // later step all the same, nothing there could close it and the bakery would lie under it: the tutorial goes
         // back to the hand on Close.
         var close = TimelineScript.Element(Key.UICloseButton);
-        BaseCompleteCondition[] screenOpen =
-        [
-            new UIIsCurrentlyOpenClosedCondition
-            {
-                Window = screens.ProductionScreenUi,
-                Open = true,
-            },
-        ];
         var closing = ++step;
         script.AllowOnly(closing, [close], []);
         script.Hand(step, close, 2);

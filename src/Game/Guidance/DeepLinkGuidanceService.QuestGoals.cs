@@ -60,7 +60,7 @@ public sealed partial class DeepLinkGuidanceService
             case Key.QuestActionSwitchStage:
                 State.SearchedObject = Key.None;
                 return GuideMeToStage(action.StageId);
-            case Key.QuestActionCompleteOrder:
+            case Key.QuestActionCompleteOrder or Key.QuestActionOrderboardOpened:
                 State.SearchedObject = Key.Orderboard;
                 return GuideMeToWorldObject(Key.Orderboard, origin, false);
             case Key.QuestActionCollectionConsumed:

@@ -75,6 +75,7 @@ public sealed class QuestBot
     // The HUD and overlays shown as play begins, which a report of what is on screen leaves out.
     private readonly HashSet<string> _standing = [];
     private readonly ZoneView _zone;
+    private readonly Guiding _guiding;
     private readonly Rehearsal _rehearsal;
     private readonly IZoneDesign _zoneDesign;
     private readonly ZonePlayerConfig _design;
@@ -100,6 +101,13 @@ public sealed class QuestBot
     {
         _player = player;
         _zone = new ZoneView(player);
+        _guiding = new Guiding(
+            player,
+            () =>
+                HeadlessPlayer
+                    .AllShown<GameUiView>()
+                    .Where(v => !_standing.Contains(v.SceneObject.Name))
+        );
 
         var chosen = design ?? BackendDesign.Shipped;
         _zoneDesign = chosen;
@@ -202,12 +210,24 @@ public sealed class QuestBot
         var clearing = moves.Clearing(aims);
         var before = Reading.Of(aims, _design, zone, stage, state, now, clearing);
         _rehearsal.Snapshot(state);
+        // A level reached brings up its screen over the HUD, which stands until it is confirmed.
+        if (MadeFirstAccepted(moves.LevelConfirmations(), now))
+            return;
+        // A newcomer asks the quest's Go first, and works the goal out alone only where it leaves a choice.
+        if (
+            _guiding.Unasked([
+                .. Goal.Open(zone).Where(g => zone.QuestsInfo.IsQuestVisibleForPlayer(g.Quest)),
+            ]) is
+            { } goal
+        )
+        {
+            Ask(goal);
+            return;
+        }
         // A grown resource is set out first: only then can it be gathered. A step or a placement spends the very
         // goods its building was wanted for, so no reading would choose it.
-        // A level reached brings up its screen over the HUD, which stands until it is confirmed.
         if (
-            MadeFirstAccepted(moves.LevelConfirmations(), now)
-            || MadeFirstAccepted(moves.SetOut(), now)
+            MadeFirstAccepted(moves.SetOut(), now)
             || MadeFirstAccepted(moves.Steps(aims), now)
             || MadeFirstAccepted(moves.Placements(aims), now)
         )
@@ -280,6 +300,29 @@ public sealed class QuestBot
             _fruitless.Add(stage.Location.CurrentStage);
         _waitedWithoutMove = true;
         _player.Wait(NextChange(state, zone, now));
+    }
+
+    private void Ask(Goal goal)
+    {
+        _lastMove = $"press Go on {goal}";
+        _sent.Clear();
+        _heard.Clear();
+        string led;
+        try
+        {
+            led = _guiding.Ask(goal);
+        }
+        catch (PlaythroughException nowhere)
+        {
+            throw new BotStuckException(
+                $"{nowhere.Message} On screen: {OnScreen()}."
+                    + $" The game heard last: {string.Join(", ", _heard.Select(Heard))}.",
+                unreachable: false,
+                RunSoFar()
+            );
+        }
+        _cameFrom = null;
+        Diary?.Invoke($"{(Now - _start).TotalMinutes:0.0} min: Go on {goal} led to {led}");
     }
 
     private bool MadeFirstAccepted(IEnumerable<Move> moves, DateTime now)

@@ -18,6 +18,14 @@ public static class Finding
     /// <summary>Every object of the loaded scenes, the inactive ones too.</summary>
     public static IEnumerable<SceneObject> AllObjects() => Roots().SelectMany(WithDescendants);
 
+    /// <summary>The shown card of the quest in the quest log, when the log shows it.</summary>
+    public static RectTransform? QuestCard(ZoneSimulation.Ids.EntityId quest) =>
+        AllObjects()
+            .Where(o => o.ActiveInHierarchy)
+            .Select(o => o.GetComponent<Game.Quests.QuestOverviewItem>())
+            .FirstOrDefault(item => item?.QuestId == quest)
+            ?.SceneObject.GetRect();
+
     /// <summary>The object and everything below it, the inactive ones too.</summary>
     public static IEnumerable<SceneObject> WithDescendants(SceneObject root)
     {

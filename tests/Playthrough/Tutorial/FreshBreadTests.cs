@@ -152,6 +152,45 @@ public sealed class FreshBreadTests
         player.ThrowIfErrors();
     }
 
+    [Fact]
+    public void A_bakery_opened_before_the_bread_part_begins_counts_as_opened_and_the_hand_goes_on_to_the_bread()
+    {
+        using var player = HeadlessPlayer.StartNewcomer();
+        var main = player.Game.Main;
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var quests = main.ZoneInfoService.Player!.QuestsInfo;
+        Guide.FollowUntil(
+            player,
+            () => quests.IsQuestCompleted(Design.Shipped.Quests.Story.FirstHarvest),
+            "the harvest handed in"
+        );
+
+        // For a few frames between the harvest's part and the bread's nothing holds the input: a quick player
+        // opens the bakery then, before the bread's part asks for it.
+        var bakery = player.FirstOf(ZoneTypeNames.Key.Bakery).SceneObject;
+        for (
+            var frame = 0;
+            frame < AnswerFrames && main.InputRestrictionService.HasActiveInputRestrictions();
+            frame++
+        )
+            player.Step();
+        Assert.False(main.InputRestrictionService.HasActiveInputRestrictions());
+        player.Tap(player.ScreenPointOf(bakery));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<ProductionScreenView>() is not null,
+            "the bakery's screen"
+        );
+
+        // The open screen is what the bread's part asks for first: it goes on to the bread at once.
+        player.WaitUntil(
+            () => Guide.DragStart() is not null,
+            "the dragging hand on the bakery's bread"
+        );
+        Guide.FollowToTheEnd(player);
+        player.WaitUntil(() => Storage(player, ZoneTypeNames.Key.Bread) > 0, "the loaf in store");
+        player.ThrowIfErrors();
+    }
+
     // From a new island, the hand followed until the dragging hand rests on the bakery's bread.
     private static ProductionScreenView ToTheBreadDrag(HeadlessPlayer player)
     {

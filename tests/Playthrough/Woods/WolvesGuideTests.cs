@@ -18,13 +18,7 @@ public sealed class WolvesGuideTests
 
         player.Tap(player.Find("QuestsButton"));
         var card = player.Await(
-            () =>
-                Finding
-                    .AllObjects()
-                    .Where(o => o.ActiveInHierarchy)
-                    .Select(o => o.GetComponent<QuestOverviewItem>())
-                    .FirstOrDefault(item => item?.QuestId == Story.WolvesInTheThicket)
-                    ?.SceneObject.GetRect(),
+            () => Finding.QuestCard(Story.WolvesInTheThicket),
             "the wolves' card in the log"
         );
         player.Tap(card);

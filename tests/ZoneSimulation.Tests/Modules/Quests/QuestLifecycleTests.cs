@@ -6,10 +6,12 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Cinematics;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Quests;
+using Brindor.ZoneSimulation.Quests.CompleteConditions;
 using Brindor.ZoneSimulation.State;
 using Brindor.ZoneSimulation.State.Events;
 using Brindor.ZoneSimulation.Tests.Catalogue;
 using static Brindor.ZoneSimulation.Tests.Modules.Quests.QuestZone;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Quests;
 
@@ -135,6 +137,39 @@ public sealed class QuestLifecycleTests : IDisposable
             ["goal 11", "goals 1", "goal 21", "goals 2", "started 1"],
             zone.Events.Select(Describe).OfType<string>()
         );
+    }
+
+    [Fact]
+    public void A_goal_to_go_to_a_stage_visited_before_its_quest_opens_counts_that_visit_once()
+    {
+        var goTo = new ActionPerformedCondition
+        {
+            Action = Key.QuestActionSwitchStage,
+            StageId = Meadow,
+            Times = 1,
+        };
+        var zone = new QuestZone(c =>
+            new QuestDesign(c)
+                .Quest(1)
+                .Collect(1, goal: 11, Juice, 1)
+                .Quest(2)
+                .After(2, 1)
+                .Perform(2, goal: 21, goTo)
+                .Quest(3)
+                .After(3, 1)
+                .Perform(3, goal: 31, goTo with { StageId = Home, Times = 2 })
+        );
+        zone.Player.StageData.Add(new ZoneStageMetaState { StageId = Meadow, LastVisited = Start });
+        var quests = zone.Zone.Quests;
+        zone.Run(z => z.Quests.SetupInitialQuests());
+        zone.Run(z => z.ItemLogic.Add(Juice, 1));
+
+        zone.Run(z => z.Quests.CompleteQuest(new(1)));
+
+        Assert.Equal(QuestState.GoalsCompleted, quests.GetQuestState(new(2)));
+        Assert.Equal(1, quests.GetCurrentGoalValue(new(21)));
+        // Home was never entered here: nothing counts until the player goes there.
+        Assert.Equal(0, quests.GetCurrentGoalValue(new(31)));
     }
 
     [Fact]
