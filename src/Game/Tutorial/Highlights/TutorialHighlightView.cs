@@ -40,6 +40,7 @@ public sealed class TutorialHighlightView : GameUiView
     private Vector3 _offset;
     private bool _isWorldObject;
     private Engine.Cameras.Camera? _battleCamera;
+    private UnitSquadView? _squad;
     private string _targetName = string.Empty;
     private float _handDelayLeft = -1;
     private bool _targetLost;
@@ -94,11 +95,12 @@ public sealed class TutorialHighlightView : GameUiView
         _offset = _data.Offset;
         _isWorldObject = _targetTransform.SceneObject.GetComponent<RectTransform>() is null;
         // A squad on the battlefield is seen through the battle's camera, not the island's.
-        _battleCamera =
-            _isWorldObject
-            && _targetTransform.SceneObject.GetComponentInParent<UnitSquadView>() is not null
-                ? BattleSceneLookup.Find<BattleCameraController>()?.Camera
-                : null;
+        _squad = _isWorldObject
+            ? _targetTransform.SceneObject.GetComponentInParent<UnitSquadView>()
+            : null;
+        _battleCamera = _squad is not null
+            ? BattleSceneLookup.Find<BattleCameraController>()?.Camera
+            : null;
         _targetLost = false;
         Arrow?.SetActive(false);
         Hand?.SetActive(false);
@@ -215,7 +217,9 @@ public sealed class TutorialHighlightView : GameUiView
         }
         if ((_battleCamera ?? GameWorldReferenceService?.GameCamera?.Camera) is not { } camera)
             return false;
-        var screen = camera.WorldToScreenPoint(_targetTransform!.Position);
+        // A squad stands from its corner: the hand points at its middle.
+        var middle = _squad?.BattleUnit is { } squad ? squad.Extents3 : Vector3.Zero;
+        var screen = camera.WorldToScreenPoint(_targetTransform!.Position + middle);
         point = new Vector2(screen.X, screen.Y);
         return true;
     }
