@@ -98,6 +98,8 @@ public static class BattleViewTemplates
         var root = new SceneObject("UnitSquad");
         var view = root.AddComponent<UnitSquadView>();
         view.colliderComponent = root.AddComponent<BoxCollider>();
+        view.uiReferenceComponent =
+            root.AddComponent<Game.World.UiReferences.UiDynamicReferenceComponent>();
         var sign = new SceneObject("Squad sign", root);
         var indicator = sign.AddComponent<UnitSquadInfoIndicatorView>();
         view.squadInfoIndicatorView = indicator;

@@ -1,3 +1,4 @@
+using Brindor.Battle.Model;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
@@ -22,17 +23,26 @@ public static class CinematicContent
     /// <summary>Each cinematic with the timeline its scene plays, made afresh for every load.</summary>
     private static IEnumerable<(
         ZoneTypeNames.Key Cinematic,
-        Func<UiDefinitions, TimelineAsset> Timeline
+        Func<UiDefinitions, IBattleDataProvider?, TimelineAsset> Timeline
     )> All =>
         [
-            (ZoneTypeNames.Key.CinematicArrival, ArrivalCinematic.Build),
-            (ZoneTypeNames.Key.CinematicFirstHarvest, FirstMinutesCinematics.FirstHarvest),
-            (ZoneTypeNames.Key.CinematicFreshBread, FirstMinutesCinematics.FreshBread),
+            (ZoneTypeNames.Key.CinematicArrival, (screens, _) => ArrivalCinematic.Build(screens)),
+            (
+                ZoneTypeNames.Key.CinematicFirstHarvest,
+                (screens, _) => FirstMinutesCinematics.FirstHarvest(screens)
+            ),
+            (
+                ZoneTypeNames.Key.CinematicFreshBread,
+                (screens, _) => FirstMinutesCinematics.FreshBread(screens)
+            ),
+            (ZoneTypeNames.Key.CinematicFirstBattle, FirstBattleCinematic.Build),
         ];
 
     /// <summary>Each cinematic's timeline, as its scene would play it.</summary>
-    public static IEnumerable<TimelineAsset> Timelines(UiDefinitions screens) =>
-        All.Select(cinematic => cinematic.Timeline(screens));
+    public static IEnumerable<TimelineAsset> Timelines(
+        UiDefinitions screens,
+        IBattleDataProvider? battle = null
+    ) => All.Select(cinematic => cinematic.Timeline(screens, battle));
 
     /// <summary>The database rows of the cinematics' assets.</summary>
     public static IEnumerable<GameAsset> Entries() =>
@@ -43,8 +53,8 @@ public static class CinematicContent
             AssetReference = new AssetReference(false) { GUID = ViewKey(cinematic.Cinematic) },
         });
 
-    /// <summary>Registers each cinematic's assets and scene.</summary>
-    public static void Register(UiDefinitions screens)
+    /// <summary>Registers each cinematic's assets and scene; the battle's guide reads the squads from its provider.</summary>
+    public static void Register(UiDefinitions screens, IBattleDataProvider battle)
     {
         ArgumentNullException.ThrowIfNull(screens);
         foreach (var (cinematic, timeline) in All)
@@ -57,7 +67,7 @@ public static class CinematicContent
             ContentCatalogue.RegisterScene(
                 scene,
                 cinematic.ToString(),
-                _ => Scene(cinematic, timeline(screens))
+                _ => Scene(cinematic, timeline(screens, battle))
             );
         }
     }

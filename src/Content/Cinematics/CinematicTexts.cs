@@ -20,4 +20,16 @@ internal static class CinematicTexts
     public const string BreadBakes = "Cinematic.arrival.breadBakes";
     public const string LoafInOven = "Cinematic.arrival.loafInOven";
     public const string TakeLoaf = "Cinematic.arrival.takeLoaf";
+    public const string BattleWarning = "Cinematic.battle.warning";
+    public const string PlaceSwordsmen = "Cinematic.battle.placeSwordsmen";
+    public const string PlaceArchers = "Cinematic.battle.placeArchers";
+    public const string ArchersBack = "Cinematic.battle.archersBack";
+    public const string StartFight = "Cinematic.battle.startFight";
+    public const string TroopsFight = "Cinematic.battle.troopsFight";
+    public const string PickFirestorm = "Cinematic.battle.pickFirestorm";
+    public const string AimFirestorm = "Cinematic.battle.aimFirestorm";
+    public const string BeatTheWave = "Cinematic.battle.beatTheWave";
+    public const string HealWounded = "Cinematic.battle.healWounded";
+    public const string NextWave = "Cinematic.battle.nextWave";
+    public const string LastWave = "Cinematic.battle.lastWave";
 }

@@ -9,6 +9,8 @@ using Brindor.Game.Tutorial.Clips.Camera;
 using Brindor.Game.Tutorial.Clips.Characters;
 using Brindor.Game.Tutorial.Clips.Dialogs;
 using Brindor.Game.Tutorial.Clips.Highlights;
+using Brindor.Game.Tutorial.Clips.Scenes;
+using Brindor.Game.Tutorial.Clips.Special;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
@@ -38,6 +40,9 @@ internal sealed class TimelineScript
     private readonly TimelineLabelTrack _hints;
     private readonly TimelineCinematicEffectTrack _effects;
     private readonly TimelineAIBehaviourTrack _characters;
+    private readonly TimelineShowUITrack _screens;
+    private readonly BattleTrack _battle;
+    private readonly SpecialFunctionTrack _special;
     private int _checkpointIndex;
 
     public TimelineScript(string name, UiViewType? dialogScreen)
@@ -53,6 +58,9 @@ internal sealed class TimelineScript
         _drags = _timeline.AddTrack<TimeLineUIHighlightTrack>("Dragging hands");
         _hints = _timeline.AddTrack<TimelineLabelTrack>("Hints");
         _effects = _timeline.AddTrack<TimelineCinematicEffectTrack>("Effects");
+        _screens = _timeline.AddTrack<TimelineShowUITrack>("Screens");
+        _battle = _timeline.AddTrack<BattleTrack>("Battle");
+        _special = _timeline.AddTrack<SpecialFunctionTrack>("Special");
         _checkpoints = _timeline.AddTrack<TimelineCheckpointTrack>("Checkpoints");
     }
 
@@ -145,6 +153,26 @@ internal sealed class TimelineScript
 
     public void RestoreZoom(int step, TimelineCameraControlSetting setting) =>
         _camera.AddClip(new TimelineCameraRestoreUserZoomAsset { ZoomSetting = setting }, step);
+
+    /// <summary>Opens or closes a screen of its own accord, such as the line over a battle, where no HUD shows it.</summary>
+    public void Screen(int step, UiViewType? screen, bool show) =>
+        _screens.AddClip(
+            new TimelineShowUIAsset { UiViewType = screen, ShowUi = show },
+            step,
+            displayName: show ? "open a screen" : "close a screen"
+        );
+
+    /// <summary>Halts the fight, or lets it go on, as no pause of the player's does.</summary>
+    public void PauseBattle(int step, bool paused) =>
+        _battle.AddClip(new PauseBattleAsset { BattlePause = paused }, step);
+
+    /// <summary>Halts the timeline for a few seconds, so that what just happened can be watched.</summary>
+    public void Wait(int step, float seconds) =>
+        _special.AddClip(new TimelineWaitForSecondsAsset { TimeoutSeconds = seconds }, step);
+
+    /// <summary>Turns the notices that slide in at the top of the screen off, or on again.</summary>
+    public void Notices(int step, bool shown) =>
+        _special.AddClip(new NotificationServiceTogglerAsset { ShowNotifications = shown }, step);
 
     public void Stripes(int step, bool show) =>
         _effects.AddClip(new TimelineShowMovieStripesAsset { Show = show }, step);

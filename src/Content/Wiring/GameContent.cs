@@ -184,7 +184,7 @@ public static class GameContent
             design.SurveyUnlockQuest
         );
         if (tutorial)
-            CinematicContent.Register(screens);
+            CinematicContent.Register(screens, battle.BattleDataProvider);
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main, inject);
         Battle.BattleScenes.Register(

@@ -246,6 +246,10 @@ public static partial class ZoneTypeCatalogue
             Type(Key.UIHarvestTool, Group.UiGroup),
             Type(Key.UICloseButton, Group.UiGroup),
             Type(Key.UIProductionSlot, Group.UiGroup),
+            Type(Key.UIBattleUnitCard, Group.UiGroup),
+            Type(Key.UIBattleStartButton, Group.UiGroup),
+            Type(Key.UIBattleNextWaveButton, Group.UiGroup),
+            Type(Key.UIBattleAbility, Group.UiGroup),
         ];
 
     private static IEnumerable<ZoneTypeEntry> World() =>
@@ -257,6 +261,7 @@ public static partial class ZoneTypeCatalogue
             Type(Key.CinematicArrival, Group.Cinematic),
             Type(Key.CinematicFirstHarvest, Group.Cinematic),
             Type(Key.CinematicFreshBread, Group.Cinematic),
+            Type(Key.CinematicFirstBattle, Group.Cinematic),
             Type(Key.ForestCollection, Group.Collection),
         ];
 }

@@ -4,6 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.Battle.Placement;
+using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Playthrough.Battle;
 using Brindor.Playthrough.Driver;
@@ -109,7 +110,7 @@ internal static class Battles
         );
         player.Tap(dialog.StartBattleButton!.SceneObject.GetRect());
         var stage = main.ZoneInfoService.Stage!.Location.CurrentStage;
-        var outcome = Fighting.Fight(player);
+        var outcome = Guided(player) ? FollowTheGuide(player) : Fighting.Fight(player);
         // A won encounter leaves the stage; a lost one stays with its outcome.
         player.WaitUntil(
             () =>
@@ -120,6 +121,74 @@ internal static class Battles
         player.WaitUntilShown(stage);
         return outcome;
     }
+
+    /// <summary>Whether the tutorial leads the battle whose set-up is coming: a newcomer's first.</summary>
+    public static bool Guided(HeadlessPlayer player)
+    {
+        Setup(player);
+        var cinematics = player.Game.Main.CinematicService;
+        player.Step(Player.TapFrames);
+        return cinematics.IsCinematicPlaying() || cinematics.HasPendingCinematic();
+    }
+
+    /// <summary>
+    /// Fights the battle the tutorial leads as a newcomer does, doing what its hand points at until the result shows
+    /// and the tutorial is over, then confirms the result and answers the outcome.
+    /// </summary>
+    public static BattleState FollowTheGuide(HeadlessPlayer player)
+    {
+        var cinematics = player.Game.Main.CinematicService;
+        Guide.FollowUntil(
+            player,
+            () =>
+                !cinematics.IsCinematicPlaying()
+                && HeadlessPlayer.Shown<BattleResultPanelPresenter>() is not null,
+            "the end of the guided battle",
+            FollowInBattle
+        );
+        var outcome = player.Game.Main.BattleDataProvider.GetResult();
+        player.Tap(
+            HeadlessPlayer.Shown<BattleResultPanelPresenter>()!.ConfirmButton!.SceneObject.GetRect()
+        );
+        return outcome;
+    }
+
+    /// <summary>
+    /// One press of the guided battle: the squad under the dragging hand dragged to the back of the field, an aimed
+    /// ability dropped where its ring stands, or else what the hand points at.
+    /// </summary>
+    public static bool FollowInBattle(HeadlessPlayer player)
+    {
+        var battle = player.Game.Main.BattleDataProvider;
+        if (DraggedSquad() is { } squad)
+        {
+            var back = battle.GetSpawnArea().Min(spawn => spawn.Rect.X);
+            player.Drag(
+                PointOfSquadAt(player, squad, squad.X, squad.Y),
+                PointOfSquadAt(player, squad, back, squad.Y)
+            );
+            player.Step(Player.TapFrames);
+            return true;
+        }
+        if (
+            BattleSceneLookup.Find<BattleAbilityPresenter>() is
+            { IsLookingForPosition: true, marker: { } ring }
+        )
+        {
+            player.Tap(player.ScreenPointOf(ring.Transform.Position, "the ability's ring"));
+            player.Step(Player.TapFrames);
+            return true;
+        }
+        return Guide.Follow(player);
+    }
+
+    // The squad the tutorial's dragging hand rests on.
+    private static BattleUnitVO? DraggedSquad() =>
+        ScreenFinder
+            .Shown<Game.Tutorial.Highlights.TutorialHighlightView>()
+            .Where(hand => hand is { Drags: true, IsPointerShown: true })
+            .Select(hand => hand.Target?.SceneObject.GetComponent<UnitSquadView>()?.BattleUnit)
+            .FirstOrDefault(squad => squad is not null);
 
     /// <summary>Fights the encounter and fails unless it is won.</summary>
     public static void Beat(HeadlessPlayer player, EntityId encounter) =>

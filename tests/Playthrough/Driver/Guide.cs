@@ -195,9 +195,18 @@ public static class Guide
         );
     }
 
-    /// <summary>Follows the pointers until <paramref name="done"/> holds, looking again every few frames.</summary>
-    public static void FollowUntil(HeadlessPlayer player, Func<bool> done, string what)
+    /// <summary>
+    /// Follows the pointers until <paramref name="done"/> holds, looking again every few frames; <paramref name="follow"/>
+    /// presses in place of <see cref="Follow"/>, for pointers a screen of its own shows.
+    /// </summary>
+    public static void FollowUntil(
+        HeadlessPlayer player,
+        Func<bool> done,
+        string what,
+        Func<HeadlessPlayer, bool>? follow = null
+    )
     {
+        follow ??= Follow;
         ArgumentNullException.ThrowIfNull(player);
         ArgumentNullException.ThrowIfNull(done);
         var start = Engine.Timing.EngineTime.FrameCount;
@@ -205,7 +214,7 @@ public static class Guide
         {
             try
             {
-                if (!Follow(player))
+                if (!follow(player))
                     player.Step(AnswerFrames);
             }
             catch (PlaythroughException failed)

@@ -323,6 +323,10 @@ public sealed class HeadlessPlayer : Player
     /// <summary>Starts on a fresh save whose new player the backend makes from <paramref name="design"/>.</summary>
     public static HeadlessPlayer StartWith(IZoneDesign design) => new(NewFolder(), design);
 
+    /// <summary>Starts a fresh game on a save made by <paramref name="design"/>, with the tutorial's parts playing as they come due.</summary>
+    public static HeadlessPlayer StartNewcomerWith(IZoneDesign design) =>
+        new(NewFolder(), design, tutorial: true);
+
     /// <summary>
     /// Starts on a fresh save of a design that declares entities beside the shipped ones, client and backend
     /// alike, with <paramref name="added"/> giving them their looks.

@@ -26,6 +26,9 @@ public sealed class SettledIslander(int level, int coins, int gems, params ZoneI
     /// <summary>Quests under way on the home island in place of a new player's first; empty keeps that one.</summary>
     public IReadOnlyList<EntityId> QuestsInProgress { get; init; } = [];
 
+    /// <summary>Whether the first minutes' tutorial is behind the player: none of its parts is owed any more.</summary>
+    public bool TutorialPlayed { get; init; }
+
     /// <summary>Levels reached whose screen the player has yet to see, oldest first.</summary>
     public IReadOnlyList<int> UnconfirmedLevelUps { get; init; } = [];
 
@@ -53,6 +56,8 @@ public sealed class SettledIslander(int level, int coins, int gems, params ZoneI
         }
         player.CompletedQuests.AddRange(CompletedQuests);
         player.UnconfirmedLevelUps.AddRange(UnconfirmedLevelUps);
+        if (TutorialPlayed)
+            player.NewCinematics.Clear();
         if (state.GetStage(ShippedIds.Home) is { } home)
             StartQuests(home);
         var character = player.LevelData.FindIndex(l => l.ZoneType == Key.PlayerCharacter);

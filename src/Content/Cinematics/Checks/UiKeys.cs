@@ -27,6 +27,23 @@ public static class UiKeys
                 Kind(ZoneTypeNames.Key.UIHarvestTool),
                 Kind(ZoneTypeNames.Key.UIProductionSlot),
                 Kind(ZoneTypeNames.Key.UICloseButton),
+                Kind(ZoneTypeNames.Key.UIBattleUnitCard),
+                Kind(ZoneTypeNames.Key.UIBattleStartButton),
+                Kind(ZoneTypeNames.Key.UIBattleNextWaveButton),
+                Kind(ZoneTypeNames.Key.UIBattleAbility),
+                // The player's first squad of each troop type on the battlefield.
+                new(
+                    ZoneTypeNames.Key.BAC_PL_Archers,
+                    EntityReference.Invalid,
+                    ZoneTypeNames.Key.None,
+                    ZoneTypeNames.Group.Unit
+                ),
+                new(
+                    ZoneTypeNames.Key.BAC_PL_Swordsmen,
+                    EntityReference.Invalid,
+                    ZoneTypeNames.Key.None,
+                    ZoneTypeNames.Group.Unit
+                ),
             ],
             UiReferenceKeyComparer.Instance
         );

@@ -6,6 +6,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Battle.Panels;
+using Brindor.Game.World.UiReferences;
 using static Brindor.Content.Screens.Panels.PanelParts;
 
 namespace Brindor.Content.Screens.Battle;
@@ -40,6 +41,7 @@ internal static class BattlePanelParts
             var button = rect.SceneObject.AddComponent<Button>();
             button.TargetGraphic = image;
             card.Button = button;
+            card.Reference = rect.SceneObject.AddComponent<UiDynamicReferenceComponent>();
             var points = UiObjects.CreateRect("Points", deploy.SceneObject, new Vector2(150, 48));
             points.AnchorMin = points.AnchorMax = points.Pivot = new Vector2(0.5f, 0);
             points.AnchoredPosition = new Vector2(0, 12);

@@ -6,9 +6,12 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Restriction;
+using Brindor.Game.World.UiReferences;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Battle.BattlePanelParts;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Content.Screens.Battle;
 
@@ -83,6 +86,7 @@ internal static class BattlePanelScreens
             -130,
             70
         );
+        Mark(view.StartBattleButton, Key.UIBattleStartButton);
         view.CallbackButton = Side(
             kit,
             strip,
@@ -122,6 +126,7 @@ internal static class BattlePanelScreens
             -400,
             -75
         );
+        Mark(view.StartBattleButton, Key.UIBattleNextWaveButton);
 
         var popup = UiObjects.CreateRect("ExitPopup", view.SceneObject, Vector2.Zero);
         popup.Stretch();
@@ -255,6 +260,7 @@ internal static class BattlePanelScreens
     {
         var rect = UiObjects.CreateRect(name, parent, new Vector2(AbilitySize));
         var widget = rect.SceneObject.AddComponent<BattleAbilityWidget>();
+        widget.Reference = rect.SceneObject.AddComponent<UiDynamicReferenceComponent>();
         var outline = UiObjects.CreateRect(
             "Ready",
             rect.SceneObject,
@@ -305,8 +311,15 @@ internal static class BattlePanelScreens
             BattleTexts.PausedText,
             BattleTexts.Resume
         );
+        // The fight halts here when the window loses the focus, also while the tutorial holds the input.
+        view.RetreatButton.SceneObject.Tag(InputRestrictionService.NotInputRestrictedTag);
+        view.ResumeButton.SceneObject.Tag(InputRestrictionService.NotInputRestrictedTag);
         return view.SceneObject;
     }
+
+    // The tutorial points at the button registered under this key.
+    private static void Mark(Button? button, Key key) =>
+        button!.SceneObject.AddComponent<UiStaticReferenceComponent>().ZoneType = key;
 
     // A dimmed question whose gold button retreats and whose green one goes on with the fight.
     private static (Button Retreat, Button GoOn) Question(

@@ -95,6 +95,14 @@ internal static class Characters
         Tutorial(Key.CinematicArrival),
         Tutorial(Key.CinematicFirstHarvest),
         Tutorial(Key.CinematicFreshBread),
+        // The first battle with the wolves, guided while it is fought.
+        new()
+        {
+            Cinematic = Key.CinematicFirstBattle,
+            StageFilter = ShippedIds.Woods,
+            InGameCinematic = true,
+            InBattle = true,
+        },
     ];
 
     private static ZoneCinematicConfig Tutorial(Key cinematic) =>

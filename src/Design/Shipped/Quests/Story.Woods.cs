@@ -21,6 +21,8 @@ public static partial class Story
                 Giver = Key.SawmillNPC,
                 // Starts on the visit that first enters the woods.
                 EnteredStage = ShippedIds.Woods,
+                // The hand leads the first fight against them.
+                StartCinematic = Key.CinematicFirstBattle,
                 Goals =
                 [
                     new ActionGoal("Beat the wolves", Key.QuestActionCompleteEncounter, 1)

@@ -3,6 +3,8 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.World.UiReferences;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Battle.Panels;
@@ -24,6 +26,9 @@ public sealed class BattleAbilityWidget : Component
     public Action<int>? OnCancelCallback { get; set; }
 
     public Button? Button { get; set; }
+
+    /// <summary>Registers the slot under its ability, for the tutorial to point at.</summary>
+    public UiDynamicReferenceComponent? Reference { get; set; }
 
     /// <summary>The icon of the ability's zone type.</summary>
     public ZoneTypeImage? AbilityIcon { get; set; }
@@ -58,12 +63,21 @@ public sealed class BattleAbilityWidget : Component
         _zoneType = zoneType;
         AbilityId = abilityId;
         AbilityIcon?.ZoneType = zoneType;
+        Reference?.Reference = new UiReferenceKey(
+            Key.UIBattleAbility,
+            ZoneSimulation.Ids.EntityReference.Invalid,
+            zoneType,
+            ZoneSimulation.Catalogue.ZoneTypeNames.Group.None
+        );
     }
 
     public void SetEmpty(bool empty)
     {
         if (empty)
+        {
             AbilityId = 0;
+            Reference?.Reference = default;
+        }
         EmptyButton?.SetActive(empty);
         Button?.SceneObject.SetActive(!empty);
     }

@@ -7,6 +7,7 @@ using Brindor.Engine.UI.Events;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Progress;
+using Brindor.Game.World.UiReferences;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Data;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -42,6 +43,9 @@ public sealed class UnitCardView : Component, IBeginDragHandler, IDragHandler, I
     public float DragTriggerThreshold { get; set; } = 70;
 
     public Button? Button { get; set; }
+
+    /// <summary>Registers a set-up card under its troop type, for the tutorial to point at.</summary>
+    public UiDynamicReferenceComponent? Reference { get; set; }
 
     public bool Interactable { get; set; } = true;
 
@@ -102,6 +106,12 @@ public sealed class UnitCardView : Component, IBeginDragHandler, IDragHandler, I
             System.Globalization.CultureInfo.InvariantCulture
         );
         SetDeployableState(deployable);
+        Reference?.Reference = new UiReferenceKey(
+            Key.UIBattleUnitCard,
+            ZoneSimulation.Ids.EntityReference.Invalid,
+            definition.UnitId,
+            ZoneSimulation.Catalogue.ZoneTypeNames.Group.None
+        );
     }
 
     public void SetHealingCardData(
@@ -113,6 +123,7 @@ public sealed class UnitCardView : Component, IBeginDragHandler, IDragHandler, I
     )
     {
         SetDeploymentCard(false);
+        Reference?.Reference = default;
         _parentScrollRect = scroll;
         _unitDefinition = definition;
         SquadId = squadId;

@@ -57,13 +57,19 @@ public sealed class UnitSquadView : Component
         ArgumentNullException.ThrowIfNull(battleUnit);
         BattleUnit = battleUnit;
         _unitData = unitData;
-        if (uiReferenceComponent is not null)
-            uiReferenceComponent.Reference = new UiReferenceKey(
-                battleUnit.UnitType,
-                default,
-                ZoneTypeNames.Key.None,
-                ZoneTypeNames.Group.Unit
-            );
+        var key = new UiReferenceKey(
+            battleUnit.UnitType,
+            default,
+            ZoneTypeNames.Key.None,
+            ZoneTypeNames.Group.Unit
+        );
+        // The tutorial points at the player's first squad of a type; the wolves and a second squad go unnamed.
+        if (
+            uiReferenceComponent is not null
+            && !battleUnit.Enemy
+            && uiReferenceComponent.UiReferenceService?.HasUiReference(key) != true
+        )
+            uiReferenceComponent.Reference = key;
         Refresh();
         squadInfoIndicatorView?.SetUnit(battleUnit);
         var template =

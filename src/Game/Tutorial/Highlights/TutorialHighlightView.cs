@@ -4,6 +4,9 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Battle.Camera;
+using Brindor.Game.Battle.Presentation;
+using Brindor.Game.Battle.Scenes;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.TickProviders;
@@ -36,6 +39,8 @@ public sealed class TutorialHighlightView : GameUiView
     private Vector3 _lastTargetPosition;
     private Vector3 _offset;
     private bool _isWorldObject;
+    private Engine.Cameras.Camera? _battleCamera;
+    private UnitSquadView? _squad;
     private string _targetName = string.Empty;
     private float _handDelayLeft = -1;
     private bool _targetLost;
@@ -89,6 +94,13 @@ public sealed class TutorialHighlightView : GameUiView
         _targetName = _targetTransform.SceneObject.Name;
         _offset = _data.Offset;
         _isWorldObject = _targetTransform.SceneObject.GetComponent<RectTransform>() is null;
+        // A squad on the battlefield is seen through the battle's camera, not the island's.
+        _squad = _isWorldObject
+            ? _targetTransform.SceneObject.GetComponentInParent<UnitSquadView>()
+            : null;
+        _battleCamera = _squad is not null
+            ? BattleSceneLookup.Find<BattleCameraController>()?.Camera
+            : null;
         _targetLost = false;
         Arrow?.SetActive(false);
         Hand?.SetActive(false);
@@ -192,7 +204,7 @@ public sealed class TutorialHighlightView : GameUiView
             rect.AnchoredPosition = new Vector2(depth, -depth);
     }
 
-    // The target's middle in window pixels: a screen element's rectangle, or where the game camera shows a world object.
+    // The target's middle in window pixels: a screen element's rectangle, or where the camera shows a world object.
     private bool TryBasePoint(out Vector2 point)
     {
         point = default;
@@ -203,9 +215,11 @@ public sealed class TutorialHighlightView : GameUiView
             point = rect.WorldRect.Center;
             return true;
         }
-        if (GameWorldReferenceService?.GameCamera?.Camera is not { } camera)
+        if ((_battleCamera ?? GameWorldReferenceService?.GameCamera?.Camera) is not { } camera)
             return false;
-        var screen = camera.WorldToScreenPoint(_targetTransform!.Position);
+        // A squad stands from its corner: the hand points at its middle.
+        var middle = _squad?.BattleUnit is { } squad ? squad.Extents3 : Vector3.Zero;
+        var screen = camera.WorldToScreenPoint(_targetTransform!.Position + middle);
         point = new Vector2(screen.X, screen.Y);
         return true;
     }

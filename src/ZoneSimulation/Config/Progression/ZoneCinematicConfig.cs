@@ -16,4 +16,7 @@ public record struct ZoneCinematicConfig
     public bool UnSkippable;
 
     public bool WaitForMainHud;
+
+    /// <summary>Plays only while a battle is fought: it waits in the queue until the player's next battle begins.</summary>
+    public bool InBattle;
 }

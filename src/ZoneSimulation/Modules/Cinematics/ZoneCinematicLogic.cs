@@ -21,14 +21,18 @@ public sealed class ZoneCinematicLogic(
     public bool HasPendingCinematic() =>
         TryGetNextPendingCinematic(out var next) && next.ZoneType != ZoneTypeNames.Key.None;
 
-    /// <summary>Entries bound to other stages stay queued and do not hold back the ones behind them.</summary>
+    /// <summary>
+    /// Entries bound to other stages, or to a battle while none is fought, stay queued and do not hold back the ones
+    /// behind them.
+    /// </summary>
     public bool TryGetNextPendingCinematic(out ZoneTypeEntityTouple cinematic)
     {
         var current = _locator.LocationLogic.CurrentStage;
         foreach (var entry in _cinematics.GetList())
         {
-            var filter = _locator.GameDesign.Cinematics.Get(entry.Key.ZoneType).StageFilter;
-            if (filter.IsInvalid || filter == current)
+            var config = _locator.GameDesign.Cinematics.Get(entry.Key.ZoneType);
+            var filter = config.StageFilter;
+            if ((filter.IsInvalid || filter == current) && (!config.InBattle || IsFighting()))
             {
                 cinematic = entry.Key;
                 return true;
@@ -37,6 +41,8 @@ public sealed class ZoneCinematicLogic(
         cinematic = default;
         return false;
     }
+
+    private bool IsFighting() => _locator.BattleEncounterLogic.GetCurrentBattleEncounter().IsValid;
 
     public bool IsInGameCinematic(ZoneTypeNames.Key cinematicType) =>
         _locator.GameDesign.Cinematics.Get(cinematicType).InGameCinematic;
