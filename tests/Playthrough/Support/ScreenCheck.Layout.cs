@@ -7,6 +7,7 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Engine.UI.Models;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.World.Overlays;
 
 namespace Brindor.Playthrough.Support;
 
@@ -105,8 +106,13 @@ public static partial class ScreenCheck
             "pressed",
             [
                 .. root.GetComponentsInChildren<Selectable>()
-                    // A backdrop that closes on a tap spans everything.
-                    .Where(c => Visible(c.SceneObject) && !overlays.Contains(c.SceneObject))
+                    // A backdrop that closes on a tap spans everything; bubbles over the world stand where
+                    // their objects stand, which may be close together.
+                    .Where(c =>
+                        Visible(c.SceneObject)
+                        && !overlays.Contains(c.SceneObject)
+                        && c.SceneObject.GetComponentInParent<GameWorldOverlayView>() is null
+                    )
                     .Select(c =>
                         (
                             c.SceneObject,
