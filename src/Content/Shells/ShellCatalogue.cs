@@ -129,6 +129,11 @@ public static class ShellCatalogue
             // What the build and move modes place, turn and pick up.
             var grid = root.AddComponent<Game.World.Components.GridObjectComponent>();
             grid.WorldObject = worldObject;
+            // While placed or moved its model is lifted onto the highlight layer, over fog and neighbours.
+            var highlight = root.AddComponent<Game.World.Components.LayerChangeComponent>();
+            highlight.OverrideLayer = WorldLayers.BuildingHighlight;
+            highlight.AffectedLayerMask = 1 << Engine.Physics.LayerMask.DefaultLayer;
+            highlight.Enabled = false;
         }
         var interactable = root.AddComponent<Game.World.Views.InteractableWorldObjectView>();
         interactable.InteractionTarget = root.Transform;

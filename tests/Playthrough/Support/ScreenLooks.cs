@@ -53,12 +53,13 @@ public sealed class ScreenLooks(
     }
 
     /// <summary>Pictures what the window shows now and checks the views of type <typeparamref name="TChecked"/>.</summary>
-    public void Picture<TChecked>(string name, int settleFrames = LooksWindow.SettleFrames)
+    public Screenshot Picture<TChecked>(string name, int settleFrames = LooksWindow.SettleFrames)
         where TChecked : Component
     {
         loop.WaitFrames(settleFrames);
-        Screenshot.Take(screen, window, $"{name}-{width}x{height}");
+        var shot = Screenshot.Take(screen, window, $"{name}-{width}x{height}");
         Faults.AddRange(loop.Read(_ => ScreenCheck.Faults<TChecked>(width, height)));
+        return shot;
     }
 
     /// <summary>Waits for <typeparamref name="TScreen"/> to go and the window to settle.</summary>

@@ -43,8 +43,6 @@ public sealed class SettlementLooksWindowTests
     // A guidance marker stands five seconds of play, which a slow window may spend settling.
     private const int MarkerFrames = 5;
 
-    private const int FirstTapAttempts = 3;
-
     private const int Level = 5;
     private const int Coins = 2000;
     private const int Gems = 50;
@@ -96,17 +94,7 @@ public sealed class SettlementLooksWindowTests
                             ?.SceneObject
                         : null;
 
-                // The window's first press can go to the window itself rather than the game.
-                for (
-                    var attempt = 0;
-                    attempt < FirstTapAttempts
-                        && !loop.Read(_ => Finding.Shown<MarketScreenView>() is not null);
-                    attempt++
-                )
-                {
-                    Tap(() => HudButton(screens.MarketScreenUi), "the HUD's build button");
-                    loop.WaitFrames(SettleFrames);
-                }
+                looks.OpenBuildMenu();
                 Look<MarketScreenView>("build-choice");
                 foreach (var tab in Enum.GetValues<Tab>().Where(t => t != Tab.Main))
                 {

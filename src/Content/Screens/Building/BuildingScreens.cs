@@ -94,21 +94,23 @@ public static class BuildingScreens
         PlaceDynamiteState Dynamite
     );
 
-    // The placement grid lies on the grid layer, which only the grid modes' rays look at.
+    // The placement grid lies on the grid layer, which only the grid modes' rays look at; the selected cells show
+    // once more on the highlight layer, over the fog.
     private static BuildingGridView Grid(TemplateInjector inject)
     {
         var grid = new SceneObject("BuildingGrid")
         {
             Layer = WorldLayers.Grid,
         }.AddComponent<BuildingGridView>();
-        grid.GridMaterial = new Material(name: "BuildingGrid")
-        {
-            RenderQueue = RenderQueue.Transparent,
-        };
+        grid.GridMaterial = new Material(name: "BuildingGrid") { RenderQueue = GroundOverlayQueue };
         grid.CodeColours = GridColours;
+        grid.HighlightLayer = WorldLayers.BuildingHighlight;
         inject.Inject(grid);
         return grid;
     }
+
+    // Blended, but first of what is blended: the grid lies on the ground, under the fog that drifts over it.
+    private const int GroundOverlayQueue = RenderQueue.Transparent - 1;
 
     // By look code: free cells a soft cream, taken ones a dusty brown, the selection green and conflicts red.
     private static readonly Vector4[] GridColours = Palette();

@@ -107,6 +107,7 @@ public sealed partial class PlaceBuildingState
             WorldAssetService?.RegisterLoadedRenderers(worldObject.EntityId);
         }
         PlayPlaceEffect();
+        SetHighlighted(selected, false);
     }
 
     private bool WasConstructionRefused() => !_constructionStarted;

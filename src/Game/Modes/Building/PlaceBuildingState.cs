@@ -339,6 +339,8 @@ public sealed partial class PlaceBuildingState : AbstractGridModeState, IBuildMe
                 PreferredOnly
             );
         PlayPickupAnimation(WorldObjectOf(SelectedObject), true, 0);
+        // Once its model is there, so that the model goes too: the preview shows over fog and neighbours.
+        SetHighlighted(_loadedPreview, true);
         stay.LocalGridModifier.AddToZoneGrid(area, area.StageId, temporary: true, PreferredOnly);
         UpdateGridView(area.StageId);
         AlignSelected(area.StageId);

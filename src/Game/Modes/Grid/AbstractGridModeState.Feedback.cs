@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Payments;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates.Clickables;
 
@@ -73,6 +74,17 @@ public abstract partial class AbstractGridModeState
 
     protected void PlayPickupAnimation(WorldObjectComponent? worldObject, bool moveUp) =>
         PlayPickupAnimation(worldObject, moveUp, PickupSeconds);
+
+    /// <summary>Lifts the object's parts onto the highlight layer, or puts them back, by its layer changer if it has one.</summary>
+    protected static void SetHighlighted(IGridObject? gridObject, bool highlighted)
+    {
+        if (
+            WorldObjectOf(gridObject)
+                ?.SceneObject.GetComponentInChildren<LayerChangeComponent>(includeInactive: true) is
+            { } changer
+        )
+            changer.Enabled = highlighted;
+    }
 
     protected static WorldObjectComponent? WorldObjectOf(IGridObject? gridObject) =>
         (gridObject as Component)?.SceneObject.GetComponentInParent<WorldObjectComponent>();

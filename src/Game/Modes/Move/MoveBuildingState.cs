@@ -44,7 +44,11 @@ public partial class MoveBuildingState : AbstractGridModeState
         var area = Stay.SelectPlaced(selected.EntityId, PreferredOnly);
         PlayPickupAnimation(WorldObjectOf(selected), moveUp: true);
         if (ViewOf(selected) is { } view)
+        {
             ApplySplatMapPatches(view, area.RotationStep, remove: true);
+            // Lifted over fog and neighbours while it is moved.
+            SetHighlighted(selected, true);
+        }
         ShowSelectionArrows();
         UpdateSelectionArrows();
         UpdateGridView(area.StageId);
@@ -62,6 +66,7 @@ public partial class MoveBuildingState : AbstractGridModeState
                 PlayPickupAnimation(WorldObjectOf(selected), moveUp: false);
                 var rotation = InfoService!.Stage!.Location.GetFootPrintRotation(selected.EntityId);
                 ApplySplatMapPatches(view, rotation, remove: false);
+                SetHighlighted(selected, false);
             }
             SelectedObject = null;
             Stay.SelectedArea = null;

@@ -3,8 +3,11 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.Terrain;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.Views.Grid;
+using Brindor.Game.World.References;
+using Brindor.Game.World.Splatmaps;
 using Brindor.ZoneSimulation.Config.Grid;
 using F = Brindor.ZoneSimulation.Config.Grid.ZoneGridFlags;
 
@@ -77,7 +80,7 @@ public sealed class BuildingGridViewTests : ShippedWorldFixture
         Assert.Equal(GridLayer, quad.SceneObject.Layer);
         Assert.Equal(new Vector3(20, 15, 0.5f), quad.Transform.LocalScale);
         Assert.Equal(new Vector3(10, 0, 7.5f), quad.Transform.LocalPosition);
-        Assert.NotNull(quad.SceneObject.GetComponent<BoxCollider>());
+        Assert.NotNull(quad.SceneObject.GetComponent<MeshCollider>());
         // Laid flat, the quad's far corner lands on the grid's last cell corner, face up.
         var corner = Vector3.Transform(new Vector3(0.5f, 0.5f, 0), quad.Transform.LocalRotation);
         Assert.Equal(0.5f, corner.Z, 3);
@@ -134,6 +137,67 @@ public sealed class BuildingGridViewTests : ShippedWorldFixture
         Assert.Equal(BuildingGridView.TextureUsable, _view.Codes[0]);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void On_rolling_ground_the_cells_lie_on_it_and_rays_hit_them_there_and_the_selection_shows_again_on_the_highlight_layer()
+    {
+        const int HighlightLayer = 13;
+        var stage = Info.GameDesign!.StageConfigs.Get(ShippedIds.Home);
+        // A ridge one unit high along z, five units into the grid, falling a unit on either side.
+        var data = new TerrainData(21, new Vector3(20, 2, 20));
+        var heights = new float[21, 21];
+        for (var z = 0; z < 21; z++)
+            heights[z, 10] = 0.5f;
+        data.SetHeights(0, 0, heights);
+        var terrain = new SceneObject("Terrain").AddComponent<TerrainSurface>();
+        terrain.Data = data;
+        terrain.Transform.Position = new Vector3(
+            stage.OffsetX - 5,
+            stage.OffsetY,
+            stage.OffsetZ - 5
+        );
+        var references = new GameWorldReferenceService();
+        references.Start();
+        references.SetTerrain(terrain.SceneObject.AddComponent<TerrainView>());
+        references.Terrain!.Terrain = terrain;
+        _view.GameWorldReferenceService = references;
+        _view.HighlightLayer = HighlightLayer;
+
+        var grid = Grid(20, 4, offsetX: 0, offsetY: 0);
+        grid[4, 1] = F.SelectedCell | F.Usable;
+        grid[5, 1] = F.Conflicted | F.Blocked;
+        grid[6, 1] = F.Usable;
+        _view.SetupGridView(grid);
+
+        // Halfway down the ridge's flank, three quarters of a unit up: the ray finds the cell there, not below.
+        var flank = new Vector3(stage.OffsetX + 5.25f, stage.OffsetY + 10, stage.OffsetZ + 0.75f);
+        Assert.True(
+            PhysicsWorld.Raycast(flank, -Vector3.UnitY, out var hit, layerMask: 1 << GridLayer)
+        );
+        Assert.Equal(stage.OffsetY + 0.75f + GroundedGridMeshLift, hit.Point.Y, 2);
+
+        var highlight = _view.HighlightQuad!;
+        Assert.Equal(HighlightLayer, highlight.SceneObject.Layer);
+        Assert.Null(highlight.SceneObject.GetComponent<Collider>());
+        Assert.Same(_view.Quad!.Mesh, highlight.Mesh);
+        var row = grid.CellCountX;
+        Assert.Equal(
+            [
+                BuildingGridView.TextureSelectedCell,
+                BuildingGridView.TextureConflictedCell,
+                BuildingGridView.TextureInvisible,
+            ],
+            _view.HighlightCodes.Slice(row + 4, 3).ToArray()
+        );
+        Assert.Equal(BuildingGridView.TextureUsable, _view.Codes[row + 6]);
+
+        _view.SetGridVisiblity(false, false);
+        Assert.False(highlight.Enabled);
+        Assert.Empty(Errors);
+    }
+
+    // What the view lifts its cells above the ground by.
+    private const float GroundedGridMeshLift = 0.03f;
 
     private static GridData Grid(int width, int height, int offsetX = 2, int offsetY = 3) =>
         new()
