@@ -33,12 +33,14 @@ namespace Brindor.Game.Boat;
 
 /// <summary>
 /// The boat at the pier while it boards: a bubble per crate with the order's requests, the reward tiers that
-/// full crates reach, the boarding time left, and the button that sends the boat away or claims its rewards.
+/// full crates reach, the boarding time left (in red, with a warning, while it would sail empty), and the button that sends the boat away or claims its rewards.
 /// </summary>
 public sealed class BoatWindow : GameUiView
 {
     public const string ClaimRewardKey = "ButtonTexts.claimReward";
     public const string SendBoatKey = "ButtonTexts.SendBoat";
+    public const string LeavesKey = "Boat.leaves";
+    public const string LeavesEmptyKey = "Boat.leavesEmpty";
 
     // The third crate stands at the boat's left end, so its widget opens to the left.
     private const int LeftCrate = 2;
@@ -107,6 +109,13 @@ public sealed class BoatWindow : GameUiView
     public Button? SendNowButton { get; set; }
 
     public Label? TimerText { get; set; }
+
+    /// <summary>Says when the boat leaves by itself, and warns while it would leave with no crate full.</summary>
+    public LocalizedText? LeavesText { get; set; }
+
+    public Color TimerColor { get; set; } = Color.Green;
+
+    public Color EmptyWarningColor { get; set; } = Color.Firebrick;
 
     public LocalizedText? SendBoatText { get; set; }
 
@@ -226,6 +235,10 @@ public sealed class BoatWindow : GameUiView
         var full = Boat.IsBoatCompletelyFilled();
         SendBoatText?.Key = full ? ClaimRewardKey : SendBoatKey;
         ClaimRewardHighlight?.SetActive(full);
+        // Its boarding time runs out whether or not the player sends it: an empty boat says so in time.
+        var empty = Boat.GetTierReward() == 0;
+        LeavesText?.Key = empty ? LeavesEmptyKey : LeavesKey;
+        TimerText?.Color = empty ? EmptyWarningColor : TimerColor;
     }
 
     private void UpdateTierRewards()

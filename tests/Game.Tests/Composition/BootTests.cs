@@ -219,23 +219,62 @@ public sealed class BootTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_zone_starts_its_simulation_its_services_and_its_announcement_each_in_a_frame_of_its_own()
+    public async Task A_zone_starts_its_simulation_then_its_services_in_their_order_in_one_step_and_stops_them_on_a_restart()
     {
         await StartBackend();
         using var game = new GameBoot(Url, ClientFolder);
         var seen = Record(game);
+        var activation = ((RootState)game.Root.CompositionRootState!.RootState!)
+            .AppContextState!
+            .LoadZoneAndActivateZoneServicesState;
+        var services = activation.GetZoneServices();
 
         game.StepUntil(() => game.Main.ZoneSimulationService.RunningState is not null);
-        var servicesWithTheSimulation = game.Main.RayCastService.IsActive;
-        game.Step();
-        var servicesAFrameLater = game.Main.RayCastService.IsActive;
-        var announcedWithTheServices = seen.Count(ZoneLoaded);
-        game.Step();
+        var runningWithTheSimulation = services.Where(service => service.IsActive).ToList();
+        var cullingWithTheSimulation = game.Main.GameWorldCullingService.IsActive;
+        game.StepUntil(() => seen.Count(ZoneLoaded) == 1);
+        var runningAtTheRestart = -1;
+        game.Main.MessageHub.Subscribe<GameRestartedEvent>(
+            _ => runningAtTheRestart = services.Count(service => service.IsActive),
+            services
+        );
+        game.Main.MessageHub.Publish(new RestartGameEvent());
+        game.StepUntil(() => seen.Count(ZoneLoaded) == 2);
 
-        Assert.False(servicesWithTheSimulation);
-        Assert.True(servicesAFrameLater);
-        Assert.Equal(0, announcedWithTheServices);
-        Assert.Equal(1, seen.Count(ZoneLoaded));
+        Assert.Equal(
+            [
+                "RayCastService",
+                "CharacterLocationService",
+                "StageLoadingService",
+                "InputRestrictionService",
+                "SplatmapPatchService",
+                "MicroVegetationService",
+                "AiAgentUpdateService",
+                "GameWorldOverlayService",
+                "FogService",
+                "CinematicService",
+                "CinematicCompanionService",
+                "WeatherEffectsService",
+                "VisualEffectService",
+                "NotificationService",
+                "PerformanceTuningService",
+                "InteractionQueueService",
+                "DeepLinkGuidanceService",
+                "MainHudService",
+                "WorldObjectSelectionService",
+                "EnergyBubbleService",
+                "EnergyViewService",
+                "AdventureNpcService",
+                "ProcessService",
+            ],
+            services.Select(service => service.GetType().Name)
+        );
+        Assert.NotSame(services, activation.GetZoneServices());
+        Assert.Equal(services, runningWithTheSimulation);
+        Assert.True(cullingWithTheSimulation);
+        Assert.Equal(0, runningAtTheRestart);
+        Assert.All(services, service => Assert.True(service.IsActive));
+        Assert.True(game.Main.UIHighlightService.IsActive);
         Assert.Empty(game.Errors);
     }
 

@@ -224,6 +224,11 @@ public sealed class BoatTests
                 )
         );
 
+        // The boat leaves by itself when its time runs out: while no crate is full, it says it sails empty.
+        var view = window.GetComponent<BoatWindow>()!;
+        Assert.Equal(BoatWindow.LeavesEmptyKey, view.LeavesText!.Key);
+        Assert.NotEmpty(view.TimerText!.Text);
+
         // A request of a bubble that has moved is pressed where it now stands.
         Load(player, crate: 2, request: 0);
         player.ThrowIfErrors();
@@ -253,6 +258,10 @@ public sealed class BoatTests
             Load(player, crate: 0, request: request);
         Assert.True(boat.IsCrateFilled(0));
         Assert.Null(HeadlessPlayer.FindOnScreen("Crate0", window.SceneObject));
+        Assert.Equal(
+            BoatWindow.LeavesKey,
+            window.SceneObject.GetComponent<BoatWindow>()!.LeavesText!.Key
+        );
         var tier = window.SceneObject.GetComponent<BoatWindow>()!.Rewards[0];
         Assert.True(tier.Unlocked);
         Assert.False(window.SceneObject.GetComponent<BoatWindow>()!.Rewards[1].Unlocked);

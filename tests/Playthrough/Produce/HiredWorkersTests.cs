@@ -8,6 +8,7 @@ using Brindor.Playthrough.Support;
 using Brindor.Playthrough.World;
 using static Brindor.Playthrough.Produce.Producing;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+using Theme = Brindor.Content.Theme.Theme;
 
 namespace Brindor.Playthrough.Produce;
 
@@ -32,6 +33,8 @@ public sealed class HiredWorkersTests
         player.WaitUntil(() => offer.SceneObject.ActiveInHierarchy, "the offer to hire a worker");
         Assert.Equal("Hire 1 worker", offer.AmountText!.SceneObject.GetComponent<Label>()!.Text);
         Assert.Equal("0 / 0", screen.WorkersAmount!.Text);
+        // Idle, the bakery says it needs one worker, in the colour of what is short.
+        AssertHere(screen, running: false, "1", screen.WorkersNeededColor);
         var price = offer.PremiumButton!;
         Assert.Equal(1, price.PremiumPrice);
 
@@ -63,6 +66,7 @@ public sealed class HiredWorkersTests
         player.WaitUntil(() => !offer.SceneObject.ActiveInHierarchy, "the offer to go");
         Assert.Equal(gems - 1, Gems(player));
         player.WaitUntil(() => screen.WorkersAmount.Text == "1 / 1", "the hired worker to count");
+        AssertHere(screen, running: false, "1", Theme.Ink);
         var shownGems = screen.HardCurrencyView!.HardCurrencyPanelProgress!.Text!;
         player.WaitUntil(
             () => shownGems.Text == Gems(player).ToString(CultureInfo.InvariantCulture),
@@ -75,9 +79,25 @@ public sealed class HiredWorkersTests
             "the bread to go into the oven"
         );
         Assert.Equal("0 / 1", screen.WorkersAmount.Text);
+        AssertHere(screen, running: true, "1", Theme.Ink);
         Assert.False(offer.SceneObject.ActiveInHierarchy, "The busy bakery offers more workers");
         CloseProductionScreen(player, screen);
         player.AssertTheBackendKeeps(world);
+    }
+
+    // The workshop's own workers: what it needs while idle, or who is at work while it makes something.
+    private static void AssertHere(
+        ProductionScreenView screen,
+        bool running,
+        string count,
+        System.Drawing.Color colour
+    )
+    {
+        Assert.Equal(!running, screen.IdleProductionWorkersPanel!.ActiveInHierarchy);
+        Assert.Equal(running, screen.RunningProductionWorkersPanel!.ActiveInHierarchy);
+        var shown = Assert.Single(screen.WorkersNeeded, text => text.SceneObject.ActiveInHierarchy);
+        Assert.Equal(count, shown.Text);
+        Assert.Equal(colour.ToArgb(), shown.Color.ToArgb());
     }
 
     private static void Answer(HeadlessPlayer player, string answer)

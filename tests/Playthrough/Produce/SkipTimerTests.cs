@@ -90,6 +90,13 @@ public sealed class SkipTimerTests
         Assert.True(boost.SceneObject.ActiveInHierarchy, "The cow's panel has no boost");
         Assert.Equal("Milk", panel.ZoneTypeNameText!.Text);
         Assert.True(panel.ProgressCounterGroup!.ActiveInHierarchy, "The cow's gifts are not shown");
+        Canvas.ForceUpdateCanvases();
+        var caption = boost.SceneObject.FindChild("BoostCaption")!.GetRect().WorldRect;
+        var bar = panel.ProgressCounterGroup.GetRect().WorldRect;
+        Assert.False(
+            caption.Overlaps(bar),
+            $"The boost's caption at {caption} lies over the gift bar at {bar}"
+        );
         Assert.Empty(
             ScreenCheck.Faults<SkipTimerRootView>(player.WindowWidth, player.WindowHeight)
         );

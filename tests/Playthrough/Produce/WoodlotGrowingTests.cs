@@ -67,7 +67,10 @@ public sealed class WoodlotGrowingTests
             () => Visual(oak)?.GetComponent<SaplingView>() is { AnimationPlaying: false },
             "the young oak to have grown in"
         );
-        Assert.True(Visual(oak)!.Transform.LocalPosition.Length() < Settled, "the young oak stopped short");
+        Assert.True(
+            Visual(oak)!.Transform.LocalPosition.Length() < Settled,
+            "the young oak stopped short"
+        );
         Assert.NotSame(woodlot, oak.Parent);
         player.ThrowIfErrors();
     }

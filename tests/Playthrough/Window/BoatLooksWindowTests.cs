@@ -32,6 +32,7 @@ public sealed class BoatLooksWindowTests
 
     [SkippableTheory]
     [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
     public void The_boat_and_trader_screens_show_their_texts_and_icons_inside_their_boxes(
         int width,

@@ -2,12 +2,14 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Hud.Counters;
+using Brindor.Game.Production.SkipTimer;
 using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Data;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Window;
@@ -71,6 +73,64 @@ public sealed class FeedingLooksWindowTests
             }
         );
 
+    [SkippableTheory]
+    [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
+    [InlineData(1920, 1080)]
+    public void The_fed_cows_panel_keeps_its_boost_caption_clear_of_its_gift_bar(
+        int width,
+        int height
+    ) =>
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            looks =>
+            {
+                looks.OpenThePasture(Key.Cow, Key.Trough);
+                looks.Hand.TapWorld(g => Trough(g).SceneObject, "the trough");
+                looks.Loop.WaitUntil(
+                    _ => Finding.Shown<FarmingActionPanelView>() is not null,
+                    "the feed panel"
+                );
+                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+                var wheat = looks.Loop.Read(_ =>
+                    WindowHand.Centre(
+                        Finding
+                            .Shown<FarmingActionPanelView>()!
+                            .Cards.First(card => card.ZoneType == Key.Wheat)
+                            .SceneObject.GetRect()
+                    )
+                );
+                var trough = looks.Loop.Read(g =>
+                    g.Game.Main.GameWorldReferenceService.GameCamera!.Camera!.WorldToScreenPoint(
+                        Trough(g).Transform.Position
+                    )
+                );
+                looks.Hand.Drag(wheat, new System.Numerics.Vector2(trough.X, trough.Y));
+                looks.Gone<FarmingActionPanelView>("the feed panel to close once fed");
+
+                looks.Hand.TapWorld(g => Cow(g).SceneObject, "the fed cow");
+                looks.Look<SkipTimerRootView>("cow-boost");
+                looks.Faults.AddRange(looks.Loop.Read(_ => BoostCaptionFaults()));
+            },
+            new SettledIslander(1, 100, 10, new ZoneIntData(Key.Wheat, 4))
+        );
+
+    // The boost's caption and the gift bar each stand on their own, not one over the other.
+    private static List<string> BoostCaptionFaults()
+    {
+        Canvas.ForceUpdateCanvases();
+        var view = Finding.Shown<SkipTimerView>()!;
+        var caption = view.BoostAnimalView!.Button!.SceneObject.FindChild("BoostCaption")!
+            .GetRect()
+            .WorldRect;
+        var bar = view.ProgressCounterGroup!.GetRect().WorldRect;
+        return view.ProgressCounterGroup!.ActiveInHierarchy && caption.Overlaps(bar)
+            ? [$"The boost's caption at {caption} lies over the gift bar at {bar}"]
+            : [];
+    }
+
     // Up the window from its foot where the drag that lifts the cow begins.
     private const float CowHeight = 0.3f;
 
@@ -121,6 +181,12 @@ public sealed class FeedingLooksWindowTests
 
     private static Game.World.Objects.WorldObjectComponent Cow(WindowGame game) =>
         game.Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.Cow)[0];
+
+    private static Game.World.Objects.WorldObjectComponent Trough(WindowGame game) =>
+        game
+            .Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.Trough)
+            .OrderBy(trough => trough.EntityId.Id)
+            .First();
 
     private static Game.World.Objects.WorldObjectComponent FirstPlot(WindowGame game) =>
         game

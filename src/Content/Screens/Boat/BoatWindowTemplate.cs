@@ -33,6 +33,7 @@ internal static class BoatWindowTemplate
     private static readonly Vector2 TierSize = new(310, 150);
     private static readonly Vector2 FootButton = new(330, Theme.Theme.ButtonHeight);
     private const float SideCaptionSize = 34;
+    private const float LeavesWidth = 400;
 
     // Until the window finds the boat's crates, the bubbles wait side by side above the panel.
     private const float BubbleGap = 300;
@@ -72,13 +73,15 @@ internal static class BoatWindowTemplate
             body,
             "Leaves",
             BoatTexts.Leaves,
-            new Vector2(360, 60),
+            new Vector2(LeavesWidth, 60),
             face: FontStyle.Bold
         );
         leaves.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleRight;
-        Place(leaves.SceneObject.GetRect(), Top, new Vector2(-190, -30));
+        Place(leaves.SceneObject.GetRect(), Top, new Vector2(-LeavesWidth / 2 - 10, -30));
+        view.LeavesText = leaves;
         view.TimerText = Plain(body, "Timer", new Vector2(360, 60), Theme.Theme.BodySize);
-        view.TimerText.Color = Theme.Theme.GreenDark;
+        view.TimerColor = Theme.Theme.GreenDark;
+        view.EmptyWarningColor = Missing;
         view.TimerText.Alignment = TextAnchor.MiddleLeft;
         Place(view.TimerText.SceneObject.GetRect(), Top, new Vector2(190, -30));
         var tiers = Text(

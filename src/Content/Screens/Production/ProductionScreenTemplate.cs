@@ -82,11 +82,19 @@ internal static class ProductionScreenTemplate
     private const float SmallestTitle = Theme.Theme.TitleSize * 0.7f;
     private const float OpenStartScale = 0.9f;
     private const float OpenSeconds = 0.25f;
-    private static readonly Vector2 OfferSize = new(440, 80);
+    private static readonly Vector2 OfferSize = new(400, 80);
     private static readonly Vector2 OfferButton = new(160, 68);
 
-    private static readonly Vector2 WorkersSize = new(400, 80);
-    private const float OfferGap = 25;
+    // The workers' row: the free workers, the workshop's own, and the offer at the right end.
+    private static readonly Vector2 WorkersSize = new(340, 80);
+    private const float WorkersCaptionWidth = 180;
+    private const float WorkerIconSize = 56;
+    private const float WorkersCountWidth = 96;
+    private const float WorkersGap = 12;
+    private static readonly Vector2 HereSize = new(170, 80);
+    private const float HereCountWidth = 44;
+    private const float WorkersFont = 28;
+    private const float WorkersCountFont = 34;
     private const float OfferQuestionDrop = 200;
 
     public static SceneObject Build(
@@ -433,26 +441,93 @@ internal static class ProductionScreenTemplate
         view.BuyMissingResourcesButton.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -25);
         view.BuyMissingResources = buy.SceneObject;
 
-        // The workers under the title, with the offer to hire more beside them.
+        // Under the title: the island's free workers, then what this workshop needs or has at work, then the
+        // offer to hire the missing ones.
+        var left = -SideSize.X / 2;
         var workers = UiObjects.CreateRect("Workers", body, WorkersSize);
-        var workersX = (WorkersSize.X - SideSize.X) / 2;
-        workers.AnchoredPosition = new Vector2(workersX, WorkersY);
-        Text(workers.SceneObject, "Caption", ProductionTexts.Workers, new(200, 60), 32)
+        workers.AnchoredPosition = new Vector2(left + WorkersSize.X / 2, WorkersY);
+        Text(
+            workers.SceneObject,
+            "Caption",
+            ProductionTexts.Workers,
+            new(WorkersCaptionWidth, WorkersSize.Y),
+            WorkersFont
+        )
             .SceneObject.GetRect()
-            .AnchoredPosition = new Vector2(-100, 0);
-        kit.Icon(workers.SceneObject, ZoneTypeNames.Key.BakeryNPC.ToString(), 64)
+            .AnchoredPosition = new Vector2((WorkersCaptionWidth - WorkersSize.X) / 2, 0);
+        kit.Icon(workers.SceneObject, ZoneTypeNames.Key.BakeryNPC.ToString(), WorkerIconSize)
             .SceneObject.GetRect()
-            .AnchoredPosition = new Vector2(40, 0);
-        var count = kit.RichLabel(workers.SceneObject, string.Empty, 36, "Amount");
-        count.Alignment = TextAnchor.MiddleLeft;
-        count.SceneObject.GetRect().SizeDelta = new Vector2(120, 60);
-        count.SceneObject.GetRect().AnchoredPosition = new Vector2(140, 0);
-        view.WorkersAmount = count;
+            .AnchoredPosition = new Vector2(
+            WorkersCaptionWidth + (WorkerIconSize - WorkersSize.X) / 2,
+            0
+        );
+        view.WorkersAmount = Count(kit, workers.SceneObject, "Amount", WorkersSize.X);
+
+        var here = left + WorkersSize.X + WorkersGap + HereSize.X / 2;
+        view.IdleProductionWorkersPanel = HereWorkers(
+            kit,
+            body,
+            view,
+            "Needed",
+            ProductionTexts.WorkersNeeded,
+            here
+        );
+        view.RunningProductionWorkersPanel = HereWorkers(
+            kit,
+            body,
+            view,
+            "AtWork",
+            ProductionTexts.WorkersAtWork,
+            here
+        );
         view.PremiumWorkerView = PremiumWorkers(kit, body);
         view.PremiumWorkerView.SceneObject.GetRect().AnchoredPosition = new Vector2(
-            workersX + WorkersSize.X / 2 + OfferGap + OfferSize.X / 2,
+            SideSize.X / 2 - OfferSize.X / 2,
             WorkersY
         );
+    }
+
+    // What the workshop needs to start, or has at work while it makes something: a caption and the number, one
+    // of the view's needed-workers texts.
+    private static SceneObject HereWorkers(
+        UiKit kit,
+        SceneObject body,
+        ProductionScreenView view,
+        string name,
+        string caption,
+        float x
+    )
+    {
+        var panel = UiObjects.CreateRect(name, body, HereSize);
+        panel.AnchoredPosition = new Vector2(x, WorkersY);
+        Text(
+            panel.SceneObject,
+            "Caption",
+            caption,
+            new(HereSize.X - HereCountWidth, HereSize.Y),
+            WorkersFont
+        )
+            .SceneObject.GetRect()
+            .AnchoredPosition = new Vector2(-HereCountWidth / 2, 0);
+        view.WorkersNeeded.Add(Count(kit, panel.SceneObject, "Count", HereSize.X, HereCountWidth));
+        panel.SceneObject.SetActive(false);
+        return panel.SceneObject;
+    }
+
+    // A number at the right end of a row of the given width.
+    private static Label Count(
+        UiKit kit,
+        SceneObject parent,
+        string name,
+        float rowWidth,
+        float width = WorkersCountWidth
+    )
+    {
+        var count = kit.RichLabel(parent, string.Empty, WorkersCountFont, name);
+        count.Alignment = TextAnchor.MiddleLeft;
+        count.SceneObject.GetRect().SizeDelta = new Vector2(width, WorkersSize.Y);
+        count.SceneObject.GetRect().AnchoredPosition = new Vector2((rowWidth - width) / 2, 0);
+        return count;
     }
 
     // The HUD is hidden while the screen is open, so the screen shows the gems it may spend.

@@ -5,6 +5,8 @@ public static class ProductionTexts
 {
     public const string Recipes = "Production.recipes";
     public const string Workers = "Production.workers";
+    public const string WorkersNeeded = "Production.workersNeeded";
+    public const string WorkersAtWork = "Production.workersAtWork";
     public const string SpeedUp = "Production.speedUp";
     public const string BuyMissing = "Production.buyMissing";
     public const string FeedingPortions = "Production.feedingPortions";

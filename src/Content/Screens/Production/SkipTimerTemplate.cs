@@ -18,15 +18,24 @@ namespace Brindor.Content.Screens.Production;
 /// </summary>
 internal static class SkipTimerTemplate
 {
-    private static readonly Vector2 PanelSize = new(700, 540);
+    private static readonly Vector2 PanelSize = new(700, 580);
     private static readonly Vector2 RowButtonSize = new(250, 96);
     private static readonly Vector2 BarSize = new(300, 26);
     private static readonly Vector2 GiftBarSize = new(440, 40);
     private static readonly Vector2 GoButtonSize = new(130, 70);
     private const float GoodIconSize = 120;
     private const float ConsumableIconSize = 56;
-    private const float ButtonRowY = -160;
+
+    // Rows of the body, top down, by their middles; the boost's caption goes under the button row.
+    private const float GoodRowY = 60;
+    private const float GiftsY = -52;
+    private const float ButtonRowY = -150;
     private const float ButtonAcross = 150;
+    private const float BoostCaptionHeight = 40;
+    private const float BoostCaptionGap = 4;
+
+    // The line that says what the boost button does; the button's own caption is its price.
+    private const string BoostCaption = "BoostCaption";
 
     // The panel stands this far above the object's foot, in world units.
     private const float PanelHeight = 3.2f;
@@ -59,7 +68,7 @@ internal static class SkipTimerTemplate
     private static void Production(UiKit kit, SceneObject body, SkipTimerView view)
     {
         var group = UiObjects.CreateRect("Production", body, new Vector2(PanelSize.X - 80, 150));
-        group.AnchoredPosition = new Vector2(0, 50);
+        group.AnchoredPosition = new Vector2(0, GoodRowY);
         view.ProductionGroup = group.SceneObject;
         kit.Sliced(group.SceneObject, ThemeImages.Well).RaycastTarget = false;
         view.GoodIcon = Picture(group.SceneObject, GoodIconSize, new Vector2(-200, 0));
@@ -86,7 +95,7 @@ internal static class SkipTimerTemplate
     private static void Fuel(UiKit kit, SceneObject body, SkipTimerView view)
     {
         var group = UiObjects.CreateRect("Fuel", body, new Vector2(PanelSize.X - 80, 150));
-        group.AnchoredPosition = new Vector2(0, 50);
+        group.AnchoredPosition = new Vector2(0, GoodRowY);
         view.RefuelGroup = group.SceneObject;
         kit.Sliced(group.SceneObject, ThemeImages.Well).RaycastTarget = false;
         var inner = PanelSize.X - 80;
@@ -134,7 +143,7 @@ internal static class SkipTimerTemplate
     private static void Gifts(UiKit kit, SceneObject body, SkipTimerView view)
     {
         var track = UiObjects.CreateRect("Gifts", body, GiftBarSize);
-        track.AnchoredPosition = new Vector2(0, -62);
+        track.AnchoredPosition = new Vector2(0, GiftsY);
         kit.Sliced(track.SceneObject, ThemeImages.Well);
         var fill = UiObjects.CreateRect("Fill", track.SceneObject, GiftBarSize - new Vector2(12));
         fill.AnchorMin = fill.AnchorMax = fill.Pivot = new Vector2(0, 0.5f);
@@ -227,14 +236,18 @@ internal static class SkipTimerTemplate
             RowButtonSize
         );
         boost.Button.SceneObject.GetRect().AnchoredPosition = new Vector2(ButtonAcross, ButtonRowY);
+        // Under the button: above it the gift bar takes the room.
         var label = Text(
             boost.Button.SceneObject,
-            "Caption",
+            BoostCaption,
             ProductionTexts.Boost,
-            new Vector2(RowButtonSize.X, 40),
+            new Vector2(RowButtonSize.X, BoostCaptionHeight),
             28
         );
-        label.SceneObject.GetRect().AnchoredPosition = new Vector2(0, RowButtonSize.Y / 2 + 24);
+        label.SceneObject.GetRect().AnchoredPosition = new Vector2(
+            0,
+            -(RowButtonSize.Y + BoostCaptionHeight) / 2 - BoostCaptionGap
+        );
         boost.Button.SceneObject.SetActive(false);
         view.BoostAnimalView = boost;
     }

@@ -20,9 +20,8 @@ using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 namespace Brindor.Game.AppFlow.ZoneServices;
 
 /// <summary>
-/// Starts a zone: the simulation on the assembled container, a frame later the zone services in their fixed order,
-/// and a frame after that it is done; and takes it down on a restart, stopping them in the same order and dropping
-/// the container.
+/// Starts a zone: the simulation on the assembled container, then the zone services in their fixed order, all in one
+/// step; and takes it down on a restart, stopping them in the same order and dropping the container.
 /// </summary>
 public sealed class LoadZoneAndActivateZoneServicesState : GameState
 {
@@ -66,7 +65,13 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     public AudioContainer? BackgroundMusic { get; set; }
 
     /// <summary>The zone services in their start order, also their stop order; each lives exactly as long as a zone.</summary>
-    public IReadOnlyList<BaseService> ZoneServices { get; set; } = [];
+    public IReadOnlyList<BaseService> ZoneServices { private get; set; } = [];
+
+    /// <summary>
+    /// Watches what the game camera sees; started after the zone services, once the camera is known and before the
+    /// stage's objects register, and stopped after them.
+    /// </summary>
+    public BaseService? CullingService { get; set; }
 
     /// <summary>Started after the zone services and stopped before them.</summary>
     public BaseService? UIHighlightService { get; set; }
@@ -97,10 +102,8 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
         var services = editor.State("ActivatePreGameworldLoadingServices");
 
         initial.Transition().Target(simulation);
-        // The simulation, the services and the zone's announcement each take a frame of their own: together
-        // they would stall one frame of the loading screen for longer than a player should see it stand still.
         simulation.Entry(StartZoneSimulation);
-        simulation.TransitionDelayed(skipTutorialChoice, seconds: 0);
+        simulation.Transition().Target(skipTutorialChoice);
         skipTutorialChoice
             .Transition()
             .Condition(() => SkipTutorialSelected)
@@ -114,7 +117,7 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
         cheatLevelChoice.Transition().Effect(EnableNotifications).Target(services);
         services.Entry(StartZoneServices);
         services.Exit(PlayBackgroundMusic);
-        services.TransitionDelayed(editor.Final("Final"), seconds: 0);
+        services.Transition().Target(editor.Final("Final"));
     }
 
     /// <summary>The zone's clean-up: one state that drops the zone's registrations, then stops everything.</summary>
@@ -143,15 +146,21 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
 
     private void EnableNotifications() => _deviceNotificationService?.SetNotificationEnabled(true);
 
+    /// <summary>A new array on each call: the zone services in the order they are started and stopped.</summary>
+    public BaseService[] GetZoneServices() => [.. ZoneServices];
+
     private void StartZoneServices()
     {
-        foreach (var service in ZoneServices)
-        {
-            if (!service.IsActive)
-                service.Start();
-        }
-        if (UIHighlightService is { IsActive: false } highlights)
-            highlights.Start();
+        foreach (var service in GetZoneServices())
+            StartIfIdle(service);
+        StartIfIdle(CullingService);
+        StartIfIdle(UIHighlightService);
+    }
+
+    private static void StartIfIdle(BaseService? service)
+    {
+        if (service is { IsActive: false })
+            service.Start();
     }
 
     private void PlayBackgroundMusic() => _audioService?.PlayMusic(BackgroundMusic, 0);
@@ -191,8 +200,9 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     private void StopZoneServices()
     {
         this.Require(_zoneSimulationService).StopZoneSimulation();
-        foreach (var service in ZoneServices)
+        foreach (var service in GetZoneServices())
             StopIfActive(service);
+        StopIfActive(CullingService);
     }
 
     private void CleanUpData() => _container = null;

@@ -150,12 +150,18 @@ public static class GameWiring
                 main.UiReferenceService,
                 main.CurrencyBarHudService,
             ],
-            SharedWorldServices = [main.GameWorldReferenceService, main.GameWorldSceneService],
+            SharedWorldServices =
+            [
+                main.TooltipService,
+                main.GameWorldReferenceService,
+                main.GameWorldSceneService,
+            ],
         };
         var services = appContext.LoadZoneAndActivateZoneServicesState;
         services.BackgroundMusic = settings.Music.MusicZone;
         services.AiAgentUpdateService = main.AiAgentUpdateService;
         services.ZoneServices = ZoneServices(main);
+        services.CullingService = main.GameWorldCullingService;
         services.UIHighlightService = main.UIHighlightService;
         var rootState = new RootState
         {
@@ -187,8 +193,7 @@ public static class GameWiring
         };
     }
 
-    // Started in this order and stopped in the same order. The weather, guidance and highlight services of the
-    // tutorial and weather features join this list when those features exist.
+    // Started in this order and stopped in the same order.
     private static List<Modules.Services.Base.BaseService> ZoneServices(MainInstaller main) =>
         [
             main.RayCastService,
@@ -200,22 +205,20 @@ public static class GameWiring
             main.AiAgentUpdateService,
             main.GameWorldOverlayService,
             main.FogService,
-            main.WeatherEffectsService,
             main.CinematicService,
             main.CinematicCompanionService,
+            main.WeatherEffectsService,
             main.VisualEffectService,
             main.NotificationService,
             main.PerformanceTuningService,
             main.InteractionQueueService,
+            main.DeepLinkGuidanceService,
             main.MainHudService,
             main.WorldObjectSelectionService,
             main.EnergyBubbleService,
             main.EnergyViewService,
-            main.TooltipService,
-            main.DeepLinkGuidanceService,
             main.AdventureNpcService,
             main.ProcessService,
-            main.GameWorldCullingService,
         ];
 
     // Only the names are read here: a text is read when the game first loads it, so the design may still be
