@@ -15,6 +15,9 @@ public static class BattleIcons
     public const string Army = "Army";
     public const string Pause = "BattlePause";
     public const string Cancel = "BattleCancel";
+    public const string ReadyRing = "BattleReadyRing";
+    public const string Spark = "BattleSpark";
+    public const string Deselect = "BattleDeselect";
     public const string Victory = "BattleVictory";
     public const string Defeat = "BattleDefeat";
 
@@ -202,6 +205,39 @@ public static class BattleIcons
             {
                 c.Circle(24, 24, 19, Palette.Poppy, Ink, Line);
                 c.Shape("M16 16 L32 32 M32 16 L16 32", default, Palette.Plaster, 5);
+            }
+        ),
+        Icon(
+            ReadyRing,
+            c =>
+            {
+                // A warm halo round the ability's button: soft outside, bright at its rim.
+                c.Circle(24, 24, 21, default, new Vector4(1, 0.85f, 0.3f, 0.35f), 5);
+                c.Circle(24, 24, 19.5f, default, new Vector4(1, 0.95f, 0.6f, 1), 2.4f);
+            }
+        ),
+        Icon(
+            Spark,
+            c =>
+            {
+                // A four-pointed twinkle with a white heart.
+                c.Shape(
+                    "M24 4 Q26 22 44 24 Q26 26 24 44 Q22 26 4 24 Q22 22 24 4 Z",
+                    new Vector4(1, 0.88f, 0.4f, 1),
+                    default,
+                    0
+                );
+                c.Circle(24, 24, 5, Palette.Plaster, default, 0);
+            }
+        ),
+        Icon(
+            Deselect,
+            c =>
+            {
+                // A bent arrow back: put the ability down again.
+                c.Circle(24, 24, 19, Palette.Plaster, Ink, Line);
+                c.Shape("M33 31 Q34 18 22 18 L17 18", default, Ink, 4);
+                c.Shape("M21 12 L15 18 L21 24", default, Ink, 4);
             }
         ),
         Icon(
