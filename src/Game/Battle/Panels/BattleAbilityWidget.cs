@@ -287,11 +287,14 @@ public sealed class BattleAbilityWidget : Component
                 .SetTarget(outline.Transform);
         }
         AbilityReadyParticles?.Play();
-        if (AnimationComponent is { } player)
-        {
+        if (AnimationComponent is not { } player)
+            return;
+        // Playing a clip stops the others: the cancel button's fade ends first, or it would stay half shown.
+        if (player.IsPlayingState(CancelButtonInClip) || player.IsPlayingState(CancelButtonOutClip))
+            player.PlayQueued(AbilityReadyClip);
+        else
             player.Play(AbilityReadyClip);
-            player.PlayQueued(AbilityReadyIdleClip);
-        }
+        player.PlayQueued(AbilityReadyIdleClip);
     }
 
     // The sparks alive now fade on their own.

@@ -55,6 +55,9 @@ public sealed class BattleAbilityWidgetTests : IDisposable
         Assert.True(clips.IsPlayingState(BattleAbilityWidget.CancelButtonInClip));
         widget.SetReady(true);
         Assert.Equal(Sparks, sparks.ParticleCount);
+        // The cancel button's fade runs to its end before the ready clip plays.
+        Assert.True(clips.IsPlayingState(BattleAbilityWidget.CancelButtonInClip));
+        _host.Step(6, ReadySeconds / 5);
         Assert.True(clips.IsPlayingState(BattleAbilityWidget.AbilityReadyClip));
 
         // Cooling down puts the glow out and stops the clips; the sparks in the air fly on.
