@@ -38,8 +38,8 @@ internal static class AbilityWidgetTemplate
     // The ready burst: sparks thrown outwards from the button's middle, fading and shrinking.
     private const int Sparks = 26;
     private const float SparkSeconds = 0.8f;
-    private const float SparkSpeed = 230;
-    private const float SparkSize = 30;
+    private const float SparkSpeed = 300;
+    private const float SparkSize = 48;
 
     private static readonly System.Drawing.Color CooldownShade = System.Drawing.Color.FromArgb(
         0x99,
@@ -61,20 +61,22 @@ internal static class AbilityWidgetTemplate
         var ability = UiObjects.CreateRect(AbilityPath, root, Vector2.Zero);
         ability.Stretch();
         widget.AbilityCanvasGroup = ability.SceneObject.AddComponent<CanvasGroup>();
+        widget.Button = AbilityButton(kit, ability.SceneObject, widget);
+        // The halo rings the button's rim, over it, so that the button never covers it.
         var halo = kit.Icon(ability.SceneObject, BattleIcons.ReadyRing, HaloSize);
         halo.SceneObject.Name = "Ready";
         halo.RaycastTarget = false;
         widget.AbilityReadyOutline = halo;
-        widget.Button = AbilityButton(kit, ability.SceneObject, widget);
         widget.AbilityReadyParticles = ReadySparks(kit, ability.SceneObject);
 
-        Commander(root, widget);
-        Cancel(kit, root, widget);
-        Deselect(kit, root, widget);
+        // The empty well lies under the corner pieces, which stay unseen in an empty slot.
         var empty = UiObjects.CreateRect("Empty", root, new Vector2(Size));
         var well = kit.Sliced(empty.SceneObject, ThemeImages.Well);
         widget.EmptyButton = empty.SceneObject.AddComponent<Button>();
         widget.EmptyButton.TargetGraphic = well;
+        Commander(root, widget);
+        Cancel(kit, root, widget);
+        Deselect(kit, root, widget);
 
         widget.AbilityReadyAnimation = ReadyClip();
         widget.AbilityReadyIdleAnimation = ReadyIdleClip();
@@ -153,6 +155,7 @@ internal static class AbilityWidgetTemplate
         var image = portrait.SceneObject.AddComponent<Image>();
         image.PreserveAspect = true;
         image.RaycastTarget = false;
+        image.Enabled = false;
         widget.CommanderIcon = image;
     }
 
