@@ -211,23 +211,24 @@ public static class BattleIcons
             ReadyRing,
             c =>
             {
-                // A warm halo round the ability's button: soft outside, bright at its rim.
-                c.Circle(24, 24, 21, default, new Vector4(1, 0.85f, 0.3f, 0.35f), 5);
-                c.Circle(24, 24, 19.5f, default, new Vector4(1, 0.95f, 0.6f, 1), 2.4f);
+                // A warm halo round the ability's button: a soft glow outside an inked gold rim.
+                c.Circle(24, 24, 21.5f, default, new Vector4(1, 0.85f, 0.3f, 0.4f), 5);
+                c.Circle(24, 24, 19.5f, default, Ink, 5);
+                c.Circle(24, 24, 19.5f, default, new Vector4(1, 0.9f, 0.45f, 1), 3);
             }
         ),
         Icon(
             Spark,
             c =>
             {
-                // A four-pointed twinkle with a white heart.
+                // A plump four-pointed twinkle with a white heart.
                 c.Shape(
-                    "M24 4 Q26 22 44 24 Q26 26 24 44 Q22 26 4 24 Q22 22 24 4 Z",
+                    "M24 3 Q28 20 45 24 Q28 28 24 45 Q20 28 3 24 Q20 20 24 3 Z",
                     new Vector4(1, 0.88f, 0.4f, 1),
-                    default,
-                    0
+                    Ink,
+                    Thin
                 );
-                c.Circle(24, 24, 5, Palette.Plaster, default, 0);
+                c.Circle(24, 24, 6, Palette.Plaster, default, 0);
             }
         ),
         Icon(
