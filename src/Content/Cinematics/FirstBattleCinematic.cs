@@ -29,10 +29,11 @@ internal static class FirstBattleCinematic
         var archers = Card(Key.BAC_PL_Archers);
         var start = TimelineScript.Element(Key.UIBattleStartButton);
         var nextWave = TimelineScript.Element(Key.UIBattleNextWaveButton);
+        // The ability bar registers each slot under its ability.
         var firestorm = new UiReferenceKey(
-            Key.UIBattleAbility,
-            EntityReference.Invalid,
             Key.Firestorm,
+            EntityReference.Invalid,
+            Key.None,
             ZoneTypeNames.Group.None
         );
         BaseCompleteCondition[] over() =>

@@ -15,6 +15,9 @@ public static class BattleIcons
     public const string Army = "Army";
     public const string Pause = "BattlePause";
     public const string Cancel = "BattleCancel";
+    public const string ReadyRing = "BattleReadyRing";
+    public const string Spark = "BattleSpark";
+    public const string Deselect = "BattleDeselect";
     public const string Victory = "BattleVictory";
     public const string Defeat = "BattleDefeat";
 
@@ -202,6 +205,40 @@ public static class BattleIcons
             {
                 c.Circle(24, 24, 19, Palette.Poppy, Ink, Line);
                 c.Shape("M16 16 L32 32 M32 16 L16 32", default, Palette.Plaster, 5);
+            }
+        ),
+        Icon(
+            ReadyRing,
+            c =>
+            {
+                // A warm halo round the ability's button: a soft glow outside an inked gold rim.
+                c.Circle(24, 24, 21.5f, default, new Vector4(1, 0.85f, 0.3f, 0.4f), 5);
+                c.Circle(24, 24, 19.5f, default, Ink, 5);
+                c.Circle(24, 24, 19.5f, default, new Vector4(1, 0.9f, 0.45f, 1), 3);
+            }
+        ),
+        Icon(
+            Spark,
+            c =>
+            {
+                // A plump four-pointed twinkle with a white heart.
+                c.Shape(
+                    "M24 3 Q28 20 45 24 Q28 28 24 45 Q20 28 3 24 Q20 20 24 3 Z",
+                    new Vector4(1, 0.88f, 0.4f, 1),
+                    Ink,
+                    Thin
+                );
+                c.Circle(24, 24, 6, Palette.Plaster, default, 0);
+            }
+        ),
+        Icon(
+            Deselect,
+            c =>
+            {
+                // A bent arrow back: put the ability down again.
+                c.Circle(24, 24, 19, Palette.Plaster, Ink, Line);
+                c.Shape("M33 31 Q34 18 22 18 L17 18", default, Ink, 4);
+                c.Shape("M21 12 L15 18 L21 24", default, Ink, 4);
             }
         ),
         Icon(

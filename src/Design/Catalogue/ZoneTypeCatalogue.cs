@@ -249,7 +249,6 @@ public static partial class ZoneTypeCatalogue
             Type(Key.UIBattleUnitCard, Group.UiGroup),
             Type(Key.UIBattleStartButton, Group.UiGroup),
             Type(Key.UIBattleNextWaveButton, Group.UiGroup),
-            Type(Key.UIBattleAbility, Group.UiGroup),
         ];
 
     private static IEnumerable<ZoneTypeEntry> World() =>

@@ -73,6 +73,7 @@ public class EngineHost
         Rendering.FrameRenderer.Reset();
         Rendering.WarmUp.Reset();
         Rendering.Graphics.Reset();
+        Rendering.DebugLines.Reset();
         Rendering.CullingGroup.Reset();
         Rendering.MeshRenderer.Reset();
         Rendering.Particles.ParticleSystemRenderer.Reset();

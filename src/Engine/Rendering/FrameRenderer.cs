@@ -77,6 +77,7 @@ public static class FrameRenderer
         Lists.Clear();
         Lists.AddRange(Queued);
         Queued.Clear();
+        DebugLines.Flush();
         _building = true;
         // Indexed: a loop over the read-only lists would box an enumerator every frame.
         var cameras = Camera.AllCameras;

@@ -1,10 +1,17 @@
+using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Engine.UI;
 
-/// <summary>Fades, locks or lets hits through a whole subtree at once; groups nest by multiplying and and-ing.</summary>
-public sealed class CanvasGroup : Component
+/// <summary>
+/// Fades, locks or lets hits through a whole subtree at once; groups nest by multiplying and and-ing. Clips fade
+/// it through its <see cref="AlphaProperty"/>.
+/// </summary>
+public sealed class CanvasGroup : Component, IAnimatedProperties
 {
+    /// <summary>The animated property of <see cref="Alpha"/>.</summary>
+    public const string AlphaProperty = "Alpha";
+
     private float _alpha = 1;
     private bool _interactable = true;
     private bool _ignoreParentGroups;
@@ -49,6 +56,14 @@ public sealed class CanvasGroup : Component
             _ignoreParentGroups = value;
             RefreshControls();
         }
+    }
+
+    bool IAnimatedProperties.SetAnimatedFloat(string property, float value)
+    {
+        if (property != AlphaProperty)
+            return false;
+        Alpha = value;
+        return true;
     }
 
     /// <summary>The alpha, interactable and hit flags that hold at <paramref name="sceneObject"/>.</summary>

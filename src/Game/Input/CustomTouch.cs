@@ -56,6 +56,9 @@ public sealed class CustomTouch : Component
     /// <summary>Raised when a held finger first outlives a tap.</summary>
     public event Action<Finger>? FingerOld;
 
+    /// <summary>Raised at the end of the frame in which a finger was lifted, once it is told a tap or not.</summary>
+    public event Action<Finger>? FingerUp;
+
     public static void SetMultiTouchEnabled(bool enabled) =>
         MultiTouchEnabled = enabled && !BlockMultiTouchEnabling;
 
@@ -142,6 +145,7 @@ public sealed class CustomTouch : Component
                 }
                 else
                     finger.TapCount = 0;
+                FingerUp?.Invoke(finger);
             }
             else if (finger.Down)
             {

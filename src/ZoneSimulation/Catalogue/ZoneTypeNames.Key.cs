@@ -172,7 +172,6 @@ public static partial class ZoneTypeNames
         SweetShop = -453018874,
         TroopStorage = -792294176,
         Trough = 1637029492,
-        UIBattleAbility = 42489117,
         UIBattleNextWaveButton = 1491005510,
         UIBattleStartButton = -762901247,
         UIBattleUnitCard = -1592107305,

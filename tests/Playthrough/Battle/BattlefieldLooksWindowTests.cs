@@ -31,6 +31,9 @@ public sealed class BattlefieldLooksWindowTests
     // Frames into the pitch's fall, while it is still in the air.
     private const int FallFrames = 8;
 
+    // Frames into the ready slot's sparks, while they fly.
+    private const int ReadyFrames = 6;
+
     // Frames into the blessing's light, while its motes still rise.
     private const int BlessingFrames = 10;
 
@@ -100,6 +103,8 @@ public sealed class BattlefieldLooksWindowTests
                             is { AbilityWidgets: [{ IsReady: true }, ..] },
                     "the firestorm to be ready"
                 );
+                // Its slot sparks and its halo pops as it becomes ready.
+                looks.Picture<GameUiView>("battle-ability-ready", ReadyFrames);
                 looks.Hand.Tap(
                     () =>
                         Finding.Shown<AbilityPresenter>()?.AbilityWidgets[0].SceneObject.GetRect(),

@@ -30,7 +30,8 @@ public static class UiKeys
                 Kind(ZoneTypeNames.Key.UIBattleUnitCard),
                 Kind(ZoneTypeNames.Key.UIBattleStartButton),
                 Kind(ZoneTypeNames.Key.UIBattleNextWaveButton),
-                Kind(ZoneTypeNames.Key.UIBattleAbility),
+                // The ability bar's slots, each under its ability.
+                Kind(ZoneTypeNames.Key.Firestorm),
                 // The player's first squad of each troop type on the battlefield.
                 new(
                     ZoneTypeNames.Key.BAC_PL_Archers,

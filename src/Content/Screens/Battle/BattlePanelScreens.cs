@@ -31,10 +31,7 @@ internal static class BattlePanelScreens
     private static readonly Vector2 PanelButton = new(320, Theme.Theme.ButtonHeight);
     private const float Edge = 24;
     private const int Abilities = 3;
-    private const float AbilitySize = 150;
-
-    // The ability's icon fills most of its round button.
-    private const float IconShare = 0.6f;
+    private const float AbilitySize = AbilityWidgetTemplate.Size;
 
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
@@ -246,7 +243,7 @@ internal static class BattlePanelScreens
         row.AnchoredPosition = new Vector2(0, Edge);
         for (var i = 0; i < Abilities; i++)
         {
-            var widget = AbilityWidget(kit, row.SceneObject, "Ability" + i);
+            var widget = AbilityWidgetTemplate.Build(kit, row.SceneObject, "Ability" + i);
             widget.SceneObject.GetRect().AnchoredPosition = new Vector2(
                 (i - (Abilities - 1) / 2f) * (AbilitySize + Edge),
                 0
@@ -254,51 +251,6 @@ internal static class BattlePanelScreens
             view.AbilityWidgets.Add(widget);
         }
         return view.SceneObject;
-    }
-
-    private static BattleAbilityWidget AbilityWidget(UiKit kit, SceneObject parent, string name)
-    {
-        var rect = UiObjects.CreateRect(name, parent, new Vector2(AbilitySize));
-        var widget = rect.SceneObject.AddComponent<BattleAbilityWidget>();
-        widget.Reference = rect.SceneObject.AddComponent<UiDynamicReferenceComponent>();
-        var outline = UiObjects.CreateRect(
-            "Ready",
-            rect.SceneObject,
-            new Vector2(AbilitySize + 16)
-        );
-        outline.SceneObject.AddComponent<Image>().Color = Theme.Theme.GoldLight;
-        widget.AbilityReadyOutline = outline.SceneObject.GetComponent<Image>();
-        var button = kit.Button(
-            rect.SceneObject,
-            "Button",
-            ButtonStyle.Gold,
-            () => { },
-            new Vector2(AbilitySize)
-        );
-        button.OnClick.RemoveAllListeners();
-        SceneObject.DestroyImmediate(button.SceneObject.FindChild("Caption"));
-        widget.Button = button;
-        widget.AbilityIcon = Panels.PanelParts.ZoneIcon(
-            button.SceneObject,
-            "Icon",
-            AbilitySize * IconShare
-        );
-        var circle = UiObjects.CreateRect("Cooldown", button.SceneObject, Vector2.Zero);
-        circle.Stretch();
-        var fill = circle.SceneObject.AddComponent<Image>();
-        fill.Color = System.Drawing.Color.FromArgb(0x99, 0x2A, 0x18, 0x08);
-        fill.Type = ImageType.Filled;
-        fill.FillAmount = 0;
-        fill.RaycastTarget = false;
-        widget.CooldownCircle = fill;
-        var cancel = kit.Icon(rect.SceneObject, BattleIcons.Cancel, AbilitySize * 0.4f);
-        cancel.RaycastTarget = false;
-        Screens.Hud.HudParts.Corner(cancel.SceneObject.GetRect(), Vector2.One, Vector2.Zero);
-        widget.CancelMark = cancel.SceneObject;
-        var empty = UiObjects.CreateRect("Empty", rect.SceneObject, new Vector2(AbilitySize));
-        kit.Sliced(empty.SceneObject, ThemeImages.Well);
-        widget.EmptyButton = empty.SceneObject;
-        return widget;
     }
 
     private static SceneObject Pause(UiKit kit)

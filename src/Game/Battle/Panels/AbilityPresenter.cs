@@ -134,7 +134,10 @@ public sealed class AbilityPresenter : GameUiView
     private void OnWidgetClicked(int abilityId, Key zoneType)
     {
         foreach (var widget in _abilityToWidgetMapping.Values)
+        {
             widget.SetSelected(widget.AbilityId == abilityId);
+            widget.ShowParticles(false);
+        }
         MessageHub?.Publish(new BattleSimulationMessages.AbilitySelected(abilityId, 0, zoneType));
     }
 
@@ -147,6 +150,10 @@ public sealed class AbilityPresenter : GameUiView
     private void DeselectAll()
     {
         foreach (var widget in _abilityToWidgetMapping.Values)
+        {
             widget.SetSelected(false);
+            widget.ShowParticles(true);
+            widget.SetButtonInteractability(true);
+        }
     }
 }
