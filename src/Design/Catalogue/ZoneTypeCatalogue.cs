@@ -246,6 +246,7 @@ public static partial class ZoneTypeCatalogue
             Type(Key.UIHarvestTool, Group.UiGroup),
             Type(Key.UICloseButton, Group.UiGroup),
             Type(Key.UIProductionSlot, Group.UiGroup),
+            Type(Key.UIDynamiteButton, Group.UiGroup),
         ];
 
     private static IEnumerable<ZoneTypeEntry> World() =>
