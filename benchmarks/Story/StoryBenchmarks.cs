@@ -17,6 +17,8 @@ public static class StoryBenchmarks
 {
     private const int DiaryLines = 60;
 
+    private const string GoLine = ": Go on ";
+
     public static void Report()
     {
         var keptIn = StorySaves.Folder;
@@ -29,6 +31,9 @@ public static class StoryBenchmarks
         {
             Diary = line =>
             {
+                // Where each Go led is the story's guidance, read in full.
+                if (line.Contains(GoLine, StringComparison.Ordinal))
+                    Console.WriteLine($"StoryBenchmarks.guidance: {line}");
                 diary.Enqueue(line);
                 if (diary.Count > DiaryLines)
                     diary.Dequeue();

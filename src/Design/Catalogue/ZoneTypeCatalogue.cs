@@ -249,6 +249,7 @@ public static partial class ZoneTypeCatalogue
             Type(Key.UIBattleUnitCard, Group.UiGroup),
             Type(Key.UIBattleStartButton, Group.UiGroup),
             Type(Key.UIBattleNextWaveButton, Group.UiGroup),
+            Type(Key.UIDynamiteButton, Group.UiGroup),
         ];
 
     private static IEnumerable<ZoneTypeEntry> World() =>

@@ -49,7 +49,9 @@ public sealed partial class DeepLinkGuidanceService
         }
         if (goal.ConditionType == typeof(ResourceCollectedCondition))
             return GuideMeToGood(goal.ZoneType, origin)
-                || GuideMeToResource(goal.ZoneType, origin, true);
+                || GuideMeToResource(goal.ZoneType, origin, true)
+                || GuideMeToGrower(goal.ZoneType, origin)
+                || GuideMeToTrader(goal.ZoneType, origin);
         return false;
     }
 
@@ -67,11 +69,15 @@ public sealed partial class DeepLinkGuidanceService
                 State.SearchedObject = action.Item;
                 return GuideMeToCollection(action.Item, origin);
             case Key.QuestActionProductionStarted
-            or Key.QuestActionCollectItemFromProductionBuilding:
+            or Key.QuestActionCollectItemFromProductionBuilding
+            or Key.QuestActionResourceFactoryStarted:
                 State.SearchedObject = action.Item;
                 return GuideMeToGood(action.Item, origin);
             case Key.QuestActionEnergyInvested:
-                return false;
+                State.SearchedObject = Key.None;
+                return GuideMeToEnergySpend(origin);
+            case Key.QuestActionUseDynamite:
+                return GuideMeToDynamite(action, origin);
             case Key.QuestActionBuildingPlaced:
                 State.SearchedObject = action.Item;
                 return GuideMeToBuildMenu(action.Item);
@@ -112,6 +118,13 @@ public sealed partial class DeepLinkGuidanceService
             && GuideMeToResourceGroup(conditionData.ItemGroup, origin)
         )
             return true;
+        // Opening land names no object: what borders the cloud is what opens it.
+        if (
+            conditionData.Item == Key.None
+            && conditionData.Action == Key.QuestActionEntityUnveiled
+            && !conditionData.EntityId.IsValid
+        )
+            return GuideMeToCloudEdge(conditionData.StageId, origin);
         if (conditionData.Item == Key.None)
             return false;
         State.SearchedObject = conditionData.Item;

@@ -45,7 +45,7 @@ public sealed partial class DeepLinkGuidanceService
             return true;
         if (
             zoneType.IsInGroup(ZoneTypeNames.Group.Resources)
-            && GuideMeToResource(zoneType, origin, true)
+            && (GuideMeToResource(zoneType, origin, true) || GuideMeToGrower(zoneType, origin))
         )
             return true;
         if (Converters(zoneType) is { Count: > 0 } converters)
@@ -276,7 +276,8 @@ public sealed partial class DeepLinkGuidanceService
     private bool GuideMeToCollection(Key zoneType, Vector3 origin)
     {
         if (!Info.Player!.Collections.IsComplete(zoneType, Now))
-            return GuideMeToResource(zoneType, origin, true);
+            return GuideMeToResource(zoneType, origin, true)
+                || GuideMeToCollectionPieces(zoneType, origin);
         State.SearchedObject = zoneType;
         State.CurrentGuidance = new GuidanceResult(GuidanceResponse.FoundInCollections, null);
         return true;

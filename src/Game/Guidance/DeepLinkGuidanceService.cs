@@ -119,6 +119,11 @@ public sealed partial class DeepLinkGuidanceService
 
         /// <summary>Set while the chart runs a step, so that a request from inside it waits for the next update.</summary>
         public bool InStep;
+
+        /// <summary>The hand points at the HUD's dynamite button until this runs out or the button is pressed.</summary>
+        public TimedTask HandTimeout;
+
+        public bool HandOnDynamite;
     }
 
     /// <summary>The type the last search looked for; none after a reset.</summary>
@@ -202,6 +207,9 @@ public sealed partial class DeepLinkGuidanceService
         if (IsSurvey(questCondition))
             // The screen serves the goal: no active guidance, so no earlier result is acted on.
             return GuideMeToSurvey();
+        // The button is in view on the HUD: the hand points at it, and no world guidance runs.
+        if (IsDynamiteAtHand(questId, questCondition) && PointAtDynamite())
+            return true;
         if (GuideMeToQuestCondition(questId, questCondition, origin))
             return StartActiveGuidance(buttonForTooltip);
         State.CurrentGuidance = default;
@@ -234,10 +242,13 @@ public sealed partial class DeepLinkGuidanceService
     {
         State.Statemachine = StateChartFactory.Create(SetupStateChart);
         InStep(() => State.Statemachine.Start());
+        MessageHub?.Subscribe<Hud.DynamiteHudClickedEvent>(OnDynamitePressed, this);
     }
 
     protected override void StopService()
     {
+        MessageHub?.Unsubscribe<Hud.DynamiteHudClickedEvent>(OnDynamitePressed, this);
+        TakeHandOffDynamite();
         TimedTaskService?.RemoveTask(ref State.TimeoutTask);
         State.Statemachine?.Stop();
     }

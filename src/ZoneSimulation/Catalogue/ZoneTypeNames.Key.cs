@@ -178,6 +178,7 @@ public static partial class ZoneTypeNames
         UIClaimButton = -1172109817,
         UICloseButton = 533975088,
         UIDialogButton = -729153884,
+        UIDynamiteButton = 1459283731,
         UIEnergyBubble = -955703920,
         UIGuidanceButton = -257767607,
         UIHarvestTool = -1067061972,

@@ -71,6 +71,15 @@ public sealed class ContentCheckTests : IDisposable
                 "goal on a stage without its object",
                 "asks to clear DynamiteCrate on stage 804069914"
             },
+            {
+                "goal for a building its level does not allow",
+                "The goal \"Build a bench\" of the quest \"A place to rest\" (1000005070) asks for Bench, which is "
+                    + "neither placed on stage 804069914 nor can be built or made there when the quest opens"
+            },
+            {
+                "goal for a good whose maker is not there",
+                "of the quest \"The old orchard\" (1000005120) asks for Apple, which is neither placed"
+            },
         };
 
     // Each rule's own failing case: a fault of the table above that the rule names by itself.
@@ -322,6 +331,25 @@ public sealed class ContentCheckTests : IDisposable
                 {
                     Item = Key.DynamiteCrate,
                     StageId = ShippedIds.Home,
+                };
+                break;
+            case "goal for a building its level does not allow":
+                // The bench comes only at the last level, long after the quest that asks for it.
+                var bench = content.Player.TypeUnlocks.FindIndex(u => u.ZoneType == Key.Bench);
+                content.Player.TypeUnlocks[bench] = content.Player.TypeUnlocks[bench] with
+                {
+                    UnlockLevels = [15],
+                    UnlockQuestIds = [],
+                };
+                break;
+            case "goal for a good whose maker is not there":
+                // Apples made only at a building no stage places and none may build.
+                var apple = content.Player.RecipeConfigs.FindIndex(r =>
+                    r.ProducedGood == Key.Apple
+                );
+                content.Player.RecipeConfigs[apple] = content.Player.RecipeConfigs[apple] with
+                {
+                    ProductionLocations = [Key.Peddler],
                 };
                 break;
             case "reward of 0":

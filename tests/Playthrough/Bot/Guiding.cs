@@ -9,6 +9,7 @@ using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Travel;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Quests.CompleteConditions;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Bot;
 
@@ -72,8 +73,18 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
             player.WaitUntilShown(Sailing.CurrentStage(player));
             return $"the construction site on {Sailing.CurrentStage(player)}";
         }
+        if (
+            HeadlessPlayer.Shown<Game.Tutorial.Highlights.TutorialHighlightView>() is
+            { Target: { } pointed }
+        )
+            return PointedAt(goal, pointed);
         if (HeadlessPlayer.Shown<GenericGuidanceTooltipView>() is { } words)
         {
+            if (!IsSaidOnly(goal))
+                throw Nowhere(
+                    goal,
+                    $"Go answered in words alone (\"{Said(goal, words)}\"), where the game has a place to lead"
+                );
             var said = Said(goal, words);
             BackOut();
             return $"words: \"{said}\"";
@@ -191,6 +202,32 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
             + (opened.Count == 0 ? "" : $", which opened {string.Join(", ", opened)}");
     }
 
+    // Goals done in no one place, such as a wish that comes with the orders or coins from any sale, are told in words.
+    private static bool IsSaidOnly(Goal goal) =>
+        goal.Condition switch
+        {
+            ActionPerformedCondition action => action.Action
+                is Key.QuestActionFriendshipOrderAdded
+                    or Key.QuestActionSkillUnlocked,
+            ResourceCollectedCondition collect => collect.Resource
+                is Key.SoftCurrency
+                    or Key.HardCurrency,
+            _ => false,
+        };
+
+    // The hand points at a control on the HUD: only the dynamite's is one a goal asks for.
+    private static string PointedAt(Goal goal, Engine.Scenes.Transform pointed)
+    {
+        if (
+            goal.Condition is not ActionPerformedCondition { Action: Key.QuestActionUseDynamite }
+            || pointed.SceneObject.GetComponent<Game.World.UiReferences.UiStaticReferenceComponent>()
+                is not { ZoneType: Key.UIDynamiteButton }
+            || !HeadlessPlayer.TakesTaps(pointed.SceneObject.GetRect())
+        )
+            throw Nowhere(goal, $"Go pointed the hand at {pointed.SceneObject.Name}");
+        return "the hand on the HUD's dynamite";
+    }
+
     // Where no button can lead, the game says in words where to go: they must be there to read.
     private static string Said(Goal goal, GenericGuidanceTooltipView words)
     {
@@ -243,7 +280,32 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
                     goal,
                     $"Go marked the {type} {entity}, but the goal counts only {action.Item}"
                 );
+            if (stage.ZoneType.Exists(entity) && !Serves(action, stage.ZoneType.Get(entity)))
+                throw Nowhere(
+                    goal,
+                    $"Go marked the {stage.ZoneType.Get(entity)} {entity}, where the goal cannot be done"
+                );
         }
+    }
+
+    // A goal done at a kind of object, not a named one: spending energy on what costs it, starting what grows the thing.
+    private bool Serves(ActionPerformedCondition action, Key type)
+    {
+        var design = player.Game.Main.ZoneInfoService.GameDesign!;
+        return action.Action switch
+        {
+            Key.QuestActionEnergyInvested => design.StageLoots.Any(loot =>
+                loot.CollectableType == type
+                && (loot.Items ?? []).Any(item =>
+                    item.IsPrimaryLoot
+                    && design.EnergyCost.TryGet(item.Item.ZoneType) is { Cost: > 0 }
+                )
+            ),
+            Key.QuestActionResourceFactoryStarted => design.Recipes.TryGet(action.Item)
+                is { ProductionLocations: { } makers }
+                && makers.Contains(type),
+            _ => true,
+        };
     }
 
     private static bool IsClearing(ActionPerformedCondition action) =>

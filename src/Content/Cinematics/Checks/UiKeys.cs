@@ -15,7 +15,7 @@ public static class UiKeys
 {
     /// <summary>
     /// The keys the shipped screens register, by kind: the dialog's and the quest log's buttons, the cards of the
-    /// farming panel and of the production screen, the scythe, the production slot and the production screen's close button.
+    /// farming panel and of the production screen, the scythe, the production slot, the production screen's close button and the HUD's dynamite.
     /// </summary>
     public static IReadOnlySet<UiReferenceKey> Registered { get; } =
         new HashSet<UiReferenceKey>(
@@ -45,6 +45,7 @@ public static class UiKeys
                     ZoneTypeNames.Key.None,
                     ZoneTypeNames.Group.Unit
                 ),
+                Kind(ZoneTypeNames.Key.UIDynamiteButton),
             ],
             UiReferenceKeyComparer.Instance
         );

@@ -99,6 +99,8 @@ internal sealed class UnfinishableQuests : ContentRule
             yield return $"The goal {goal.ConditionId.Id} asks for {Name(goal.Building)}, which cannot be built";
         foreach (var problem in GoalsOutOfReach.Check(content))
             yield return problem;
+        foreach (var problem in GoalsWithoutPlace.Check(content))
+            yield return problem;
         foreach (
             var owner in goalCounts
                 .Select(group => group.Key)

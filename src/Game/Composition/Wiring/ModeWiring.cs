@@ -102,6 +102,7 @@ public static class ModeWiring
         guidance.RayCastService = main.RayCastService;
         guidance.WorldObjectSelectionService = main.WorldObjectSelectionService;
         guidance.UIHighlightService = main.UIHighlightService;
+        guidance.UiReferenceService = main.UiReferenceService;
         guidance.CinematicService = main.CinematicService;
         guidance.InputRestrictionService = main.InputRestrictionService;
         guidance.BuildMenuViewType = screens.MarketScreenUi;
