@@ -17,7 +17,7 @@ namespace Brindor.Game.Shops;
 /// The shop: coin packages for premium currency, and a way to the gem offers, which this game does not sell.
 /// A bought package's coins fly to the HUD and the shop closes.
 /// </summary>
-public sealed class CoinShopView : GameUiView
+public sealed class CoinShopView : ShopView
 {
     private ZoneSpecialOfferShopConfig _packages;
 

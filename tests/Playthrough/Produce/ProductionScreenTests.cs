@@ -68,6 +68,13 @@ public sealed class ProductionScreenTests
         );
         Assert.Equal("Not unlocked yet", tooltip.RecipeName!.Text);
         Assert.Equal("Opens at level 9", tooltip.LockedDescription!.Text);
+        // It says so in a bubble titled as the way it opens, the description inside the bubble.
+        var bubble = tooltip.LockedPanel!.GetComponentInChildren<ProductionTextBubble>()!;
+        Assert.Equal(
+            "How it opens",
+            bubble.Label!.SceneObject.GetComponent<Brindor.Engine.UI.Label>()!.Text
+        );
+        Assert.Same(bubble.DescriptionTextRect, tooltip.LockedDescription.SceneObject.GetRect());
         Assert.DoesNotContain(tooltip.Ingredients, row => row.SceneObject.ActiveSelf);
         Assert.False(tooltip.ProductionTime!.SceneObject.ActiveSelf);
         Assert.Null(HeadlessPlayer.FindOnScreen("FeedingPortions", screen.SceneObject));

@@ -4,6 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Friendship;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Skills;
+using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.RewardScreen;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -137,7 +138,11 @@ public sealed class FriendshipTests
             $"The apple brought {before} to {after} of {next}"
         );
         Assert.Equal(before, bar.CurrentAmount);
+        // The bar is a slider: it holds its place while the hearts fly and moves up as they land.
+        var slider = Assert.IsType<DropTargetProgressSlider>(bar).Slider!;
+        Assert.Equal((float)before / next, slider.NormalizedValue, 3);
         player.WaitUntil(() => bar.CurrentAmount == after, "the hearts to land on the bar");
+        Assert.Equal((float)after / next, slider.NormalizedValue, 3);
         Assert.Equal(
             string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{after}/{next}"),
             bar.Text!.Text
@@ -178,6 +183,12 @@ public sealed class FriendshipTests
         Assert.Equal(Key.BakeryNPC, button.BuddyImage!.ZoneType);
         var levels = zone.Stage!.LevelData;
         Assert.Equal(levels.GetXp(Key.BakeryNPC), button.FriendshipProgress!.CurrentAmount);
+        // The buddy's heart is filled to the share of the next level the friendship has come.
+        var heart = Assert.IsType<DropTargetProgressImage>(button.FriendshipProgress).Bar!;
+        var share =
+            (float)levels.GetXp(Key.BakeryNPC)
+            / levels.GetXpForNextLevel(Key.BakeryNPC, levels.GetLevel(Key.BakeryNPC));
+        Assert.Equal(share, heart.FillAmount, 3);
 
         // The fragment spent on the first skill buys nothing more: back on the HUD the badge is gone.
         var page = player.VisitTheBaker();

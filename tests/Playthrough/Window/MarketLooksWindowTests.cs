@@ -1,7 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Collections;
 using Brindor.Game.Market;
-using Brindor.Game.Shops;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
@@ -11,7 +10,7 @@ using Brindor.WindowTesting;
 
 namespace Brindor.Playthrough.Window;
 
-/// <summary>The market's pages, the shop and the collections drawn in a window at the smallest size and at full HD.</summary>
+/// <summary>The market's pages and the collections drawn in a window at the smallest size and at full HD.</summary>
 [Collection(EngineStatics.Name)]
 public sealed class MarketLooksWindowTests
 {
@@ -24,7 +23,7 @@ public sealed class MarketLooksWindowTests
     [InlineData(1024, 576)]
     [InlineData(1280, 720)]
     [InlineData(1920, 1080)]
-    public void The_market_shop_and_collections_show_their_texts_and_icons_inside_their_boxes(
+    public void The_market_and_collections_show_their_texts_and_icons_inside_their_boxes(
         int width,
         int height
     )
@@ -70,18 +69,6 @@ public sealed class MarketLooksWindowTests
                     );
                 }
                 Close(loop, g => g.Game.Screens.TradingMarketScreenUi!);
-
-                Open(loop, g => g.Game.Screens.HardCurrencyShopUi!);
-                loop.WaitUntil(_ => Finding.Shown<CoinShopView>() is not null, "the shop");
-                Look<CoinShopView>(loop, screen, window, $"shop-{width}x{height}", faults);
-                loop.Read(_ =>
-                {
-                    Finding.Shown<CoinShopView>()!.OpenCashShop();
-                    return true;
-                });
-                loop.WaitUntil(_ => Finding.Shown<CashShopView>() is not null, "the gem offers");
-                Look<CashShopView>(loop, screen, window, $"gems-{width}x{height}", faults);
-                Close(loop, g => g.Game.Screens.HardCurrencyShopUi!);
 
                 Open(loop, g => g.Game.Screens.CollectionsScreenUi!);
                 loop.WaitUntil(

@@ -83,6 +83,7 @@ internal static class ProductionScreenTemplate
     private const float OpenStartScale = 0.9f;
     private const float OpenSeconds = 0.25f;
     private static readonly Vector2 OfferSize = new(400, 80);
+    private static readonly Vector2 LockedBubble = new(ColumnWidth, 150);
     private static readonly Vector2 OfferButton = new(160, 68);
 
     // The workers' row: the free workers, the workshop's own, and the offer at the right end.
@@ -353,10 +354,29 @@ internal static class ProductionScreenTemplate
         var panel = UiObjects.CreateRect("Locked", side, SideSize - new Vector2(40));
         var padlock = kit.Icon(panel.SceneObject, SocialIcons.Lock, 96);
         padlock.RaycastTarget = false;
-        var description = kit.RichLabel(panel.SceneObject, string.Empty, 32, "Description");
+        // What opens it, in a bubble titled as such right of the padlock.
+        var bubble = UiObjects.CreateRect("Bubble", panel.SceneObject, LockedBubble);
+        bubble.AnchoredPosition = new Vector2(ColumnLeft, 0);
+        var back = kit.Sliced(bubble.SceneObject, ThemeImages.Card);
+        back.Color = Theme.Theme.CreamShade;
+        back.RaycastTarget = false;
+        var title = Text(
+            bubble.SceneObject,
+            "Title",
+            ProductionTexts.LockedHow,
+            new Vector2(LockedBubble.X - 20, 40),
+            26
+        );
+        title.SceneObject.GetRect().AnchoredPosition = new Vector2(0, LockedBubble.Y / 2 - 30);
+        var description = kit.RichLabel(bubble.SceneObject, string.Empty, 32, "Description");
         description.Alignment = TextAnchor.MiddleCenter;
-        description.SceneObject.GetRect().SizeDelta = new Vector2(ColumnWidth, SideSize.Y - 40);
-        description.SceneObject.GetRect().AnchoredPosition = new Vector2(ColumnLeft, 0);
+        var text = description.SceneObject.GetRect();
+        text.SizeDelta = new Vector2(LockedBubble.X - 20, LockedBubble.Y - 60);
+        text.AnchoredPosition = new Vector2(0, -20);
+        var holder = bubble.SceneObject.AddComponent<ProductionTextBubble>();
+        holder.Label = title;
+        holder.DescriptionTextRect = text;
+        holder.BackgroundRect = bubble;
         panel.SceneObject.SetActive(false);
         tooltip.LockedPanel = panel.SceneObject;
         tooltip.LockedDescription = description;

@@ -16,6 +16,7 @@ public static class ProductionTexts
     public const string ConfirmYes = "Production.confirm.yes";
     public const string ConfirmNo = "Production.confirm.no";
     public const string ConversionHint = "Conversion.hint";
+    public const string LockedHow = "Production.lockedHow";
     public const string Refuel = "SkipTimer.refuel";
     public const string RefuelNeeds = "SkipTimer.refuelNeeds";
     public const string RefuelGo = "SkipTimer.refuelGo";

@@ -30,7 +30,6 @@ internal static class CoinShopTemplate
     private const float CardsTop = 160;
     private const float OffersTop = CardsTop + 420;
     private static readonly Vector2 GemsButton = new(360, 96);
-    private static readonly Vector2 CashPanel = new(1300, 760);
     private static readonly Vector2 NoticeText = new(340, 150);
     private static readonly Color Dim = Color.FromArgb(0x88, 0x2A, 0x18, 0x08);
 
@@ -104,7 +103,8 @@ internal static class CoinShopTemplate
     {
         var view = ScreenRoot<CashShopView>("CashShop");
         var root = view.SceneObject;
-        var body = TitledPanel(kit, root, CashPanel, MarketTexts.ShopGems, Dim);
+        // As large as the shop it opens over, so none of the shop shows cut at its edges.
+        var body = TitledPanel(kit, root, PanelSize, MarketTexts.ShopGems, Dim);
         view.Offers = [.. Enumerable.Range(0, GemOffers.Length).Select(i => Offer(kit, body, i))];
         view.ObjectsToHideOnOpen =
         [

@@ -77,7 +77,7 @@ internal static partial class FriendshipTemplates
             ZoneSimulation.Catalogue.ZoneTypeNames.Key.FriendshipPoints
         );
         view.LevelText = At(Plain(group.SceneObject, "Number", new Vector2(60, 50), 38), -200, 0);
-        var progress = At(CountingBar(group.SceneObject, new Vector2(340, 40)), 30, 0);
+        var progress = At(CountingSlider(group.SceneObject, new Vector2(340, 40)), 30, 0);
         progress.Text = At(Plain(group.SceneObject, "Points", new Vector2(300, 40), 26), 30, 0);
         progress.IncludeMaxAmountInText = true;
         view.LevelProgressDrop = progress;

@@ -172,10 +172,7 @@ internal static partial class FriendshipTemplates
     // A sunken bar with a green fill from the left.
     private static RectTransform Bar(SceneObject parent, Vector2 size, out Image fill)
     {
-        var bar = UiObjects.CreateRect("Progress", parent, size);
-        var back = bar.SceneObject.AddComponent<Image>();
-        back.Color = Theme.Theme.CreamShade;
-        back.RaycastTarget = false;
+        var bar = Track(parent, size);
         var inner = UiObjects.CreateRect("Fill", bar.SceneObject, Vector2.Zero);
         inner.Stretch();
         fill = inner.SceneObject.AddComponent<Image>();

@@ -35,7 +35,9 @@ internal static partial class FriendshipTemplates
     private static readonly Color Faint = Color.FromArgb(0x50, 0x6A, 0x40, 0x22);
     private const int Items = 2;
     private const int RewardSlots = 3;
-    private const float BuddyBarHeight = 12;
+    private const float BuddyHeart = 40;
+    private static readonly string HeartIcon =
+        ZoneSimulation.Catalogue.ZoneTypeNames.Key.FriendshipPoints.ToString();
     private static readonly Vector2 LevelUpRewardRow = new(900, 150);
     private const float LevelUpRewardY = -205;
 
@@ -81,9 +83,9 @@ internal static partial class FriendshipTemplates
         view.BuddyPanel = buddy.SceneObject;
         view.BuddyImage = Icon(buddy.SceneObject, Hud.HudParts.ButtonIcon - 12, "BuddyIcon");
         view.FriendshipProgress = At(
-            CountingBar(buddy.SceneObject, new Vector2(Hud.HudParts.ButtonIcon, BuddyBarHeight)),
-            0,
-            -Hud.HudParts.ButtonIcon / 2 + 4
+            CountingHeart(kit, buddy.SceneObject, BuddyHeart),
+            Hud.HudParts.ButtonIcon / 2 - BuddyHeart / 3,
+            -Hud.HudParts.ButtonIcon / 2 + BuddyHeart / 3
         );
         view.NewBadge = At(
             Mark(kit, button.SceneObject, HudIcons.Star, 52),
@@ -97,10 +99,7 @@ internal static partial class FriendshipTemplates
     // A friendship bar: a green fill that grows from the left as hearts land.
     private static DropTargetProgressRectTransform CountingBar(SceneObject parent, Vector2 size)
     {
-        var bar = UiObjects.CreateRect("Progress", parent, size);
-        var back = bar.SceneObject.AddComponent<Image>();
-        back.Color = Theme.Theme.CreamShade;
-        back.RaycastTarget = false;
+        var bar = Track(parent, size);
         var fill = UiObjects.CreateRect("Fill", bar.SceneObject, size);
         fill.AnchorMin = fill.AnchorMax = fill.Pivot = new Vector2(0, 0.5f);
         fill.AnchoredPosition = Vector2.Zero;
@@ -109,6 +108,50 @@ internal static partial class FriendshipTemplates
         image.RaycastTarget = false;
         var counter = bar.SceneObject.AddComponent<DropTargetProgressRectTransform>();
         counter.Bar = fill;
+        return counter;
+    }
+
+    // A heart at the buddy's foot that fills from the bottom as hearts land; its faint outline shows what is left.
+    private static DropTargetProgressImage CountingHeart(UiKit kit, SceneObject parent, float size)
+    {
+        var holder = UiObjects.CreateRect("Progress", parent, new Vector2(size));
+        var empty = kit.Icon(holder.SceneObject, HeartIcon, size);
+        empty.Color = Faint;
+        empty.RaycastTarget = false;
+        var fill = kit.Icon(holder.SceneObject, HeartIcon, size);
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Vertical;
+        fill.RaycastTarget = false;
+        var counter = holder.SceneObject.AddComponent<DropTargetProgressImage>();
+        counter.Bar = fill;
+        return counter;
+    }
+
+    // The sunken cream track every friendship bar fills.
+    private static RectTransform Track(SceneObject parent, Vector2 size)
+    {
+        var track = UiObjects.CreateRect("Progress", parent, size);
+        var back = track.SceneObject.AddComponent<Image>();
+        back.Color = Theme.Theme.CreamShade;
+        back.RaycastTarget = false;
+        return track;
+    }
+
+    // A friendship slider: a green fill along a cream track, moved by the hearts that land, never by the pointer.
+    private static DropTargetProgressSlider CountingSlider(SceneObject parent, Vector2 size)
+    {
+        var track = Track(parent, size);
+        var area = UiObjects.CreateRect("FillArea", track.SceneObject, Vector2.Zero);
+        area.Stretch();
+        var fill = UiObjects.CreateRect("Fill", area.SceneObject, Vector2.Zero);
+        var image = fill.SceneObject.AddComponent<Image>();
+        image.Color = Theme.Theme.Green;
+        image.RaycastTarget = false;
+        var slider = track.SceneObject.AddComponent<Slider>();
+        slider.FillRect = fill;
+        slider.Interactable = false;
+        var counter = track.SceneObject.AddComponent<DropTargetProgressSlider>();
+        counter.Slider = slider;
         return counter;
     }
 

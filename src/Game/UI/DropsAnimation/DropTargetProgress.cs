@@ -336,3 +336,19 @@ public sealed class DropTargetProgressRectTransform : DropTargetProgress
             OnProgressBarFullEvent?.Invoke();
     }
 }
+
+/// <summary>A counter whose bar is a picture filled to the value.</summary>
+public sealed class DropTargetProgressImage : DropTargetProgress
+{
+    public Image? Bar { get; set; }
+
+    public override void SetBar(float normalizedVal) => Bar?.FillAmount = normalizedVal;
+}
+
+/// <summary>A counter whose bar is a slider set to the value.</summary>
+public sealed class DropTargetProgressSlider : DropTargetProgress
+{
+    public Slider? Slider { get; set; }
+
+    public override void SetBar(float normalizedVal) => Slider?.NormalizedValue = normalizedVal;
+}

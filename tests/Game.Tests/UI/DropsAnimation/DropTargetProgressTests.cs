@@ -47,4 +47,64 @@ public sealed class DropTargetProgressTests : WidgetTest
         Assert.Equal(1, notices);
         Assert.Empty(Errors);
     }
+
+    public static TheoryData<string> Bars => ["picture", "slider", "rectangle"];
+
+    // Every bar shows the counted share of the maximum, and a counter without a maximum leaves its bar alone.
+    [Theory]
+    [MemberData(nameof(Bars))]
+    public void Each_bar_shows_the_share_of_the_maximum_it_counts(string kind)
+    {
+        var (counter, shown) = Bar(kind);
+        counter.MessageHub = _hub;
+        counter.Init<ValueChanged>(
+            ZoneTypeNames.Group.None,
+            ZoneTypeNames.Key.FriendshipPoints,
+            () => 35,
+            () => 50
+        );
+        Assert.Equal(0.7f, shown(), 3);
+
+        var (unbounded, untouched) = Bar(kind);
+        unbounded.MessageHub = _hub;
+        var before = untouched();
+        unbounded.Init<ValueChanged>(
+            ZoneTypeNames.Group.None,
+            ZoneTypeNames.Key.FriendshipPoints,
+            () => 35,
+            null
+        );
+        Assert.Equal(before, untouched());
+        Assert.Empty(Errors);
+    }
+
+    private static (DropTargetProgress Counter, Func<float> Shown) Bar(string kind)
+    {
+        var holder = new SceneObject("Counter");
+        switch (kind)
+        {
+            case "picture":
+            {
+                var counter = holder.AddComponent<DropTargetProgressImage>();
+                counter.Bar = new SceneObject("Fill").AddComponent<Brindor.Engine.UI.Image>();
+                return (counter, () => counter.Bar.FillAmount);
+            }
+            case "slider":
+            {
+                var counter = holder.AddComponent<DropTargetProgressSlider>();
+                counter.Slider = new SceneObject("Track").AddComponent<Brindor.Engine.UI.Slider>();
+                return (counter, () => counter.Slider.NormalizedValue);
+            }
+            default:
+            {
+                var counter = holder.AddComponent<DropTargetProgressRectTransform>();
+                counter.Bar = Brindor.Engine.UI.UiObjects.CreateRect(
+                    "Fill",
+                    new SceneObject("Bar"),
+                    new Vector2(100, 10)
+                );
+                return (counter, () => counter.Bar.SizeDelta.X / 100);
+            }
+        }
+    }
 }
