@@ -87,10 +87,16 @@ public sealed class FootprintsTests
 
     private const int Around = 24;
 
-    private static bool Reachable(HeadlessPlayer player, Vector3 spot)
+    private static bool Reachable(HeadlessPlayer player, Vector3 spot) =>
+        Reachable(
+            player.Game.Main.GameWorldReferenceService.PlayerCharacter!.Transform.Position,
+            spot
+        );
+
+    /// <summary>Whether a walk from <paramref name="from"/> reaches <paramref name="spot"/> whole.</summary>
+    internal static bool Reachable(Vector3 from, Vector3 spot)
     {
         var path = new Engine.Navigation.NavigationPath();
-        var from = player.Game.Main.GameWorldReferenceService.PlayerCharacter!.Transform.Position;
         return Engine.Navigation.NavigationMesh.CalculatePath(
                 from,
                 spot,
@@ -106,7 +112,7 @@ public sealed class FootprintsTests
         player.TapGround(spot);
     }
 
-    private static List<Transform> Feet(PathMarkerView marker) =>
+    internal static List<Transform> Feet(PathMarkerView marker) =>
         [
             .. marker
                 .LeftFoots.Concat(marker.RightFoots)
