@@ -10,8 +10,8 @@ using EngineCamera = Brindor.Engine.Cameras.Camera;
 namespace Brindor.Content.Stages;
 
 /// <summary>
-/// The scene that lasts across stages: the parent of every placed world object, and the game camera with its two
-/// virtual cameras looking down at a slant at one cursor.
+/// The scene that lasts across stages: the parent of every placed world object, the game camera with its two
+/// virtual cameras looking down at a slant at one cursor, and the footprints that lead the player on foot.
 /// </summary>
 public static class SharedWorldScene
 {
@@ -34,6 +34,7 @@ public static class SharedWorldScene
         var shared = root.AddComponent<SharedGameWorldSceneRoot>();
         shared.InteractablesRoot = new SceneObject("Interactables", root).Transform;
         shared.GameCamera = Camera(root, start);
+        GuidanceFootprints.Build(root);
         return shared;
     }
 

@@ -173,6 +173,10 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IAiAgentUpdateService))]
     public AiAgentUpdateService AiAgentUpdateService = new();
 
+    /// <summary>Which walking villagers and animals stand in each other's way.</summary>
+    [BindInterface(typeof(Characters.Trees.Movement.IAgentObserverService))]
+    public Characters.Trees.Movement.AgentObserverService AgentObserverService = new();
+
     [BindInterface(typeof(ICinematicService))]
     public CinematicService CinematicService = new();
 

@@ -53,6 +53,9 @@ internal sealed class StageServices : DataAssetInstaller
 
     public IAudioService Audio { get; init; } = Inert.Of<IAudioService>();
 
+    /// <summary>Never started: nothing is led to, so the footprints stay put away.</summary>
+    public Game.Guidance.DeepLinkGuidanceService Guidance { get; init; } = new();
+
     /// <summary>A pass that fills the stages' scenes from these services.</summary>
     public TemplateInjector Injector() => new(this);
 }

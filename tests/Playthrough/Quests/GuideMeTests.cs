@@ -65,7 +65,7 @@ public sealed class GuideMeTests
         player.ThrowIfErrors();
     }
 
-    private static QuestViewModel GoToFirstGoal(HeadlessPlayer player)
+    internal static QuestViewModel GoToFirstGoal(HeadlessPlayer player)
     {
         player.Tap(player.Find("QuestsButton"));
         player.Tap(player.Find("QuestCard"));
@@ -79,7 +79,7 @@ public sealed class GuideMeTests
         return quest;
     }
 
-    private static EntityId Guided(HeadlessPlayer player)
+    internal static EntityId Guided(HeadlessPlayer player)
     {
         var guidance = player.Game.Main.DeepLinkGuidanceService.CurrentGuidance;
         return Assert.Single(guidance.TargetLocations!).Location.EntityId;

@@ -147,12 +147,26 @@ public static class BuildingShells
                 {
                     t.View = view;
                     t.ChildState = s.Tap(
-                        s.Add<OpenScreenStateChart>(o =>
-                            o.ScreenType = s.Services.Screens?.OrderboardScreenUi
-                        )
+                        s.Add<ServiceBuildingScreenStateChart>(o =>
+                        {
+                            o.Building = ServiceBuilding(s, s.Services.Screens?.OrderboardScreenUi);
+                            o.View = view;
+                        })
                     );
                 })
         );
+
+    // The component that opens the building's screen and turns its keeper to the player meanwhile.
+    private static ServiceBuildingComponent ServiceBuilding(
+        ShellTree s,
+        Game.UI.Screens.UiViewType? screen
+    )
+    {
+        var building = s.Root.AddComponent<ServiceBuildingComponent>();
+        building.ServiceBuildingWindow = screen;
+        building.IsMainHudWindow = true;
+        return building;
+    }
 
     /// <summary>The collection board marks a collection that can be claimed, and opens the collections when tapped.</summary>
     public static BaseStateChart CollectionBoard(ShellTree s) =>

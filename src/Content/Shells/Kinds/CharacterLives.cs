@@ -34,6 +34,8 @@ public static class CharacterLives
     public static AiMoveConfiguration Walk { get; } =
         new()
         {
+            // About the figure's shoulders: a walker this near ahead halts the walk.
+            AgentSize = 0.3f,
             Acceleration = 1,
             Deceleration = 1.2f,
             MinSpeed = 0.08f,
@@ -56,7 +58,10 @@ public static class CharacterLives
             var root = s.Root;
             root.AddComponent<AnimatorAccess>();
             root.AddComponent<AnimatorBehaviorActor>();
-            root.AddComponent<MovementBehaviorActor>().MoveConfiguration = Walk;
+            var walker = root.AddComponent<MovementBehaviorActor>();
+            walker.MoveConfiguration = Walk;
+            // Sees the other walkers, so the walk halts for one in the way.
+            root.AddComponent<AgentRangeSensor>().MovementBehaviorActor = walker;
             root.AddComponent<PlayerSensor>();
             root.AddComponent<BehaviourSensor>();
             root.AddComponent<BehaviourTreeOwner>();

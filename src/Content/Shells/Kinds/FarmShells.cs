@@ -72,7 +72,10 @@ public static class FarmShells
         // The walk's speed reaches the figure's animator through these, which the roaming chart links to it.
         root.AddComponent<AnimatorAccess>();
         root.AddComponent<AnimatorBehaviorActor>();
-        root.AddComponent<MovementBehaviorActor>().MoveConfiguration = Potter;
+        var walker = root.AddComponent<MovementBehaviorActor>();
+        walker.MoveConfiguration = Potter;
+        // Sees the other walkers, so the walk halts for one in the way.
+        root.AddComponent<AgentRangeSensor>().MovementBehaviorActor = walker;
         root.AddComponent<EnvironmentSensor>();
         root.AddComponent<ClickSensor>();
         root.AddComponent<BehaviourTreeOwner>();
@@ -91,6 +94,8 @@ public static class FarmShells
     private static AiMoveConfiguration Potter { get; } =
         new()
         {
+            // Half a sheep's length; a hen is smaller, but keeps the same berth.
+            AgentSize = 0.3f,
             Acceleration = 1.5f,
             Deceleration = 1.5f,
             MinSpeed = 0.05f,

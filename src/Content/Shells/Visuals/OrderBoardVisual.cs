@@ -6,7 +6,10 @@ using Brindor.Game.Views.OrderBoard;
 
 namespace Brindor.Content.Shells.Visuals;
 
-/// <summary>The order board with one note per order slot, showing whether an order waits, can be filled or is coming.</summary>
+/// <summary>
+/// The order board with one note per order slot, showing whether an order waits, can be filled or is coming, and its
+/// keeper beside it.
+/// </summary>
 public static class OrderBoardVisual
 {
     public static SceneObject Build(VisualKit kit)
@@ -34,6 +37,7 @@ public static class OrderBoardVisual
             notes.Add(view);
         }
         root.AddComponent<OrderboardView>().OrderboardNoteViews = [.. notes];
+        BoardKeeper.Add(kit, root);
         return root;
     }
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Navigation;
 using Brindor.Game.Characters.Trees.Movement;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Characters.Trees;
 
@@ -10,6 +11,7 @@ public sealed class AgentRangeSensor : Component
 {
     public MovementBehaviorActor? MovementBehaviorActor { get; set; }
 
+    [Inject]
     public AgentObserverService? AgentObserverService { get; set; }
 
     public AgentObserverService.AgentStatus GetStatus() => GetState().AgentStatus;

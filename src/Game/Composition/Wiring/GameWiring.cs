@@ -203,6 +203,8 @@ public static class GameWiring
             main.SplatmapPatchService,
             main.MicroVegetationService,
             main.AiAgentUpdateService,
+            // Before the world objects stream in: their walkers register as they first move.
+            main.AgentObserverService,
             main.GameWorldOverlayService,
             main.FogService,
             main.CinematicService,

@@ -153,6 +153,7 @@ public static class ServiceWiring
         main.WorldObjectSelectionService.GameWorldReferenceService = main.GameWorldReferenceService;
         main.InteractionQueueService.MessageHub = hub;
         main.AiAgentUpdateService.TickProvider = main.TickProvider;
+        main.AgentObserverService.TickProvider = main.TickProvider;
         main.CinematicService.InfoService = main.ZoneInfoService;
         main.CinematicService.MessageHub = hub;
         main.CinematicService.AssetService = main.AssetService;

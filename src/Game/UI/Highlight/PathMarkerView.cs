@@ -5,6 +5,7 @@ using Brindor.Engine.Timing;
 using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Highlight;
 
@@ -39,8 +40,10 @@ public sealed class PathMarkerView : Component
     private Quaternion _rightFootRotation = Quaternion.Identity;
     private int _lastFoot;
 
+    [Inject]
     public IGameWorldReferenceService? ReferenceService { get; set; }
 
+    [Inject]
     public IRayCastService? RayCastService { get; set; }
 
     /// <summary>At least one each; a foot is reused in turn, so the trail fades as the first ones move on.</summary>

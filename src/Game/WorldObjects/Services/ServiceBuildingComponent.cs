@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Objects;
+using Brindor.Modules.StateCharts.Factory;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Services;
@@ -12,8 +13,10 @@ public sealed class ServiceBuildingComponent : Component
 {
     private IServiceBuildingView? _serviceBuilding;
 
+    [Inject]
     public UiServiceWrapper? UiService { get; set; }
 
+    [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
     public WorldObjectComponent? WorldObject { get; set; }

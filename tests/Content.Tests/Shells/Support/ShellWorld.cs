@@ -104,6 +104,8 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         _navigation.Start();
         Agents = new AiAgentUpdateService { TickProvider = Ticks };
         Agents.Start();
+        Observer = new Game.Characters.Trees.Movement.AgentObserverService { TickProvider = Ticks };
+        Observer.Start();
         var selection = new WorldObjectSelectionService
         {
             MessageHub = Hub,
@@ -154,6 +156,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
             Patches = patches,
             Queue = Queue,
             Agents = Agents,
+            Observer = Observer,
             Farming = Farming,
         };
         Services.Injector = new TemplateInjector(Installer);
@@ -183,6 +186,9 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     public AssetService Assets { get; }
 
     public AiAgentUpdateService Agents { get; }
+
+    /// <summary>Sees which walkers stand in each other's way.</summary>
+    public Game.Characters.Trees.Movement.AgentObserverService Observer { get; }
 
     public InteractionQueueService Queue { get; }
 

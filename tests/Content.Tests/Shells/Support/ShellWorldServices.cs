@@ -3,6 +3,7 @@ using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Interactions;
+using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Modes;
@@ -70,6 +71,10 @@ public sealed class ShellWorldServices : DataAssetInstaller
     public required IInteractionQueueService Queue { get; init; }
 
     public required IAiAgentUpdateService Agents { get; init; }
+
+    public required AgentObserverService Observer { get; init; }
+
+    public IAgentObserverService AgentObserver => Observer;
 
     public required ICropFarmingState Farming { get; init; }
 

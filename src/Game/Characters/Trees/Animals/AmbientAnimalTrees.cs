@@ -98,8 +98,7 @@ public static class AmbientAnimalTrees
                 MaxRange = maxRange,
             },
             new IsInBoundsCondition { Destination = destination },
-            new CalculatePathTask { Destination = destination, Path = path },
-            new MovementBehaviorTask { Path = path, MaxSpeed = speed },
+            GiveWay.Walk(destination, path, speed),
         ];
 
     private static PlayerLockTask Release() => new() { Action = PlayerLockTask.Type.ReleaseLock };

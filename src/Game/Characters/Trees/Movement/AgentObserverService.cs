@@ -56,6 +56,9 @@ public sealed class AgentObserverService
     public void Register(SceneObject agentObject, BezierCurveAgent bezierCurveAgent, float size)
     {
         ArgumentNullException.ThrowIfNull(agentObject);
+        // Outside a zone nobody is watched: a walker made then walks unseen.
+        if (!IsActive)
+            return;
         if (IndexOf(agentObject) >= 0)
         {
             EngineLog.LogError($"Cannot register an agent twice: {SensorPaths.Of(agentObject)}");
@@ -68,6 +71,9 @@ public sealed class AgentObserverService
 
     public void UnRegister(SceneObject agentObject)
     {
+        // The zone's objects go after its services: the list is already gone.
+        if (!IsActive)
+            return;
         var index = IndexOf(agentObject);
         if (index >= 0)
             State.Agents.RemoveAt(index);
@@ -75,6 +81,8 @@ public sealed class AgentObserverService
 
     public AgentState GetAgentState(SceneObject agentObject)
     {
+        if (!IsActive)
+            return default;
         var index = IndexOf(agentObject);
         if (index >= 0)
             return State.Agents[index];

@@ -3,6 +3,7 @@ using Brindor.Engine.Navigation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Game.Characters.Animation;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Characters.Trees.Movement;
 
@@ -28,6 +29,7 @@ public sealed class MovementBehaviorActor : Component
     public AiMoveConfiguration MoveConfiguration { get; set; } = new();
 
     /// <summary>Where the character's curve agent is registered when it is made.</summary>
+    [Inject]
     public IAgentObserverService? AgentObserverService { get; set; }
 
     /// <summary>Plays the walk activity and takes the walk blend values; the one on this object unless set.</summary>

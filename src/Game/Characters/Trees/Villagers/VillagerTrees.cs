@@ -64,11 +64,7 @@ public static class VillagerTrees
                 Stop(homeIsNext, destination, facing, advance: false),
                 // A stop that cannot be reached is rested at instead, so the round goes on.
                 new Selector(
-                    new Sequence(
-                        new CalculatePathTask { Destination = destination, Path = path },
-                        new MovementBehaviorTask { Path = path, MaxSpeed = WalkSpeed },
-                        Turn(facing)
-                    ),
+                    new Sequence(GiveWay.Walk(destination, path, WalkSpeed), Turn(facing)),
                     new RestTask { Seconds = RestSeconds }
                 ),
                 new Selector(
