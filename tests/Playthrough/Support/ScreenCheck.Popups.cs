@@ -122,7 +122,8 @@ public static partial class ScreenCheck
         IReadOnlyList<(SceneObject Shown, Rect Box, string What)> shown,
         List<(SceneObject Shown, Rect Box)> covers,
         Dictionary<SceneObject, int> order,
-        List<string> faults
+        List<string> faults,
+        Func<SceneObject, SceneObject, bool>? paired = null
     )
     {
         for (var i = 0; i < shown.Count; i++)
@@ -131,7 +132,7 @@ public static partial class ScreenCheck
             {
                 var (a, boxA, whatA) = shown[i];
                 var (b, boxB, whatB) = shown[j];
-                if (Related(a, b))
+                if (Related(a, b) || paired?.Invoke(a, b) == false)
                     continue;
                 var both = boxA.Intersect(boxB);
                 if (both.Width <= Clearance || both.Height <= Clearance)
