@@ -72,6 +72,7 @@ public sealed class ScreenCheckTests
     [InlineData("white", "white box")]
     [InlineData("name", "raw name \"Cow0\"")]
     [InlineData("popup", "sticks out of the 1024x576 window")]
+    [InlineData("owner", "stands over Offer1 of Offers")]
     [InlineData("twins", "shows the same as the card beside it")]
     [InlineData("texts", "are written over each other")]
     [InlineData("controls", "are pressed over each other")]
@@ -125,6 +126,29 @@ public sealed class ScreenCheckTests
                     .SceneObject.AddComponent<GenericHeaderTooltipView>();
                 tooltip.Panel = UiObjects.CreateRect("Card", tooltip.SceneObject, new Vector2(300));
                 tooltip.Panel.AnchoredPosition = new Vector2(Width / 2, 0);
+                break;
+            case "owner":
+                // Three offers side by side; no room above them, so the first one's popup goes to its right.
+                var offers = UiObjects.CreateRect("Offers", root, new Vector2(Width, 190));
+                var first = Enumerable
+                    .Range(0, 3)
+                    .Select(i =>
+                    {
+                        var offer = UiObjects.CreateRect(
+                            $"Offer{i}",
+                            offers.SceneObject,
+                            new Vector2(150, 190)
+                        );
+                        offer.AnchoredPosition = new Vector2((i - 1) * 165, 0);
+                        return offer;
+                    })
+                    .ToList()[0];
+                var sell = UiObjects
+                    .CreateRect("Sell", root, new Vector2(Width, Height))
+                    .SceneObject.AddComponent<GenericHeaderTooltipView>();
+                sell.Panel = UiObjects.CreateRect("Card", sell.SceneObject, new Vector2(230, 240));
+                Canvas.ForceUpdateCanvases();
+                sell.SetInitialData(new TooltipData { Target = first });
                 break;
             case "twins":
                 var rewards = UiObjects.CreateRect(

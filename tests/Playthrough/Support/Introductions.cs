@@ -1,10 +1,14 @@
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Game.UI.Npc;
 using Brindor.Playthrough.Driver;
 
 namespace Brindor.Playthrough.Support;
 
-/// <summary>A character met for the first time introduces itself; a player reads the pages and taps on.</summary>
+/// <summary>
+/// A character met for the first time introduces itself; a player reads the pages and presses Continue, then
+/// Okay on the last.
+/// </summary>
 public static class Introductions
 {
     /// <summary>Taps <paramref name="character"/> and reads its introduction page by page until it closes.</summary>
@@ -28,7 +32,12 @@ public static class Introductions
         for (var page = 1; page <= pages; page++)
         {
             player.WaitUntil(() => dialog.CurrentDialogIndex == page, $"page {page} of {pages}");
-            player.Tap(dialog.NpcDialogPanel!);
+            var button = page == pages ? dialog.Okay : dialog.Continue;
+            Assert.True(
+                button is { SceneObject.ActiveInHierarchy: true },
+                $"page {page} of {pages} shows no {(page == pages ? "Okay" : "Continue")}"
+            );
+            player.Tap(button.SceneObject.GetRect());
         }
         player.WaitUntil(
             () => HeadlessPlayer.Shown<NpcDialogView>() is null,

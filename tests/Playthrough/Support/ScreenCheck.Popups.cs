@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text.RegularExpressions;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -9,8 +10,8 @@ using Brindor.Game.UI.Tooltips;
 namespace Brindor.Playthrough.Support;
 
 /// <summary>
-/// The checks a player reads at a glance: a popup that runs off the window, two cards alike side by side, a text
-/// written over another, and a tick beside a goal still open.
+/// The checks a player reads at a glance: a popup that runs off the window or stands over a card it was not opened
+/// from, two cards alike side by side, a text written over another, and a tick beside a goal still open.
 /// </summary>
 public static partial class ScreenCheck
 {
@@ -28,8 +29,57 @@ public static partial class ScreenCheck
                 faults.Add(
                     $"{Path(panel)} at {box} sticks out of the {screen.Width:0}x{screen.Height:0} window"
                 );
+            CheckPopupOwner(popup, box, faults);
         }
     }
+
+    // A popup opened from one of a row of like cards reads as the card of that row it covers most; one above the
+    // row, as a grid's popups stand, covers the row above by design.
+    private static void CheckPopupOwner(TooltipView popup, Rect box, List<string> faults)
+    {
+        if (
+            popup.TooltipData.Target is not { SceneObject.IsDestroyed: false } target
+            || RowCard(target.SceneObject) is not { Parent: { } row } own
+        )
+            return;
+        var covered = Area(box.Intersect(own.GetRect().WorldRect));
+        foreach (var other in LikeCards(own))
+        {
+            if (Area(box.Intersect(other.GetRect().WorldRect)) > covered)
+                faults.Add(
+                    $"{Path(popup.Panel!)} opened from {Path(own)} stands over {other.Name} of {row.Name}"
+                );
+        }
+    }
+
+    // The nearest object at or above a popup's target that stands in a row of others of its size.
+    private static SceneObject? RowCard(SceneObject target)
+    {
+        for (var at = target; at.Parent is not null; at = at.Parent)
+        {
+            if (LikeCards(at).Any())
+                return at;
+        }
+        return null;
+    }
+
+    // The others of a card's size beside it in its row.
+    private static IEnumerable<SceneObject> LikeCards(SceneObject card)
+    {
+        var box = card.GetRect().WorldRect;
+        var size = box.Size;
+        return card.Parent!.Children.Where(other =>
+            other != card
+            && other.ActiveInHierarchy
+            && other.GetComponent<RectTransform>() is { } rect
+            && Vector2.Distance(rect.WorldRect.Size, size) <= EdgeSlack
+            && MathF.Abs(rect.WorldRect.Center.Y - box.Center.Y) <= EdgeSlack
+            && size.X > EdgeSlack
+            && size.Y > EdgeSlack
+        );
+    }
+
+    private static float Area(Rect box) => box.Width * box.Height;
 
     // Two neighbours in a row that show the same icon of a type and the same words say one thing twice.
     private static void CheckTwins(LayoutGroup group, List<string> faults)
@@ -72,7 +122,8 @@ public static partial class ScreenCheck
         IReadOnlyList<(SceneObject Shown, Rect Box, string What)> shown,
         List<(SceneObject Shown, Rect Box)> covers,
         Dictionary<SceneObject, int> order,
-        List<string> faults
+        List<string> faults,
+        Func<SceneObject, SceneObject, bool>? paired = null
     )
     {
         for (var i = 0; i < shown.Count; i++)
@@ -81,7 +132,7 @@ public static partial class ScreenCheck
             {
                 var (a, boxA, whatA) = shown[i];
                 var (b, boxB, whatB) = shown[j];
-                if (Related(a, b))
+                if (Related(a, b) || paired?.Invoke(a, b) == false)
                     continue;
                 var both = boxA.Intersect(boxB);
                 if (both.Width <= Clearance || both.Height <= Clearance)

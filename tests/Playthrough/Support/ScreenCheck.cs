@@ -40,7 +40,8 @@ public static partial class ScreenCheck
         Canvas.ForceUpdateCanvases();
         var faults = new List<string>();
         var screen = new Rect(0, 0, screenWidth, screenHeight);
-        foreach (var root in roots)
+        var shown = roots.ToList();
+        foreach (var root in shown)
         {
             foreach (var label in root.GetComponentsInChildren<Label>())
                 CheckLabel(label, faults);
@@ -66,6 +67,7 @@ public static partial class ScreenCheck
             CheckPopups(root, screen, faults);
             CheckArrangement(root, faults);
         }
+        CheckAcrossScreens(shown, faults);
         return faults;
     }
 

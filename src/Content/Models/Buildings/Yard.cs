@@ -89,7 +89,8 @@ public static class Yard
     public static Engine.Rendering.Mesh FlowerBench(int seed = 1)
     {
         var kit = BenchKit(seed);
-        foreach (var x in (ReadOnlySpan<float>)[-0.55f, 0.55f])
+        // The pots stand beside the armrests.
+        foreach (var x in (ReadOnlySpan<float>)[-BenchWidth / 2 - 0.14f, BenchWidth / 2 + 0.14f])
         {
             kit.Block(new(x, 0.15f, 0), new(0.22f, 0.3f, 0.3f), Palette.Terracotta, 0.03f)
                 .Head(new(x, 0.38f, -0.05f), 0.08f, Palette.Poppy)
@@ -213,14 +214,39 @@ public static class Yard
             .Beam(new(-0.14f, 1.0f, 0.17f), new(0.14f, 1.0f, 0.22f), 0.04f, Palette.Timber)
             .Build("WeatherVaneFallen");
 
+    // Wider and deeper than life, with light slats on dark posts, so that from the camera above it reads as a bench
+    // beside the houses rather than a stick.
+    private const float BenchWidth = 1.3f;
+    private const float SeatHeight = 0.36f;
+    private const float BackDepth = 0.24f;
+    private const float FrontDepth = -0.16f;
+
     private static ModelKit BenchKit(int seed)
     {
-        var kit = new ModelKit(seed, 0.03f)
-            .Block(new(0, 0.3f, 0), new(0.95f, 0.07f, 0.32f), Palette.Timber, 0.02f)
-            .Block(new(0, 0.55f, 0.15f), new(0.95f, 0.2f, 0.05f), Palette.Timber, 0.02f);
-        foreach (var x in (ReadOnlySpan<float>)[-0.38f, 0.38f])
-            kit.Block(new(x, 0.14f, 0), new(0.07f, 0.28f, 0.28f), Palette.DarkWood, 0.02f)
-                .Beam(new(x, 0.3f, 0.15f), new(x, 0.65f, 0.15f), 0.05f, Palette.DarkWood);
+        var kit = new ModelKit(seed, 0.03f);
+        foreach (var z in (ReadOnlySpan<float>)[-0.14f, 0, 0.14f])
+            kit.Block(new(0, SeatHeight, z), new(BenchWidth, 0.07f, 0.12f), Palette.Oak, 0.02f);
+        foreach (var y in (ReadOnlySpan<float>)[0.6f, 0.82f])
+            kit.Block(new(0, y, BackDepth), new(BenchWidth, 0.12f, 0.05f), Palette.Oak, 0.02f);
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            var post = side * (BenchWidth / 2 - 0.08f);
+            var arm = side * (BenchWidth / 2 - 0.04f);
+            kit.Beam(new(post, 0, BackDepth), new(post, 0.92f, BackDepth), 0.07f, Palette.DarkWood)
+                .Beam(
+                    new(post, 0, FrontDepth),
+                    new(post, SeatHeight, FrontDepth),
+                    0.07f,
+                    Palette.DarkWood
+                )
+                .Beam(
+                    new(arm, SeatHeight, FrontDepth),
+                    new(arm, 0.55f, FrontDepth),
+                    0.06f,
+                    Palette.DarkWood
+                )
+                .Block(new(arm, 0.56f, 0.03f), new(0.08f, 0.05f, 0.46f), Palette.DarkWood, 0.02f);
+        }
         return kit;
     }
 }

@@ -197,6 +197,8 @@ internal static class TraderTemplates
         var view = ScreenRoot<TradeOfferTooltipView>("TradeOfferTooltip");
         var panel = kit.Panel(view.SceneObject, TooltipSize);
         view.Panel = panel.Rect;
+        // The offers stand side by side, closer than the panel is wide: beside its own card it would cover the next.
+        view.DisableDynamicOffset = true;
         var body = panel.Body.SceneObject;
 
         var sell = UiObjects.CreateRect("SellPanel", body, Vector2.Zero);

@@ -2,8 +2,10 @@ using System.Numerics;
 using Brindor.Core.Pools;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
+using Brindor.Engine.UI;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.UI.Views;
+using Brindor.Game.World.Overlays;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 
@@ -11,6 +13,8 @@ namespace Brindor.Game.UI.NotificationSlider;
 
 /// <summary>
 /// The HUD's notices: queued as they come and shown two at most, the newest at the top, each for a few seconds.
+/// A cost bubble is what the player is about to press, so a notice never stands over one: a shown notice slides out
+/// early, and a waiting one comes in once its place is clear.
 /// </summary>
 public sealed class NotificationSliderContainerView : GameUiView, INotificationSliderViewDelegate
 {
@@ -25,6 +29,9 @@ public sealed class NotificationSliderContainerView : GameUiView, INotificationS
 
     [Inject]
     public ITickProvider? TickProvider { get; set; }
+
+    [Inject]
+    public GameWorldOverlayService? GameWorldOverlayService { get; set; }
 
     /// <summary>Copied under <see cref="NotificationSliderParent"/> for each slider.</summary>
     public NotificationSliderView? SliderTemplate { get; set; }
@@ -84,6 +91,8 @@ public sealed class NotificationSliderContainerView : GameUiView, INotificationS
             MoveSlidersDown();
             return;
         }
+        if (SliderTemplate is { } template && CoversCost(template, GetTopVisiblePosition()))
+            return;
         var slider = GetFirstAvailableSlider();
         _topPosSliderView = slider;
         if (slider is null)
@@ -128,9 +137,29 @@ public sealed class NotificationSliderContainerView : GameUiView, INotificationS
         for (var index = _activeSliders.Count - 1; index >= 0; index--)
         {
             var slider = _activeSliders[index];
-            if (slider.ExpirationTime <= EngineTime.Time && !slider.IsMoving)
+            if (
+                !slider.IsMoving
+                && (
+                    slider.ExpirationTime <= EngineTime.Time
+                    || CoversCost(slider, slider.Transform.Position)
+                )
+            )
                 slider.MoveOut();
         }
+        if (_topPosSliderView is null)
+            ShowNextNotification();
+    }
+
+    // Whether the slider, standing at the given place, would cover a cost bubble.
+    private bool CoversCost(NotificationSliderView slider, Vector3 place)
+    {
+        if (GameWorldOverlayService is not { } overlays)
+            return false;
+        var box = slider.SceneObject.GetRect().WorldRect;
+        var shift = place - slider.Transform.Position;
+        return overlays.ShowsCostWithin(
+            new Rect(box.Min + new Vector2(shift.X, shift.Y), box.Size)
+        );
     }
 
     public Vector3 GetTopVisiblePosition() => TopVisiblePosition?.Position ?? Vector3.Zero;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Modules.Services.Base;
 using Brindor.ZoneSimulation.Ids;
 
@@ -21,6 +22,12 @@ public sealed class GameWorldOverlayService
 
         public long LastSerial;
     }
+
+    /// <summary>The layer that shows the widgets, while it is open.</summary>
+    public GameWorldOverlayView? Layer { get; set; }
+
+    /// <summary>Whether a cost bubble shown now reaches into <paramref name="box"/>, in pixels.</summary>
+    public bool ShowsCostWithin(Rect box) => Layer?.ShowsCostWithin(box) == true;
 
     public void RegisterOverlay(
         EntityId entityId,

@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Logging;
 using Brindor.Game.UI.Views;
+using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
@@ -45,11 +46,19 @@ public sealed class GameWorldOverlayView : GameUiView
 
     public IReadOnlyCollection<GameWorldOverlayItemView> ShownItems => _overlayMap.Values;
 
+    /// <summary>Whether a cost bubble shown now reaches into <paramref name="box"/>, in pixels.</summary>
+    public bool ShowsCostWithin(Rect box) =>
+        _overlayMap.Values.Any(item =>
+            item is BubbleCostOverlayItemView { ItemTransform: { } part }
+            && part.WorldRect.Overlaps(box)
+        );
+
     // The layer's root canvas carries the scale from canvas units to pixels.
     protected override void OnLoaded() => _overlayCanvas = Canvas.FindRoot(SceneObject);
 
     protected override void OnOpened()
     {
+        GameWorldOverlayService?.Layer = this;
         _overlayCanvas ??= Canvas.FindRoot(SceneObject);
         _update ??= UpdateOverlays;
         TickProvider?.Subscribe(
@@ -61,6 +70,8 @@ public sealed class GameWorldOverlayView : GameUiView
 
     protected override void OnClosed()
     {
+        if (GameWorldOverlayService?.Layer == this)
+            GameWorldOverlayService.Layer = null;
         if (_update is not null)
             TickProvider?.Unsubscribe(_update, TriggerType.OncePerLateUpdateAfterCamera);
         foreach (var id in _overlayMap.Keys.ToList())

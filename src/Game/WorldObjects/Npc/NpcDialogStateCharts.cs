@@ -111,6 +111,8 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
                     IntroductionDialog = true,
                     Npc = Npc,
                     EnableClickOnBackground = true,
+                    // A newcomer looks for a button to go on; a tap on the panel still turns the page.
+                    ShowContinueOrOkayButton = true,
                 }
             )
         );
