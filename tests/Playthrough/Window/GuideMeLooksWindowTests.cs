@@ -51,10 +51,10 @@ public sealed class GuideMeLooksWindowTests
             }
         );
 
-    // "Open a new part of the island" names no part, and Hanne's wish turns up by itself, with the longest hint.
+    // A skill is learnt on a screen, not at a place, and Hanne's wish turns up by itself, with the longest hint.
     [SkippableTheory]
-    [InlineData(1024, 576, nameof(Story.ClearTheWay), 1, 2)]
-    [InlineData(1280, 720, nameof(Story.ClearTheWay), 1, 2)]
+    [InlineData(1024, 576, nameof(Story.OskarsCraft), 0, 7)]
+    [InlineData(1280, 720, nameof(Story.OskarsCraft), 0, 7)]
     [InlineData(1024, 576, nameof(Story.AGiftForHanne), 1, 6)]
     [InlineData(1280, 720, nameof(Story.AGiftForHanne), 1, 6)]
     public void A_goal_that_leads_nowhere_says_where_to_go_in_the_guidance_tooltip_at_its_go_button(
