@@ -27,12 +27,12 @@ public sealed class EmbeddedBackend : IDisposable
     /// <summary>Made afresh for each start and known only to this process: it lets the player back in without their token.</summary>
     public string OwnerKey { get; }
 
-    /// <summary>Starts the backend unless the player chose another server.</summary>
+    /// <summary>Starts the backend unless the player chose another server instead.</summary>
     /// <exception cref="StartupFailureException">It cannot start; the failure says why and what the player can do.</exception>
     public static EmbeddedBackend? StartUnlessServerChosen(LaunchOptions options)
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (options.Server is not null)
+        if (!options.RunsOwnBackend)
         {
             return null;
         }

@@ -49,8 +49,9 @@ public sealed class GameSession : IDisposable
             options.DataFolder,
             BackendAddress,
             application,
-            localBackendKey: options.Server is null ? embeddedBackend?.OwnerKey : null,
-            tutorial: true
+            localBackendKey: embeddedBackend?.OwnerKey,
+            tutorial: true,
+            localBackend: embeddedBackend?.Address
         );
         Playable = _game.Root.SceneObject.AddComponent<PlayableWatch>();
         Playable.Watch(_game.Main.MessageHub, _game.Main.LoadingScreenService);

@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Brindor.Foundation.Build;
 
 namespace Brindor.Options;
 
@@ -132,7 +133,8 @@ public static class LaunchCommand
     )
     {
         var portGiven = result.GetResult(port) is { Implicit: false };
-        if (portGiven && result.GetResult(server) is not null)
+        // The developer tools' build runs its own backend beside the server, on that port.
+        if (portGiven && result.GetResult(server) is not null && !BuildDefines.AreDebugToolsEnabled)
         {
             result.AddError(
                 "--port sets the embedded backend's port and cannot be combined with --server."

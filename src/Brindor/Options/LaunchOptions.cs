@@ -1,3 +1,5 @@
+using Brindor.Foundation.Build;
+
 namespace Brindor.Options;
 
 /// <summary>What the player asked for on the command line, checked.</summary>
@@ -12,4 +14,10 @@ public sealed record LaunchOptions(string DataFolder, int Port, Uri? Server)
     public const int LowestPort = 1;
 
     public const int HighestPort = 65535;
+
+    /// <summary>
+    /// Whether the game starts its own backend: without <c>--server</c>, and always in a build with the developer
+    /// tools, whose server popup offers both.
+    /// </summary>
+    public bool RunsOwnBackend => Server is null || BuildDefines.AreDebugToolsEnabled;
 }

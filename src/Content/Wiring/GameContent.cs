@@ -79,12 +79,16 @@ public static class GameContent
     /// <param name="stageConfigs">
     /// The stages' configurations as texts by stage key, when the backend plays another design than the shipped one.
     /// </param>
-    /// <param name="localBackendKey">The key <paramref name="backend"/> was started with, when this process runs it.</param>
+    /// <param name="localBackendKey">The key the game's own backend was started with, when this process runs it.</param>
     /// <param name="design">The design the backend plays on; the shipped one when none is given.</param>
     /// <param name="added">The looks of what <paramref name="design"/> declares beside the shipped entities.</param>
     /// <param name="tutorial">
     /// Whether the cinematics play; without them a new account starts on the island with nothing in its way, as
     /// tests of everything but the tutorial want.
+    /// </param>
+    /// <param name="localBackend">
+    /// The game's own backend, when it runs beside <paramref name="backend"/>; by default the own backend is
+    /// <paramref name="backend"/> when <paramref name="localBackendKey"/> is given.
     /// </param>
     public static RunningGame Install(
         string dataFolder,
@@ -94,7 +98,8 @@ public static class GameContent
         string? localBackendKey = null,
         PlayedDesign? design = null,
         AddedContent? added = null,
-        bool tutorial = true
+        bool tutorial = true,
+        Uri? localBackend = null
     )
     {
         ArgumentNullException.ThrowIfNull(dataFolder);
@@ -134,8 +139,11 @@ public static class GameContent
         var installed = GameWiring.Install(
             new GameSettings
             {
-                MasterServerUrl = backend?.ToString().TrimEnd('/') ?? string.Empty,
+                MasterServerUrl = MasterUrl(backend) ?? string.Empty,
                 LocalBackendKey = localBackendKey,
+                LocalBackendUrl = localBackendKey is null
+                    ? null
+                    : MasterUrl(localBackend ?? backend),
                 DataFolder = dataFolder,
                 DesignTexts = designTexts,
                 StageConfigs =
@@ -329,6 +337,8 @@ public static class GameContent
         where T : class =>
         value
         ?? throw new InvalidOperationException($"The screen catalogue has no {typeof(T).Name}");
+
+    private static string? MasterUrl(Uri? backend) => backend?.ToString().TrimEnd('/');
 }
 
 /// <summary>A started game: closing it uploads what is queued and leaves its charts.</summary>

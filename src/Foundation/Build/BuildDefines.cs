@@ -42,8 +42,11 @@ public static class BuildDefines
     /// <summary>Logged errors open the debug error screen in place of the public one.</summary>
     public static bool ShowErrorScreenForExceptions => false;
 
-    /// <summary>The server selection waits for a choice instead of taking the build's address at once.</summary>
-    public static bool AreDebugToolsEnabled => false;
+    /// <summary>
+    /// The server selection waits for a choice in its popup instead of taking the build's address at once; a
+    /// cheats build has it.
+    /// </summary>
+    public static bool AreDebugToolsEnabled => AreCheatsEnabled;
 
     /// <summary>Performance build: the engine's own log is not redirected into the core logger.</summary>
     public static bool IsPerformanceBuild => false;

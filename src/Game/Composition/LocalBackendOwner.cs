@@ -1,6 +1,7 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Engine.Assets;
 using Brindor.Game.Network.Session;
+using Brindor.Game.Network.StartupData;
 
 namespace Brindor.Game.Composition;
 
@@ -9,8 +10,22 @@ public sealed class LocalBackendOwner : DataAsset, ILocalBackendOwner
 {
     public string? Key { get; set; }
 
+    /// <summary>The own backend's master address; the key goes to that server alone.</summary>
+    public string? Address { get; set; }
+
+    /// <summary>Where the chosen server is read; without it the key goes to whichever server the game plays on.</summary>
+    public INetworkDataProvider? Network { get; set; }
+
     public AuthToken? OwnerToken =>
-        string.IsNullOrEmpty(Key) ? null : new AuthToken(Key, AuthNetwork.LOCAL_OWNER);
+        string.IsNullOrEmpty(Key) || !IsOwnBackendChosen
+            ? null
+            : new AuthToken(Key, AuthNetwork.LOCAL_OWNER);
+
+    // A developer build may play on another server beside its own: the key is the own backend's secret.
+    private bool IsOwnBackendChosen =>
+        Network?.NetworkModel.SelectedServer is not { } chosen
+        || Address is null
+        || string.Equals(chosen.MasterUrl, Address, StringComparison.Ordinal);
 
     // The key stays out of log lines.
     public override string ToString() => OwnerToken is null ? "another server" : "own backend";

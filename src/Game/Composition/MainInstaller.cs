@@ -338,6 +338,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(ILocalBackendOwner))]
     public LocalBackendOwner LocalBackendOwner = new();
 
+    [BindInterface(typeof(IServerConfig))]
+    public ServerConfig ServerConfig = new();
+
     public UI.Hud.UiGenericPopupService UiGenericPopupService = new();
 
     /// <summary>The view-side game design handed to the simulation; set during start-up from a private copy.</summary>

@@ -73,19 +73,7 @@ public sealed partial class NamespaceFolderTests
             : DefaultRootPrefix + Path.GetFileNameWithoutExtension(project);
     }
 
-    private static string RepositoryRoot()
-    {
-        for (
-            var folder = new DirectoryInfo(AppContext.BaseDirectory);
-            folder is not null;
-            folder = folder.Parent
-        )
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Brindor.slnx")))
-                return folder.FullName;
-        }
-        throw new InvalidOperationException($"No Brindor.slnx above {AppContext.BaseDirectory}");
-    }
+    private static string RepositoryRoot() => WindowTesting.Sources.Root();
 
     [GeneratedRegex(@"^namespace\s+(?<name>[\w.]+)\s*[;{]", RegexOptions.Multiline)]
     private static partial Regex FileNamespace();

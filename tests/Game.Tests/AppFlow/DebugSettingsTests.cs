@@ -6,6 +6,8 @@ namespace Brindor.Game.Tests.AppFlow;
 [Collection(ProcessStatics.Name)]
 public sealed class DebugSettingsTests : IDisposable
 {
+    private const string Server = "http://127.0.0.1:47810";
+
     private readonly ApplicationDebugService _settings = new();
 
     public DebugSettingsTests() => PlayerPreferences.Reset();
@@ -27,12 +29,23 @@ public sealed class DebugSettingsTests : IDisposable
     public void The_saved_server_is_absent_until_chosen_and_can_be_cleared()
     {
         Assert.Null(_settings.SavedServerURL);
-        _settings.SavedServerURL = ServerConfig.LocalServer;
+        _settings.SavedServerURL = Server;
         Assert.Equal(
-            ServerConfig.LocalServer,
+            Server,
             PlayerPreferences.GetString(ApplicationDebugService.SavedServerURLKey)
         );
         _settings.SavedServerURL = null;
         Assert.Null(_settings.SavedServerURL);
     }
+
+    [Theory]
+    [InlineData(Server, "https://play.example", new[] { Server, "https://play.example" })]
+    [InlineData(Server, Server, new[] { Server })]
+    [InlineData(null, "https://play.example", new[] { "https://play.example" })]
+    [InlineData(Server, "", new[] { Server })]
+    public void The_server_popup_offers_the_own_backend_first_then_the_server_named_at_the_start(
+        string? own,
+        string chosen,
+        string[] offered
+    ) => Assert.Equal(offered, ServerConfig.ServersHere(own, chosen).Select(s => s.MasterUrl));
 }

@@ -112,31 +112,56 @@ public sealed class WindowPlayer : Player
     public static string NewDataFolder() =>
         Path.Combine(Path.GetTempPath(), "brindor-window-" + Guid.NewGuid().ToString("N"));
 
+    /// <summary>
+    /// Starts <paramref name="executable"/>, another build of the game, on a new data folder with its own backend
+    /// on a free port beside <paramref name="server"/>, as a build with the developer tools allows.
+    /// </summary>
+    public static WindowPlayer StartBuild(string executable, Uri server)
+    {
+        ArgumentNullException.ThrowIfNull(server);
+        return Start(
+            NewDataFolder(),
+            ownsData: true,
+            ["--server", server.ToString(), "--port", FreePort()],
+            executable: executable
+        );
+    }
+
     private static WindowPlayer Start(
         string data,
         bool ownsData,
         Uri? server,
         int screenWidth = VirtualScreen.DefaultWidth,
         int screenHeight = VirtualScreen.DefaultHeight
+    ) =>
+        Start(
+            data,
+            ownsData,
+            server is null ? ["--port", FreePort()] : ["--server", server.ToString()],
+            screenWidth,
+            screenHeight
+        );
+
+    private static WindowPlayer Start(
+        string data,
+        bool ownsData,
+        IReadOnlyList<string> backendArgs,
+        int screenWidth = VirtualScreen.DefaultWidth,
+        int screenHeight = VirtualScreen.DefaultHeight,
+        string? executable = null
     )
     {
         var screen = VirtualScreen.Start(screenWidth, screenHeight);
-        var info = new ProcessStartInfo(ExecutablePath)
+        var info = new ProcessStartInfo(executable ?? ExecutablePath)
         {
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
         };
         info.Environment["DISPLAY"] = screen.Display;
-        foreach (
-            var arg in new[]
-            {
-                "--data",
-                data,
-                server is null ? "--port" : "--server",
-                server?.ToString() ?? LoopbackPort.Free().ToString(CultureInfo.InvariantCulture),
-            }
-        )
+        info.ArgumentList.Add("--data");
+        info.ArgumentList.Add(data);
+        foreach (var arg in backendArgs)
             info.ArgumentList.Add(arg);
         var sinceStart = Stopwatch.StartNew();
         var process =
@@ -154,7 +179,12 @@ public sealed class WindowPlayer : Player
         }
     }
 
+    private static string FreePort() => LoopbackPort.Free().ToString(CultureInfo.InvariantCulture);
+
     public string WindowId { get; }
+
+    /// <summary>Where the game keeps its save and settings.</summary>
+    public string DataFolder => _data;
 
     /// <summary>A window property of 32-bit numbers as the X server holds it, read by xprop; empty when unset.</summary>
     public IReadOnlyList<uint> NumbersOf(string property)

@@ -86,7 +86,8 @@ public sealed class SignInWindowTests
             && Pictures.ShareOf(shot, (Theme.Cream.R, Theme.Cream.G, Theme.Cream.B)) > PanelCream;
     }
 
-    private static long Accounts(string data)
+    /// <summary>How many accounts the save in <paramref name="data"/> holds.</summary>
+    internal static long Accounts(string data)
     {
         using var save = new SqliteConnection(
             new SqliteConnectionStringBuilder

@@ -7,6 +7,9 @@ using Brindor.Core.Routines;
 using Brindor.Foundation.Build;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Account.Servers;
+using Brindor.Game.AppFlow.Root;
+using Brindor.Game.AppFlow.Settings;
+using Brindor.Game.AppShell.ServerSelection;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.Logging;
@@ -79,7 +82,10 @@ public sealed class InitLoadingScreenState : OneFrameState;
 /// <summary>Gives preloading one frame beside authentication.</summary>
 public sealed class PreloadAssetsState : OneFrameState;
 
-/// <summary>Selects the build's master server; without one the boot stops here with an error.</summary>
+/// <summary>
+/// Selects the build's master server; without one the boot stops here with an error. With the developer tools
+/// the server popup lists the servers here, and the boot goes on with the one chosen there.
+/// </summary>
 public sealed class ServerSelectionState : AActivityStateChartState
 {
     public const string NoMasterUrlMessage =
@@ -91,10 +97,22 @@ public sealed class ServerSelectionState : AActivityStateChartState
     [Inject]
     private INetworkDataProvider? _networkDataProvider = null;
 
+    [Inject]
+    private CoreMessageHubService? _messageHub = null;
+
+    [Inject]
+    private IUiServiceWrapper? _uiService = null;
+
+    [Inject]
+    private IServerConfig? _serverConfig = null;
+
     protected override void OnDoActivity()
     {
         if (BuildDefines.AreDebugToolsEnabled)
+        {
+            OpenServerSelection();
             return;
+        }
         var url = _configDataProvider?.DotEnvConfig?.MasterServerURL;
         if (!string.IsNullOrEmpty(url) && _networkDataProvider is not null)
         {
@@ -103,6 +121,25 @@ public sealed class ServerSelectionState : AActivityStateChartState
             return;
         }
         CoreLogger.Error(LoggerGame.Game_Network, NoMasterUrlMessage, null);
+    }
+
+    private void OpenServerSelection()
+    {
+        var servers = this.Require(_serverConfig);
+        this.Require(_messageHub).Subscribe<ServerSelectionResultMessage>(OnServerChosen, this);
+        this.Require(_uiService)
+            .OpenUi(
+                servers.SelectionScreen
+                    ?? throw new InvalidOperationException("No server popup is registered"),
+                new ServerSelectionUiData(servers.ServerList)
+            );
+    }
+
+    private void OnServerChosen(ServerSelectionResultMessage chosen)
+    {
+        this.Require(_messageHub).Unsubscribe<ServerSelectionResultMessage>(OnServerChosen, this);
+        this.Require(_networkDataProvider).NetworkModel.SelectServer(chosen.MasterUrl);
+        Complete();
     }
 }
 

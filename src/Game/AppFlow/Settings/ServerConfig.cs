@@ -1,17 +1,43 @@
+using Brindor.Engine.Assets;
+using Brindor.Game.Account.Servers;
+using Brindor.Game.UI.Screens;
+
 namespace Brindor.Game.AppFlow.Settings;
 
-/// <summary>A backend the developer tools can choose: its master address (empty plays offline) and its name.</summary>
-public sealed record ServerInfo(string MasterUrl, string ServerName);
-
-/// <summary>The backends of the developer tools' server list.</summary>
-public static class ServerConfig
+/// <summary>The backends the developer tools' server popup offers, and the popup that offers them.</summary>
+public interface IServerConfig
 {
-    public const string LocalServer = "http://127.0.0.1:8080";
+    /// <summary>The servers to choose from, in the popup's order.</summary>
+    IReadOnlyList<ServerInfo> ServerList { get; }
 
-    public static IReadOnlyList<ServerInfo> ServerList { get; } =
-    [
-        new(string.Empty, "Offline"),
-        new(LocalServer, "Local"),
-        new(LocalServer + "/dev/test-token", "Local SSO Testing"),
-    ];
+    /// <summary>The server popup; none where no screen is registered for it.</summary>
+    UiViewType? SelectionScreen { get; }
+}
+
+/// <summary>The servers that exist for this run: the game's own backend and the one it was pointed at.</summary>
+public sealed class ServerConfig : DataAsset, IServerConfig
+{
+    public const string LocalServerName = "This game's own backend";
+    public const string ChosenServerName = "The server named at the start";
+
+    public IReadOnlyList<ServerInfo> ServerList { get; set; } = [];
+
+    public UiViewType? SelectionScreen { get; set; }
+
+    /// <summary>
+    /// The game's own backend first, when this process runs one, then the server named at the start, when that
+    /// is another; a server that is not here is never offered.
+    /// </summary>
+    public static IReadOnlyList<ServerInfo> ServersHere(string? localBackendUrl, string? chosenUrl)
+    {
+        var servers = new List<ServerInfo>();
+        if (!string.IsNullOrEmpty(localBackendUrl))
+            servers.Add(new ServerInfo(localBackendUrl, LocalServerName));
+        if (
+            !string.IsNullOrEmpty(chosenUrl)
+            && !string.Equals(chosenUrl, localBackendUrl, StringComparison.Ordinal)
+        )
+            servers.Add(new ServerInfo(chosenUrl, ChosenServerName));
+        return servers;
+    }
 }

@@ -25,6 +25,9 @@ public sealed record GameSettings
     /// </summary>
     public string? LocalBackendKey { get; init; }
 
+    /// <summary>The master address of the game's own backend, when this process runs it.</summary>
+    public string? LocalBackendUrl { get; init; }
+
     /// <summary>Where credentials and the crash report are kept.</summary>
     public required string DataFolder { get; init; }
 

@@ -39,6 +39,13 @@ public static class ServiceWiring
         main.NetworkHTTP.CoroutineService = routines;
         main.NetworkHTTP.TimeoutInSeconds = settings.HttpTimeoutInSeconds;
         main.LocalBackendOwner.Key = settings.LocalBackendKey;
+        main.LocalBackendOwner.Address = settings.LocalBackendUrl;
+        main.LocalBackendOwner.Network = main.NetworkDataProvider;
+        main.ServerConfig.ServerList = AppFlow.Settings.ServerConfig.ServersHere(
+            settings.LocalBackendUrl,
+            settings.MasterServerUrl
+        );
+        main.ServerConfig.SelectionScreen = settings.Screens.ServerSelectionUi;
         main.PortalServiceWrapper.HTTP = main.NetworkHTTP;
         main.PortalServiceWrapper.DeviceInfoService = main.DeviceInfoService;
         main.SingleSignOnServiceHandler.PortalService = main.PortalServiceWrapper;
