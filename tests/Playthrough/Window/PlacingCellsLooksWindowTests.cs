@@ -26,7 +26,7 @@ public sealed class PlacingCellsLooksWindowTests
     // Cells from the village's edge into the pasture, deeper than the snapping reaches, so the field stays red.
     private const int DeepIntoPasture = 3;
 
-    // Of a footprint cell's samples, at least this share shows its mark; the field's own model hides the rest.
+    // Of the footprint's samples, at least this share shows its mark; the field's own model hides the rest.
     private const double Marked = 0.25;
 
     // Of a neighbouring cell's samples, at most this share may look like a mark.
@@ -147,13 +147,20 @@ public sealed class PlacingCellsLooksWindowTests
                 .Cells.Concat(placement.Ring)
                 .ToDictionary(c => c, c => MarkedShare(g, shot, placement.Grid, c, isMark))
         );
+        // A villager walking by may stand on one cell, so each cell must show some of the mark and the
+        // footprint as a whole its share.
         foreach (var cell in placement.Cells)
         {
-            if (shares[cell] is { } share && share < Marked)
+            if (shares[cell] is { } share && share <= Unmarked)
                 looks.Faults.Add(
                     $"Cell ({cell.X}, {cell.Y}) of the field shows {share:P0} {mark} at {looks.Width}x{looks.Height}"
                 );
         }
+        var seen = placement.Cells.Select(c => shares[c]).OfType<double>().ToList();
+        if (seen.Count > 0 && seen.Average() < Marked)
+            looks.Faults.Add(
+                $"The field's cells show {seen.Average():P0} {mark} at {looks.Width}x{looks.Height}"
+            );
         foreach (var cell in placement.Ring)
         {
             if (shares[cell] is { } share && share > Unmarked)
