@@ -45,9 +45,6 @@ public sealed class BoatWindow : GameUiView
     // The third crate stands at the boat's left end, so its widget opens to the left.
     private const int LeftCrate = 2;
 
-    // The bubbles are placed once the window has laid itself out and the boat's camera has come in.
-    private const float PlacementDelaySeconds = 0.1f;
-
     private readonly IStateChartEvent _depositWidgetOpenEvent = StateChartFactory.CreateEvent(
         "DepositWidgetOpenEvent"
     );
@@ -61,17 +58,10 @@ public sealed class BoatWindow : GameUiView
         "OnCloseWindowTrigger"
     );
 
-    private Transform[]? _worldAnchors;
     private IStateChart? _stateMachine;
     private BoatDepositWidget.BoatDepositWidgetData? _widgetData;
     private BoatWindowCrateItem? _selectedItem;
     private BoatWindowCrateItem? _previouslySelectedItem;
-
-    [Inject]
-    public GameWorldReferenceService? GameWorldReferenceService { get; set; }
-
-    [Inject]
-    public ICoroutineService? CoroutineService { get; set; }
 
     [Inject]
     public IInfoService? InfoService { get; set; }
@@ -147,7 +137,6 @@ public sealed class BoatWindow : GameUiView
 
     protected override void OnOpened()
     {
-        CoroutineService?.StartCoroutine(UpdatePosition());
         ResetInternalState();
         UpdateUI();
         UpdateOrderTimer(0);
@@ -320,52 +309,6 @@ public sealed class BoatWindow : GameUiView
             ?? throw new InvalidOperationException("The boat window has no zone");
         var left = processes.GetEndTime(Boat.GetBoatData().BoardingProcess) - Now;
         return Math.Max(0, (long)Math.Ceiling(left.TotalSeconds));
-    }
-
-    /// <summary>
-    /// Moves each bubble over its crate on the boat, as the world camera shows it once it has come to rest; the
-    /// bubbles stay there while the window is open.
-    /// </summary>
-    private IEnumerator UpdatePosition()
-    {
-        yield return new WaitForSeconds(PlacementDelaySeconds);
-        // The boat's own camera glides in as the window opens; crates seen mid-way would be left behind.
-        while (GameWorldReferenceService?.GameCamera is { IsBlending: true })
-            yield return null;
-        if (
-            _worldAnchors is not { Length: > 0 } anchors
-            || anchors[0] is not { SceneObject.IsDestroyed: false }
-        )
-            CacheAnchors();
-        if (
-            GameWorldReferenceService?.GameCamera?.Camera is not { } camera
-            || _worldAnchors is null
-        )
-            yield break;
-        for (var i = 0; i < Bubbles.Length && i < _worldAnchors.Length; i++)
-        {
-            if (_worldAnchors[i] is not { } anchor)
-                continue;
-            // The UI's world units are the screen's pixels, so the screen point is where the bubble goes.
-            var screen = ScreenSpaceUtil.WorldToDeviceSpace(anchor.Position, camera);
-            var bubble = Bubbles[i].Transform;
-            bubble.Position = new(screen.X, screen.Y, bubble.Position.Z);
-        }
-    }
-
-    private void CacheAnchors()
-    {
-        _worldAnchors = new Transform[Bubbles.Length];
-        var boat = Boat.GetBoatData().Entity;
-        WorldObjectComponent? world = null;
-        if (
-            GameWorldReferenceService?.TryGetWorldReference(boat, out world) != true
-            || world?.SceneObject.GetComponentInChildren<FerryView>(true) is not { } ferry
-        )
-            return;
-        var anchors = ferry.GetCrateUIAnchors();
-        for (var i = 0; i < _worldAnchors.Length && i < anchors.Length; i++)
-            _worldAnchors[i] = anchors[i];
     }
 
     private void OnItemClickedHandler(BoatWindowCrateItem item, int crate)

@@ -26,8 +26,6 @@ public sealed class BoatTests
     private const int TravelSeconds = 1800;
     private const int Crates = 3;
 
-    // Pixels a bubble's foot may stand off the crate's anchor as the camera shows it.
-    private const float OnTheCrate = 2;
     private const int StillFrames = 30;
 
     // Metres out along the water that only a boat under way reaches.
@@ -182,7 +180,7 @@ public sealed class BoatTests
     }
 
     [Fact]
-    public void Each_crates_bubble_stands_over_its_crate_on_the_boat_once_the_boats_camera_has_come_in()
+    public void The_crates_bubbles_stand_in_a_row_in_the_order_of_their_crates_under_the_boat_in_view()
     {
         using var player = HeadlessPlayer.StartWith(Islander());
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -191,18 +189,26 @@ public sealed class BoatTests
 
         player.Tap(BoatObject(player));
         var window = player.Find("BoatWindow").SceneObject;
-        player.WaitUntil(
-            () =>
-                !camera.IsBlending
-                && Enumerable.Range(0, Crates).All(c => FootOffCrate(c) < OnTheCrate),
-            "each bubble to stand over its crate"
+        player.WaitUntil(() => !camera.IsBlending, "the boat's camera to come in");
+        var rests = Enumerable.Range(0, Crates).Select(Foot).ToList();
+        // The boat's camera shows the crates in the bubbles' order, all above the bubbles.
+        var crates = Enumerable.Range(0, Crates).Select(Seen).ToList();
+        var bubbleOrder = Enumerable.Range(0, Crates).OrderBy(c => rests[c].X);
+        Assert.Equal(bubbleOrder, Enumerable.Range(0, Crates).OrderBy(c => crates[c].X));
+        var bubbleTop = Enumerable
+            .Range(0, Crates)
+            .Max(c => player.Find("Crate" + c, window).WorldRect.YMax);
+        Assert.All(
+            crates,
+            c =>
+                Assert.True(
+                    c.Y > bubbleTop && c.Y < Engine.Cameras.Screen.Height,
+                    $"{c} is not above the bubbles"
+                )
         );
         // Placed once, they stay put.
         player.Step(StillFrames);
-        Assert.All(
-            Enumerable.Range(0, Crates),
-            c => Assert.InRange(FootOffCrate(c), 0, OnTheCrate)
-        );
+        Assert.Equal(rests, Enumerable.Range(0, Crates).Select(Foot));
         var panel = player.Find("Panel", window).WorldRect;
         var bubbles = Enumerable
             .Range(0, Crates)
@@ -229,16 +235,20 @@ public sealed class BoatTests
         Assert.Equal(BoatWindow.LeavesEmptyKey, view.LeavesText!.Key);
         Assert.NotEmpty(view.TimerText!.Text);
 
-        // A request of a bubble that has moved is pressed where it now stands.
+        // A request of the bubble on the left is pressed where it stands.
         Load(player, crate: 2, request: 0);
         player.ThrowIfErrors();
 
-        float FootOffCrate(int crate)
+        Vector2 Seen(int crate) =>
+            ScreenSpaceUtil.WorldToDeviceSpace(
+                Part(player, "Crate" + crate).Transform.Position,
+                camera.Camera!
+            );
+
+        Vector2 Foot(int crate)
         {
-            var anchor = Part(player, "Anchor" + crate).Transform.Position;
-            var over = ScreenSpaceUtil.WorldToDeviceSpace(anchor, camera.Camera!);
             var foot = player.Find("Crate" + crate, window).Transform.Position;
-            return Vector2.Distance(over, new Vector2(foot.X, foot.Y));
+            return new Vector2(foot.X, foot.Y);
         }
     }
 

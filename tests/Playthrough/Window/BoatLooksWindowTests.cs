@@ -1,5 +1,9 @@
+using System.Numerics;
+using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.Cameras;
+using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppFlow.Zone;
@@ -43,7 +47,8 @@ public sealed class BoatLooksWindowTests
             3,
             100,
             10,
-            new ZoneIntData(Key.Wheat, 2),
+            new ZoneIntData(Key.Wheat, 4),
+            new ZoneIntData(Key.Milk, 2),
             new ZoneIntData(Key.Bread, 5),
             new ZoneIntData(Key.Planks, 3)
         )
@@ -95,24 +100,12 @@ public sealed class BoatLooksWindowTests
                 });
                 loop.WaitFrames(SettleFrames);
                 Screenshot.Take(screen, window, $"boat-jetty-{width}x{height}");
-                // A click on the boat brings its own camera in and opens the window, its bubbles over the crates.
-                new WindowHand(loop, screen, window, height).TapWorld(
-                    g =>
-                        g.Game.Main.GameWorldReferenceService.TryGetWorldReference(
-                            ShippedIds.Boat,
-                            out var boat
-                        )
-                            ? boat.SceneObject
-                            : null,
-                    "the boat"
-                );
-                loop.WaitUntil(
-                    g =>
-                        Finding.Shown<BoatWindow>() is not null
-                        && g.Game.Main.GameWorldReferenceService.GameCamera?.IsBlending == false,
-                    "the boat's camera to come in"
-                );
+                // A click on the boat brings its own camera in and opens the window, the boat above its bubbles.
+                var hand = new WindowHand(loop, screen, window, height);
+                OpenTheBoat(loop, hand);
                 Shot<BoatWindow>(loop, screen, window, "boat-window", faults);
+                var rests = loop.Read(_ => BubbleFeet());
+                faults.AddRange(loop.Read(BoatOutOfView));
                 loop.Read(g =>
                 {
                     // Beside the last crate's first request, where pressing it opens the widget.
@@ -144,6 +137,32 @@ public sealed class BoatLooksWindowTests
                 );
                 Close(loop, g => g.Game.Screens.BoatConfirmPopupUi!);
                 loop.WaitFrames(SettleFrames);
+
+                // Opened again once a crate is full, the other crates' bubbles stand where they stood.
+                loop.WaitUntil(
+                    g =>
+                        Finding.Shown<BoatWindow>() is null
+                        && g.Game.Main.GameWorldReferenceService.GameCamera?.IsBlending == false,
+                    "the boat window to close"
+                );
+                for (var request = 0; request < 3; request++)
+                    Publish(
+                        loop,
+                        new ZoneBoatDepositCrateAction { CrateIndex = 1, RequestIndex = request }
+                    );
+                OpenTheBoat(loop, hand);
+                Shot<BoatWindow>(loop, screen, window, "boat-window-again", faults);
+                var again = loop.Read(_ => BubbleFeet());
+                if (again.ContainsKey(1))
+                    faults.Add("The full crate's bubble still shows");
+                faults.AddRange(
+                    again
+                        .Where(bubble => rests.GetValueOrDefault(bubble.Key) != bubble.Value)
+                        .Select(bubble =>
+                            $"Crate {bubble.Key}'s bubble moved from {rests.GetValueOrDefault(bubble.Key)} to {bubble.Value}"
+                        )
+                );
+                faults.AddRange(loop.Read(BoatOutOfView));
                 Publish(loop, new ZoneBoatSendAwayAction());
                 loop.WaitUntil(
                     g =>
@@ -209,6 +228,62 @@ public sealed class BoatLooksWindowTests
         );
     }
 
+    private static void OpenTheBoat(WindowLoop<WindowGame> loop, WindowHand hand)
+    {
+        hand.TapWorld(
+            g =>
+                g.Game.Main.GameWorldReferenceService.TryGetWorldReference(
+                    ShippedIds.Boat,
+                    out var boat
+                )
+                    ? boat.SceneObject
+                    : null,
+            "the boat"
+        );
+        loop.WaitUntil(
+            g =>
+                Finding.Shown<BoatWindow>() is not null
+                && g.Game.Main.GameWorldReferenceService.GameCamera?.IsBlending == false,
+            "the boat's camera to come in"
+        );
+    }
+
+    // Where each shown crate bubble stands, by crate.
+    private static Dictionary<int, Vector3> BubbleFeet() =>
+        Finding
+            .Shown<BoatWindow>()!
+            .Bubbles.Where(b => b.SceneObject.ActiveInHierarchy)
+            .ToDictionary(b => b.CrateIndex, b => b.Transform.Position);
+
+    // Every corner of the boat's hull and mast, as its camera shows it, lies in the window above the crate bubbles.
+    private static List<string> BoatOutOfView(WindowGame game)
+    {
+        var world = game.Game.Main.GameWorldReferenceService;
+        world.TryGetWorldReference(ShippedIds.Boat, out var boat);
+        var body = Finding
+            .WithDescendants(boat!.SceneObject)
+            .First(o => o.Name == "Body")
+            .GetComponent<MeshRenderer>()!;
+        var camera = world.GameCamera!.Camera!;
+        var above = Finding
+            .Shown<BoatWindow>()!
+            .Bubbles.Max(b => b.SceneObject.GetRect().WorldRect.YMax);
+        return
+        [
+            .. body.Mesh!.Bounds.GetCorners()
+                .Select(corner =>
+                    ScreenSpaceUtil.WorldToDeviceSpace(
+                        Vector3.Transform(corner, body.Transform.LocalToWorldMatrix),
+                        camera
+                    )
+                )
+                .Where(seen =>
+                    seen.X < 0 || seen.X > Screen.Width || seen.Y < above || seen.Y > Screen.Height
+                )
+                .Select(seen => $"The boat's corner at {seen} is out of view above the crates"),
+        ];
+    }
+
     // Closes the screen and tells the HUD, as its own close button does.
     private static void Close(WindowLoop<WindowGame> loop, Func<WindowGame, UiViewType> screen) =>
         loop.Read(g =>
@@ -255,9 +330,7 @@ public sealed class BoatLooksWindowTests
     {
         loop.WaitUntil(_ => Finding.Shown<T>() is not null, name);
         loop.WaitFrames(SettleFrames);
-        var (width, height) = loop.Read(_ =>
-            (Engine.Cameras.Screen.Width, Engine.Cameras.Screen.Height)
-        );
+        var (width, height) = loop.Read(_ => (Screen.Width, Screen.Height));
         Screenshot.Take(screen, window, $"{name}-{width}x{height}");
         faults.AddRange(loop.Read(_ => ScreenCheck.Faults<T>(width, height)));
     }

@@ -7,6 +7,7 @@ using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.Boat;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Layers;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Boat.BoatParts;
 using static Brindor.Content.Screens.Building.BuildParts;
@@ -14,8 +15,9 @@ using static Brindor.Content.Screens.Building.BuildParts;
 namespace Brindor.Content.Screens.Boat;
 
 /// <summary>
-/// The boat window: a bubble per crate standing over the crate on the boat, with a row per request, and a panel
-/// along the foot with the boarding time left, the reward tiers with arrows between them, and close and send.
+/// The boat window: a panel along the foot with the boarding time left, the reward tiers with arrows between them,
+/// and close and send; over it a row of bubbles, one per crate in the order the crates stand on deck, with a row per
+/// request; and above them the boat, framed by its own camera.
 /// </summary>
 internal static class BoatWindowTemplate
 {
@@ -27,7 +29,8 @@ internal static class BoatWindowTemplate
     private const float TierTop = 62;
     private const float RowHeight = 62;
     private const float CrateIcon = 32;
-    private static readonly Vector2 PanelSize = new(1760, 330);
+    private const float PanelHeight = 330;
+    private static readonly Vector2 PanelSize = new(1760, PanelHeight);
     private static readonly Vector2 BubbleSize = new(270, 240);
     private static readonly Vector2 RowSize = new(250, 58);
     private static readonly Vector2 TierSize = new(310, 150);
@@ -35,9 +38,21 @@ internal static class BoatWindowTemplate
     private const float SideCaptionSize = 34;
     private const float LeavesWidth = 400;
 
-    // Until the window finds the boat's crates, the bubbles wait side by side above the panel.
+    // The bubbles stand side by side just above the panel, the first crate's on the right as the boat's camera
+    // shows the first crate; they stay put, so a crate's bubble is where it was the last time.
     private const float BubbleGap = 300;
-    private const float BubbleRest = 400;
+    private const float BubbleRest = Theme.Theme.Spacing * 2 + PanelHeight;
+    private const float BoatGap = Theme.Theme.Spacing;
+
+    // The HUD's bar of coins and gems stays over the window's top.
+    private const float HudBar = 110;
+
+    /// <summary>The share of the window's height, from the bottom, up to the HUD's bar, under which the boat shows.</summary>
+    public static float BoatViewTop => 1 - HudBar / UiLayerTable.ReferenceResolution.Y;
+
+    /// <summary>The share of the window's height, from the bottom, under the boat: the panel and the bubbles.</summary>
+    public static float BoatViewBottom =>
+        (BubbleRest + BubbleSize.Y + BoatGap) / UiLayerTable.ReferenceResolution.Y;
 
     // The deposit widget opens beside the pressed row, clear of its bubble.
     private const float WidgetOffset = 420;
@@ -149,7 +164,6 @@ internal static class BoatWindowTemplate
 
     private static BoatWindowCrateBubble Bubble(UiKit kit, SceneObject root, int crate)
     {
-        // The bubble stands on its foot, which the window sets over the crate.
         var rect = UiObjects.CreateRect("Crate" + crate, root, BubbleSize);
         rect.Pivot = new Vector2(0.5f, 0);
         Place(rect, new Vector2(0.5f, 0), new Vector2((1 - crate) * BubbleGap, BubbleRest));

@@ -43,19 +43,14 @@ public static class FerryVisual
     );
     private static readonly float[] CrateZ = [-0.75f, -0.2f, 0.35f];
 
-    /// <summary>Degrees the boat's camera is turned about the upright, from its front towards the jetty's side.</summary>
-    private const float FramingYaw = 120;
-
     /// <summary>
-    /// How far the boat's camera frames round the crates: across the deck, up past their bubbles, and beyond the
-    /// first and last along the boat; and down the hull, so that the crates show above the window's panel.
+    /// Degrees the boat's camera is turned about the upright, from its bow towards the jetty's side: it looks across
+    /// the deck from over the jetty, a little from the stern, so the crates stand side by side before the sail.
     /// </summary>
-    private static readonly Vector3 CratesFrame = new(0.6f, 1.4f, 0.5f);
+    private const float FramingYaw = 75;
 
-    private const float BelowDeck = 0.5f;
-
-    /// <summary>Where a crate's bubble stands, over its lid.</summary>
-    private const float AnchorHeight = 0.6f;
+    /// <summary>Degrees the boat's camera looks down: steeply enough to see the deck over the jetty's planks.</summary>
+    private const float FramingPitch = 40;
 
     private const float CrateX = -0.15f;
 
@@ -82,21 +77,27 @@ public static class FerryVisual
         // The sailing moves the hull; below it, the boat lies low in the water.
         var hull = new SceneObject("Afloat", sailing);
         hull.Transform.LocalPosition = new Vector3(0, WaterLine - HullDraught, 0);
-        var boat = materials.Show(new SceneObject("Body", hull), Props.Boat());
+        var model = Props.Boat();
+        var boat = materials.Show(new SceneObject("Body", hull), model);
         var ferry = root.AddComponent<FerryView>();
         ferry.BoatMesh = boat;
-        // The ferry's own camera frames the crates on deck where the boat lies moored, seen broadside from the jetty
-        // so that they stand side by side, the last on the left, for the boat window's bubbles over them.
-        var deck = WaterLine - HullDraught + DeckHeight;
-        var crates = Bounds.FromMinMax(
-            new Vector3(CrateX - CratesFrame.X, deck - BelowDeck, CrateZ[0] - CratesFrame.Z),
-            new Vector3(CrateX + CratesFrame.X, deck + CratesFrame.Y, CrateZ[^1] + CratesFrame.Z)
-        );
+        // The ferry's own camera frames the whole boat, hull and mast, where it lies moored, above the boat window's
+        // panel and its row of crates.
         var framing = new SceneObject("Framing", moored);
         framing.Transform.LocalRotation = Angles.FromEuler(0, FramingYaw, 0);
-        InteractionFraming.Add(root, Turned(crates, framing.Transform.LocalRotation), framing);
+        var afloat = model.Bounds;
+        afloat.Center += hull.Transform.LocalPosition;
+        InteractionFraming.AddAbovePanel(
+            root,
+            Turned(afloat, framing.Transform.LocalRotation),
+            (
+                Screens.Boat.BoatWindowTemplate.BoatViewBottom,
+                Screens.Boat.BoatWindowTemplate.BoatViewTop
+            ),
+            FramingPitch,
+            framing
+        );
 
-        var anchors = new List<Transform>();
         var lids = new List<MeshRenderer>();
         var ticks = new List<Transform>();
         var slots = new List<Transform>();
@@ -126,11 +127,7 @@ public static class FerryVisual
                 good.Name = "Slot" + slot;
                 slots.Add(good.Transform);
             }
-            var anchor = new SceneObject("Anchor" + crate, hull);
-            anchor.Transform.Position = at + new Vector3(0, AnchorHeight, 0);
-            anchors.Add(anchor.Transform);
         }
-        ferry.CrateUIAnchors = [.. anchors];
         ferry.Lids = [.. lids];
         ferry.CompleteTick = [.. ticks];
         ferry.FillSlots = [.. slots];

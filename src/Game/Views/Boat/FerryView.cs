@@ -53,8 +53,6 @@ public sealed class FerryView : Component, IFerryView
     [Inject]
     public ITimeProvider? TimeService { get; set; }
 
-    public Transform[] CrateUIAnchors { get; set; } = [];
-
     public MeshRenderer[] SwimMeshes { get; set; } = [];
 
     public MeshRenderer? BoatMesh { get; set; }
@@ -187,8 +185,6 @@ public sealed class FerryView : Component, IFerryView
         foreach (var lid in Lids)
             lid.SceneObject.SetActive(visible);
     }
-
-    public Transform[] GetCrateUIAnchors() => CrateUIAnchors;
 
     public MeshRenderer[] GetSwimMeshes() => SwimMeshes;
 
