@@ -1,6 +1,7 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Game.UI.Npc;
 using Brindor.Game.WorldObjects.Npc;
+using Brindor.Engine.UI;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
@@ -33,11 +34,10 @@ public sealed class IntroductionTests
         );
         Assert.Equal("Hanne the baker", HeadlessPlayer.TextOf(dialog, "Name"));
         var pages = new List<string> { HeadlessPlayer.TextOf(dialog, "Text") };
-        // Read by tapping the panel: an introduction offers no buttons.
-        Assert.False(HeadlessPlayer.Element(dialog, "Continue").SceneObject.ActiveInHierarchy);
+        // Read as a newcomer does: Continue on each page, Okay on the last.
         for (var page = 2; page <= dialog.DialogPanelCount; page++)
         {
-            player.Tap(dialog.NpcDialogPanel!);
+            player.Tap(dialog.Continue!.SceneObject.GetRect());
             player.WaitUntil(() => dialog.CurrentDialogIndex == page, $"page {page}");
             pages.Add(HeadlessPlayer.TextOf(dialog, "Text"));
         }
@@ -49,7 +49,7 @@ public sealed class IntroductionTests
         );
         Assert.Equal(3, pages.Distinct().Count());
         Assert.Empty(world.Heard<ZoneMarkNpcDialogAsShownAction>());
-        player.Tap(dialog.NpcDialogPanel!);
+        player.Tap(dialog.Okay!.SceneObject.GetRect());
         player.WaitUntil(
             () => HeadlessPlayer.Shown<NpcDialogView>() is null,
             "the introduction to close"
