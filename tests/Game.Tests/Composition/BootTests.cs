@@ -250,6 +250,8 @@ public sealed class BootTests : IAsyncLifetime
                 "SplatmapPatchService",
                 "MicroVegetationService",
                 "AiAgentUpdateService",
+                // Before the world objects stream in: their walkers register as they first move.
+                "AgentObserverService",
                 "GameWorldOverlayService",
                 "FogService",
                 "CinematicService",
