@@ -283,7 +283,7 @@ public static class GameContent
         MainInstaller main
     )
     {
-        dependencies.GameAssetDatabase = main.StageLoadingService.GameAssetDatabase;
+        dependencies.GameAssetDatabase = main.stageLoadingService.GameAssetDatabase;
         dependencies.CropRenderViewFactory = new FarmPlotCropRenderViewFactory();
         dependencies.WorldAssetLoader = new Game.WorldObjects.Factories.StreamedWorldAssetLoader(
             main.WorldAssetService

@@ -61,8 +61,9 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IBattleDataProvider))]
     public BattleDataProvider BattleDataProvider = null!;
 
+    /// <summary>The main installer's provider, which tracking reads too.</summary>
     [BindInterface(typeof(IAbilityDataProvider))]
-    public AbilityDataProvider AbilityDataProvider = new();
+    public AbilityDataProvider AbilityDataProvider = null!;
 
     [BindInterface(typeof(IUnitViewDefinitionProvider))]
     public UnitViewDefinitionProvider UnitViewDefinitionProvider = new();
@@ -176,8 +177,9 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(Battle.Scenes.IBattleSceneService))]
     public Battle.Scenes.BattleSceneService BattleSceneService = new();
 
+    /// <summary>The main installer's controller.</summary>
     [BindInterface(typeof(Audio.Battle.IBattleAudioController))]
-    public Audio.Battle.BattleAudioController BattleAudioController = new();
+    public Audio.Battle.BattleAudioController BattleAudioController = null!;
 
     /// <summary>The battle's model of the fight being set up; bound under no interface.</summary>
     public BattleModel? battleModel;

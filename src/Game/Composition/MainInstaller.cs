@@ -1,9 +1,11 @@
+using Brindor.Battle.Definitions;
 using Brindor.Core.Account.Device;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SingleSignOn;
 using Brindor.Core.Diagnostics;
 using Brindor.Core.Localization.Service;
 using Brindor.Core.Network.Interfaces;
+using Brindor.Core.UI.Service;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.AppFlow.CrashReports;
@@ -13,6 +15,7 @@ using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
+using Brindor.Game.Audio.Battle;
 using Brindor.Game.Battle;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Persistence;
@@ -22,6 +25,7 @@ using Brindor.Game.Device;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Gateway;
+using Brindor.Game.Network.Multiplayer;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Network.Upload;
@@ -29,6 +33,7 @@ using Brindor.Game.Notifications.Device;
 using Brindor.Game.Performance;
 using Brindor.Game.Scenery;
 using Brindor.Game.Scenery.MicroVegetation;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Rebuild;
 using Brindor.Game.UI.Service;
@@ -57,8 +62,8 @@ using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubSe
 namespace Brindor.Game.Composition;
 
 /// <summary>
-/// One instance of every service of the game, each offered under its interface. Rows without a mark are wired
-/// and started here but reached by their class.
+/// One instance of every service of the game, each offered under its interface. The members this game adds at
+/// the end without a mark are wired here but reached by their class.
 /// </summary>
 public sealed class MainInstaller : DataAssetInstaller, IDisposable
 {
@@ -78,9 +83,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IUiServiceWrapper))]
     public IUiServiceWrapper UiServiceWrapper = null!;
 
-    /// <summary>The screen library's service behind <see cref="UiServiceWrapper"/>.</summary>
-    public UiServiceWrapper UiService = new();
-
+    [BindInterface(typeof(IUiService))]
     public CoreUiServiceWrapper CoreUiServiceWrapper = new();
 
     [BindInterface(typeof(ITickProvider))]
@@ -107,6 +110,12 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(ISingleSignOnService))]
     public SingleSignOnServiceWrapper SingleSignOnService = new();
 
+    [BindInterface(typeof(Support.ISupportService))]
+    public Support.SupportServiceWrapper SupportServiceWrapper = new();
+
+    [BindInterface(typeof(Support.ISupportServiceHandler))]
+    public Support.SupportServiceHandlerWrapper SupportServiceHandlerWrapper = new();
+
     [BindInterface(typeof(IAppFrameworkHandler))]
     public AppFrameworkHandlerWrapper AppFrameworkHandler = new();
 
@@ -126,6 +135,10 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IConfigDataProvider))]
     public ConfigDataProvider ConfigDataProvider = new();
 
+    /// <summary>The screens of the game; set in wiring from the content.</summary>
+    [BindInterface(typeof(IUiDefinitions))]
+    public UiDefinitions UiDefinitions = null!;
+
     // Game
     [BindInterface(typeof(IZoneSimulationService))]
     public ZoneSimulationService ZoneSimulationService = new();
@@ -139,49 +152,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IAudioAssetCatalogue))]
     public AudioAssetCatalogue AudioAssetCatalogue = new();
 
-    // World and zone: what the app context and the HUD charts call
-
-    [BindInterface(typeof(IGameWorldReferenceService))]
-    public GameWorldReferenceService GameWorldReferenceService = new();
-
-    [BindInterface(typeof(IGameWorldSceneService))]
-    public GameWorldSceneService GameWorldSceneService = new();
-
-    [BindInterface(typeof(IGameWorldCullingService))]
-    public GameWorldCullingService GameWorldCullingService = new();
-
-    [BindInterface(typeof(INavMeshBuilderService))]
-    public NavMeshBuilderService NavMeshBuilderService = new();
-
-    [BindInterface(typeof(IUiReferenceService))]
-    public UiReferenceService UiReferenceService = new();
-
-    public CurrencyBarHudService CurrencyBarHudService = new();
-
-    [BindInterface(typeof(IMainHudService))]
-    public MainHudService MainHudService = new();
-
-    [BindInterface(typeof(Payments.IItemDeductionService))]
-    public Payments.ItemDeductionService ItemDeductionService = new();
-
-    [BindInterface(typeof(IWorldObjectSelectionService))]
-    public WorldObjectSelectionService WorldObjectSelectionService = new();
-
-    [BindInterface(typeof(Characters.Interactions.IInteractionQueueService))]
-    public Characters.Interactions.InteractionQueueService InteractionQueueService = new();
-
-    [BindInterface(typeof(IAiAgentUpdateService))]
-    public AiAgentUpdateService AiAgentUpdateService = new();
-
-    /// <summary>Which walking villagers and animals stand in each other's way.</summary>
-    [BindInterface(typeof(Characters.Trees.Movement.IAgentObserverService))]
-    public Characters.Trees.Movement.AgentObserverService AgentObserverService = new();
-
-    [BindInterface(typeof(ICinematicService))]
-    public CinematicService CinematicService = new();
-
-    [BindInterface(typeof(Brindor.Battle.Model.IBattleDataProvider))]
-    public Brindor.Battle.Model.BattleDataProvider BattleDataProvider = new();
+    /// <summary>Shared with the battle installer, which starts it.</summary>
+    [BindInterface(typeof(IBattleAudioController))]
+    public BattleAudioController BattleAudioController = new();
 
     [BindInterface(typeof(IJsonSerializer))]
     public JsonSerializerService JsonSerializerService = new();
@@ -189,36 +162,123 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IAssetService))]
     public AssetService AssetService = new();
 
-    // Zone services that live exactly as long as a zone
+    [BindInterface(typeof(IWorldAssetService))]
+    public WorldAssetService WorldAssetService = new();
 
-    [BindInterface(typeof(UI.Restriction.IInputRestrictionService))]
-    public UI.Restriction.InputRestrictionService InputRestrictionService = new();
+    [BindInterface(typeof(Scenery.Fog.IFogService))]
+    public Scenery.Fog.FogService FogService = new();
 
-    [BindInterface(typeof(World.Splatmaps.ISplatmapPatchService))]
-    public World.Splatmaps.SplatmapPatchService SplatmapPatchService = new();
+    [BindInterface(typeof(ICharacterLocationService))]
+    public CharacterLocationService CharacterLocationService = new();
 
-    [BindInterface(typeof(World.Overlays.IGameWorldOverlayService))]
-    public World.Overlays.GameWorldOverlayService GameWorldOverlayService = new();
+    // Network
+    [BindInterface(typeof(INetworkService))]
+    public NetworkService NetworkService = new();
+
+    [BindInterface(typeof(IZoneActionQueueService))]
+    public ZoneActionQueueService ZoneActionQueueService = new();
+
+    [BindInterface(typeof(INetworkConfig))]
+    public NetworkConfig NetworkConfig = new();
+
+    // Other
+    [BindInterface(typeof(INavMeshBuilderService))]
+    public NavMeshBuilderService NavMeshBuilderService = new();
+
+    [BindInterface(typeof(IAiAgentUpdateService))]
+    public AiAgentUpdateService AiAgentUpdateService = new();
+
+    [BindInterface(typeof(ITimeProvider))]
+    public TimeService TimeService = new();
+
+    [BindInterface(typeof(Notifications.InGame.INotificationService))]
+    public Notifications.InGame.NotificationService NotificationService = new();
 
     [BindInterface(typeof(UI.Tooltips.ITooltipService))]
     public UI.Tooltips.TooltipService TooltipService = new();
 
-    [BindInterface(typeof(Production.Shells.IUiHighlightService))]
-    public Tutorial.Highlights.UIHighlightService UIHighlightService = new();
+    [BindInterface(typeof(IStageLoadingService))]
+    public StageLoadingService stageLoadingService = new();
 
-    public Scenery.Fog.FogService FogService = new();
+    [BindInterface(typeof(IGameWorldSceneService))]
+    public GameWorldSceneService GameWorldSceneService = new();
 
-    [BindInterface(typeof(Scenery.Weather.IWeatherEffectsService))]
-    public Scenery.Weather.WeatherEffectsService WeatherEffectsService = new();
-
-    [BindInterface(typeof(ICinematicCompanionService))]
-    public CinematicCompanionService CinematicCompanionService = new();
+    [BindInterface(typeof(IMainHudService))]
+    public MainHudService MainHudService = new();
 
     [BindInterface(typeof(Effects.Service.IVisualEffectService))]
     public Effects.Service.VisualEffectService VisualEffectService = new();
 
-    [BindInterface(typeof(Notifications.InGame.INotificationService))]
-    public Notifications.InGame.NotificationService NotificationService = new();
+    [BindInterface(typeof(Payments.IItemDeductionService))]
+    public Payments.ItemDeductionService ItemDeductionService = new();
+
+    [BindInterface(typeof(Processes.IProcessService))]
+    public Processes.ProcessService ProcessService = new();
+
+    [BindInterface(typeof(IGameWorldReferenceService))]
+    public GameWorldReferenceService GameWorldReferenceService = new();
+
+    [BindInterface(typeof(IUiReferenceService))]
+    public UiReferenceService UiReferenceService = new();
+
+    /// <summary>Nothing in the game sends other players' moves yet, so nothing starts it.</summary>
+    [BindInterface(typeof(IMultiplayerService))]
+    public MultiplayerService MultiplayerService = new();
+
+    [BindInterface(typeof(Processes.IProcessFinishNotifier))]
+    public Processes.ProcessFinishNotifier ProcessFinishNotifier = new();
+
+    [BindInterface(typeof(Production.Shells.IUIHighlightService))]
+    public Tutorial.Highlights.UIHighlightService UiHighlightService = new();
+
+    [BindInterface(typeof(Scenery.Weather.IWeatherEffectsService))]
+    public Scenery.Weather.WeatherEffectsService WeatherEffectsService = new();
+
+    [BindInterface(typeof(IMicroVegetationService))]
+    public MicroVegetationService MicroVegetationService = new();
+
+    [BindInterface(typeof(World.Splatmaps.ISplatmapPatchService))]
+    public World.Splatmaps.SplatmapPatchService SplatmapPatchService = new();
+
+    [BindInterface(typeof(Scenery.Water.IReflectionRenderService))]
+    public Scenery.Water.ReflectionRenderService ReflectionRenderService = new();
+
+    [BindInterface(typeof(UI.Restriction.IInputRestrictionService))]
+    public UI.Restriction.InputRestrictionService InputRestrictionService = new();
+
+    [BindInterface(typeof(IGameWorldCullingService))]
+    public GameWorldCullingService GameWorldCullingService = new();
+
+    [BindInterface(typeof(ICurrencyBarHudService))]
+    public CurrencyBarHudService CurrencyBarHudService = new();
+
+    [BindInterface(typeof(World.Overlays.IGameWorldOverlayService))]
+    public World.Overlays.GameWorldOverlayService GameWorldOverlayService = new();
+
+    [BindInterface(typeof(IDeviceNotificationService))]
+    public DeviceNotificationService DeviceNotificationService = new();
+
+    [BindInterface(typeof(UI.Hud.INpcDialogService))]
+    public UI.Hud.NpcDialogService NpcDialogService = new();
+
+    [BindInterface(typeof(ILoadingScreenService))]
+    public LoadingScreenService LoadingScreenService = new();
+
+    [BindInterface(typeof(IPerformanceTuningService))]
+    public PerformanceTuningService PerformanceTuningService = new();
+
+    [BindInterface(typeof(Characters.Interactions.IInteractionQueueService))]
+    public Characters.Interactions.InteractionQueueService InteractionQueueService = new();
+
+    /// <summary>The one entry of every payment.</summary>
+    [BindInterface(typeof(Modes.IDeepLinkGuidanceService))]
+    public Guidance.DeepLinkGuidanceService DeepLinkGuidanceService = new();
+
+    [BindInterface(typeof(IRayCastService))]
+    public RayCastService RayCastService = new();
+
+    [BindInterface(typeof(IWorldObjectSelectionService))]
+    public WorldObjectSelectionService WorldObjectSelectionService = new();
 
     [BindInterface(typeof(World.Energy.IEnergyBubbleService))]
     public World.Energy.EnergyBubbleService EnergyBubbleService = new();
@@ -226,12 +286,60 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(World.Energy.IEnergyViewService))]
     public World.Energy.EnergyViewService EnergyViewService = new();
 
+    [BindInterface(typeof(IGameEventsNotificationService))]
+    public GameEventsNotificationService GameEventsNotificationService = new();
+
+    [BindInterface(typeof(IUiRebuildService))]
+    public UiRebuildService UiRebuildService = new();
+
+    [BindInterface(typeof(ICheatDataProvider))]
+    public CheatDataProvider CheatDataProvider = new();
+
+    // Logging
+    [BindInterface(typeof(ICrashReportLogService))]
+    public CrashReportLogService CrashReportLogService = new();
+
+    [BindInterface(typeof(ILocalPersistenceService))]
+    public LocalPersistenceService LocalPersistenceService = new();
+
+    [BindInterface(typeof(ICinematicService))]
+    public CinematicService CinematicService = new();
+
+    [BindInterface(typeof(ICinematicCompanionService))]
+    public CinematicCompanionService CinematicCompanionService = new();
+
+    /// <summary>Made in wiring: it needs the screens and the desktop.</summary>
+    [BindInterface(typeof(AppShell.ScheduledMessages.IScheduledMessageService))]
+    public AppShell.ScheduledMessages.ScheduledMessageService? ScheduledMessageService;
+
+    [BindInterface(typeof(UI.Hud.IUiGenericPopupService))]
+    public UI.Hud.UiGenericPopupService UiGenericPopupService = new();
+
+    [BindInterface(typeof(Characters.Companion.IAdventureNpcService))]
     public Characters.Companion.AdventureNpcService AdventureNpcService = new();
 
-    public Processes.ProcessFinishNotifier ProcessFinishNotifier = new();
+    // Battle
+    /// <summary>Shared with the battle installer, which starts it.</summary>
+    [BindInterface(typeof(IAbilityDataProvider))]
+    public AbilityDataProvider AbilityDataProvider = new();
 
-    [BindInterface(typeof(Processes.IProcessService))]
-    public Processes.ProcessService ProcessService = new();
+    [BindInterface(typeof(Brindor.Battle.Model.IBattleDataProvider))]
+    public Brindor.Battle.Model.BattleDataProvider BattleDataProvider = new();
+
+    // Tracking
+    [BindInterface(typeof(Tracking.Upload.IClientTrackingService))]
+    public Tracking.Upload.ClientTrackingService ClientTrackingService = new();
+
+    [BindInterface(typeof(Tracking.Service.ITrackingService))]
+    public Tracking.Service.TrackingService TrackingService = new();
+
+    // What this game adds: the UI service behind its binding, the interaction modes and the login's helpers
+    /// <summary>The screen library's service behind <see cref="UiServiceWrapper"/>.</summary>
+    public UiServiceWrapper UiService = new();
+
+    /// <summary>Which walking villagers and animals stand in each other's way.</summary>
+    [BindInterface(typeof(Characters.Trees.Movement.IAgentObserverService))]
+    public Characters.Trees.Movement.AgentObserverService AgentObserverService = new();
 
     /// <summary>The crop farming mode: the HUDs nest it and the plots' charts ask it what the player holds.</summary>
     [BindInterface(typeof(WorldObjects.Farming.ICropFarmingState))]
@@ -247,88 +355,6 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     /// <summary>The mode in which a stick of dynamite from the storage is placed and set off.</summary>
     public Modes.Dynamite.PlaceDynamiteState PlaceDynamiteState = new();
 
-    /// <summary>The one entry of every payment.</summary>
-    [BindInterface(typeof(Modes.IDeepLinkGuidanceService))]
-    public Guidance.DeepLinkGuidanceService DeepLinkGuidanceService = new();
-
-    // Stage loading and streaming
-    [BindInterface(typeof(IRayCastService))]
-    public RayCastService RayCastService = new();
-
-    [BindInterface(typeof(ICharacterLocationService))]
-    public CharacterLocationService CharacterLocationService = new();
-
-    [BindInterface(typeof(IPerformanceTuningService))]
-    public PerformanceTuningService PerformanceTuningService = new();
-
-    [BindInterface(typeof(Scenery.Water.IReflectionRenderService))]
-    public Scenery.Water.ReflectionRenderService ReflectionRenderService = new();
-
-    [BindInterface(typeof(IMicroVegetationService))]
-    public MicroVegetationService MicroVegetationService = new();
-
-    [BindInterface(typeof(IWorldAssetService))]
-    public WorldAssetService WorldAssetService = new();
-
-    /// <summary>The streamed world as the interaction cameras see it, to fade what stands in their way.</summary>
-    public IObstructionSource ObstructionSource => WorldAssetService;
-
-    [BindInterface(typeof(IStageLoadingService))]
-    public StageLoadingService StageLoadingService = new();
-
-    // Network
-    [BindInterface(typeof(INetworkService))]
-    public NetworkService NetworkService = new();
-
-    [BindInterface(typeof(IZoneActionQueueService))]
-    public ZoneActionQueueService ZoneActionQueueService = new();
-
-    // Analytics and help
-    [BindInterface(typeof(Tracking.Upload.IClientTrackingService))]
-    public Tracking.Upload.ClientTrackingService ClientTrackingService = new();
-
-    [BindInterface(typeof(Tracking.Service.ITrackingService))]
-    public Tracking.Service.TrackingService TrackingService = new();
-
-    [BindInterface(typeof(Support.ISupportService))]
-    public Support.SupportServiceWrapper SupportServiceWrapper = new();
-
-    [BindInterface(typeof(Support.ISupportServiceHandler))]
-    public Support.SupportServiceHandlerWrapper SupportServiceHandlerWrapper = new();
-
-    [BindInterface(typeof(INetworkConfig))]
-    public NetworkConfig NetworkConfig = new();
-
-    // Other
-    [BindInterface(typeof(ITimeProvider))]
-    public TimeService TimeService = new();
-
-    [BindInterface(typeof(ILoadingScreenService))]
-    public LoadingScreenService LoadingScreenService = new();
-
-    [BindInterface(typeof(IGameEventsNotificationService))]
-    public GameEventsNotificationService GameEventsNotificationService = new();
-
-    [BindInterface(typeof(IDeviceNotificationService))]
-    public DeviceNotificationService DeviceNotificationService = new();
-
-    public UiRebuildService UiRebuildService = new();
-
-    [BindInterface(typeof(ICheatDataProvider))]
-    public CheatDataProvider CheatDataProvider = new();
-
-    // Logging
-    [BindInterface(typeof(ICrashReportLogService))]
-    public CrashReportLogService CrashReportLogService = new();
-
-    [BindInterface(typeof(ILocalPersistenceService))]
-    public LocalPersistenceService LocalPersistenceService = new();
-
-    /// <summary>Made in wiring: it needs the screens and the desktop.</summary>
-    [BindInterface(typeof(AppShell.ScheduledMessages.IScheduledMessageService))]
-    public AppShell.ScheduledMessages.ScheduledMessageService? ScheduledMessageService;
-
-    // Login: what the session states ask for
     [BindInterface(typeof(ICurrentLanguage))]
     public CurrentLanguage CurrentLanguage = new();
 
@@ -341,7 +367,8 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IServerConfig))]
     public ServerConfig ServerConfig = new();
 
-    public UI.Hud.UiGenericPopupService UiGenericPopupService = new();
+    /// <summary>The streamed world as the interaction cameras see it, to fade what stands in their way.</summary>
+    public IObstructionSource ObstructionSource => WorldAssetService;
 
     /// <summary>The view-side game design handed to the simulation; set during start-up from a private copy.</summary>
     [BindInterface(typeof(IViewGameDesignData))]

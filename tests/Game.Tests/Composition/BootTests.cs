@@ -276,7 +276,7 @@ public sealed class BootTests : IAsyncLifetime
         Assert.True(cullingWithTheSimulation);
         Assert.Equal(0, runningAtTheRestart);
         Assert.All(services, service => Assert.True(service.IsActive));
-        Assert.True(game.Main.UIHighlightService.IsActive);
+        Assert.True(game.Main.UiHighlightService.IsActive);
         Assert.Empty(game.Errors);
     }
 

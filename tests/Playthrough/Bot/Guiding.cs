@@ -93,7 +93,7 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
         var targets = guidance.TargetLocations ?? [];
         var marked = targets
             .Select(t => t.Location.EntityId)
-            .Where(main.UIHighlightService.IsHighlighted)
+            .Where(main.UiHighlightService.IsHighlighted)
             .ToList();
         if (marked.Count > 0)
         {

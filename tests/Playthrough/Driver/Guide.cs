@@ -62,7 +62,7 @@ public static class Guide
             .Where(m => m is { IsMarkerActive: true })
             .ToList();
         // The tutorial's markers carry no direction arrow; guidance of its own may mark a site meanwhile.
-        var highlights = game.Main.UIHighlightService.GetAllHighlights();
+        var highlights = game.Main.UiHighlightService.GetAllHighlights();
         var marker =
             markers.FirstOrDefault(m =>
                 highlights.TryGetValue(m!.Entity, out var shown) && !shown.AllowDirectionMarker
@@ -140,7 +140,7 @@ public static class Guide
         ArgumentNullException.ThrowIfNull(game);
         var world = game.Main.GameWorldReferenceService;
         return game
-            .Main.UIHighlightService.GetAllHighlights()
+            .Main.UiHighlightService.GetAllHighlights()
             .Where(marked => !marked.Value.AllowDirectionMarker)
             .Select(marked =>
                 world.TryGetWorldReference(marked.Key, out var found) ? found.SceneObject : null
@@ -162,7 +162,7 @@ public static class Guide
         return
             game.Main.CinematicService.GetCurrentTimeline()
                 is Game.Tutorial.Timelines.TutorialTimeline timeline
-            ? $"{timeline.Status} at step {timeline.Time} on \"{timeline.GetCurrentCheckpoint()?.StepName}\", hand {Hand()?.ToString() ?? "hidden"}, dragging hand {(DragStart() is null ? "hidden" : "shown")}, marker on {Marked(game)?.Name ?? "nothing"}, tutorial marks {MarkedForTutorial(game)?.Name ?? "nothing"} of {game.Main.UIHighlightService.GetAllHighlights().Count}, screens {string.Join(", ", ScreenFinder.Shown<Game.UI.Views.GameUiView>().Select(screen => screen.SceneObject.Name).Where(name => !name.StartsWith("Hud", StringComparison.Ordinal)))}"
+            ? $"{timeline.Status} at step {timeline.Time} on \"{timeline.GetCurrentCheckpoint()?.StepName}\", hand {Hand()?.ToString() ?? "hidden"}, dragging hand {(DragStart() is null ? "hidden" : "shown")}, marker on {Marked(game)?.Name ?? "nothing"}, tutorial marks {MarkedForTutorial(game)?.Name ?? "nothing"} of {game.Main.UiHighlightService.GetAllHighlights().Count}, screens {string.Join(", ", ScreenFinder.Shown<Game.UI.Views.GameUiView>().Select(screen => screen.SceneObject.Name).Where(name => !name.StartsWith("Hud", StringComparison.Ordinal)))}"
             : $"for no timeline, with {Held(game.Main.InputRestrictionService)}";
     }
 

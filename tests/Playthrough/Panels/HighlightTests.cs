@@ -23,7 +23,7 @@ public sealed class HighlightTests
         var cottage = player.FirstOf(ZoneTypeNames.Key.Cottage);
 
         // What a tutorial step asks for when it points at the cottage.
-        main.UIHighlightService.ShowHighlightMarker(
+        main.UiHighlightService.ShowHighlightMarker(
             cottage.EntityId,
             true,
             false,
@@ -49,7 +49,7 @@ public sealed class HighlightTests
         var camera = player.GameCamera!.Camera!;
         var far = player.FirstOf(ZoneTypeNames.Key.Bakery);
         var aside = new ZoneVector3(OutOfView, 0, 0);
-        main.UIHighlightService.ShowHighlightMarker(far.EntityId, true, false, aside);
+        main.UiHighlightService.ShowHighlightMarker(far.EntityId, true, false, aside);
 
         player.WaitUntil(
             () => view.DirectionMarkerOf(far.EntityId) is { IsMarkerActive: true },
@@ -78,9 +78,9 @@ public sealed class HighlightTests
             $"The sign at {sign} points away from the object at {toward}"
         );
 
-        main.UIHighlightService.RemoveHighlightMarker(far.EntityId);
+        main.UiHighlightService.RemoveHighlightMarker(far.EntityId);
         Assert.Null(view.DirectionMarkerOf(far.EntityId));
-        main.UIHighlightService.RemoveHighlightMarker(cottage.EntityId);
+        main.UiHighlightService.RemoveHighlightMarker(cottage.EntityId);
 
         Assert.Null(view.DirectionMarkerOf(cottage.EntityId));
         player.ThrowIfErrors();
@@ -95,13 +95,13 @@ public sealed class HighlightTests
         var cottage = player.FirstOf(ZoneTypeNames.Key.Cottage);
         var bakery = player.FirstOf(ZoneTypeNames.Key.Bakery);
 
-        main.UIHighlightService.ShowHighlightMarker(
+        main.UiHighlightService.ShowHighlightMarker(
             cottage.EntityId,
             false,
             true,
             new ZoneVector3()
         );
-        main.UIHighlightService.ShowHighlightMarker(
+        main.UiHighlightService.ShowHighlightMarker(
             bakery.EntityId,
             false,
             false,

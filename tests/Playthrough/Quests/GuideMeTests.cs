@@ -86,7 +86,7 @@ public sealed class GuideMeTests
     }
 
     private static bool Marked(HeadlessPlayer player, EntityId entity) =>
-        player.Game.Main.UIHighlightService.IsHighlighted(entity);
+        player.Game.Main.UiHighlightService.IsHighlighted(entity);
 
     private static PositionMarkerView? MarkerOver(EntityId entity) =>
         HeadlessPlayer.AllShown<PositionMarkerView>().FirstOrDefault(m => m.Entity == entity);

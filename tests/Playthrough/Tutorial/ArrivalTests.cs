@@ -72,7 +72,7 @@ public sealed class ArrivalTests
         // The tutorial's markers carry no direction arrow; a marker left with one is automatic guidance pointing at
         // a site that the oak's wood can now pay for.
         Assert.DoesNotContain(
-            main.UIHighlightService.GetAllHighlights().Values,
+            main.UiHighlightService.GetAllHighlights().Values,
             marker => !marker.AllowDirectionMarker
         );
         player.ThrowIfErrors();

@@ -18,7 +18,7 @@ public sealed class OneMarkerTests
         using var player = HeadlessPlayer.StartNewcomer();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var main = player.Game.Main;
-        var highlights = main.UIHighlightService;
+        var highlights = main.UiHighlightService;
         var beside = new List<string>();
         main.MessageHub.Subscribe<UIHighlightService.WorldObjectUiHighlightEvent>(
             marked =>

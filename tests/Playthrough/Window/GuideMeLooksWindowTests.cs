@@ -137,7 +137,7 @@ public sealed class GuideMeLooksWindowTests
                 looks.Loop.WaitUntil(
                     g =>
                         g.Game.Main.ZoneInfoService.Stage?.Location.CurrentStage == home
-                        && g.Game.Main.UIHighlightService.IsHighlighted(vane),
+                        && g.Game.Main.UiHighlightService.IsHighlighted(vane),
                     "home, with the vane marked"
                 );
                 looks.LookAtAll<PositionMarkerView>("guide-site-home", MarkerFrames);

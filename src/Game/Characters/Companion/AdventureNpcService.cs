@@ -19,7 +19,9 @@ namespace Brindor.Game.Characters.Companion;
 /// Puts the chosen adventure companion beside the player's character on every stage but home, and takes it away
 /// when the choice changes or the stage switches.
 /// </summary>
-public sealed partial class AdventureNpcService : BaseService<AdventureNpcServiceState>
+public sealed partial class AdventureNpcService
+    : BaseService<AdventureNpcServiceState>,
+        IAdventureNpcService
 {
     /// <summary>The companion stands this far along the world's negative x axis from the player.</summary>
     private const float SideOffset = 2f;

@@ -12,6 +12,8 @@ internal static class BattleWiring
             MessageHub = main.MessageHub,
             CoreMessageHub = main.MessageHub,
             BattleDataProvider = main.BattleDataProvider,
+            AbilityDataProvider = main.AbilityDataProvider,
+            BattleAudioController = main.BattleAudioController,
             VisualEffectService = main.VisualEffectService,
             UiServiceWrapper = main.UiServiceWrapper,
             UiDefinitions = screens,

@@ -63,7 +63,7 @@ public static class GameWiring
         main.GameStateMachine.LogLevel = settings.ChartLogLevel;
         main.AudioAssetCatalogue = settings.Music;
         var battle = BattleWiring.From(main, settings.Screens);
-        main.TrackingService.AbilityDataProvider = battle.AbilityDataProvider;
+        main.TrackingService.AbilityDataProvider = main.AbilityDataProvider;
         var factory = new StateFactory { DiContainer = main, BattleContainer = battle };
         var networkChart = new NetworkStateChart
         {
@@ -90,7 +90,7 @@ public static class GameWiring
         database.AddRange(settings.ContentAssets);
         var assetDatabase = new GameAssetDatabase(database);
         Resources.Register(GameAssetDatabase.ResourcePath, assetDatabase);
-        main.StageLoadingService.GameAssetDatabase = assetDatabase;
+        main.stageLoadingService.GameAssetDatabase = assetDatabase;
 
         var start = new SceneObject("CompositionRoot");
         var root = start.AddComponent<CompositionRoot>();
@@ -129,8 +129,8 @@ public static class GameWiring
             settings.Screens.GenericInfoPopupUi!,
             settings.Application
         );
-        main.UIHighlightService.TapHighlightViewType = settings.Screens.TutorialTapHighlightUi;
-        main.UIHighlightService.DragHighlightViewType = settings.Screens.TutorialDragHighlightUi;
+        main.UiHighlightService.TapHighlightViewType = settings.Screens.TutorialTapHighlightUi;
+        main.UiHighlightService.DragHighlightViewType = settings.Screens.TutorialDragHighlightUi;
         var zone = HudWiring.ZoneState(settings.Screens);
         ModeWiring.Install(zone, main, settings.Screens);
         var appContext = new AppContextState
@@ -162,7 +162,7 @@ public static class GameWiring
         services.AiAgentUpdateService = main.AiAgentUpdateService;
         services.ZoneServices = ZoneServices(main);
         services.CullingService = main.GameWorldCullingService;
-        services.UIHighlightService = main.UIHighlightService;
+        services.UIHighlightService = main.UiHighlightService;
         var rootState = new RootState
         {
             AppContextState = appContext,
@@ -198,7 +198,7 @@ public static class GameWiring
         [
             main.RayCastService,
             main.CharacterLocationService,
-            main.StageLoadingService,
+            main.stageLoadingService,
             main.InputRestrictionService,
             main.SplatmapPatchService,
             main.MicroVegetationService,

@@ -101,7 +101,7 @@ public static class ModeWiring
         guidance.GameWorldReferenceService = main.GameWorldReferenceService;
         guidance.RayCastService = main.RayCastService;
         guidance.WorldObjectSelectionService = main.WorldObjectSelectionService;
-        guidance.UIHighlightService = main.UIHighlightService;
+        guidance.UIHighlightService = main.UiHighlightService;
         guidance.UiReferenceService = main.UiReferenceService;
         guidance.CinematicService = main.CinematicService;
         guidance.InputRestrictionService = main.InputRestrictionService;

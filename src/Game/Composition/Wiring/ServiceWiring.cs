@@ -23,6 +23,7 @@ public static class ServiceWiring
         hub.TickProvider = ticks;
         main.CoreMessageHub = hub;
         main.TickProviderTickable = ticks;
+        main.UiDefinitions = settings.Screens;
 
         main.CoreUiServiceWrapper.AssetService = main.AssetService;
         main.CoreUiServiceWrapper.CoroutineProvider = routines;
@@ -142,7 +143,7 @@ public static class ServiceWiring
         streaming.TickProvider = main.TickProvider;
         streaming.GameWorldReferenceService = registry;
 
-        var stage = main.StageLoadingService;
+        var stage = main.stageLoadingService;
         stage.InfoService = info;
         stage.MessageHub = hub;
         stage.CoroutineProvider = main.CoroutineService;
@@ -173,7 +174,7 @@ public static class ServiceWiring
             InputRestrictionService = main.InputRestrictionService,
             UiReferenceService = main.UiReferenceService,
             UiServiceWrapper = main.UiService,
-            UiHighlightService = main.UIHighlightService,
+            UiHighlightService = main.UiHighlightService,
             ZoneinfoService = main.ZoneInfoService,
             TimeService = main.TimeService,
             AssetService = main.AssetService,
@@ -220,6 +221,8 @@ public static class ServiceWiring
         main.UiReferenceService.MessageHub = main.MessageHub;
         main.CurrencyBarHudService.MessageHub = main.MessageHub;
         main.CurrencyBarHudService.UiServiceWrapper = main.UiService;
+        main.NpcDialogService.InfoService = main.ZoneInfoService;
+        main.NpcDialogService.MessageHub = main.MessageHub;
         main.MainHudService.InfoService = main.ZoneInfoService;
         main.MainHudService.MessageHub = main.MessageHub;
         main.MainHudService.UiService = main.UiService;
@@ -246,6 +249,9 @@ public static class ServiceWiring
         main.SplatmapPatchService.MicroVegetationService = main.MicroVegetationService;
         main.FogService.MessageHub = hub;
         main.FogService.GameWorldReferenceService = registry;
+        main.MultiplayerService.MessageHub = hub;
+        main.MultiplayerService.GameWorldReferenceService = registry;
+        main.MultiplayerService.AssetService = main.AssetService;
         main.WeatherEffectsService.InfoService = info;
         main.WeatherEffectsService.MessageHub = hub;
         main.WeatherEffectsService.AssetService = main.AssetService;
@@ -268,8 +274,8 @@ public static class ServiceWiring
         main.TooltipService.MessageHub = hub;
         main.TooltipService.TickProvider = main.TickProvider;
         main.TooltipService.UiService = main.UiService;
-        main.UIHighlightService.MessageHub = hub;
-        main.UIHighlightService.UiServiceWrapper = main.UiService;
+        main.UiHighlightService.MessageHub = hub;
+        main.UiHighlightService.UiServiceWrapper = main.UiService;
         main.AdventureNpcService.InfoService = info;
         main.AdventureNpcService.AssetService = main.AssetService;
         main.AdventureNpcService.WorldAssetService = main.WorldAssetService;

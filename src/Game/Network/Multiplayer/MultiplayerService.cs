@@ -15,7 +15,7 @@ namespace Brindor.Game.Network.Multiplayer;
 /// Shows the other players of a zone: a character appears when its player joins, walks where its moves say and
 /// goes when its player leaves. Nothing in the game sends these messages yet, so nothing starts the service.
 /// </summary>
-public sealed class MultiplayerService : BaseService<MultiplayerServiceState>
+public sealed class MultiplayerService : BaseService<MultiplayerServiceState>, IMultiplayerService
 {
     // The order every remote move is given with: no marker, normal speed, and a warp when far behind.
     private const bool ShowMovementMarker = false;

@@ -8,7 +8,7 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Game.Production.Shells;
 
 /// <summary>The guidance arrows over world objects.</summary>
-public interface IUiHighlightService
+public interface IUIHighlightService
 {
     void ShowHighlightMarker(
         EntityId entityId,

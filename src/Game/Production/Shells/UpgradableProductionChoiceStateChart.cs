@@ -15,7 +15,7 @@ namespace Brindor.Game.Production.Shells;
 public sealed class UpgradableProductionChoiceStateChart : AvailableProductionChoiceStateChart
 {
     [Inject]
-    public IUiHighlightService? HighlightService { get; set; }
+    public IUIHighlightService? HighlightService { get; set; }
 
     public BaseStateChart? UpgradeReadyStateChart { get; set; }
 

@@ -6,7 +6,7 @@ using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 namespace Brindor.Game.Scenery.Fog;
 
 /// <summary>Passes newly unveiled groups to the stage's fog, which clears them outward from the player.</summary>
-public class FogService : BaseService
+public class FogService : BaseService, IFogService
 {
     public GameMessageHub? MessageHub { get; set; }
 

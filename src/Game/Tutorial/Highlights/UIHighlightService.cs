@@ -15,7 +15,7 @@ namespace Brindor.Game.Tutorial.Highlights;
 /// The one place that decides which world objects carry a highlight marker; the HUD's highlight view reads the
 /// set every frame and draws the markers.
 /// </summary>
-public sealed class UIHighlightService : BaseService, IUiHighlightService
+public sealed class UIHighlightService : BaseService, IUIHighlightService
 {
     private readonly Dictionary<EntityId, HighlightData> _highlightedObjects = [];
 
@@ -66,7 +66,7 @@ public sealed class UIHighlightService : BaseService, IUiHighlightService
     }
 
     // World-object trees mark their own object with an engine-space offset.
-    void IUiHighlightService.ShowHighlightMarker(
+    void IUIHighlightService.ShowHighlightMarker(
         EntityId entityId,
         bool showDirectionMarker,
         bool showHiddenMarker,

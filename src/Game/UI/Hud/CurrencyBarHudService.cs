@@ -11,7 +11,8 @@ namespace Brindor.Game.UI.Hud;
 /// so the bar sees what it missed. Every subscriber hears the replay.
 /// </summary>
 public sealed class CurrencyBarHudService
-    : BaseService<CurrencyBarHudService.CurrencyBarHudServiceState>
+    : BaseService<CurrencyBarHudService.CurrencyBarHudServiceState>,
+        ICurrencyBarHudService
 {
     public MessageHub? MessageHub { get; set; }
 

@@ -6,7 +6,7 @@ using Brindor.Modules.Services.Base;
 namespace Brindor.Game.UI.Hud;
 
 /// <summary>Opens the one generic popup whenever the hub asks for it.</summary>
-public sealed class UiGenericPopupService : BaseService
+public sealed class UiGenericPopupService : BaseService, IUiGenericPopupService
 {
     public MessageHub? MessageHub { get; set; }
 

@@ -6,7 +6,9 @@ using Brindor.Modules.Services.TickProviders;
 namespace Brindor.Game.UI.Rebuild;
 
 /// <summary>Rebuilds the layout of registered layout groups at the next fixed step.</summary>
-public sealed class UiRebuildService : BaseService<UiRebuildService.UiRebuildServiceState>
+public sealed class UiRebuildService
+    : BaseService<UiRebuildService.UiRebuildServiceState>,
+        IUiRebuildService
 {
     public TickProvider? TickProvider { get; set; }
 

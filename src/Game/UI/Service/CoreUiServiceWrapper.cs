@@ -15,7 +15,7 @@ using Brindor.Modules.Services.Base;
 namespace Brindor.Game.UI.Service;
 
 /// <summary>Builds the UI root and the UI library's service with the game's screen loader.</summary>
-public sealed class CoreUiServiceWrapper : BaseService<CoreUiServiceWrapperState>
+public sealed class CoreUiServiceWrapper : BaseService<CoreUiServiceWrapperState>, IUiService
 {
     /// <summary>Depth between neighbouring layers, in world units.</summary>
     public const float DefaultPlaneDistanceBetweenLayerOrdinals = 10;

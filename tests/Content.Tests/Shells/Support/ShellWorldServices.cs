@@ -93,7 +93,7 @@ public sealed class ShellWorldServices : DataAssetInstaller
     public IMicroVegetationService MicroVegetation { get; init; } =
         Inert.Of<IMicroVegetationService>();
 
-    public IUiHighlightService Highlight { get; init; } = Inert.Of<IUiHighlightService>();
+    public IUIHighlightService Highlight { get; init; } = Inert.Of<IUIHighlightService>();
 
     public IDeepLinkGuidanceService Guidance { get; init; } = Inert.Of<IDeepLinkGuidanceService>();
 

@@ -91,7 +91,7 @@ public sealed class WorldServices : DataAssetInstaller
     public IGameWorldOverlayService OverlayService { get; set; } =
         Inert.Of<IGameWorldOverlayService>();
 
-    public IUiHighlightService HighlightService { get; set; } = Inert.Of<IUiHighlightService>();
+    public IUIHighlightService HighlightService { get; set; } = Inert.Of<IUIHighlightService>();
 
     public IDeepLinkGuidanceService GuidanceService { get; set; } =
         Inert.Of<IDeepLinkGuidanceService>();

@@ -1,0 +1,10 @@
+using Brindor.Modules.Services.Base;
+
+namespace Brindor.Game.Network.Multiplayer;
+
+/// <summary>The other players of a zone, shown as characters while they are there.</summary>
+public interface IMultiplayerService : IBaseService
+{
+    /// <summary>The characters shown now, by character id.</summary>
+    IReadOnlyDictionary<string, RemotePlayer> PlayerControlLayers { get; }
+}

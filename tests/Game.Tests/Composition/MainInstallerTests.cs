@@ -1,0 +1,198 @@
+using System.Reflection;
+using Brindor.Game.Composition;
+using Brindor.Game.Tests.Composition.Support;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
+using CoreHub = Brindor.Foundation.Messaging.IMessageHubService;
+using GameHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
+
+namespace Brindor.Game.Tests.Composition;
+
+/// <summary>
+/// The main installer holds every service of the game in one fixed order, each under its interface, and a wired
+/// installer offers each one under that interface.
+/// </summary>
+[Collection(ProcessStatics.Name)]
+public sealed class MainInstallerTests
+{
+    // The services in declaration order; a member binds "I" + its name and holds an instance of the class of
+    // its name, except where Exceptions says otherwise.
+    private static readonly string[] Members =
+    [
+        "GameStateMachine",
+        "MessageHub",
+        "CoreMessageHub",
+        "CoroutineService",
+        "UiServiceWrapper",
+        "CoreUiServiceWrapper",
+        "TickProvider",
+        "TickProviderTickable",
+        "TimedTaskService",
+        "PortalServiceWrapper",
+        "NetworkHTTP",
+        "DeviceInfoService",
+        "SingleSignOnServiceHandler",
+        "SingleSignOnService",
+        "SupportServiceWrapper",
+        "SupportServiceHandlerWrapper",
+        "AppFrameworkHandler",
+        "CrashReportHandler",
+        "LocalizationService",
+        "NetworkDataProvider",
+        "ApplicationDebugService",
+        "ConfigDataProvider",
+        "UiDefinitions",
+        "ZoneSimulationService",
+        "ZoneInfoService",
+        "AudioService",
+        "AudioAssetCatalogue",
+        "BattleAudioController",
+        "JsonSerializerService",
+        "AssetService",
+        "WorldAssetService",
+        "FogService",
+        "CharacterLocationService",
+        "NetworkService",
+        "ZoneActionQueueService",
+        "NetworkConfig",
+        "NavMeshBuilderService",
+        "AiAgentUpdateService",
+        "TimeService",
+        "NotificationService",
+        "TooltipService",
+        "stageLoadingService",
+        "GameWorldSceneService",
+        "MainHudService",
+        "VisualEffectService",
+        "ItemDeductionService",
+        "ProcessService",
+        "GameWorldReferenceService",
+        "UiReferenceService",
+        "MultiplayerService",
+        "ProcessFinishNotifier",
+        "UiHighlightService",
+        "WeatherEffectsService",
+        "MicroVegetationService",
+        "SplatmapPatchService",
+        "ReflectionRenderService",
+        "InputRestrictionService",
+        "GameWorldCullingService",
+        "CurrencyBarHudService",
+        "GameWorldOverlayService",
+        "DeviceNotificationService",
+        "NpcDialogService",
+        "LoadingScreenService",
+        "PerformanceTuningService",
+        "InteractionQueueService",
+        "DeepLinkGuidanceService",
+        "RayCastService",
+        "WorldObjectSelectionService",
+        "EnergyBubbleService",
+        "EnergyViewService",
+        "GameEventsNotificationService",
+        "UiRebuildService",
+        "CheatDataProvider",
+        "CrashReportLogService",
+        "LocalPersistenceService",
+        "CinematicService",
+        "CinematicCompanionService",
+        "ScheduledMessageService",
+        "UiGenericPopupService",
+        "AdventureNpcService",
+        "AbilityDataProvider",
+        "BattleDataProvider",
+        "ClientTrackingService",
+        "TrackingService",
+    ];
+
+    private const string DesignProperty = nameof(MainInstaller.ViewGameDesignDataContainer);
+
+    // Member, then the bound interface's and the instance's class names where they differ from the rule.
+    private static readonly Dictionary<string, (string Interface, string Instance)> Exceptions =
+        new()
+        {
+            ["MessageHub"] = ("IMessageHubService", "MessageHub"),
+            ["CoreMessageHub"] = ("IMessageHubService", "MessageHub"),
+            ["CoreUiServiceWrapper"] = ("IUiService", "CoreUiServiceWrapper"),
+            ["TickProviderTickable"] = ("ITickProviderTickable", "TickProvider"),
+            ["PortalServiceWrapper"] = ("IPortalService", "PortalServiceWrapper"),
+            ["NetworkHTTP"] = ("ICoreNetworkHttp", "NetworkHTTPWrapper"),
+            ["DeviceInfoService"] = ("IDeviceInfoService", "DeviceInfoServiceWrapper"),
+            ["SingleSignOnServiceHandler"] = (
+                "ISingleSignOnServiceHandler",
+                "SingleSignOnServiceHandlerWrapper"
+            ),
+            ["SingleSignOnService"] = ("ISingleSignOnService", "SingleSignOnServiceWrapper"),
+            ["SupportServiceWrapper"] = ("ISupportService", "SupportServiceWrapper"),
+            ["SupportServiceHandlerWrapper"] = (
+                "ISupportServiceHandler",
+                "SupportServiceHandlerWrapper"
+            ),
+            ["AppFrameworkHandler"] = ("IAppFrameworkHandler", "AppFrameworkHandlerWrapper"),
+            ["CrashReportHandler"] = ("ICrashReportHandler", "CrashReportHandlerWrapper"),
+            ["LocalizationService"] = ("ILocalizationService", "LocalizationServiceWrapper"),
+            ["ZoneInfoService"] = ("IInfoService", "InfoService"),
+            ["JsonSerializerService"] = ("IJsonSerializer", "JsonSerializerService"),
+            ["TimeService"] = ("ITimeProvider", "TimeService"),
+            ["stageLoadingService"] = ("IStageLoadingService", "StageLoadingService"),
+            ["UiHighlightService"] = ("IUIHighlightService", "UIHighlightService"),
+            [DesignProperty] = ("IViewGameDesignData", "ViewGameDesignDataContainer"),
+        };
+
+    [Fact]
+    public void The_services_come_first_in_their_order_and_the_design_is_the_one_marked_property()
+    {
+        var fields = InstallerHelper.GetFields(typeof(MainInstaller)).Select(f => f.Name).ToList();
+        var marked = InstallerHelper
+            .GetProperties(typeof(MainInstaller))
+            .Where(p => Mark(p) is not null)
+            .Select(p => p.Name);
+
+        Assert.Equal(Members, fields.Take(Members.Length));
+        Assert.Equal([DesignProperty], marked);
+    }
+
+    [Fact]
+    public void A_wired_installer_offers_every_service_under_its_own_interface()
+    {
+        using var game = new GameBoot("http://127.0.0.1:9", Path.GetTempPath());
+        var main = game.Main;
+        main.ViewGameDesignDataContainer = new ViewGameDesignDataContainer();
+
+        main.FillDependenciesMapping();
+
+        foreach (var member in Members.Append(DesignProperty))
+        {
+            var info = Member(member);
+            var mark = Mark(info) ?? throw new Xunit.Sdk.XunitException($"{member} is not marked");
+            var value = Value(info, main);
+            var (iface, instance) = Exceptions.GetValueOrDefault(member, ("I" + member, member));
+            Assert.True(
+                mark.InterfaceType.Name == iface,
+                $"{member} binds {mark.InterfaceType.Name}"
+            );
+            // The UI service binding stands in for the screen library's wrapper; the test game records on it.
+            if (member != "UiServiceWrapper")
+                Assert.True(
+                    value.GetType().Name == instance,
+                    $"{member} holds {value.GetType().Name}"
+                );
+            Assert.Same(value, main.Bindings[mark.InterfaceType]);
+        }
+        Assert.Same(main.Resolve<GameHub>(), main.Resolve<CoreHub>());
+        Assert.Same(main.TickProvider, main.TickProviderTickable);
+        Assert.NotEqual(typeof(GameHub), typeof(CoreHub));
+    }
+
+    private static MemberInfo Member(string name) =>
+        (MemberInfo?)typeof(MainInstaller).GetField(name)
+        ?? typeof(MainInstaller).GetProperty(name)
+        ?? throw new Xunit.Sdk.XunitException($"The installer has no member {name}");
+
+    private static BindInterfaceAttribute? Mark(MemberInfo member) =>
+        InstallerHelper.GetAttribute<BindInterfaceAttribute>(member);
+
+    private static object Value(MemberInfo member, MainInstaller main) =>
+        (member is FieldInfo field ? field.GetValue(main) : ((PropertyInfo)member).GetValue(main))
+        ?? throw new Xunit.Sdk.XunitException($"{member.Name} is empty");
+}
