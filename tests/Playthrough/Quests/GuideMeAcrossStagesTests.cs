@@ -144,15 +144,9 @@ public sealed class GuideMeAcrossStagesTests
         player.ThrowIfErrors();
     }
 
-    // Goals whose Go finds nothing to lead to: a part of the island that any will do, a yard started, an order
-    // that turns up by itself.
+    // Goals whose Go finds nothing to lead to: a skill learnt on a screen, an order that turns up by itself.
     public static TheoryData<string, int, int> GoalsLeadingNowhere =>
-        new()
-        {
-            { nameof(Story.ClearTheWay), 1, 2 },
-            { nameof(Story.BusyBees), 0, 3 },
-            { nameof(Story.AGiftForHanne), 1, 6 },
-        };
+        new() { { nameof(Story.OskarsCraft), 0, 7 }, { nameof(Story.AGiftForHanne), 1, 6 } };
 
     [Theory]
     [MemberData(nameof(GoalsLeadingNowhere))]
@@ -209,8 +203,8 @@ public sealed class GuideMeAcrossStagesTests
     [Fact]
     public void Escape_puts_the_guidance_card_away_before_it_closes_the_quest_log_under_it()
     {
-        using var player = ClearingTheWay();
-        GuideFromTheUnveilingGoal(player);
+        using var player = LearningOskarsCraft();
+        GuideFromTheSkillGoal(player);
 
         player.Press(Engine.Desktop.Input.Key.Escape);
         player.WaitUntil(
@@ -231,20 +225,20 @@ public sealed class GuideMeAcrossStagesTests
         player.ThrowIfErrors();
     }
 
-    private static HeadlessPlayer ClearingTheWay()
+    private static HeadlessPlayer LearningOskarsCraft()
     {
         var player = HeadlessPlayer.StartWith(
-            new SettledIslander(2, 100, 10) { QuestsInProgress = [Story.ClearTheWay] }
+            new SettledIslander(7, 100, 10) { QuestsInProgress = [Story.OskarsCraft] }
         );
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         return player;
     }
 
-    // "Open a new part of the island" names no part, so its Go button answers with a guidance card.
-    private static GenericGuidanceTooltipView GuideFromTheUnveilingGoal(HeadlessPlayer player)
+    // A skill is learnt on a screen, not at a place, so its Go button answers with a guidance card.
+    private static GenericGuidanceTooltipView GuideFromTheSkillGoal(HeadlessPlayer player)
     {
-        var details = OpenQuest(player, Story.ClearTheWay);
-        player.Tap(player.Find("Guide", player.Find("Goal1", details.SceneObject).SceneObject));
+        var details = OpenQuest(player, Story.OskarsCraft);
+        player.Tap(player.Find("Guide", player.Find("Goal0", details.SceneObject).SceneObject));
         return player.Await(
             () => HeadlessPlayer.Shown<GenericGuidanceTooltipView>(),
             "the guidance card at the Go button"
