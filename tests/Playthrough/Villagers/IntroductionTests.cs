@@ -1,7 +1,7 @@
 using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.UI;
 using Brindor.Game.UI.Npc;
 using Brindor.Game.WorldObjects.Npc;
-using Brindor.Engine.UI;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;

@@ -1,14 +1,13 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Animation.Skinning;
-using Brindor.Engine.UI;
-using Brindor.Game.Battle.Encounters;
-using Brindor.Playthrough.Build;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Game.Battle.Encounters;
 using Brindor.Game.World.Objects;
+using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
-
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
 
@@ -86,7 +85,9 @@ public sealed class SelectionGlowTests
         var materials = visual
             .GetComponentsInChildren<MeshRenderer>()
             .Select(r => r.SharedMaterial)
-            .Concat(visual.GetComponentsInChildren<SkinnedMeshRenderer>().Select(r => r.SharedMaterial))
+            .Concat(
+                visual.GetComponentsInChildren<SkinnedMeshRenderer>().Select(r => r.SharedMaterial)
+            )
             .ToList();
         Assert.NotEmpty(materials);
         return materials.All(material =>

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.Tweens;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
-using Brindor.Engine.Tweens;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Views.Collectables;
 using Brindor.Game.World.Objects;
@@ -87,7 +87,10 @@ public sealed class ResourceFactoryBuildingView
         production.Exit(building.UnsubscribeFromAnimationFinished);
         production.Exit(DestroyResourceView);
         // Idle does not leave production: a working factory ends only through completion.
-        production.Event(ProductionCompleteEvent).Effect(() => _madeJustNow = true).Target(complete);
+        production
+            .Event(ProductionCompleteEvent)
+            .Effect(() => _madeJustNow = true)
+            .Target(complete);
 
         complete.Entry(StartIdleAnimation);
         complete.Entry(ShowProducedResource);

@@ -35,8 +35,7 @@ public sealed class SelectableObjectView : Component
 
     // Characters and animals are drawn skinned, and glow as much as the rest.
     private void Init() =>
-        _slots =
-        [
+        _slots = [
             .. SceneObject
                 .GetComponentsInChildren<MeshRenderer>(true)
                 .Select(r => new Slot(

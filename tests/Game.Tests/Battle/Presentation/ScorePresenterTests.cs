@@ -52,7 +52,11 @@ public sealed class ScorePresenterTests : WorldFixture
         Assert.True(score.PausedLabel.SceneObject.ActiveSelf);
 
         store.Set(timer, new Countdown(3));
-        Hub.Publish(new BattleSimulationMessages.GameOver(BattleSimulationMessages.GameOver.GameOverType.ByTime));
+        Hub.Publish(
+            new BattleSimulationMessages.GameOver(
+                BattleSimulationMessages.GameOver.GameOverType.ByTime
+            )
+        );
         Host.Step(2);
         Assert.True(score.GameOverLabel.SceneObject.ActiveSelf);
         Assert.Equal("00:03", score.TimerLabel.Text);
