@@ -137,6 +137,10 @@ public sealed class StorageScreenView : GameUiView
             return;
         var content = player.Storage.GetContent(_tabStorageTypes[_selectedTab]);
         _currentItemList = player.Unlocks.ConvertToRecipeUnlockList(content, true, true);
+        // Goods move between cells as the content changes: a cell may take over the item another still holds
+        // the reference of, so every cell lets go before any registers again.
+        foreach (var cell in _activeStorageItems)
+            cell.OnDespawn();
         for (var i = 0; i < _currentItemList.Count; i++)
         {
             var item = _currentItemList[i];

@@ -108,6 +108,54 @@ public sealed class StorageTooltipTests
         player.ThrowIfErrors();
     }
 
+    [Fact]
+    public void Selling_out_the_first_goods_moves_the_rest_up_and_guidance_still_finds_each_once()
+    {
+        var player = HeadlessPlayer.StartWith(
+            new SettledIslander(
+                3,
+                100,
+                10,
+                new ZoneIntData(Key.Wood, 2),
+                new ZoneIntData(Key.Stone, 2),
+                new ZoneIntData(Key.Honey, 3),
+                new ZoneIntData(Key.Apple, 2)
+            )
+        );
+        using var _ = player;
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.TapHudButton(player.Game.Screens.StorageScreenUi);
+        var screen = player.Await(() => HeadlessPlayer.Shown<StorageScreenView>(), "the storage");
+        player.Tap(player.Find("TabBarn", screen.SceneObject));
+        player.WaitUntil(() => screen.SelectedTab == 1, "the barn's tab");
+        var first = screen.ShownCells.First().ZoneType;
+        var rest = screen.ShownCells.Skip(1).Select(cell => cell.ZoneType).ToList();
+
+        var (sell, held) = player.HoldFor<StorageSellTooltipView>(
+            player.Find(first.ToString(), screen.SceneObject)
+        );
+        player.Release(held);
+        while (sell.PlusButton!.Interactable)
+            player.Tap(HeadlessPlayer.Element(sell, "Plus"));
+        player.Tap(HeadlessPlayer.Element(sell, "Sell"));
+        player.WaitUntil(
+            () => screen.ShownCells.All(cell => cell.ZoneType != first),
+            "the sold-out goods to leave the barn"
+        );
+
+        // Each cell took over its neighbour's goods; none may still hold the reference of the goods it left.
+        var references = player.Game.Main.UiReferenceService;
+        Assert.All(
+            rest,
+            item => Assert.True(references.HasUiReference(StorageCell(item)), $"{item} is lost")
+        );
+        Assert.False(
+            references.HasUiReference(StorageCell(first)),
+            "the sold-out goods are still found"
+        );
+        player.ThrowIfErrors();
+    }
+
     // Three honey in the barn, which the market never trades, beside the wood it buys.
     private static HeadlessPlayer StartWithHoneyAnd(int wood)
     {
