@@ -91,7 +91,8 @@ public static partial class ScreenCheck
         {
             if (!child.ActiveInHierarchy)
                 continue;
-            var shown = CardShows(child);
+            // A card the player presses is an offer of its own: a stall may sell the same twice.
+            var shown = child.GetComponent<Selectable>() is null ? CardShows(child) : null;
             if (shown is not null && shown == previous)
                 faults.Add($"{Path(child)} shows the same as the card beside it: {shown}");
             previous = shown;
