@@ -15,8 +15,13 @@ public static class Tool
     public static string Run(string display, string name, params string[] args) =>
         System.Text.Encoding.UTF8.GetString(RunForBytes(display, name, args));
 
-    /// <summary>Clicks the left button at a point of the window, in its own pixels.</summary>
-    public static void Click(string display, string window, int x, int y) =>
+    // Held over a few frames, as a player holds it: a press and release the window sees in one frame could be
+    // taken for no click at all on a machine too busy to draw often.
+    private static readonly TimeSpan PressHold = TimeSpan.FromMilliseconds(150);
+
+    /// <summary>Presses the left button at a point of the window, in its own pixels, and lets it go again.</summary>
+    public static void Click(string display, string window, int x, int y)
+    {
         Run(
             display,
             "xdotool",
@@ -25,9 +30,12 @@ public static class Tool
             window,
             x.ToString(System.Globalization.CultureInfo.InvariantCulture),
             y.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            "click",
+            "mousedown",
             "1"
         );
+        Thread.Sleep(PressHold);
+        Run(display, "xdotool", "mouseup", "1");
+    }
 
     public static byte[] RunForBytes(string display, string name, params string[] args)
     {

@@ -37,7 +37,6 @@ public class StartupFailureWindowTests
     private static readonly TimeSpan DrawWait = TimeSpan.FromSeconds(60);
     private static readonly TimeSpan StaysOpen = TimeSpan.FromSeconds(2);
     private static readonly TimeSpan CloseWait = TimeSpan.FromSeconds(30);
-    private static readonly TimeSpan PressHold = TimeSpan.FromMilliseconds(150);
     private static readonly TimeSpan PlayWait = TimeSpan.FromSeconds(120);
 
     private const int SmallDiskKilobytes = 512;
@@ -197,20 +196,7 @@ public class StartupFailureWindowTests
             .Take(screen, window, name)
             .FindColour(ButtonGreen, ColourTolerance);
         Assert.True(count > 0, $"{name}: the button has gone");
-        Tool.Run(
-            screen.Display,
-            "xdotool",
-            "mousemove",
-            "--window",
-            window,
-            ((left + right) / 2).ToString(CultureInfo.InvariantCulture),
-            ((top + bottom) / 2).ToString(CultureInfo.InvariantCulture),
-            "mousedown",
-            "1"
-        );
-        // Held as a player holds it, over a few frames.
-        Thread.Sleep(PressHold);
-        Tool.Run(screen.Display, "xdotool", "mouseup", "1");
+        Tool.Click(screen.Display, window, (left + right) / 2, (top + bottom) / 2);
         return game.WaitForExit(CloseWait);
     }
 
