@@ -1,3 +1,4 @@
+using Brindor.Entities;
 using Brindor.Entities.Queries;
 using Brindor.Entities.Transforms;
 
@@ -83,9 +84,9 @@ public sealed class SquadMovementSystem : BattleSystem
     {
         ArgumentNullException.ThrowIfNull(allUnitsQuery);
         var slowest = float.MaxValue;
-        foreach (var speed in allUnitsQuery.ToComponentArray<MovementSpeed>())
-            if (speed.Value < slowest)
-                slowest = speed.Value;
+        foreach (var unit in allUnitsQuery.Now())
+            if (allUnitsQuery.Store.Get<MovementSpeed>(unit).Value is var speed && speed < slowest)
+                slowest = speed;
         return slowest;
     }
 }
@@ -95,6 +96,9 @@ public sealed class SquadUnitPositionSystem : BattleSystem
 {
     private EntityQuery _allSquadsQuery = null!;
     private EntityQuery _formationUnits = null!;
+    private readonly List<Entity> _squads = [];
+    private readonly List<WorldMatrix> _matrices = [];
+    private readonly List<SquadFormation> _formations = [];
 
     protected override void OnCreate()
     {
@@ -116,10 +120,11 @@ public sealed class SquadUnitPositionSystem : BattleSystem
 
     protected override void OnUpdate()
     {
-        var squads = _allSquadsQuery.ToEntityArray();
-        var matrices = _allSquadsQuery.ToComponentArray<WorldMatrix>();
-        var formations = _allSquadsQuery.ToComponentArray<SquadFormation>();
-        if (squads.Length == 0)
+        _allSquadsQuery.CopyTo(_squads);
+        _allSquadsQuery.CopyComponentsTo(_matrices);
+        _allSquadsQuery.CopyComponentsTo(_formations);
+        var (squads, matrices, formations) = (_squads, _matrices, _formations);
+        if (squads.Count == 0)
             return;
         foreach (var unit in _formationUnits.Pass())
         {

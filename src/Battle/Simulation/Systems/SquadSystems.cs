@@ -10,6 +10,9 @@ public sealed class SquadMemberSystem : BattleSystem
 {
     private IUnitDataProvider? _unitDataProvider;
     private EntityQuery _allSquadsQuery = null!;
+    private readonly List<Entity> _squads = [];
+    private readonly List<TargetPosition> _targets = [];
+    private readonly List<SquadTargetDistance> _distances = [];
     private EntityQuery _formationUnits = null!;
 
     public void Init(IUnitDataProvider unitDataProvider) => _unitDataProvider = unitDataProvider;
@@ -35,9 +38,10 @@ public sealed class SquadMemberSystem : BattleSystem
         var provider =
             _unitDataProvider
             ?? throw new InvalidOperationException("SquadMemberSystem was given no unit data.");
-        var squads = _allSquadsQuery.ToEntityArray();
-        var targets = _allSquadsQuery.ToComponentArray<TargetPosition>();
-        var distances = _allSquadsQuery.ToComponentArray<SquadTargetDistance>();
+        _allSquadsQuery.CopyTo(_squads);
+        _allSquadsQuery.CopyComponentsTo(_targets);
+        _allSquadsQuery.CopyComponentsTo(_distances);
+        var (squads, targets, distances) = (_squads, _targets, _distances);
         foreach (var unit in _formationUnits.Pass())
         {
             var i = SquadHelpers.GetSquadIndexForSquadId(

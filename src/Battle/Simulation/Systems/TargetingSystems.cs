@@ -13,6 +13,13 @@ public sealed class UnitTargetingSystem : BattleSystem
     private EntityQuery _chargers = null!;
     private EntityQuery _seekers = null!;
 
+    // Nothing a seeker's choice changes moves, kills or turns a unit, so each side is bucketed once a step.
+    private readonly NearestEnemyGrid _teamA = new();
+    private readonly NearestEnemyGrid _teamB = new();
+
+    /// <summary>Seeks by a walk over every enemy, as the grid must choose: kept to check the grid against.</summary>
+    internal bool ScansEveryEnemy { get; set; }
+
     protected override void OnCreate()
     {
         _allUnitsQuery = Query().With<Unit>().With<Team>().With<Position>().Without<IsDestroyed>();
@@ -44,19 +51,23 @@ public sealed class UnitTargetingSystem : BattleSystem
             if (BattleHelpers.IsValid(target))
                 Store.Set(unit, new TargetPosition(Store.Get<Position>(target).Value));
         }
+        _teamA.Clear();
+        _teamB.Clear();
+        foreach (var unit in _allUnitsQuery.Now())
+        {
+            var team = Store.Get<Team>(unit).Value == BattleTeam.TeamA ? _teamA : _teamB;
+            team.Add(unit, Store.Get<Position>(unit).Value, Store.Has<ChargeSkill>(unit));
+        }
+        _teamA.Build();
+        _teamB.Build();
         foreach (var unit in _seekers.Pass())
         {
-            _allUnitsQuery.SetFilter(new Team(Enemy(Store.Get<Team>(unit).Value)));
-            var enemies = _allUnitsQuery.ToEntityArray();
-            var positions = TargetingHelpers.Positions(_allUnitsQuery);
-            _allUnitsQuery.ResetFilter();
-            var chosen = TargetingHelpers.GetClosestEntityWithPriority(
-                Store,
-                enemies,
-                positions,
-                Store.Get<Position>(unit).Value,
-                out var at
-            );
+            var enemies = Store.Get<Team>(unit).Value == BattleTeam.TeamA ? _teamB : _teamA;
+            var position = Store.Get<Position>(unit).Value;
+            Vector3 at;
+            var chosen = ScansEveryEnemy
+                ? ScanEveryEnemy(unit, position, out at)
+                : enemies.Nearest(position, out at);
             if (chosen.IsNull)
                 continue;
             if (chosen != Store.Get<TargetUnit>(unit).Value)
@@ -66,6 +77,18 @@ public sealed class UnitTargetingSystem : BattleSystem
             }
             Store.Set(unit, new TargetPosition(at));
         }
+    }
+
+    private Entity ScanEveryEnemy(Entity unit, Vector3 position, out Vector3 at)
+    {
+        _allUnitsQuery.SetFilter(new Team(Enemy(Store.Get<Team>(unit).Value)));
+        var chosen = TargetingHelpers.GetClosestEntityWithPriority(
+            _allUnitsQuery,
+            position,
+            out at
+        );
+        _allUnitsQuery.ResetFilter();
+        return chosen;
     }
 
     internal static BattleTeam Enemy(BattleTeam team) =>
@@ -155,9 +178,7 @@ public sealed class SquadTargetingSystem : BattleSystem
     {
         ArgumentNullException.ThrowIfNull(enemySquadsQuery);
         return TargetingHelpers.GetClosestEntityWithPriority(
-            entityStore,
-            enemySquadsQuery.ToEntityArray(),
-            TargetingHelpers.Positions(enemySquadsQuery),
+            enemySquadsQuery,
             position,
             out closestEnemyPosition
         );
@@ -184,12 +205,11 @@ public sealed class SquadTargetingSystem : BattleSystem
         var nearest = TargetingHelpers.DistanceSquared(position, targetSquadPosition);
         var bestOffset = float.PositiveInfinity;
         var bestDistance = float.PositiveInfinity;
-        var squads = enemySquadsQuery.ToEntityArray();
-        var positions = TargetingHelpers.Positions(enemySquadsQuery);
-        for (var i = 0; i < squads.Length; i++)
+        foreach (var squad in enemySquadsQuery.Now())
         {
-            var sideways = MathF.Abs(position.Z - positions[i].Z);
-            var distance = TargetingHelpers.DistanceSquared(position, positions[i]);
+            var at = entityStore.Get<Position>(squad).Value;
+            var sideways = MathF.Abs(position.Z - at.Z);
+            var distance = TargetingHelpers.DistanceSquared(position, at);
             if (
                 sideways < bestOffset
                 && distance > nearest
@@ -199,8 +219,8 @@ public sealed class SquadTargetingSystem : BattleSystem
             {
                 bestOffset = sideways;
                 bestDistance = distance;
-                chosen = squads[i];
-                targetSquadPosition = positions[i];
+                chosen = squad;
+                targetSquadPosition = at;
             }
         }
         return chosen;
