@@ -5,7 +5,6 @@ namespace Brindor.Avoidance.Tests;
 /// <summary>Neighbours found in the grid steer a crowd exactly as neighbours found by a walk over every agent.</summary>
 public sealed class AgentGridTests
 {
-    private const float Step = 1f / 30;
     private const int Steps = 90;
 
     // Closer than two radii, so that every neighbour pushes, and exact in binary, so that many tie.
@@ -30,19 +29,13 @@ public sealed class AgentGridTests
     private static List<Vector2> March(int seed, float jitter, bool scansEveryAgent)
     {
         var random = new Random(seed);
-        var simulator = new AvoidanceSimulator
+        var simulator = AvoidanceSimulatorTests.Simulator();
+        simulator.ScansEveryAgent = scansEveryAgent;
+        // Looking half a second ahead, every neighbour found bends the course.
+        simulator.Defaults = simulator.Defaults with
         {
-            TimeStep = Step,
-            Defaults = new AgentDefaults
-            {
-                NeighbourDistance = 2,
-                MaxNeighbours = 5,
-                TimeHorizon = 0.5f,
-                ObstacleTimeHorizon = 1,
-                Radius = 0.15f,
-                MaxSpeed = 2,
-            },
-            ScansEveryAgent = scansEveryAgent,
+            TimeHorizon = 0.5f,
+            Radius = 0.15f,
         };
         var walkers = new List<(Vector2 At, Vector2 Towards)>();
         for (var row = 0; row < 10; row++)
