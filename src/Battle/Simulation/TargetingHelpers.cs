@@ -10,18 +10,19 @@ public static class TargetingHelpers
 {
     /// <summary>The nearest candidate that is not charging; if all are, the first of them.</summary>
     public static Entity GetClosestEntityWithPriority(
-        EntityQuery candidates,
+        EntityStore store,
+        List<Entity> candidates,
         Vector3 position,
         out Vector3 closestPosition
     )
     {
+        ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(candidates);
-        var store = candidates.Store;
         var result = Entity.Null;
         var resultCharges = false;
         closestPosition = position;
         var best = float.PositiveInfinity;
-        foreach (var candidate in candidates.Now())
+        foreach (var candidate in candidates)
         {
             var charges = store.Has<ChargeSkill>(candidate);
             if (charges && !result.IsNull)

@@ -33,6 +33,7 @@ public sealed class UnitPositionSystem : BattleSystem
 public sealed class SquadMovementSystem : BattleSystem
 {
     private EntityQuery _allUnitsQuery = null!;
+    private readonly SquadRoster _roster = new();
     private EntityQuery _squads = null!;
 
     protected override void OnCreate()
@@ -57,12 +58,14 @@ public sealed class SquadMovementSystem : BattleSystem
 
     protected override void OnUpdate()
     {
+        // Moving a squad changes none of its units, so they are gathered once.
+        _roster.Gather(_allUnitsQuery);
         foreach (var squad in _squads.Pass())
         {
-            _allUnitsQuery.SetFilter(Store.Get<Squad>(squad));
-            if (_allUnitsQuery.Count() > 0)
+            var units = _roster.Of(Store.Get<Squad>(squad));
+            if (units.Count > 0)
             {
-                var speed = CalculateMaxMovementSpeed(_allUnitsQuery);
+                var speed = CalculateMaxMovementSpeed(Store, units);
                 ref var position = ref Store.Ref<Position>(squad);
                 var direction = Store.Get<TargetPosition>(squad).Value - position.Value;
                 var step = MathHelpers.CalculateMaxTravelDistance(
@@ -75,17 +78,17 @@ public sealed class SquadMovementSystem : BattleSystem
                     Store.Set(squad, new Orientation(facing));
                 position.Value += step;
             }
-            _allUnitsQuery.ResetFilter();
         }
     }
 
-    /// <summary>The smallest speed among the query's units, ignoring speeds that are not a number.</summary>
-    public static float CalculateMaxMovementSpeed(EntityQuery allUnitsQuery)
+    /// <summary>The smallest speed among the units, ignoring speeds that are not a number.</summary>
+    public static float CalculateMaxMovementSpeed(EntityStore store, List<Entity> units)
     {
-        ArgumentNullException.ThrowIfNull(allUnitsQuery);
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(units);
         var slowest = float.MaxValue;
-        foreach (var unit in allUnitsQuery.Now())
-            if (allUnitsQuery.Store.Get<MovementSpeed>(unit).Value is var speed && speed < slowest)
+        foreach (var unit in units)
+            if (store.Get<MovementSpeed>(unit).Value is var speed && speed < slowest)
                 slowest = speed;
         return slowest;
     }

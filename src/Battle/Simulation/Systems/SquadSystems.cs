@@ -99,6 +99,7 @@ public sealed class SquadDisbandSystem : BattleSystem
 {
     private EntityQuery _squads = null!;
     private EntityQuery _allUnitsQuery = null!;
+    private readonly SquadRoster _roster = new();
 
     protected override void OnCreate()
     {
@@ -108,13 +109,16 @@ public sealed class SquadDisbandSystem : BattleSystem
 
     protected override void OnUpdate()
     {
+        // Retiring a squad changes none of its units, so they are gathered once.
+        _roster.Gather(_allUnitsQuery);
         foreach (var squad in _squads.Pass())
         {
-            _allUnitsQuery.SetFilter(Store.Get<Squad>(squad));
-            _allUnitsQuery.SetFilter(Store.Get<Team>(squad));
-            if (_allUnitsQuery.Count() < 1)
+            var team = Store.Get<Team>(squad);
+            var living = false;
+            foreach (var unit in _roster.Of(Store.Get<Squad>(squad)))
+                living |= Store.Get<Team>(unit) == team;
+            if (!living)
                 Store.Add<IsDestroyed>(squad);
-            _allUnitsQuery.ResetFilter();
         }
     }
 }
