@@ -100,6 +100,7 @@ public sealed class SquadUnitPositionSystem : BattleSystem
     private EntityQuery _allSquadsQuery = null!;
     private EntityQuery _formationUnits = null!;
     private readonly List<Entity> _squads = [];
+    private readonly SquadIndex _index = new();
     private readonly List<WorldMatrix> _matrices = [];
     private readonly List<SquadFormation> _formations = [];
 
@@ -129,13 +130,10 @@ public sealed class SquadUnitPositionSystem : BattleSystem
         var (squads, matrices, formations) = (_squads, _matrices, _formations);
         if (squads.Count == 0)
             return;
+        _index.Fill(Store, squads);
         foreach (var unit in _formationUnits.Pass())
         {
-            var i = SquadHelpers.GetSquadIndexForSquadId(
-                Store,
-                squads,
-                Store.Get<Squad>(unit).SquadId
-            );
+            var i = _index.Of(Store.Get<Squad>(unit).SquadId);
             var slot = BattleHelpers.GetUnitPositionInSquad(
                 matrices[i],
                 formations[i],

@@ -11,6 +11,7 @@ public sealed class SquadMemberSystem : BattleSystem
     private IUnitDataProvider? _unitDataProvider;
     private EntityQuery _allSquadsQuery = null!;
     private readonly List<Entity> _squads = [];
+    private readonly SquadIndex _index = new();
     private readonly List<TargetPosition> _targets = [];
     private readonly List<SquadTargetDistance> _distances = [];
     private EntityQuery _formationUnits = null!;
@@ -42,13 +43,10 @@ public sealed class SquadMemberSystem : BattleSystem
         _allSquadsQuery.CopyComponentsTo(_targets);
         _allSquadsQuery.CopyComponentsTo(_distances);
         var (squads, targets, distances) = (_squads, _targets, _distances);
+        _index.Fill(Store, squads);
         foreach (var unit in _formationUnits.Pass())
         {
-            var i = SquadHelpers.GetSquadIndexForSquadId(
-                Store,
-                squads,
-                Store.Get<Squad>(unit).SquadId
-            );
+            var i = _index.Of(Store.Get<Squad>(unit).SquadId);
             var data = provider.GetUnitData(Store.Get<Unit>(unit).Uid);
             // Archers judge by their own plain range, without the bonus of a rear row.
             var leaves =
