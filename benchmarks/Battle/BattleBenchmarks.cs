@@ -72,29 +72,6 @@ public static class BattleBenchmarks
                     throw new InvalidOperationException($"The field {name} never fights.");
                 arena.StepOnce();
             }
-            if (
-                Environment.GetEnvironmentVariable("BATTLE_PROFILE") is not null
-                && round == Rounds - 1
-            )
-            {
-                var per = new Dictionary<string, (double, long)>();
-                for (var k = 0; k < 100; k++)
-                    foreach (var system in arena.Controller.BattleSystems)
-                    {
-                        var a0 = GC.GetAllocatedBytesForCurrentThread();
-                        var t0 = Stopwatch.GetTimestamp();
-                        system.Update();
-                        var dt = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
-                        var n = system.GetType().Name;
-                        per.TryGetValue(n, out var v);
-                        per[n] = (
-                            v.Item1 + dt / 100,
-                            v.Item2 + (GC.GetAllocatedBytesForCurrentThread() - a0) / 100
-                        );
-                    }
-                foreach (var (n, v) in per.OrderByDescending(x => x.Value.Item1))
-                    Console.WriteLine($"  {name} {n}: {v.Item1:F1} us {v.Item2} B");
-            }
             var before = arena.Controller.StepsTaken;
             var allocated = GC.GetAllocatedBytesForCurrentThread();
             var clock = Stopwatch.StartNew();
