@@ -13,8 +13,9 @@ internal sealed class NearestEnemyGrid
     private const float MinCellSize = 2f;
     private const int MaxCellsPerAxis = 64;
 
-    // A ring is left unsearched only when it is surely farther than the best found, rounding included.
-    private const float RoundingMargin = 1e-4f;
+    // A ring is left unsearched only when it is surely farther than the best found: rounding may put a point a
+    // cell off, either way.
+    private const int RoundingRings = 2;
 
     private readonly List<(Entity Unit, Vector3 Position)> _added = [];
     private (Entity Unit, Vector3 Position)[] _sorted = [];
@@ -103,8 +104,8 @@ internal sealed class NearestEnemyGrid
         var lastRing = Math.Max(Math.Max(cx, right - cx), Math.Max(cz, back - cz));
         for (var ring = firstRing; ring <= lastRing; ring++)
         {
-            var nearestInRing = Math.Max(0, ring - 1) * _cellSize;
-            if (nearestInRing * nearestInRing * (1 - RoundingMargin) > best)
+            var nearestInRing = Math.Max(0, ring - RoundingRings) * _cellSize;
+            if (nearestInRing * nearestInRing > best)
                 break;
             var (from, to) = (Math.Max(0, cx - ring), Math.Min(right, cx + ring));
             for (var z = Math.Max(0, cz - ring); z <= Math.Min(back, cz + ring); z++)
