@@ -71,6 +71,7 @@ public sealed class PathfindingSystem : BattleSystem
 {
     private Grid? _battleAreaGrid;
     private EntityQuery _allObstaclesQuery = null!;
+    private readonly List<Bounds> _obstacles = [];
     private EntityQuery _walkers = null!;
 
     public void Init(Grid battleAreaGrid) => _battleAreaGrid = battleAreaGrid;
@@ -93,15 +94,21 @@ public sealed class PathfindingSystem : BattleSystem
 
     protected override void OnUpdate()
     {
-        var obstacles = _allObstaclesQuery.ToComponentArray<Bounds>();
-        if (obstacles.Length == 0 || _battleAreaGrid is not { } grid)
+        _allObstaclesQuery.CopyComponentsTo(_obstacles);
+        var obstacles = _obstacles;
+        if (obstacles.Count == 0 || _battleAreaGrid is not { } grid)
             return;
         var cells = new BattleAreaCells(grid);
         foreach (var unit in _walkers.Pass())
             Follow(unit, obstacles, grid, cells);
     }
 
-    private void Follow(Entities.Entity unit, Bounds[] obstacles, Grid grid, BattleAreaCells cells)
+    private void Follow(
+        Entities.Entity unit,
+        List<Bounds> obstacles,
+        Grid grid,
+        BattleAreaCells cells
+    )
     {
         var path = Store.GetList<GridPath>(unit);
         var position = Store.Get<Position>(unit).Value;
@@ -109,8 +116,10 @@ public sealed class PathfindingSystem : BattleSystem
         var radius = Store.Get<UnitRadius>(unit).Value;
         // One second ahead on the straight course.
         var ahead = new Vector2(position.X + preferred.X, position.Z + preferred.Y);
-        var hit = Array.FindIndex(obstacles, bounds => bounds.Intersects(ahead, radius));
-        if (hit < 0)
+        var hit = 0;
+        while (hit < obstacles.Count && !obstacles[hit].Intersects(ahead, radius))
+            hit++;
+        if (hit == obstacles.Count)
         {
             path.Clear();
             return;
