@@ -10,14 +10,17 @@ namespace Brindor.Benchmarks.Battle;
 /// <summary>
 /// One battle step of a crowded field of shipped units, marching, fighting and shooting, at three sizes: four squads
 /// a side (20 against 14), 100 against 100 and 200 against 200. Each field is fought a few times; a round times the
-/// steps once the first unit has fallen, and the median round is reported (a frame at 60 frames a second holds half
-/// a step).
+/// steps once the first unit has fallen, and the median round is reported with the bytes a step allocated (a frame
+/// at 60 frames a second holds half a step). The first rounds are not counted: they run while the runtime is still
+/// optimising the step's code.
 /// </summary>
 [Suite("battle")]
 public static class BattleBenchmarks
 {
     private const int Rounds = 5;
     private const int MeasuredSteps = 150;
+    private const int WarmRounds = 2;
+    private static readonly TimeSpan TierUpPause = TimeSpan.FromSeconds(1);
 
     // Far more than any field here needs to meet: a field that never fights fails the suite.
     private const int MaxWarmSteps = 3000;
@@ -61,12 +64,17 @@ public static class BattleBenchmarks
     {
         var times = new List<double>();
         var bytes = new List<long>();
-        for (var round = 0; round < Rounds; round++)
+        for (var round = -WarmRounds; round < Rounds; round++)
         {
-            using var arena = new BattleArena();
+            // The warm rounds let the runtime finish its optimised code, as it has long before a player's fight.
+            if (round == 0)
+                Thread.Sleep(TierUpPause);
+            using var arena = new BattleArena(record: false);
+            var deaths = 0;
+            arena.Hub.Subscribe<BattleSimulationMessages.UnitDeath>(_ => deaths++, arena);
             setUp(arena);
             arena.Start();
-            for (var step = 0; !arena.Heard<BattleSimulationMessages.UnitDeath>().Any(); step++)
+            for (var step = 0; deaths == 0; step++)
             {
                 if (step == MaxWarmSteps || arena.Controller.IsBattleOver)
                     throw new InvalidOperationException($"The field {name} never fights.");
@@ -79,6 +87,8 @@ public static class BattleBenchmarks
                 arena.StepOnce();
             clock.Stop();
             var steps = Math.Max(1, arena.Controller.StepsTaken - before);
+            if (round < 0)
+                continue;
             times.Add(clock.Elapsed.TotalMicroseconds / steps);
             bytes.Add((GC.GetAllocatedBytesForCurrentThread() - allocated) / steps);
         }

@@ -18,7 +18,7 @@ public sealed class AvoidanceSimulator
     /// <summary>Finds neighbours by a walk over every agent, as the grid must find them: kept to check the grid.</summary>
     internal bool ScansEveryAgent { get; set; }
     private readonly List<ObstacleVertex> _pendingEdges = [];
-    private List<ObstacleVertex> _edges = [];
+    private readonly List<ObstacleVertex> _edges = [];
 
     /// <summary>Seconds of one step.</summary>
     public float TimeStep { get; set; } = 0.25f;
@@ -88,11 +88,15 @@ public sealed class AvoidanceSimulator
     public void RemoveAllObstacles()
     {
         _pendingEdges.Clear();
-        _edges = [];
+        _edges.Clear();
     }
 
     /// <summary>Makes the obstacles added so far take part in the steps.</summary>
-    public void ProcessObstacles() => _edges = [.. _pendingEdges];
+    public void ProcessObstacles()
+    {
+        _edges.Clear();
+        _edges.AddRange(_pendingEdges);
+    }
 
     /// <summary>Finds every agent's new velocity, then moves them all by it for one time step.</summary>
     public void Step()

@@ -184,5 +184,7 @@ public sealed class EntityStore
         Array.Resize(ref _versions, size);
         Array.Resize(ref _alive, size);
         Array.Resize(ref _masks, size);
+        // Every slot may come free at once; room for them all now spares the deletes of a busy step a regrowth.
+        _freeSlots.EnsureCapacity(size);
     }
 }

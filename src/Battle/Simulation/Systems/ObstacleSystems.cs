@@ -27,6 +27,8 @@ public sealed class ObstacleSystem : BattleSystem
     private AvoidanceSimulator? _rvoSimulator;
     private Grid? _battleAreaGrid;
     private EntityQuery _obstacles = null!;
+    private readonly List<Bounds> _now = [];
+    private readonly List<Bounds> _polygons = [];
 
     /// <summary>It runs in every step, so that an obstacle gone is gone from the grid too.</summary>
     protected override bool AlwaysRuns => true;
@@ -45,24 +47,31 @@ public sealed class ObstacleSystem : BattleSystem
         if (_rvoSimulator is not { } simulator || _battleAreaGrid is not { } grid)
             return;
         var cells = new BattleAreaCells(grid);
-        simulator.RemoveAllObstacles();
-        grid.ResetToDefaultCost();
-        foreach (var obstacle in _obstacles.Pass())
+        _obstacles.CopyComponentsTo(_now);
+        // The simulator's polygons are made anew only when the obstacles changed: they stand still all fight.
+        var changed = !_now.SequenceEqual(_polygons);
+        if (changed)
         {
-            var bounds = Store.Get<Bounds>(obstacle);
-            Vector2[] corners =
-            [
-                new(bounds.Min.X, bounds.Min.Y),
-                new(bounds.Max.X, bounds.Min.Y),
-                new(bounds.Max.X, bounds.Max.Y),
-                new(bounds.Min.X, bounds.Max.Y),
-            ];
-            simulator.AddObstacle(corners);
+            simulator.RemoveAllObstacles();
+            _polygons.Clear();
+            _polygons.AddRange(_now);
+        }
+        grid.ResetToDefaultCost();
+        foreach (var bounds in _now)
+        {
+            if (changed)
+                simulator.AddObstacle([
+                    new(bounds.Min.X, bounds.Min.Y),
+                    new(bounds.Max.X, bounds.Min.Y),
+                    new(bounds.Max.X, bounds.Max.Y),
+                    new(bounds.Min.X, bounds.Max.Y),
+                ]);
             for (var x = bounds.Min.X; x <= bounds.Max.X; x++)
             for (var z = bounds.Min.Y; z <= bounds.Max.Y; z++)
                 grid.BlockCell(cells.CellOf(x, z));
         }
-        simulator.ProcessObstacles();
+        if (changed)
+            simulator.ProcessObstacles();
     }
 }
 
