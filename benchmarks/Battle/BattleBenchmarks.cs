@@ -1,53 +1,135 @@
-using BenchmarkDotNet.Attributes;
+using System.Diagnostics;
+using System.Globalization;
+using Brindor.Battle.Messages;
 using Brindor.Battle.Shipped;
-using Brindor.Battle.Simulation;
 using Brindor.Battle.Tests.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Benchmarks.Battle;
 
 /// <summary>
-/// One battle step of a crowded field: four squads a side of the shipped units, marching, fighting and shooting
-/// (the mean is the time of one step; a frame at 60 frames a second holds half a step).
+/// One battle step of a crowded field of shipped units, marching, fighting and shooting, at three sizes: four squads
+/// a side (20 against 14), 100 against 100 and 200 against 200. Each field is fought a few times; a round times the
+/// steps once the first unit has fallen, and the median round is reported with the bytes a step allocated (a frame
+/// at 60 frames a second holds half a step). The first rounds are not counted: they run while the runtime is still
+/// optimising the step's code.
 /// </summary>
 [Suite("battle")]
-[MemoryDiagnoser]
-public class BattleBenchmarks
+public static class BattleBenchmarks
 {
-    private const int Steps = 300;
+    private const int Rounds = 5;
+    private const int MeasuredSteps = 150;
+    private const int WarmRounds = 2;
+    private static readonly TimeSpan TierUpPause = TimeSpan.FromSeconds(1);
 
-    private BattleArena _arena = null!;
+    // Far more than any field here needs to meet: a field that never fights fails the suite.
+    private const int MaxWarmSteps = 3000;
 
-    [IterationSetup]
-    public void Setup()
+    private const float LanePitch = 3;
+    private const float FrontX = 8;
+    private const float ColumnPitch = 4;
+
+    private static readonly (Key Type, int Size)[] Army =
+    [
+        (Key.BAC_PL_Swordsmen, 6),
+        (Key.BAC_PL_Archers, 4),
+    ];
+
+    private static readonly (Key Type, int Size)[] Foes =
+    [
+        (Key.Wolves, 3),
+        (Key.BAC_EN_GoblinArchers, 4),
+    ];
+
+    private static readonly (Key Type, int Size)[] BigArmy =
+    [
+        (Key.BAC_PL_Swordsmen, 10),
+        (Key.BAC_PL_Archers, 10),
+    ];
+
+    private static readonly (Key Type, int Size)[] BigFoes =
+    [
+        (Key.Wolves, 10),
+        (Key.BAC_EN_GoblinArchers, 10),
+    ];
+
+    public static void Report()
     {
-        _arena = new BattleArena();
-        (Key Type, int Size)[] army = [(Key.BAC_PL_Swordsmen, 6), (Key.BAC_PL_Archers, 4)];
-        (Key Type, int Size)[] foes = [(Key.Wolves, 3), (Key.BAC_EN_GoblinArchers, 4)];
-        for (var lane = 0; lane < 4; lane++)
+        Measure("units_34", arena => Field(arena, Army, Foes, lanes: 4, columns: 1));
+        Measure("units_100", arena => Field(arena, BigArmy, BigFoes, lanes: 10, columns: 1));
+        Measure("units_200", arena => Field(arena, BigArmy, BigFoes, lanes: 10, columns: 2));
+    }
+
+    private static void Measure(string name, Action<BattleArena> setUp)
+    {
+        var times = new List<double>();
+        var bytes = new List<long>();
+        for (var round = -WarmRounds; round < Rounds; round++)
         {
-            var ours = army[lane % 2];
-            var theirs = foes[lane % 2];
-            Place(ours.Type, ours.Size, enemy: false, -8, lane * 3 - 6);
-            Place(theirs.Type, theirs.Size, enemy: true, 8, lane * 3 - 6);
+            // The warm rounds let the runtime finish its optimised code, as it has long before a player's fight.
+            if (round == 0)
+                Thread.Sleep(TierUpPause);
+            using var arena = new BattleArena(record: false);
+            var deaths = 0;
+            arena.Hub.Subscribe<BattleSimulationMessages.UnitDeath>(_ => deaths++, arena);
+            setUp(arena);
+            arena.Start();
+            for (var step = 0; deaths == 0; step++)
+            {
+                if (step == MaxWarmSteps || arena.Controller.IsBattleOver)
+                    throw new InvalidOperationException($"The field {name} never fights.");
+                arena.StepOnce();
+            }
+            var before = arena.Controller.StepsTaken;
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            var clock = Stopwatch.StartNew();
+            for (var step = 0; step < MeasuredSteps && !arena.Controller.IsBattleOver; step++)
+                arena.StepOnce();
+            clock.Stop();
+            var steps = Math.Max(1, arena.Controller.StepsTaken - before);
+            if (round < 0)
+                continue;
+            times.Add(clock.Elapsed.TotalMicroseconds / steps);
+            bytes.Add((GC.GetAllocatedBytesForCurrentThread() - allocated) / steps);
         }
-        _arena.Start();
+        Print($"{name}.step_us", Median(times).ToString("F1", CultureInfo.InvariantCulture));
+        Print($"{name}.step_bytes", Median(bytes).ToString(CultureInfo.InvariantCulture));
     }
 
-    [Benchmark(OperationsPerInvoke = Steps)]
-    public void Step()
+    /// <summary>Squads a lane apart along z, alternating their kinds, in columns behind each side's front.</summary>
+    private static void Field(
+        BattleArena arena,
+        (Key Type, int Size)[] army,
+        (Key Type, int Size)[] foes,
+        int lanes,
+        int columns
+    )
     {
-        for (var step = 0; step < Steps && !_arena.Controller.IsBattleOver; step++)
-            _arena.StepOnce();
+        for (var column = 0; column < columns; column++)
+        for (var lane = 0; lane < lanes; lane++)
+        {
+            var z = (lane - lanes / 2) * LanePitch;
+            var x = FrontX + column * ColumnPitch;
+            Place(arena, army[lane % army.Length], enemy: false, -x, z);
+            Place(arena, foes[lane % foes.Length], enemy: true, x, z);
+        }
     }
 
-    [IterationCleanup]
-    public void Cleanup() => _arena.Dispose();
-
-    private void Place(Key type, int size, bool enemy, float x, float z)
+    private static void Place(
+        BattleArena arena,
+        (Key Type, int Size) squad,
+        bool enemy,
+        float x,
+        float z
+    )
     {
-        var unit = BattleContent.Unit(type);
-        _arena.UnitViews.Store(unit.View);
-        _arena.AddSquad(unit.Definition(), size, enemy, x, z);
+        var unit = BattleContent.Unit(squad.Type);
+        arena.UnitViews.Store(unit.View);
+        arena.AddSquad(unit.Definition(), squad.Size, enemy, x, z);
     }
+
+    private static T Median<T>(List<T> values) => values.Order().ElementAt(values.Count / 2);
+
+    private static void Print(string name, string value) =>
+        Console.WriteLine($"battle.{name}: {value}");
 }

@@ -3,33 +3,62 @@ using System.Numerics;
 namespace Brindor.Avoidance;
 
 /// <summary>One moving disc of the simulation.</summary>
-internal sealed class Agent(Vector2 position, AgentDefaults defaults)
+internal sealed class Agent
 {
     private readonly List<(float DistanceSquared, Agent Agent)> _agentNeighbours = [];
     private readonly List<(float DistanceSquared, ObstacleVertex Vertex)> _obstacleNeighbours = [];
     private readonly List<OrcaLine> _lines = [];
 
-    public Vector2 Position { get; set; } = position;
+    public Agent(Vector2 position, AgentDefaults defaults) => Reset(position, defaults);
 
-    public Vector2 Velocity { get; set; } = defaults.Velocity;
+    public Vector2 Position { get; set; }
+
+    public Vector2 Velocity { get; set; }
 
     public Vector2 PreferredVelocity { get; set; }
 
     public Vector2 NewVelocity { get; private set; }
 
-    public float Radius { get; set; } = defaults.Radius;
+    public float Radius { get; set; }
 
-    public float MaxSpeed { get; set; } = defaults.MaxSpeed;
+    public float MaxSpeed { get; set; }
 
-    public float NeighbourDistance { get; set; } = defaults.NeighbourDistance;
+    public float NeighbourDistance { get; set; }
 
-    public int MaxNeighbours { get; set; } = defaults.MaxNeighbours;
+    public int MaxNeighbours { get; set; }
 
-    public float TimeHorizon { get; set; } = defaults.TimeHorizon;
+    public float TimeHorizon { get; set; }
 
-    public float ObstacleTimeHorizon { get; set; } = defaults.ObstacleTimeHorizon;
+    public float ObstacleTimeHorizon { get; set; }
 
-    public void FindNeighbours(IReadOnlyList<Agent> agents, IReadOnlyList<ObstacleVertex> edges)
+    /// <summary>Makes the agent as new, keeping only its lists' room.</summary>
+    public void Reset(Vector2 position, AgentDefaults defaults)
+    {
+        ArgumentNullException.ThrowIfNull(defaults);
+        Position = position;
+        Velocity = defaults.Velocity;
+        PreferredVelocity = default;
+        NewVelocity = default;
+        Radius = defaults.Radius;
+        MaxSpeed = defaults.MaxSpeed;
+        NeighbourDistance = defaults.NeighbourDistance;
+        MaxNeighbours = defaults.MaxNeighbours;
+        TimeHorizon = defaults.TimeHorizon;
+        ObstacleTimeHorizon = defaults.ObstacleTimeHorizon;
+        _agentNeighbours.Clear();
+        _obstacleNeighbours.Clear();
+        _lines.Clear();
+    }
+
+    /// <summary>The agent's number, in the order agents were added this step.</summary>
+    public int Index { get; set; }
+
+    /// <summary>Finds the obstacle edges and agents in reach: the agents from the grid, or by a walk over all.</summary>
+    public void FindNeighbours(
+        IReadOnlyList<Agent> agents,
+        AgentGrid? grid,
+        IReadOnlyList<ObstacleVertex> edges
+    )
     {
         _obstacleNeighbours.Clear();
         var obstacleRange = ObstacleTimeHorizon * MaxSpeed + Radius;
@@ -45,23 +74,52 @@ internal sealed class Agent(Vector2 position, AgentDefaults defaults)
         }
 
         _agentNeighbours.Clear();
-        var rangeSquared = NeighbourDistance * NeighbourDistance;
         if (MaxNeighbours <= 0)
             return;
-        foreach (var other in agents)
+        if (grid is null)
         {
-            if (other == this)
-                continue;
-            var distance = (Position - other.Position).LengthSquared();
-            if (distance >= rangeSquared)
-                continue;
-            InsertSorted(_agentNeighbours, (distance, other));
-            if (_agentNeighbours.Count > MaxNeighbours)
-                _agentNeighbours.RemoveAt(_agentNeighbours.Count - 1);
-            if (_agentNeighbours.Count == MaxNeighbours)
-                rangeSquared = _agentNeighbours[^1].DistanceSquared;
+            foreach (var other in agents)
+                Consider(other);
+            return;
         }
+        var (cx, cy) = grid.CellAt(Position);
+        for (var y = cy - 1; y <= cy + 1; y++)
+        for (var x = cx - 1; x <= cx + 1; x++)
+            foreach (var other in grid.AgentsIn(x, y))
+                Consider(other);
     }
+
+    /// <summary>
+    /// Keeps the other agent among the nearest within reach, nearer first and among equals the one added first,
+    /// whatever order they are weighed in.
+    /// </summary>
+    private void Consider(Agent other)
+    {
+        if (other == this)
+            return;
+        var distance = (Position - other.Position).LengthSquared();
+        if (_agentNeighbours.Count == MaxNeighbours)
+        {
+            if (!Precedes(distance, other, _agentNeighbours[^1]))
+                return;
+        }
+        else if (distance >= NeighbourDistance * NeighbourDistance)
+            return;
+        var index = _agentNeighbours.Count;
+        while (index > 0 && Precedes(distance, other, _agentNeighbours[index - 1]))
+            index--;
+        _agentNeighbours.Insert(index, (distance, other));
+        if (_agentNeighbours.Count > MaxNeighbours)
+            _agentNeighbours.RemoveAt(_agentNeighbours.Count - 1);
+    }
+
+    private static bool Precedes(
+        float distance,
+        Agent agent,
+        (float DistanceSquared, Agent Agent) kept
+    ) =>
+        distance < kept.DistanceSquared
+        || (distance == kept.DistanceSquared && agent.Index < kept.Agent.Index);
 
     public void ComputeNewVelocity(float timeStep)
     {

@@ -10,8 +10,15 @@ namespace Brindor.Avoidance;
 public sealed class AvoidanceSimulator
 {
     private readonly List<Agent> _agents = [];
+
+    // Agents removed are kept to be added again: a battle adds every unit anew each step.
+    private readonly Stack<Agent> _spare = new();
+    private readonly AgentGrid _grid = new();
+
+    /// <summary>Finds neighbours by a walk over every agent, as the grid must find them: kept to check the grid.</summary>
+    internal bool ScansEveryAgent { get; set; }
     private readonly List<ObstacleVertex> _pendingEdges = [];
-    private List<ObstacleVertex> _edges = [];
+    private readonly List<ObstacleVertex> _edges = [];
 
     /// <summary>Seconds of one step.</summary>
     public float TimeStep { get; set; } = 0.25f;
@@ -22,11 +29,21 @@ public sealed class AvoidanceSimulator
 
     public int AddAgent(Vector2 position)
     {
-        _agents.Add(new Agent(position, Defaults));
+        if (_spare.TryPop(out var agent))
+            agent.Reset(position, Defaults);
+        else
+            agent = new Agent(position, Defaults);
+        agent.Index = _agents.Count;
+        _agents.Add(agent);
         return _agents.Count - 1;
     }
 
-    public void RemoveAllAgents() => _agents.Clear();
+    public void RemoveAllAgents()
+    {
+        foreach (var agent in _agents)
+            _spare.Push(agent);
+        _agents.Clear();
+    }
 
     public Vector2 GetPosition(int agent) => _agents[agent].Position;
 
@@ -71,18 +88,24 @@ public sealed class AvoidanceSimulator
     public void RemoveAllObstacles()
     {
         _pendingEdges.Clear();
-        _edges = [];
+        _edges.Clear();
     }
 
     /// <summary>Makes the obstacles added so far take part in the steps.</summary>
-    public void ProcessObstacles() => _edges = [.. _pendingEdges];
+    public void ProcessObstacles()
+    {
+        _edges.Clear();
+        _edges.AddRange(_pendingEdges);
+    }
 
     /// <summary>Finds every agent's new velocity, then moves them all by it for one time step.</summary>
     public void Step()
     {
+        _grid.Build(_agents);
+        var grid = _grid.IsUsable && !ScansEveryAgent ? _grid : null;
         foreach (var agent in _agents)
         {
-            agent.FindNeighbours(_agents, _edges);
+            agent.FindNeighbours(_agents, grid, _edges);
             agent.ComputeNewVelocity(TimeStep);
         }
         foreach (var agent in _agents)

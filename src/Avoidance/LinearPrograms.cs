@@ -97,6 +97,10 @@ internal static class LinearPrograms
     }
 
     // No velocity meets every line: keep the obstacles' lines and break the agents' lines as little as possible.
+    // The lines of one projection, kept between calls: a crowded step projects many times.
+    [ThreadStatic]
+    private static List<OrcaLine>? t_projected;
+
     private static Vector2 Solve3(
         List<OrcaLine> lines,
         int obstacleLines,
@@ -110,7 +114,10 @@ internal static class LinearPrograms
         {
             if (Det(lines[i].Direction, lines[i].Point - result) <= distance)
                 continue;
-            var projected = lines.GetRange(0, obstacleLines);
+            var projected = t_projected ??= [];
+            projected.Clear();
+            for (var k = 0; k < obstacleLines; k++)
+                projected.Add(lines[k]);
             for (var j = obstacleLines; j < i; j++)
             {
                 var determinant = Det(lines[i].Direction, lines[j].Direction);

@@ -9,7 +9,10 @@ namespace Brindor.Entities;
 /// </summary>
 public sealed class EntityStore
 {
-    private readonly Dictionary<Type, int> _typeIds = [];
+    // Each component type gets a number for the process, and each store its own id for it: looking it up is
+    // indexing an array, where a dictionary by type costs more than the component access it serves.
+    private static int s_nextTypeNumber;
+    private int[] _typeIdsByNumber = [];
     private readonly List<ComponentPool> _pools = [];
     private readonly Queue<int> _freeSlots = new();
     private int[] _versions = new int[16];
@@ -66,9 +69,7 @@ public sealed class EntityStore
 
     public bool Has<T>(Entity entity)
         where T : struct =>
-        Exists(entity)
-        && _typeIds.TryGetValue(typeof(T), out var id)
-        && _masks[entity.Index].Has(id);
+        Exists(entity) && TryTypeId<T>(out var id) && _masks[entity.Index].Has(id);
 
     /// <summary>Adds the component, or gives it the value when the entity carries it already.</summary>
     public void Add<T>(Entity entity, T value = default)
@@ -85,7 +86,7 @@ public sealed class EntityStore
     {
         if (!Has<T>(entity))
             return false;
-        _masks[entity.Index].Clear(_typeIds[typeof(T)]);
+        _masks[entity.Index].Clear(TypeId<T>());
         return true;
     }
 
@@ -108,7 +109,7 @@ public sealed class EntityStore
                     ? $"{entity} carries no {typeof(T).Name}."
                     : $"{entity} does not exist."
             );
-        return ref Pool<T>(_typeIds[typeof(T)])[entity.Index];
+        return ref Pool<T>(TypeId<T>())[entity.Index];
     }
 
     /// <summary>Gives the entity an empty list of records, or empties the one it has.</summary>
@@ -134,16 +135,32 @@ public sealed class EntityStore
     internal int TypeId<T>()
         where T : struct
     {
-        if (_typeIds.TryGetValue(typeof(T), out var id))
+        if (TryTypeId<T>(out var id))
             return id;
         if (_pools.Count == ComponentMask.Capacity)
             throw new InvalidOperationException(
                 $"A store tells at most {ComponentMask.Capacity} component types apart; {typeof(T).Name} is one more."
             );
         id = _pools.Count;
-        _typeIds.Add(typeof(T), id);
+        var number = TypeNumber<T>.Value;
+        if (number >= _typeIdsByNumber.Length)
+            Array.Resize(ref _typeIdsByNumber, Math.Max(number + 1, _typeIdsByNumber.Length * 2));
+        _typeIdsByNumber[number] = id + 1;
         _pools.Add(new ComponentPool<T>());
         return id;
+    }
+
+    private bool TryTypeId<T>(out int id)
+        where T : struct
+    {
+        var number = TypeNumber<T>.Value;
+        id = number < _typeIdsByNumber.Length ? _typeIdsByNumber[number] - 1 : -1;
+        return id >= 0;
+    }
+
+    private static class TypeNumber<T>
+    {
+        public static readonly int Value = Interlocked.Increment(ref s_nextTypeNumber) - 1;
     }
 
     internal ComponentPool<T> Pool<T>(int typeId)
@@ -167,5 +184,7 @@ public sealed class EntityStore
         Array.Resize(ref _versions, size);
         Array.Resize(ref _alive, size);
         Array.Resize(ref _masks, size);
+        // Every slot may come free at once; room for them all now spares the deletes of a busy step a regrowth.
+        _freeSlots.EnsureCapacity(size);
     }
 }

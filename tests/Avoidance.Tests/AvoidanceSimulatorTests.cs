@@ -6,7 +6,7 @@ public sealed class AvoidanceSimulatorTests
 {
     private const float Step = 1f / 30;
 
-    private static AvoidanceSimulator Simulator() =>
+    internal static AvoidanceSimulator Simulator() =>
         new()
         {
             TimeStep = Step,

@@ -9,10 +9,14 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Battle.Messages;
 
 /// <summary>What happens in the battle world, told on the hub as it happens, inside the step.</summary>
+/// <remarks>
+/// What a fight tells many times a step is a value, so that a running fight allocates nothing to tell it; a
+/// watcher of every message still gets each boxed.
+/// </remarks>
 public static class BattleSimulationMessages
 {
     /// <summary>A side's living units after a death.</summary>
-    public sealed class TeamCountChanged(BattleTeam team, int count) : IMessage
+    public readonly struct TeamCountChanged(BattleTeam team, int count) : IMessage
     {
         public BattleTeam Team { get; } = team;
 
@@ -20,25 +24,25 @@ public static class BattleSimulationMessages
     }
 
     /// <summary>A unit has turned to a new target.</summary>
-    public sealed class StartTargetSeeking(Entity unitEntity) : IMessage
+    public readonly struct StartTargetSeeking(Entity unitEntity) : IMessage
     {
         public Entity UnitEntity { get; } = unitEntity;
     }
 
     /// <summary>A unit strikes or shoots.</summary>
-    public sealed class StartAttacking(Entity unitEntity) : IMessage
+    public readonly struct StartAttacking(Entity unitEntity) : IMessage
     {
         public Entity UnitEntity { get; } = unitEntity;
     }
 
-    public sealed class ChargeAttack(Entity attacker, Entity target) : IMessage
+    public readonly struct ChargeAttack(Entity attacker, Entity target) : IMessage
     {
         public Entity Attacker { get; } = attacker;
 
         public Entity Target { get; } = target;
     }
 
-    public sealed class UnitDeath(Entity unitEntity, long squadId) : IMessage
+    public readonly struct UnitDeath(Entity unitEntity, long squadId) : IMessage
     {
         public Entity UnitEntity { get; } = unitEntity;
 
@@ -66,7 +70,7 @@ public static class BattleSimulationMessages
     }
 
     /// <summary>A projectile took off; its look starts at the position.</summary>
-    public sealed class ProjectileCreated(
+    public readonly struct ProjectileCreated(
         Entity projectileEntity,
         Vector3 position,
         string templateReference,
@@ -85,7 +89,7 @@ public static class BattleSimulationMessages
         public float Scale { get; } = scale;
     }
 
-    public sealed class ProjectileDestroyed(Entity projectileEntity) : IMessage
+    public readonly struct ProjectileDestroyed(Entity projectileEntity) : IMessage
     {
         public Entity ProjectileEntity { get; } = projectileEntity;
     }
@@ -124,7 +128,7 @@ public static class BattleSimulationMessages
     }
 
     /// <summary>An ability reached a unit: healed it, or hit it with its splash.</summary>
-    public sealed class AbilityApplied(Entity unitEntity) : IMessage
+    public readonly struct AbilityApplied(Entity unitEntity) : IMessage
     {
         public Entity UnitEntity { get; } = unitEntity;
     }
@@ -146,13 +150,13 @@ public static class BattleSimulationMessages
         public TimeSpan BattleDuration { get; } = battleDuration;
     }
 
-    public sealed class UnitCriticallyHit(Entity affectedUnit) : IMessage
+    public readonly struct UnitCriticallyHit(Entity affectedUnit) : IMessage
     {
         public Entity AffectedUnit { get; } = affectedUnit;
     }
 
     /// <summary>The squad's last unit died.</summary>
-    public sealed class UnitSquadDeath(BattleUnitVO battleUnit) : IMessage
+    public readonly struct UnitSquadDeath(BattleUnitVO battleUnit) : IMessage
     {
         public BattleUnitVO BattleUnit { get; } = battleUnit;
     }

@@ -22,5 +22,12 @@ public sealed class BattleModel
 
     public bool ShowWaveAnimation { get; set; }
 
-    public BattleUnitVO? GetUnit(long squadId) => Units.Find(unit => unit.SquadId == squadId);
+    /// <summary>The first squad on the field with the id; a loop, as every death in a fight asks it.</summary>
+    public BattleUnitVO? GetUnit(long squadId)
+    {
+        foreach (var unit in Units)
+            if (unit.SquadId == squadId)
+                return unit;
+        return null;
+    }
 }

@@ -10,31 +10,30 @@ public static class TargetingHelpers
 {
     /// <summary>The nearest candidate that is not charging; if all are, the first of them.</summary>
     public static Entity GetClosestEntityWithPriority(
-        EntityStore entityStore,
-        Entity[] entities,
-        Vector3[] enemyTranslations,
+        EntityStore store,
+        List<Entity> candidates,
         Vector3 position,
         out Vector3 closestPosition
     )
     {
-        ArgumentNullException.ThrowIfNull(entityStore);
-        ArgumentNullException.ThrowIfNull(entities);
-        ArgumentNullException.ThrowIfNull(enemyTranslations);
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(candidates);
         var result = Entity.Null;
         var resultCharges = false;
         closestPosition = position;
         var best = float.PositiveInfinity;
-        for (var i = 0; i < entities.Length; i++)
+        foreach (var candidate in candidates)
         {
-            var charges = entityStore.Has<ChargeSkill>(entities[i]);
+            var charges = store.Has<ChargeSkill>(candidate);
             if (charges && !result.IsNull)
                 continue;
-            var distance = DistanceSquared(position, enemyTranslations[i]);
+            var at = store.Get<Position>(candidate).Value;
+            var distance = DistanceSquared(position, at);
             if (!(distance < best) && !resultCharges)
                 continue;
-            result = entities[i];
+            result = candidate;
             resultCharges = charges;
-            closestPosition = enemyTranslations[i];
+            closestPosition = at;
             best = distance;
         }
         return result;
@@ -53,12 +52,20 @@ public static class TargetingHelpers
     )
     {
         ArgumentNullException.ThrowIfNull(enemyUnitsQuery);
-        return GetClosestEntity(
-            enemyUnitsQuery.ToEntityArray(),
-            Positions(enemyUnitsQuery),
-            position,
-            out closestPosition
-        );
+        var result = Entity.Null;
+        closestPosition = position;
+        var best = float.PositiveInfinity;
+        foreach (var candidate in enemyUnitsQuery.Now())
+        {
+            var at = enemyUnitsQuery.Store.Get<Position>(candidate).Value;
+            var distance = DistanceSquared(position, at);
+            if (!(distance < best))
+                continue;
+            result = candidate;
+            closestPosition = at;
+            best = distance;
+        }
+        return result;
     }
 
     public static Entity GetClosestEntity(

@@ -1,3 +1,4 @@
+using System.Buffers;
 using Brindor.Entities.Storage;
 
 namespace Brindor.Entities.Queries;
@@ -10,10 +11,13 @@ public sealed class EntityQuery
 {
     private readonly EntityStore _store;
     private readonly List<IValueFilter> _filters = [];
+    private readonly List<IValueFilter> _kept = [];
     private ComponentMask _required;
     private ComponentMask _excluded;
 
     internal EntityQuery(EntityStore store) => _store = store;
+
+    public EntityStore Store => _store;
 
     public EntityQuery With<T>()
         where T : struct
@@ -35,8 +39,21 @@ public sealed class EntityQuery
     public void SetFilter<T>(T value)
         where T : struct, IEquatable<T>
     {
-        _filters.RemoveAll(filter => filter is ValueFilter<T>);
-        _filters.Add(new ValueFilter<T>(_store.TypeId<T>(), value));
+        foreach (var filter in _filters)
+            if (filter is ValueFilter<T> same)
+            {
+                same.Value = value;
+                return;
+            }
+        // Kept across resets, so a query filtered once per entity makes no garbage.
+        ValueFilter<T>? kept = null;
+        foreach (var filter in _kept)
+            if (filter is ValueFilter<T> earlier)
+                kept = earlier;
+        if (kept is null)
+            _kept.Add(kept = new ValueFilter<T>(_store.TypeId<T>()));
+        kept.Value = value;
+        _filters.Add(kept);
     }
 
     public void ResetFilter() => _filters.Clear();
@@ -83,7 +100,61 @@ public sealed class EntityQuery
     /// A visit of the entities that match now. Entities deleted while it runs are skipped; it may change the store
     /// and run inside another pass.
     /// </summary>
-    public Pass Pass() => new(_store, ToEntityArray());
+    public Pass Pass()
+    {
+        var entities = ArrayPool<Entity>.Shared.Rent(_store.SlotLimit);
+        var count = 0;
+        for (var slot = 1; slot < _store.SlotLimit; slot++)
+            if (Matches(slot))
+                entities[count++] = _store.EntityAt(slot);
+        return new(_store, entities, count);
+    }
+
+    /// <summary>Puts the matching entities into the list in place of what it held.</summary>
+    public void CopyTo(List<Entity> entities)
+    {
+        ArgumentNullException.ThrowIfNull(entities);
+        entities.Clear();
+        for (var slot = 1; slot < _store.SlotLimit; slot++)
+            if (Matches(slot))
+                entities.Add(_store.EntityAt(slot));
+    }
+
+    /// <summary>Puts one component of the matching entities into the list, in the order of <see cref="CopyTo"/>.</summary>
+    public void CopyComponentsTo<T>(List<T> values)
+        where T : struct
+    {
+        ArgumentNullException.ThrowIfNull(values);
+        values.Clear();
+        var pool = _store.Pool<T>(_store.TypeId<T>());
+        for (var slot = 1; slot < _store.SlotLimit; slot++)
+            if (Matches(slot))
+                values.Add(pool[slot]);
+    }
+
+    /// <summary>
+    /// The matching entities walked as they are now, in slot order, with nothing copied: the walk must not change
+    /// which entities match.
+    /// </summary>
+    public Matching Now() => new(this);
+
+    /// <summary>A walk of the entities that match as it goes.</summary>
+    public struct Matching(EntityQuery query)
+    {
+        private int _slot;
+
+        public readonly Entity Current => query._store.EntityAt(_slot);
+
+        public readonly Matching GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            while (++_slot < query._store.SlotLimit)
+                if (query.Matches(_slot))
+                    return true;
+            return false;
+        }
+    }
 
     private bool Matches(int slot)
     {
@@ -92,8 +163,8 @@ public sealed class EntityQuery
         var mask = _store.MaskOf(slot);
         if (!mask.ContainsAll(_required) || mask.ContainsAny(_excluded))
             return false;
-        foreach (var filter in _filters)
-            if (!filter.Matches(_store, slot))
+        for (var i = 0; i < _filters.Count; i++)
+            if (!_filters[i].Matches(_store, slot))
                 return false;
         return true;
     }

@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Brindor.Entities.Storage;
 
 /// <summary>The values of one component type, by entity slot.</summary>
@@ -8,19 +10,28 @@ internal abstract class ComponentPool
 
 /// <summary>
 /// Values kept in fixed-size chunks that never move, so a reference to one stays good while other entities are
-/// created: a pass can hold it across structural changes.
+/// created: a pass can hold it across structural changes. A tag, a type with no fields, has nothing to keep: every
+/// slot shares one value, so tagging an entity in a chunk not yet touched allocates nothing.
 /// </summary>
 internal sealed class ComponentPool<T> : ComponentPool
     where T : struct
 {
     private const int ChunkBits = 8;
     private const int ChunkSize = 1 << ChunkBits;
+    private static readonly bool s_isTag =
+        typeof(T)
+            .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
+            .Length == 0;
+
     private T[][] _chunks = [];
+    private T _tag;
 
     public ref T this[int slot]
     {
         get
         {
+            if (s_isTag)
+                return ref _tag;
             var chunk = slot >> ChunkBits;
             if (chunk >= _chunks.Length)
                 Grow(chunk);

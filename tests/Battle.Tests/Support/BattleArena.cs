@@ -28,7 +28,10 @@ internal sealed class BattleArena
     private readonly List<(int Step, IMessage Message)> _heard = [];
     private readonly List<string> _errors = [];
 
-    public BattleArena(uint seed = 12345)
+    /// <param name="seed">The battle's random seed.</param>
+    /// <param name="record">Whether the battle's messages are kept for <see cref="Heard{T}"/>; a measurement of
+    /// the step's allocations keeps none, as keeping them boxes each.</param>
+    public BattleArena(uint seed = 12345, bool record = true)
     {
         CoreLogger.Reset();
         CoreLogger.AddHandler(this);
@@ -59,6 +62,8 @@ internal sealed class BattleArena
             UnitViews,
             Layout
         );
+        if (!record)
+            return;
         Record<BattleSimulationMessages.UnitDeath>();
         Record<BattleSimulationMessages.GameOver>();
         Record<BattleSimulationMessages.ProjectileCreated>();

@@ -1,3 +1,4 @@
+using Brindor.Entities;
 using Brindor.Entities.Queries;
 using Brindor.Entities.Transforms;
 
@@ -32,6 +33,7 @@ public sealed class UnitPositionSystem : BattleSystem
 public sealed class SquadMovementSystem : BattleSystem
 {
     private EntityQuery _allUnitsQuery = null!;
+    private readonly SquadRoster _roster = new();
     private EntityQuery _squads = null!;
 
     protected override void OnCreate()
@@ -56,12 +58,14 @@ public sealed class SquadMovementSystem : BattleSystem
 
     protected override void OnUpdate()
     {
+        // Moving a squad changes none of its units, so they are gathered once.
+        _roster.Gather(_allUnitsQuery);
         foreach (var squad in _squads.Pass())
         {
-            _allUnitsQuery.SetFilter(Store.Get<Squad>(squad));
-            if (_allUnitsQuery.Count() > 0)
+            var units = _roster.Of(Store.Get<Squad>(squad));
+            if (units.Count > 0)
             {
-                var speed = CalculateMaxMovementSpeed(_allUnitsQuery);
+                var speed = CalculateMaxMovementSpeed(Store, units);
                 ref var position = ref Store.Ref<Position>(squad);
                 var direction = Store.Get<TargetPosition>(squad).Value - position.Value;
                 var step = MathHelpers.CalculateMaxTravelDistance(
@@ -74,18 +78,18 @@ public sealed class SquadMovementSystem : BattleSystem
                     Store.Set(squad, new Orientation(facing));
                 position.Value += step;
             }
-            _allUnitsQuery.ResetFilter();
         }
     }
 
-    /// <summary>The smallest speed among the query's units, ignoring speeds that are not a number.</summary>
-    public static float CalculateMaxMovementSpeed(EntityQuery allUnitsQuery)
+    /// <summary>The smallest speed among the units, ignoring speeds that are not a number.</summary>
+    public static float CalculateMaxMovementSpeed(EntityStore store, List<Entity> units)
     {
-        ArgumentNullException.ThrowIfNull(allUnitsQuery);
+        ArgumentNullException.ThrowIfNull(store);
+        ArgumentNullException.ThrowIfNull(units);
         var slowest = float.MaxValue;
-        foreach (var speed in allUnitsQuery.ToComponentArray<MovementSpeed>())
-            if (speed.Value < slowest)
-                slowest = speed.Value;
+        foreach (var unit in units)
+            if (store.Get<MovementSpeed>(unit).Value is var speed && speed < slowest)
+                slowest = speed;
         return slowest;
     }
 }
@@ -95,6 +99,10 @@ public sealed class SquadUnitPositionSystem : BattleSystem
 {
     private EntityQuery _allSquadsQuery = null!;
     private EntityQuery _formationUnits = null!;
+    private readonly List<Entity> _squads = [];
+    private readonly SquadIndex _index = new();
+    private readonly List<WorldMatrix> _matrices = [];
+    private readonly List<SquadFormation> _formations = [];
 
     protected override void OnCreate()
     {
@@ -116,18 +124,16 @@ public sealed class SquadUnitPositionSystem : BattleSystem
 
     protected override void OnUpdate()
     {
-        var squads = _allSquadsQuery.ToEntityArray();
-        var matrices = _allSquadsQuery.ToComponentArray<WorldMatrix>();
-        var formations = _allSquadsQuery.ToComponentArray<SquadFormation>();
-        if (squads.Length == 0)
+        _allSquadsQuery.CopyTo(_squads);
+        _allSquadsQuery.CopyComponentsTo(_matrices);
+        _allSquadsQuery.CopyComponentsTo(_formations);
+        var (squads, matrices, formations) = (_squads, _matrices, _formations);
+        if (squads.Count == 0)
             return;
+        _index.Fill(Store, squads);
         foreach (var unit in _formationUnits.Pass())
         {
-            var i = SquadHelpers.GetSquadIndexForSquadId(
-                Store,
-                squads,
-                Store.Get<Squad>(unit).SquadId
-            );
+            var i = _index.Of(Store.Get<Squad>(unit).SquadId);
             var slot = BattleHelpers.GetUnitPositionInSquad(
                 matrices[i],
                 formations[i],

@@ -27,6 +27,8 @@ public sealed class ObstacleSystem : BattleSystem
     private AvoidanceSimulator? _rvoSimulator;
     private Grid? _battleAreaGrid;
     private EntityQuery _obstacles = null!;
+    private readonly List<Bounds> _now = [];
+    private readonly List<Bounds> _polygons = [];
 
     /// <summary>It runs in every step, so that an obstacle gone is gone from the grid too.</summary>
     protected override bool AlwaysRuns => true;
@@ -45,24 +47,31 @@ public sealed class ObstacleSystem : BattleSystem
         if (_rvoSimulator is not { } simulator || _battleAreaGrid is not { } grid)
             return;
         var cells = new BattleAreaCells(grid);
-        simulator.RemoveAllObstacles();
-        grid.ResetToDefaultCost();
-        foreach (var obstacle in _obstacles.Pass())
+        _obstacles.CopyComponentsTo(_now);
+        // The simulator's polygons are made anew only when the obstacles changed: they stand still all fight.
+        var changed = !_now.SequenceEqual(_polygons);
+        if (changed)
         {
-            var bounds = Store.Get<Bounds>(obstacle);
-            Vector2[] corners =
-            [
-                new(bounds.Min.X, bounds.Min.Y),
-                new(bounds.Max.X, bounds.Min.Y),
-                new(bounds.Max.X, bounds.Max.Y),
-                new(bounds.Min.X, bounds.Max.Y),
-            ];
-            simulator.AddObstacle(corners);
+            simulator.RemoveAllObstacles();
+            _polygons.Clear();
+            _polygons.AddRange(_now);
+        }
+        grid.ResetToDefaultCost();
+        foreach (var bounds in _now)
+        {
+            if (changed)
+                simulator.AddObstacle([
+                    new(bounds.Min.X, bounds.Min.Y),
+                    new(bounds.Max.X, bounds.Min.Y),
+                    new(bounds.Max.X, bounds.Max.Y),
+                    new(bounds.Min.X, bounds.Max.Y),
+                ]);
             for (var x = bounds.Min.X; x <= bounds.Max.X; x++)
             for (var z = bounds.Min.Y; z <= bounds.Max.Y; z++)
                 grid.BlockCell(cells.CellOf(x, z));
         }
-        simulator.ProcessObstacles();
+        if (changed)
+            simulator.ProcessObstacles();
     }
 }
 
@@ -71,6 +80,7 @@ public sealed class PathfindingSystem : BattleSystem
 {
     private Grid? _battleAreaGrid;
     private EntityQuery _allObstaclesQuery = null!;
+    private readonly List<Bounds> _obstacles = [];
     private EntityQuery _walkers = null!;
 
     public void Init(Grid battleAreaGrid) => _battleAreaGrid = battleAreaGrid;
@@ -93,15 +103,21 @@ public sealed class PathfindingSystem : BattleSystem
 
     protected override void OnUpdate()
     {
-        var obstacles = _allObstaclesQuery.ToComponentArray<Bounds>();
-        if (obstacles.Length == 0 || _battleAreaGrid is not { } grid)
+        _allObstaclesQuery.CopyComponentsTo(_obstacles);
+        var obstacles = _obstacles;
+        if (obstacles.Count == 0 || _battleAreaGrid is not { } grid)
             return;
         var cells = new BattleAreaCells(grid);
         foreach (var unit in _walkers.Pass())
             Follow(unit, obstacles, grid, cells);
     }
 
-    private void Follow(Entities.Entity unit, Bounds[] obstacles, Grid grid, BattleAreaCells cells)
+    private void Follow(
+        Entities.Entity unit,
+        List<Bounds> obstacles,
+        Grid grid,
+        BattleAreaCells cells
+    )
     {
         var path = Store.GetList<GridPath>(unit);
         var position = Store.Get<Position>(unit).Value;
@@ -109,8 +125,10 @@ public sealed class PathfindingSystem : BattleSystem
         var radius = Store.Get<UnitRadius>(unit).Value;
         // One second ahead on the straight course.
         var ahead = new Vector2(position.X + preferred.X, position.Z + preferred.Y);
-        var hit = Array.FindIndex(obstacles, bounds => bounds.Intersects(ahead, radius));
-        if (hit < 0)
+        var hit = 0;
+        while (hit < obstacles.Count && !obstacles[hit].Intersects(ahead, radius))
+            hit++;
+        if (hit == obstacles.Count)
         {
             path.Clear();
             return;

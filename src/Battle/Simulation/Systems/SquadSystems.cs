@@ -10,6 +10,10 @@ public sealed class SquadMemberSystem : BattleSystem
 {
     private IUnitDataProvider? _unitDataProvider;
     private EntityQuery _allSquadsQuery = null!;
+    private readonly List<Entity> _squads = [];
+    private readonly SquadIndex _index = new();
+    private readonly List<TargetPosition> _targets = [];
+    private readonly List<SquadTargetDistance> _distances = [];
     private EntityQuery _formationUnits = null!;
 
     public void Init(IUnitDataProvider unitDataProvider) => _unitDataProvider = unitDataProvider;
@@ -35,16 +39,14 @@ public sealed class SquadMemberSystem : BattleSystem
         var provider =
             _unitDataProvider
             ?? throw new InvalidOperationException("SquadMemberSystem was given no unit data.");
-        var squads = _allSquadsQuery.ToEntityArray();
-        var targets = _allSquadsQuery.ToComponentArray<TargetPosition>();
-        var distances = _allSquadsQuery.ToComponentArray<SquadTargetDistance>();
+        _allSquadsQuery.CopyTo(_squads);
+        _allSquadsQuery.CopyComponentsTo(_targets);
+        _allSquadsQuery.CopyComponentsTo(_distances);
+        var (squads, targets, distances) = (_squads, _targets, _distances);
+        _index.Fill(Store, squads);
         foreach (var unit in _formationUnits.Pass())
         {
-            var i = SquadHelpers.GetSquadIndexForSquadId(
-                Store,
-                squads,
-                Store.Get<Squad>(unit).SquadId
-            );
+            var i = _index.Of(Store.Get<Squad>(unit).SquadId);
             var data = provider.GetUnitData(Store.Get<Unit>(unit).Uid);
             // Archers judge by their own plain range, without the bonus of a rear row.
             var leaves =
@@ -95,6 +97,7 @@ public sealed class SquadDisbandSystem : BattleSystem
 {
     private EntityQuery _squads = null!;
     private EntityQuery _allUnitsQuery = null!;
+    private readonly SquadRoster _roster = new();
 
     protected override void OnCreate()
     {
@@ -104,13 +107,16 @@ public sealed class SquadDisbandSystem : BattleSystem
 
     protected override void OnUpdate()
     {
+        // Retiring a squad changes none of its units, so they are gathered once.
+        _roster.Gather(_allUnitsQuery);
         foreach (var squad in _squads.Pass())
         {
-            _allUnitsQuery.SetFilter(Store.Get<Squad>(squad));
-            _allUnitsQuery.SetFilter(Store.Get<Team>(squad));
-            if (_allUnitsQuery.Count() < 1)
+            var team = Store.Get<Team>(squad);
+            var living = false;
+            foreach (var unit in _roster.Of(Store.Get<Squad>(squad)))
+                living |= Store.Get<Team>(unit) == team;
+            if (!living)
                 Store.Add<IsDestroyed>(squad);
-            _allUnitsQuery.ResetFilter();
         }
     }
 }

@@ -13,6 +13,14 @@ public sealed class UnitTargetingSystem : BattleSystem
     private EntityQuery _chargers = null!;
     private EntityQuery _seekers = null!;
 
+    // Nothing a seeker's choice changes moves, kills or turns a unit, so each side is bucketed once a step.
+    private readonly NearestEnemyGrid _teamA = new();
+    private readonly NearestEnemyGrid _teamB = new();
+    private readonly List<Entity> _scanned = [];
+
+    /// <summary>Seeks by a walk over every enemy, as the grid must choose: kept to check the grid against.</summary>
+    internal bool ScansEveryEnemy { get; set; }
+
     protected override void OnCreate()
     {
         _allUnitsQuery = Query().With<Unit>().With<Team>().With<Position>().Without<IsDestroyed>();
@@ -44,19 +52,23 @@ public sealed class UnitTargetingSystem : BattleSystem
             if (BattleHelpers.IsValid(target))
                 Store.Set(unit, new TargetPosition(Store.Get<Position>(target).Value));
         }
+        _teamA.Clear();
+        _teamB.Clear();
+        foreach (var unit in _allUnitsQuery.Now())
+        {
+            var team = Store.Get<Team>(unit).Value == BattleTeam.TeamA ? _teamA : _teamB;
+            team.Add(unit, Store.Get<Position>(unit).Value, Store.Has<ChargeSkill>(unit));
+        }
+        _teamA.Build();
+        _teamB.Build();
         foreach (var unit in _seekers.Pass())
         {
-            _allUnitsQuery.SetFilter(new Team(Enemy(Store.Get<Team>(unit).Value)));
-            var enemies = _allUnitsQuery.ToEntityArray();
-            var positions = TargetingHelpers.Positions(_allUnitsQuery);
-            _allUnitsQuery.ResetFilter();
-            var chosen = TargetingHelpers.GetClosestEntityWithPriority(
-                Store,
-                enemies,
-                positions,
-                Store.Get<Position>(unit).Value,
-                out var at
-            );
+            var enemies = Store.Get<Team>(unit).Value == BattleTeam.TeamA ? _teamB : _teamA;
+            var position = Store.Get<Position>(unit).Value;
+            Vector3 at;
+            var chosen = ScansEveryEnemy
+                ? ScanEveryEnemy(unit, position, out at)
+                : enemies.Nearest(position, out at);
             if (chosen.IsNull)
                 continue;
             if (chosen != Store.Get<TargetUnit>(unit).Value)
@@ -66,6 +78,14 @@ public sealed class UnitTargetingSystem : BattleSystem
             }
             Store.Set(unit, new TargetPosition(at));
         }
+    }
+
+    private Entity ScanEveryEnemy(Entity unit, Vector3 position, out Vector3 at)
+    {
+        _allUnitsQuery.SetFilter(new Team(Enemy(Store.Get<Team>(unit).Value)));
+        _allUnitsQuery.CopyTo(_scanned);
+        _allUnitsQuery.ResetFilter();
+        return TargetingHelpers.GetClosestEntityWithPriority(Store, _scanned, position, out at);
     }
 
     internal static BattleTeam Enemy(BattleTeam team) =>
@@ -81,6 +101,11 @@ public sealed class SquadTargetingSystem : BattleSystem
     private EntityQuery _allSquadsQuery = null!;
     private EntityQuery _allUnitsQuery = null!;
     private EntityQuery _squads = null!;
+
+    // Choosing targets moves and retires nothing, so each side's squads and every squad's units are gathered once.
+    private readonly List<Entity> _squadsA = [];
+    private readonly List<Entity> _squadsB = [];
+    private readonly SquadRoster _units = new();
 
     protected override void OnCreate()
     {
@@ -108,6 +133,12 @@ public sealed class SquadTargetingSystem : BattleSystem
 
     protected override void OnUpdate()
     {
+        _allSquadsQuery.SetFilter(new Team(BattleTeam.TeamA));
+        _allSquadsQuery.CopyTo(_squadsA);
+        _allSquadsQuery.SetFilter(new Team(BattleTeam.TeamB));
+        _allSquadsQuery.CopyTo(_squadsB);
+        _allSquadsQuery.ResetFilter();
+        _units.Gather(_allUnitsQuery);
         foreach (var squad in _squads.Pass())
         {
             var position = Store.Get<Position>(squad).Value;
@@ -120,48 +151,40 @@ public sealed class SquadTargetingSystem : BattleSystem
                 );
                 continue;
             }
-            _allSquadsQuery.SetFilter(
-                new Team(UnitTargetingSystem.Enemy(Store.Get<Team>(squad).Value))
-            );
+            var enemy = UnitTargetingSystem.Enemy(Store.Get<Team>(squad).Value);
+            var enemies = enemy == BattleTeam.TeamA ? _squadsA : _squadsB;
             Vector3 target;
-            if (_allSquadsQuery.Count() == 0)
+            if (enemies.Count == 0)
             {
                 Store.Set(squad, new TargetSquad(Entity.Null));
-                _allUnitsQuery.SetFilter(
-                    new Team(UnitTargetingSystem.Enemy(Store.Get<Team>(squad).Value))
-                );
+                _allUnitsQuery.SetFilter(new Team(enemy));
                 target = TargetingHelpers.GetClosestEnemyUnitPosition(_allUnitsQuery, position);
+                _allUnitsQuery.ResetFilter();
             }
             else
             {
                 var chosen = Store.Has<IgnoreFrontline>(squad)
-                    ? GetClosestBacklineSquad(Store, _allSquadsQuery, position, out _)
-                    : GetClosestSquad(Store, _allSquadsQuery, position, out _);
+                    ? GetClosestBacklineSquad(Store, enemies, position, out _)
+                    : GetClosestSquad(Store, enemies, position, out _);
                 Store.Set(squad, new TargetSquad(chosen));
                 target = NearestUnitOf(Store.Get<Squad>(chosen), position);
             }
-            _allSquadsQuery.ResetFilter();
-            _allUnitsQuery.ResetFilter();
             Store.Set(squad, new TargetPosition(target));
         }
     }
 
     public static Entity GetClosestSquad(
         EntityStore entityStore,
-        EntityQuery enemySquadsQuery,
+        List<Entity> enemySquads,
         Vector3 position,
         out Vector3 closestEnemyPosition
-    )
-    {
-        ArgumentNullException.ThrowIfNull(enemySquadsQuery);
-        return TargetingHelpers.GetClosestEntityWithPriority(
+    ) =>
+        TargetingHelpers.GetClosestEntityWithPriority(
             entityStore,
-            enemySquadsQuery.ToEntityArray(),
-            TargetingHelpers.Positions(enemySquadsQuery),
+            enemySquads,
             position,
             out closestEnemyPosition
         );
-    }
 
     /// <summary>
     /// A farther squad in nearly the same lane as the nearest one, each later choice both more in lane and no
@@ -169,27 +192,22 @@ public sealed class SquadTargetingSystem : BattleSystem
     /// </summary>
     public static Entity GetClosestBacklineSquad(
         EntityStore entityStore,
-        EntityQuery enemySquadsQuery,
+        List<Entity> enemySquads,
         Vector3 position,
         out Vector3 targetSquadPosition
     )
     {
         ArgumentNullException.ThrowIfNull(entityStore);
-        var chosen = GetClosestSquad(
-            entityStore,
-            enemySquadsQuery,
-            position,
-            out targetSquadPosition
-        );
+        ArgumentNullException.ThrowIfNull(enemySquads);
+        var chosen = GetClosestSquad(entityStore, enemySquads, position, out targetSquadPosition);
         var nearest = TargetingHelpers.DistanceSquared(position, targetSquadPosition);
         var bestOffset = float.PositiveInfinity;
         var bestDistance = float.PositiveInfinity;
-        var squads = enemySquadsQuery.ToEntityArray();
-        var positions = TargetingHelpers.Positions(enemySquadsQuery);
-        for (var i = 0; i < squads.Length; i++)
+        foreach (var squad in enemySquads)
         {
-            var sideways = MathF.Abs(position.Z - positions[i].Z);
-            var distance = TargetingHelpers.DistanceSquared(position, positions[i]);
+            var at = entityStore.Get<Position>(squad).Value;
+            var sideways = MathF.Abs(position.Z - at.Z);
+            var distance = TargetingHelpers.DistanceSquared(position, at);
             if (
                 sideways < bestOffset
                 && distance > nearest
@@ -199,18 +217,27 @@ public sealed class SquadTargetingSystem : BattleSystem
             {
                 bestOffset = sideways;
                 bestDistance = distance;
-                chosen = squads[i];
-                targetSquadPosition = positions[i];
+                chosen = squad;
+                targetSquadPosition = at;
             }
         }
         return chosen;
     }
 
+    /// <summary>Where the squad's nearest unit stands; the position itself when the squad has none.</summary>
     private Vector3 NearestUnitOf(Squad squad, Vector3 position)
     {
-        _allUnitsQuery.SetFilter(squad);
-        var nearest = TargetingHelpers.GetClosestEnemyUnitPosition(_allUnitsQuery, position);
-        _allUnitsQuery.ResetFilter();
+        var nearest = position;
+        var best = float.PositiveInfinity;
+        foreach (var unit in _units.Of(squad))
+        {
+            var at = Store.Get<Position>(unit).Value;
+            var distance = TargetingHelpers.DistanceSquared(position, at);
+            if (!(distance < best))
+                continue;
+            nearest = at;
+            best = distance;
+        }
         return nearest;
     }
 }
