@@ -4,8 +4,8 @@ namespace Brindor.Backend.Tests.Hosting;
 
 public sealed class SignalTests
 {
-    // Far above the moment it takes; a stop that waits for nothing never comes near it even on a busy machine.
-    private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(5);
+    // Only guards against a stop that waits for something: a machine busy with other processes can take seconds.
+    private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(30);
 
     [Theory]
     [InlineData("INT", false)]

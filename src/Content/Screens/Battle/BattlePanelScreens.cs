@@ -33,6 +33,9 @@ internal static class BattlePanelScreens
     private const int Abilities = 3;
     private const float AbilitySize = AbilityWidgetTemplate.Size;
 
+    // Room between two abilities for a ready halo at the height of its pop, clear of the next slot.
+    private const float AbilityGap = 48;
+
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         UseTemplate(inject, screens.BattleSetupPanelUi, KeyPrefix, () => Setup(kit));
@@ -237,7 +240,7 @@ internal static class BattlePanelScreens
         var row = UiObjects.CreateRect(
             "Abilities",
             view.SceneObject,
-            new Vector2(Abilities * (AbilitySize + Edge), AbilitySize)
+            new Vector2(Abilities * (AbilitySize + AbilityGap), AbilitySize)
         );
         row.AnchorMin = row.AnchorMax = row.Pivot = new Vector2(0.5f, 0);
         row.AnchoredPosition = new Vector2(0, Edge);
@@ -245,7 +248,7 @@ internal static class BattlePanelScreens
         {
             var widget = AbilityWidgetTemplate.Build(kit, row.SceneObject, "Ability" + i);
             widget.SceneObject.GetRect().AnchoredPosition = new Vector2(
-                (i - (Abilities - 1) / 2f) * (AbilitySize + Edge),
+                (i - (Abilities - 1) / 2f) * (AbilitySize + AbilityGap),
                 0
             );
             view.AbilityWidgets.Add(widget);

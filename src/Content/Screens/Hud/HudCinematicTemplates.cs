@@ -19,6 +19,7 @@ internal static class HudCinematicTemplates
     private static readonly Vector2 HintSize = new(1000, 190);
     private const float HintFromTop = 160;
     private const float HintTextSize = 36;
+    private const float HintSmallestText = 24;
     private static readonly Vector2 SkipSize = new(220, Theme.Theme.ButtonHeight);
 
     public static SceneObject Fade()
@@ -78,6 +79,10 @@ internal static class HudCinematicTemplates
         line.Stretch();
         var label = line.SceneObject.AddComponent<Label>();
         label.FontSize = HintTextSize;
+        // The backing narrows to the free stretch of its band; a long line shrinks there rather than run out.
+        label.AutoSize = true;
+        label.MinFontSize = HintSmallestText;
+        label.MaxFontSize = HintTextSize;
         label.FontStyle = Theme.Theme.TitleFace;
         label.Color = Theme.Theme.Ink;
         label.Alignment = TextAnchor.MiddleCenter;
