@@ -100,6 +100,8 @@ public sealed class GuideMeLooksWindowTests
             Title,
             looks =>
             {
+                if (id == Story.CargoForTheMainland)
+                    OpenThePasture(looks);
                 PressGo(looks, id, goal);
                 looks.Gone<QuestsView>("the quest log to close", 0);
                 var name = $"guide-lead-{quest}";
@@ -110,7 +112,38 @@ public sealed class GuideMeLooksWindowTests
                 else
                     looks.LookAtAll<PositionMarkerView>(name, MarkerFrames);
             },
-            new SettledIslander(level, 100, 10) { QuestsInProgress = [id] }
+            // By the cargo's quest the boat is mended.
+            new SettledIslander(level, 100, 10)
+            {
+                QuestsInProgress = [id],
+                CompletedQuests = id == Story.CargoForTheMainland ? [Story.MendTheBoat] : [],
+            }
+        );
+    }
+
+    // The pasture, where the boat lies, opens once its trees and bush are cleared, as by then they are.
+    private static void OpenThePasture(ScreenLooks looks)
+    {
+        foreach (
+            var obstacle in new[]
+            {
+                Brindor.Design.Shipped.Stages.ShippedIds.FirstTree,
+                Brindor.Design.Shipped.Stages.ShippedIds.Bush,
+                Brindor.Design.Shipped.Stages.ShippedIds.SecondTree,
+            }
+        )
+            looks.Do(game =>
+                game.Game.Main.MessageHub.Publish(
+                    new ZoneSimulation.Actions.ZoneCollectAction { Id = obstacle }
+                )
+            );
+        looks.Loop.WaitUntil(
+            g =>
+                g.Game.Main.GameWorldReferenceService.TryGetWorldReference(
+                    Brindor.Design.Shipped.Stages.ShippedIds.Boat,
+                    out _
+                ),
+            "the boat at the jetty"
         );
     }
 
