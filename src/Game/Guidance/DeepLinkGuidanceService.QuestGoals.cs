@@ -20,13 +20,27 @@ public sealed partial class DeepLinkGuidanceService
                 Key.QuestActionSkillUnlocked => FriendsViewType,
                 _ => null,
             }
-        : goal.ZoneType == Key.SoftCurrency
+        : IsCoinGoal(goal) && IsBuildableStage(CurrentStage) ? TradingMarketViewType
+        : null;
+
+    private static bool IsCoinGoal(CompletionCondition goal) =>
+        goal.ZoneType == Key.SoftCurrency
         && (
             goal.ConditionType == typeof(ResourceCollectedCondition)
             || goal.ConditionType == typeof(PlayerHasCondition)
-        )
-            ? TradingMarketViewType
-        : null;
+        );
+
+    // The market stands on the islands that are built on: away from them, the map leads to the first.
+    private bool GuideMeToMarketIsland()
+    {
+        State.SearchedObject = Key.None;
+        var home = Info.GameDesign!.StageConfigs.Where(stage =>
+                stage.IsBuildableStage && IsStageAvailable(stage.StageId)
+            )
+            .Select(stage => stage.StageId)
+            .FirstOrDefault(EntityId.Invalid);
+        return home.IsValid && GuideMeToStage(home);
+    }
 
     private bool GuideMeToSurvey()
     {
@@ -37,6 +51,8 @@ public sealed partial class DeepLinkGuidanceService
     private bool GuideMeToQuestCondition(EntityId questId, CompletionCondition goal, Vector3 origin)
     {
         var quests = Info.Player!.QuestsInfo;
+        if (IsCoinGoal(goal))
+            return GuideMeToMarketIsland();
         if (goal.ConditionType == typeof(ActionPerformedCondition))
             return GuideMeToAction(
                 quests
