@@ -66,8 +66,9 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
         {
             var from = Sailing.CurrentStage(player);
             player.Tap(enter.SceneObject.GetRect());
+            // The start's playable signal does not fire again on a trip: the new stage showing is the arrival.
             player.WaitUntil(
-                () => Sailing.CurrentStage(player) != from && player.Playable.IsPlayable,
+                () => Sailing.CurrentStage(player) != from,
                 "the trip to the construction site"
             );
             player.WaitUntilShown(Sailing.CurrentStage(player));
