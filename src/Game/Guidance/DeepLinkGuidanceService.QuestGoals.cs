@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Diagnostics;
 using Brindor.Game.Quests;
+using Brindor.Game.UI.Screens;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Quests.CompleteConditions;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -10,9 +11,36 @@ namespace Brindor.Game.Guidance;
 // Where each kind of quest goal is served.
 public sealed partial class DeepLinkGuidanceService
 {
-    private static bool IsSurvey(CompletionCondition goal) =>
+    // Goals done on a screen, not at a place: the survey, a skill learnt in a friend's tree, coins from selling.
+    private UiViewType? ScreenServing(CompletionCondition goal) =>
         goal.ConditionType == typeof(ActionPerformedCondition)
-        && goal.ZoneType == Key.QuestActionSurveyTaken;
+            ? goal.ZoneType switch
+            {
+                Key.QuestActionSurveyTaken => SurveyScreenViewType,
+                Key.QuestActionSkillUnlocked => FriendsViewType,
+                _ => null,
+            }
+        : IsCoinGoal(goal) && IsBuildableStage(CurrentStage) ? TradingMarketViewType
+        : null;
+
+    private static bool IsCoinGoal(CompletionCondition goal) =>
+        goal.ZoneType == Key.SoftCurrency
+        && (
+            goal.ConditionType == typeof(ResourceCollectedCondition)
+            || goal.ConditionType == typeof(PlayerHasCondition)
+        );
+
+    // The market stands on the islands that are built on: away from them, the map leads to the first.
+    private bool GuideMeToMarketIsland()
+    {
+        State.SearchedObject = Key.None;
+        var home = Info.GameDesign!.StageConfigs.Where(stage =>
+                stage.IsBuildableStage && IsStageAvailable(stage.StageId)
+            )
+            .Select(stage => stage.StageId)
+            .FirstOrDefault(EntityId.Invalid);
+        return home.IsValid && GuideMeToStage(home);
+    }
 
     private bool GuideMeToSurvey()
     {
@@ -23,6 +51,8 @@ public sealed partial class DeepLinkGuidanceService
     private bool GuideMeToQuestCondition(EntityId questId, CompletionCondition goal, Vector3 origin)
     {
         var quests = Info.Player!.QuestsInfo;
+        if (IsCoinGoal(goal))
+            return GuideMeToMarketIsland();
         if (goal.ConditionType == typeof(ActionPerformedCondition))
             return GuideMeToAction(
                 quests
@@ -51,7 +81,7 @@ public sealed partial class DeepLinkGuidanceService
             return GuideMeToGood(goal.ZoneType, origin)
                 || GuideMeToResource(goal.ZoneType, origin, true)
                 || GuideMeToGrower(goal.ZoneType, origin)
-                || GuideMeToTrader(goal.ZoneType, origin);
+                || GuideMeToPayer(goal.ZoneType, goal.RequiredAmount, origin);
         return false;
     }
 
@@ -62,7 +92,10 @@ public sealed partial class DeepLinkGuidanceService
             case Key.QuestActionSwitchStage:
                 State.SearchedObject = Key.None;
                 return GuideMeToStage(action.StageId);
-            case Key.QuestActionCompleteOrder or Key.QuestActionOrderboardOpened:
+            // Friendship orders are pinned among the board's new orders.
+            case Key.QuestActionCompleteOrder
+            or Key.QuestActionOrderboardOpened
+            or Key.QuestActionFriendshipOrderAdded:
                 State.SearchedObject = Key.Orderboard;
                 return GuideMeToWorldObject(Key.Orderboard, origin, false);
             case Key.QuestActionCollectionConsumed:

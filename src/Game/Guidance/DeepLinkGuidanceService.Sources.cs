@@ -12,7 +12,8 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Guidance;
 
 // Goals that name no object of their own still have one a player would want pointed at: the cloud's edge, what
-// costs energy, the building that grows a thing, the trader who pays it, a collection's missing piece, the dynamite.
+// costs energy, the building that grows a thing, the boat or trader who pays it, a collection's missing piece,
+// the dynamite.
 public sealed partial class DeepLinkGuidanceService
 {
     private static readonly UiReferenceKey DynamiteButton = new(
@@ -76,7 +77,37 @@ public sealed partial class DeepLinkGuidanceService
             .Distinct()
             .Any(grown => GuideMeToGood(grown, origin));
 
-    // Traders pay for what they are brought: a thing among their rewards leads to them.
+    // The boat and the traders pay for what they are brought. One boat trip that pays the whole amount is the way
+    // at hand; a larger amount comes quicker from a trader's round, and the boat's trips are left when none pays.
+    private bool GuideMeToPayer(Key zoneType, int amount, Vector3 origin)
+    {
+        var trip = BoatTripPays(zoneType);
+        return trip >= amount && GuideMeToBoat(origin)
+            || GuideMeToTrader(zoneType, origin)
+            || trip > 0 && GuideMeToBoat(origin);
+    }
+
+    // The most of a thing one trip pays: its crates' rewards and the tiers they reach.
+    private int BoatTripPays(Key zoneType) =>
+        (Info.GameDesign!.ZoneBoatConfig.ScriptedOrdersByLevel ?? [])
+            .SelectMany(level => level.Orders ?? [])
+            .Select(order =>
+                (order.Requests ?? [])
+                    .SelectMany(crate => crate.Rewards ?? [])
+                    .Concat((order.TierRewards ?? []).SelectMany(tier => tier.Rewards ?? []))
+                    .Where(reward => reward.ZoneType == zoneType)
+                    .Sum(reward => reward.Value)
+            )
+            .DefaultIfEmpty(0)
+            .Max();
+
+    private bool GuideMeToBoat(Vector3 origin)
+    {
+        State.SearchedObject = Key.Boat;
+        var found = FourPasses([Key.Boat], out var response);
+        return found.Count > 0 && SetResult(found, origin, response);
+    }
+
     private bool GuideMeToTrader(Key zoneType, Vector3 origin)
     {
         var traders = Info.GameDesign!.TraderConfig.Where(trader =>

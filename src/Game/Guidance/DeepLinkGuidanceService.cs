@@ -92,6 +92,12 @@ public sealed partial class DeepLinkGuidanceService
 
     public UiViewType? SurveyScreenViewType { get; set; }
 
+    /// <summary>Opened for a skill to learn: each friend's skill tree is reached from it.</summary>
+    public UiViewType? FriendsViewType { get; set; }
+
+    /// <summary>Opened for coins to earn: goods sell there.</summary>
+    public UiViewType? TradingMarketViewType { get; set; }
+
     /// <summary>Names the thing at the asking button, and where it comes from, when nothing can be led to.</summary>
     public UiViewType? GuidanceTooltip { get; set; }
 
@@ -204,9 +210,12 @@ public sealed partial class DeepLinkGuidanceService
         PublishHighlightMessage(false);
         var origin = Origin();
         State.SearchedObject = questCondition.ZoneType;
-        if (IsSurvey(questCondition))
+        if (ScreenServing(questCondition) is { } screen)
+        {
             // The screen serves the goal: no active guidance, so no earlier result is acted on.
-            return GuideMeToSurvey();
+            OpenScreen(screen);
+            return true;
+        }
         // The button is in view on the HUD: the hand points at it, and no world guidance runs.
         if (IsDynamiteAtHand(questId, questCondition) && PointAtDynamite())
             return true;

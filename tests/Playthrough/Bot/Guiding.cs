@@ -66,8 +66,9 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
         {
             var from = Sailing.CurrentStage(player);
             player.Tap(enter.SceneObject.GetRect());
+            // The start's playable signal does not fire again on a trip: the new stage showing is the arrival.
             player.WaitUntil(
-                () => Sailing.CurrentStage(player) != from && player.Playable.IsPlayable,
+                () => Sailing.CurrentStage(player) != from,
                 "the trip to the construction site"
             );
             player.WaitUntilShown(Sailing.CurrentStage(player));
@@ -98,6 +99,7 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
         if (marked.Count > 0)
         {
             CheckCounted(goal, targets);
+            CheckLedWhereSaid(goal, targets);
             player.WaitUntil(
                 () => player.GameCamera?.IsCurrentlyMovingToTarget() != true,
                 "the view to come to rest on the marked object"
@@ -111,6 +113,11 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
             .ToList();
         if (opened.Count > 0)
         {
+            if (ScreenFor(goal) is { } wanted && !opened.Contains(wanted))
+                throw Nowhere(
+                    goal,
+                    $"Go opened {string.Join(", ", opened)}, where the goal is done on {wanted}"
+                );
             BackOut();
             return $"the screen {string.Join(", ", opened)}";
         }
@@ -202,18 +209,60 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
             + (opened.Count == 0 ? "" : $", which opened {string.Join(", ", opened)}");
     }
 
-    // Goals done in no one place, such as a wish that comes with the orders or coins from any sale, are told in words.
+    // Gems come from levels, quests, the boat and the shop alike: no one place earns them, so they are told in words.
     private static bool IsSaidOnly(Goal goal) =>
+        goal.Condition is ResourceCollectedCondition { Resource: Key.HardCurrency };
+
+    // The screen a goal done on a screen opens: a skill in a friend's tree, coins at the market.
+    private static string? ScreenFor(Goal goal) =>
         goal.Condition switch
         {
-            ActionPerformedCondition action => action.Action
-                is Key.QuestActionFriendshipOrderAdded
-                    or Key.QuestActionSkillUnlocked,
-            ResourceCollectedCondition collect => collect.Resource
-                is Key.SoftCurrency
-                    or Key.HardCurrency,
-            _ => false,
+            ActionPerformedCondition { Action: Key.QuestActionSkillUnlocked } => "Friends",
+            ResourceCollectedCondition { Resource: Key.SoftCurrency } => "MarketScreen",
+            PlayerHasCondition { Item: Key.SoftCurrency } => "MarketScreen",
+            _ => null,
         };
+
+    // What the goal's hint sends the player to must be what Go marks: a wish is pinned on the board, and a thing one
+    // boat trip pays is earned at the boat, not from a trader on another island.
+    private void CheckLedWhereSaid(Goal goal, IReadOnlyList<GuidanceLocationData> targets)
+    {
+        var wanted = goal.Condition switch
+        {
+            ActionPerformedCondition { Action: Key.QuestActionFriendshipOrderAdded } =>
+                Key.Orderboard,
+            ResourceCollectedCondition collect
+                when BoatTripPays(collect.Resource) >= collect.Amount => Key.Boat,
+            _ => Key.None,
+        };
+        if (wanted == Key.None)
+            return;
+        var stage = player.Game.Main.ZoneInfoService.Stage!;
+        var types = targets
+            .Select(t => t.Location.EntityId)
+            .Select(e => stage.ZoneType.Exists(e) ? stage.ZoneType.Get(e) : Key.None)
+            .ToList();
+        if (!types.Contains(wanted))
+            throw Nowhere(
+                goal,
+                $"Go marked {string.Join(", ", types)}, where the hint sends the player to the {wanted}"
+            );
+    }
+
+    private int BoatTripPays(Key reward) =>
+        player
+            .Game.Main.ZoneInfoService.GameDesign!.ZoneBoatConfig.ScriptedOrdersByLevel.SelectMany(
+                level => level.Orders
+            )
+            .Select(order =>
+                order
+                    .Requests.SelectMany(crate => crate.Rewards)
+                    .Concat(order.TierRewards.SelectMany(tier => tier.Rewards))
+                    .Where(r => r.ZoneType == reward)
+                    .Sum(r => r.Value)
+            )
+            .DefaultIfEmpty(0)
+            .Max();
 
     // The hand points at a control on the HUD: only the dynamite's is one a goal asks for.
     private static string PointedAt(Goal goal, Engine.Scenes.Transform pointed)
@@ -331,6 +380,8 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
             is QuestsView
                 or TooltipView
                 or Game.UI.BuildMenu.MarketScreenView
+                or Game.Market.MarketScreenView
+                or Game.Friendship.FriendshipOverviewScreen
                 or Game.Collections.CollectionsView
                 or Game.Survey.SurveyScreenView
                 or Game.WorldMap.WorldMapScreenView;

@@ -144,9 +144,9 @@ public sealed class GuideMeAcrossStagesTests
         player.ThrowIfErrors();
     }
 
-    // Goals whose Go finds nothing to lead to: a skill learnt on a screen, an order that turns up by itself.
+    // A goal whose Go finds nothing to lead to: the woods' chest while the woods are not open yet.
     public static TheoryData<string, int, int> GoalsLeadingNowhere =>
-        new() { { nameof(Story.OskarsCraft), 0, 7 }, { nameof(Story.AGiftForHanne), 1, 6 } };
+        new() { { nameof(Story.FriendAlong), 0, 7 } };
 
     [Theory]
     [MemberData(nameof(GoalsLeadingNowhere))]
@@ -203,8 +203,8 @@ public sealed class GuideMeAcrossStagesTests
     [Fact]
     public void Escape_puts_the_guidance_card_away_before_it_closes_the_quest_log_under_it()
     {
-        using var player = LearningOskarsCraft();
-        GuideFromTheSkillGoal(player);
+        using var player = SeekingTheWoodsChest();
+        GuideFromTheChestGoal(player);
 
         player.Press(Engine.Desktop.Input.Key.Escape);
         player.WaitUntil(
@@ -225,19 +225,19 @@ public sealed class GuideMeAcrossStagesTests
         player.ThrowIfErrors();
     }
 
-    private static HeadlessPlayer LearningOskarsCraft()
+    private static HeadlessPlayer SeekingTheWoodsChest()
     {
         var player = HeadlessPlayer.StartWith(
-            new SettledIslander(7, 100, 10) { QuestsInProgress = [Story.OskarsCraft] }
+            new SettledIslander(7, 100, 10) { QuestsInProgress = [Story.FriendAlong] }
         );
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         return player;
     }
 
-    // A skill is learnt on a screen, not at a place, so its Go button answers with a guidance card.
-    private static GenericGuidanceTooltipView GuideFromTheSkillGoal(HeadlessPlayer player)
+    // The woods are not open yet, so the chest's Go answers with a guidance card.
+    private static GenericGuidanceTooltipView GuideFromTheChestGoal(HeadlessPlayer player)
     {
-        var details = OpenQuest(player, Story.OskarsCraft);
+        var details = OpenQuest(player, Story.FriendAlong);
         player.Tap(player.Find("Guide", player.Find("Goal0", details.SceneObject).SceneObject));
         return player.Await(
             () => HeadlessPlayer.Shown<GenericGuidanceTooltipView>(),
@@ -245,7 +245,10 @@ public sealed class GuideMeAcrossStagesTests
         );
     }
 
-    private static RectTransform OpenQuest(HeadlessPlayer player, ZoneSimulation.Ids.EntityId quest)
+    internal static RectTransform OpenQuest(
+        HeadlessPlayer player,
+        ZoneSimulation.Ids.EntityId quest
+    )
     {
         player.Tap(player.Find("QuestsButton"));
         RectTransform? card = null;

@@ -51,13 +51,41 @@ public sealed class GuideMeLooksWindowTests
             }
         );
 
-    // A skill is learnt on a screen, not at a place, and Hanne's wish turns up by itself, with the longest hint.
+    // The woods' chest while the woods are not open yet: nothing to lead to, and a long hint.
+    [SkippableTheory]
+    [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
+    public void A_goal_that_leads_nowhere_says_where_to_go_in_the_guidance_tooltip_at_its_go_button(
+        int width,
+        int height
+    ) =>
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            looks =>
+            {
+                PressGo(looks, Story.FriendAlong, 0);
+                looks.Look<GenericGuidanceTooltipView>("guide-nowhere-FriendAlong");
+            },
+            new SettledIslander(7, 100, 10) { QuestsInProgress = [Story.FriendAlong] }
+        );
+
+    // A skill opens the friends screen, coins the market; Hanne's wish marks the board, a coupon the boat.
     [SkippableTheory]
     [InlineData(1024, 576, nameof(Story.OskarsCraft), 0, 7)]
     [InlineData(1280, 720, nameof(Story.OskarsCraft), 0, 7)]
+    [InlineData(1920, 1080, nameof(Story.OskarsCraft), 0, 7)]
+    [InlineData(1024, 576, nameof(Story.MarketDay), 0, 7)]
+    [InlineData(1280, 720, nameof(Story.MarketDay), 0, 7)]
+    [InlineData(1920, 1080, nameof(Story.MarketDay), 0, 7)]
     [InlineData(1024, 576, nameof(Story.AGiftForHanne), 1, 6)]
     [InlineData(1280, 720, nameof(Story.AGiftForHanne), 1, 6)]
-    public void A_goal_that_leads_nowhere_says_where_to_go_in_the_guidance_tooltip_at_its_go_button(
+    [InlineData(1920, 1080, nameof(Story.AGiftForHanne), 1, 6)]
+    [InlineData(1024, 576, nameof(Story.CargoForTheMainland), 0, 7)]
+    [InlineData(1280, 720, nameof(Story.CargoForTheMainland), 0, 7)]
+    [InlineData(1920, 1080, nameof(Story.CargoForTheMainland), 0, 7)]
+    public void A_goals_go_shows_the_screen_or_marks_the_place_its_hint_names(
         int width,
         int height,
         string quest,
@@ -72,34 +100,75 @@ public sealed class GuideMeLooksWindowTests
             Title,
             looks =>
             {
-                var loop = looks.Loop;
-                var hand = looks.Hand;
-                hand.Tap(() => HeadlessPlayer.FindOnScreen("QuestsButton"), "the quests button");
-                loop.WaitUntil(_ => Finding.Shown<QuestsView>() is not null, "the quest log");
-                hand.Tap(
-                    () =>
-                        Finding
-                            .Shown<QuestOverviewView>()
-                            ?.ActiveItems.FirstOrDefault(item => item.QuestId == id)
-                            ?.SceneObject.GetRect(),
-                    $"the card of {quest}"
-                );
-                hand.Tap(
-                    () =>
-                        HeadlessPlayer.FindOnScreen(
-                            "Guide",
-                            HeadlessPlayer
-                                .FindOnScreen(
-                                    $"Goal{goal}",
-                                    Finding.Shown<QuestDetailsView>()?.SceneObject
-                                )
-                                ?.SceneObject
-                        ),
-                    "the goal's Go button"
-                );
-                looks.Look<Game.UI.Tooltips.GenericGuidanceTooltipView>($"guide-nowhere-{quest}");
+                if (id == Story.CargoForTheMainland)
+                    OpenThePasture(looks);
+                PressGo(looks, id, goal);
+                looks.Gone<QuestsView>("the quest log to close", 0);
+                var name = $"guide-lead-{quest}";
+                if (quest is nameof(Story.OskarsCraft))
+                    looks.Look<Game.Friendship.FriendshipOverviewScreen>(name);
+                else if (quest is nameof(Story.MarketDay))
+                    looks.Look<Game.Market.MarketScreenView>(name);
+                else
+                    looks.LookAtAll<PositionMarkerView>(name, MarkerFrames);
             },
-            new SettledIslander(level, 100, 10) { QuestsInProgress = [id] }
+            // By the cargo's quest the boat is mended.
+            new SettledIslander(level, 100, 10)
+            {
+                QuestsInProgress = [id],
+                CompletedQuests = id == Story.CargoForTheMainland ? [Story.MendTheBoat] : [],
+            }
+        );
+    }
+
+    // The pasture, where the boat lies, opens once its trees and bush are cleared, as by then they are.
+    private static void OpenThePasture(ScreenLooks looks)
+    {
+        foreach (
+            var obstacle in new[]
+            {
+                Brindor.Design.Shipped.Stages.ShippedIds.FirstTree,
+                Brindor.Design.Shipped.Stages.ShippedIds.Bush,
+                Brindor.Design.Shipped.Stages.ShippedIds.SecondTree,
+            }
+        )
+            looks.Do(game =>
+                game.Game.Main.MessageHub.Publish(
+                    new ZoneSimulation.Actions.ZoneCollectAction { Id = obstacle }
+                )
+            );
+        looks.Loop.WaitUntil(
+            g =>
+                g.Game.Main.GameWorldReferenceService.TryGetWorldReference(
+                    Brindor.Design.Shipped.Stages.ShippedIds.Boat,
+                    out _
+                ),
+            "the boat at the jetty"
+        );
+    }
+
+    private static void PressGo(ScreenLooks looks, ZoneSimulation.Ids.EntityId quest, int goal)
+    {
+        var hand = looks.Hand;
+        hand.Tap(() => HeadlessPlayer.FindOnScreen("QuestsButton"), "the quests button");
+        looks.Loop.WaitUntil(_ => Finding.Shown<QuestsView>() is not null, "the quest log");
+        hand.Tap(
+            () =>
+                Finding
+                    .Shown<QuestOverviewView>()
+                    ?.ActiveItems.FirstOrDefault(item => item.QuestId == quest)
+                    ?.SceneObject.GetRect(),
+            $"the card of {quest}"
+        );
+        hand.Tap(
+            () =>
+                HeadlessPlayer.FindOnScreen(
+                    "Guide",
+                    HeadlessPlayer
+                        .FindOnScreen($"Goal{goal}", Finding.Shown<QuestDetailsView>()?.SceneObject)
+                        ?.SceneObject
+                ),
+            "the goal's Go button"
         );
     }
 

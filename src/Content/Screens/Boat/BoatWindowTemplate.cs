@@ -27,12 +27,12 @@ internal static class BoatWindowTemplate
 
     private const float TierGap = 340;
     private const float TierTop = 62;
-    private const float RowHeight = 62;
+    private const float RowHeight = 56;
     private const float CrateIcon = 32;
-    private const float PanelHeight = 330;
+    private const float PanelHeight = 300;
     private static readonly Vector2 PanelSize = new(1760, PanelHeight);
-    private static readonly Vector2 BubbleSize = new(270, 240);
-    private static readonly Vector2 RowSize = new(250, 58);
+    private static readonly Vector2 BubbleSize = new(270, 222);
+    private static readonly Vector2 RowSize = new(250, 52);
     private static readonly Vector2 TierSize = new(310, 150);
     private static readonly Vector2 FootButton = new(330, Theme.Theme.ButtonHeight);
     private const float SideCaptionSize = 34;
@@ -200,7 +200,7 @@ internal static class BoatWindowTemplate
         item.ConditionUnsatisfied = Missing;
         item.Button = rect.SceneObject.AddComponent<Button>();
         item.Button.TargetGraphic = background;
-        item.Icon = Icon(rect.SceneObject, 46, "Icon");
+        item.Icon = Icon(rect.SceneObject, 42, "Icon");
         Place(item.Icon.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(30, 0));
         item.Amount = Plain(rect.SceneObject, "Amount", new Vector2(90, 50), 26);
         item.Amount.Alignment = TextAnchor.MiddleLeft;
@@ -211,7 +211,7 @@ internal static class BoatWindowTemplate
             "Find",
             BoatTexts.Find,
             ButtonStyle.Gold,
-            new Vector2(100, 48)
+            new Vector2(100, 44)
         );
         item.GuidanceButton.SceneObject.FindChild("Caption")!.GetComponent<Label>()!.FontSize = 22;
         Place(item.GuidanceButton.SceneObject.GetRect(), new Vector2(1, 0.5f), new Vector2(-53, 0));

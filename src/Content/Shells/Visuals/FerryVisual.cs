@@ -54,17 +54,6 @@ public static class FerryVisual
 
     private const float CrateX = -0.15f;
 
-    /// <summary>The box round <paramref name="box"/> as seen in a space turned by <paramref name="turn"/>.</summary>
-    private static Bounds Turned(Bounds box, Quaternion turn)
-    {
-        var back = Quaternion.Inverse(turn);
-        var corners = box.GetCorners();
-        var turned = new Bounds(Vector3.Transform(corners[0], back), Vector3.Zero);
-        foreach (var corner in corners)
-            turned.Encapsulate(Vector3.Transform(corner, back));
-        return turned;
-    }
-
     public static SceneObject Build(VisualKit kit)
     {
         ArgumentNullException.ThrowIfNull(kit);
@@ -87,9 +76,11 @@ public static class FerryVisual
         framing.Transform.LocalRotation = Angles.FromEuler(0, FramingYaw, 0);
         var afloat = model.Bounds;
         afloat.Center += hull.Transform.LocalPosition;
+        var back = Quaternion.Inverse(framing.Transform.LocalRotation);
         InteractionFraming.AddAbovePanel(
             root,
-            Turned(afloat, framing.Transform.LocalRotation),
+            [.. afloat.GetCorners().Select(corner => Vector3.Transform(corner, back))],
+            Vector3.Transform(afloat.Center, back),
             (
                 Screens.Boat.BoatWindowTemplate.BoatViewBottom,
                 Screens.Boat.BoatWindowTemplate.BoatViewTop

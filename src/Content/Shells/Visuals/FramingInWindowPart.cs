@@ -1,6 +1,5 @@
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Cameras.Rig;
-using Brindor.Engine.Physics;
 
 namespace Brindor.Content.Shells.Visuals;
 
@@ -10,8 +9,11 @@ namespace Brindor.Content.Shells.Visuals;
 /// </summary>
 public sealed class FramingInWindowPart : CameraExtension
 {
-    /// <summary>The model's box, in the space of the camera's parent.</summary>
-    public Bounds Model { get; set; }
+    /// <summary>The corners of the model's box, in the space of the camera's parent.</summary>
+    public IReadOnlyList<System.Numerics.Vector3> Corners { get; set; } = [];
+
+    /// <summary>The model's middle, in the same space.</summary>
+    public System.Numerics.Vector3 Middle { get; set; }
 
     /// <summary>The part of the window the model is framed in.</summary>
     public WindowPart Part { get; set; } = WindowPart.Whole;
@@ -29,7 +31,7 @@ public sealed class FramingInWindowPart : CameraExtension
         if (stage != CameraStage.Body)
             return;
         var aspect = (float)Screen.Width / Screen.Height;
-        var (eye, _) = InteractionFraming.PlaceIn(Model, Part, aspect, Turn);
+        var (eye, _) = InteractionFraming.PlaceIn(Corners, Middle, Part, aspect, Turn);
         if (Transform.LocalPosition != eye)
             Transform.LocalPosition = eye;
         state.RawPosition = Transform.Position;
@@ -37,10 +39,20 @@ public sealed class FramingInWindowPart : CameraExtension
 }
 
 /// <summary>
-/// A part of the window as shares of its width from the left and of its height from the bottom.
+/// A part of the window as shares of its width from the left and of its height from the bottom, and how far a model
+/// framed in it keeps off its edges, as a share of half the view.
 /// </summary>
-public readonly record struct WindowPart(float Left, float Right, float Bottom, float Top)
+public readonly record struct WindowPart(
+    float Left,
+    float Right,
+    float Bottom,
+    float Top,
+    float Margin = WindowPart.EdgeMargin
+)
 {
+    /// <summary>Enough to clear a model of the edges of a screen beside it.</summary>
+    public const float EdgeMargin = 0.08f;
+
     public static readonly WindowPart Whole = new(0, 1, 0, 1);
 
     /// <summary>The part right of a screen covering <paramref name="share"/> of the width from the left.</summary>

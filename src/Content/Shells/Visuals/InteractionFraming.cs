@@ -48,13 +48,17 @@ public static class InteractionFraming
 
     /// <summary>
     /// Gives <paramref name="root"/> a camera that looks down <paramref name="pitch"/> degrees along the +z of
-    /// <paramref name="holder"/>, which carries it, and frames <paramref name="model"/> (in the holder's space)
-    /// whole in the part of the window above a panel covering <paramref name="shares"/>' first of its height from
-    /// the bottom and below its second, at any window size.
+    /// <paramref name="holder"/>, which carries it, and frames the <paramref name="corners"/> of a model (in the
+    /// holder's space) round <paramref name="middle"/> in the part of the window above a panel covering
+    /// <paramref name="shares"/>' first of its height from the bottom and below its second, at any window size.
     /// </summary>
+    /// <remarks>
+    /// The model's own corners, turned into the holder's space, frame it tighter than a box round them would.
+    /// </remarks>
     public static ActionCameraView AddAbovePanel(
         SceneObject root,
-        Bounds model,
+        IReadOnlyList<Vector3> corners,
+        Vector3 middle,
         (float Panel, float Top) shares,
         float pitch,
         SceneObject holder
@@ -62,24 +66,33 @@ public static class InteractionFraming
     {
         CheckShare(shares.Panel);
         ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(shares.Top, shares.Panel);
-        var part = WindowPart.Above(shares.Panel) with { Top = shares.Top };
-        return AddIn(root, model, part, Turn(pitch, 0), holder);
+        var part = WindowPart.Above(shares.Panel) with { Top = shares.Top, Margin = PanelMargin };
+        return AddIn(root, corners, middle, part, Turn(pitch, 0), holder);
     }
 
     private static ActionCameraView AddIn(
         SceneObject root,
         Bounds model,
         WindowPart part,
+        Quaternion turn
+    ) => AddIn(root, model.GetCorners(), model.Center, part, turn, null);
+
+    private static ActionCameraView AddIn(
+        SceneObject root,
+        IReadOnlyList<Vector3> corners,
+        Vector3 middle,
+        WindowPart part,
         Quaternion turn,
-        SceneObject? holder = null
+        SceneObject? holder
     )
     {
         ArgumentNullException.ThrowIfNull(root);
         var aspect = (float)Screen.Width / Screen.Height;
-        var (eye, distance) = PlaceIn(model, part, aspect, turn);
+        var (eye, distance) = PlaceIn(corners, middle, part, aspect, turn);
         var (view, camera) = Camera(root, holder, eye, turn, distance);
         var framing = camera.SceneObject.AddComponent<FramingInWindowPart>();
-        framing.Model = model;
+        framing.Corners = corners;
+        framing.Middle = middle;
         framing.Part = part;
         framing.Turn = turn;
         return view;
@@ -102,21 +115,31 @@ public static class InteractionFraming
         WindowPart part,
         float aspect,
         Quaternion turn
+    ) => PlaceIn(model.GetCorners(), model.Center, part, aspect, turn);
+
+    /// <summary>As for a box, for any points round <paramref name="middle"/>, which the camera looks along.</summary>
+    public static (Vector3 Eye, float Distance) PlaceIn(
+        IReadOnlyList<Vector3> corners,
+        Vector3 middle,
+        WindowPart part,
+        float aspect,
+        Quaternion turn
     )
     {
+        ArgumentNullException.ThrowIfNull(corners);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(aspect);
         var across = aspect * HalfViewTan;
         // Shares of the window run from -1 to 1 across and up the view.
-        var left = (2 * part.Left - 1 + EdgeMargin) * across;
-        var right = (2 * part.Right - 1 - EdgeMargin) * across;
-        var low = (2 * part.Bottom - 1 + EdgeMargin) * HalfViewTan;
-        var high = (2 * part.Top - 1 - EdgeMargin) * HalfViewTan;
+        var left = (2 * part.Left - 1 + part.Margin) * across;
+        var right = (2 * part.Right - 1 - part.Margin) * across;
+        var low = (2 * part.Bottom - 1 + part.Margin) * HalfViewTan;
+        var high = (2 * part.Top - 1 - part.Margin) * HalfViewTan;
         // The line from the lens through the middle of the part, in the camera's own axes.
         var sight = Vector3.Normalize(new Vector3((left + right) / 2, (low + high) / 2, 1));
-        var target = model.Center;
+        var target = middle;
         var toCamera = Quaternion.Inverse(turn);
         var distance = 0f;
-        foreach (var corner in model.GetCorners())
+        foreach (var corner in corners)
         {
             // A corner lies at c + distance * sight from the lens: each edge of the part bounds the distance below.
             var c = Vector3.Transform(corner - target, toCamera);
@@ -132,8 +155,11 @@ public static class InteractionFraming
     /// <summary>The largest share of the window a screen or panel may cover and leave room for the model beside it.</summary>
     public const float MaximumScreenShare = 0.8f;
 
-    /// <summary>How far the model keeps off the edges of its part of the view, as a share of half the view.</summary>
-    private const float EdgeMargin = 0.08f;
+    /// <summary>
+    /// How far a model keeps off the edges of the narrow band above a panel, as a share of half the view: a hair,
+    /// as the band is its room and the panel and the HUD's bar edge it already.
+    /// </summary>
+    private const float PanelMargin = 0.02f;
 
     private static float HalfViewTan => MathF.Tan(FieldOfView * MathF.PI / 180 / 2);
 

@@ -110,6 +110,8 @@ public static class ModeWiring
         guidance.WorldMapViewType = screens.WorldMapScreenUi;
         guidance.QuestScreenViewType = screens.QuestsScreenUi;
         guidance.SurveyScreenViewType = screens.SurveyScreenUi;
+        guidance.FriendsViewType = screens.FriendshipOverviewScreenUi;
+        guidance.TradingMarketViewType = screens.TradingMarketScreenUi;
         guidance.QuestNotAvailableTooltip = screens.GenericTextTooltipUi;
         guidance.GuidanceTooltip = screens.GenericGuidanceTooltipUi;
         guidance.ConstructionGuidanceTooltip = screens.GuidanceConstructionTooltipUi;
