@@ -2,6 +2,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Movement;
 using Brindor.Game.Views.Collectables;
 using Brindor.Game.World.Animation;
+using Brindor.Game.World.Fading;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Overlays;
@@ -86,6 +87,35 @@ public sealed class ShellTree
         view.LoadedStateChart = Selectable(loaded(view));
         return view;
     }
+
+    /// <summary>
+    /// Loads the visual hidden and fades it in, its fog tint clearing, while <paramref name="loaded"/> runs: what
+    /// the cloud gives up as it lifts, and what stands on the island as it first shows.
+    /// </summary>
+    public LoadViewStateChart FadingView(BaseStateChart loaded)
+    {
+        var view = View(FadeIn(loaded));
+        view.HideWhenLoaded = true;
+        return view;
+    }
+
+    /// <summary>Brings the loaded visual to full opacity and clears its fog, then runs <paramref name="child"/>.</summary>
+    public FadeInStateChart FadeIn(BaseStateChart child) =>
+        Add<FadeInStateChart>(t =>
+        {
+            t.Config = Fades;
+            t.FullyVisibleStateChart = child;
+        });
+
+    /// <summary>Makes the loaded visual transparent, then runs <paramref name="child"/>.</summary>
+    public FadeOutStateChart FadeOut(BaseStateChart child) =>
+        Add<FadeOutStateChart>(t =>
+        {
+            t.Config = Fades;
+            t.FadedOutStateChart = child;
+        });
+
+    private static readonly FadeObjectStateChartConfig Fades = new() { Name = "WorldObjectFades" };
 
     /// <summary>Runs <paramref name="child"/> with the loaded visual glowing while the object is selected.</summary>
     public SelectableObjectStateChart Selectable(BaseStateChart child) =>

@@ -39,6 +39,7 @@ public static class WorldContent
         var materials = new ModelMaterials();
         Models.Battle.UnitGraphics.Register(materials);
         Models.Battle.Projectiles.Register(materials);
+        Effects.SpeechBubble.Register(materials);
         return
         [
             new GameAsset

@@ -76,8 +76,8 @@ internal static class LitShaderSource
             mat4 model = mat4(instanceRow0, instanceRow1, instanceRow2, instanceRow3);
             vec4 world = model * vec4(vertexPosition, 1.0);
         #ifdef CHANNEL_TINT
-            // Each vertex colour channel weighs one of four colours; the surface is opaque.
-            fragColor = vec4((channelTints * (vertexColor * instanceTint)).rgb, 1.0) * baseColor;
+            // Each vertex colour channel weighs one of four colours; the surface is opaque unless drawn faded.
+            fragColor = vec4((channelTints * (vertexColor * instanceTint)).rgb, instanceTint.a) * baseColor;
         #else
             fragColor = vertexColor * instanceTint * baseColor;
         #endif

@@ -51,6 +51,12 @@ internal readonly struct DrawItem
 
     public bool Mirrored { get; }
 
+    /// <summary>A renderer drawn partly see-through by the alpha of its tint, whatever its material.</summary>
+    public bool Faded { get; init; }
+
+    /// <summary>Blended over what lies behind: a transparent material, or a faded draw.</summary>
+    public bool IsTransparent => Faded || Material.IsTransparent;
+
     /// <summary>Shadows draw depth alone, so any material goes; the rest must match the material too.</summary>
     public bool SharesBatchWith(in DrawItem other, RenderPass pass) =>
         ReferenceEquals(Mesh, other.Mesh)
@@ -66,9 +72,12 @@ internal readonly struct DrawItem
     {
         get
         {
-            var queue = (ulong)Math.Clamp(Material.RenderQueue, 0, QueueMask) << 51;
+            var renderQueue = IsTransparent
+                ? Math.Max(Material.RenderQueue, RenderQueue.FirstTransparent)
+                : Material.RenderQueue;
+            var queue = (ulong)Math.Clamp(renderQueue, 0, QueueMask) << 51;
             var side = Mirrored ? 1UL : 0;
-            if (!Material.IsTransparent)
+            if (!IsTransparent)
                 return queue
                     | ((ulong)Material.SortId & 0x1F_FFFF) << 30
                     | ((ulong)Mesh.SortId & 0x1FFF_FFFF) << 1

@@ -245,9 +245,14 @@ public static class FrameRenderer
                     || renderer.SharedMaterial is not { } material
                 )
                     continue;
-                if (replaced && material.IsTransparent)
+                var opacity = renderer.PropertyBlock?.Tint.W ?? 1f;
+                // A renderer faded out is not drawn at all, and one fading casts no shadow.
+                if (opacity <= 0f)
                     continue;
-                var casts = !replaced && mayCast && renderer.CastShadows && !material.IsTransparent;
+                var transparent = material.IsTransparent || opacity < 1f;
+                if (replaced && transparent)
+                    continue;
+                var casts = !replaced && mayCast && renderer.CastShadows && !transparent;
                 if (seen || casts)
                     Passed.Add((renderer, seen, casts));
             }
@@ -263,7 +268,10 @@ public static class FrameRenderer
                 renderer.PropertyBlock?.Tint ?? Vector4.One,
                 Vector3.DistanceSquared(renderer.Bounds.Center, eye),
                 renderer.Mirrored
-            );
+            )
+            {
+                Faded = renderer.PropertyBlock?.Tint.W < 1f,
+            };
             if (seen)
             {
                 Items.Add(item);
@@ -311,8 +319,7 @@ public static class FrameRenderer
         var order = Sorted(items, shadow: false);
         var firstTransparent = 0;
         while (
-            firstTransparent < order.Length
-            && !items[order[firstTransparent].Index].Material.IsTransparent
+            firstTransparent < order.Length && !items[order[firstTransparent].Index].IsTransparent
         )
             firstTransparent++;
         AddBatches(list, items, order[..firstTransparent], RenderPass.Opaque);

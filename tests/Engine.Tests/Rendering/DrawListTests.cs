@@ -331,6 +331,34 @@ public sealed class DrawListTests : EngineTest
         static float Scale(Matrix4x4 view) => new Vector3(view.M11, view.M21, view.M31).Length();
     }
 
+    [Fact]
+    public void A_renderer_faded_by_its_tint_blends_without_a_shadow_and_one_faded_out_is_not_drawn()
+    {
+        ShadowedView();
+        var material = new Material();
+        var opaque = Renderer(Vector3.Zero, material);
+        var fading = Renderer(new Vector3(2, 0, 0), material);
+        var gone = Renderer(new Vector3(-2, 0, 0), material);
+        fading.PropertyBlock = Faded(0.5f);
+        gone.PropertyBlock = Faded(0f);
+
+        Host.Step();
+
+        var list = OnlyList();
+        Assert.Equal(1, list.CountInstances(RenderPass.Opaque));
+        Assert.Equal(1, list.CountInstances(RenderPass.Transparent));
+        Assert.Equal(1, list.CountInstances(RenderPass.Shadow));
+        Assert.True(opaque.IsVisible);
+        Assert.False(gone.IsVisible);
+
+        static PropertyBlock Faded(float opacity)
+        {
+            var block = new PropertyBlock();
+            block.SetColor(ShaderProperties.Color, new Vector4(1, 1, 1, opacity));
+            return block;
+        }
+    }
+
     /// <summary>A camera looking down at a slant, shadows cast within 30 metres.</summary>
     private static Engine.Cameras.Camera ShadowedView()
     {

@@ -78,6 +78,16 @@ public sealed class ScreenLooks(
             return true;
         });
 
+    /// <summary>Brings the view to what <paramref name="find"/> answers at once, as a player drags it there.</summary>
+    public void ComeTo(Func<WindowGame, SceneObject> find) =>
+        Do(game =>
+            game.Game.Main.GameWorldReferenceService.GameCamera!.MoveCameraTarget(
+                find(game).Transform.Position,
+                0,
+                Engine.Tweens.Ease.Linear
+            )
+        );
+
     /// <summary>Travels to <paramref name="stage"/> as the world map asks for it, and waits until it is shown.</summary>
     public void Visit(ZoneSimulation.Ids.EntityId stage)
     {

@@ -1,4 +1,3 @@
-using Brindor.Engine.Tweens;
 using Brindor.Game.Orders;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -25,13 +24,7 @@ public sealed class BoardKeeperLooksWindowTests
             looks =>
             {
                 // The view comes to the board, as a player drags it there.
-                looks.Do(game =>
-                    game.Game.Main.GameWorldReferenceService.GameCamera!.MoveCameraTarget(
-                        Board(game).Transform.Position,
-                        0,
-                        Ease.Linear
-                    )
-                );
+                looks.ComeTo(Board);
                 looks.Picture<Game.UI.Views.GameUiView>("board-keeper");
                 looks.Hand.TapWorld(Board, "the order board");
                 looks.LookAtAll<TaskboardView>("board-keeper-open");

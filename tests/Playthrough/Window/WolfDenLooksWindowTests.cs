@@ -1,7 +1,6 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Animation.Skinning;
-using Brindor.Engine.Tweens;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
@@ -38,13 +37,7 @@ public sealed class WolfDenLooksWindowTests
                     "the wolves at their den"
                 );
                 // The view comes to the den, as a player drags it there.
-                looks.Do(game =>
-                    game.Game.Main.GameWorldReferenceService.GameCamera!.MoveCameraTarget(
-                        Den(game)!.Transform.Position,
-                        0,
-                        Ease.Linear
-                    )
-                );
+                looks.ComeTo(game => Den(game)!);
                 looks.Picture<Game.UI.Views.GameUiView>("wolf-den");
 
                 var pack = looks.Loop.Read(Pack)!;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Content.Models.Characters;
 using Brindor.Content.Models.Placement;
+using Brindor.Content.Shells.Effects;
 using Brindor.Engine.Animation;
 using Brindor.Engine.BehaviourTrees;
 using Brindor.Engine.Curves;
@@ -10,6 +11,7 @@ using Brindor.Game.Characters.Trees;
 using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.Characters.Trees.Villagers;
 using Brindor.Game.Characters.Villagers;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Npc;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -73,17 +75,29 @@ public static class CharacterLives
                     t.Tap = s.Tap(s.Done());
                     t.Round = Round;
                     t.Animator = Animator;
-                    t.Talk = Introduced(
+                    t.Talk = Speaking(
                         s,
-                        s.Add<VillagerSpeechStateChart>(v =>
-                        {
-                            v.DialogScreen = s.Services.Screens?.NpcDialogPanelUi;
-                            v.Dialog = [Page(s.Type, "hello"), Page(s.Type, "work")];
-                        })
+                        Introduced(
+                            s,
+                            s.Add<VillagerSpeechStateChart>(v =>
+                            {
+                                v.DialogScreen = s.Services.Screens?.NpcDialogPanelUi;
+                                v.Dialog = [Page(s.Type, "hello"), Page(s.Type, "work")];
+                            })
+                        )
                     );
                 })
             );
         };
+
+    /// <summary>A speech bubble floats over the villager's head while <paramref name="talk"/> runs.</summary>
+    public static ShowIconStateChart Speaking(ShellTree s, BaseStateChart talk) =>
+        s.Add<ShowIconStateChart>(t =>
+        {
+            t.AssetReference = SpeechBubble.Reference;
+            t.IconPosition = SpeechBubble.OverVillager;
+            t.IconDisplayedStateChart = talk;
+        });
 
     /// <summary>The pages of each character's introduction, keyed by the character.</summary>
     public static IReadOnlyDictionary<Key, Key[]> Introductions { get; } =

@@ -16,9 +16,17 @@ namespace Brindor.Content.Shells.Kinds;
 /// <summary>The trees of what stands in the player's way or lies about: things to clear, loot, a totem, a trader.</summary>
 public static class ObstacleShells
 {
-    /// <summary>Tap shows the energy cost, a second tap sends the character, who clears it at the first hit.</summary>
+    /// <summary>
+    /// Tap shows the energy cost, a second tap sends the character, who clears it at the first hit. It fades in as
+    /// it shows, also where the cloud lifts off it, and fades out once cleared.
+    /// </summary>
     public static BaseStateChart Collectable(ShellTree s) =>
-        s.View(s.WhileExists(s.Blocking(s.Tap(s.EnergyCost(s.WalkAndWork(s.Collect()))))));
+        s.FadingView(
+            s.Then(
+                s.WhileExists(s.Blocking(s.Tap(s.EnergyCost(s.WalkAndWork(s.Collect()))))),
+                s.FadeOut(s.Done())
+            )
+        );
 
     /// <summary>One tap sends the character, who opens it at the first hit; near it, a sign marks it as treasure.</summary>
     public static BaseStateChart Chest(ShellTree s) =>

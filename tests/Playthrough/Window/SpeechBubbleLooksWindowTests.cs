@@ -1,0 +1,32 @@
+using Brindor.Design.Shipped.Stages;
+using Brindor.Game.UI.Npc;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+
+namespace Brindor.Playthrough.Window;
+
+/// <summary>The speech bubble over the baker's head while she talks, drawn in a real window.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class SpeechBubbleLooksWindowTests
+{
+    private const string Title = "Brindor speech bubble";
+
+    [SkippableTheory]
+    [InlineData(1280, 720)]
+    public void A_speech_bubble_floats_over_the_baker_while_she_talks(int width, int height) =>
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            looks =>
+            {
+                looks.ComeTo(Baker);
+                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+                looks.Hand.TapWorld(Baker, "the baker");
+                looks.LookAtAll<NpcDialogView>("speech-bubble");
+            }
+        );
+
+    private static Engine.Scenes.SceneObject Baker(WindowGame game) =>
+        game.Game.Main.WorldAssetService.GetWorldObject(ShippedIds.Baker)!;
+}
