@@ -1,6 +1,7 @@
 using Brindor.Content.Shells.Visuals;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Overlays;
+using Brindor.Game.World.Selection;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
@@ -37,17 +38,7 @@ public static class BuildingShells
             // screen ends the selection; the screen's close lets the next tap open it again.
             t.UnderConstructionStateChart = s.Add<LoadConstructionStageViewStateChart>(v =>
                 v.LoadedStateChart = s.Selectable(
-                    s.WhileExists(
-                        s.Blocking(
-                            s.Tap(
-                                s.Highlighted(
-                                    s.Add<OpenConstructionScreenStateChart>(o =>
-                                        o.ScreenType = s.Services.ConstructionScreen
-                                    )
-                                )
-                            )
-                        )
-                    )
+                    s.WhileExists(s.Blocking(InOrder(s, s.Tap(NotRestricted(s, OpenSite(s))))))
                 )
             );
             // The move-mode box runs once, around the loop, since its colliders go for good when it ends.
@@ -61,6 +52,26 @@ public static class BuildingShells
                 )
             );
         });
+
+    // Sites the stage places are built in order, as many as the player's level allows: the next one stands open
+    // to taps, those beyond wait for the level-up that lets them in.
+    private static RestrictedInOrderChoiceStateChart InOrder(ShellTree s, BaseStateChart open) =>
+        s.Add<RestrictedInOrderChoiceStateChart>(t =>
+        {
+            t.UnrestrictedStateChart = open;
+            t.RestrictedStateChart = s.Stay();
+        });
+
+    // A tap on the next site before its level names the level that opens it.
+    private static RestrictionChoiceStateChart NotRestricted(ShellTree s, BaseStateChart then) =>
+        s.Add<RestrictionChoiceStateChart>(t => t.IsUnrestrictedStateChart = then);
+
+    private static HighlightObjectStateChart OpenSite(ShellTree s) =>
+        s.Highlighted(
+            s.Add<OpenConstructionScreenStateChart>(o =>
+                o.ScreenType = s.Services.ConstructionScreen
+            )
+        );
 
     /// <summary>
     /// A finished production shows its bubble and a tap collects it, otherwise a tap opens its screen; its visual

@@ -39,7 +39,8 @@ internal static partial class Workshops
             MenuOrder = 14,
             Price = [Coins(250), Of(Key.Planks, 4)],
             Steps = [Step(Xp(15), Of(Key.Planks, 3)), Step(Xp(20), Of(Key.Bricks, 2))],
-            Unlock = Unlock.AtLevel(10),
+            // One oil mill from level 10, beside the site that stands in the village from the start.
+            Unlock = Unlock.Restricted(10),
             Reserved = [ShippedIds.Design(1161)],
             Goods =
             [

@@ -71,6 +71,8 @@ internal static class HomeStage
                 new(SecondTree, Key.OakTree, 6, 10),
                 new(Bush, Key.BerryBush, 4, 10),
                 new(VillageChest, Key.WoodChest, 2, 16),
+                // Laid out from the start, it names the level that lets the player build it.
+                new(OilMillSite, Key.OilMill, 5, 14) { ConstructionStage = 0 },
                 new(Baker, Key.BakeryNPC, 3, 3),
                 // Broken until the player repairs it; then it tells the weather.
                 new(WeatherVane, Key.WeatherVane, 7, 3) { ConstructionStage = 0 },
