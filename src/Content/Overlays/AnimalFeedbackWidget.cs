@@ -21,6 +21,7 @@ public static class AnimalFeedbackWidget
     public const string Hungry = "Hungry";
     public const string Gift = "Gift";
     public const string Asleep = "Asleep";
+    public const string Shadow = "Shadow";
 
     // Product slots: x, y and size, the first large in the middle; one for each egg a hen keeps, the most any
     // animal stores.
@@ -39,6 +40,12 @@ public static class AnimalFeedbackWidget
     private const float Line = 2.6f;
     private static readonly Vector4 Outline = GameIcons.Outline;
     private static readonly Vector4 Shine = new(1, 1, 1, 0.55f);
+    private static readonly Vector4 ShadowTint = new(0.16f, 0.1f, 0.05f, 0.4f);
+
+    // The shadow under a product: as wide as the icon, flat, and at its foot.
+    private const float ShadowWidth = 0.9f;
+    private const float ShadowHeight = 0.3f;
+    private const float ShadowDrop = 0.42f;
 
     /// <summary>The signs no item icon stands for.</summary>
     public static IReadOnlyList<Picture> Pictures { get; } =
@@ -67,6 +74,11 @@ public static class AnimalFeedbackWidget
                 );
                 canvas.Shape("M12 26 L12 36", default, Shine, 2.2f);
             }
+        ),
+        Sign(
+            Shadow,
+            canvas =>
+                canvas.Shape("M4 24 A20 8 0 1 0 44 24 A20 8 0 1 0 4 24 Z", ShadowTint, default, 0)
         ),
         Sign(
             Asleep,
@@ -104,10 +116,7 @@ public static class AnimalFeedbackWidget
         view.CollectFeedbackSceneObject = collect;
         view.CollectIconImages =
         [
-            .. ProductSlots.Select(
-                (slot, index) =>
-                    Icon(collect, $"Product {index}", new Vector2(slot.X, slot.Y), slot.Z)
-            ),
+            .. ProductSlots.Select((slot, index) => Product(collect, index, slot, signs)),
         ];
 
         var hungry = Group(part, "Missing feed");
@@ -130,6 +139,32 @@ public static class AnimalFeedbackWidget
     {
         var group = UiObjects.CreateRect(name, part.SceneObject, part.SizeDelta);
         return group.SceneObject;
+    }
+
+    // A product slot: its shadow, then its icon on top, shown and hidden together.
+    private static ZoneTypeImage Product(
+        SceneObject parent,
+        int index,
+        Vector3 slot,
+        PictureAtlas signs
+    )
+    {
+        var rect = UiObjects.CreateRect($"Product {index}", parent, new Vector2(slot.Z));
+        rect.AnchoredPosition = new Vector2(slot.X, slot.Y);
+        var shadow = UiObjects.CreateRect(
+            Shadow,
+            rect.SceneObject,
+            new Vector2(slot.Z * ShadowWidth, slot.Z * ShadowHeight)
+        );
+        shadow.AnchoredPosition = new Vector2(0, -slot.Z * ShadowDrop);
+        var shadowImage = shadow.SceneObject.AddComponent<Image>();
+        shadowImage.Sprite = signs[Shadow];
+        var icon = Icon(rect.SceneObject, "Icon", Vector2.Zero, slot.Z);
+        var feedback = rect.SceneObject.AddComponent<AnimalCollectFeedbackView>();
+        feedback.CollectIconImage = icon;
+        feedback.CollectShadowImage = shadowImage;
+        feedback.Hide();
+        return icon;
     }
 
     internal static ZoneTypeImage Icon(SceneObject parent, string name, Vector2 place, float size)

@@ -117,7 +117,7 @@ public static class WorldObjectShells
             2,
             3.5f,
             BuildingShells.Production,
-            v => v.Workshop(Workshops.Bakery(), Key.BakeryNPC)
+            v => WorldSoundArea.Oven(v, v.Workshop(Workshops.Bakery(), Key.BakeryNPC))
         ),
         Building(
             Key.SweetShop,

@@ -6,7 +6,8 @@ namespace Brindor.Content.Sounds;
 /// <summary>
 /// The island's sounds: a tree falling, a rock crumbling, a bush rustling, a chest springing open, a crop cut
 /// and sown, a cow lowing, a hen
-/// clucking, a sheep bleating, dynamite going off and a locked thing refusing. Soft and short, like the rest.
+/// clucking, a sheep bleating, dynamite going off, a locked thing refusing, the bakery's oven crackling and the surf
+/// on the beach. Soft and short, like the rest.
 /// </summary>
 public static class WorldSounds
 {
@@ -21,6 +22,8 @@ public static class WorldSounds
     public const string Baa = "Baa";
     public const string Blast = "Blast";
     public const string Locked = "Locked";
+    public const string Oven = "Oven";
+    public const string Surf = "Surf";
 
     public static IReadOnlyDictionary<string, Func<AudioClip>> All { get; } =
         new Dictionary<string, Func<AudioClip>>(StringComparer.Ordinal)
@@ -36,6 +39,8 @@ public static class WorldSounds
             [Baa] = MakeBaa,
             [Blast] = MakeBlast,
             [Locked] = MakeLocked,
+            [Oven] = MakeOven,
+            [Surf] = MakeSurf,
         };
 
     /// <summary>A creak as the trunk gives, a swish through the leaves and a soft thump on the grass.</summary>
@@ -211,5 +216,41 @@ public static class WorldSounds
                 start: 0.12f,
                 lowPassHz: 1500
             )
+            .Render(peak: 0.22f);
+
+    // The embers' ticks in the oven's crackle: how loud each is and when in seconds it ticks.
+    private static readonly (float Gain, float Start)[] Embers =
+    [
+        (0.4f, 0.2f),
+        (0.3f, 0.55f),
+        (0.35f, 0.8f),
+    ];
+
+    /// <summary>Embers ticking over the low roar of the fire in the oven.</summary>
+    private static AudioClip MakeOven() =>
+        Embers
+            .Aggregate(
+                new SoundSketch(Oven, seed: 97).Noise(
+                    new Envelope(0.3f, 0.6f),
+                    0.5f,
+                    lowPassHz: 500,
+                    highPassHz: 60
+                ),
+                (sketch, ember) =>
+                    sketch.Noise(
+                        Envelope.Pluck(0.001f, 0.03f),
+                        ember.Gain,
+                        lowPassHz: 5000,
+                        highPassHz: 1800,
+                        start: ember.Start
+                    )
+            )
+            .Render(peak: 0.2f);
+
+    /// <summary>A wave rolling up the sand and hissing back.</summary>
+    private static AudioClip MakeSurf() =>
+        new SoundSketch(Surf, seed: 101)
+            .Noise(new Envelope(0.8f, 1.4f), 0.6f, lowPassHz: 1400, highPassHz: 90)
+            .Noise(new Envelope(0.5f, 0.9f), 0.35f, lowPassHz: 6000, highPassHz: 2000, start: 0.9f)
             .Render(peak: 0.22f);
 }

@@ -42,10 +42,19 @@ public sealed class AnimalFeedbackTests
         player.Wait(MilkTakes);
         bubble = player.Await(() => FarmView.BubbleOver(cow.EntityId), "the cow's milk to show");
         Assert.Equal("Waiting products", FarmView.Showing(bubble));
-        Assert.Contains(
+        var milkIcon = Assert.Single(
             bubble.CollectIconImages,
-            icon => icon.SceneObject.ActiveInHierarchy && icon.ZoneType == Key.Milk
+            icon => icon.SceneObject.ActiveInHierarchy
         );
+        Assert.Equal(Key.Milk, milkIcon.ZoneType);
+        // The milk sits on its shadow; the empty slots show neither icon nor shadow.
+        foreach (var icon in bubble.CollectIconImages)
+        {
+            var slot = icon.SceneObject.Parent!.GetComponent<AnimalCollectFeedbackView>()!;
+            var shown = ReferenceEquals(icon, milkIcon);
+            Assert.Equal(shown, slot.CollectShadowImage!.Enabled);
+            Assert.Equal(shown, icon.Image!.Enabled);
+        }
 
         var milk = farm.Held(Key.Milk);
         player.Tap(cow.SceneObject);

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Brindor.Content.Models;
 using Brindor.Content.Models.Animals;
 using Brindor.Content.Models.Placement;
@@ -40,6 +41,18 @@ public static class CharacterAnimals
     private const float CallNearMetres = 25;
     private const float CallFarMetres = 80;
 
+    private static readonly WorldSoundSpec Lowing = new(
+        WorldSounds.Moo,
+        CallNearMetres,
+        CallFarMetres,
+        Loop: true,
+        MinPauseSeconds: 6,
+        MaxPauseSeconds: 14
+    );
+
+    // Model units around the cow within which a character makes her low: a few steps.
+    private const float LowingReach = 8;
+
     // Weights of the resting state's picks: a standing spell first, then each idle in order.
     private static readonly List<int> CowWeights = [2, 3, 2, 2];
     private static readonly List<int> HenWeights = [2, 3, 2, 2, 1];
@@ -78,10 +91,12 @@ public static class CharacterAnimals
             ]
         );
 
+    /// <summary>A cow that lows when a character comes up to her, and now and then while they stay.</summary>
     public static SceneObject Cow(VisualKit kit)
     {
         ArgumentNullException.ThrowIfNull(kit);
-        return Dressed(kit.Materials, CowFigure.Build(kit.Materials), CowCoats, CowController());
+        var cow = Dressed(kit.Materials, CowFigure.Build(kit.Materials), CowCoats, CowController());
+        return WorldSoundArea.Add(cow, kit.Services, Lowing, Vector3.Zero, LowingReach);
     }
 
     public static SceneObject Hen(VisualKit kit) =>
@@ -187,14 +202,7 @@ public static class CharacterAnimals
         var figure = Dressed(kit.Materials, build(kit.Materials), coats, controller(sound, null));
         if (sound is null)
             return figure;
-        var source = figure.AddComponent<AudioSource>();
-        source.PlayOnAwake = false;
-        source.SpatialBlend = 1;
-        source.MaxDistance = CallFarMetres;
-        source.MinDistance = CallNearMetres;
-        source.OutputAudioMixerGroup = (kit.Services.Audio as AudioService)
-            ?.AudioMixer?.FindMatchingGroups(nameof(AudioChannel.Effects))
-            .FirstOrDefault();
+        WorldSoundArea.Source(figure, kit.Services, CallNearMetres, CallFarMetres);
         figure.AddComponent<WorldAnimationAudioTrigger>();
         return figure;
     }

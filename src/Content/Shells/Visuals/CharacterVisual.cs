@@ -5,6 +5,7 @@ using Brindor.Content.Models.Props;
 using Brindor.Content.Shells.Kinds;
 using Brindor.Content.Sounds;
 using Brindor.Engine.Animation;
+using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Audio.Triggers;
@@ -23,6 +24,10 @@ public static class CharacterVisual
 {
     private const float StandBelowSpeed = 0.1f;
     private const float Blend = 0.15f;
+
+    // The body that meets the world's areas, in model units: about the figure's shoulders and height.
+    private const float BodyRadius = 0.3f;
+    private static readonly float BodyHeight = Villager.Height;
 
     // The grip sits this far up the arm from its end.
     private const float HandInset = 0.06f;
@@ -64,7 +69,21 @@ public static class CharacterVisual
         view.ToolAttachment = root.FindChild(Villager.RightArmPath)?.Transform;
         view.Tools.Add(Tool(materials, ZoneTypeNames.Key.SharpAxe, Tools.Axe()));
         view.Tools.Add(Tool(materials, ZoneTypeNames.Key.Scythe, Tools.Scythe()));
+        Body(root);
         return view;
+    }
+
+    /// <summary>
+    /// A body the size of the figure that walks into the world's areas, so that places hear and see the character
+    /// coming; it lies on no tap layer, so taps pass through it to what the player aims at.
+    /// </summary>
+    private static void Body(SceneObject root)
+    {
+        var body = root.AddComponent<CapsuleCollider>();
+        body.Radius = BodyRadius;
+        body.Height = BodyHeight;
+        body.Center = new Vector3(0, BodyHeight / 2, 0);
+        root.AddComponent<KinematicBody>();
     }
 
     /// <summary>

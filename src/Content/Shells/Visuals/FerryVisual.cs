@@ -54,6 +54,19 @@ public static class FerryVisual
 
     private const float CrateX = -0.15f;
 
+    private static readonly WorldSoundSpec Surf = new(
+        Sounds.WorldSounds.Surf,
+        NearMetres: 15,
+        FarMetres: 60,
+        Loop: true,
+        MinPauseSeconds: 1,
+        MaxPauseSeconds: 4
+    );
+
+    // The beach end of the jetty, west of the boat, and how far round it in model units the surf is heard.
+    private static readonly Vector3 SurfCentre = new(-3, 0, 0);
+    private const float SurfReach = 8;
+
     /// <summary>The box round <paramref name="box"/> as seen in a space turned by <paramref name="turn"/>.</summary>
     private static Bounds Turned(Bounds box, Quaternion turn)
     {
@@ -79,6 +92,8 @@ public static class FerryVisual
         hull.Transform.LocalPosition = new Vector3(0, WaterLine - HullDraught, 0);
         var model = Props.Boat();
         var boat = materials.Show(new SceneObject("Body", hull), model);
+        // The surf on the beach is heard by whoever walks down to the jetty.
+        WorldSoundArea.Add(root, kit.Services, Surf, SurfCentre, SurfReach);
         var ferry = root.AddComponent<FerryView>();
         ferry.BoatMesh = boat;
         // The ferry's own camera frames the whole boat, hull and mast, where it lies moored, above the boat window's

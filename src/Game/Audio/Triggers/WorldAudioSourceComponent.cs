@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.World.Colliders;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Audio.Triggers;
 
@@ -18,6 +19,7 @@ public class WorldAudioSourceComponent : Component
     private float _loopTimer;
     private float _timeoutLength;
 
+    [Inject]
     public ITickProvider? TickProvider { get; set; }
 
     public AudioContainer? AudioContainer { get; set; }

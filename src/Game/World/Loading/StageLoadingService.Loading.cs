@@ -218,11 +218,19 @@ public partial class StageLoadingService
 
     private void EnableNavMeshUpdating() => NavMeshBuilderService?.SetNavMeshUpdatingEnabled(true);
 
-    /// <summary>Casts hit triggers alike, and triggers are cheaper to keep than solid colliders.</summary>
+    /// <summary>
+    /// Casts hit triggers alike, and triggers are cheaper to keep than solid colliders. A moving body keeps its
+    /// own colliders solid: only those walk into the world's trigger areas.
+    /// </summary>
     private static void OptimizeColliders()
     {
         foreach (var collider in FindAllInLoadedScenes<Collider>())
         {
+            if (
+                collider.SceneObject.GetComponentInParent<KinematicBody>(includeInactive: true)
+                is not null
+            )
+                continue;
             if (collider is BoxCollider or CapsuleCollider or SphereCollider)
                 collider.IsTrigger = true;
         }

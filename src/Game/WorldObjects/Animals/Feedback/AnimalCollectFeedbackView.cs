@@ -24,7 +24,12 @@ public sealed class AnimalCollectFeedbackView : Component
     private void SetShown(bool shown)
     {
         if (CollectIconImage is not null)
+        {
             CollectIconImage.Enabled = shown;
+            // The icon's picture is drawn by its display, which the zone image only fills.
+            if (CollectIconImage.Image is { } display)
+                display.Enabled = shown;
+        }
         if (CollectShadowImage is not null)
             CollectShadowImage.Enabled = shown;
     }

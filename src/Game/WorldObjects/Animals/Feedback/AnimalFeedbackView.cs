@@ -134,6 +134,12 @@ public sealed class AnimalFeedbackView : GameWorldOverlayItemView
             if (shown)
                 icon.ZoneType = type;
             icon.SceneObject.SetActive(shown);
+            // A slot may lay a shadow under its icon, shown and hidden with it.
+            var slot = icon.SceneObject.Parent?.GetComponent<AnimalCollectFeedbackView>();
+            if (shown)
+                slot?.Show(type);
+            else
+                slot?.Hide();
         }
     }
 
