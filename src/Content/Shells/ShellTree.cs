@@ -2,6 +2,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Movement;
 using Brindor.Game.Views.Collectables;
 using Brindor.Game.World.Animation;
+using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Fading;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Objects;
@@ -338,19 +339,24 @@ public sealed class ShellTree
 
     /// <summary>
     /// Runs <paramref name="child"/>, with an overlay of <paramref name="overlay"/> standing over the object's top, as a
-    /// price does, while the player's character stands near it.
+    /// price does, once a character has walked up to it and stayed a moment. Put it where it runs once, since its
+    /// range goes for good when its level ends.
     /// </summary>
-    public OverlayNearPlayerStateChart NearPlayer(
+    public OverlayOnCharacterCollisionStateChart NearCharacter(
         GameWorldOverlayType overlay,
         BaseStateChart child
     ) =>
-        Add<OverlayNearPlayerStateChart>(t =>
+        Add<OverlayOnCharacterCollisionStateChart>(t =>
         {
             t.OverlayType = overlay;
             t.OverlayOffset = new System.Numerics.Vector3(0, Look.Height, 0);
             t.ScreenOffsetConfig = Look.OverlayOffset();
-            t.Range = NearPlayerRange;
-            t.Delay = NearPlayerDelay;
+            t.ColliderConfig = new ColliderDefinition
+            {
+                Type = ColliderType.Sphere,
+                Radius = NearCharacterRange,
+            };
+            t.Delay = NearCharacterDelay;
             t.FinalState = child;
         });
 
@@ -369,8 +375,8 @@ public sealed class ShellTree
     // Long enough to read a card of three lines.
     private const float OverlayShowSeconds = 4;
 
-    // World units of ground around the object within which the character counts as near, and the seconds it
-    // must stay before the overlay shows, so that walking past shows nothing.
-    private const float NearPlayerRange = 2.5f;
-    private const float NearPlayerDelay = 0.6f;
+    // World units around the object within which a character counts as near, and the seconds it must stay
+    // before the overlay shows, so that walking past shows nothing.
+    private const float NearCharacterRange = 2.5f;
+    private const float NearCharacterDelay = 0.6f;
 }

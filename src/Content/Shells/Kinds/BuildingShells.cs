@@ -221,22 +221,18 @@ public static class BuildingShells
                                     {
                                         r.RewardsWereNotApplied =
                                             s.Add<BoatApplyRewardsStateChart>();
-                                        r.RewardsWereApplied = s.Add<TwoStepStateChart>(t =>
+                                        r.RewardsWereApplied = s.Add<ThreeStepStateChart>(t =>
                                         {
                                             t.Step1 = s.Add<BoatStartBoardingActionStateChart>();
                                             // The boat's own camera comes in, so that the window's
                                             // bubbles stand over the crates side by side. Nothing would
                                             // bring faded neighbours back, so none are faded.
-                                            t.Step2 = s.Add<TwoStepStateChart>(w =>
-                                            {
-                                                w.Step1 =
-                                                    s.Add<ActivateBoatBuildingCameraStateChart>(a =>
-                                                        a.HideObjectObscuringCamera = false
-                                                    );
-                                                w.Step2 = s.OpenScreen(
-                                                    s.Services.Screens?.BoatScreenUi
-                                                );
-                                            });
+                                            t.Step2 = s.Add<ActivateBoatBuildingCameraStateChart>(
+                                                a => a.HideObjectObscuringCamera = false
+                                            );
+                                            t.Step3 = s.OpenScreen(
+                                                s.Services.Screens?.BoatScreenUi
+                                            );
                                         });
                                     });
                                 })

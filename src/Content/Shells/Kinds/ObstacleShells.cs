@@ -28,12 +28,15 @@ public static class ObstacleShells
             )
         );
 
-    /// <summary>One tap sends the character, who opens it at the first hit; near it, a sign marks it as treasure.</summary>
+    /// <summary>
+    /// One tap sends the character, who opens it at the first hit; a character that comes up to it finds a sign
+    /// marking it as treasure. The sign's range sits outside the loop, which would end it for good.
+    /// </summary>
     public static BaseStateChart Chest(ShellTree s) =>
         s.View(
-            s.WhileExists(
-                s.NearPlayer(
-                    GameWorldOverlayType.ChestIndicator,
+            s.NearCharacter(
+                GameWorldOverlayType.ChestIndicator,
+                s.WhileExists(
                     s.Blocking(s.Tap(s.WalkAndWork(s.Collect(), ZoneTypeNames.Key.Scythe)))
                 )
             )

@@ -7,7 +7,9 @@ using Brindor.Modules.StateCharts.Factory;
 namespace Brindor.Game.World.Overlays;
 
 /// <summary>Shows an overlay over its object once a character has stood in its range for a while.</summary>
-public sealed class OverlayOnCharacterCollisionStateChart : BaseCharacterColliderStateChart
+public sealed class OverlayOnCharacterCollisionStateChart
+    : BaseCharacterColliderStateChart,
+        IOverlayOffset
 {
     private TimedTask _pendingOverlay;
 
@@ -25,6 +27,11 @@ public sealed class OverlayOnCharacterCollisionStateChart : BaseCharacterCollide
     /// <summary>Seconds in range before the overlay shows.</summary>
     public float Delay { get; set; }
 
+    /// <summary>Lifts the overlay on screen, so that a small object shows beneath its sign.</summary>
+    public OverlayOffsetConfig? ScreenOffsetConfig { get; set; }
+
+    Vector2 IOverlayOffset.OverlayOffset => ScreenOffsetConfig?.Offset ?? Vector2.Zero;
+
     protected override void SetTriggerReactionType(ColliderTrigger trigger) =>
         trigger.SetTriggerReactionType<AiAgentView>();
 
@@ -37,6 +44,13 @@ public sealed class OverlayOnCharacterCollisionStateChart : BaseCharacterCollide
     }
 
     protected override void OnCharacterExitedRange() => HideAndStopPending();
+
+    // The range goes quiet when the level ends, and would report no exit: a looted chest keeps no sign.
+    protected override void OnCleanupNestingLevel(bool isTerminating)
+    {
+        base.OnCleanupNestingLevel(isTerminating);
+        HideAndStopPending();
+    }
 
     protected override void OnDestroy()
     {
