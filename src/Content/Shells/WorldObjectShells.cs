@@ -179,6 +179,22 @@ public static class WorldObjectShells
         Building(Key.Apartment, 2, 2, 5, BuildingShells.House, v => v.Model(Workshops.Apartment())),
         Building(Key.Orderboard, 1, 1, 1.8f, BuildingShells.OrderBoard, OrderBoardVisual.Build),
         Building(
+            Key.Silo,
+            1,
+            1,
+            Stores.SiloHeight,
+            BuildingShells.Silo,
+            v => v.Model(Stores.Silo())
+        ),
+        Building(
+            Key.Barn,
+            2,
+            2,
+            Stores.BarnHeight,
+            BuildingShells.Barn,
+            v => v.Model(Stores.Barn())
+        ),
+        Building(
             Key.CollectionQuests,
             1,
             1,

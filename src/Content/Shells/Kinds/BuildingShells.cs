@@ -156,6 +156,34 @@ public static class BuildingShells
                 })
         );
 
+    /// <summary>The silo: a tap opens the storage on the silo's tab.</summary>
+    public static BaseStateChart Silo(ShellTree s) =>
+        Built(
+            s,
+            _ =>
+                s.Tap(
+                    s.Add<ShowStorageScreenStateChart>(o =>
+                        o.StorageScreenViewType = s.Services.Screens?.StorageScreenUi
+                    )
+                )
+        );
+
+    /// <summary>The barn: a tap opens the storage on the barn's tab.</summary>
+    public static BaseStateChart Barn(ShellTree s) =>
+        Built(
+            s,
+            view =>
+                s.Tap(
+                    s.Add<ServiceBuildingScreenStateChart>(o =>
+                    {
+                        o.Building = ServiceBuilding(s, s.Services.Screens?.StorageScreenUi);
+                        o.Building.WindowDataProvider =
+                            s.Root.AddComponent<StorageServiceBuildingViewDataProvider>();
+                        o.View = view;
+                    })
+                )
+        );
+
     // The component that opens the building's screen and turns its keeper to the player meanwhile.
     private static ServiceBuildingComponent ServiceBuilding(
         ShellTree s,
