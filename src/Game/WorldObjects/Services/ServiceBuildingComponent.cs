@@ -1,6 +1,7 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Market;
+using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Objects;
@@ -35,8 +36,9 @@ public sealed class ServiceBuildingComponent : Component
     {
         var window = Window;
         var data = WindowDataProvider?.GetUiData();
+        // The HUD keeps the state of its screens, so it is asked to open one rather than bypassed.
         if (IsMainHudWindow)
-            Ui.OpenUi(window, data);
+            Hub.Publish(new OpenUiCommand(window, data));
         else
             Hub.Publish(
                 new StartBuildingInteractionAction(WorldObject?.EntityId ?? default, window, data)
