@@ -69,6 +69,10 @@ internal static class HomeStage
                 // Where the harvest and the goods are kept; a tap shows what each holds.
                 new(Silo, Key.Silo, 1, 12) { ConstructionStage = Construction.Finished },
                 new(Barn, Key.Barn, 3, 12) { ConstructionStage = Construction.Finished },
+                new(MarketStall, Key.MarketStall, 6, 12)
+                {
+                    ConstructionStage = Construction.Finished,
+                },
                 // The trees and the bush that hide the pasture are all the village holds to clear.
                 new(FirstTree, Key.OakTree, 6, 8),
                 new(SecondTree, Key.OakTree, 6, 10),
