@@ -294,6 +294,44 @@ public static class PlaceIcons
             }
         ),
         Icon(
+            Key.CowShed,
+            c =>
+            {
+                House(c, Palette.Timber, Palette.Terracotta);
+                c.Shape(Box(17, 28, 31, 44), Palette.Brick, Ink, Thin);
+                c.Shape("M18 29 L30 43 M18 43 L30 29", default, Palette.Plaster, 2.2f);
+            }
+        ),
+        Icon(
+            Key.HenHouse,
+            c =>
+            {
+                c.Shape("M14 34 L14 44 M34 34 L34 44", default, Palette.DarkWood, 3);
+                c.Shape(Box(10, 18, 38, 34), Palette.Plaster, Ink, Line);
+                c.Shape("M6 20 L24 6 L42 20 Z", Palette.Moss, Ink, Line);
+                c.Shape(Box(20, 24, 28, 33), Palette.Boot, Ink, Thin);
+                c.Shape("M20 33 L14 44 L22 44 L28 33 Z", Palette.Oak, Ink, Thin);
+            }
+        ),
+        Icon(
+            Key.MarketStall,
+            c =>
+            {
+                c.Shape("M9 44 L9 14 M39 44 L39 14", default, Palette.DarkWood, 3.4f);
+                for (var i = 0; i < 4; i++)
+                    c.Shape(
+                        Box(5 + i * 9.5f, 8, 14.5f + i * 9.5f, 18),
+                        i % 2 == 0 ? Palette.Poppy : Palette.Plaster,
+                        Ink,
+                        Thin
+                    );
+                c.Shape(Box(7, 30, 41, 40), Palette.Timber, Ink, Line);
+                c.Circle(16, 27, 4, Palette.Butter, Ink, Thin);
+                c.Circle(24, 27, 4, Palette.Poppy, Ink, Thin);
+                c.Circle(32, 27, 4, Palette.Leaf, Ink, Thin);
+            }
+        ),
+        Icon(
             Key.Orchard,
             c =>
             {

@@ -179,6 +179,30 @@ public static class WorldObjectShells
         Building(Key.Apartment, 2, 2, 5, BuildingShells.House, v => v.Model(Workshops.Apartment())),
         Building(Key.Orderboard, 1, 1, 1.8f, BuildingShells.OrderBoard, OrderBoardVisual.Build),
         Building(
+            Key.Silo,
+            1,
+            1,
+            Stores.SiloHeight,
+            BuildingShells.Silo,
+            v => v.Model(Stores.Silo())
+        ),
+        Building(
+            Key.Barn,
+            2,
+            2,
+            Stores.BarnHeight,
+            BuildingShells.Barn,
+            v => v.Model(Stores.Barn())
+        ),
+        Building(
+            Key.MarketStall,
+            2,
+            2,
+            Models.Buildings.MarketStall.Height,
+            BuildingShells.MarketStall,
+            v => v.Model(Models.Buildings.MarketStall.Build())
+        ),
+        Building(
             Key.CollectionQuests,
             1,
             1,
@@ -253,7 +277,39 @@ public static class WorldObjectShells
             BuildingShells.Plain,
             v => v.Model(Yard.FlowerBench())
         ),
-        // The farm's animals and the ferry.
+        // The farm's animals, their houses and the ferry.
+        Building(
+            Key.CowShed,
+            2,
+            2,
+            AnimalHouses.ShedHeight,
+            s => BuildingShells.AnimalHouse(s, Key.Cow),
+            // The door swings out on its hinge, a little past square.
+            v =>
+                AnimalHouseVisual.Build(
+                    v,
+                    AnimalHouses.CowShed(),
+                    AnimalHouses.ShedDoor(),
+                    AnimalHouses.ShedHinge,
+                    new(0, AnimalHouses.ShedDoorSwing, 0)
+                )
+        ),
+        Building(
+            Key.HenHouse,
+            1,
+            1,
+            AnimalHouses.HenHouseHeight,
+            s => BuildingShells.AnimalHouse(s, Key.Chicken),
+            // The hatch drops forward into a ramp.
+            v =>
+                AnimalHouseVisual.Build(
+                    v,
+                    AnimalHouses.HenHouse(),
+                    AnimalHouses.Hatch(),
+                    AnimalHouses.HatchHinge,
+                    new(AnimalHouses.HatchDrop, 0, 0)
+                )
+        ),
         Building(Key.Cow, 1, 1, 1.2f, FarmShells.Animal, v => CharacterAnimals.Cow(v)),
         Thing(
             Key.Trough,

@@ -131,11 +131,12 @@ public static partial class ZoneTypeCatalogue
             Type(Key.AnimalSpawnPoint, ZoneArchetype.SpawnPoint),
         ];
 
-    // The storage screen shows its tabs in this order.
+    // The storage screen shows its tabs in this order. The silo and the barn also stand in the village, where a
+    // tap opens their tab.
     private static IEnumerable<ZoneTypeEntry> Storages() =>
         [
-            Type(Key.Silo, Group.Storage),
-            Type(Key.Barn, Group.Storage),
+            Type(Key.Silo, ZoneArchetype.ServiceBuilding, Group.Storage),
+            Type(Key.Barn, ZoneArchetype.ServiceBuilding, Group.Storage),
             Type(Key.FeedMill, Group.Storage),
             Type(Key.DynamiteStorage, Group.Storage),
             Type(Key.TroopStorage, Group.Storage),

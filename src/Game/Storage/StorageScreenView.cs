@@ -10,6 +10,7 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
+using Brindor.Game.WorldObjects.Services;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
@@ -92,7 +93,9 @@ public sealed class StorageScreenView : GameUiView
 
     public override void SetInitialData(IUiData? uiData)
     {
-        _selectedTab = 0;
+        // A storage building opens on its own tab; the HUD's button on the first.
+        var building = (uiData as StorageInitialData)?.BuildingKey;
+        _selectedTab = Math.Max(0, _tabStorageTypes.FindIndex(type => type == building));
         UpdateTabContent();
     }
 

@@ -7,6 +7,7 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.World.Views;
+using Brindor.Game.WorldObjects.Animals;
 using Brindor.Game.WorldObjects.Boat;
 using Brindor.Game.WorldObjects.Construction;
 using Brindor.Game.WorldObjects.Factories;
@@ -165,6 +166,67 @@ public static class BuildingShells
                         })
                     );
                 })
+        );
+
+    /// <summary>The silo: a tap opens the storage on the silo's tab.</summary>
+    public static BaseStateChart Silo(ShellTree s) =>
+        Built(
+            s,
+            _ =>
+                s.Tap(
+                    s.Add<ShowStorageScreenStateChart>(o =>
+                        o.StorageScreenViewType = s.Services.Screens?.StorageScreenUi
+                    )
+                )
+        );
+
+    /// <summary>The barn: a tap opens the storage on the barn's tab.</summary>
+    public static BaseStateChart Barn(ShellTree s) =>
+        WithScreen<StorageServiceBuildingViewDataProvider>(s, s.Services.Screens?.StorageScreenUi);
+
+    /// <summary>The market stall: a tap opens the market for the stall.</summary>
+    public static BaseStateChart MarketStall(ShellTree s) =>
+        WithScreen<MarketServiceBuildingViewDataProvider>(
+            s,
+            s.Services.Screens?.TradingMarketScreenUi
+        );
+
+    /// <summary>
+    /// The house of <paramref name="animal"/>: its door opens for each one offered, and a tap makes it say one
+    /// of its lines.
+    /// </summary>
+    public static BaseStateChart AnimalHouse(
+        ShellTree s,
+        ZoneSimulation.Catalogue.ZoneTypeNames.Key animal
+    ) =>
+        Built(
+            s,
+            view =>
+                s.Add<AnimalBuildingStateChart>(t =>
+                {
+                    t.Animal = animal;
+                    t.View = view;
+                    t.ChildState = Says(s);
+                })
+        );
+
+    // A tap opens the building's screen with what its provider tells the screen.
+    private static BaseStateChart WithScreen<TProvider>(
+        ShellTree s,
+        Game.UI.Screens.UiViewType? screen
+    )
+        where TProvider : AbstractServiceBuildingViewDataProvider, new() =>
+        Built(
+            s,
+            view =>
+                s.Tap(
+                    s.Add<ServiceBuildingScreenStateChart>(o =>
+                    {
+                        o.Building = ServiceBuilding(s, screen);
+                        o.Building.WindowDataProvider = s.Root.AddComponent<TProvider>();
+                        o.View = view;
+                    })
+                )
         );
 
     // The component that opens the building's screen and turns its keeper to the player meanwhile.

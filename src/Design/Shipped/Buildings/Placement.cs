@@ -16,6 +16,8 @@ internal static class Placement
         // A spot takes no room: the animal bought for it stands on its cell.
         Fixed(Key.AnimalSpawnPoint, 0, 0),
         Fixed(Key.Boat, 1, 1, movable: false),
+        Fixed(Key.Silo, 1, 1),
+        Fixed(Key.Barn, 2, 2),
         Fixed(Key.OakTree, 1, 1),
         Fixed(Key.Boulder, 1, 1),
         Fixed(Key.BerryBush, 1, 1),

@@ -10,7 +10,7 @@ namespace Brindor.Design.Shipped.Entities;
 
 /// <summary>
 /// The home island's lone buildings: the farm plots, the orchard and the wishing well, the weather vane found broken, the houses of
-/// the workers and the boards that give out orders and collection quests.
+/// the workers, the boards that give out orders and collection quests, the animals' shed and house and the market stall.
 /// </summary>
 internal static class Buildings
 {
@@ -108,6 +108,15 @@ internal static class Buildings
             Groups = ServiceGroups,
             Cells = Small,
             Movable = true,
+        },
+        // The cows' shed and the hens' house stand by their animals, whose door opens for each one bought.
+        new(Key.CowShed, ZoneArchetype.ServiceBuilding) { Groups = ServiceGroups, Cells = Large },
+        new(Key.HenHouse, ZoneArchetype.ServiceBuilding) { Groups = ServiceGroups, Cells = Small },
+        // The village's market stall, where a tap opens the market.
+        new(Key.MarketStall, ZoneArchetype.ServiceBuilding)
+        {
+            Groups = ServiceGroups,
+            Cells = Large,
         },
     ];
 }

@@ -66,6 +66,13 @@ internal static class HomeStage
                 new(Cottage, Key.Cottage, 4, 5),
                 new(Orderboard, Key.Orderboard, 1, 8),
                 new(CollectionBoard, Key.CollectionQuests, 3, 8),
+                // Where the harvest and the goods are kept; a tap shows what each holds.
+                new(Silo, Key.Silo, 1, 12) { ConstructionStage = Construction.Finished },
+                new(Barn, Key.Barn, 3, 12) { ConstructionStage = Construction.Finished },
+                new(MarketStall, Key.MarketStall, 6, 12)
+                {
+                    ConstructionStage = Construction.Finished,
+                },
                 // The trees and the bush that hide the pasture are all the village holds to clear.
                 new(FirstTree, Key.OakTree, 6, 8),
                 new(SecondTree, Key.OakTree, 6, 10),

@@ -65,7 +65,12 @@ public static class ShippedIds
     public static readonly EntityId HillChest = Design(1051);
     public static readonly EntityId Woodlot = Design(1052);
     public static readonly EntityId Quarry = Design(1053);
-    public static readonly EntityId OilMillSite = Design(1054);
+    public static readonly EntityId Silo = Design(1054);
+    public static readonly EntityId Barn = Design(1055);
+    public static readonly EntityId CowShed = Design(1056);
+    public static readonly EntityId HenHouse = Design(1057);
+    public static readonly EntityId MarketStall = Design(1058);
+    public static readonly EntityId OilMillSite = Design(1059);
     public static readonly EntityId BakerSpot = Design(1090);
     public static readonly EntityId SawyerSpot = Design(1091);
 

@@ -47,6 +47,7 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IBuil
     private SceneObject? _groundSprite;
     private bool _running;
     private bool _purchaseRefused;
+    private bool _offerShown;
 
     public PlaceAnimalState()
     {
@@ -278,6 +279,17 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IBuil
         }
         if (animal.LoadedView is { } view)
             PlayPickupAnimation(view.Transform, moveUp: true, duration: 0);
+        _offerShown = true;
+        Hub.Publish(new AnimalPurchaseEvent(_animalToBuild, AnimalPurchaseStep.Offered));
+    }
+
+    // The house of the type hears how the offer it opened its door for ended.
+    private void EndOffer(AnimalPurchaseStep step)
+    {
+        if (!_offerShown)
+            return;
+        _offerShown = false;
+        Hub.Publish(new AnimalPurchaseEvent(_animalToBuild, step));
     }
 
     /// <summary>Lifts the view to <see cref="AnimalHeight"/> or lowers it to the ground, tweened when a duration is given.</summary>
@@ -337,6 +349,7 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IBuil
 
     private void StopConstructionMode()
     {
+        EndOffer(AnimalPurchaseStep.NotBought);
         ClearAnimalToBuild();
         DestroyOfferedAnimal();
     }
@@ -416,6 +429,7 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IBuil
         if (_animalObject is not { } animal)
         {
             _purchaseRefused = true;
+            EndOffer(AnimalPurchaseStep.NotBought);
             return;
         }
         var position = animal.Transform.Position;
@@ -456,8 +470,10 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IBuil
         if (bought is not { } entity)
         {
             _purchaseRefused = true;
+            EndOffer(AnimalPurchaseStep.NotBought);
             return;
         }
+        EndOffer(AnimalPurchaseStep.Bought);
         SceneObject.Destroy(_groundSprite);
         _groundSprite = null;
         // The offer stays as the bought animal, so the world keeps it as if it had been loaded there.

@@ -7,9 +7,13 @@ namespace Brindor.Game.Views.Buildings;
 /// <summary>The animal building's door and purchase animations, and its camera while an animal is bought.</summary>
 public sealed class AnimalBuildingView : Component
 {
-    private static readonly int OpenDoor = Animator.Hash("OpenDoor");
-    private static readonly int PurchaseSuccess = Animator.Hash("PurchaseSuccess");
-    private static readonly int PurchaseFailed = Animator.Hash("PurchaseFailed");
+    public const string OpenDoorTrigger = "OpenDoor";
+    public const string PurchaseSuccessTrigger = "PurchaseSuccess";
+    public const string PurchaseFailedTrigger = "PurchaseFailed";
+
+    private static readonly int OpenDoor = Animator.Hash(OpenDoorTrigger);
+    private static readonly int PurchaseSuccess = Animator.Hash(PurchaseSuccessTrigger);
+    private static readonly int PurchaseFailed = Animator.Hash(PurchaseFailedTrigger);
 
     public VirtualCamera? BuyingCamera { get; set; }
 

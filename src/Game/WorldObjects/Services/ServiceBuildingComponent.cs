@@ -1,5 +1,7 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Market;
+using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Objects;
@@ -34,8 +36,9 @@ public sealed class ServiceBuildingComponent : Component
     {
         var window = Window;
         var data = WindowDataProvider?.GetUiData();
+        // The HUD keeps the state of its screens, so it is asked to open one rather than bypassed.
         if (IsMainHudWindow)
-            Ui.OpenUi(window, data);
+            Hub.Publish(new OpenUiCommand(window, data));
         else
             Hub.Publish(
                 new StartBuildingInteractionAction(WorldObject?.EntityId ?? default, window, data)
@@ -70,10 +73,14 @@ public abstract class AbstractServiceBuildingViewDataProvider : Component
 /// <summary>Opens the market for its building on a chosen tab.</summary>
 public sealed class MarketServiceBuildingViewDataProvider : AbstractServiceBuildingViewDataProvider
 {
-    public MarketScreen InitialTab { get; set; }
+    public MarketScreenView.MarketScreen InitialTab { get; set; }
 
     public override IUiData GetUiData() =>
-        new MarketInitialData(WorldObjectComponent?.EntityId ?? default, InitialTab);
+        new MarketInitialData
+        {
+            BuildingReferenceId = WorldObjectComponent?.EntityId ?? default,
+            ScreenToOpen = InitialTab,
+        };
 }
 
 /// <summary>Opens the storage of its building's kind, never on the upgrade tab.</summary>

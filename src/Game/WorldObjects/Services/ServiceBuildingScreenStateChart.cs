@@ -48,6 +48,8 @@ public sealed class ServiceBuildingScreenStateChart : BaseStateChart
     {
         var building = Required(Building, "service building");
         building.WorldObject ??= WorldObject;
+        if (building.WindowDataProvider is { } provider)
+            provider.WorldObjectComponent ??= WorldObject;
         _keeper = Required(View, "view template")
             .LoadedSceneObject?.GetComponentInChildren<ServiceBuildingView>(true);
         if (_keeper is not null)

@@ -14,18 +14,6 @@ public sealed record StartBuildingInteractionAction(
     IUiData? ViewData
 ) : IMessage;
 
-/// <summary>The market screen's tabs.</summary>
-public enum MarketScreen
-{
-    Choice = 0,
-    Sell = 1,
-    Buy = 2,
-}
-
-/// <summary>Opens the market screen for a building on a tab.</summary>
-public sealed record MarketInitialData(EntityId BuildingReferenceId, MarketScreen ScreenToOpen)
-    : IUiData;
-
 /// <summary>Opens the storage screen for a storage kind.</summary>
 public sealed record StorageInitialData(ZoneTypeNames.Key BuildingKey, bool ActivateUpgradeTab)
     : IUiData;

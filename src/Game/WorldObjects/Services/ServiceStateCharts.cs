@@ -1,4 +1,5 @@
 using Brindor.Game.Production.Shells;
+using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Overlays;
@@ -14,6 +15,7 @@ using Brindor.ZoneSimulation.Modules.Collections;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Orders;
 using Brindor.ZoneSimulation.Modules.Progression;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Services;
 
@@ -21,7 +23,7 @@ namespace Brindor.Game.WorldObjects.Services;
 public sealed class ShowStorageScreenStateChart : BaseStateChart
 {
     [Inject]
-    public UiServiceWrapper? UiService { get; set; }
+    public GameMessageHub? MessageHub { get; set; }
 
     public UiViewType? StorageScreenViewType { get; set; }
 
@@ -38,10 +40,13 @@ public sealed class ShowStorageScreenStateChart : BaseStateChart
         open.Transition().Target(successState);
     }
 
+    // Through the HUD, which keeps the storage screen's state and closes it on Escape.
     private void OpenScreen() =>
-        UiService!.OpenUi(
-            Required(StorageScreenViewType, "storage screen"),
-            new StorageInitialData(WorldObject?.ZoneType ?? default, false)
+        MessageHub!.Publish(
+            new OpenUiCommand(
+                Required(StorageScreenViewType, "storage screen"),
+                new StorageInitialData(WorldObject?.ZoneType ?? default, false)
+            )
         );
 }
 

@@ -1,0 +1,64 @@
+using Brindor.Game.Market;
+using Brindor.Game.Storage;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Quests;
+
+/// <summary>The village's silo and barn open the storage, each on its own tab, and its stall the market.</summary>
+[Collection(EngineStatics.Name)]
+public sealed class StoreBuildingTests
+{
+    [Fact]
+    public void A_tap_on_the_barn_or_the_silo_opens_the_storage_on_that_store_s_tab()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+
+        foreach (var store in (Key[])[Key.Barn, Key.Silo, Key.Barn])
+        {
+            var building = player
+                .Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(store)
+                .Single();
+            player.Tap(building.SceneObject);
+            var screen = player
+                .Find("TabBarn")
+                .SceneObject.GetComponentInParent<StorageScreenView>()!;
+            player.WaitUntil(
+                () => screen.TabStorageTypes[screen.SelectedTab] == store,
+                $"the {store}'s tab to be selected"
+            );
+            player.Tap(player.Find("Close", screen.SceneObject));
+            player.WaitUntil(
+                () => HeadlessPlayer.FindOnScreen("TabBarn") is null,
+                "the storage to close"
+            );
+        }
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_tap_on_the_market_stall_opens_the_market_for_it_and_the_hud_button_still_opens_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var main = player.Game.Main;
+        var stall = main
+            .GameWorldReferenceService.GetAllWorldReferencesOfType(Key.MarketStall)
+            .Single();
+
+        player.Tap(stall.SceneObject);
+        var market = player.Await(() => HeadlessPlayer.Shown<MarketScreenView>(), "the market");
+        Assert.Equal(MarketScreenView.MarketScreen.Choice, market.Shown);
+        player.Press(Brindor.Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<MarketScreenView>() is null,
+            "the market to close"
+        );
+
+        player.TapHudButton(player.Game.Screens.TradingMarketScreenUi);
+        player.Await(() => HeadlessPlayer.Shown<MarketScreenView>(), "the market from the HUD");
+        player.ThrowIfErrors();
+    }
+}
