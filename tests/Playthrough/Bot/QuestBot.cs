@@ -299,7 +299,11 @@ public sealed class QuestBot
         if (_waitedWithoutMove && Forest(aims) == stage.Location.CurrentStage)
             _fruitless.Add(stage.Location.CurrentStage);
         _waitedWithoutMove = true;
-        _player.Wait(NextChange(state, zone, now));
+        var wait = NextChange(state, zone, now);
+        Diary?.Invoke(
+            $"{(now - _start).TotalMinutes:0.0} min: wait {wait.TotalMinutes:0.0} min; {Working()}"
+        );
+        _player.Wait(wait);
     }
 
     private void Ask(Goal goal)
