@@ -20,16 +20,18 @@ public static class StoryLevelsBenchmarks
             .Select(level => int.Parse(level, CultureInfo.InvariantCulture))
             .Order()
             .ToList();
-        using var player = HeadlessPlayer.StartNewcomer();
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        var start = player.GameNow ?? throw new PlaythroughException("The game has no clock");
+        // Each level from a new account: a bot that begins on a restarted game takes the screens it finds for
+        // the HUD's own.
         foreach (var level in levels)
         {
+            using var player = HeadlessPlayer.StartNewcomer();
+            player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+            var start = player.GameNow ?? throw new PlaythroughException("The game has no clock");
             new QuestBot(player).Play(level);
             var hours = ((player.GameNow ?? start) - start).TotalHours;
             var folder = LevelSave.FolderOf(Path.GetFullPath(root), level);
             LevelSave.Keep(player, folder, level, hours);
-            player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+            player.ThrowIfErrors();
             Console.WriteLine(
                 string.Create(
                     CultureInfo.InvariantCulture,
@@ -37,6 +39,5 @@ public static class StoryLevelsBenchmarks
                 )
             );
         }
-        player.ThrowIfErrors();
     }
 }

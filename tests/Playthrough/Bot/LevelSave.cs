@@ -1,13 +1,13 @@
 using System.Text.Json;
 using Brindor.Playthrough.Driver;
 
-namespace Brindor.Benchmarks.Story;
+namespace Brindor.Playthrough.Bot;
 
 /// <summary>
 /// A copy of a game's and its backend's folders at a level, with the game time it was left at and how far into the
 /// account's play that was, so that a later run can take the story up from there.
 /// </summary>
-internal sealed record LevelSave(int Level, DateTime LeftAt, double GameHours)
+public sealed record LevelSave(int Level, DateTime LeftAt, double GameHours)
 {
     private const string ClientFolder = "client";
     private const string BackendFolder = "backend";
