@@ -66,8 +66,9 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
         {
             var from = Sailing.CurrentStage(player);
             player.Tap(enter.SceneObject.GetRect());
+            // A trip is no restart: the game is not "playable" anew after it, the stage simply shows.
             player.WaitUntil(
-                () => Sailing.CurrentStage(player) != from && player.Playable.IsPlayable,
+                () => Sailing.CurrentStage(player) != from,
                 "the trip to the construction site"
             );
             player.WaitUntilShown(Sailing.CurrentStage(player));
@@ -102,6 +103,8 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
                 () => player.GameCamera?.IsCurrentlyMovingToTarget() != true,
                 "the view to come to rest on the marked object"
             );
+            // A screen open beside the marker would cover the island the bot plays on next.
+            BackOut();
             return $"a marker on {string.Join(", ", marked)}";
         }
         var opened = screens()
