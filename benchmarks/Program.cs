@@ -18,13 +18,14 @@ var suites = typeof(SuiteAttribute)
 if (args is [Brindor.Benchmarks.Startup.BareWindow.Argument])
     return Brindor.Benchmarks.Startup.BareWindow.Run();
 
-if (args.Length != 1 || !suites.TryGetValue(args[0], out var types))
+if (args.Length < 1 || !suites.TryGetValue(args[0], out var types))
 {
     Console.Error.WriteLine(
-        $"usage: benchmarks NAME, where NAME is one of: {string.Join(", ", suites.Keys.Order())}"
+        $"usage: benchmarks NAME [ARGUMENTS], where NAME is one of: {string.Join(", ", suites.Keys.Order())}"
     );
     return 2;
 }
+SuiteAttribute.Arguments = args[1..];
 
 // A short in-process run: enough to compare, quick enough to run by hand.
 var config = ManualConfig

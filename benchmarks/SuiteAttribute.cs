@@ -5,4 +5,7 @@ namespace Brindor.Benchmarks;
 public sealed class SuiteAttribute(string name) : Attribute
 {
     public string Name { get; } = name;
+
+    /// <summary>What followed the suite's name on the command line, for a suite that takes arguments.</summary>
+    public static string[] Arguments { get; set; } = [];
 }

@@ -131,16 +131,57 @@ public sealed partial class DeepLinkGuidanceService
         var now = Now;
         var missing = Info.GameDesign!.Collections.TryGet(collection)
             ?.RequiredResource?.Where(piece => items.GetAmount(piece, now) == 0);
-        foreach (var piece in missing ?? [])
+        var pieces = missing?.ToList() ?? [];
+        foreach (var piece in pieces)
             if (GuideMeToResource(piece, origin, true))
             {
                 State.SearchedObject = piece;
                 return true;
             }
+        foreach (var piece in pieces)
+            if (GuideMeToQuestBringing(piece, origin))
+                return true;
         State.SearchedObject = collection;
         State.CurrentGuidance = new GuidanceResult(GuidanceResponse.FoundInCollections, null);
         return true;
     }
+
+    // A piece whose source the story still keeps out of the world comes with the open quest that brings that source:
+    // Go leads to what that quest asks, such as the wolves that guard the totem.
+    private bool GuideMeToQuestBringing(Key piece, Vector3 origin)
+    {
+        var design = Info.GameDesign!;
+        var quests = Info.Player!.QuestsInfo;
+        var location = Info.Stage!.Location;
+        foreach (var quest in QuestModels.GetAllActiveQuests(quests))
+        {
+            if (!design.QuestUnveils.Contains(quest.QuestId))
+                continue;
+            var brings = design
+                .QuestUnveils.Get(quest.QuestId)
+                .Exists(unveil =>
+                    !location.HasData(unveil.EntityId)
+                    && design.StageObjects.TryGet(unveil.EntityId) is { } source
+                    && Drops(source.StageId, StageObjectType(unveil.EntityId), piece)
+                );
+            if (!brings)
+                continue;
+            foreach (var goal in quest.Conditions)
+                if (
+                    !quests.IsQuestGoalComplete(goal.ConditionId)
+                    && GuideMeToQuestCondition(quest.QuestId, goal, origin)
+                )
+                    return true;
+        }
+        return false;
+    }
+
+    private bool Drops(EntityId stage, Key source, Key piece) =>
+        Info.GameDesign!.StageLoots.Any(loot =>
+            loot.StageId == stage
+            && loot.CollectableType == source
+            && (loot.Items ?? []).Any(item => item.Item.ZoneType == piece)
+        );
 
     // With sticks in store on the goal's stage the HUD's dynamite button is what to press; else where sticks lie.
     private bool IsDynamiteAtHand(EntityId questId, CompletionCondition goal)

@@ -104,6 +104,8 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
                 () => player.GameCamera?.IsCurrentlyMovingToTarget() != true,
                 "the view to come to rest on the marked object"
             );
+            // A screen open beside the marker would cover the island the bot plays on next.
+            BackOut();
             return $"a marker on {string.Join(", ", marked)}";
         }
         var opened = screens()

@@ -144,8 +144,12 @@ public sealed class QuestBot
 
     /// <summary>Plays until every quest is done and the last level reached, or until <paramref name="level"/>.</summary>
     /// <exception cref="PlaythroughException">No progress for <see cref="Patience"/>: names the goals it was stuck on.</exception>
-    public BotRun Play(int? level = null)
+    public BotRun Play(int? level = null) => Play(level, () => false);
+
+    /// <summary>Plays as <see cref="Play(int?)"/> does, and stops as soon as <paramref name="until"/> holds.</summary>
+    public BotRun Play(int? level, Func<bool> until)
     {
+        ArgumentNullException.ThrowIfNull(until);
         _player.WaitUntil(() => _player.Playable.IsPlayable, "the game to become playable");
         _standing.UnionWith(Screens());
         _player.Game.Main.MessageHub.WatchAll(
@@ -162,7 +166,7 @@ public sealed class QuestBot
         _real.Start();
         _start = _lastProgress = Now;
         NoteLevel();
-        while (!StoryDone && (level is null || Zone.LevelXp.Level < level))
+        while (!StoryDone && (level is null || Zone.LevelXp.Level < level) && !until())
         {
             Turn();
             NoteLevel();
@@ -299,7 +303,11 @@ public sealed class QuestBot
         if (_waitedWithoutMove && Forest(aims) == stage.Location.CurrentStage)
             _fruitless.Add(stage.Location.CurrentStage);
         _waitedWithoutMove = true;
-        _player.Wait(NextChange(state, zone, now));
+        var wait = NextChange(state, zone, now);
+        Diary?.Invoke(
+            $"{(now - _start).TotalMinutes:0.0} min: wait {wait.TotalMinutes:0.0} min; {Working()}"
+        );
+        _player.Wait(wait);
     }
 
     private void Ask(Goal goal)

@@ -14,6 +14,7 @@ using Brindor.Engine.Input;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
 using Brindor.Foundation.Serialization;
@@ -104,7 +105,9 @@ public sealed class HeadlessPlayer : Player
     private readonly NoDesktop _desktop = new();
     private readonly MemoryPreferencesStore _preferences = new();
     private BackendHost? _backend;
-    private HeadlessHost _host;
+    private readonly WindowFrames? _window;
+    private HeadlessHost? _headless;
+    private EngineHost _host;
     private Vector2 _pointer;
     private bool _held;
     private bool _disposed;
@@ -114,7 +117,8 @@ public sealed class HeadlessPlayer : Player
         IZoneDesign? design = null,
         AddedContent? added = null,
         bool tutorial = false,
-        bool servesTemplates = false
+        bool servesTemplates = false,
+        WindowFrames? window = null
     )
         : this(
             folder,
@@ -124,7 +128,8 @@ public sealed class HeadlessPlayer : Player
             design,
             added,
             tutorial,
-            servesTemplates
+            servesTemplates,
+            window
         ) { }
 
     private HeadlessPlayer(
@@ -135,9 +140,12 @@ public sealed class HeadlessPlayer : Player
         IZoneDesign? design = null,
         AddedContent? added = null,
         bool tutorial = false,
-        bool servesTemplates = false
+        bool servesTemplates = false,
+        WindowFrames? window = null,
+        DateTime? resumeAt = null
     )
     {
+        _window = window;
         _folder = folder;
         _tutorial = tutorial;
         _added = added;
@@ -152,14 +160,26 @@ public sealed class HeadlessPlayer : Player
             ServesTemplates = servesTemplates,
         };
         _backendOptions = design is null ? options : options with { Design = design };
+        // A save played on a quicker clock resumes where it was left, or its stamps would lie ahead.
+        if (resumeAt is { } resume)
+            _clock.RunOnTo(new DateTimeOffset(resume, TimeSpan.Zero));
         StartBackend();
         (_host, Game, Playable) = Install();
     }
 
-    private (HeadlessHost, RunningGame, PlayableWatch) Install()
+    // In a window the game is built on the window's thread, which holds the drawing; its clock is the real one.
+    private (EngineHost, RunningGame, PlayableWatch) Install()
+    {
+        if (_window is null)
+            return InstallOn(_headless = new HeadlessHost());
+        (EngineHost, RunningGame, PlayableWatch) installed = default;
+        _window.Do(() => installed = InstallOn(new EngineHost(new SystemClock())));
+        return installed;
+    }
+
+    private (EngineHost, RunningGame, PlayableWatch) InstallOn(EngineHost host)
     {
         GameContent.ResetStatics();
-        var host = new HeadlessHost();
         // The same store on every start, so that preferences outlive a restart as they do on a desktop.
         PlayerPreferences.Store = _preferences;
         // The host's reset forgets every log listener, so this one joins after it. The game's own logger writes
@@ -254,7 +274,7 @@ public sealed class HeadlessPlayer : Player
     {
         if (left is { } moment)
             _clock.RunOnTo(new DateTimeOffset(moment, TimeSpan.Zero) + away);
-        _host.Dispose();
+        Quit();
         ThrowIfErrors();
         (_host, Game, Playable) = Install();
     }
@@ -334,6 +354,60 @@ public sealed class HeadlessPlayer : Player
     public static HeadlessPlayer StartWith(BackendDesign design, AddedContent added) =>
         new(NewFolder(), design, added);
 
+    /// <summary>
+    /// Starts a fresh game as <see cref="StartNewcomer"/> does, in a real window of this size on a virtual screen of
+    /// its own, on the real clock.
+    /// </summary>
+    public static HeadlessPlayer StartNewcomerInWindow(int width, int height) =>
+        InWindowOf(width, height, window => new(NewFolder(), tutorial: true, window: window));
+
+    /// <summary>
+    /// Plays on the game's and the backend's folders in a real window on the real clock, from the game time
+    /// <paramref name="leftAt"/> on which the save was left; both folders stay when the player is disposed.
+    /// </summary>
+    public static HeadlessPlayer StartOnInWindow(
+        string clientFolder,
+        string backendFolder,
+        DateTime leftAt,
+        int width,
+        int height
+    ) =>
+        InWindowOf(
+            width,
+            height,
+            window =>
+                new(
+                    clientFolder,
+                    clientFolder,
+                    backendFolder,
+                    ownsFolder: false,
+                    tutorial: true,
+                    window: window,
+                    resumeAt: leftAt
+                )
+        );
+
+    private static HeadlessPlayer InWindowOf(
+        int width,
+        int height,
+        Func<WindowFrames, HeadlessPlayer> start
+    )
+    {
+        var window = new WindowFrames(width, height);
+        try
+        {
+            return start(window);
+        }
+        catch
+        {
+            window.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>The game's time now; none while the game loads.</summary>
+    public DateTime? GameNow => LeftAt();
+
     private static string NewFolder() =>
         Path.Combine(Path.GetTempPath(), "brindor-play-" + Guid.NewGuid().ToString("N"));
 
@@ -344,7 +418,15 @@ public sealed class HeadlessPlayer : Player
 
     public PlayableWatch Playable { get; private set; }
 
-    public HeadlessHost Host => _host;
+    public HeadlessHost Host =>
+        _headless
+        ?? throw new InvalidOperationException("A game in a window runs on the real clock alone");
+
+    /// <summary>Whether the game runs in a real window on the real clock.</summary>
+    public bool InWindow => _window is not null;
+
+    /// <summary>A picture of the window as it shows now; none without a window.</summary>
+    public WindowTesting.Screenshot? Screenshot(string name) => _window?.Screenshot(name);
 
     /// <summary>Seconds each frame stands for; longer ones play a slow machine's frames, several battle steps apiece.</summary>
     public float FrameSeconds { get; set; } = HeadlessHost.DefaultDeltaTime;
@@ -378,10 +460,19 @@ public sealed class HeadlessPlayer : Player
     /// <summary>Lets the game's clock run on by <paramref name="seconds"/>, a second a frame.</summary>
     public void Wait(TimeSpan seconds)
     {
-        for (var second = 0; second < (int)seconds.TotalSeconds; second++)
+        if (_window is not null)
+        {
+            var waited = System.Diagnostics.Stopwatch.StartNew();
+            while (waited.Elapsed < seconds)
+            {
+                ThrowIfErrors();
+                RunFrame(0, []);
+            }
+        }
+        for (var second = 0; _headless is not null && second < (int)seconds.TotalSeconds; second++)
         {
             ThrowIfErrors();
-            _host.Step(1, 1);
+            _headless.Step(1, 1);
             KeepBackendInStep();
         }
         ThrowIfErrors();
@@ -941,15 +1032,32 @@ public sealed class HeadlessPlayer : Player
 
     protected override void MovePointer(Vector2 point, bool held)
     {
+        if (_window is not null)
+        {
+            _window.MovePointer(point, held, _host);
+            KeepBackendInStep();
+            return;
+        }
         _pointer = point;
         _held = held;
         RunFrame(0, []);
     }
 
-    protected override void TurnWheel(int direction) => RunFrame(direction, []);
+    protected override void TurnWheel(int direction)
+    {
+        if (_window is not null)
+            _window.TurnWheel(direction, _host);
+        else
+            RunFrame(direction, []);
+    }
 
     protected override void PressKey(Key key)
     {
+        if (_window is not null)
+        {
+            _window.PressKey(key, _host);
+            return;
+        }
         RunFrame(0, [key]);
         RunFrame(0, []);
     }
@@ -978,7 +1086,8 @@ public sealed class HeadlessPlayer : Player
     protected override void Wait()
     {
         RunFrame(0, []);
-        Thread.Sleep(1);
+        if (_window is null)
+            Thread.Sleep(1);
     }
 
     public override void Dispose()
@@ -987,18 +1096,33 @@ public sealed class HeadlessPlayer : Player
             return;
         _disposed = true;
         EngineLog.MessageReceived -= OnEngineLog;
-        _host.Dispose();
+        Quit();
+        _window?.Dispose();
         GameContent.ResetStatics();
         StopBackend();
         if (_ownsFolder && Directory.Exists(_folder))
             Directory.Delete(_folder, recursive: true);
     }
 
+    private void Quit()
+    {
+        if (_window is null)
+            _headless?.Dispose();
+        else
+            _window.Do(EngineHost.Quit);
+    }
+
     private void RunFrame(float wheel, ReadOnlySpan<Key> keys)
     {
+        if (_window is not null)
+        {
+            _window.Frame(_host);
+            KeepBackendInStep();
+            return;
+        }
         PointerInput.Feed(new PointerSample(_pointer, _held ? PointerButtonBit : 0, wheel));
         KeyboardInput.Feed(KeyText.Typed(keys), KeyText.EditKeys(keys), KeyModifiers.None);
-        _host.Step(1, FrameSeconds);
+        _headless!.Step(1, FrameSeconds);
         KeepBackendInStep();
     }
 

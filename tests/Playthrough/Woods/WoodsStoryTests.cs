@@ -44,6 +44,9 @@ public sealed class WoodsStoryTests
             () => quests.IsQuestStarted(Story.WolvesInTheThicket),
             "the wolves' quest to start on arrival"
         );
+        // The totem that holds the rune stone stands only once the wolves are beaten: until then the collection's
+        // Go leads to the wolves.
+        Assert.Equal(ShippedIds.Encounter, GoOnTheForestCollection(player));
         Battles.Beat(player, ShippedIds.Encounter);
         Claim(player, Story.WolvesInTheThicket);
 
@@ -103,6 +106,20 @@ public sealed class WoodsStoryTests
         SailTo(player, ShippedIds.Home);
 
         player.AssertTheBackendKeeps(world);
+    }
+
+    private static EntityId GoOnTheForestCollection(HeadlessPlayer player)
+    {
+        player.Tap(player.Find("QuestsButton"));
+        player.Tap(
+            player.Await(() => Finding.QuestCard(Story.ForestMemory), "the forest quest's card")
+        );
+        player.Tap(player.Find("Guide", player.Find("Details").SceneObject));
+        player.WaitUntil(
+            () => HeadlessPlayer.FindOnScreen("Details") is null,
+            "the quest log to close"
+        );
+        return Quests.GuideMeTests.Guided(player);
     }
 
     [Fact]
