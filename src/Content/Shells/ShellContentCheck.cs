@@ -10,8 +10,8 @@ namespace Brindor.Content.Shells;
 
 /// <summary>
 /// Checks the world's content against the design, one rule a class in <c>Checks</c>: every type the design can
-/// place has a shell, a visual, an icon, a name and a description, every item the design can give has an icon and
-/// a name, every type with an icon has a name, and every shell's tree opens its view gate whichever branch it takes.
+/// place has a shell, a visual, an icon, a name and a description, every item the design can give has an icon, a
+/// name and a description, every type with an icon has a name, and every shell's tree opens its view gate whichever branch it takes.
 /// </summary>
 public static class ShellContentCheck
 {
@@ -26,6 +26,7 @@ public static class ShellContentCheck
         new GrantedWithoutIcon(),
         new MissingNames(),
         new MissingDescriptions(),
+        new GrantedWithoutDescription(),
         new HiddenShells(),
     ];
 

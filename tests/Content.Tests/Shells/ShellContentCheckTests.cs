@@ -80,6 +80,11 @@ public sealed class ShellContentCheckTests : IDisposable
                 "OakTree can be tapped but has no text OakTree.description"
             },
             {
+                "GrantedWithoutDescription",
+                "no wheat description",
+                "Wheat can be given to the player but has no text Wheat.description"
+            },
+            {
                 "HiddenShells",
                 "oak never shown",
                 "The shell of OakTree has a branch that never opens its view gate"
@@ -199,6 +204,10 @@ public sealed class ShellContentCheckTests : IDisposable
                 break;
             case "no oak description":
                 texts.Remove("OakTree.description");
+                break;
+            case "no wheat description":
+                // A crop's tooltip on the silo shelf and the counters reads it.
+                texts.Remove("Wheat.description");
                 break;
             case "oak never shown":
                 // Taps and collects, but never loads a visual: the stage would wait on it for ever.

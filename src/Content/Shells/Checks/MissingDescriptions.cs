@@ -6,17 +6,13 @@ namespace Brindor.Content.Shells.Checks;
 /// <summary>The info panel of a tapped collectable shows its description.</summary>
 public sealed class MissingDescriptions : ShellRule
 {
-    public override IEnumerable<string> Check(ShellContent content)
-    {
-        if (content.Texts is not { } texts)
-            return [];
-        return content
-            .Placeable.Where(type =>
-                type.HasArchetypeType(ZoneArchetype.Collectable)
-                && !texts.Contains(type + UiLoca.DescriptionSuffix)
+    public override IEnumerable<string> Check(ShellContent content) =>
+        WithoutText(
+                content,
+                content.Placeable.Where(type => type.HasArchetypeType(ZoneArchetype.Collectable)),
+                UiLoca.DescriptionSuffix
             )
             .Select(type =>
                 $"{type} can be tapped but has no text {type}{UiLoca.DescriptionSuffix}"
             );
-    }
 }

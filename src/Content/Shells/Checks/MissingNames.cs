@@ -8,15 +8,11 @@ namespace Brindor.Content.Shells.Checks;
 /// </summary>
 public sealed class MissingNames : ShellRule
 {
-    public override IEnumerable<string> Check(ShellContent content)
-    {
-        if (content.Texts is not { } texts)
-            return [];
-        return content
-            .Placeable.Concat(content.Icons)
-            .Concat(content.Granted)
-            .Distinct()
-            .Where(type => !texts.Contains(type + UiLoca.NameSuffix))
+    public override IEnumerable<string> Check(ShellContent content) =>
+        WithoutText(
+                content,
+                content.Placeable.Concat(content.Icons).Concat(content.Granted).Distinct(),
+                UiLoca.NameSuffix
+            )
             .Select(type => $"{type} has no text {type}{UiLoca.NameSuffix}");
-    }
 }

@@ -111,16 +111,10 @@ internal sealed class EconomyZone
             Id = "player-7",
             IdSequence = 1,
             CreationTime = Start,
-            RngState = new ZoneRandomNumberGenerator.ZoneRandomState
-            {
-                SerializedSeed0 = 0x1234_5678,
-                SerializedSeed1 = 0x0abc_def0,
-            },
+            RngState = TestZone.Seeded(),
         };
         Container = new ZoneStateContainer([], Player);
-        var factory = new ZoneDataAccessFactory();
-        var gameDesign = new ZoneGameDesignAccess(factory, new ZoneConfigContainer([], config));
-        Simulation = new Simulator(Container, Hub, gameDesign, factory, Compose);
+        Simulation = TestZone.Simulate(Container, Hub, config, [], Compose);
     }
 
     public static DateTime Start { get; } = new(2026, 12, 1, 8, 0, 0, DateTimeKind.Utc);
@@ -178,9 +172,7 @@ internal sealed class EconomyZone
 
     /// <summary>Runs rules inside an action at the given second after <see cref="Start"/>.</summary>
     public void Run(Action<IZoneLocator> rules, int second = 0) =>
-        Simulation.ExecuteZoneAction(
-            new RulesAction(rules) { ExecutionTime = Start.AddSeconds(second) }
-        );
+        Simulation.Run(rules, Start.AddSeconds(second), MainFeature.Market);
 
     public void Execute<T>(T action, int second = 0)
         where T : IZoneAction
@@ -240,16 +232,5 @@ internal sealed class EconomyZone
         modules.LocationLogic = FakeModule.Create<IZoneLocationLogic>(Calls);
         modules.ProcessLogic = FakeModule.Create<IZoneProcessLogic>(Calls);
         modules.ProductionLogic = FakeModule.Create<IZoneProductionLogic>(Calls);
-    }
-
-    private record struct RulesAction(Action<IZoneLocator> Rules) : IZoneAction
-    {
-        public DateTime ExecutionTime { get; set; }
-
-        public readonly MainFeature FeatureMainType => MainFeature.Market;
-
-        public readonly string? FeatureSubType => "test";
-
-        public readonly void ExecuteOn(IZoneLocator locator) => Rules(locator);
     }
 }

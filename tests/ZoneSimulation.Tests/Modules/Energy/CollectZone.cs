@@ -89,11 +89,7 @@ internal sealed class CollectZone
             ],
             GroupEntries = [],
         }.Initialize();
-        Player.RngState = new ZoneRandomNumberGenerator.ZoneRandomState
-        {
-            SerializedSeed0 = 3,
-            SerializedSeed1 = 4,
-        };
+        Player.RngState = TestZone.Seeded(3, 4);
         Player.EnergyData = new ZoneEnergyState
         {
             LastEnergyValue = 20,
@@ -286,16 +282,11 @@ internal sealed class CollectZone
 
     public Simulator Start()
     {
-        var factory = new ZoneDataAccessFactory();
-        var design = new ZoneGameDesignAccess(
-            factory,
-            new ZoneConfigContainer([HomeConfig, MeadowConfig], Config)
-        );
-        Simulation = new Simulator(
+        Simulation = TestZone.Simulate(
             new ZoneStateContainer([HomeState, MeadowState], Player),
             Hub,
-            design,
-            factory,
+            Config,
+            [HomeConfig, MeadowConfig],
             Compose
         );
         var placed = MeadowConfig.StageObjects.Select(o => o.EntityId).ToList();
@@ -307,7 +298,7 @@ internal sealed class CollectZone
 
     /// <summary>Runs the rules inside an action at the given second, as a player action would.</summary>
     public void Run(Action<IZoneLocator> rules, int second = 0) =>
-        Simulation.ExecuteZoneAction(new RuleCall(rules) { ExecutionTime = At(second) });
+        Simulation.Run(rules, At(second));
 
     public T Read<T>(Func<IZoneLocator, T> read) => read(Simulation);
 
@@ -365,7 +356,7 @@ internal sealed class CollectZone
             simulation.ZoneCharacterDataResolver
         );
         modules.DynamiteLogic = new ZoneDynamiteLogic(simulation);
-        modules.CharacterState = new Character(Player);
+        modules.CharacterState = new PlayerSequence(Player, At(0));
         Fakes(views, modules);
     }
 
@@ -439,32 +430,4 @@ internal sealed class CollectZone
 
     private static ArchetypeMappingEntry Archetype(ZoneArchetype archetype, params Key[] keys) =>
         new() { ZoneType = archetype, Keys = [.. keys] };
-
-    /// <summary>The player's creation time and id sequence, as the character module hands them out.</summary>
-    private sealed class Character(ZonePlayerState player) : ICharacterStateDataProvider
-    {
-        public DateTime CreationTime => At(0);
-
-        public uint IdSequence
-        {
-            get => player.IdSequence;
-            set => player.IdSequence = value;
-        }
-
-        public EntityId PlayerCharacterEntity => default;
-
-        public string CharacterId => "";
-    }
-
-    /// <summary>An action that runs the given rules.</summary>
-    private sealed class RuleCall(Action<IZoneLocator> rules) : IZoneAction
-    {
-        public DateTime ExecutionTime { get; set; }
-
-        public MainFeature FeatureMainType => MainFeature.Cheat;
-
-        public string? FeatureSubType => "test";
-
-        public void ExecuteOn(IZoneLocator locator) => rules(locator);
-    }
 }

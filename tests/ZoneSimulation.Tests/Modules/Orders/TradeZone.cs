@@ -151,11 +151,7 @@ internal sealed class TradeZone
             Id = "player-7",
             IdSequence = 1000,
             CreationTime = Start,
-            RngState = new ZoneRandomNumberGenerator.ZoneRandomState
-            {
-                SerializedSeed0 = 0x1234_5678,
-                SerializedSeed1 = 0x0abc_def0,
-            },
+            RngState = TestZone.Seeded(),
         };
         Player.BoatData.Entity = BoatEntity;
         Stage = new ZoneStageState { EntityId = Home };
@@ -163,9 +159,7 @@ internal sealed class TradeZone
             new ZoneTypeState { EntityId = TraderEntity, ZoneType = TraderType }
         );
         Container = new ZoneStateContainer([Stage], Player);
-        var factory = new ZoneDataAccessFactory();
-        var gameDesign = new ZoneGameDesignAccess(factory, new ZoneConfigContainer([], config));
-        Simulation = new Simulator(Container, Hub, gameDesign, factory, Compose);
+        Simulation = TestZone.Simulate(Container, Hub, config, [], Compose);
     }
 
     public static DateTime Start { get; } = new(2026, 12, 1, 12, 0, 0, DateTimeKind.Utc);
@@ -248,9 +242,7 @@ internal sealed class TradeZone
 
     /// <summary>Runs rules inside an action at the given second after <see cref="Start"/>.</summary>
     public void Run(Action<IZoneLocator> rules, double second = 0) =>
-        Simulation.ExecuteZoneAction(
-            new RulesAction(rules) { ExecutionTime = Start.AddSeconds(second) }
-        );
+        Simulation.Run(rules, Start.AddSeconds(second), MainFeature.Order);
 
     public void Execute<T>(T action, double second = 0)
         where T : IZoneAction
@@ -379,16 +371,5 @@ internal sealed class TradeZone
         return OrderBoost is { } boost && boost.Npc == npc && boost.Item == item && npc != Key.None
             ? amount * (100 + boost.Percent) / 100
             : amount;
-    }
-
-    private record struct RulesAction(Action<IZoneLocator> Rules) : IZoneAction
-    {
-        public DateTime ExecutionTime { get; set; }
-
-        public readonly MainFeature FeatureMainType => MainFeature.Order;
-
-        public readonly string? FeatureSubType => "test";
-
-        public readonly void ExecuteOn(IZoneLocator locator) => Rules(locator);
     }
 }

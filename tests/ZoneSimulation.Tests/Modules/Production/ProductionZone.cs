@@ -39,20 +39,14 @@ internal sealed class ProductionZone
     )
     {
         Player = new ZonePlayerState { IdSequence = 1000 };
-        Player.RngState = new ZoneRandomNumberGenerator.ZoneRandomState
-        {
-            SerializedSeed0 = 0x1234_5678,
-            SerializedSeed1 = 0x0abc_def0,
-        };
+        Player.RngState = TestZone.Seeded();
         Stage = new ZoneStageState { EntityId = StageId };
         var container = new ZoneStateContainer([Stage], Player);
-        var factory = new ZoneDataAccessFactory();
-        var gameDesign = new ZoneGameDesignAccess(factory, new ZoneConfigContainer([], design));
-        Simulation = new Simulator(
+        Simulation = TestZone.Simulate(
             container,
             Hub,
-            gameDesign,
-            factory,
+            design,
+            [],
             (simulation, views, modules) =>
             {
                 Views = views;
@@ -180,8 +174,7 @@ internal sealed class ProductionZone
     }
 
     /// <summary>Runs rule calls inside an action of the given time, as the zone runs a player's action.</summary>
-    public void Run(DateTime at, Action<IZoneLocator> rules) =>
-        Simulation.ExecuteZoneAction(new RulesAction(rules) { ExecutionTime = at });
+    public void Run(DateTime at, Action<IZoneLocator> rules) => Simulation.Run(rules, at);
 
     public T Published<T>() => Hub.Published.OfType<T>().Single();
 
@@ -309,18 +302,6 @@ internal sealed class ProductionZone
             Infos = infos,
             HasEnough = infos.TrueForAll(i => i.HasEnough),
         };
-    }
-
-    /// <summary>Runs the rules it carries when the zone executes it.</summary>
-    private record struct RulesAction(Action<IZoneLocator> Rules) : IZoneAction
-    {
-        public DateTime ExecutionTime { get; set; }
-
-        public MainFeature FeatureMainType => MainFeature.Cheat;
-
-        public string? FeatureSubType => "rules";
-
-        public void ExecuteOn(IZoneLocator locator) => Rules(locator);
     }
 
     private sealed class Builder(object fake)

@@ -87,20 +87,11 @@ internal sealed class ProgressZone
             Id = "player-3",
             IdSequence = 1,
             LevelData = [new ZoneLevelState { ZoneType = Key.PlayerCharacter, Level = 1 }],
-            RngState = new ZoneRandomNumberGenerator.ZoneRandomState
-            {
-                SerializedSeed0 = 0x1234_5678,
-                SerializedSeed1 = 0x0abc_def0,
-            },
+            RngState = TestZone.Seeded(),
         };
         state?.Invoke(Player);
         Container = new ZoneStateContainer(stages ?? [], Player);
-        var factory = new ZoneDataAccessFactory();
-        var gameDesign = new ZoneGameDesignAccess(
-            factory,
-            new ZoneConfigContainer(stageConfigs ?? [], config)
-        );
-        Simulation = new Simulator(Container, Hub, gameDesign, factory, Compose);
+        Simulation = TestZone.Simulate(Container, Hub, config, stageConfigs ?? [], Compose);
     }
 
     public ZonePlayerState Player { get; }
@@ -175,11 +166,10 @@ internal sealed class ProgressZone
 
     /// <summary>Runs rules inside an action, whose time is the zone's only "now".</summary>
     public void Run(Action<IZoneLocator> rules) =>
-        Simulation.ExecuteZoneAction(
-            new RulesAction(rules)
-            {
-                ExecutionTime = new DateTime(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc),
-            }
+        Simulation.Run(
+            rules,
+            new DateTime(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc),
+            MainFeature.Collections
         );
 
     public List<T> EventsOf<T>() => [.. Events.OfType<T>()];
@@ -339,16 +329,5 @@ internal sealed class ProgressZone
         modules.CollectLogic = Fake<IZoneCollectLogic>();
         modules.HardCurrencyLogic = Fake<IZoneHardCurrencyLogic>();
         modules.RandomLootLogic = Fake<IZoneRandomLootLogic>();
-    }
-
-    private record struct RulesAction(Action<IZoneLocator> Rules) : IZoneAction
-    {
-        public DateTime ExecutionTime { get; set; }
-
-        public readonly MainFeature FeatureMainType => MainFeature.Collections;
-
-        public readonly string? FeatureSubType => "test";
-
-        public readonly void ExecuteOn(IZoneLocator locator) => Rules(locator);
     }
 }

@@ -66,11 +66,7 @@ internal sealed class QuestZone
             Id = "player-3",
             IdSequence = 1000,
             CreationTime = Start,
-            RngState = new ZoneRandomNumberGenerator.ZoneRandomState
-            {
-                SerializedSeed0 = 0x1234_5678,
-                SerializedSeed1 = 0x0abc_def0,
-            },
+            RngState = TestZone.Seeded(),
         };
         HomeState = new ZoneStageState { EntityId = Home };
         MeadowState = new ZoneStageState { EntityId = Meadow };
@@ -78,15 +74,13 @@ internal sealed class QuestZone
             meadowLoaded ? [HomeState, MeadowState] : [HomeState],
             Player
         );
-        var factory = new ZoneDataAccessFactory();
-        var gameDesign = new ZoneGameDesignAccess(
-            factory,
-            new ZoneConfigContainer(
-                [new ZoneStageConfig { StageId = Meadow, StageMarkers = markers ?? [] }],
-                config
-            )
+        Simulation = TestZone.Simulate(
+            _state,
+            Hub,
+            config,
+            [new ZoneStageConfig { StageId = Meadow, StageMarkers = markers ?? [] }],
+            Compose
         );
-        Simulation = new Simulator(_state, Hub, gameDesign, factory, Compose);
     }
 
     private readonly ZoneStateContainer _state;
@@ -158,9 +152,7 @@ internal sealed class QuestZone
 
     /// <summary>Runs rules inside an action at the given second after <see cref="Start"/>.</summary>
     public void Run(Action<IZoneLocator> rules, int second = 0) =>
-        Simulation.ExecuteZoneAction(
-            new RulesAction(rules) { ExecutionTime = Start.AddSeconds(second) }
-        );
+        Simulation.Run(rules, Start.AddSeconds(second), MainFeature.Market);
 
     public void Execute<T>(T action, int second = 0)
         where T : IZoneAction
@@ -258,17 +250,6 @@ internal sealed class QuestZone
     /// <summary>The number of calls of one method on the fakes.</summary>
     public int CallsOf(string method) =>
         Calls.Count(c => c.StartsWith(method + "(", StringComparison.Ordinal));
-
-    private record struct RulesAction(Action<IZoneLocator> Rules) : IZoneAction
-    {
-        public DateTime ExecutionTime { get; set; }
-
-        public readonly MainFeature FeatureMainType => MainFeature.Market;
-
-        public readonly string? FeatureSubType => "test";
-
-        public readonly void ExecuteOn(IZoneLocator locator) => Rules(locator);
-    }
 }
 
 internal static class FakeModuleDone

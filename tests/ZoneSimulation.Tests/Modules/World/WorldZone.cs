@@ -77,11 +77,7 @@ internal sealed class WorldZone
                 },
             ],
         }.Initialize();
-        Player.RngState = new ZoneRandomNumberGenerator.ZoneRandomState
-        {
-            SerializedSeed0 = 1,
-            SerializedSeed1 = 2,
-        };
+        Player.RngState = TestZone.Seeded(1, 2);
         foreach (var type in new[] { Tree, Rock, Bush, Bench, Bridge, Bakery, Mill, Press, Wolves })
         {
             Config.FootprintConfig.Add(
@@ -212,24 +208,18 @@ internal sealed class WorldZone
 
     public Simulator Start()
     {
-        var factory = new ZoneDataAccessFactory();
-        var design = new ZoneGameDesignAccess(
-            factory,
-            new ZoneConfigContainer([HomeConfig, MeadowConfig], Config)
-        );
-        Simulation = new Simulator(
+        Simulation = TestZone.Simulate(
             new ZoneStateContainer([HomeState, MeadowState], Player),
             Hub,
-            design,
-            factory,
+            Config,
+            [HomeConfig, MeadowConfig],
             Compose
         );
         return Simulation;
     }
 
     /// <summary>Runs the rules inside an action at the given hour, as a player action would.</summary>
-    public void Run(Action<IZoneLocator> rules, int hour = 0) =>
-        Simulation.ExecuteZoneAction(new RuleCall(rules) { ExecutionTime = At(hour) });
+    public void Run(Action<IZoneLocator> rules, int hour = 0) => Simulation.Run(rules, At(hour));
 
     public List<T> Published<T>() => [.. Hub.Published.OfType<T>()];
 
@@ -266,7 +256,7 @@ internal sealed class WorldZone
             views.UnveiledGroups
         );
         modules.GridLogic = new ZoneGridLogic(simulation);
-        modules.CharacterState = new Sequence(Player);
+        modules.CharacterState = new PlayerSequence(Player);
         Quests = FakeModule.Create<IZoneQuestLogic>(Calls);
         modules.Quests = Quests;
         Storage = FakeModule.Create<IZoneStorageLogic>(Calls);
@@ -293,32 +283,4 @@ internal sealed class WorldZone
 
     private static ArchetypeMappingEntry Archetype(ZoneArchetype archetype, Key key) =>
         new() { ZoneType = archetype, Keys = [key] };
-
-    /// <summary>The player's id sequence, as the character module hands it out.</summary>
-    private sealed class Sequence(ZonePlayerState player) : ICharacterStateDataProvider
-    {
-        public DateTime CreationTime => default;
-
-        public uint IdSequence
-        {
-            get => player.IdSequence;
-            set => player.IdSequence = value;
-        }
-
-        public EntityId PlayerCharacterEntity => default;
-
-        public string CharacterId => "";
-    }
-
-    /// <summary>An action that runs the given rules.</summary>
-    private sealed class RuleCall(Action<IZoneLocator> rules) : IZoneAction
-    {
-        public DateTime ExecutionTime { get; set; }
-
-        public MainFeature FeatureMainType => MainFeature.Cheat;
-
-        public string? FeatureSubType => "test";
-
-        public void ExecuteOn(IZoneLocator locator) => rules(locator);
-    }
 }
