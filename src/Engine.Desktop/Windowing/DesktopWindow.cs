@@ -19,6 +19,7 @@ public sealed class DesktopWindow : IDisposable
     private const int IconChannels = 4;
 
     private readonly Audio.SoundOutput _sound = Audio.SoundOutput.Open();
+    private readonly Notifications.DesktopNotifier _notifier = new();
     private bool _open;
     private SceneRenderer? _renderer;
     private bool _drawnUnseen;
@@ -32,6 +33,7 @@ public sealed class DesktopWindow : IDisposable
     private DesktopWindow()
     {
         _open = true;
+        SystemNotifications.Notifier = _notifier;
     }
 
     /// <summary>This frame's mouse and keys; refilled at the start of every frame.</summary>
@@ -362,6 +364,9 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
         _sound.Dispose();
+        if (SystemNotifications.Notifier == _notifier)
+            SystemNotifications.Notifier = null;
+        _notifier.Dispose();
         _mouseButtons.Dispose();
         _open = false;
         _renderer?.Dispose();
