@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Tmds.DBus.Protocol;
@@ -14,11 +15,20 @@ public sealed class DesktopNotifier : ISystemNotifier, IDisposable
     public const string ObjectPath = "/org/freedesktop/Notifications";
     public const string NotifyMethod = "Notify";
     public const string CloseMethod = "CloseNotification";
+    public const string ActionSignal = "ActionInvoked";
+
+    // The action a click on the notice itself invokes; its label is shown only by servers that draw it as a button.
+    public const string DefaultAction = "default";
+    private const string DefaultActionLabel = "Open";
     public const string AppName = "Brindor";
     public const string Unavailable = "No desktop notifications";
+    public const string SessionBusVariable = "DBUS_SESSION_BUS_ADDRESS";
 
     // The server decides how long a notice stays.
     private const int ServerTimeout = -1;
+
+    // Pairs of action key and label.
+    private static readonly string[] Actions = [DefaultAction, DefaultActionLabel];
 
     // app name, replaced id, icon, summary, body, actions, hints, timeout.
     private const string NotifySignature = "susssasa{sv}i";
@@ -27,8 +37,11 @@ public sealed class DesktopNotifier : ISystemNotifier, IDisposable
     private readonly string _icon;
     private readonly Lock _gate = new();
 
-    // The ids the service gave the notices still on the desktop.
-    private readonly List<uint> _shown = [];
+    // The ids the service gave the notices still on the desktop, with the game's own number of each.
+    private readonly Dictionary<uint, int> _shown = [];
+    private readonly ConcurrentQueue<int> _clicked = new();
+    private IDisposable? _clicks;
+    private int _bringForward;
     private Task<DBusConnection?>? _connection;
     private Task _sent = Task.CompletedTask;
     private bool _given;
@@ -37,11 +50,11 @@ public sealed class DesktopNotifier : ISystemNotifier, IDisposable
     /// <param name="icon">The icon's name or path shown beside the notice; none by default.</param>
     public DesktopNotifier(string? address = null, string icon = "")
     {
-        _address = address ?? DBusAddress.Session;
+        _address = address ?? SessionAddress();
         _icon = icon;
     }
 
-    public void Show(string title, string text)
+    public void Show(int id, string title, string text)
     {
         ArgumentNullException.ThrowIfNull(title);
         ArgumentNullException.ThrowIfNull(text);
@@ -52,7 +65,7 @@ public sealed class DesktopNotifier : ISystemNotifier, IDisposable
             // Off the game's thread, so that no reply waits on the frame loop's own context.
             _connection ??= Task.Run(ConnectAsync);
             // One after another, in the order the game gave them.
-            Enqueue(connection => SendAsync(connection, title, text));
+            Enqueue(connection => SendAsync(connection, id, title, text));
         }
     }
 
@@ -65,6 +78,11 @@ public sealed class DesktopNotifier : ISystemNotifier, IDisposable
             Enqueue(CloseShownAsync);
         }
     }
+
+    public bool TryTakeClicked(out int id) => _clicked.TryDequeue(out id);
+
+    /// <summary>Whether a notice was clicked since the last call: the window then comes forward.</summary>
+    public bool TakeBringForward() => Interlocked.Exchange(ref _bringForward, 0) != 0;
 
     /// <summary>Waits a bounded time for the notices handed over so far to reach the bus.</summary>
     public bool Flush(TimeSpan wait)
@@ -82,10 +100,18 @@ public sealed class DesktopNotifier : ISystemNotifier, IDisposable
         {
             _given = true;
             connection = _connection;
+            _clicks?.Dispose();
         }
         if (connection is { IsCompletedSuccessfully: true, Result: { } open })
             open.Dispose();
     }
+
+    // The bus library keeps the first session address it read for the whole process; a window opened later on
+    // another session (a second run in one host) must reach that one, so the variable is read afresh.
+    private static string? SessionAddress() =>
+        Environment.GetEnvironmentVariable(SessionBusVariable) is { Length: > 0 } named
+            ? named
+            : DBusAddress.Session;
 
     private async Task<DBusConnection?> ConnectAsync()
     {
@@ -98,6 +124,32 @@ public sealed class DesktopNotifier : ISystemNotifier, IDisposable
         try
         {
             await connection.ConnectAsync().ConfigureAwait(false);
+            var clicks = await connection
+                .AddMatchAsync(
+                    new MatchRule
+                    {
+                        Type = MessageType.Signal,
+                        Sender = Service,
+                        Path = ObjectPath,
+                        Interface = Service,
+                        Member = ActionSignal,
+                    },
+                    static (message, _) =>
+                    {
+                        var reader = message.GetBodyReader();
+                        return (Id: reader.ReadUInt32(), Action: reader.ReadString());
+                    },
+                    clicked =>
+                    {
+                        if (clicked.HasValue)
+                            OnActionInvoked(clicked.Value.Id, clicked.Value.Action);
+                    },
+                    emitOnCapturedContext: false,
+                    ObserverFlags.None
+                )
+                .ConfigureAwait(false);
+            lock (_gate)
+                _clicks = clicks;
             return connection;
         }
         // Whatever keeps the bus away (no socket, a refused login, a malformed address) ends the same way.
@@ -136,7 +188,21 @@ public sealed class DesktopNotifier : ISystemNotifier, IDisposable
         }
     }
 
-    private async Task SendAsync(DBusConnection connection, string title, string text)
+    // The service tells every program on the bus of every click; only a click on one of ours is taken.
+    private void OnActionInvoked(uint busId, string action)
+    {
+        if (action != DefaultAction)
+            return;
+        lock (_gate)
+        {
+            if (!_shown.TryGetValue(busId, out var id))
+                return;
+            _clicked.Enqueue(id);
+        }
+        Interlocked.Exchange(ref _bringForward, 1);
+    }
+
+    private async Task SendAsync(DBusConnection connection, int gameId, string title, string text)
     {
         var id = await connection
             .CallMethodAsync(
@@ -145,7 +211,7 @@ public sealed class DesktopNotifier : ISystemNotifier, IDisposable
             )
             .ConfigureAwait(false);
         lock (_gate)
-            _shown.Add(id);
+            _shown[id] = gameId;
     }
 
     private async Task CloseShownAsync(DBusConnection connection)
@@ -153,7 +219,7 @@ public sealed class DesktopNotifier : ISystemNotifier, IDisposable
         uint[] shown;
         lock (_gate)
         {
-            shown = [.. _shown];
+            shown = [.. _shown.Keys];
             _shown.Clear();
         }
         foreach (var id in shown)
@@ -189,7 +255,7 @@ public sealed class DesktopNotifier : ISystemNotifier, IDisposable
         writer.WriteString(_icon);
         writer.WriteString(title);
         writer.WriteString(text);
-        writer.WriteArray(Array.Empty<string>());
+        writer.WriteArray(Actions);
         writer.WriteDictionaryEnd(writer.WriteDictionaryStart());
         writer.WriteInt32(ServerTimeout);
         return writer.CreateMessage();

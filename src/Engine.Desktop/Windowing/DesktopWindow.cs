@@ -235,6 +235,7 @@ public sealed class DesktopWindow : IDisposable
             var now = Raylib.GetTime();
             var deltaTime = (float)(now - frameStart);
             frameStart = now;
+            BringForwardWhenNoticeClicked();
             var minimised = Raylib.IsWindowMinimized();
             ApplicationState.Report(Raylib.IsWindowFocused(), minimised);
             HoldSound(minimised);
@@ -279,6 +280,17 @@ public sealed class DesktopWindow : IDisposable
         if (!Raylib.IsWindowMinimized())
             KeepPlacement();
         ShowDrawn();
+    }
+
+    // A click on one of the game's desktop notices asks for the game: it comes back to the screen and takes the
+    // focus. Only a minimised window is restored, since restoring a maximised one would shrink it.
+    private void BringForwardWhenNoticeClicked()
+    {
+        if (!_notifier.TakeBringForward())
+            return;
+        if (Raylib.IsWindowMinimized())
+            Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
     }
 
     /// <summary>

@@ -74,6 +74,23 @@ public sealed class NotificationListener : IDisposable, IPathMethodHandler
     /// <summary>The id given to the last notice shown.</summary>
     public uint LastId => _lastId;
 
+    /// <summary>What the desktop does when the player clicks the notice itself.</summary>
+    public void Click(uint id)
+    {
+        using var writer = _connection.GetMessageWriter();
+        writer.WriteSignalHeader(
+            destination: null,
+            path: DesktopNotifier.ObjectPath,
+            @interface: DesktopNotifier.Service,
+            member: DesktopNotifier.ActionSignal,
+            signature: "us"
+        );
+        writer.WriteUInt32(id);
+        writer.WriteString(DesktopNotifier.DefaultAction);
+        if (!_connection.TrySendMessage(writer.CreateMessage()))
+            throw new InvalidOperationException("The listener's bus is closed.");
+    }
+
     public string Path => DesktopNotifier.ObjectPath;
 
     public bool HandlesChildPaths => false;

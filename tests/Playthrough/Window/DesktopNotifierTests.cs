@@ -25,9 +25,9 @@ public sealed class DesktopNotifierTests
         try
         {
             using var notifier = new DesktopNotifier(bus.Address);
-            notifier.Show("A title", "A text");
+            notifier.Show(1, "A title", "A text");
             Assert.True(notifier.Flush(SendGuard), "The notice was not tried in time");
-            notifier.Show("Another title", "Another text");
+            notifier.Show(2, "Another title", "Another text");
             notifier.CloseAll();
             Assert.True(notifier.Flush(SendGuard), "The second notice was not dropped in time");
         }
@@ -51,7 +51,7 @@ public sealed class DesktopNotifierTests
         try
         {
             using var notifier = new DesktopNotifier(listener.Address);
-            notifier.Show("A title", "A text");
+            notifier.Show(1, "A title", "A text");
             notifier.CloseAll();
             Assert.True(notifier.Flush(SendGuard), "The notice was not sent in time");
         }

@@ -46,6 +46,9 @@ public sealed class DeviceNotificationService
     /// <summary>The device's local clock, which the facility triggers by.</summary>
     public Func<DateTime> LocalNow { get; set; } = () => DateTime.Now;
 
+    // The notices handed to the desktop, by identifier, until the player is back.
+    private readonly Dictionary<int, LocalNotification> _onDesktop = [];
+
     /// <summary>Looks each second for notifications whose time has come; without it none is shown.</summary>
     public ITickProvider? TickProvider { get; set; }
 
@@ -74,11 +77,30 @@ public sealed class DeviceNotificationService
     /// </summary>
     public void ShowDue(float deltaTime)
     {
+        ReportClicked();
         var away = SystemNotifications.IsInBackground;
+        // Back in the window without it having been minimised: the notices have said what they had to.
+        if (!away && _onDesktop.Count > 0)
+        {
+            _onDesktop.Clear();
+            SystemNotifications.CloseAll();
+        }
         foreach (var due in Facility.TakeDue(LocalNow()))
         {
-            if (away)
-                SystemNotifications.Show(due.Title, due.Text);
+            if (!away)
+                continue;
+            _onDesktop[due.Id] = due;
+            SystemNotifications.Show(due.Id, due.Title, due.Text);
+        }
+    }
+
+    // A click on a notice opens the game as a tap on the device's notification does.
+    private void ReportClicked()
+    {
+        while (SystemNotifications.TryTakeClicked(out var id))
+        {
+            if (_onDesktop.TryGetValue(id, out var clicked))
+                OnNotificationClicked(id, clicked.UserData);
         }
     }
 
@@ -88,9 +110,12 @@ public sealed class DeviceNotificationService
     {
         if (!State.CoreServiceIsEnabled)
             return;
+        // The click that brought the player back is told before its notice goes.
+        ReportClicked();
         Facility.CancelAll();
         Facility.SetBadgeNumber(0);
         // The player is back: the notices already on the desktop have said what they had to.
+        _onDesktop.Clear();
         SystemNotifications.CloseAll();
     }
 
