@@ -19,6 +19,7 @@ public sealed class DesktopWindow : IDisposable
     private const int IconChannels = 4;
 
     private readonly Audio.SoundOutput _sound = Audio.SoundOutput.Open();
+    private readonly Notifications.DesktopNotifier _notifier = new();
     private bool _open;
     private SceneRenderer? _renderer;
     private bool _drawnUnseen;
@@ -32,6 +33,7 @@ public sealed class DesktopWindow : IDisposable
     private DesktopWindow()
     {
         _open = true;
+        SystemNotifications.Notifier = _notifier;
     }
 
     /// <summary>This frame's mouse and keys; refilled at the start of every frame.</summary>
@@ -233,6 +235,7 @@ public sealed class DesktopWindow : IDisposable
             var now = Raylib.GetTime();
             var deltaTime = (float)(now - frameStart);
             frameStart = now;
+            BringForwardWhenNoticeClicked();
             var minimised = Raylib.IsWindowMinimized();
             ApplicationState.Report(Raylib.IsWindowFocused(), minimised);
             HoldSound(minimised);
@@ -277,6 +280,17 @@ public sealed class DesktopWindow : IDisposable
         if (!Raylib.IsWindowMinimized())
             KeepPlacement();
         ShowDrawn();
+    }
+
+    // A click on one of the game's desktop notices asks for the game: it comes back to the screen and takes the
+    // focus. Only a minimised window is restored, since restoring a maximised one would shrink it.
+    private void BringForwardWhenNoticeClicked()
+    {
+        if (!_notifier.TakeBringForward())
+            return;
+        if (Raylib.IsWindowMinimized())
+            Raylib.RestoreWindow();
+        Raylib.SetWindowFocused();
     }
 
     /// <summary>
@@ -362,6 +376,9 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
         _sound.Dispose();
+        if (SystemNotifications.Notifier == _notifier)
+            SystemNotifications.Notifier = null;
+        _notifier.Dispose();
         _mouseButtons.Dispose();
         _open = false;
         _renderer?.Dispose();

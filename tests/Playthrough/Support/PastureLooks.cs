@@ -1,4 +1,8 @@
 using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.UI;
+using Brindor.Game.UI.Farming;
+using Brindor.Game.World.Objects;
+using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Actions;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -33,4 +37,37 @@ public static class PastureLooks
                 + string.Join("; ", looks.Loop.Errors)
         );
     }
+
+    /// <summary>Feeds the pasture's first trough as a player does: the trough tapped, the feed's card dragged onto it.</summary>
+    public static void FeedTheTrough(this ScreenLooks looks, Key feed)
+    {
+        ArgumentNullException.ThrowIfNull(looks);
+        looks.Hand.TapWorld(g => Trough(g).SceneObject, "the trough");
+        looks.Loop.WaitUntil(
+            _ => Finding.Shown<FarmingActionPanelView>() is not null,
+            "the feed panel"
+        );
+        looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+        var card = looks.Loop.Read(_ =>
+            WindowHand.Centre(
+                Finding
+                    .Shown<FarmingActionPanelView>()!
+                    .Cards.First(card => card.ZoneType == feed)
+                    .SceneObject.GetRect()
+            )
+        );
+        var trough = looks.Loop.Read(g =>
+            g.Game.Main.GameWorldReferenceService.GameCamera!.Camera!.WorldToScreenPoint(
+                Trough(g).Transform.Position
+            )
+        );
+        looks.Hand.Drag(card, new System.Numerics.Vector2(trough.X, trough.Y));
+        looks.Gone<FarmingActionPanelView>("the feed panel to close once fed");
+    }
+
+    public static WorldObjectComponent Trough(WindowGame game) =>
+        game
+            .Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.Trough)
+            .OrderBy(trough => trough.EntityId.Id)
+            .First();
 }

@@ -88,27 +88,7 @@ public sealed class FeedingLooksWindowTests
             looks =>
             {
                 looks.OpenThePasture(Key.Cow, Key.Trough);
-                looks.Hand.TapWorld(g => Trough(g).SceneObject, "the trough");
-                looks.Loop.WaitUntil(
-                    _ => Finding.Shown<FarmingActionPanelView>() is not null,
-                    "the feed panel"
-                );
-                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
-                var wheat = looks.Loop.Read(_ =>
-                    WindowHand.Centre(
-                        Finding
-                            .Shown<FarmingActionPanelView>()!
-                            .Cards.First(card => card.ZoneType == Key.Wheat)
-                            .SceneObject.GetRect()
-                    )
-                );
-                var trough = looks.Loop.Read(g =>
-                    g.Game.Main.GameWorldReferenceService.GameCamera!.Camera!.WorldToScreenPoint(
-                        Trough(g).Transform.Position
-                    )
-                );
-                looks.Hand.Drag(wheat, new System.Numerics.Vector2(trough.X, trough.Y));
-                looks.Gone<FarmingActionPanelView>("the feed panel to close once fed");
+                looks.FeedTheTrough(Key.Wheat);
 
                 looks.Hand.TapWorld(g => Cow(g).SceneObject, "the fed cow");
                 looks.Look<SkipTimerRootView>("cow-boost");
@@ -181,12 +161,6 @@ public sealed class FeedingLooksWindowTests
 
     private static Game.World.Objects.WorldObjectComponent Cow(WindowGame game) =>
         game.Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.Cow)[0];
-
-    private static Game.World.Objects.WorldObjectComponent Trough(WindowGame game) =>
-        game
-            .Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(Key.Trough)
-            .OrderBy(trough => trough.EntityId.Id)
-            .First();
 
     private static Game.World.Objects.WorldObjectComponent FirstPlot(WindowGame game) =>
         game

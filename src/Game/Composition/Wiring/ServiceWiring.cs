@@ -98,6 +98,7 @@ public static class ServiceWiring
     private static void WireNotifications(MainInstaller main)
     {
         main.DeviceNotificationService.MessageHub = main.MessageHub;
+        main.DeviceNotificationService.TickProvider = main.TickProvider;
         main.GameEventsNotificationService.MessageHub = main.MessageHub;
         main.GameEventsNotificationService.DeviceNotificationService =
             main.DeviceNotificationService;

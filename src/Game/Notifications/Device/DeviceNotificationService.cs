@@ -1,5 +1,7 @@
+using Brindor.Engine.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.Services.TickProviders;
 using Newtonsoft.Json;
 using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
@@ -26,7 +28,8 @@ public interface IDeviceNotificationService
 
 /// <summary>
 /// The game's side of the device's notification facility: notifications are planned by the device's own clock,
-/// cleared when the player returns, and one that opened the game is announced on the hub.
+/// shown on the desktop when their time comes while the player is away from the game, cleared when the player
+/// returns, and one that opened the game is announced on the hub.
 /// </summary>
 public sealed class DeviceNotificationService
     : BaseService<DeviceNotificationService.DeviceNotificationServiceState>,
@@ -43,15 +46,63 @@ public sealed class DeviceNotificationService
     /// <summary>The device's local clock, which the facility triggers by.</summary>
     public Func<DateTime> LocalNow { get; set; } = () => DateTime.Now;
 
+    // The notices handed to the desktop, by identifier, until the player is back.
+    private readonly Dictionary<int, LocalNotification> _onDesktop = [];
+
+    /// <summary>Looks each second for notifications whose time has come; without it none is shown.</summary>
+    public ITickProvider? TickProvider { get; set; }
+
     protected override void StartService()
     {
         Facility.NotificationClicked += OnNotificationClicked;
         Facility.Initialize();
         State.CoreServiceIsEnabled = true;
         ClearReceivedNotifications();
+        TickProvider?.Subscribe(
+            ShowDue,
+            SubscriptionOrigin.System,
+            TriggerType.OncePerSecondRealTime
+        );
     }
 
-    protected override void StopService() => Facility.NotificationClicked -= OnNotificationClicked;
+    protected override void StopService()
+    {
+        TickProvider?.Unsubscribe(ShowDue, TriggerType.OncePerSecondRealTime);
+        Facility.NotificationClicked -= OnNotificationClicked;
+    }
+
+    /// <summary>
+    /// Shows each notification whose time has come on the desktop while the player is away; one that comes while
+    /// the game is in front of the player has nothing to remind them of and goes unshown.
+    /// </summary>
+    public void ShowDue(float deltaTime)
+    {
+        ReportClicked();
+        var away = SystemNotifications.IsInBackground;
+        // Back in the window without it having been minimised: the notices have said what they had to.
+        if (!away && _onDesktop.Count > 0)
+        {
+            _onDesktop.Clear();
+            SystemNotifications.CloseAll();
+        }
+        foreach (var due in Facility.TakeDue(LocalNow()))
+        {
+            if (!away)
+                continue;
+            _onDesktop[due.Id] = due;
+            SystemNotifications.Show(due.Id, due.Title, due.Text);
+        }
+    }
+
+    // A click on a notice opens the game as a tap on the device's notification does.
+    private void ReportClicked()
+    {
+        while (SystemNotifications.TryTakeClicked(out var id))
+        {
+            if (_onDesktop.TryGetValue(id, out var clicked))
+                OnNotificationClicked(id, clicked.UserData);
+        }
+    }
 
     public void SetNotificationEnabled(bool enabled) { }
 
@@ -59,8 +110,13 @@ public sealed class DeviceNotificationService
     {
         if (!State.CoreServiceIsEnabled)
             return;
+        // The click that brought the player back is told before its notice goes.
+        ReportClicked();
         Facility.CancelAll();
         Facility.SetBadgeNumber(0);
+        // The player is back: the notices already on the desktop have said what they had to.
+        _onDesktop.Clear();
+        SystemNotifications.CloseAll();
     }
 
     public void ScheduleLocalNotification(

@@ -26,12 +26,15 @@ public interface ILocalNotificationFacility
 
     void CancelAll();
 
+    /// <summary>Takes out the notifications whose trigger time is at or before <paramref name="now"/>, soonest first.</summary>
+    IReadOnlyList<LocalNotification> TakeDue(DateTime now);
+
     void SetBadgeNumber(int badgeNumber);
 }
 
 /// <summary>
-/// The desktop's facility: the game is the only process that could show a reminder, so notifications are only
-/// planned in memory, where the game and its tests can see them, and end with the process.
+/// The desktop's facility: the running game is the only process that could show a reminder, so notifications are
+/// planned in memory, handed to the desktop by the game when their time comes, and end with the process.
 /// </summary>
 public sealed class InProcessNotificationFacility : ILocalNotificationFacility
 {
@@ -58,6 +61,14 @@ public sealed class InProcessNotificationFacility : ILocalNotificationFacility
     public void Cancel(int id) => _scheduled.Remove(id);
 
     public void CancelAll() => _scheduled.Clear();
+
+    public IReadOnlyList<LocalNotification> TakeDue(DateTime now)
+    {
+        var due = Scheduled.Where(notification => notification.TriggerTime <= now).ToList();
+        foreach (var notification in due)
+            _scheduled.Remove(notification.Id);
+        return due;
+    }
 
     public void SetBadgeNumber(int badgeNumber) => BadgeNumber = badgeNumber;
 
