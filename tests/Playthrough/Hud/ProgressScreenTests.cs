@@ -5,6 +5,7 @@ using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.LevelUp;
 using Brindor.Game.UI.Player;
 using Brindor.Game.UI.RewardScreen;
+using Brindor.Game.UI.Toggles;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Quests;
@@ -120,6 +121,12 @@ public sealed class ProgressScreenTests
         );
         player.Tap(HeadlessPlayer.Element(screen, "Customize"));
         player.Tap(HeadlessPlayer.Element(screen, "Skin2"));
+        // Only the chosen tone and gender stand unveiled.
+        Assert.Equal(
+            [true, true, false],
+            new[] { screen.Skin0Button, screen.Skin1Button, screen.Skin2Button }.Select(Veiled)
+        );
+        Assert.NotEqual(Veiled(screen.FemaleButton), Veiled(screen.MaleButton));
         player.Tap(HeadlessPlayer.Element(screen, "Cancel"));
         player.WaitUntil(
             () => !screen.CustomizePopupPanel!.SceneObject.ActiveSelf,
@@ -278,4 +285,7 @@ public sealed class ProgressScreenTests
         Assert.Equal(["boat", "trader"], claims);
         player.ThrowIfErrors();
     }
+
+    private static bool Veiled(Toggle? choice) =>
+        choice!.SceneObject.GetComponent<TwoPictureToggle>()!.DisabledGraphic!.ActiveSelf;
 }

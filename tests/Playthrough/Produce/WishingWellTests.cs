@@ -139,8 +139,13 @@ public sealed class WishingWellTests
         Assert.Equal(counted.ToString(CultureInfo.InvariantCulture), card.DragAmountText!.Text);
         Assert.True(card.DragAmountContainer!.ActiveSelf, "The count is not shown while counting");
         var slot = screen.ProgressItems[0];
-        Assert.Equal(5 * counted / 100f, slot.Preview!.FillAmount, 3);
-        Assert.Equal(0, slot.Fill!.FillAmount);
+        // The preview bar reaches where the count would fill the slot, ahead of the fill that has not moved.
+        var bar = slot.ProgressBar!;
+        Assert.Equal(5 * counted / 100f, bar.PreviewAmount, 3);
+        Assert.True(bar.Previewbar!.SceneObject.ActiveInHierarchy, "The preview is hidden");
+        Assert.Equal(bar.InitialTransformSize.X * bar.PreviewAmount, bar.Previewbar.SizeDelta.X, 1);
+        Assert.Equal(0, bar.FillAmount);
+        Assert.Equal(0, bar.Progressbar!.SizeDelta.X, 1);
         player.Release(at);
         player.Step(5);
         Assert.Empty(given);

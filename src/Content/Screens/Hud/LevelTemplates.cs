@@ -10,6 +10,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.LevelUp;
 using Brindor.Game.UI.Player;
+using Brindor.Game.UI.Toggles;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Hud;
@@ -18,6 +19,7 @@ namespace Brindor.Content.Screens.Hud;
 internal static class LevelTemplates
 {
     private static readonly Color Dim = Color.FromArgb(0xA0, 0x2A, 0x18, 0x08);
+    private static readonly Color UnchosenVeil = Color.FromArgb(0x70, Theme.Theme.WoodDark);
 
     private static readonly Vector2 LevelUpPanel = new(1300, 800);
     private const float StarSize = 180;
@@ -296,7 +298,21 @@ internal static class LevelTemplates
         tickRect.AnchoredPosition = new Vector2(-TickSize / 3, -TickSize / 3);
         toggle.Graphic = tick.SceneObject;
         toggle.Group = group;
+        FadedWhileOff(kit, toggle);
         return toggle;
+    }
+
+    // A veil over a choice that is not taken, so the chosen one stands out; it lets presses through.
+    private static void FadedWhileOff(UiKit kit, Toggle toggle)
+    {
+        var veil = UiObjects.CreateRect("Unchosen", toggle.SceneObject, Vector2.Zero);
+        veil.Stretch();
+        var image = kit.Sliced(veil.SceneObject, ThemeImages.Card);
+        image.Color = UnchosenVeil;
+        image.RaycastTarget = false;
+        var faded = toggle.SceneObject.AddComponent<TwoPictureToggle>();
+        faded.Toggle = toggle;
+        faded.DisabledGraphic = veil.SceneObject;
     }
 
     private static void Caption(Toggle toggle, string key) =>
@@ -329,6 +345,7 @@ internal static class LevelTemplates
         var tick = kit.Icon(well.SceneObject, TradeIcons.Check, TickSize);
         toggle.Graphic = tick.SceneObject;
         toggle.Group = group;
+        FadedWhileOff(kit, toggle);
         return toggle;
     }
 

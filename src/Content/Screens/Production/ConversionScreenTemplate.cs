@@ -12,6 +12,7 @@ using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Progress;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Production.ProductionCards;
 using static Brindor.Content.Screens.Production.ProductionParts;
@@ -38,6 +39,10 @@ internal static class ConversionScreenTemplate
     private const float TargetX = 380;
     private const float SlotsY = -210;
     private static readonly Color ActiveGlow = Color.FromArgb(0x38, 0x9C, 0xDA, 0x66);
+
+    // Seconds the bar takes to reach a new fill.
+    private const float FillSeconds = 0.5f;
+
     private static readonly Color PreviewColour = Color.FromArgb(0x90, 0xC8, 0xE6, 0x8A);
     private static readonly Vector2 SkipSize = new(200, 80);
     private static readonly Vector2 AboutSize = new(930, 80);
@@ -247,8 +252,7 @@ internal static class ConversionScreenTemplate
         var back = bar.SceneObject.AddComponent<Image>();
         back.Color = Color.FromArgb(0x50, Theme.Theme.WoodDark);
         back.RaycastTarget = false;
-        slot.Preview = Filled(bar.SceneObject, "Preview", PreviewColour);
-        slot.Fill = Filled(bar.SceneObject, "Fill", Theme.Theme.Green);
+        slot.ProgressBar = FillWithPreview(bar);
         slot.FillText = kit.RichLabel(bar.SceneObject, string.Empty, 30, "Percent");
         slot.FillText.Alignment = TextAnchor.MiddleCenter;
         slot.FillText.RaycastTarget = false;
@@ -315,16 +319,28 @@ internal static class ConversionScreenTemplate
         return animation;
     }
 
-    private static Image Filled(SceneObject bar, string name, Color colour)
+    // The fill grows from the bar's left end over its preview, which shows where the counted items would reach.
+    private static PreviewProgressBar FillWithPreview(RectTransform bar)
     {
-        var fill = UiObjects.CreateRect(name, bar, Vector2.Zero);
-        fill.Stretch();
-        var image = fill.SceneObject.AddComponent<Image>();
+        var preview = Strip(bar, "Preview", PreviewColour);
+        var fill = Strip(bar, "Fill", Theme.Theme.Green);
+        var view = bar.SceneObject.AddComponent<PreviewProgressBar>();
+        view.Progressbar = fill;
+        view.Previewbar = preview;
+        view.FillSpeed = FillSeconds;
+        view.FillBeforeSettingLowerValue = false;
+        view.SaveProgresBarSize();
+        view.SetPercentageInstantly(0);
+        return view;
+    }
+
+    private static RectTransform Strip(RectTransform bar, string name, Color colour)
+    {
+        var strip = UiObjects.CreateRect(name, bar.SceneObject, bar.SizeDelta);
+        strip.AnchorMin = strip.AnchorMax = strip.Pivot = new Vector2(0, 0.5f);
+        var image = strip.SceneObject.AddComponent<Image>();
         image.Color = colour;
-        image.Type = ImageType.Filled;
-        image.FillMethod = FillMethod.Horizontal;
-        image.FillAmount = 0;
         image.RaycastTarget = false;
-        return image;
+        return strip;
     }
 }

@@ -7,6 +7,7 @@ using Brindor.Game.Payments;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Progress;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
@@ -43,16 +44,12 @@ public sealed class ConversionProgressItemView : Component
     private const int TimerNumberSize = 42;
     private const float PointsPerSlot = 100;
 
-    // Seconds the bar takes to reach a new fill.
-    private const float FillSeconds = 0.5f;
-
     private EntityId _buildingId;
     private ZoneTypeNames.Key _buildingType;
     private bool _timerRegistered;
     private bool _subscribed;
-    private float _shownFill;
-    private Tween? _fillTween;
     private Action<float>? _timer;
+    private bool _celebrates;
 
     [Inject]
     public IInfoService? InfoService { get; set; }
@@ -79,10 +76,8 @@ public sealed class ConversionProgressItemView : Component
     /// <summary>The bar part, shown while the slot does not cool.</summary>
     public SceneObject? ProgressContainer { get; set; }
 
-    public Image? Fill { get; set; }
-
-    /// <summary>Where the counted items would fill the slot to.</summary>
-    public Image? Preview { get; set; }
+    /// <summary>The slot's fill, with a preview of where the counted items would fill it to.</summary>
+    public PreviewProgressBar? ProgressBar { get; set; }
 
     public Label? FillText { get; set; }
 
@@ -165,12 +160,16 @@ public sealed class ConversionProgressItemView : Component
     {
         var target = GetFillPercent();
         SetPreview(target);
+        // Only a glide that reaches the end plays the feedback, once.
+        _celebrates = TargetFill < 1 && target >= 1;
         TargetFill = target;
-        _fillTween?.Kill();
-        _fillTween = Tweening
-            .To(() => _shownFill, GlideFill, target, FillSeconds)
-            .SetTarget(this)
-            .OnComplete(BarCompleted);
+        if (ProgressBar is not { } bar)
+            return;
+        // The percentage counts along with the fill as it glides.
+        var from = bar.FillAmount;
+        var glide = bar.SetPercentage(target);
+        glide.OnUpdate(() => ShowPercent(from + (target - from) * glide.ElapsedFraction()));
+        glide.OnComplete(() => ShowPercent(target));
     }
 
     public void PreviewAmount(int fillAmount) => SetPreview(fillAmount / PointsPerSlot);
@@ -269,14 +268,28 @@ public sealed class ConversionProgressItemView : Component
         DrawFromZone();
     }
 
+    // A copied screen carries no subscriptions over, so the slot listens to its bar while it is enabled.
+    protected override void OnEnable()
+    {
+        if (ProgressBar is not { } bar)
+            return;
+        bar.OnProgressBarFullEvent -= OnBarFull;
+        bar.OnProgressBarFullEvent += OnBarFull;
+        bar.OnComplete -= BarCompleted;
+        bar.OnComplete += BarCompleted;
+    }
+
     protected override void OnDisable()
     {
+        if (ProgressBar is { } bar)
+        {
+            bar.OnProgressBarFullEvent -= OnBarFull;
+            bar.OnComplete -= BarCompleted;
+        }
         if (_subscribed)
             MessageHub?.UnsubscribeAll(this);
         _subscribed = false;
         StopTimer();
-        _fillTween?.Kill();
-        _fillTween = null;
     }
 
     private void DrawFromZone()
@@ -293,39 +306,28 @@ public sealed class ConversionProgressItemView : Component
 
     private void SetBar(float fill)
     {
-        _fillTween?.Kill();
-        _fillTween = null;
+        _celebrates = false;
         TargetFill = fill;
-        ShowFill(fill);
-        SetPreview(fill);
+        ShowPercent(fill);
+        ProgressBar?.SetPercentageInstantly(fill);
     }
 
-    private void ShowFill(float fill)
-    {
-        _shownFill = fill;
-        Fill?.FillAmount = Math.Clamp(fill, 0, 1);
+    private void ShowPercent(float fill) =>
         FillText?.Text =
             ((int)Math.Round(fill * PointsPerSlot)).ToString(CultureInfo.InvariantCulture) + "%";
-    }
-
-    // The bar's full event: only a glide that reaches the end plays the feedback, once.
-    private void GlideFill(float fill)
-    {
-        var filling = _shownFill < 1 && fill >= 1;
-        ShowFill(fill);
-        if (filling)
-            OnResourceBarFullEvent();
-    }
 
     public void OnResourceBarFullEvent() => OnProgressbarFullFeedback?.Play(false);
 
-    private void SetPreview(float fill) => Preview?.FillAmount = Math.Clamp(fill, 0, 1);
-
-    private void BarCompleted()
+    private void OnBarFull()
     {
-        _fillTween = null;
-        OnBarComplete?.Invoke();
+        if (_celebrates)
+            OnResourceBarFullEvent();
+        _celebrates = false;
     }
+
+    private void SetPreview(float fill) => ProgressBar?.SetPreviewInstantly(fill);
+
+    private void BarCompleted() => OnBarComplete?.Invoke();
 
     private long RemainingSeconds() =>
         (long)Buildings.GetRemainingSlotCooldownTime(_buildingId, SlotIndex, Now).TotalSeconds;

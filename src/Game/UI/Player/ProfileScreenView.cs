@@ -115,6 +115,8 @@ public sealed class ProfileScreenView : GameUiView
     {
         _nextIsFemale = _initialIsFemale;
         _nextSkinTone = _initialSkinTone;
+        // Shown first, so the choices' looks, which follow changes while enabled, see the ones set here.
+        CustomizePopupPanel?.SceneObject.SetActive(true);
         FemaleButton?.IsOn = _initialIsFemale;
         MaleButton?.IsOn = !_initialIsFemale;
         var toggles = new[] { Skin0Button, Skin1Button, Skin2Button };
@@ -129,7 +131,6 @@ public sealed class ProfileScreenView : GameUiView
             }
             toggles[tone]?.IsOn = true;
         }
-        CustomizePopupPanel?.SceneObject.SetActive(true);
     }
 
     public void CloseCustomizationPopup()
