@@ -61,8 +61,8 @@ public sealed class QuestBot
     // A wait this long is written in the diary with what it waits for.
     private static readonly TimeSpan NotedWait = TimeSpan.FromMinutes(2);
 
-    // An order nobody could fill in this long is given up.
-    private static readonly TimeSpan OrderPatience = TimeSpan.FromHours(2);
+    // An order nobody could fill in this long is thrown away, as the orders quest's hint tells a newcomer to.
+    private static readonly TimeSpan OrderPatience = TimeSpan.FromMinutes(10);
     private readonly Dictionary<int, (EntityId Order, DateTime Since)> _ordersSeen = [];
 
     private const int HeardKept = 40;
