@@ -19,6 +19,8 @@ public static class StoryBenchmarks
 
     private const string GoLine = ": Go on ";
 
+    private const string WaitLine = ": wait ";
+
     public static void Report()
     {
         var keptIn = StorySaves.Folder;
@@ -34,6 +36,9 @@ public static class StoryBenchmarks
                 // Where each Go led is the story's guidance, read in full.
                 if (line.Contains(GoLine, StringComparison.Ordinal))
                     Console.WriteLine($"StoryBenchmarks.guidance: {line}");
+                // So are the long waits: what the story leaves the player to wait for.
+                if (line.Contains(WaitLine, StringComparison.Ordinal))
+                    Console.WriteLine($"StoryBenchmarks.wait: {line}");
                 diary.Enqueue(line);
                 if (diary.Count > DiaryLines)
                     diary.Dequeue();

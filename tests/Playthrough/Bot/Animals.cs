@@ -50,20 +50,32 @@ internal static class Animals
         );
         // A roaming animal carries its sign along, and a tap may land where the sign just was; a player taps
         // it again.
-        Game.WorldObjects.Animals.Feedback.AnimalExhaustedView? Offer() =>
+        Game.WorldObjects.Animals.Feedback.AnimalExhaustedView? Shown() =>
             HeadlessPlayer.Shown<Game.WorldObjects.Animals.Feedback.AnimalExhaustedView>();
+        Game.WorldObjects.Animals.Feedback.AnimalExhaustedView? Offer() =>
+            Shown() is { } shown && shown.Animal == animal ? shown : null;
         var position = Tapping.Shell(player, animal).Transform.Position;
         var zoomed = 0;
+        // Another animal that roamed in front of the sign took the tap: a player backs out and taps again.
+        void BackOutOfAnother()
+        {
+            if (Shown() is null || Offer() is not null)
+                return;
+            player.Press(Engine.Desktop.Input.Key.Escape);
+            player.WaitUntil(() => Shown() is null, "the other animal's offer to close");
+        }
         for (var tap = 1; tap < SignTaps && Offer() is null; tap++)
         {
+            BackOutOfAnother();
             // A neighbour's bubble may lie over the sign; a player zooms in until they part.
             zoomed += Tapping.Part(player, asleep.ItemTransform!, position);
             player.Tap(asleep.ItemTransform!);
-            for (var frame = 0; frame < OfferFrames && Offer() is null; frame++)
+            for (var frame = 0; frame < OfferFrames && Shown() is null; frame++)
                 player.Step();
         }
         if (Offer() is null)
         {
+            BackOutOfAnother();
             zoomed += Tapping.Part(player, asleep.ItemTransform!, position);
             player.Tap(asleep.ItemTransform!);
         }

@@ -41,10 +41,14 @@ internal sealed class Move
 
     /// <summary>
     /// Whether the game's action is the move's last, on the very object it was meant for: a tap that reached
-    /// something else did not make the move.
+    /// something else did not make the move. Work on an object is also made by clearing it outright, as the game
+    /// does when the energy that came back while the character walked there is enough.
     /// </summary>
     public bool IsMadeBy(IZoneAction sent) =>
-        sent.GetType() == Sent
+        (
+            sent.GetType() == Sent
+            || _actions[^1] is ZoneInvestEnergyAction && sent is ZoneCollectAction
+        )
         && (
             _actions[^1] is not IEntityReference meant
             || sent is IEntityReference { Id: var id } && id == meant.Id

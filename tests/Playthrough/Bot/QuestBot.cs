@@ -58,8 +58,11 @@ public sealed class QuestBot
     private static readonly TimeSpan ShortestWait = TimeSpan.FromSeconds(5);
     private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(30);
 
-    // An order nobody could fill in this long is given up.
-    private static readonly TimeSpan OrderPatience = TimeSpan.FromHours(2);
+    // A wait this long is written in the diary with what it waits for.
+    private static readonly TimeSpan NotedWait = TimeSpan.FromMinutes(2);
+
+    // An order nobody could fill in this long is thrown away, as the orders quest's hint tells a newcomer to.
+    private static readonly TimeSpan OrderPatience = TimeSpan.FromMinutes(10);
     private readonly Dictionary<int, (EntityId Order, DateTime Since)> _ordersSeen = [];
 
     private const int HeardKept = 40;
@@ -304,11 +307,56 @@ public sealed class QuestBot
             _fruitless.Add(stage.Location.CurrentStage);
         _waitedWithoutMove = true;
         var wait = NextChange(state, zone, now);
+        // Every wait is told, so that a run in real time can say what it waited on; the long ones in full.
         Diary?.Invoke(
-            $"{(now - _start).TotalMinutes:0.0} min: wait {wait.TotalMinutes:0.0} min; {Working()}"
+            wait >= NotedWait
+                ? $"{(now - _start).TotalMinutes:0.0} min: wait {wait.TotalMinutes:0.0} min for {Awaited(state, zone, now)} on {OpenGoals(zone)}"
+                : $"{(now - _start).TotalMinutes:0.0} min: waits {wait.TotalMinutes:0.0} min; {Working()}"
         );
         _player.Wait(wait);
     }
+
+    // What the clock runs for: each process still running, soonest first, and the energy coming back; and the
+    // orders on the board, since one the player cannot fill holds back every order behind it.
+    private string Awaited(ZoneStateContainer state, IZonePlayerInfo zone, DateTime now)
+    {
+        var types = state
+            .Stages.SelectMany(stage => stage.ZoneTypeData)
+            .GroupBy(o => o.EntityId)
+            .ToDictionary(g => g.Key, g => g.First().ZoneType);
+        var running = state
+            .Stages.SelectMany(stage => stage.ProcessData)
+            .Select(process =>
+                (
+                    Of: types.TryGetValue(process.EntityId, out var type) ? type.ToString() : "?",
+                    Left: process.StartTime + process.Duration - process.SkippedTime - now
+                )
+            )
+            .Where(p => p.Left > TimeSpan.Zero)
+            .OrderBy(p => p.Left)
+            .Select(p => $"{p.Of} {p.Left.TotalMinutes:0.0} min");
+        var energy =
+            $"energy {zone.Energy.GetCurrentEnergy(now)} of {zone.Energy.GetCurrentMaxEnergy()}";
+        var board = Stage.OrderBoard;
+        var orders = Enumerable
+            .Range(0, board.GetSlotsAmount())
+            .Select(slot => board.GetSlotData(slot).OrderConfigData)
+            .Where(order => order.OrderId.IsValid)
+            .Select(order =>
+                $"order of {string.Join(" and ", order.Stacks.Select(s => $"{s.Value} {s.ZoneType}"))}"
+            );
+        return string.Join(", ", running.Append(energy).Concat(orders));
+    }
+
+    private static string OpenGoals(IZonePlayerInfo zone) => Progress(zone, Goal.Open(zone));
+
+    private static string Progress(IZonePlayerInfo zone, IEnumerable<Goal> goals) =>
+        string.Join(
+            "; ",
+            goals.Select(goal =>
+                $"{goal} at {zone.QuestsInfo.GetCurrentGoalValue(goal.Id)} of {goal.Target}"
+            )
+        );
 
     private void Ask(Goal goal)
     {
@@ -729,12 +777,7 @@ public sealed class QuestBot
         var aims = new Aims(_design, zone, Stage, new Stock(_design, zone, State, now));
         var stuckOn =
             goals.Count > 0
-                ? string.Join(
-                    "; ",
-                    goals.Select(goal =>
-                        $"{goal} at {zone.QuestsInfo.GetCurrentGoalValue(goal.Id)} of {goal.Target}"
-                    )
-                )
+                ? Progress(zone, goals)
                 : $"level {zone.LevelXp.Level}, {zone.LevelXp.XpToNextLevel} experience short of the next, with no quest open";
         var why = aims.Unreachable.Count > 0 ? " " + string.Join(" ", aims.Unreachable) : "";
         Diary?.Invoke(Explain(aims, now));

@@ -39,6 +39,11 @@ internal static class Trading
             () => HeadlessPlayer.FindOnScreen("UnitRewardScreen") is null,
             "the order's rewards to land"
         );
+        // The order's experience may bring a level, whose screen comes over the board: it is confirmed first.
+        foreach (
+            var level in player.Game.Main.ZoneInfoService.Player!.LevelXp.UnconfirmedLevelUps.ToList()
+        )
+            LevelUps.Confirm(player, level);
         CloseBoard(player);
     }
 

@@ -239,7 +239,7 @@ public static partial class Story
                         Hint = "Click the kitchen and cook a soup; keep it in your storage.",
                     },
                 ],
-                Rewards = [Xp(160), Gems(5)],
+                Rewards = [Xp(260), Gems(5)],
             },
             new(
                 SpinningYarn,
@@ -263,7 +263,7 @@ public static partial class Story
                         Hint = "Click the loom and spin the sheep's wool into yarn.",
                     },
                 ],
-                Rewards = [Xp(180), Coins(120)],
+                Rewards = [Xp(280), Coins(120)],
             },
             new(
                 WarmForWinter,

@@ -127,13 +127,14 @@ public static partial class Story
                     {
                         Hint =
                             "Click the order board in the village and deliver two orders whose goods are in your "
-                            + "storage.",
+                            + "storage; throw away one you can't fill, and a new order takes its place.",
                     },
                     new ActionGoal("See a friendship order", Key.QuestActionFriendshipOrderAdded, 1)
                     {
                         Hint =
                             "Keep filling orders on the order board: before long, a wish of Hanne's with a heart on "
-                            + "it is pinned among the new ones.",
+                            + "it is pinned among the new ones. If you can't fill an order, pick it and press \"Throw "
+                            + "away\": a new one takes its place.",
                     },
                 ],
                 Rewards = [Xp(30), Of(Key.MemoryFragment, 1)],

@@ -32,6 +32,9 @@ public sealed class AnimalExhaustedView : GameUiView
     [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
+    /// <summary>The sleeping animal the offer stands over.</summary>
+    public EntityId Animal => _entityId;
+
     public ZoneTypeImage? ReviveCostTypeImage { get; set; }
 
     public Label? ReviveCostText { get; set; }
