@@ -147,6 +147,12 @@ public sealed class ShellTree
             })
             : child;
 
+    /// <summary>Shows <paramref name="effect"/> at the object and runs <paramref name="then"/> while it plays.</summary>
+    public TwoStepStateChart Effect(
+        Game.Effects.Service.VisualEffectDefinition effect,
+        BaseStateChart then
+    ) => Then(Add<PlayVFXStateChart>(t => t.VisualEffectDefinition = effect), then);
+
     /// <summary>Waits for good: a branch that only shows the object.</summary>
     public EmptyStateChart Stay() => Add<EmptyStateChart>();
 

@@ -4,6 +4,7 @@ using Brindor.Engine.Cameras.Rig;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
+using Brindor.Game.World.Culling;
 using Brindor.Game.World.References;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 
@@ -11,7 +12,7 @@ namespace Brindor.Content.Stages;
 
 /// <summary>
 /// The scene that lasts across stages: the parent of every placed world object, the game camera with its two
-/// virtual cameras looking down at a slant at one cursor, and the footprints that lead the player on foot.
+/// virtual cameras looking down at a slant at one cursor, shadows reaching as far as its zoom shows, and the footprints that lead the player on foot.
 /// </summary>
 public static class SharedWorldScene
 {
@@ -64,6 +65,11 @@ public static class SharedWorldScene
         camera.BuildModeCamera = VirtualCamera("Build mode camera", root, cursor, pitch);
         camera.MoveModeCamera = VirtualCamera("Move mode camera", root, cursor, pitch);
         camera.BuildingHighlightCamera = HighlightCamera(world);
+        var shadows = world.AddComponent<ShadowDistanceAdjuster>();
+        shadows.GameCamera = camera;
+        shadows.DistanceAtCameraMinDistance = NearShadowDistance;
+        shadows.DistanceAtCameraMaxDistance = FarShadowDistance;
+        shadows.ShadowDistanceFallback = StageSky.ShadowDistance;
         owner.SetActive(true);
         return camera;
     }
@@ -79,6 +85,11 @@ public static class SharedWorldScene
         carrier.SetActive(false);
         return camera;
     }
+
+    // Metres of shadow with the camera at its nearest and farthest: the ground in view, and no more, so that
+    // close up the shadows stay crisp and zoomed out the far side of the village still has them.
+    private const float NearShadowDistance = 25;
+    private const float FarShadowDistance = 75;
 
     // Above the world camera's depth, so the highlight camera draws second.
     private const float HighlightDepth = 1;

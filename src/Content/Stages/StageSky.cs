@@ -30,8 +30,8 @@ public static class StageSky
     private const float HazeStart = 35;
     private const float HazeEnd = 110;
 
-    /// <summary>Metres from the camera within which shadows are drawn.</summary>
-    private const float ShadowDistance = 40;
+    /// <summary>Metres from the camera within which shadows are drawn, until the camera's zoom sets it.</summary>
+    public const float ShadowDistance = 40;
 
     public static SunLightView Sun(SceneObject parent, Vector4 sky)
     {

@@ -1,5 +1,7 @@
+using Brindor.Content.Shells.Effects;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Effects.Service;
 using Brindor.Game.World.Fading;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
@@ -27,6 +29,18 @@ public sealed class FadingTests
         player.WaitUntil(
             () => treeFade.GetOpacity() is > 0f and < 1f && !tree.IsDestroyed,
             "the felled tree to fade"
+        );
+        // Leaves and grit scatter where it stood as it fades.
+        Assert.Single(
+            world.Heard<VisualEffectEvent>(),
+            e => e.VisualEffectDefinition == WorkEffects.ClearedEffect
+        );
+        player.WaitUntil(
+            () =>
+                Finding
+                    .AllObjects()
+                    .Any(found => found.Name.Contains("ClearedDebris", StringComparison.Ordinal)),
+            "the debris to scatter"
         );
         player.WaitUntil(() => tree.IsDestroyed, "the faded tree to go");
 

@@ -18,13 +18,13 @@ public static class ObstacleShells
 {
     /// <summary>
     /// Tap shows the energy cost, a second tap sends the character, who clears it at the first hit. It fades in as
-    /// it shows, also where the cloud lifts off it, and fades out once cleared.
+    /// it shows, also where the cloud lifts off it, and fades out once cleared in a scatter of leaves and grit.
     /// </summary>
     public static BaseStateChart Collectable(ShellTree s) =>
         s.FadingView(
             s.Then(
                 s.WhileExists(s.Blocking(s.Tap(s.EnergyCost(s.WalkAndWork(s.Collect()))))),
-                s.FadeOut(s.Done())
+                s.Effect(Effects.WorkEffects.ClearedEffect, s.FadeOut(s.Done()))
             )
         );
 
