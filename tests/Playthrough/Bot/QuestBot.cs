@@ -258,7 +258,7 @@ public sealed class QuestBot
             Carry(move);
             return;
         }
-        // Waking a sleeping animal costs coins the story needs elsewhere, so the bot lets it sleep its time out.
+        // An order nobody can fill yet blocks a slot: thrown away, it makes room for one that can be.
         if (
             StaleOrder(aims, now, moves.Board) is { } discard
             && _rehearsal.Try(now, discard.Actions) is not null
