@@ -111,6 +111,7 @@ public static class AnimalFeedbackWidget
         var view = root.AddComponent<AnimalFeedbackView>();
         view.Button = part.SceneObject.AddComponent<Button>();
         view.Button.TargetGraphic = part.SceneObject.GetComponent<Image>();
+        OverlayWidgets.SoundsTaps(part.SceneObject, with);
 
         var collect = Group(part, "Waiting products");
         view.CollectFeedbackSceneObject = collect;

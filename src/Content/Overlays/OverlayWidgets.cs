@@ -10,6 +10,8 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Audio.Containers;
+using Brindor.Game.Audio.Triggers;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Hud;
@@ -63,8 +65,17 @@ public static class OverlayWidgets
 
     /// <summary>
     /// What the widgets are built with; the services they reach at run time are filled by the template pass.
+    /// <paramref name="Tap"/> sounds when a bubble is tapped; none, bubbles are tapped in silence.
     /// </summary>
-    public sealed record Collaborators(UiKit Kit);
+    public sealed record Collaborators(UiKit Kit, AudioContainer? Tap = null);
+
+    /// <summary>A bubble that takes taps answers each with the tap sound, as a press of a panel's button does.</summary>
+    public static void SoundsTaps(SceneObject bubble, Collaborators with)
+    {
+        ArgumentNullException.ThrowIfNull(bubble);
+        ArgumentNullException.ThrowIfNull(with);
+        bubble.AddComponent<ClickAudioTrigger>().AudioContainer = with.Tap;
+    }
 
     /// <summary>The sign each kind shows, from the item icons where one fits.</summary>
     public static string SignOf(GameWorldOverlayType type) =>
@@ -183,6 +194,7 @@ public static class OverlayWidgets
         view.CanvasGroup = part.SceneObject.AddComponent<CanvasGroup>();
         view.Button = part.SceneObject.AddComponent<Button>();
         view.Button.TargetGraphic = body;
+        SoundsTaps(part.SceneObject, with);
         view.AmountText = Amount(part);
         view.AmountText.RaycastTarget = false;
         var arrow = UiObjects.CreateRect("Arrow", part.SceneObject, BubbleSize);
@@ -252,6 +264,7 @@ public static class OverlayWidgets
         part.SceneObject.Tag(InputRestrictionService.NotInputRestrictedTag);
         view.Button = part.SceneObject.AddComponent<Button>();
         view.Button.TargetGraphic = part.SceneObject.GetComponent<Image>();
+        SoundsTaps(part.SceneObject, with);
         view.RecipesAnimator = part.SceneObject.AddComponent<Animator>();
         view.RecipesAnimator.Controller = ProductionBubbleAnimations.Bubble();
         part.SceneObject.FindChild("Sign")!.SetActive(false);

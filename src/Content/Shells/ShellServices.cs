@@ -49,6 +49,14 @@ public sealed class ShellServices
     [Inject]
     public Game.Audio.IAudioService? Audio { get; set; }
 
+    /// <summary>Taps on world objects, which re-arm the animals' notice of the player.</summary>
+    [Inject]
+    public Modules.MessageHub.MessageHub? MessageHub { get; set; }
+
+    /// <summary>Holds the player's control layer, by which the animals notice the player coming near.</summary>
+    [Inject]
+    public Game.Characters.Interactions.InteractionQueueService? InteractionQueue { get; set; }
+
     /// <summary>The sounds by name; absent, visuals stay silent.</summary>
     public Sounds.SoundBank? Sounds { get; set; }
 

@@ -232,7 +232,7 @@ public static class GameContent
         ShopScreens.Register(screens, inject, kit);
         FarmingScreens.Register(screens, inject, kit);
         ProductionScreens.Register(screens, inject, kit);
-        PanelsScreens.Register(screens, inject, kit);
+        PanelsScreens.Register(screens, inject, kit, world.Sounds?[GameSounds.Click]);
         BuildingScreens.Register(
             screens,
             new BuildingScreens.BuildModes(

@@ -101,7 +101,7 @@ public sealed class FarmAnimalTests : IDisposable
         {
             "cow" => (
                 CowFigure.Build(new ModelMaterials()),
-                CharacterAnimals.CowController(new Random(3))
+                CharacterAnimals.CowController(random: new Random(3))
             ),
             "hen" => (
                 HenFigure.Build(new ModelMaterials()),

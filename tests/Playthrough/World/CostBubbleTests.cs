@@ -1,5 +1,7 @@
 using System.Numerics;
+using Brindor.Content.Sounds;
 using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.Audio;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -9,7 +11,10 @@ using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.World;
 
-/// <summary>The cost bubble over a chosen object confirms its cost when tapped, before the ground behind it.</summary>
+/// <summary>
+/// The cost bubble over a chosen object confirms its cost when tapped, with the tap sound, before the ground behind
+/// it.
+/// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class CostBubbleTests
 {
@@ -26,6 +31,7 @@ public sealed class CostBubbleTests
         var bubble = TreeBubble(player);
         var view = bubble.SceneObject.GetComponentInParent<BubbleCostOverlayItemView>()!;
         player.Tap(bubble);
+        player.WaitUntil(() => Sounds(GameSounds.Click), "the tap on the bubble to sound");
 
         // The confirmed bubble pops and goes while the character sets off.
         SeeFeedbackThenGone(player, view);
@@ -33,6 +39,12 @@ public sealed class CostBubbleTests
         Assert.Equal(energy - cost, world.Energy);
         player.ThrowIfErrors();
     }
+
+    private static bool Sounds(string sound) =>
+        Finding
+            .AllObjects()
+            .SelectMany(found => found.GetComponents<AudioSource>())
+            .Any(source => AudioRenderer.PlayingClips(source).Any(clip => clip.Name == sound));
 
     [Fact]
     public void The_cost_bubble_stands_just_over_its_tree_at_every_zoom()

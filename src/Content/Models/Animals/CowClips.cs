@@ -3,13 +3,14 @@ using static Brindor.Content.Models.Animals.IdleClips;
 
 namespace Brindor.Content.Models.Animals;
 
-/// <summary>The cow's idles: standing with a lazy tail, grazing, swishing the tail, looking round.</summary>
+/// <summary>The cow's idles: standing with a lazy tail, grazing, swishing the tail, looking round, and noticing who comes up.</summary>
 public static class CowClips
 {
     public const string StandName = "Stand";
     public const string GrazeName = "Graze";
     public const string SwishName = "Swish";
     public const string LookName = "Look";
+    public const string NoticeName = "Notice";
 
     private const float StandSeconds = 3;
     private const float LazyTailDegrees = 6;
@@ -29,6 +30,10 @@ public static class CowClips
 
     private const float LookSeconds = 3;
     private const float LookDegrees = 40;
+
+    // A quicker turn of the head to the other side, at someone who came up.
+    private const float NoticeSeconds = 2;
+    private const float NoticeDegrees = -30;
 
     public static AnimationClip Stand() =>
         Sway(
@@ -56,4 +61,8 @@ public static class CowClips
 
     public static AnimationClip Look() =>
         IdleClips.Look(LookName, CowFigure.HeadPath, LookSeconds, LookDegrees);
+
+    /// <summary>The cow turns her head to someone who comes up to her.</summary>
+    public static AnimationClip Notice() =>
+        IdleClips.Look(NoticeName, CowFigure.HeadPath, NoticeSeconds, NoticeDegrees);
 }

@@ -4,6 +4,7 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Models;
+using Brindor.Game.Audio.Containers;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.World.Overlays;
 using Brindor.Modules.StateCharts.Factory;
@@ -16,8 +17,16 @@ public static class PanelsScreens
 {
     private const string KeyPrefix = "Screens/Panels/";
 
-    /// <summary>Registers each template and points its screen type at it.</summary>
-    public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
+    /// <summary>
+    /// Registers each template and points its screen type at it; <paramref name="tap"/> sounds when a bubble over
+    /// the world is tapped (none, bubbles are tapped in silence).
+    /// </summary>
+    public static void Register(
+        UiDefinitions screens,
+        TemplateInjector inject,
+        UiKit kit,
+        AudioContainer? tap = null
+    )
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(kit);
@@ -26,7 +35,7 @@ public static class PanelsScreens
             inject,
             screens.GameWorldOverlayUi,
             KeyPrefix,
-            () => OverlayWidgets.Build(new OverlayWidgets.Collaborators(kit)).SceneObject
+            () => OverlayWidgets.Build(new OverlayWidgets.Collaborators(kit, tap)).SceneObject
         );
         UseTemplate(inject, screens.GameWorldUi, KeyPrefix, WorldPicture);
         UseTemplate(

@@ -13,6 +13,7 @@ using Brindor.Game.Audio.Triggers;
 using Brindor.Game.Characters.Villagers;
 using Brindor.Game.Views.Behaviours;
 using Brindor.Game.Views.Costumes;
+using Brindor.Game.Views.Proximity;
 
 namespace Brindor.Content.Shells.Kinds;
 
@@ -26,6 +27,16 @@ public static class CharacterAnimals
 {
     public const string VariantParameterName = "Variant";
     public const string WalkSpeedParameterName = VillagerAnimator.WalkSpeedParameterName;
+    public const string ActivityParameterName = VillagerAnimator.ActivityParameterName;
+
+    // The cow's "Activity" while she stands, and while she notices the player.
+    private const int StandActivity = 0;
+    private const int NoticeActivity = 1;
+
+    // Metres: a player this near is noticed, and must go this far before being noticed again. A couple of cells
+    // either way, so walking past the pen turns her head but standing at its edge does not keep turning it.
+    private const float NoticeWithin = 1.5f;
+    private const float ForgetBeyond = 1.7f;
 
     private const float Blend = 0.3f;
 
@@ -91,11 +102,21 @@ public static class CharacterAnimals
             ]
         );
 
-    /// <summary>A cow that lows when a character comes up to her, and now and then while they stay.</summary>
+    /// <summary>
+    /// A cow that lows when a character comes up to her, and now and then while they stay, and turns her head
+    /// once to the player who walks up.
+    /// </summary>
     public static SceneObject Cow(VisualKit kit)
     {
         ArgumentNullException.ThrowIfNull(kit);
-        var cow = Dressed(kit.Materials, CowFigure.Build(kit.Materials), CowCoats, CowController());
+        var controller = CowController(
+            notice: new AnimatorStateSetActivityOnceByPlayerDistance
+            {
+                MessageHub = kit.Services.MessageHub,
+                InteractionQueueService = kit.Services.InteractionQueue,
+            }
+        );
+        var cow = Dressed(kit.Materials, CowFigure.Build(kit.Materials), CowCoats, controller);
         return WorldSoundArea.Add(cow, kit.Services, Lowing, Vector3.Zero, LowingReach);
     }
 
@@ -119,15 +140,50 @@ public static class CharacterAnimals
             SheepController
         );
 
-    public static AnimatorController CowController(Random? random = null) =>
-        Controller(
+    /// <param name="notice">
+    /// Sits on her standing state and raises "Activity" when the player comes near; none, she notices no one.
+    /// </param>
+    /// <param name="random">Picks her idles; the shared generator when none.</param>
+    public static AnimatorController CowController(
+        AnimatorStateSetActivityOnceByPlayerDistance? notice = null,
+        Random? random = null
+    )
+    {
+        var controller = Controller(
             "Cow",
             CowClips.Stand(),
             [CowClips.Graze(), CowClips.Swish(), CowClips.Look()],
             CowWeights,
             walk: null,
-            random
+            random,
+            out var stand
         );
+        if (notice is not null)
+            Noticing(controller, stand, notice);
+        return controller;
+    }
+
+    // Her standing state plays the notice when "Activity" asks for it; leaving it, the behaviour puts "Activity"
+    // back, so the notice plays once and she stands again.
+    private static void Noticing(
+        AnimatorController controller,
+        ControllerState stand,
+        AnimatorStateSetActivityOnceByPlayerDistance notice
+    )
+    {
+        controller.AddParameter(ActivityParameterName, AnimatorParameterType.Int);
+        notice.ActivityThis = StandActivity;
+        notice.ActivityEnter = NoticeActivity;
+        notice.DistanceEnter = NoticeWithin;
+        notice.DistanceExit = ForgetBeyond;
+        var noticing = controller.Layers[0].AddState(CowClips.NoticeName, CowClips.Notice());
+        stand.With(notice);
+        stand
+            .AddTransition(noticing)
+            .When(ActivityParameterName, ConditionMode.Equals, NoticeActivity)
+            .Blending(Blend);
+        noticing.AddTransition(stand).AfterExitTime().Blending(Blend);
+    }
 
     /// <param name="cluck">Played on the hen's own source as her beak opens; none, she clucks in silence.</param>
     /// <param name="random">Picks her idles; the shared generator when none.</param>
@@ -146,7 +202,8 @@ public static class CharacterAnimals
             ],
             HenWeights,
             (HenClips.Walk(), HenClips.WalkMetresPerSecond),
-            random
+            random,
+            out _
         );
 
     /// <param name="bleat">Played on the sheep's own source as its mouth opens; none, it bleats in silence.</param>
@@ -166,7 +223,8 @@ public static class CharacterAnimals
             ],
             SheepWeights,
             (SheepClips.Walk(), SheepClips.WalkMetresPerSecond),
-            random
+            random,
+            out _
         );
 
     /// <summary>Paints the figure for its coats, dresses it in the first and lets its zone record pick another.</summary>
@@ -224,7 +282,8 @@ public static class CharacterAnimals
         AnimationClip[] idles,
         List<int> weights,
         (AnimationClip Clip, float MetresPerSecond)? walk,
-        Random? random
+        Random? random,
+        out ControllerState standState
     )
     {
         var controller = new AnimatorController(name).AddParameter(
@@ -259,6 +318,7 @@ public static class CharacterAnimals
                 .Blending(Blend);
             resting[i].AddTransition(stand).AfterExitTime().Blending(Blend);
         }
+        standState = stand;
         return controller;
     }
 

@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.Audio.Containers;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Audio.Triggers;
 
@@ -9,6 +10,7 @@ public class ClickAudioTrigger : Component, IPointerClickHandler
 {
     public AudioContainer? AudioContainer { get; set; }
 
+    [Inject]
     public IAudioService? AudioService { get; set; }
 
     public void OnPointerClick(PointerEventData eventData) =>

@@ -1,0 +1,75 @@
+using System.Numerics;
+using Brindor.Content.Models.Animals;
+using Brindor.Engine.Animation;
+using Brindor.Engine.Scenes;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+
+namespace Brindor.Playthrough.Farm;
+
+/// <summary>
+/// The pasture's cow turns her head once to the player who walks up to her, not again while the player stays, and
+/// again once the player has gone off and come back.
+/// </summary>
+[Collection(EngineStatics.Name)]
+public sealed class CowNoticeTests
+{
+    // World units from the cow: well out of her notice, and within it.
+    private const float Away = 4;
+    private const float Beside = 0.9f;
+
+    // Frames the player lingers beside her, longer than a notice and the stand after it.
+    private const int Lingers = 400;
+
+    // Near enough to the spot tapped to count as there.
+    private const float ArrivedWithin = 0.3f;
+
+    [Fact]
+    public void The_cow_notices_the_player_walking_up_once_and_again_after_they_went_away()
+    {
+        using var player = HeadlessPlayer.StartWith(new SettledIslander(3, 500, 0));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var farm = new FarmView(player);
+        farm.OpenThePasture();
+        var cow = farm.Cow().SceneObject;
+        var animator = cow.GetComponentInChildren<Animator>()!;
+        var notices = 0;
+        var stands = 0;
+        animator.StateEntered += (state, _) =>
+        {
+            if (state.IsName(CowClips.NoticeName))
+                notices++;
+            if (state.IsName(CowClips.StandName))
+                stands++;
+        };
+        var character = new WorldWatch(player).Character;
+        var near = player.ClearGroundBeside(cow.Transform.Position, Beside);
+        var far = player.ClearGroundBeside(cow.Transform.Position, Away);
+
+        WalkTo(player, character, far);
+        notices = 0;
+        WalkTo(player, character, near);
+        player.WaitUntil(() => notices == 1, "the cow to notice the player walking up");
+        player.Step(Lingers);
+        Assert.Equal(1, notices);
+
+        // She sees the player gone when she next stands between her idles.
+        WalkTo(player, character, far);
+        var stood = stands;
+        player.WaitUntil(() => stands > stood, "the cow to stand while the player is away");
+        WalkTo(player, character, near);
+        player.WaitUntil(() => notices == 2, "the cow to notice the player coming back");
+        player.ThrowIfErrors();
+    }
+
+    private static void WalkTo(HeadlessPlayer player, SceneObject character, Vector3 spot)
+    {
+        player.TapGround(spot);
+        player.WaitUntil(
+            () => Flat(character.Transform.Position - spot) < ArrivedWithin,
+            $"the player to walk to {spot}"
+        );
+    }
+
+    private static float Flat(Vector3 offset) => new Vector2(offset.X, offset.Z).Length();
+}
