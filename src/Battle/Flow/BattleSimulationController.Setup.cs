@@ -32,13 +32,19 @@ public sealed partial class BattleSimulationController
         messageHubService.Subscribe<BattleMessages.ResetSimulation>(OnResetSimulation, this);
         var world = new EntityWorld(WorldName) { IsHalted = true };
         _world = world;
-        var simulator = SharedAvoidance.Simulator;
-        simulator.TimeStep = BattleHelpers.TickPeriod;
-        simulator.Defaults = AgentSettings;
+        var simulator = SetupRvoSimulation();
         BattleHelpers.Initialize(world.Store);
         UnitHelpers.Initialize(world.Store);
         _battleSystems.Clear();
         _battleSystems.AddRange(CreateSystems(world, simulator, grid));
+    }
+
+    private static AvoidanceSimulator SetupRvoSimulation()
+    {
+        var simulator = SharedAvoidance.Simulator;
+        simulator.TimeStep = BattleHelpers.TickPeriod;
+        simulator.Defaults = AgentSettings;
+        return simulator;
     }
 
     private void OnResetSimulation(BattleMessages.ResetSimulation message)

@@ -98,27 +98,29 @@ public sealed partial class BattleSimulationController(
         store.Add<Simulation.Battle>(_battleTimer);
         _isTimerRunning = true;
         messageHubService.Subscribe<BattleMessages.UnitSpawned>(OnUnitSpawned, this);
-        messageHubService.Subscribe<BattleMessages.BattleSetPaused>(
-            message => SetPaused(message.Paused, message.IsUserPause),
-            this
-        );
-        messageHubService.Subscribe<BattleSimulationMessages.UnitDeath>(
-            message => battleService.KillUnits(message.SquadId, 1),
-            this
-        );
+        messageHubService.Subscribe<BattleMessages.BattleSetPaused>(OnBattlePauseToggled, this);
+        messageHubService.Subscribe<BattleSimulationMessages.UnitDeath>(OnUnitDestroyed, this);
         messageHubService.Subscribe<BattleSimulationMessages.GameOver>(OnGameOver, this);
         messageHubService.Subscribe<BattleSimulationMessages.AbilityEffectDone>(
-            message =>
-                messageHubService.Publish(
-                    new BattleSimulationMessages.AbilityUsed(
-                        message.Ability.Uid,
-                        message.AffectedUnitCount,
-                        GetBattleDuration()
-                    )
-                ),
+            OnAbilityEffectDone,
             this
         );
     }
+
+    private void OnBattlePauseToggled(BattleMessages.BattleSetPaused message) =>
+        SetPaused(message.Paused, message.IsUserPause);
+
+    private void OnUnitDestroyed(BattleSimulationMessages.UnitDeath message) =>
+        battleService.KillUnits(message.SquadId, 1);
+
+    private void OnAbilityEffectDone(BattleSimulationMessages.AbilityEffectDone message) =>
+        messageHubService.Publish(
+            new BattleSimulationMessages.AbilityUsed(
+                message.Ability.Uid,
+                message.AffectedUnitCount,
+                GetBattleDuration()
+            )
+        );
 
     public void SetPaused(bool isPaused, bool isUserPause)
     {
@@ -168,6 +170,11 @@ public sealed partial class BattleSimulationController(
         _isStepping = false;
         _isTimerRunning = false;
         SharedAvoidance.Release();
+        DisposeWorld();
+    }
+
+    private void DisposeWorld()
+    {
         if (_world is { } world)
         {
             world.Dispose();

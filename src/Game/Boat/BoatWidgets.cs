@@ -107,13 +107,16 @@ public sealed class BoatWindowRewardListItem : Component
 
     public void SetData(IReadOnlyList<ZoneIntData> rewards, int tier, int completed)
     {
-        RewardItem.Show(Rewards, rewards);
+        UpdateRewards(rewards);
         UpdateContainers(tier, completed);
         Unlocked = completed >= tier;
         LockedIcon?.SetActive(!Unlocked);
         Background?.Color = Unlocked ? UnlockedColor : LockedColor;
         Status?.Key = TooltipKey;
     }
+
+    private void UpdateRewards(IReadOnlyList<ZoneIntData> rewards) =>
+        RewardItem.Show(Rewards, rewards);
 
     private void UpdateContainers(int tier, int completed)
     {

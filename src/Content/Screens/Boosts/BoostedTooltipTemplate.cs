@@ -51,7 +51,7 @@ internal static class BoostedTooltipTemplate
         layout.ChildAlignment = TextAnchor.UpperCenter;
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
-        view.RowParent = rows.Transform;
+        view.TextIconParent = rows.Transform;
         view.RowTemplate = Row(rows.SceneObject);
         return view.SceneObject;
     }

@@ -14,10 +14,15 @@ namespace Brindor.Game.Battle.Grid;
 /// </summary>
 public sealed class UnitHighlightPresenter : Component
 {
-    public const string ValidPositionColorProperty = "_ValidPositionColor";
-    public const string InvalidPositionColorProperty = "_InvalidPositionColor";
-    public const string ValidGridColorProperty = "_ValidGridColor";
-    public const string InvalidGridColorProperty = "_InvalidGridColor";
+    /// <summary>The tile material's properties, shared by every highlight.</summary>
+    public static class TileShader
+    {
+        public const string ValidPositionColor = "_ValidPositionColor";
+        public const string InvalidPositionColor = "_InvalidPositionColor";
+        public const string ValidGridColor = "_ValidGridColor";
+        public const string InvalidGridColor = "_InvalidGridColor";
+        public const string ZTest = ShaderProperties.DepthTest;
+    }
 
     public Vector4 validPositionColor = new(0.35f, 0.9f, 0.35f, 0.55f);
     public Vector4 validGridColor = new(0.35f, 0.9f, 0.35f, 0.35f);
@@ -48,10 +53,10 @@ public sealed class UnitHighlightPresenter : Component
                 ? new Material(shared)
                 : TileMesh.NewMaterial("Unit highlight tiles");
             renderer.SharedMaterial = _tilesMaterial;
-            _tilesMaterial.SetColor(ValidPositionColorProperty, validPositionColor);
-            _tilesMaterial.SetColor(ValidGridColorProperty, validGridColor);
-            _tilesMaterial.SetColor(InvalidPositionColorProperty, invalidPositionColor);
-            _tilesMaterial.SetColor(InvalidGridColorProperty, invalidGridColor);
+            _tilesMaterial.SetColor(TileShader.ValidPositionColor, validPositionColor);
+            _tilesMaterial.SetColor(TileShader.ValidGridColor, validGridColor);
+            _tilesMaterial.SetColor(TileShader.InvalidPositionColor, invalidPositionColor);
+            _tilesMaterial.SetColor(TileShader.InvalidGridColor, invalidGridColor);
         }
         Enabled = false;
     }
@@ -105,7 +110,7 @@ public sealed class UnitHighlightPresenter : Component
         {
             var valid = provider.IsValidPositionForUnit(squad, out var validCells);
             _tilesMaterial?.SetInt(
-                ShaderProperties.DepthTest,
+                TileShader.ZTest,
                 (int)(valid ? DepthTest.Less : DepthTest.Always)
             );
             for (var x = squad.X; x < squad.X + squad.Definition.Width; x++)

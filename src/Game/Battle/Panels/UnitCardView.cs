@@ -5,6 +5,7 @@ using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.Payments;
+using Brindor.Game.UI.DragDrop;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.World.UiReferences;
@@ -18,11 +19,9 @@ namespace Brindor.Game.Battle.Panels;
 /// One troop type's card: in deployment it shows the troops still to place and their points, and is tapped or
 /// dragged up out of its list onto the field; in healing it shows a squad's losses and their price.
 /// </summary>
-public sealed class UnitCardView : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class UnitCardView : Draggable
 {
     public const float FadeTweenDuration = 0.3f;
-    public const int InactivePointerId = -4;
-    public const string DragHelperName = "draggableHelper";
 
     private UnitDefinition? _unitDefinition;
     private ScrollRect? _parentScrollRect;
@@ -30,7 +29,6 @@ public sealed class UnitCardView : Component, IBeginDragHandler, IDragHandler, I
     private bool _wasDraggedOut;
     private SceneObject? _dragHelperBackground;
     private bool _isDeploymentCard = true;
-    private SceneObject? _dragHelper;
     private Vector2 _pressPosition;
 
     public Action<UnitCardView>? OnClick { get; set; }
@@ -46,10 +44,6 @@ public sealed class UnitCardView : Component, IBeginDragHandler, IDragHandler, I
 
     /// <summary>Registers a set-up card under its troop type, for the tutorial to point at.</summary>
     public UiDynamicReferenceComponent? Reference { get; set; }
-
-    public bool Interactable { get; set; } = true;
-
-    public int CurrentPointerId { get; private set; } = InactivePointerId;
 
     public SceneObject? DeployFeatureCardContainer { get; set; }
 
@@ -106,13 +100,20 @@ public sealed class UnitCardView : Component, IBeginDragHandler, IDragHandler, I
             System.Globalization.CultureInfo.InvariantCulture
         );
         SetDeployableState(deployable);
-        Reference?.Reference = new UiReferenceKey(
-            Key.UIBattleUnitCard,
-            ZoneSimulation.Ids.EntityReference.Invalid,
-            definition.UnitId,
-            ZoneSimulation.Catalogue.ZoneTypeNames.Group.None
-        );
+        SetDynamicReference(definition);
     }
+
+    /// <summary>Registers a set-up card under its troop type, for the tutorial to point at; healing cards are not.</summary>
+    public void SetDynamicReference(UnitDefinition? definition) =>
+        Reference?.Reference =
+            definition is null || !_isDeploymentCard
+                ? default
+                : new UiReferenceKey(
+                    Key.UIBattleUnitCard,
+                    ZoneSimulation.Ids.EntityReference.Invalid,
+                    definition.UnitId,
+                    ZoneSimulation.Catalogue.ZoneTypeNames.Group.None
+                );
 
     public void SetHealingCardData(
         ScrollRect? scroll,
@@ -123,13 +124,13 @@ public sealed class UnitCardView : Component, IBeginDragHandler, IDragHandler, I
     )
     {
         SetDeploymentCard(false);
-        Reference?.Reference = default;
         _parentScrollRect = scroll;
         _unitDefinition = definition;
         SquadId = squadId;
         UpdateUnitView(deadUnits, initialSquadSize);
         UpdateAmount(deadUnits, animate: false);
         Interactable = false;
+        SetDynamicReference(definition);
     }
 
     public void SetDeploymentCard(bool deployment)
@@ -207,7 +208,7 @@ public sealed class UnitCardView : Component, IBeginDragHandler, IDragHandler, I
         UpdateAmount(available, animate: true, onEnd);
     }
 
-    public void OnBeginDrag(PointerEventData eventData)
+    public override void OnBeginDrag(PointerEventData eventData)
     {
         ArgumentNullException.ThrowIfNull(eventData);
         if (!LiftsCard(eventData.Delta, _verticalDragTreshold))
@@ -220,54 +221,22 @@ public sealed class UnitCardView : Component, IBeginDragHandler, IDragHandler, I
             }
             return;
         }
-        if (CurrentPointerId != InactivePointerId || !Interactable)
-            return;
-        if (Canvas.FindRoot(SceneObject) is not { } canvas)
-            return;
-        var helper = SceneObject.Instantiate(SceneObject, canvas.SceneObject);
-        helper.Name = DragHelperName;
-        SceneObject.DestroyImmediate(helper.GetComponent<UnitCardView>());
-        var group = helper.Ensure<CanvasGroup>();
-        group.BlocksRaycasts = false;
-        helper.SiblingIndex = canvas.Transform.ChildCount - 1;
-        _dragHelper = helper;
-        CurrentPointerId = eventData.PointerId;
         _pressPosition = eventData.PressPosition;
-        helper.Transform.Position = new Vector3(eventData.Position, helper.Transform.Position.Z);
+        base.OnBeginDrag(eventData);
+    }
+
+    protected override void OnDragStarted()
+    {
         CanvasGroup?.Alpha = 0;
         _dragHelperBackground?.SetActive(true);
-        Drag(eventData);
-    }
-
-    public void OnDrag(PointerEventData eventData)
-    {
-        ArgumentNullException.ThrowIfNull(eventData);
-        if (eventData.PointerId != CurrentPointerId)
-            return;
-        Drag(eventData);
-    }
-
-    public void OnEndDrag(PointerEventData eventData)
-    {
-        ArgumentNullException.ThrowIfNull(eventData);
-        if (eventData.PointerId != CurrentPointerId)
-            return;
-        EndDrag();
     }
 
     // The drag image fades over the first stretch; past it the card hands the drag to the new squad.
-    private void Drag(PointerEventData eventData)
+    protected override void OnDrag(Vector3 dragHelperPosition, PointerEventData eventData)
     {
-        if (_dragHelper is null)
-            return;
-        _dragHelper.Transform.Position = new Vector3(
-            eventData.Position,
-            _dragHelper.Transform.Position.Z
-        );
         var distance = Vector2.DistanceSquared(eventData.Position, _pressPosition);
         var threshold = DragTriggerThreshold * DragTriggerThreshold;
-        _dragHelper.GetComponent<CanvasGroup>()!.Alpha =
-            1 - MathF.Min(distance, threshold) / threshold;
+        DragHelperCanvasGroup?.Alpha = 1 - MathF.Min(distance, threshold) / threshold;
         if (distance <= threshold)
             return;
         _wasDraggedOut = true;
@@ -275,18 +244,12 @@ public sealed class UnitCardView : Component, IBeginDragHandler, IDragHandler, I
         EndDrag();
     }
 
-    private void EndDrag()
+    protected override void OnDragEnded()
     {
-        if (_dragHelper is not null)
-            SceneObject.Destroy(_dragHelper);
-        _dragHelper = null;
-        if (!_wasDraggedOut)
-            CanvasGroup?.Alpha = IsDeployable || !_isDeploymentCard ? 1 : DesaturatedAlpha;
-        else
-            CanvasGroup?.Alpha = 1;
+        CanvasGroup?.Alpha =
+            _wasDraggedOut || IsDeployable || !_isDeploymentCard ? 1 : DesaturatedAlpha;
         _wasDraggedOut = false;
         _dragHelperBackground?.SetActive(false);
-        CurrentPointerId = InactivePointerId;
     }
 
     /// <summary>Says under the gem question what the gems buy: the squad healed whole.</summary>

@@ -33,12 +33,12 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
         base.OnEnable();
         var hub = messageHubService;
         hub?.Subscribe<BattleMessages.UnitSelectionChanged>(OnUnitSelectionChangedMove, this);
-        hub?.Subscribe<BattleMessages.UnitCardDragged>(
-            message => InitializeUnitDragging(message.BattleUnit.SquadId),
-            this
-        );
+        hub?.Subscribe<BattleMessages.UnitCardDragged>(OnUnitCardDragged, this);
         hub?.Subscribe<BattleMessages.UnitViewUpdated>(OnUnitViewUpdated, this);
     }
+
+    private void OnUnitCardDragged(BattleMessages.UnitCardDragged message) =>
+        InitializeUnitDragging(message.BattleUnit.SquadId);
 
     protected override void OnDisable()
     {

@@ -70,7 +70,7 @@ public sealed class UnitSquadView : Component
             && uiReferenceComponent.UiReferenceService?.HasUiReference(key) != true
         )
             uiReferenceComponent.Reference = key;
-        Refresh();
+        UpdatePositionAndScale();
         squadInfoIndicatorView?.SetUnit(battleUnit);
         var template =
             unitEntityTemplate
@@ -135,8 +135,11 @@ public sealed class UnitSquadView : Component
         }
     }
 
+    /// <summary>Re-places root and collider after the squad moved.</summary>
+    public void Refresh() => UpdatePositionAndScale();
+
     /// <summary>Puts the root on the squad's cells and the collider over its footprint.</summary>
-    public void Refresh()
+    private void UpdatePositionAndScale()
     {
         if (BattleUnit is not { } squad)
             return;

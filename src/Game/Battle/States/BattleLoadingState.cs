@@ -193,13 +193,22 @@ public sealed class BattleLoadingState : AActivityStateChartState
         model.WaveIndex = 0;
         model.MaxDeploymentPoints = config.MaxDeploymentPoints;
         var definitions = new List<UnitDefinition>();
-        foreach (var squad in config.Waves.SelectMany(wave => wave.Enemies))
+        yield return LoadDefinitions(definitions, config.Waves.SelectMany(wave => wave.Enemies));
+        model.Waves = CreateBattleWaves(definitions, config);
+        model.Units = model.Waves.Count > 0 ? [.. model.Waves[0]] : [];
+    }
+
+    /// <summary>Loads one definition per enemy squad type, in order, skipping types already loaded.</summary>
+    private IEnumerator LoadDefinitions(
+        List<UnitDefinition> definitions,
+        IEnumerable<ZoneSquadConfig> enemySquads
+    )
+    {
+        foreach (var squad in enemySquads)
         {
             if (GetUnitDefinition(definitions, squad.SquadType) is null)
                 yield return LoadUnitConfig(squad.SquadType, definitions);
         }
-        model.Waves = CreateBattleWaves(definitions, config);
-        model.Units = model.Waves.Count > 0 ? [.. model.Waves[0]] : [];
     }
 
     private IEnumerator LoadUnitConfig(Key unitType, List<UnitDefinition> definitions)
@@ -254,33 +263,34 @@ public sealed class BattleLoadingState : AActivityStateChartState
         return waves;
     }
 
+    private IEnumerator LoadBattleAbilityConfig(Key key, Dictionary<Key, AbilityConfig> configs)
+    {
+        var done = false;
+        this.Require(assetService)
+            .LoadAsset<AbilityConfig>(
+                key,
+                AssetCategory.BattleAbilityConfig,
+                config =>
+                {
+                    done = true;
+                    configs.Add(
+                        key,
+                        config
+                            ?? throw new InvalidOperationException($"No ability config for {key}")
+                    );
+                }
+            );
+        while (!done)
+            yield return null;
+    }
+
     private IEnumerator SetupAbilities()
     {
         var unlocked = this.Require(infoService)
             .Player!.BattleAbilities.GetUnlockedBattleAbilities();
         var configs = new Dictionary<Key, AbilityConfig>();
         foreach (var key in unlocked)
-        {
-            var done = false;
-            this.Require(assetService)
-                .LoadAsset<AbilityConfig>(
-                    key,
-                    AssetCategory.BattleAbilityConfig,
-                    config =>
-                    {
-                        done = true;
-                        configs.Add(
-                            key,
-                            config
-                                ?? throw new InvalidOperationException(
-                                    $"No ability config for {key}"
-                                )
-                        );
-                    }
-                );
-            while (!done)
-                yield return null;
-        }
+            yield return LoadBattleAbilityConfig(key, configs);
         var views = this.Require(_abilityViewDefinitionProvider);
         foreach (var (key, config) in configs)
         {

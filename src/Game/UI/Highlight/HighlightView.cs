@@ -11,6 +11,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Simulation;
 
 namespace Brindor.Game.UI.Highlight;
 
@@ -106,13 +107,25 @@ public sealed class HighlightView : GameUiView
             || InfoService.ViewGameDesign is not { } design
         )
             return;
+        var created = UpdateActiveMarkerVisibility(highlights, camera, stage, design);
+        UpdateActiveMarkerPositions(highlights, camera, stage, design);
+        if (created)
+            Reorder();
+    }
+
+    /// <summary>Gives each highlighted object a marker over it when seen, or an arrow to it when not; true when one was made.</summary>
+    private bool UpdateActiveMarkerVisibility(
+        UIHighlightService highlights,
+        Engine.Cameras.Camera camera,
+        IZoneStageDataProvider stage,
+        IViewGameDesignData design
+    )
+    {
         var created = false;
         foreach (var (entity, data) in highlights.GetAllHighlights())
         {
-            var size = Size(design.GetHighlightSize(stage.ZoneType.Get(entity)));
-            var foot = Position(stage.Location.GetPosition(entity)) + Position(data.Offset);
-            var seen = camera.IsVisible(new Bounds(foot + new Vector3(0, size.Y / 2, 0), size));
-            if (seen)
+            var size = HighlightSize(entity, stage, design);
+            if (IsObjectSeenByCamera(Foot(entity, data, stage), size, camera))
             {
                 DespawnDirection(entity);
                 if (PositionMarkerOf(entity) is null)
@@ -131,11 +144,38 @@ public sealed class HighlightView : GameUiView
                 if (data.AllowDirectionMarker && DirectionMarkerOf(entity) is null)
                     SpawnDirectionMarker(entity, stage.ZoneType.Get(entity));
             }
-            Place(entity, foot, size, camera);
         }
-        if (created)
-            Reorder();
+        return created;
     }
+
+    private void UpdateActiveMarkerPositions(
+        UIHighlightService highlights,
+        Engine.Cameras.Camera camera,
+        IZoneStageDataProvider stage,
+        IViewGameDesignData design
+    )
+    {
+        foreach (var (entity, data) in highlights.GetAllHighlights())
+            Place(entity, Foot(entity, data, stage), HighlightSize(entity, stage, design), camera);
+    }
+
+    private static bool IsObjectSeenByCamera(
+        Vector3 foot,
+        Vector3 size,
+        Engine.Cameras.Camera camera
+    ) => camera.IsVisible(new Bounds(foot + new Vector3(0, size.Y / 2, 0), size));
+
+    private static Vector3 HighlightSize(
+        EntityId entity,
+        IZoneStageDataProvider stage,
+        IViewGameDesignData design
+    ) => Size(design.GetHighlightSize(stage.ZoneType.Get(entity)));
+
+    private static Vector3 Foot(
+        EntityId entity,
+        UIHighlightService.HighlightData data,
+        IZoneStageDataProvider stage
+    ) => Position(stage.Location.GetPosition(entity)) + Position(data.Offset);
 
     private void Place(EntityId entity, Vector3 foot, Vector3 size, Engine.Cameras.Camera camera)
     {
@@ -147,19 +187,19 @@ public sealed class HighlightView : GameUiView
             _activeDirectionMarkers.TryGetValue(entity, out var direction)
             && _parentCanvas is { } canvas
         )
-            direction.SetPointerTarget(Project(foot, camera), canvas);
+            direction.SetPointerTarget(GetProjectedWorldPoint(foot, camera), canvas);
     }
 
     // Straight up the screen from the object's foot, as high as the given height over it shows: off the middle
     // of the view, the point right over the object leans outwards and the arrow would point at the grass beside it.
     private Vector3 Over(Vector3 foot, float height, Engine.Cameras.Camera camera)
     {
-        var under = Project(foot, camera);
-        var over = Project(foot + Vector3.UnitY * height, camera);
+        var under = GetProjectedWorldPoint(foot, camera);
+        var over = GetProjectedWorldPoint(foot + Vector3.UnitY * height, camera);
         return new Vector3(under.X, over.Y, 0);
     }
 
-    private Vector2 Project(Vector3 world, Engine.Cameras.Camera camera)
+    private Vector2 GetProjectedWorldPoint(Vector3 world, Engine.Cameras.Camera camera)
     {
         var position = camera.Transform.Position;
         var forward = camera.Transform.Forward;

@@ -60,7 +60,7 @@ public sealed class InfoPanelView : GameUiView
             return;
         hub.Subscribe<ShowInfoPanelEvent>(e => OnShowInfoPanel(e.EntityId), this);
         hub.Subscribe<CloseInfoPanelEvent>(e => OnHideInfoPanel(e.EntityId), this);
-        hub.Subscribe<WorldObjectDeselectedEvent>(e => OnHideInfoPanel(e.EntityId), this);
+        hub.Subscribe<WorldObjectDeselectedEvent>(e => OnObjectDeselected(e.EntityId), this);
         // A felled tree or an opened chest is gone before its interaction ends, so its card goes with it.
         hub.Subscribe<WorldObjectRemovedEvent>(e => OnHideInfoPanel(e.EntityId), this);
         hub.Subscribe<ZoneAnimalCollectedEvent>(OnShowAnimalInfoPanel, this);
@@ -69,6 +69,8 @@ public sealed class InfoPanelView : GameUiView
     }
 
     protected override void OnClosed() => CloseInfoPanelView();
+
+    public void OnObjectDeselected(EntityId entity) => OnHideInfoPanel(entity);
 
     public void OnShowInfoPanel(EntityId entity)
     {

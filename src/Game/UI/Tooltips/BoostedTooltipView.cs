@@ -39,10 +39,10 @@ public sealed class BoostedTooltipView : TooltipView
 
     public LocalizedText? Description { get; set; }
 
-    /// <summary>Copied under <see cref="RowParent"/> for each row; hidden itself.</summary>
+    /// <summary>Copied under <see cref="TextIconParent"/> for each row; hidden itself.</summary>
     public BoostRowView? RowTemplate { get; set; }
 
-    public Transform? RowParent { get; set; }
+    public Transform? TextIconParent { get; set; }
 
     public IReadOnlyList<BoostRowView> ActiveRows => _activeRows;
 
@@ -51,7 +51,7 @@ public sealed class BoostedTooltipView : TooltipView
         base.OnLoaded();
         RowTemplate?.SceneObject.SetActive(false);
         for (var i = 0; i < PooledRows; i++)
-            _pool.Push(NewRow());
+            _pool.Push(InstantiateTextIconObjects());
     }
 
     /// <exception cref="ArgumentException">The tooltip's data carries no <see cref="BoostedTooltipViewData"/>.</exception>
@@ -67,7 +67,7 @@ public sealed class BoostedTooltipView : TooltipView
         ReturnRows();
         Label?.Key = UiLoca.LocaName(tooltip.ZoneType);
         Description?.Key = UiLoca.LocaDescription(tooltip.ZoneType);
-        ActivateRow(
+        ActivateTextIcon(
             data.BaseAmount.ToString(CultureInfo.CurrentCulture),
             data.ZoneType,
             data.BaseLocaKey,
@@ -78,7 +78,7 @@ public sealed class BoostedTooltipView : TooltipView
             if (boost.SkillBoostData?.TryGetValue(data.ZoneType, out var n) != true || n == 0)
                 continue;
             var plus = "+" + n.ToString(CultureInfo.CurrentCulture);
-            ActivateRow(
+            ActivateTextIcon(
                 BoostAmountView.Colored(plus, BoostedColor),
                 data.ZoneType,
                 data.BaseLocaKey,
@@ -96,14 +96,14 @@ public sealed class BoostedTooltipView : TooltipView
         ReturnRows();
     }
 
-    private void ActivateRow(
+    private void ActivateTextIcon(
         string number,
         ZoneTypeNames.Key icon,
         string baseKey,
         ZoneTypeNames.Key? building
     )
     {
-        var row = _pool.Count > 0 ? _pool.Pop() : NewRow();
+        var row = _pool.Count > 0 ? _pool.Pop() : InstantiateTextIconObjects();
         _activeRows.Add(row);
         row.NameLabel?.Text = building is { } by
             ? Translate(UiLoca.LocaName(by)) + SkillSuffix
@@ -123,11 +123,11 @@ public sealed class BoostedTooltipView : TooltipView
         _activeRows.Clear();
     }
 
-    private BoostRowView NewRow()
+    private BoostRowView InstantiateTextIconObjects()
     {
         var template =
             RowTemplate ?? throw new InvalidOperationException($"{Name} has no row template");
-        var copy = SceneObject.Instantiate(template.SceneObject, RowParent?.SceneObject);
+        var copy = SceneObject.Instantiate(template.SceneObject, TextIconParent?.SceneObject);
         copy.SetActive(false);
         return copy.GetComponent<BoostRowView>()!;
     }
