@@ -266,27 +266,11 @@ public sealed partial class DeepLinkGuidanceService
     /// <summary>Seconds the line beside a ready site's marker shows: long enough to read, then the island is clear.</summary>
     private const float SiteLineSeconds = 8;
 
-    // The site last brought into view: the line is said again on every change of the storage, the glide only once.
-    private EntityId _siteShown;
-
-    // A marker with no word beside it leaves the player guessing: the line says what the marked site is ready for,
-    // and the view glides to the site the first time, since it may lie under the HUD or off the screen.
+    // A marker with no word beside it leaves the player guessing: the line says what the marked site is ready for.
     private void SayWhatTheMarkerIsFor()
     {
         if (State.CurrentGuidance.TargetLocations is not [var site, ..])
             return;
-        if (
-            site.Location.EntityId != _siteShown
-            && Info.Stage!.Location.HasData(site.Location.EntityId)
-        )
-        {
-            _siteShown = site.Location.EntityId;
-            GameWorldReferenceService?.GameCamera?.MoveCameraTarget(
-                Engine(Info.Stage.Location.GetPosition(site.Location.EntityId)),
-                CameraMoveSeconds,
-                Ease.OutQuad
-            );
-        }
         var name = Translated(UiLoca.LocaName(EntityType(site.Location.EntityId)));
         MessageHub?.Publish(
             new Hud.Hints.HintChangedEvent(

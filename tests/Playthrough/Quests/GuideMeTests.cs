@@ -59,15 +59,6 @@ public sealed class GuideMeTests
         player.Tap(tree);
         player.WaitUntil(() => zone.Stored(Key.Wood) >= 3, "the oak's wood");
         player.WaitUntil(() => Marked(player, vane.EntityId), "a marker at the payable vane");
-        // The view glides to the vane, wherever it had been looking.
-        player.Step(5);
-        player.WaitUntil(
-            () => player.GameCamera?.IsCurrentlyMovingToTarget() != true,
-            "the view to come to rest on the vane"
-        );
-        Assert.True(player.TryScreenPointOf(vane.SceneObject, out var seen));
-        var middle = new System.Numerics.Vector2(player.WindowWidth, player.WindowHeight) / 2;
-        Assert.InRange(System.Numerics.Vector2.Distance(seen, middle), 0, player.WindowHeight / 3f);
         var panel = Repairing.OpenRepair(player, vane.SceneObject);
         player.Tap(panel.RepairButton!.SceneObject.GetRect());
         player.WaitUntil(() => !Marked(player, vane.EntityId), "the repair to take the marker");
