@@ -185,7 +185,9 @@ public sealed class LongWalkTests
             )
                 return (from, to);
         }
-        throw new PlaythroughException("No open ground lies on both sides of the dairy");
+        throw new PlaythroughException(
+            $"No open ground lies on both sides of the dairy at {footprint.Center} ({footprint.Extents})"
+        );
     }
 
     private static bool OnOpenSurface(HeadlessPlayer player, Vector3 spot, out Vector3 onSurface)
