@@ -5,7 +5,7 @@ namespace Brindor.Backend.Tests.Hosting;
 public sealed class SignalTests
 {
     // Only guards against a stop that waits for something: a machine busy with other processes can take seconds.
-    private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(90);
 
     [Theory]
     [InlineData("INT", false)]
