@@ -181,7 +181,7 @@ public sealed partial class FarmingActionPanelView
     private void EnableRecipes()
     {
         foreach (var card in _spawnedRecipeViews)
-            card.UpdateInteractable();
+            card.UpdateInteractableState();
     }
 
     private void ResetDraggables() => _currentDragView?.ResetDrag();
