@@ -395,6 +395,8 @@ internal static class ProductionScreenTemplate
         kit.Sliced(side.SceneObject, ThemeImages.Card);
         var tooltip = side.SceneObject.AddComponent<ProductionTooltip>();
         tooltip.IconOf = icons;
+        tooltip.MissingTextColor = Color.Firebrick;
+        tooltip.NeededTextColor = Theme.Theme.Ink;
         var name = kit.RichLabel(
             side.SceneObject,
             string.Empty,
@@ -407,7 +409,10 @@ internal static class ProductionScreenTemplate
         name.SceneObject.GetRect().SizeDelta = new Vector2(ColumnWidth, 112);
         name.SceneObject.GetRect().AnchoredPosition = new Vector2(-ColumnLeft, 28);
         tooltip.RecipeName = name;
-        var time = kit.RichLabel(side.SceneObject, string.Empty, 30, "Time");
+        var items = UiObjects.CreateRect("RecipeItems", side.SceneObject, Vector2.Zero);
+        items.Stretch();
+        tooltip.RecipeItems = items.SceneObject;
+        var time = kit.RichLabel(items.SceneObject, string.Empty, 30, "Time");
         time.Alignment = TextAnchor.MiddleCenter;
         time.SceneObject.GetRect().SizeDelta = new Vector2(ColumnWidth, 44);
         time.SceneObject.GetRect().AnchoredPosition = new Vector2(-ColumnLeft, -60);
@@ -415,7 +420,7 @@ internal static class ProductionScreenTemplate
         FeedingPortions(kit, tooltip, side.SceneObject);
         for (var i = 0; i < IngredientRows; i++)
         {
-            var row = UiObjects.CreateRect($"Ingredient{i}", side.SceneObject, IngredientSize);
+            var row = UiObjects.CreateRect($"Ingredient{i}", items.SceneObject, IngredientSize);
             row.AnchoredPosition = new Vector2(0, (1 - i) * IngredientSize.Y);
             var icon = Picture(row.SceneObject, IngredientSize.Y - 4);
             icon.SceneObject.GetRect().AnchoredPosition = new Vector2(-110, 0);
