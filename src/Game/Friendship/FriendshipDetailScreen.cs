@@ -3,6 +3,7 @@ using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
@@ -20,6 +21,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Friendship;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Friendship;
 
@@ -79,6 +81,9 @@ public sealed class FriendshipDetailScreen : GameUiView
 
     public FriendshipGiftView? GiftItemTemplate { get; set; }
 
+    /// <summary>The panel around the gift strip.</summary>
+    public RectTransform? RecipePanel { get; set; }
+
     public SceneObject? MilestonesContent { get; set; }
 
     /// <summary>The milestones' heading, shown only over a friend that has some.</summary>
@@ -117,6 +122,7 @@ public sealed class FriendshipDetailScreen : GameUiView
         InitNavigationButtons(_viewData);
         _sortedGifts = GetSortedGifts(npc);
         CreateGiftItems();
+        LayoutGiftItems();
     }
 
     public int GetCurrentFriendshipAmount() =>
@@ -191,10 +197,7 @@ public sealed class FriendshipDetailScreen : GameUiView
         var shown = 0;
         for (var l = 1; l <= max && levels is not null; l++)
         {
-            var milestone = levels
-                .GetRewardsForLevel(npc, l)
-                .Where(r => IsMilestoneReward(r.ZoneType))
-                .ToList();
+            var milestone = GetMilestoneRewards(levels.GetRewardsForLevel(npc, l));
             if (milestone.Count == 0)
                 continue;
             var item = SceneObject.Instantiate(template, content);
@@ -211,6 +214,10 @@ public sealed class FriendshipDetailScreen : GameUiView
             Friendship?.GetMaxLevel() ?? 0,
             InfoService?.Stage?.LevelData.GetMaxLevel(npc) ?? 0
         );
+
+    /// <summary>The lasting rewards among <paramref name="rewards"/>: the boosters, in order.</summary>
+    public static List<ZoneIntData> GetMilestoneRewards(IEnumerable<ZoneIntData> rewards) =>
+        rewards.Where(r => IsMilestoneReward(r.ZoneType)).ToList();
 
     public static bool IsMilestoneReward(ZoneTypeNames.Key type) =>
         type.IsInGroup(ZoneTypeNames.Group.Booster);
@@ -255,6 +262,15 @@ public sealed class FriendshipDetailScreen : GameUiView
         }
         for (var i = _sortedGifts.Count; i < _giftViews.Count; i++)
             _giftViews[i].SceneObject.SetActive(false);
+    }
+
+    /// <summary>Lays the strip out at once, so that its gifts stand in place the frame they change.</summary>
+    public void LayoutGiftItems()
+    {
+        if (ItemContainer is { } strip)
+            LayoutRebuilder.ForceRebuildLayoutImmediate(strip.GetRect());
+        if (RecipePanel is { } panel)
+            LayoutRebuilder.ForceRebuildLayoutImmediate(panel);
     }
 
     public FriendshipGiftView CreateNewGiftItem(int index)

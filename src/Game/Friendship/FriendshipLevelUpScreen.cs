@@ -81,18 +81,33 @@ public sealed class FriendshipLevelUpScreen : GameUiView
         if (pending is not { Count: > 0 })
             return;
         var (npc, level) = (pending[0].NpcType, pending[0].Level);
-        var customization = InfoService!.Player!.Customization;
+        InitLabels(npc, level);
+        InitPortraits(npc);
+        InitLevelRewards(npc, level);
+    }
+
+    public void InitLabels(ZoneTypeNames.Key npc, int level)
+    {
+        if (InfoService?.Player is not { } player)
+            return;
+        var customization = player.Customization;
         var name = customization.CharacterName;
         if (string.IsNullOrEmpty(name))
             name = Translate(customization.IsFemale ? DefaultFemaleName : DefaultMaleName);
         TopHeadingText?.Text = name + " & " + Translate(UiLoca.LocaName(npc));
-        var max = InfoService.Player.Friendship.GetMaxLevel();
+        var max = player.Friendship.GetMaxLevel();
         FriendshipStatus?.Key = FriendshipOverviewItemView.StatusKey(Math.Min(level, max));
         FriendshipLevel?.Text = level.ToString(CultureInfo.InvariantCulture);
-        PlayerPortrait?.OpenView(customization.IsFemale, customization.SkinTone);
-        PlayerPortrait?.TriggerActivity(PlayerAnimationActivity, IdleActivity, 0);
+    }
+
+    public void InitPortraits(ZoneTypeNames.Key npc)
+    {
+        if (InfoService?.Player?.Customization is { } customization)
+        {
+            PlayerPortrait?.OpenView(customization.IsFemale, customization.SkinTone);
+            PlayerPortrait?.TriggerActivity(PlayerAnimationActivity, IdleActivity, 0);
+        }
         NpcPortrait?.ZoneType = npc;
-        InitLevelRewards(npc, level);
     }
 
     public void InitLevelRewards(ZoneTypeNames.Key npc, int level)

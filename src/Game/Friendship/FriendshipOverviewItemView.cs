@@ -5,9 +5,12 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.World.UiReferences;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Friendship;
 
@@ -55,6 +58,9 @@ public sealed class FriendshipOverviewItemView : Component
 
     public SceneObject? ButtonGroup { get; set; }
 
+    /// <summary>Registers the item under its friend, so that the tutorial can point at it.</summary>
+    public UiDynamicReferenceComponent? ReferenceComponent { get; set; }
+
     /// <summary>Shown while the item is the selected one.</summary>
     public SceneObject? SelectedFrame { get; set; }
 
@@ -77,6 +83,12 @@ public sealed class FriendshipOverviewItemView : Component
                 ? (levels.GetLevel(npc), levels.GetXp(npc), levels.GetXpForNextLevel(npc, -1))
                 : (-1, -1, -1);
         Image?.ZoneType = npc;
+        ReferenceComponent?.Reference = new UiReferenceKey(
+            npc,
+            EntityReference.Invalid,
+            ZoneTypeNames.Key.None,
+            ZoneTypeNames.Group.None
+        );
         Image?.Color = unlocked ? Color.White : hint;
         AdventureIcon?.SetActive(unlocked && npc == buddy);
         var max = player?.Friendship.GetMaxLevel() ?? 0;
@@ -104,10 +116,16 @@ public sealed class FriendshipOverviewItemView : Component
         }
         NameText?.Key = UiLoca.LocaName(npc);
         FriendshipStatus?.Key = StatusKey(Math.Min(level, max));
-        Button?.OnClick.AddListener(() => OnSelectNpc?.Invoke(npc));
-        AdventureButton?.OnClick.AddListener(() => OnSelectAsBuddy?.Invoke(npc));
-        DetailButton?.OnClick.AddListener(() => OnOpenNpcDetails?.Invoke(npc));
+        Button?.OnClick.AddListener(() => SelectNpc(npc));
+        AdventureButton?.OnClick.AddListener(() => SelectAsBuddy(npc));
+        DetailButton?.OnClick.AddListener(() => OpenNpcDetails(npc));
     }
+
+    public void SelectNpc(ZoneTypeNames.Key npc) => OnSelectNpc?.Invoke(npc);
+
+    public void SelectAsBuddy(ZoneTypeNames.Key npc) => OnSelectAsBuddy?.Invoke(npc);
+
+    public void OpenNpcDetails(ZoneTypeNames.Key npc) => OnOpenNpcDetails?.Invoke(npc);
 
     public void SetSelectedState(bool selected)
     {

@@ -21,7 +21,7 @@ public sealed class ProductionMainSlotView : ProductionSlotView
     public Label? TimerText { get; set; }
 
     /// <summary>Fills from 0 to 1 as the production runs.</summary>
-    public Image? ProgressFill { get; set; }
+    public Image? SlotFillBackground { get; set; }
 
     public PremiumButtonView? SpeedUpButton { get; set; }
 
@@ -56,7 +56,7 @@ public sealed class ProductionMainSlotView : ProductionSlotView
         var total = stage.Production.GetProductionDuration(process).TotalSeconds;
         var left = Math.Max(0, (long)Math.Ceiling((end - now).TotalSeconds));
         TimerText?.Text = StringViewFormatter.TimeToString(left, TimerNumberSize);
-        ProgressFill?.FillAmount = total > 0 ? (float)Math.Clamp(1 - left / total, 0, 1) : 1;
+        FillProgressBar(total > 0 ? (float)Math.Clamp(1 - left / total, 0, 1) : 1);
         // Whole seconds left, as the zone counts them when it charges the skip.
         var charged = Math.Max(0, (int)(end - now).TotalSeconds);
         SpeedUpButton?.PremiumPrice = player.HardCurrency.ConvertToHardCurrency(
@@ -64,4 +64,7 @@ public sealed class ProductionMainSlotView : ProductionSlotView
             false
         );
     }
+
+    /// <summary>Shows <paramref name="produced"/>, from 0 to 1, of the running production as done.</summary>
+    public void FillProgressBar(float produced) => SlotFillBackground?.FillAmount = produced;
 }

@@ -24,7 +24,7 @@ public sealed class ProductionRecipeView : Component
     public Label? AmountText { get; set; }
 
     /// <summary>Shown while the card is the selected one.</summary>
-    public SceneObject? SelectedFrame { get; set; }
+    public SceneObject? SelectedState { get; set; }
 
     /// <summary>Covers a recipe the player cannot make yet.</summary>
     public SceneObject? LockedCover { get; set; }
@@ -75,15 +75,21 @@ public sealed class ProductionRecipeView : Component
             entry.UnlockLevel > 0
                 ? entry.UnlockLevel.ToString(CultureInfo.InvariantCulture)
                 : string.Empty;
-        Draggable?.Disable(!IsUnlocked);
+        UpdateInteractableState();
         TooltipSource?.ZoneTypeSource = IsUnlocked ? ZoneTypeNames.Key.None : entry.Recipe;
     }
+
+    /// <summary>Only a card the player can make can be dragged.</summary>
+    public void UpdateInteractableState() => Draggable?.Disable(!IsUnlocked);
+
+    /// <summary>Hides a card the screen has no recipe for.</summary>
+    public void SetInactiveState() => SceneObject.SetActive(false);
 
     /// <summary>Marks the card; becoming selected reports the card's entry.</summary>
     public void SetSelected(bool selected)
     {
         IsSelected = selected;
-        SelectedFrame?.SetActive(selected);
+        SelectedState?.SetActive(selected);
         if (selected)
             _selected?.Invoke(Entry);
     }

@@ -39,7 +39,7 @@ public sealed partial class ProductionScreenView
                 && target.X < card.XMax
                 && card.Y < target.YMax
                 && target.Y < card.YMax;
-            slot.Show(_recipeSelected);
+            slot.SetGoodInSlot(_recipeSelected);
             slot.SetState(overlap ? SlotState.Waiting : SlotState.Empty);
         }
         SetDropAreaActive(true);

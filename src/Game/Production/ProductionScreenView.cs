@@ -302,7 +302,7 @@ public sealed partial class ProductionScreenView : GameUiView
             card.SetSelected(card.IsSelected && card.CurrentRecipe == _recipeSelected);
         }
         for (var i = entries.Count; i < Recipes.Count; i++)
-            Recipes[i].SceneObject.SetActive(false);
+            Recipes[i].SetInactiveState();
     }
 
     private void UpdateSlots()
@@ -323,7 +323,7 @@ public sealed partial class ProductionScreenView : GameUiView
             return;
         }
         slot.SetState(SlotState.Filled);
-        slot.Show(Stage.Production.Data.Get(process).ProducedType);
+        slot.SetGoodInSlot(Stage.Production.Data.Get(process).ProducedType);
         UpdateProductionTimeAndPrice(0);
     }
 
@@ -342,7 +342,7 @@ public sealed partial class ProductionScreenView : GameUiView
             else if (k < queued.Count)
             {
                 slot.SetState(SlotState.Filled);
-                slot.Show(queued[k].ZoneType);
+                slot.SetGoodInSlot(queued[k].ZoneType);
             }
             else
             {

@@ -10,7 +10,7 @@ namespace Brindor.Game.Production;
 /// One slot of a production building's queue: hidden, empty, waiting for a dragged card, filled with a good, or
 /// offered for sale with its price button.
 /// </summary>
-public class ProductionSlotView : Component
+public class ProductionSlotView : Component, IProductionSlot
 {
     private Action? _unlock;
 
@@ -21,17 +21,17 @@ public class ProductionSlotView : Component
     public Image? SlotImage { get; set; }
 
     /// <summary>Shown while the slot is empty or waiting.</summary>
-    public SceneObject? EmptyMarker { get; set; }
+    public SceneObject? EmptyState { get; set; }
 
     /// <summary>Shown while a dragged card is over the drop area.</summary>
-    public SceneObject? WaitingMarker { get; set; }
+    public SceneObject? WaitingState { get; set; }
 
     public SceneObject? LockedPanel { get; set; }
 
     public PremiumButtonView? BuyButton { get; set; }
 
-    /// <summary>Shown only while the slot holds a good.</summary>
-    public List<SceneObject> FilledOnly { get; } = [];
+    /// <summary>The look of a slot that holds a good: shown only then.</summary>
+    public List<SceneObject> FilledState { get; } = [];
 
     /// <summary>The icon of an item; set by the content.</summary>
     public ItemIcons? IconOf { get; set; }
@@ -52,7 +52,7 @@ public class ProductionSlotView : Component
     public void SetPrice(int price) => BuyButton?.PremiumPrice = price;
 
     /// <summary>Shows <paramref name="type"/> in the slot; none clears it.</summary>
-    public void Show(ZoneTypeNames.Key type)
+    public void SetGoodInSlot(ZoneTypeNames.Key type)
     {
         ShownType = type;
         if (SlotImage is not { } image)
@@ -67,18 +67,26 @@ public class ProductionSlotView : Component
         SceneObject.SetActive(state != ProductionScreenView.SlotState.Disabled);
         var open =
             state is ProductionScreenView.SlotState.Empty or ProductionScreenView.SlotState.Waiting;
-        EmptyMarker?.SetActive(open);
-        WaitingMarker?.SetActive(state == ProductionScreenView.SlotState.Waiting);
+        EmptyState?.SetActive(open);
+        WaitingState?.SetActive(state == ProductionScreenView.SlotState.Waiting);
         LockedPanel?.SetActive(state == ProductionScreenView.SlotState.Locked);
-        foreach (var shown in FilledOnly)
+        foreach (var shown in FilledState)
             shown.SetActive(state == ProductionScreenView.SlotState.Filled);
         if (state is ProductionScreenView.SlotState.Empty or ProductionScreenView.SlotState.Locked)
-            Show(ZoneTypeNames.Key.None);
+            SetGoodInSlot(ZoneTypeNames.Key.None);
         else if (state == ProductionScreenView.SlotState.Waiting)
-            Show(ShownType);
+            SetGoodInSlot(ShownType);
     }
 
+    public bool IsEmptyState() => State == ProductionScreenView.SlotState.Empty;
+
+    public bool IsWaitingState() => State == ProductionScreenView.SlotState.Waiting;
+
+    public bool IsDisableState() => State == ProductionScreenView.SlotState.Disabled;
+
+    /// <summary>Whether the slot holds a good queued or in production.</summary>
+    public bool IsQueuedToProduceState() => State == ProductionScreenView.SlotState.Filled;
+
     /// <summary>Whether the slot can take the next production.</summary>
-    public bool IsFree =>
-        State is ProductionScreenView.SlotState.Empty or ProductionScreenView.SlotState.Waiting;
+    public bool IsFree => IsEmptyState() || IsWaitingState();
 }

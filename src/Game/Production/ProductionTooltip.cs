@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Globalization;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
@@ -33,6 +34,15 @@ public sealed class ProductionTooltip : Component
 
     public ItemIcons? IconOf { get; set; }
 
+    /// <summary>An ingredient's count while the player holds less than the recipe needs.</summary>
+    public Color MissingTextColor { get; set; } = Color.Firebrick;
+
+    /// <summary>An ingredient's count while the player holds enough.</summary>
+    public Color NeededTextColor { get; set; } = Color.Black;
+
+    /// <summary>The time and the ingredient rows: shown only for a recipe the player can make.</summary>
+    public SceneObject? RecipeItems { get; set; }
+
     /// <summary>Shown while the product goes into an animal feed: how many portions that feed yields.</summary>
     public SceneObject? FeedingPortionsPanel { get; set; }
 
@@ -61,7 +71,7 @@ public sealed class ProductionTooltip : Component
         var config = design.Recipes.Get(recipe);
         var unlocked = player.Unlocks.IsTypeUnlocked(recipe);
         LockedPanel?.SetActive(!unlocked);
-        ProductionTime?.SceneObject.SetActive(unlocked);
+        RecipeItems?.SetActive(unlocked);
         FeedingPortionsPanel?.SetActive(false);
         if (!unlocked)
         {
@@ -93,6 +103,7 @@ public sealed class ProductionTooltip : Component
                 held,
                 needed.Value
             );
+            row.Amount?.Color = held < needed.Value ? MissingTextColor : NeededTextColor;
             row.Short?.SetActive(held < needed.Value);
             row.TooltipSource?.ZoneTypeSource = needed.ZoneType;
         }

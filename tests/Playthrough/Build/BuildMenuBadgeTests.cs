@@ -46,7 +46,7 @@ public sealed class BuildMenuBadgeTests
 
         // Level 2 unlocks the bench; only the category that shows it counts as looking at it.
         var menu = player.OpenBuildMenu();
-        player.Tap(menu.Category(Tab.Decorations)!.Button!.SceneObject.GetRect());
+        player.Tap(menu.CategoryButton(Tab.Decorations)!.SceneObject.GetRect());
         player.WaitUntil(() => menu.IsCategoryOpen, "the decorations");
         player.Tap(menu.CloseButton!.SceneObject.GetRect());
         player.WaitUntil(

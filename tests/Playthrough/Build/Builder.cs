@@ -32,7 +32,7 @@ internal static class Builder
         Key card
     )
     {
-        player.Tap(menu.Category(tab)!.Button!.SceneObject.GetRect());
+        player.Tap(menu.CategoryButton(tab)!.SceneObject.GetRect());
         var found = player.Await(
             () =>
                 ScreenFinder.Find<BuildingMenuItemView>(c =>

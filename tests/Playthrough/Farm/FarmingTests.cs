@@ -3,6 +3,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Modes.Farming;
 using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
+using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
@@ -271,6 +272,37 @@ public sealed class FarmingTests
             .Value.ProducedGoodsAmount;
         Assert.Equal(portionsPerSheaf.ToString(), Shown(player, portions, "Amount"));
         player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void The_help_button_explains_the_mode_the_panel_is_in_and_OK_closes_it()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var farm = new FarmView(player);
+        farm.OpenThePasture();
+        player.Tap(farm.Plots().First.SceneObject);
+        var panel = farm.WaitForPanel();
+        ReadHelp(player, panel.SeedingHelpPanelComponent!, "drag it out over your empty plots");
+        Assert.False(panel.FeedingHelpPanelComponent!.SceneObject.ActiveSelf);
+
+        player.Tap(farm.Troughs().First.SceneObject);
+        player.WaitUntil(
+            () => panel.Mode == CropFarmingState.CropFarmingMode.Feeding,
+            "the panel to turn to feeding"
+        );
+        Assert.False(panel.SeedingHelpPanelComponent!.SceneObject.ActiveSelf);
+        ReadHelp(player, panel.FeedingHelpPanelComponent!, "empty troughs");
+        player.ThrowIfErrors();
+    }
+
+    private static void ReadHelp(HeadlessPlayer player, HelpPanelComponent help, string says)
+    {
+        player.Tap(help.HelpPanelButton!.SceneObject.GetRect());
+        var shown = player.Find("HelpPanel");
+        Assert.Contains(says, Shown(player, shown, "Text"));
+        player.Tap(help.OkButton!.SceneObject.GetRect());
+        player.WaitUntil(() => !help.HelpPanel!.ActiveSelf, "the help to close");
     }
 
     // Frames a finger rests on a card, longer than the wait before its panel shows.

@@ -157,6 +157,37 @@ public sealed class ProgressScreenTests
     }
 
     [Fact]
+    public void The_profiles_rename_button_takes_a_new_name_that_the_profile_then_shows()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.Tap(
+            player.Find("Profile", Finding.Element<HudProfileView>("Profile")!.SceneObject.Parent)
+        );
+        var screen = player.Await(() => HeadlessPlayer.Shown<ProfileScreenView>(), "the profile");
+
+        player.Tap(HeadlessPlayer.Element(screen, "Rename"));
+        var naming = player.Await(
+            () => HeadlessPlayer.Shown<Game.Characters.Views.CharacterNameView>(),
+            "the name input"
+        );
+        Assert.Equal("Islander", naming.NameInput!.Text);
+        // The whole name is selected, so the first key replaces it.
+        foreach (
+            var key in (Engine.Desktop.Input.Key[])
+                [Engine.Desktop.Input.Key.T, Engine.Desktop.Input.Key.O, Engine.Desktop.Input.Key.M]
+        )
+            player.Press(key);
+        player.Tap(HeadlessPlayer.Element(naming, "Save"));
+        player.WaitUntil(
+            () => screen.PlayerNameText!.Text == "tom",
+            "the profile to show the new name"
+        );
+        Assert.Equal("tom", player.Game.Main.ZoneInfoService.Player!.Customization.CharacterName);
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
     public void A_tap_on_the_energy_counter_opens_its_tooltip_and_a_tap_elsewhere_closes_it()
     {
         using var player = HeadlessPlayer.StartFresh();

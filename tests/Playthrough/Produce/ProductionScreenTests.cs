@@ -76,7 +76,7 @@ public sealed class ProductionScreenTests
         );
         Assert.Same(bubble.DescriptionTextRect, tooltip.LockedDescription.SceneObject.GetRect());
         Assert.DoesNotContain(tooltip.Ingredients, row => row.SceneObject.ActiveSelf);
-        Assert.False(tooltip.ProductionTime!.SceneObject.ActiveSelf);
+        Assert.False(tooltip.ProductionTime!.SceneObject.ActiveInHierarchy);
         Assert.Null(HeadlessPlayer.FindOnScreen("FeedingPortions", screen.SceneObject));
         Assert.Empty(
             ScreenCheck.Faults<Game.Production.ProductionScreenView>(
@@ -90,6 +90,12 @@ public sealed class ProductionScreenTests
         player.WaitUntil(() => !tooltip.LockedPanel!.ActiveSelf, "the bread's ingredients");
         Assert.Equal("Bread", tooltip.RecipeName.Text);
         Assert.True(tooltip.Ingredients[0].SceneObject.ActiveSelf);
+        // A short count is red beside its mark, a full one in ink.
+        var wheat = tooltip.Ingredients[0];
+        Assert.Equal(
+            wheat.Short!.ActiveSelf ? tooltip.MissingTextColor : tooltip.NeededTextColor,
+            wheat.Amount!.Color
+        );
         // Crumbled bread feeds the hens: the recipe tells how many portions a loaf makes.
         var portions = player.Find("FeedingPortions", screen.SceneObject);
         Assert.Equal(

@@ -76,7 +76,7 @@ public sealed class WishingWellTests
         player.WaitUntil(() => zone.Stored(Key.Compost) == compost + 2, "the full slot's compost");
         player.WaitUntil(() => screen.ProgressItems[0].IsCoolingDown, "the full slot to cool down");
         Assert.True(
-            screen.ProgressItems[0].SkipButton!.SceneObject.ActiveInHierarchy,
+            screen.ProgressItems[0].SkipCooldownButton!.SceneObject.ActiveInHierarchy,
             "The cooling slot offers no skip"
         );
         var spill = (5 * wheat + 10 * berries - 100).ToString(CultureInfo.InvariantCulture) + "%";

@@ -44,6 +44,13 @@ public sealed class FeedingLooksWindowTests
 
                 looks.Hand.TapWorld(g => FirstPlot(g).SceneObject, "the first plot");
                 looks.LookAtAll<FarmingActionPanelView>("seed-tray");
+                looks.Hand.Tap(
+                    () => SeedingHelp()?.HelpPanelButton?.SceneObject.GetRect(),
+                    "the help button"
+                );
+                looks.LookAtAll<FarmingActionPanelView>("seed-help");
+                looks.Hand.Tap(() => SeedingHelp()?.OkButton?.SceneObject.GetRect(), "OK");
+                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
                 var card = looks.Loop.Read(_ =>
                     WindowHand.Centre(
                         Finding.Shown<FarmingActionPanelView>()!.Cards[0].SceneObject.GetRect()
@@ -155,6 +162,9 @@ public sealed class FeedingLooksWindowTests
         }
         return faults;
     }
+
+    private static Game.UI.GameWidgets.HelpPanelComponent? SeedingHelp() =>
+        Finding.Shown<FarmingActionPanelView>()?.SeedingHelpPanelComponent;
 
     private static RectTransform? Done() =>
         Finding.Shown<FarmingActionPanelView>()?.CloseButton?.SceneObject.GetRect();

@@ -107,10 +107,7 @@ public sealed class PlacingCellsLooksWindowTests
         looks.OpenBuildMenu();
         looks.Hand.Tap(
             () =>
-                Finding
-                    .Shown<MarketScreenView>()
-                    ?.Category(Tab.Farms)
-                    ?.Button?.SceneObject.GetRect(),
+                Finding.Shown<MarketScreenView>()?.CategoryButton(Tab.Farms)?.SceneObject.GetRect(),
             "the farms tab"
         );
         looks.Hand.Tap(

@@ -102,8 +102,8 @@ public sealed class SettlementLooksWindowTests
                         () =>
                             Finding
                                 .Shown<MarketScreenView>()
-                                ?.Category(tab)
-                                ?.Button?.SceneObject.GetRect(),
+                                ?.CategoryButton(tab)
+                                ?.SceneObject.GetRect(),
                         $"the {tab} tab"
                     );
                     Look<MarketScreenView>($"build-{tab}");
@@ -113,8 +113,8 @@ public sealed class SettlementLooksWindowTests
                     () =>
                         Finding
                             .Shown<MarketScreenView>()
-                            ?.Category(Tab.ProductionBuildings)
-                            ?.Button?.SceneObject.GetRect(),
+                            ?.CategoryButton(Tab.ProductionBuildings)
+                            ?.SceneObject.GetRect(),
                     "the production tab"
                 );
                 Tap(

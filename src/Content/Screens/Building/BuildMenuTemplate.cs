@@ -31,16 +31,6 @@ internal static class BuildMenuTemplate
     private const float ResidentsHeight = 40;
     private const float ResidentsLift = 104;
 
-    // Each category's picture: what a player thinks of first.
-    private static readonly (Tab Tab, Key Picture)[] Categories =
-    [
-        (Tab.ProductionBuildings, Key.Bakery),
-        (Tab.Farms, Key.FarmPlot),
-        (Tab.Decorations, Key.Bench),
-        (Tab.Animals, Key.Cow),
-        (Tab.WorkerBuilding, Key.Apartment),
-    ];
-
     public static SceneObject Build(UiKit kit)
     {
         var view = ScreenRoot<MarketScreenView>("BuildMenu");
@@ -84,12 +74,47 @@ internal static class BuildMenuTemplate
         layout.ChildAlignment = TextAnchor.MiddleCenter;
         layout.ChildForceExpandWidth = false;
         layout.ChildForceExpandHeight = false;
-        foreach (var (tab, picture) in Categories)
-            view.Categories.Add(Category(kit, row.SceneObject, tab, picture));
+        // Each category's picture is what a player thinks of first.
+        var categories = row.SceneObject;
+        (view.BuildingsButton, view.BuildingsNewBadge, view.BuildingsNewBadgeText) = Category(
+            kit,
+            categories,
+            Tab.ProductionBuildings,
+            Key.Bakery
+        );
+        (view.FarmsButton, view.FarmNewBadge, view.FarmNewBadgeText) = Category(
+            kit,
+            categories,
+            Tab.Farms,
+            Key.FarmPlot
+        );
+        (view.DecorationsButton, view.DecorationNewBadge, view.DecorationNewBadgeText) = Category(
+            kit,
+            categories,
+            Tab.Decorations,
+            Key.Bench
+        );
+        (view.AnimalsButton, view.AnimalsNewBadge, view.AnimalsNewBadgeText) = Category(
+            kit,
+            categories,
+            Tab.Animals,
+            Key.Cow
+        );
+        (view.ResidencesButton, view.ResidencesNewBadge, view.ResidencesNewBadgeText) = Category(
+            kit,
+            categories,
+            Tab.WorkerBuilding,
+            Key.Apartment
+        );
         return selection.SceneObject;
     }
 
-    private static MarketCategoryButton Category(UiKit kit, SceneObject row, Tab tab, Key picture)
+    private static (Button, SceneObject, Label) Category(
+        UiKit kit,
+        SceneObject row,
+        Tab tab,
+        Key picture
+    )
     {
         var (card, button) = Tile(kit, row, tab.ToString(), CategorySize);
         var icon = Icon(card.SceneObject, 170, "Picture");
@@ -105,12 +130,7 @@ internal static class BuildMenuTemplate
         );
         Place(caption.SceneObject.GetRect(), new Vector2(0.5f, 0), new Vector2(0, 60));
         var (badge, count) = Badge(kit, card.SceneObject);
-        var category = card.SceneObject.AddComponent<MarketCategoryButton>();
-        category.Tab = tab;
-        category.Button = button;
-        category.Badge = badge;
-        category.BadgeText = count;
-        return category;
+        return (button, badge, count);
     }
 
     private static (SceneObject, Label) Badge(UiKit kit, SceneObject parent)

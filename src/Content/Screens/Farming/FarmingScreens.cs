@@ -2,11 +2,13 @@ using System.Numerics;
 using Brindor.Content.Icons;
 using Brindor.Content.Screens.Feeding;
 using Brindor.Content.Theme;
+using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.GameWidgets;
@@ -26,6 +28,13 @@ public static class FarmingScreens
     private static readonly Vector2 CardSize = new(150, 150);
     private static readonly Vector2 HelpSize = new(760, 100);
     private static readonly Vector2 DoneSize = new(220, 84);
+
+    // Canvas units the hint starts right of the help's "?" button.
+    private const float HintIndent = 104;
+
+    // Canvas units the panel drops below its place while a card is dragged, out of the finger's way.
+    private const float SlideDistance = 420;
+    private const float SlideSeconds = 0.25f;
 
     // The panel's foot stands this far above the screen's bottom edge.
     private const float PanelLift = 16;
@@ -74,11 +83,30 @@ public static class FarmingScreens
         panel.Rect.Pivot = new Vector2(0.5f, 0);
         panel.Rect.AnchoredPosition = new Vector2(0, PanelLift);
         view.ActionPanel = panel.Rect;
+        view.ActionPanelAnimator = Slide(panel.Rect);
         var body = panel.Body.SceneObject;
 
-        view.SeedingHelp = Help(body, FarmingTexts.SeedingHelp);
-        view.HarvestingHelp = Help(body, FarmingTexts.HarvestingHelp);
-        view.FeedingHelp = Help(body, FarmingTexts.FeedingHelp);
+        view.SeedingHelpPanelComponent = Help(
+            kit,
+            root,
+            body,
+            FarmingTexts.SeedingHelp,
+            FarmingTexts.SeedingHelpPanel
+        );
+        view.HarvestingHelpPanelComponent = Help(
+            kit,
+            root,
+            body,
+            FarmingTexts.HarvestingHelp,
+            FarmingTexts.HarvestingHelpPanel
+        );
+        view.FeedingHelpPanelComponent = Help(
+            kit,
+            root,
+            body,
+            FarmingTexts.FeedingHelp,
+            FarmingTexts.FeedingHelpPanel
+        );
 
         var done = Button(kit, body, "Done", FarmingTexts.Done, ButtonStyle.Gold, DoneSize);
         var place = done.SceneObject.GetRect();
@@ -111,15 +139,47 @@ public static class FarmingScreens
         return root;
     }
 
-    private static SceneObject Help(SceneObject body, string key)
+    // The mode's hint along the panel's top, after the "?" that opens the whole explanation.
+    private static HelpPanelComponent Help(
+        UiKit kit,
+        SceneObject root,
+        SceneObject body,
+        string hintKey,
+        string panelKey
+    )
     {
-        var help = Text(body, "Help", key, HelpSize);
-        var rect = help.SceneObject.GetRect();
-        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
-        rect.Pivot = new Vector2(0, 1);
-        rect.AnchoredPosition = Vector2.Zero;
-        help.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleLeft;
-        return help.SceneObject;
+        var line = UiObjects.CreateRect("Help", body, HelpSize);
+        line.AnchorMin = line.AnchorMax = new Vector2(0, 1);
+        line.Pivot = new Vector2(0, 1);
+        line.AnchoredPosition = Vector2.Zero;
+        var hint = Text(line.SceneObject, "Hint", hintKey, HelpSize - new Vector2(HintIndent, 0));
+        var rect = hint.SceneObject.GetRect();
+        rect.AnchorMin = rect.AnchorMax = new Vector2(0, 0.5f);
+        rect.Pivot = new Vector2(0, 0.5f);
+        rect.AnchoredPosition = new Vector2(HintIndent, 0);
+        hint.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleLeft;
+        var help = Production.ProductionParts.HelpPanel(
+            kit,
+            root,
+            line.SceneObject,
+            panelKey,
+            line.SceneObject
+        );
+        line.SceneObject.SetActive(false);
+        return help;
+    }
+
+    // Rises from below into its place when played forwards; played backwards it drops out of the finger's way.
+    private static SimpleUiAnimation Slide(RectTransform panel)
+    {
+        var slide = panel.SceneObject.AddComponent<SimpleUiAnimation>();
+        slide.Target = panel;
+        slide.Channels = SimpleUiAnimation.Support.PositionY;
+        slide.StartPositionY = panel.AnchoredPosition.Y - SlideDistance;
+        slide.DistanceY = SlideDistance;
+        slide.NormalizedDistanceCurveY = AnimationCurve.EaseInOut(0, 0, 1, 1);
+        slide.Duration = SlideSeconds;
+        return slide;
     }
 
     private static FarmingRecipeCardView RecipeCard(UiKit kit, SceneObject row, SceneObject screen)

@@ -22,6 +22,7 @@ public static class HudTexts
     public const string ProfileTitle = "Hud.profile.title";
     public const string ProfileFriendId = "Hud.profile.friendId";
     public const string ProfileCopy = "Hud.profile.copy";
+    public const string ProfileRename = "Hud.profile.rename";
     public const string ProfileCustomize = "Hud.profile.customize";
     public const string ProfileNextLevel = "Hud.profile.nextLevel";
     public const string ProfileClose = "Hud.profile.close";

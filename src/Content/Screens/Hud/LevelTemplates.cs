@@ -44,13 +44,20 @@ internal static class LevelTemplates
     private static readonly Vector2 LevelUpFigure = new(250, 310);
     private const float LevelUpFigureX = -330;
     private const float LevelUpFigureY = 170;
-    private static readonly Vector2 NameSize = new(900, 80);
+
+    // The name shares its row with the rename button, so it stands left of the middle.
+    private static readonly Vector2 NameSize = new(640, 80);
+    private const float NameX = -120;
     private const float NameY = 250;
     private const float NameFont = 56;
     private const float IdY = 160;
     private static readonly Vector2 IdCaptionSize = new(260, 60);
     private static readonly Vector2 IdSize = new(360, 60);
     private static readonly Vector2 SmallButton = new(220, 84);
+
+    // The rename and copy buttons stand one above the other, right of what they act on; declared after the sizes
+    // it is made of.
+    private static readonly float RightColumnX = (IdSize.X + SmallButton.X) / 2 + IdGap;
     private static readonly Vector2 LookButton = SmallButton * 1.4f;
     private const float IdGap = 24;
     private const float NextLevelY = 60;
@@ -148,7 +155,20 @@ internal static class LevelTemplates
             NameSize,
             NameFont,
             FontStyle.Bold,
-            0,
+            NameX,
+            NameY
+        );
+        view.CharacterNameView = screens.RenameScreenUi;
+        view.EditPlayerName = Button(
+            kit,
+            body,
+            "Rename",
+            HudTexts.ProfileRename,
+            ButtonStyle.Gold,
+            SmallButton
+        );
+        view.EditPlayerName.SceneObject.GetRect().AnchoredPosition = new Vector2(
+            RightColumnX,
             NameY
         );
         // A name is the player's own: never read as markup, and a long one shrinks to fit.
@@ -178,7 +198,7 @@ internal static class LevelTemplates
             SmallButton
         );
         view.CopyFriendIdButton.SceneObject.GetRect().AnchoredPosition = new Vector2(
-            (IdSize.X + SmallButton.X) / 2 + IdGap,
+            RightColumnX,
             IdY
         );
 

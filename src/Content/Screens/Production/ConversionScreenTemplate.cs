@@ -183,7 +183,7 @@ internal static class ConversionScreenTemplate
         draggable.OptionalParent = root.Transform;
         card.Draggable = draggable;
         selected.SetActive(false);
-        card.SelectedFrame = selected;
+        card.SelectedState = selected;
         card.Icon = Picture(face, 110, new Vector2(0, 20));
         card.IconOf = icons;
         card.AmountText = kit.RichLabel(face, string.Empty, 30, "Amount");
@@ -267,7 +267,7 @@ internal static class ConversionScreenTemplate
 
         var cooldown = UiObjects.CreateRect("Cooldown", rect.SceneObject, Vector2.Zero);
         cooldown.Stretch();
-        slot.CooldownPanel = cooldown.SceneObject;
+        slot.CooldownContainer = cooldown.SceneObject;
         slot.CooldownText = kit.RichLabel(cooldown.SceneObject, string.Empty, 30, "Title");
         slot.CooldownText.FontStyle = Theme.Theme.TitleFace;
         slot.CooldownText.Alignment = TextAnchor.MiddleCenter;
@@ -287,14 +287,14 @@ internal static class ConversionScreenTemplate
             new Vector2(SlotSize.X - 30, 44),
             new Vector2(0, -5)
         );
-        slot.SkipButton = PriceButton(
+        slot.SkipCooldownButton = PriceButton(
             kit,
             cooldown.SceneObject,
             "Skip",
             ButtonStyle.Gold,
             SkipSize
         );
-        slot.SkipButton.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -75);
+        slot.SkipCooldownButton.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -75);
         cooldown.SceneObject.SetActive(false);
         // The whole slot swells as it fills: the cooldown takes the bar's place at once.
         slot.OnProgressbarFullFeedback = Pulse(rect, FullSwell, FullSeconds);

@@ -126,16 +126,18 @@ internal static class ProductionParts
 
     /// <summary>
     /// A "?" button in the body's top-left corner and the help panel it opens over the screen, saying
-    /// <paramref name="textKey"/>; OK or a tap beside the panel closes it.
+    /// <paramref name="textKey"/>; OK or a tap beside the panel closes it. The component sits on
+    /// <paramref name="host"/>, the screen's root unless given.
     /// </summary>
     public static HelpPanelComponent HelpPanel(
         UiKit kit,
         SceneObject root,
         SceneObject body,
-        string textKey
+        string textKey,
+        SceneObject? host = null
     )
     {
-        var help = root.AddComponent<HelpPanelComponent>();
+        var help = (host ?? root).AddComponent<HelpPanelComponent>();
         var button = kit.Button(body, "Help", ButtonStyle.Gold, () => { }, HelpButtonSize);
         button.OnClick.RemoveAllListeners();
         button.SceneObject.FindChild("Caption")!.GetComponent<Label>()!.Text = "?";

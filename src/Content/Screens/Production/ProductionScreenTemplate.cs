@@ -185,7 +185,7 @@ internal static class ProductionScreenTemplate
         );
         card.Draggable = draggable;
         card.Reference = card.SceneObject.AddComponent<UiDynamicReferenceComponent>();
-        card.SelectedFrame = selected;
+        card.SelectedState = selected;
         var icon = Picture(face, 120);
         icon.RaycastTarget = false;
         icon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 15);
@@ -234,7 +234,7 @@ internal static class ProductionScreenTemplate
             new Vector2(GoodWellWidth - 20, 22),
             new Vector2(goodX, ProgressDown)
         );
-        slot.ProgressFill = fillImage;
+        slot.SlotFillBackground = fillImage;
         var timer = kit.RichLabel(mainRect.SceneObject, string.Empty, 34, "Timer");
         timer.Alignment = TextAnchor.MiddleCenter;
         timer.SceneObject.GetRect().SizeDelta = new Vector2(SpeedUpSize.X, 50);
@@ -249,7 +249,7 @@ internal static class ProductionScreenTemplate
         );
         slot.SpeedUpButton.SceneObject.GetRect().AnchoredPosition = new Vector2(restX, SpeedUpDown);
         view.MainSlot = slot;
-        slot.FilledOnly.AddRange([
+        slot.FilledState.AddRange([
             fillImage.SceneObject.Parent!,
             timer.SceneObject,
             slot.SpeedUpButton.SceneObject,
@@ -303,7 +303,7 @@ internal static class ProductionScreenTemplate
         var glowImage = glow.SceneObject.AddComponent<Image>();
         glowImage.Color = WaitingGlow;
         glowImage.RaycastTarget = false;
-        slot.WaitingMarker = glow.SceneObject;
+        slot.WaitingState = glow.SceneObject;
         var side = Math.Min(size.X, size.Y);
         // A line of text stands taller than its font size.
         var empty = UiObjects.CreateRect("Empty", root, new Vector2(side / 3, side / 2));
@@ -312,7 +312,7 @@ internal static class ProductionScreenTemplate
         plus.FontSize = side / 3;
         plus.Color = Faint;
         plus.Alignment = TextAnchor.MiddleCenter;
-        slot.EmptyMarker = empty.SceneObject;
+        slot.EmptyState = empty.SceneObject;
         var icon = Picture(root, side * 0.6f, goodAt);
         icon.RaycastTarget = false;
         slot.SlotImage = icon;
@@ -395,6 +395,8 @@ internal static class ProductionScreenTemplate
         kit.Sliced(side.SceneObject, ThemeImages.Card);
         var tooltip = side.SceneObject.AddComponent<ProductionTooltip>();
         tooltip.IconOf = icons;
+        tooltip.MissingTextColor = Color.Firebrick;
+        tooltip.NeededTextColor = Theme.Theme.Ink;
         var name = kit.RichLabel(
             side.SceneObject,
             string.Empty,
@@ -407,7 +409,10 @@ internal static class ProductionScreenTemplate
         name.SceneObject.GetRect().SizeDelta = new Vector2(ColumnWidth, 112);
         name.SceneObject.GetRect().AnchoredPosition = new Vector2(-ColumnLeft, 28);
         tooltip.RecipeName = name;
-        var time = kit.RichLabel(side.SceneObject, string.Empty, 30, "Time");
+        var items = UiObjects.CreateRect("RecipeItems", side.SceneObject, Vector2.Zero);
+        items.Stretch();
+        tooltip.RecipeItems = items.SceneObject;
+        var time = kit.RichLabel(items.SceneObject, string.Empty, 30, "Time");
         time.Alignment = TextAnchor.MiddleCenter;
         time.SceneObject.GetRect().SizeDelta = new Vector2(ColumnWidth, 44);
         time.SceneObject.GetRect().AnchoredPosition = new Vector2(-ColumnLeft, -60);
@@ -415,7 +420,7 @@ internal static class ProductionScreenTemplate
         FeedingPortions(kit, tooltip, side.SceneObject);
         for (var i = 0; i < IngredientRows; i++)
         {
-            var row = UiObjects.CreateRect($"Ingredient{i}", side.SceneObject, IngredientSize);
+            var row = UiObjects.CreateRect($"Ingredient{i}", items.SceneObject, IngredientSize);
             row.AnchoredPosition = new Vector2(0, (1 - i) * IngredientSize.Y);
             var icon = Picture(row.SceneObject, IngredientSize.Y - 4);
             icon.SceneObject.GetRect().AnchoredPosition = new Vector2(-110, 0);

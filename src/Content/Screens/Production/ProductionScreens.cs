@@ -50,7 +50,12 @@ public static class ProductionScreens
             inject,
             screens.WeatherForecastUi,
             KeyPrefix,
-            () => WeatherForecastTemplate.Build(kit, screens.WeatherForecastTooltipUi)
+            () =>
+                WeatherForecastTemplate.Build(
+                    kit,
+                    screens.WeatherForecastTooltipUi,
+                    screens.GenericHeaderTooltipUi
+                )
         );
         UseTemplate(
             inject,

@@ -24,7 +24,7 @@ internal static class WeatherForecastTemplate
     private const int TooltipResources = 3;
     private static readonly Vector2 TooltipSize = new(440, 360);
 
-    public static SceneObject Build(UiKit kit, UiViewType? tooltip)
+    public static SceneObject Build(UiKit kit, UiViewType? tooltip, UiViewType? resourceTooltip)
     {
         var view = ScreenRoot<WeatherForecastScreen>("WeatherForecast");
         var icons = IconsOf(kit);
@@ -47,7 +47,7 @@ internal static class WeatherForecastTemplate
         );
         for (var k = 0; k < CurrentResources; k++)
             view.WeatherConditionAvailableResources.Add(
-                Picture(current.SceneObject, ResourceSize, new Vector2((k - 1) * 80, -180))
+                AvailableResource(current.SceneObject, k, resourceTooltip)
             );
 
         var row = UiObjects.CreateRect(
@@ -68,6 +68,22 @@ internal static class WeatherForecastTemplate
         );
         view.NoChangeLabel = none.SceneObject.GetComponent<Label>();
         return view.SceneObject;
+    }
+
+    // One resource of the weather of now, whose picture a press and hold explains.
+    private static WeatherForecastAvailableResourceView AvailableResource(
+        SceneObject card,
+        int index,
+        UiViewType? tooltip
+    )
+    {
+        var image = Picture(card, ResourceSize, new Vector2((index - 1) * 80, -180));
+        image.RaycastTarget = true;
+        var resource = image.SceneObject.AddComponent<WeatherForecastAvailableResourceView>();
+        resource.Image = image;
+        resource.Tooltip = image.SceneObject.AddComponent<TooltipSource>();
+        resource.Tooltip.TooltipView = tooltip;
+        return resource;
     }
 
     private static WeatherForecastItemView Item(

@@ -5,6 +5,7 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
+using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Friendship;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
@@ -142,7 +143,7 @@ internal static partial class FriendshipTemplates
         mLayout.ChildForceExpandWidth = false;
         mLayout.ChildForceExpandHeight = false;
         view.MilestonesContent = milestones.SceneObject;
-        view.MilestoneItemTemplate = Milestone(kit, milestones.SceneObject);
+        view.MilestoneItemTemplate = Milestone(kit, milestones.SceneObject, screens);
 
         At(Text(r, "Gifts", SocialTexts.Gifts, new Vector2(780, 44), SmallText), 0, -40);
         var strip = UiObjects.CreateRect("Gifts", r, StripSize);
@@ -155,6 +156,7 @@ internal static partial class FriendshipTemplates
         gLayout.ChildForceExpandWidth = false;
         gLayout.ChildForceExpandHeight = false;
         view.ItemContainer = strip.SceneObject;
+        view.RecipePanel = strip;
         view.GiftItemTemplate = Gift(kit, strip.SceneObject, root);
         At(
             Text(
@@ -195,7 +197,11 @@ internal static partial class FriendshipTemplates
         return gift;
     }
 
-    private static FriendshipMilestoneItemView Milestone(UiKit kit, SceneObject list)
+    private static FriendshipMilestoneItemView Milestone(
+        UiKit kit,
+        SceneObject list,
+        UiDefinitions screens
+    )
     {
         var size = new Vector2(250, 124);
         var rect = UiObjects.CreateRect("Milestone", list, size);
@@ -216,7 +222,36 @@ internal static partial class FriendshipTemplates
             26
         );
         for (var i = 0; i < MilestoneRewards; i++)
-            item.Rewards.Add(At(Icon(rect.SceneObject, 48, "Reward" + i), -60 + i * 60, -26));
+        {
+            var (unlocked, unlockedTooltip) = MilestoneReward(rect.SceneObject, i, screens);
+            var (locked, lockedTooltip) = MilestoneReward(rect.SceneObject, i, screens);
+            locked.Color = LockedReward;
+            item.Rewards.Add(
+                new MilestoneRewardItem
+                {
+                    UnlockedItem = unlocked.SceneObject,
+                    UnlockedIcon = unlocked,
+                    UnlockedTooltip = unlockedTooltip,
+                    LockedItem = locked.SceneObject,
+                    LockedIcon = locked,
+                    LockedTooltip = lockedTooltip,
+                }
+            );
+        }
         return item;
+    }
+
+    // A milestone's reward icon, which a press and hold explains.
+    private static (ZoneTypeImage, TooltipSource) MilestoneReward(
+        SceneObject milestone,
+        int index,
+        UiDefinitions screens
+    )
+    {
+        var icon = At(Icon(milestone, 48, "Reward" + index), -60 + index * 60, -26);
+        icon.RaycastTarget = true;
+        var tooltip = icon.SceneObject.AddComponent<TooltipSource>();
+        tooltip.TooltipView = screens.GenericHeaderTooltipUi;
+        return (icon, tooltip);
     }
 }

@@ -7,6 +7,7 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Friendship;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.World.UiReferences;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
 using static Brindor.Content.Screens.Social.SocialParts;
@@ -71,6 +72,7 @@ internal static partial class FriendshipTemplates
         frame.Color = Color.FromArgb(0x90, Theme.Theme.Gold);
         frame.RaycastTarget = false;
         item.SelectedFrame = selected.SceneObject;
+        item.ReferenceComponent = rect.SceneObject.AddComponent<UiDynamicReferenceComponent>();
         var card = UiObjects.CreateRect("Card", rect.SceneObject, ItemSize);
         var face = kit.Sliced(card.SceneObject, ThemeImages.Card);
         var c = card.SceneObject;

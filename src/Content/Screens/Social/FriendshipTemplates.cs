@@ -45,6 +45,9 @@ internal static partial class FriendshipTemplates
     private const float LevelUpCardScale = 0.45f;
     private const int MilestoneRewards = 3;
 
+    // A milestone's reward before the friendship reaches it: greyed, still recognisable.
+    private static readonly Color LockedReward = Color.FromArgb(0xFF, 0x9A, 0x90, 0x84);
+
     public static SceneObject HudButton(UiKit kit, UiViewType? screen)
     {
         var view = Hud.HudParts.PartRoot<FriendshipHUDButton>("HudFriends");

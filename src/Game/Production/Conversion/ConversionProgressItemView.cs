@@ -86,7 +86,7 @@ public sealed class ConversionProgressItemView : Component
     /// <summary>"+" and what a full slot makes.</summary>
     public Label? AmountText { get; set; }
 
-    public SceneObject? CooldownPanel { get; set; }
+    public SceneObject? CooldownContainer { get; set; }
 
     public Label? CooldownText { get; set; }
 
@@ -94,7 +94,7 @@ public sealed class ConversionProgressItemView : Component
 
     public Label? CooldownTimerText { get; set; }
 
-    public PremiumButtonView? SkipButton { get; set; }
+    public PremiumButtonView? SkipCooldownButton { get; set; }
 
     public ItemIcons? IconOf { get; set; }
 
@@ -129,7 +129,7 @@ public sealed class ConversionProgressItemView : Component
     /// <summary>Sets the slot up for one building, at every opening of its screen.</summary>
     public void Init(int slotIndex, ZoneIntData resource, EntityId building)
     {
-        SkipButton?.PremiumButton?.OnClick.RemoveAllListeners();
+        SkipCooldownButton?.PremiumButton?.OnClick.RemoveAllListeners();
         _buildingId = building;
         _buildingType = InfoService?.Stage?.ZoneType.Get(building) ?? ZoneTypeNames.Key.None;
         SlotIndex = slotIndex;
@@ -183,14 +183,14 @@ public sealed class ConversionProgressItemView : Component
 
     public void ShowCooldownPanel(bool shown)
     {
-        CooldownPanel?.SetActive(shown);
+        CooldownContainer?.SetActive(shown);
         ProgressContainer?.SetActive(!shown);
         if (!shown)
         {
             StopTimer();
             return;
         }
-        if (SkipButton?.PremiumButton is { } button)
+        if (SkipCooldownButton?.PremiumButton is { } button)
         {
             button.OnClick.RemoveAllListeners();
             button.OnClick.AddListener(SkipCooldown);
@@ -221,7 +221,7 @@ public sealed class ConversionProgressItemView : Component
 
     public void SkipCooldown()
     {
-        if (SkipButton is not { } button)
+        if (SkipCooldownButton is not { } button)
             return;
         var process = Buildings.GetSlotProcess(_buildingId, SlotIndex);
         var end = InfoService?.Stage?.Process.GetEndTime(process) ?? Now;
@@ -256,7 +256,7 @@ public sealed class ConversionProgressItemView : Component
             RemainingSeconds(),
             TimerNumberSize
         );
-        SkipButton?.PremiumPrice = GetSkipTimerCost();
+        SkipCooldownButton?.PremiumPrice = GetSkipTimerCost();
         CooldownDescription?.Text = Localize($"Conversion.{type}{CooldownDescriptionSuffix}");
     }
 

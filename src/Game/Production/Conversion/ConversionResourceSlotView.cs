@@ -43,7 +43,7 @@ public sealed class ConversionResourceSlotView : Component
 
     public SceneObject? NormalState { get; set; }
 
-    public SceneObject? SelectedFrame { get; set; }
+    public SceneObject? SelectedState { get; set; }
 
     public Color MissingItemsColor { get; set; } = Color.Firebrick;
 
@@ -109,7 +109,7 @@ public sealed class ConversionResourceSlotView : Component
         IsSelected = selected;
         Toggle?.SetIsOnWithoutNotify(selected);
         NormalState?.SetActive(!selected);
-        SelectedFrame?.SetActive(selected);
+        SelectedState?.SetActive(selected);
         if (selected)
             OnRecipeClicked?.Invoke(this);
         ShowDragAmount(true);

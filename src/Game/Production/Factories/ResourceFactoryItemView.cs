@@ -17,8 +17,6 @@ public sealed class ResourceFactoryItemView : Component
     // The size tag of the production time's numbers.
     private const int TimeNumberSize = 28;
 
-    private Action<ZoneTypeNames.Key>? _clicked;
-
     [Inject]
     public IInfoService? InfoService { get; set; }
 
@@ -42,12 +40,14 @@ public sealed class ResourceFactoryItemView : Component
 
     public ZoneTypeNames.Key ResourceType { get; private set; }
 
-    /// <summary>Fills the card for <paramref name="recipe"/> of <paramref name="factory"/>; a press reports to <paramref name="clicked"/>.</summary>
-    public void Init(EntityId factory, ZoneRecipeConfig recipe, Action<ZoneTypeNames.Key> clicked)
+    /// <summary>A press on the card or its buy button, with the card's resource; cleared when the card goes back.</summary>
+    public event Action<ZoneTypeNames.Key>? OnResourceItemClicked;
+
+    /// <summary>Fills the card for <paramref name="recipe"/> of <paramref name="factory"/>.</summary>
+    public void Init(EntityId factory, ZoneRecipeConfig recipe)
     {
         BuyButton?.OnClick.RemoveAllListeners();
         CardButton?.OnClick.RemoveAllListeners();
-        _clicked = clicked;
         ResourceType = recipe.ProducedGood;
         Header?.Text = GameUiView.Translate(ResourceType + ".name");
         RawResourceIcon?.Sprite = IconOf?.Of(ResourceType);
@@ -67,13 +67,13 @@ public sealed class ResourceFactoryItemView : Component
     /// <summary>Forgets its listeners and hides, ready for the next opening.</summary>
     public void OnDespawn()
     {
-        _clicked = null;
+        OnResourceItemClicked = null;
         BuyButton?.OnClick.RemoveAllListeners();
         CardButton?.OnClick.RemoveAllListeners();
         SceneObject.SetActive(false);
     }
 
-    private void Clicked() => _clicked?.Invoke(ResourceType);
+    private void Clicked() => OnResourceItemClicked?.Invoke(ResourceType);
 
     private ZoneTypeNames.Key PrimaryLoot(EntityId factory)
     {

@@ -88,7 +88,8 @@ public sealed class ResourceFactoryScreenView : GameUiView
         for (var i = 0; i < recipes.Count; i++)
         {
             var card = pool.Spawn();
-            card.Init(_buildingId, recipes[i], OnResourceItemViewClicked);
+            card.Init(_buildingId, recipes[i]);
+            card.OnResourceItemClicked += OnResourceItemViewClicked;
             card.SceneObject.SiblingIndex = i;
             card.SceneObject.SetActive(true);
             _spawnedItemViews.Add(card);

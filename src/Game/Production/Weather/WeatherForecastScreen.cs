@@ -33,7 +33,8 @@ public sealed class WeatherForecastScreen : GameUiView
 
     public Label? WeatherConditionAvailabilityLabel { get; set; }
 
-    public List<Image> WeatherConditionAvailableResources { get; } = [];
+    public List<WeatherForecastAvailableResourceView> WeatherConditionAvailableResources { get; } =
+    [];
 
     public List<WeatherForecastItemView> WeatherForecastItems { get; } = [];
 
@@ -136,10 +137,12 @@ public sealed class WeatherForecastScreen : GameUiView
         var resources = Stage.Weather.GetResourcesAvailableIn(info.WeatherCondition);
         for (var k = 0; k < WeatherConditionAvailableResources.Count; k++)
         {
-            var image = WeatherConditionAvailableResources[k];
-            image.SceneObject.SetActive(k < resources.Count);
-            if (k < resources.Count)
-                image.Sprite = IconOf?.Of(resources[k]);
+            var resource = WeatherConditionAvailableResources[k];
+            resource.SceneObject.SetActive(k < resources.Count);
+            if (k >= resources.Count)
+                continue;
+            resource.Image?.Sprite = IconOf?.Of(resources[k]);
+            resource.Tooltip?.ZoneTypeSource = resources[k];
         }
     }
 

@@ -78,8 +78,35 @@ public sealed class MarketScreenView : GameUiView
 
     public SceneObject? Panel { get; set; }
 
-    /// <summary>Each category's button with its new-unlocks badge.</summary>
-    public List<MarketCategoryButton> Categories { get; } = [];
+    public Button? BuildingsButton { get; set; }
+
+    public SceneObject? BuildingsNewBadge { get; set; }
+
+    public Label? BuildingsNewBadgeText { get; set; }
+
+    public Button? FarmsButton { get; set; }
+
+    public SceneObject? FarmNewBadge { get; set; }
+
+    public Label? FarmNewBadgeText { get; set; }
+
+    public Button? DecorationsButton { get; set; }
+
+    public SceneObject? DecorationNewBadge { get; set; }
+
+    public Label? DecorationNewBadgeText { get; set; }
+
+    public Button? AnimalsButton { get; set; }
+
+    public SceneObject? AnimalsNewBadge { get; set; }
+
+    public Label? AnimalsNewBadgeText { get; set; }
+
+    public Button? ResidencesButton { get; set; }
+
+    public SceneObject? ResidencesNewBadge { get; set; }
+
+    public Label? ResidencesNewBadgeText { get; set; }
 
     public Button? BackButton { get; set; }
 
@@ -94,11 +121,11 @@ public sealed class MarketScreenView : GameUiView
     {
         // A fresh table for this copy of the screen: copies share what they do not own.
         _itemsData = SearchOrder.ToDictionary(tab => tab, _ => new List<Key>());
-        foreach (var category in Categories)
-        {
-            var chosen = category.Tab;
-            category.Button?.OnClick.AddListener(() => OpenTab(chosen, -1));
-        }
+        BuildingsButton?.OnClick.AddListener(BuildingButtonClicked);
+        FarmsButton?.OnClick.AddListener(FarmButtonClicked);
+        DecorationsButton?.OnClick.AddListener(DecorationButtonClicked);
+        AnimalsButton?.OnClick.AddListener(AnimalsButtonClicked);
+        ResidencesButton?.OnClick.AddListener(ResidencesButtonClicked);
         BackButton?.OnClick.AddListener(BackButtonClicked);
         CloseButton?.OnClick.AddListener(CloseView);
         foreach (var card in Items)
@@ -111,13 +138,12 @@ public sealed class MarketScreenView : GameUiView
         foreach (var tab in SearchOrder)
             _itemsData[tab] = buildings.GetBuildingList(MenuModeKeys[tab].Group);
         var unlocks = Player.NewUnlocks;
-        foreach (var category in Categories)
+        foreach (var tab in SearchOrder)
         {
-            var amount = unlocks.GetNewBuildingsAmount(MenuModeKeys[category.Tab].Group);
-            category
-                .BadgeText
-                ?.Text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
-            category.Badge?.SetActive(amount > 0);
+            var amount = unlocks.GetNewBuildingsAmount(MenuModeKeys[tab].Group);
+            var (badge, text) = NewBadge(tab);
+            text?.Text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            badge?.SetActive(amount > 0);
         }
         MainMenuSelection?.SetActive(true);
         Panel?.SetActive(false);
@@ -142,25 +168,83 @@ public sealed class MarketScreenView : GameUiView
                 break;
             }
         }
-        if (tab == TabType.Main)
-            return;
-        if (!MenuModeKeys.ContainsKey(tab))
+        switch (tab)
         {
-            BrindorCoreLogger.Error("Undefined BuildMenuTab " + tab);
-            return;
+            case TabType.Main:
+                break;
+            case TabType.ProductionBuildings:
+                OpenBuildingsTab(target);
+                break;
+            case TabType.Farms:
+                OpenFarmingTab(target);
+                break;
+            case TabType.Decorations:
+                OpenDecorationTab(target);
+                break;
+            case TabType.Animals:
+                OpenAnimalsTab(target);
+                break;
+            case TabType.WorkerBuilding:
+                OpenResidencesTab(target);
+                break;
+            default:
+                BrindorCoreLogger.Error("Undefined BuildMenuTab " + tab);
+                break;
         }
-        OpenTab(tab, target);
     }
 
+    private void BuildingButtonClicked() => OpenBuildingsTab(-1);
+
+    private void FarmButtonClicked() => OpenFarmingTab(-1);
+
+    private void DecorationButtonClicked() => OpenDecorationTab(-1);
+
+    private void AnimalsButtonClicked() => OpenAnimalsTab(-1);
+
+    private void ResidencesButtonClicked() => OpenResidencesTab(-1);
+
+    private void OpenBuildingsTab(int scrollTarget) =>
+        OpenTab(TabType.ProductionBuildings, scrollTarget);
+
+    private void OpenFarmingTab(int scrollTarget) => OpenTab(TabType.Farms, scrollTarget);
+
+    private void OpenDecorationTab(int scrollTarget) => OpenTab(TabType.Decorations, scrollTarget);
+
+    private void OpenAnimalsTab(int scrollTarget) => OpenTab(TabType.Animals, scrollTarget);
+
+    private void OpenResidencesTab(int scrollTarget) =>
+        OpenTab(TabType.WorkerBuilding, scrollTarget);
+
+    // What the five tabs share: the group is looked at, its badge goes, its cards show.
     private void OpenTab(TabType tab, int scrollTarget)
     {
         MessageHub?.Publish(new NewUnlockedGroupViewedAction { Group = MenuModeKeys[tab].Group });
-        Category(tab)?.Badge?.SetActive(false);
+        NewBadge(tab).Badge?.SetActive(false);
         ActivateTab(tab, scrollTarget);
     }
 
     /// <summary>The button of a category; none for the category choice.</summary>
-    public MarketCategoryButton? Category(TabType tab) => Categories.Find(c => c.Tab == tab);
+    public Button? CategoryButton(TabType tab) =>
+        tab switch
+        {
+            TabType.ProductionBuildings => BuildingsButton,
+            TabType.Farms => FarmsButton,
+            TabType.Decorations => DecorationsButton,
+            TabType.Animals => AnimalsButton,
+            TabType.WorkerBuilding => ResidencesButton,
+            _ => null,
+        };
+
+    private (SceneObject? Badge, Label? Text) NewBadge(TabType tab) =>
+        tab switch
+        {
+            TabType.ProductionBuildings => (BuildingsNewBadge, BuildingsNewBadgeText),
+            TabType.Farms => (FarmNewBadge, FarmNewBadgeText),
+            TabType.Decorations => (DecorationNewBadge, DecorationNewBadgeText),
+            TabType.Animals => (AnimalsNewBadge, AnimalsNewBadgeText),
+            TabType.WorkerBuilding => (ResidencesNewBadge, ResidencesNewBadgeText),
+            _ => (null, null),
+        };
 
     private void ActivateTab(TabType tab, int scrollTarget)
     {
@@ -240,16 +324,4 @@ public sealed class MarketScreenView : GameUiView
     private ZoneSimulation.Simulation.IZonePlayerInfo Player =>
         ZoneInfoService?.Player
         ?? throw new InvalidOperationException("The build menu has no player");
-}
-
-/// <summary>One category button of the build menu, with the badge that counts its new unlocks.</summary>
-public sealed class MarketCategoryButton : Component
-{
-    public MarketScreenView.TabType Tab { get; set; }
-
-    public Button? Button { get; set; }
-
-    public SceneObject? Badge { get; set; }
-
-    public Label? BadgeText { get; set; }
 }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
-using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.ZoneSimulation.Catalogue;
@@ -13,13 +12,6 @@ namespace Brindor.Game.UI.Farming;
 // The panel's cards: what they show, which one is picked, and how the panel makes way for a drag.
 public sealed partial class FarmingActionPanelView
 {
-    private const float SlideSeconds = 0.25f;
-
-    // Canvas units the panel drops below its place while a card is dragged, out of the finger's way.
-    private const float SlideDistance = 420;
-
-    private Tween? _slide;
-
     private DateTime Now() => TimeService?.GetDateTimeNow() ?? DateTime.UtcNow;
 
     private void SetupSeedingView()
@@ -189,7 +181,7 @@ public sealed partial class FarmingActionPanelView
     private void EnableRecipes()
     {
         foreach (var card in _spawnedRecipeViews)
-            card.UpdateInteractable();
+            card.UpdateInteractableState();
     }
 
     private void ResetDraggables() => _currentDragView?.ResetDrag();
@@ -198,18 +190,25 @@ public sealed partial class FarmingActionPanelView
 
     private void DeactivateDragTargetPanel() => DragTargetPanel?.SetActive(false);
 
-    private void PlayOpenAnimation() => SlideTo(_shownPosition);
-
-    private void PlayCloseAnimation() => SlideTo(_shownPosition - new Vector2(0, SlideDistance));
-
-    private void SlideTo(Vector2 target)
+    // Each plays only from the other end. A panel called back while it slides out, as on a change of mode, is put
+    // straight back in place rather than dropped to the foot to rise again.
+    private void PlayOpenAnimation()
     {
-        if (ActionPanel is not { } panel)
+        if (_panelShown)
             return;
-        _slide?.Kill();
-        _slide = Tweening
-            .To(() => panel.AnchoredPosition, p => panel.AnchoredPosition = p, target, SlideSeconds)
-            .SetEase(Ease.OutCubic);
+        _panelShown = true;
+        if (ActionPanelAnimator is { Playing: true, Backwards: true } sliding)
+            sliding.Rewind(toEnd: true);
+        else
+            ActionPanelAnimator?.Play(backwards: false);
+    }
+
+    private void PlayCloseAnimation()
+    {
+        if (!_panelShown)
+            return;
+        _panelShown = false;
+        ActionPanelAnimator?.Play(backwards: true);
     }
 
     private FarmingRecipeCardView NewCard()

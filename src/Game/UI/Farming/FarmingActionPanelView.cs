@@ -6,6 +6,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Modes.Farming;
+using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
@@ -62,7 +63,7 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
     private readonly Dictionary<ZoneTypeNames.Key, FarmingRecipeCardView> _zoneTypeToRecipeViewMap =
         new(PooledCards);
     private Vector2 _lastSwipePosition;
-    private Vector2 _shownPosition;
+    private bool _panelShown;
 
     [Inject]
     public IInfoService? InfoService { get; set; }
@@ -86,6 +87,9 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
     /// <summary>The panel that slides down out of the way while a card is dragged.</summary>
     public RectTransform? ActionPanel { get; set; }
 
+    /// <summary>Slides the panel in when played forwards, out when played backwards.</summary>
+    public SimpleUiAnimation? ActionPanelAnimator { get; set; }
+
     public RectTransform? PanelContent { get; set; }
 
     /// <summary>Shown while a drag is in progress.</summary>
@@ -94,11 +98,11 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
     public Button? CloseButton { get; set; }
 
     /// <summary>How to sow, shown while the panel offers seeds.</summary>
-    public SceneObject? SeedingHelp { get; set; }
+    public HelpPanelComponent? SeedingHelpPanelComponent { get; set; }
 
-    public SceneObject? HarvestingHelp { get; set; }
+    public HelpPanelComponent? HarvestingHelpPanelComponent { get; set; }
 
-    public SceneObject? FeedingHelp { get; set; }
+    public HelpPanelComponent? FeedingHelpPanelComponent { get; set; }
 
     /// <summary>Opened beside a pressed seed.</summary>
     public CropInfoPanelView? CropInfoPanel { get; set; }
@@ -121,8 +125,6 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
         _cropViewsPool = new SimplePool<FarmingRecipeCardView>(NewCard, PooledCards);
         CardTemplate?.SceneObject.SetActive(false);
         HarvestViewItem?.SetActive(false);
-        if (ActionPanel is { } panel)
-            _shownPosition = panel.AnchoredPosition;
         CloseButton?.OnClick.AddListener(CloseView);
     }
 
@@ -134,13 +136,25 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
         _stateMachine?.Start();
     }
 
-    protected override void OnClosed() =>
-        TickProvider?.TriggerDelayed(() => _stateMachine?.Trigger(_panelClosed));
-
     public override void CloseView()
     {
         ResetDraggables();
         base.CloseView();
+        ActionPanelAnimator?.OnAnimationFinished -= CloseView;
+        CloseInfoPanels();
+    }
+
+    protected override void OnClosed()
+    {
+        ResetViewData();
+        TickProvider?.TriggerDelayed(() => _stateMachine?.Trigger(_panelClosed));
+    }
+
+    // A closed panel shows nothing until it is opened for a plot or an animal again.
+    private void ResetViewData()
+    {
+        _viewData = null;
+        _panelShown = false;
     }
 
     public void SetupStateChart(IStateChartEditor editor)
@@ -160,14 +174,14 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
         var feed = editor.State("FeedingSlotIsEmptyState");
         var close = editor.State("ClosePanelState");
         editor.Initial().Transition().Target(choice);
-        choice.Transition().Condition(() => Mode == Mode.Seeding).Target(seed);
-        choice.Transition().Condition(() => Mode == Mode.Harvesting).Target(harvest);
-        choice.Transition().Condition(() => Mode == Mode.Feeding).Target(feed);
+        choice.Transition().Condition(IsSeedingState).Target(seed);
+        choice.Transition().Condition(IsHarvestingState).Target(harvest);
+        choice.Transition().Condition(IsFeedingState).Target(feed);
         // An anchor that accepts nothing leaves nothing to show.
         choice.Transition().ElseCondition().Target(close);
 
         seed.Entry(SetupSeedingView);
-        seed.Entry(() => ShowHelp(SeedingHelp));
+        seed.Entry(SetupSeedingHelpPanel);
         SetupActionStateChart(seed.Nest());
         seed.Event<ZoneLootCollectedEvent>().Effect(UpdateRecipeViews);
         seed.Event<CropFarmingStateModeChangedEvent>(RequiresContentReload).Target(choice);
@@ -175,21 +189,21 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
         seed.Exit(ResetView);
 
         harvest.Entry(SetupHarvestView);
-        harvest.Entry(() => ShowHelp(HarvestingHelp));
+        harvest.Entry(SetupHarvestingHelpPanel);
         SetupActionStateChart(harvest.Nest());
         harvest.Event<CropFarmingStateModeChangedEvent>(RequiresContentReload).Target(choice);
         harvest.Transition().Target(close);
         harvest.Exit(ResetView);
 
         feed.Entry(SetupAnimalFeedingView);
-        feed.Entry(() => ShowHelp(FeedingHelp));
+        feed.Entry(SetupFeedingsHelpPanel);
         SetupActionStateChart(feed.Nest());
         feed.Event<CropFarmingStateModeChangedEvent>(RequiresContentReload).Target(choice);
         feed.Event<ZoneLootCollectedEvent>().Effect(UpdateRecipeViews);
         feed.Transition().Target(close);
         feed.Exit(ResetView);
 
-        close.Entry(CloseView);
+        close.Entry(CloseFarmingPanel);
     }
 
     private void SetupActionStateChart(IStateChartEditor editor)
@@ -229,10 +243,42 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
         pressed.Event(_pointerUp).Target(waiting);
     }
 
-    private void ShowHelp(SceneObject? help)
+    private bool IsSeedingState() => Mode == Mode.Seeding;
+
+    private bool IsHarvestingState() => Mode == Mode.Harvesting;
+
+    private bool IsFeedingState() => Mode == Mode.Feeding;
+
+    private void SetupSeedingHelpPanel() => SetupHelpPanel(SeedingHelpPanelComponent);
+
+    private void SetupHarvestingHelpPanel() => SetupHelpPanel(HarvestingHelpPanelComponent);
+
+    private void SetupFeedingsHelpPanel() => SetupHelpPanel(FeedingHelpPanelComponent);
+
+    // Only the mode's own help shows, closed until its button is pressed.
+    private void SetupHelpPanel(HelpPanelComponent? help)
     {
-        foreach (var each in (ReadOnlySpan<SceneObject?>)[SeedingHelp, HarvestingHelp, FeedingHelp])
-            each?.SetActive(each == help);
+        foreach (
+            var each in (ReadOnlySpan<HelpPanelComponent?>)
+                [SeedingHelpPanelComponent, HarvestingHelpPanelComponent, FeedingHelpPanelComponent]
+        )
+        {
+            each?.Hide();
+            each?.SceneObject.SetActive(each == help);
+        }
+        help?.Init();
+    }
+
+    // The screen closes once the panel has slid out.
+    private void CloseFarmingPanel()
+    {
+        if (ActionPanelAnimator is not { } animator || !_panelShown)
+        {
+            CloseView();
+            return;
+        }
+        animator.OnAnimationFinished += CloseView;
+        PlayCloseAnimation();
     }
 
     private bool RequiresContentReload(CropFarmingStateModeChangedEvent changed)

@@ -62,7 +62,7 @@ public sealed class FarmingRecipeCardView : Component
         UnlockLevel?.SetParameters(entry.UnlockLevel);
         SetPrice(null);
         SetAmount(amount, showZero);
-        UpdateInteractable();
+        UpdateInteractableState();
     }
 
     /// <summary>Shows the cost of one use; null or nothing to pay hides it.</summary>
@@ -88,5 +88,5 @@ public sealed class FarmingRecipeCardView : Component
     }
 
     /// <summary>A locked card cannot be dragged.</summary>
-    public void UpdateInteractable() => Draggable?.Disable(!IsUnlocked);
+    public void UpdateInteractableState() => Draggable?.Disable(!IsUnlocked);
 }

@@ -1,5 +1,7 @@
 using Brindor.Engine.Input;
 using Brindor.Engine.UI;
+using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
@@ -35,6 +37,11 @@ public sealed class ProfileScreenView : GameUiView
 
     public Button? CopyFriendIdButton { get; set; }
 
+    /// <summary>Opens the name input with the current name.</summary>
+    public Button? EditPlayerName { get; set; }
+
+    public UiViewType? CharacterNameView { get; set; }
+
     public RectTransform? CustomizePopupPanel { get; set; }
 
     /// <summary>Closes the customization panel without saving.</summary>
@@ -66,15 +73,18 @@ public sealed class ProfileScreenView : GameUiView
         MaleButton?.OnValueChanged.AddListener(ToggleGenderMale);
         FemaleButton?.OnValueChanged.AddListener(ToggleGenderFemale);
         // Only the toggle turned on names the tone; the one a group turns off says nothing.
-        Skin0Button?.OnValueChanged.AddListener(on => ToggleSkin(0, on));
-        Skin1Button?.OnValueChanged.AddListener(on => ToggleSkin(1, on));
-        Skin2Button?.OnValueChanged.AddListener(on => ToggleSkin(2, on));
+        Skin0Button?.OnValueChanged.AddListener(ToggleSkin0);
+        Skin1Button?.OnValueChanged.AddListener(ToggleSkin1);
+        Skin2Button?.OnValueChanged.AddListener(ToggleSkin2);
+        EditPlayerName?.OnClick.AddListener(OpenCharacterNameInput);
         SaveCustomizationButton?.OnClick.AddListener(AcceptCustomization);
     }
 
     protected override void OnUnloaded()
     {
-        foreach (var button in new[] { CopyFriendIdButton, CustomizeButton, CloseButton })
+        foreach (
+            var button in new[] { CopyFriendIdButton, CustomizeButton, CloseButton, EditPlayerName }
+        )
             button?.OnClick.RemoveAllListeners();
         CloseScreenButton?.OnClick.RemoveAllListeners();
         SaveCustomizationButton?.OnClick.RemoveAllListeners();
@@ -152,7 +162,26 @@ public sealed class ProfileScreenView : GameUiView
         PlayerVisualization?.OpenView(on, _nextSkinTone);
     }
 
-    public void ToggleSkin(int tone, bool on)
+    public void OpenCharacterNameInput()
+    {
+        if (CharacterNameView is { } input)
+            MessageHub?.Publish(
+                new OpenUiCommand(
+                    input,
+                    new Characters.Views.CharacterNameView.CharacterNameViewData(
+                        InfoService?.Player?.Customization.CharacterName
+                    )
+                )
+            );
+    }
+
+    public void ToggleSkin0(bool on) => ToggleSkin(0, on);
+
+    public void ToggleSkin1(bool on) => ToggleSkin(1, on);
+
+    public void ToggleSkin2(bool on) => ToggleSkin(2, on);
+
+    private void ToggleSkin(int tone, bool on)
     {
         if (!on)
             return;
