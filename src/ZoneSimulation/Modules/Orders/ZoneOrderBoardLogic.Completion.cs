@@ -59,7 +59,13 @@ public sealed partial class ZoneOrderBoardLogic
     {
         if (!IsSlotDeletable(slotIndex))
         {
-            throw new ZoneSimulationException("Incorrect Slot specified!");
+            throw new ZoneSimulationException(
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "No order in slot {0} can be deleted",
+                    slotIndex
+                )
+            );
         }
         var order = _orderSlots[slotIndex].OrderConfigData;
         if (!order.CanBeDeleted)
@@ -147,11 +153,7 @@ public sealed partial class ZoneOrderBoardLogic
         if (slotIndex < 0 || slotIndex >= _orderSlots.Count)
         {
             throw new ZoneSimulationException(
-                string.Format(
-                    CultureInfo.InvariantCulture,
-                    "Incorrect slot {0} was specified",
-                    slotIndex
-                )
+                string.Format(CultureInfo.InvariantCulture, "There is no order slot {0}", slotIndex)
             );
         }
         var buildings = new Dictionary<ZoneTypeNames.Key, BoostData>();

@@ -78,9 +78,9 @@ public sealed class OrderCompletionTests
     // Slot 1's order is fixed; slot 2 is bought beyond the two the level grants.
     [InlineData(0, "deleted")]
     [InlineData(1, "kept")]
-    [InlineData(2, "Incorrect Slot specified!")]
-    [InlineData(3, "Incorrect Slot specified!")]
-    [InlineData(-1, "Incorrect Slot specified!")]
+    [InlineData(2, "No order in slot 2 can be deleted")]
+    [InlineData(3, "No order in slot 3 can be deleted")]
+    [InlineData(-1, "No order in slot -1 can be deleted")]
     public void Only_a_level_slot_with_a_deletable_order_is_cleared_and_refilled_under_a_cooldown(
         int slot,
         string outcome
@@ -105,7 +105,8 @@ public sealed class OrderCompletionTests
         zone.Events.Clear();
         var before = zone.Snapshot();
 
-        if (outcome.StartsWith("Incorrect", StringComparison.Ordinal))
+        // Any outcome but these two is the refusal's message.
+        if (outcome is not ("deleted" or "kept"))
         {
             var refused = Assert.Throws<ZoneSimulationException>(() =>
                 zone.Execute(new ZoneOrderDeleteAction { SlotIndex = slot }, second: 100)
@@ -192,6 +193,6 @@ public sealed class OrderCompletionTests
         Assert.All(buildings.Values, b => Assert.Equal([0, 0], b.SkillBoostData.Values));
         Assert.Equal(OrderCategory.Rare, board.GetOrderCategory(1));
         var outside = Assert.Throws<ZoneSimulationException>(() => board.GetBuildingBoostData(3));
-        Assert.Equal("Incorrect slot 3 was specified", outside.Message);
+        Assert.Equal("There is no order slot 3", outside.Message);
     }
 }
