@@ -1,8 +1,10 @@
 using System.Diagnostics;
 using System.Globalization;
+using Brindor.Battle.Definitions;
 using Brindor.Battle.Messages;
 using Brindor.Battle.Shipped;
 using Brindor.Battle.Tests.Support;
+using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Benchmarks.Battle;
@@ -11,7 +13,7 @@ namespace Brindor.Benchmarks.Battle;
 /// One battle step of a crowded field of shipped units, marching, fighting and shooting, at three sizes: four squads
 /// a side (20 against 14), 100 against 100 and 200 against 200. Each field is fought a few times; a round times the
 /// steps once the first unit has fallen, and the median round is reported with the bytes a step allocated (a frame
-/// at 60 frames a second holds half a step). The first rounds are not counted: they run while the runtime is still
+/// at 60 frames a second holds half a step), and 100 against 100 with brambles across the middle lanes. The first rounds are not counted: they run while the runtime is still
 /// optimising the step's code.
 /// </summary>
 [Suite("battle")]
@@ -28,6 +30,8 @@ public static class BattleBenchmarks
     private const float LanePitch = 3;
     private const float FrontX = 8;
     private const float ColumnPitch = 4;
+    private const int BrambleWidth = 2;
+    private const int BrambleLength = 12;
 
     private static readonly (Key Type, int Size)[] Army =
     [
@@ -58,7 +62,27 @@ public static class BattleBenchmarks
         Measure("units_34", arena => Field(arena, Army, Foes, lanes: 4, columns: 1));
         Measure("units_100", arena => Field(arena, BigArmy, BigFoes, lanes: 10, columns: 1));
         Measure("units_200", arena => Field(arena, BigArmy, BigFoes, lanes: 10, columns: 2));
+        Measure(
+            "brambles_100",
+            arena =>
+            {
+                Brambles(arena);
+                Field(arena, BigArmy, BigFoes, lanes: 10, columns: 1);
+            }
+        );
     }
+
+    /// <summary>A thicket across the middle lanes: the units there plan their way round while the others fight.</summary>
+    private static void Brambles(BattleArena arena) =>
+        arena.Data.model.Battlefield.Obstacles = [
+            new ObstacleVO(
+                new ObstacleDefinition("Brambles") { Width = BrambleWidth, Length = BrambleLength }
+            )
+            {
+                X = -BrambleWidth / 2,
+                Y = -BrambleLength / 2,
+            },
+        ];
 
     private static void Measure(string name, Action<BattleArena> setUp)
     {

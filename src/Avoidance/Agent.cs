@@ -63,8 +63,10 @@ internal sealed class Agent
         _obstacleNeighbours.Clear();
         var obstacleRange = ObstacleTimeHorizon * MaxSpeed + Radius;
         var obstacleRangeSquared = obstacleRange * obstacleRange;
-        foreach (var edge in edges)
+        // Indexed, not enumerated: an enumerator over the interface is an allocation per agent and step.
+        for (var i = 0; i < edges.Count; i++)
         {
+            var edge = edges[i];
             // Only the outer side of an edge can be seen: polygons run counter-clockwise.
             if (Geometry.LeftOf(edge.Point, edge.Next.Point, Position) >= 0)
                 continue;

@@ -18,6 +18,7 @@ public sealed class Grid
         DefaultCost = defaultCost;
         Weights = new float[dimX * dimY];
         BlockedConnections = new Cell[dimX * dimY];
+        Search = new PathSearch(dimX * dimY);
         ResetToDefaultCost();
     }
 
@@ -26,6 +27,8 @@ public sealed class Grid
     internal float[] Weights { get; }
 
     internal Cell[] BlockedConnections { get; }
+
+    internal PathSearch Search { get; }
 
     public int DimX { get; }
 
@@ -87,18 +90,31 @@ public sealed class Grid
         float? earlyOutCellCost = null
     )
     {
-        var path = PathFinder.FindPath(
+        var path = new List<Cell>();
+        GetPath(start, end, movementPattern, iterationLimit, earlyOutCellCost, path);
+        return [.. path];
+    }
+
+    /// <summary>The same search writing into <paramref name="path"/>, for callers that plan every step.</summary>
+    public void GetPath(
+        Cell start,
+        Cell end,
+        IReadOnlyList<Offset> movementPattern,
+        int iterationLimit,
+        float? earlyOutCellCost,
+        List<Cell> path
+    )
+    {
+        PathFinder.FindPath(
             this,
             start,
             end,
             movementPattern,
             iterationLimit,
-            earlyOutCellCost
+            earlyOutCellCost,
+            path
         );
-        if (path is null)
-            return [];
         path.Reverse();
-        return [.. path];
     }
 
     internal bool Contains(Cell cell) =>

@@ -3,7 +3,7 @@ namespace Brindor.Battle.PathFinding;
 /// <summary>A node of the open list: a cell and what reaching the goal through it is expected to cost.</summary>
 public sealed class MinHeapNode(Cell position, float expectedCost)
 {
-    public Cell Position { get; } = position;
+    public Cell Position { get; internal set; } = position;
 
     public float ExpectedCost { get; set; } = expectedCost;
 
@@ -17,6 +17,9 @@ public sealed class MinHeapNode(Cell position, float expectedCost)
 public sealed class MinHeap
 {
     private MinHeapNode? _head;
+
+    // Nodes a search has done with, kept for the next pushes so a planning step allocates nothing.
+    private MinHeapNode? _spare;
 
     public bool HasNext() => _head is not null;
 
@@ -41,5 +44,36 @@ public sealed class MinHeap
         var head = _head ?? throw new InvalidOperationException("The open list is empty.");
         _head = head.Next;
         return head;
+    }
+
+    /// <summary>Pushes a cell on a spare node where one is left.</summary>
+    internal void Push(Cell position, float expectedCost)
+    {
+        var node = _spare;
+        if (node is null)
+            node = new MinHeapNode(position, expectedCost);
+        else
+        {
+            _spare = node.Next;
+            node.Position = position;
+            node.ExpectedCost = expectedCost;
+        }
+        Push(node);
+    }
+
+    /// <summary>Pops the cheapest cell and keeps its node for a later push.</summary>
+    internal Cell PopPosition()
+    {
+        var node = Pop();
+        node.Next = _spare;
+        _spare = node;
+        return node.Position;
+    }
+
+    /// <summary>Empties the list, keeping its nodes for the next search.</summary>
+    internal void Clear()
+    {
+        while (_head is not null)
+            PopPosition();
     }
 }

@@ -9,60 +9,63 @@ internal static class PathFinder
     public static float ManhattanDistance(Cell from, Cell to) =>
         Math.Abs(from.Y - to.Y) + Math.Abs(from.X - to.X);
 
-    /// <summary>The cells from end back to start, or none.</summary>
-    public static List<Cell>? FindPath(
+    /// <summary>
+    /// Writes the cells from end back to start into <paramref name="path"/>, or leaves it empty when there is no way.
+    /// The search works in the grid's own scratch, so planning allocates nothing once the grid has searched before.
+    /// </summary>
+    public static void FindPath(
         Grid grid,
         Cell start,
         Cell end,
         IReadOnlyList<Offset> movementPattern,
         int iterationLimit,
-        float? earlyOutCellCost
+        float? earlyOutCellCost,
+        List<Cell> path
     )
     {
+        path.Clear();
         if (start == end)
-            return [start];
-        var open = new MinHeap();
-        open.Push(new MinHeapNode(start, ManhattanDistance(start, end)));
-        // A cost of 0 marks a cell not entered yet: every entered cell costs at least 1 more than its predecessor.
-        var costSoFar = new float[grid.DimX * grid.DimY];
-        var cameFrom = new Cell[grid.DimX * grid.DimY];
+        {
+            path.Add(start);
+            return;
+        }
+        var search = grid.Search;
+        search.Begin();
+        var open = search.Open;
+        open.Push(start, ManhattanDistance(start, end));
         while (iterationLimit >= 1 && open.HasNext())
         {
-            var current = open.Pop().Position;
+            var current = open.PopPosition();
             if (current == end)
-                return ReconstructPath(grid, start, end, cameFrom);
-            var earlyOut = Step(
-                grid,
-                open,
-                cameFrom,
-                costSoFar,
-                movementPattern,
-                current,
-                end,
-                earlyOutCellCost
-            );
+            {
+                ReconstructPath(grid, start, end, search.CameFrom, path);
+                return;
+            }
+            var earlyOut = Step(grid, search, movementPattern, current, end, earlyOutCellCost);
             iterationLimit--;
             if (earlyOut is { } cell)
-                return ReconstructPath(grid, start, cell, cameFrom);
+            {
+                ReconstructPath(grid, start, cell, search.CameFrom, path);
+                return;
+            }
         }
-        return null;
     }
 
     private static Cell? Step(
         Grid grid,
-        MinHeap open,
-        Cell[] cameFrom,
-        float[] costSoFar,
+        PathSearch search,
         IReadOnlyList<Offset> movementPattern,
         Cell current,
         Cell end,
         float? earlyOutCellCost
     )
     {
+        var costSoFar = search.CostSoFar;
         var currentCost = costSoFar[grid.GetIndexUnchecked(current.X, current.Y)];
         var blocked = grid.GetBlockedConnectionUnchecked(current);
-        foreach (var offset in movementPattern)
+        for (var i = 0; i < movementPattern.Count; i++)
         {
+            var offset = movementPattern[i];
             var neighbour = current + offset;
             if (!grid.Contains(neighbour) || neighbour == blocked)
                 continue;
@@ -74,19 +77,24 @@ internal static class PathFinder
             if (costSoFar[index] > 0 && newCost >= costSoFar[index])
                 continue;
             costSoFar[index] = newCost;
-            cameFrom[index] = current;
+            search.CameFrom[index] = current;
             if (earlyOutCellCost is { } early && early == weight)
                 return neighbour;
-            open.Push(new MinHeapNode(neighbour, newCost + ManhattanDistance(neighbour, end)));
+            search.Open.Push(neighbour, newCost + ManhattanDistance(neighbour, end));
         }
         return null;
     }
 
-    private static List<Cell> ReconstructPath(Grid grid, Cell start, Cell end, Cell[] cameFrom)
+    private static void ReconstructPath(
+        Grid grid,
+        Cell start,
+        Cell end,
+        Cell[] cameFrom,
+        List<Cell> path
+    )
     {
-        var path = new List<Cell> { end };
+        path.Add(end);
         while (path[^1] != start)
             path.Add(cameFrom[grid.GetIndexUnchecked(path[^1].X, path[^1].Y)]);
-        return path;
     }
 }

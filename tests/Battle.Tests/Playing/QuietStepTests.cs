@@ -1,6 +1,9 @@
+using Brindor.Battle.Definitions;
 using Brindor.Battle.Messages;
 using Brindor.Battle.Shipped;
+using Brindor.Battle.Simulation;
 using Brindor.Battle.Tests.Support;
+using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Battle.Tests.Playing;
@@ -14,6 +17,11 @@ public sealed class QuietStepTests
     private const float Front = 8;
     private const int Steps = 120;
     private const int MaxStepsToContact = 3000;
+    private const int BrambleWidth = 2;
+    private const int BrambleLength = 12;
+    private const long PathGrowthBytes = 1024;
+
+    private static readonly BattleTeam[] Teams = [BattleTeam.TeamA, BattleTeam.TeamB];
 
     private static readonly Key[] Army = [Key.BAC_PL_Swordsmen, Key.BAC_PL_Archers];
     private static readonly Key[] Foes = [Key.Wolves, Key.BAC_EN_GoblinArchers];
@@ -22,15 +30,42 @@ public sealed class QuietStepTests
     public void Steps_of_a_hundred_against_a_hundred_allocate_nothing_once_the_dying_starts()
     {
         // The first fight settles what is made once: the runtime's code and the store's room.
-        Fight();
+        Fight(brambles: false);
 
-        Assert.Equal(0, Fight());
+        Assert.Equal(0, Fight(brambles: false));
     }
 
-    /// <summary>The bytes allocated in the steps after the first death.</summary>
-    private static long Fight()
+    [Fact]
+    public void Steps_of_units_planning_their_way_round_brambles_allocate_nothing()
+    {
+        Fight(brambles: true);
+
+        // All a step may make is room in a unit's own path the first time it plans a longer way round.
+        Assert.InRange(Fight(brambles: true), 0, PathGrowthBytes);
+    }
+
+    /// <summary>
+    /// The bytes the steps after the first death allocated. With brambles across the middle lanes, the units there
+    /// plan their way round while the others already fight.
+    /// </summary>
+    private static long Fight(bool brambles)
     {
         using var arena = new BattleArena(record: false);
+        if (brambles)
+            arena.Data.model.Battlefield.Obstacles =
+            [
+                new ObstacleVO(
+                    new ObstacleDefinition("Brambles")
+                    {
+                        Width = BrambleWidth,
+                        Length = BrambleLength,
+                    }
+                )
+                {
+                    X = -BrambleWidth / 2,
+                    Y = -BrambleLength / 2,
+                },
+            ];
         var deaths = 0;
         arena.Hub.Subscribe<BattleSimulationMessages.UnitDeath>(_ => deaths++, arena);
         for (var lane = 0; lane < Lanes; lane++)
@@ -43,11 +78,19 @@ public sealed class QuietStepTests
         for (var step = 0; deaths == 0 && step < MaxStepsToContact; step++)
             arena.StepOnce();
         Assert.NotEqual(0, deaths);
-        var before = GC.GetAllocatedBytesForCurrentThread();
+        var allocated = 0L;
+        var planned = false;
         for (var step = 0; step < Steps && !arena.Controller.IsBattleOver; step++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
             arena.StepOnce();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            allocated += GC.GetAllocatedBytesForCurrentThread() - before;
+            planned |= Teams.Any(team =>
+                arena.Units(team).Any(unit => arena.Store.GetList<GridPath>(unit).Count > 0)
+            );
+        }
         Assert.True(deaths > 1, "the fight went on");
+        Assert.True(planned == brambles, "units planned a way round exactly when brambles stood");
         return allocated;
     }
 

@@ -81,6 +81,7 @@ public sealed class PathfindingSystem : BattleSystem
     private Grid? _battleAreaGrid;
     private EntityQuery _allObstaclesQuery = null!;
     private readonly List<Bounds> _obstacles = [];
+    private readonly List<Cell> _cellsOnTheWay = [];
     private EntityQuery _walkers = null!;
 
     public void Init(Grid battleAreaGrid) => _battleAreaGrid = battleAreaGrid;
@@ -166,9 +167,12 @@ public sealed class PathfindingSystem : BattleSystem
             goalX,
             MathHelpers.RoundToCell(Store.Get<TargetPosition>(unit).Value.Z + cells.OffsetY)
         );
-        var cellsOnTheWay = grid.GetPath(start, goal, MovementPatterns.Full);
-        foreach (var cell in cellsOnTheWay.Skip(1))
+        grid.GetPath(start, goal, MovementPatterns.Full, int.MaxValue, null, _cellsOnTheWay);
+        for (var i = 1; i < _cellsOnTheWay.Count; i++)
+        {
+            var cell = _cellsOnTheWay[i];
             path.Add(new Vector2(cell.X - cells.OffsetX, cell.Y - cells.OffsetY));
+        }
     }
 }
 
