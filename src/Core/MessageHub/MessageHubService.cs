@@ -45,9 +45,11 @@ public class MessageHubService : IMessageHubService, IAllMessageChannel
 
     /// <exception cref="ChannelDoesNotExistsException">No channel is registered under the id.</exception>
     public IMessageChannel GetChannel(int channelId) =>
-        _registeredChannels.TryGetValue(channelId, out var channel)
-            ? channel
+        ChannelExists(channelId)
+            ? _registeredChannels[channelId]
             : throw new ChannelDoesNotExistsException(channelId);
+
+    private bool ChannelExists(int channelId) => _registeredChannels.ContainsKey(channelId);
 
     public void Subscribe<T>(Action<T> callback, object? subscriber = null)
         where T : IMessage => _mainChannel.Subscribe(callback, subscriber);

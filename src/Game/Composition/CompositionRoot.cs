@@ -141,6 +141,7 @@ public sealed class CompositionRoot : Component
             return;
         SaveCharacterLocations();
         MainInstaller!.MessageHub.Publish(new ApplicationLifecycleChangedEvent(AppLifecycle.Exit));
+        MainInstaller.MessageHub.Publish(new GameQuitEvent());
         // Stopping the upload keeps the analytics that could not be sent for the next run.
         if (MainInstaller.ClientTrackingService.IsActive)
             MainInstaller.ClientTrackingService.Stop();

@@ -82,5 +82,5 @@ public sealed partial class MessageHub
     /// </remarks>
     public void SubscribeOnce<T>(Action<T> callback, object? subscriber = null)
         where T : IMessage =>
-        Subscribe<T>(new OneShot<T>(this, subscriber, callback).Hear, subscriber);
+        Subscribe<T>(new OneShot<T>(this, subscriber, callback).InternalCallback, subscriber);
 }

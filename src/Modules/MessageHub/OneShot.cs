@@ -12,9 +12,9 @@ internal sealed class OneShot<T>(MessageHub hub, object? subscriber, Action<T> c
 {
     private bool _heard;
 
-    public void Hear(T message)
+    public void InternalCallback(T message)
     {
-        hub.Unsubscribe<T>(Hear, subscriber);
+        hub.Unsubscribe<T>(InternalCallback, subscriber);
         if (_heard)
             return;
         _heard = true;

@@ -34,7 +34,7 @@ public sealed class ZoneRandomLootLogic(IZoneLootLocator locator) : IZoneRandomL
     public ZoneLootInfo? RetrieveRandomLoot(string? lootTableId) =>
         string.IsNullOrEmpty(lootTableId)
             ? null
-            : PickOptionalLootFromTable(locator.GameDesign.WeightTables.Get(lootTableId), 0);
+            : PickOptionalLootFromTable(GetLootTable(lootTableId), 0);
 
     public ZoneLootInfo? PeekNextLoot(ZoneTypeNames.Key item)
     {
@@ -103,6 +103,9 @@ public sealed class ZoneRandomLootLogic(IZoneLootLocator locator) : IZoneRandomL
                 $"Weight table {table.TableId} nests tables more than {MaxNestingDepth} deep; is there a cycle?"
             );
         }
-        return locator.GameDesign.WeightTables.Get(nestedTableId);
+        return GetLootTable(nestedTableId);
     }
+
+    private ZoneWeightTableConfig GetLootTable(string lootTableId) =>
+        locator.GameDesign.WeightTables.Get(lootTableId);
 }

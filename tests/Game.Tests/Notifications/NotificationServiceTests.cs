@@ -1,4 +1,5 @@
 using Brindor.Game.Notifications.InGame;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.Tests.Zone;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
@@ -53,6 +54,17 @@ public sealed class NotificationServiceTests : ZoneFixture
             TimeProvider = Time,
         };
         _notices.Start();
+    }
+
+    [Fact]
+    public void A_finished_construction_on_the_hub_shows_its_notice_unless_it_was_skipped()
+    {
+        Hub.Publish(new ConstructionFinishedEvent(Workshop, Key.Worker, Skipped: true));
+        Hub.Publish(new ConstructionFinishedEvent(Factory, Key.SweetShop, Skipped: false));
+
+        var notice = Assert.Single(_shown);
+        Assert.Equal(Key.SweetShop, notice.Key);
+        Assert.Equal("readyToInaugurate", notice.MessageKey);
     }
 
     [Fact]

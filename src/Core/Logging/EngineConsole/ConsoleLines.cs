@@ -11,21 +11,27 @@ internal static class ConsoleLines
     private static readonly CompositeFormat LineFormat = CompositeFormat.Parse("{0}[{1}][{2}] {3}");
 
     /// <summary>A line for a plain message; its braces are doubled so that the engine's formatting keeps them.</summary>
-    public static string Plain(TagSettings settings, string timeStamp, object? message) =>
-        Compose(settings, timeStamp, FixMessageForLogFormat(CoreLoggerHelpers.GetString(message)));
+    public static string CreateMessageString(
+        TagSettings settings,
+        string timeStamp,
+        object? message
+    ) =>
+        AddColor(
+            settings,
+            Line(settings, timeStamp, FixMessageForLogFormat(CoreLoggerHelpers.GetString(message)))
+        );
 
     /// <summary>A line whose placeholders the engine's formatting fills with the caller's arguments.</summary>
     public static string Format(TagSettings settings, string timeStamp, string format) =>
-        Compose(settings, timeStamp, format);
+        AddColor(settings, Line(settings, timeStamp, format));
 
     private static string FixMessageForLogFormat(string message) =>
         message
             .Replace("{", "{{", StringComparison.Ordinal)
             .Replace("}", "}}", StringComparison.Ordinal);
 
-    private static string Compose(TagSettings settings, string timeStamp, string message)
-    {
-        var line = string.Format(
+    private static string Line(TagSettings settings, string timeStamp, string message) =>
+        string.Format(
             CultureInfo.InvariantCulture,
             LineFormat,
             timeStamp,
@@ -33,6 +39,7 @@ internal static class ConsoleLines
             settings.TagName,
             message
         );
-        return "<color=#" + settings.Color.ToHex() + ">" + line + "</color>";
-    }
+
+    private static string AddColor(TagSettings settings, string line) =>
+        "<color=#" + settings.Color.ToHex() + ">" + line + "</color>";
 }

@@ -26,7 +26,7 @@ public abstract class EngineConsoleHandler : LevelRoutingHandler
         EngineLogger =
             engineLogger is CoreLoggerEngineRedirect ? EngineLog.DefaultHandler : engineLogger;
         _loggerSettings = loggerSettings;
-        _tagsDict = TagDictionary.ByRecord(loggerSettings?.LoggerCategories);
+        _tagsDict = CreateDictionary(loggerSettings);
     }
 
     /// <summary>The engine's log handler the lines end in.</summary>
@@ -78,11 +78,10 @@ public abstract class EngineConsoleHandler : LevelRoutingHandler
         {
             if (TryGetTaken(level, tag, out var settings))
             {
-                Write(
+                LogWithType(
                     level.EngineType,
                     context,
-                    ConsoleLines.Plain(settings, GetTimeStamp(), message),
-                    []
+                    ConsoleLines.CreateMessageString(settings, GetTimeStamp(), message)
                 );
             }
         }
@@ -107,7 +106,7 @@ public abstract class EngineConsoleHandler : LevelRoutingHandler
         {
             if (TryGetTaken(level, tag, out var settings))
             {
-                Write(
+                LogWithTypeFormat(
                     level.EngineType,
                     context,
                     ConsoleLines.Format(settings, GetTimeStamp(), format),
@@ -132,6 +131,16 @@ public abstract class EngineConsoleHandler : LevelRoutingHandler
             EngineLines.WriteText(EngineLogger, LogType.Error, report);
         }
     }
+
+    private static Dictionary<string, TagSettings> CreateDictionary(
+        LoggerSettingsSO? loggerSettings
+    ) => TagDictionary.ByRecord(loggerSettings?.LoggerCategories);
+
+    private void LogWithType(LogType type, object? context, string line) =>
+        Write(type, context, line, []);
+
+    private void LogWithTypeFormat(LogType type, object? context, string line, object?[] args) =>
+        Write(type, context, line, args);
 
     private bool TryGetTaken(HandlerLevel level, Enum tag, out TagSettings settings) =>
         _tagsDict.TryGetValue(LoggerTagName.Of(tag), out settings!) && Takes(level, settings);

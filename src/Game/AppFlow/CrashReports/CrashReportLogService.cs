@@ -18,13 +18,11 @@ namespace Brindor.Game.AppFlow.CrashReports;
 /// Writes every error, assert and exception of the engine log into the crash report, with the last executed
 /// zone actions; errors and asserts also become non-fatal exceptions.
 /// </summary>
-public sealed class CrashReportLogService : BaseService, ICrashReportLogService
+public sealed class CrashReportLogService
+    : BaseService<CrashReportLogServiceState>,
+        ICrashReportLogService
 {
     public const int DefaultMaxActionLogCount = 20;
-
-    private CircularBuffer<DataZoneAction>? _zoneActionQueue;
-    private string? _playerId;
-    private string? _zoneId;
 
     public CoroutineService? CoroutineProvider { get; set; }
 
@@ -36,7 +34,7 @@ public sealed class CrashReportLogService : BaseService, ICrashReportLogService
 
     public int MaxActionLogCount { get; set; } = DefaultMaxActionLogCount;
 
-    public bool Initialized { get; private set; }
+    public bool Initialized => IsActive && State.Initialized;
 
     public void InitLogService(IStateChartDoActivity activity)
     {
@@ -49,7 +47,7 @@ public sealed class CrashReportLogService : BaseService, ICrashReportLogService
 
     public void Initialize()
     {
-        _zoneActionQueue = new CircularBuffer<DataZoneAction>(MaxActionLogCount);
+        State.ZoneActionQueue = new CircularBuffer<DataZoneAction>(MaxActionLogCount);
         EngineLog.MessageReceived += OnLogMessage;
         var hub = MessageHub ?? throw new InvalidOperationException("No message hub");
         hub.Subscribe<ExecutedZoneActionEvent>(OnExecutedAction, this);
@@ -61,23 +59,23 @@ public sealed class CrashReportLogService : BaseService, ICrashReportLogService
             _ => Reporter.SetCustomKey("ContinueButtonPressedOnException", "true"),
             this
         );
-        hub.Subscribe<ZoneReadyEvent>(ready => _zoneId = ready.ZoneId, this);
-        Initialized = true;
+        hub.Subscribe<ZoneReadyEvent>(ready => State.ZoneId = ready.ZoneId, this);
+        State.Initialized = true;
     }
 
     /// <summary>Takes the account id that later error reports carry.</summary>
     public void SetPlayerId(long accountId) =>
-        _playerId = accountId.ToString(CultureInfo.InvariantCulture);
+        State.PlayerId = accountId.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The recorded actions, oldest first until the ring first wraps.</summary>
     public IReadOnlyList<DataZoneAction> RecordedActions =>
-        _zoneActionQueue is null ? [] : [.. _zoneActionQueue];
+        IsActive && State.ZoneActionQueue is { } queue ? [.. queue] : [];
 
     protected override void StopService()
     {
         EngineLog.MessageReceived -= OnLogMessage;
         MessageHub?.UnsubscribeAll(this);
-        Initialized = false;
+        State.Initialized = false;
     }
 
     private static IEnumerator CompleteNextFrame(IStateChartDoActivity activity)
@@ -87,7 +85,7 @@ public sealed class CrashReportLogService : BaseService, ICrashReportLogService
     }
 
     private void OnExecutedAction(ExecutedZoneActionEvent executed) =>
-        _zoneActionQueue?.Add(
+        State.ZoneActionQueue?.Add(
             new DataZoneAction { Action = JsonSerializer.SerializeObjectWithType(executed.Action) }
         );
 
@@ -96,21 +94,38 @@ public sealed class CrashReportLogService : BaseService, ICrashReportLogService
         if (type is not (LogType.Error or LogType.Assert or LogType.Exception))
             return;
         var reporter = Reporter;
-        if (_playerId is not null)
-            reporter.SetUserId(_playerId);
-        if (_zoneId is not null)
-            reporter.SetCustomKey("ZoneId", _zoneId);
+        if (State.PlayerId is { } playerId)
+            reporter.SetUserId(playerId);
+        if (State.ZoneId is { } zoneId)
+            reporter.SetCustomKey("ZoneId", zoneId);
         var line = $"{type} : {condition}";
         reporter.RecordLog(line);
         reporter.RecordLog(stackTrace);
-        foreach (var action in RecordedActions)
-            reporter.RecordLog(JsonSerializer.SerializeObject(action));
+        LogRecordedZoneActionsToCrashReport(reporter);
         if (type == LogType.Exception)
             return;
         reporter.RecordLog(stackTrace);
         reporter.RecordException(line, stackTrace);
     }
 
+    private void LogRecordedZoneActionsToCrashReport(ICrashReporter reporter)
+    {
+        foreach (var action in RecordedActions)
+            reporter.RecordLog(JsonSerializer.SerializeObject(action));
+    }
+
     private ICrashReporter Reporter =>
         CrashReporter ?? throw new InvalidOperationException("No crash reporter");
+}
+
+/// <summary>What the crash report log keeps while it runs; every start begins anew.</summary>
+public sealed class CrashReportLogServiceState : IServiceData
+{
+    public CircularBuffer<DataZoneAction>? ZoneActionQueue { get; set; }
+
+    public string? PlayerId { get; set; }
+
+    public string? ZoneId { get; set; }
+
+    public bool Initialized { get; set; }
 }

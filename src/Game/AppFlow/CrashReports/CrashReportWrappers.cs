@@ -6,33 +6,39 @@ using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
 namespace Brindor.Game.AppFlow.CrashReports;
 
 /// <summary>The app framework handler as a service of the game.</summary>
-public sealed class AppFrameworkHandlerWrapper : BaseService, IAppFrameworkHandler, IDisposable
+public sealed class AppFrameworkHandlerWrapper
+    : BaseService<AppFrameworkHandlerState>,
+        IAppFrameworkHandler,
+        IDisposable
 {
-    private AppFrameworkHandler? _service;
-
     public CoreMessageHubService? MessageHubService { get; set; }
 
     public IAppFramework Framework { get; set; } = new LocalAppFramework();
 
-    public bool IsInitialized => _service?.IsInitialized ?? false;
+    public bool IsInitialized => IsActive && (State.Service?.IsInitialized ?? false);
 
     protected override void StartService()
     {
-        _service = new AppFrameworkHandler(
+        State.Service = new AppFrameworkHandler(
             MessageHubService ?? throw new InvalidOperationException("No message hub"),
             Framework
         );
-        _service.Initialize();
+        State.Service.Initialize();
     }
 
-    public void Dispose() => _service?.Dispose();
+    public void Dispose()
+    {
+        if (IsActive)
+            State.Service?.Dispose();
+    }
 }
 
 /// <summary>The crash report handler as a service of the game; tags reports with the account on login.</summary>
-public sealed class CrashReportHandlerWrapper : BaseService, ICrashReportHandler, IDisposable
+public sealed class CrashReportHandlerWrapper
+    : BaseService<CrashReportHandlerState>,
+        ICrashReportHandler,
+        IDisposable
 {
-    private CrashReportHandler? _service;
-
     public CoreMessageHubService? MessageHubService { get; set; }
 
     public IAppFrameworkHandler? AppFrameworkHandler { get; set; }
@@ -48,18 +54,22 @@ public sealed class CrashReportHandlerWrapper : BaseService, ICrashReportHandler
 
     public void LogCrashReportTestMessage() => Handler.LogCrashReportTestMessage();
 
-    public void Dispose() => _service?.Dispose();
+    public void Dispose()
+    {
+        if (IsActive)
+            State.Service?.Dispose();
+    }
 
     protected override void StartService()
     {
         var hub = MessageHubService ?? throw new InvalidOperationException("No message hub");
-        _service = new CrashReportHandler(
+        State.Service = new CrashReportHandler(
             hub,
             AppFrameworkHandler ?? throw new InvalidOperationException("No app framework handler"),
             CrashReporter ?? throw new InvalidOperationException("No crash reporter")
         );
         hub.Subscribe<NetworkMessages.AuthenticationSuccessMessage>(OnAuthenticated, this);
-        _service.Initialize();
+        State.Service.Initialize();
     }
 
     protected override void StopService()
@@ -75,5 +85,17 @@ public sealed class CrashReportHandlerWrapper : BaseService, ICrashReportHandler
             message.SessionInfo.WorldId
         );
 
-    private CrashReportHandler Handler => _service ?? throw NotYetActive();
+    private CrashReportHandler Handler => State.Service ?? throw NotYetActive();
+}
+
+/// <summary>The running app framework handler.</summary>
+public sealed class AppFrameworkHandlerState : IServiceData
+{
+    public AppFrameworkHandler? Service { get; set; }
+}
+
+/// <summary>The running crash report handler.</summary>
+public sealed class CrashReportHandlerState : IServiceData
+{
+    public CrashReportHandler? Service { get; set; }
 }

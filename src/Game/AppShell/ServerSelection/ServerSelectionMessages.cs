@@ -18,3 +18,6 @@ public readonly record struct ServerSelectionResultMessage(
     string? PlayerPreset,
     bool SkipTutorial
 ) : IMessage;
+
+/// <summary>A server address was chosen; nothing sends or hears it yet.</summary>
+public readonly record struct ServerSelectedEvent(string ServerUrl) : IMessage;

@@ -46,6 +46,10 @@ public sealed class NotificationService
             finished => OnProductionFinished(finished.EntityId, finished.Good, finished.Skipped),
             this
         );
+        hub.Subscribe<ConstructionFinishedEvent>(
+            finished => OnConstructionFinished(finished.Building, finished.Skipped),
+            this
+        );
         hub.Subscribe<ZoneStorageChangedEvent>(_ => RecheckOrderBoard(), this);
         hub.Subscribe<ZoneOrderAddedToBoardEvent>(OnOrderAdded, this);
         hub.Subscribe<ZoneOrderDeleteAction>(_ => RecheckOrderBoard(), this);

@@ -17,11 +17,11 @@ public sealed class ViewGameDesignDataContainer : DataAsset, IViewGameDesignData
     private ZoneSingleContainerListResolver<
         HighlightConfig,
         ZoneTypeNames.Key
-    >? _highlightRadiusResolver;
+    >? HighlightRadiusResolver { get; set; }
     private ZoneSingleContainerListResolver<
         SkillViewConfig,
         ZoneTypeNames.Key
-    >? _skillPositionResolver;
+    >? SkillPositionResolver { get; set; }
 
     /// <summary>One entry per zone type that can be highlighted.</summary>
     public List<HighlightConfig> HighlightConfigs { get; set; } = [];
@@ -31,21 +31,21 @@ public sealed class ViewGameDesignDataContainer : DataAsset, IViewGameDesignData
 
     public ZoneVector3 GetHighlightSize(ZoneTypeNames.Key zoneType)
     {
-        _highlightRadiusResolver ??= _views.CreateSingleContainerListResolver(
+        HighlightRadiusResolver ??= _views.CreateSingleContainerListResolver(
             (HighlightConfig entry) => entry.ZoneType,
             () => HighlightConfigs
         );
-        var entry = _highlightRadiusResolver.Get(zoneType);
+        var entry = HighlightRadiusResolver.Get(zoneType);
         return new ZoneVector3(entry.Radius, entry.Height, entry.Radius);
     }
 
     public ZoneVector3 GetSkillPosition(ZoneTypeNames.Key skillType)
     {
-        _skillPositionResolver ??= _views.CreateSingleContainerListResolver(
+        SkillPositionResolver ??= _views.CreateSingleContainerListResolver(
             (SkillViewConfig entry) => entry.SkillType,
             () => SkillViewConfigs
         );
-        return _skillPositionResolver.Get(skillType).Position;
+        return SkillPositionResolver.Get(skillType).Position;
     }
 
     /// <summary>Drops both indexes; the next query rebuilds them over the current lists.</summary>

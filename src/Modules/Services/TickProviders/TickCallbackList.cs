@@ -55,7 +55,7 @@ internal sealed class TickCallbackList
             {
                 var callback = _callbacks[_cursors[depth]];
                 _cursors[depth]--;
-                SafeCall(callback, value);
+                SafeTriggerAction(callback, value);
             }
         }
         finally
@@ -64,7 +64,7 @@ internal sealed class TickCallbackList
         }
     }
 
-    private static void SafeCall(Action<float> callback, float value)
+    private static void SafeTriggerAction(Action<float> callback, float value)
     {
         try
         {

@@ -17,8 +17,11 @@ public sealed class ZoneFarmPlotLogic(IZoneLocator locator) : IZoneFarmPlotLogic
         // Made first: a yield below 1 is refused before the crop is taken.
         var collected = new ZoneLootCollectedEvent(entityId, loot.Key, loot.Amount);
         HarvestInternal(entityId);
-        locator.MessageHub.Publish(collected);
+        PublishEvent(collected);
     }
+
+    private void PublishEvent(ZoneLootCollectedEvent collected) =>
+        locator.MessageHub.Publish(collected);
 
     public void Seed(EntityId id, ZoneTypeNames.Key recipe, bool useHardCurrency)
     {

@@ -198,7 +198,11 @@ public sealed class ZoneMarketLogic : IZoneMarketLogic
         }
     }
 
-    private void SetSlotData(int slotIndex, ZoneMarketOfferSlotData data)
+    private void SetSlotData(int slotIndex, ZoneMarketOfferSlotData data) =>
+        IndexSlotList(slotIndex)[slotIndex] = data;
+
+    /// <summary>The stored slots, grown with never-bought slots until <paramref name="slotIndex"/> is one of them.</summary>
+    private List<ZoneMarketOfferSlotData> IndexSlotList(int slotIndex)
     {
         CheckSlotIndex(slotIndex);
         var slots = _marketDataResolver.OfferSlots;
@@ -206,7 +210,7 @@ public sealed class ZoneMarketLogic : IZoneMarketLogic
         {
             slots.Add(default);
         }
-        slots[slotIndex] = data;
+        return slots;
     }
 
     private void CheckSlotIndex(int slotIndex)

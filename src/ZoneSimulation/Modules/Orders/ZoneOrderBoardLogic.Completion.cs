@@ -57,6 +57,15 @@ public sealed partial class ZoneOrderBoardLogic
 
     public void DeleteOrder(int slotIndex)
     {
+        if (RemoveOrderFromBoard(slotIndex))
+        {
+            CreateNewOrder(slotIndex, _locator.LevelXpLogic.Level, setCooldownActive: true);
+        }
+    }
+
+    /// <summary>Takes the slot's order off the board, unless it cannot be deleted; the slot keeps its place.</summary>
+    private bool RemoveOrderFromBoard(int slotIndex)
+    {
         if (!IsSlotDeletable(slotIndex))
         {
             throw new ZoneSimulationException(
@@ -70,17 +79,17 @@ public sealed partial class ZoneOrderBoardLogic
         var order = _orderSlots[slotIndex].OrderConfigData;
         if (!order.CanBeDeleted)
         {
-            return;
+            return false;
         }
-        var level = _locator.LevelXpLogic.Level;
-        NewPlan().Without(order, completed: false).Choose(slotIndex, level);
+        // The deletion is followed at once by the next order in this slot: prove there is one first.
+        NewPlan().Without(order, completed: false).Choose(slotIndex, _locator.LevelXpLogic.Level);
         if (order.OrderType == ZoneOrderType.Scriptable)
         {
             _deletedScriptedOrders.Add(order.OrderId);
         }
         _locator.MessageHub.Publish(new ZoneOrderRemovedFromBoardEvent(order, slotIndex));
         RemoveOrderEntity(slotIndex, order);
-        CreateNewOrder(slotIndex, level, setCooldownActive: true);
+        return true;
     }
 
     /// <summary>

@@ -99,8 +99,11 @@ public sealed partial class ZoneOrderBoardLogic(
         {
             _orderSlots.Add(default);
         }
-        _orderBoardDataResolver.OrderUnlockedSlotsByLevel = row.OrderSlots;
+        UpdateOrderBoardData(row);
     }
+
+    private void UpdateOrderBoardData(ZonePlayerLevelConfig row) =>
+        _orderBoardDataResolver.OrderUnlockedSlotsByLevel = row.OrderSlots;
 
     public void UnlockOrderSlotByPremium()
     {
