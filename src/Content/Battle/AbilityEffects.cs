@@ -23,7 +23,7 @@ public static class AbilityEffects
         {
             [BlessingKey] = new()
             {
-                ParticleEffect = new PrefabAssetReference { GUID = BlessingKey },
+                ParticleEffectPrefab = new PrefabAssetReference { GUID = BlessingKey },
                 UseRotation = false,
                 FollowParent = false,
             },

@@ -507,13 +507,14 @@ public sealed class GameCamera : Component
             Cursor.Position = target;
             return;
         }
-        var damped =
-            target
-            - BoundaryDampening.PullBack(CameraBounds, target, offset, MaxOverStretchDistance);
+        var damped = ApplyBoundaryMovementDampening(target, offset);
         // Added as the glide has always done; the friction still brings it to rest.
         _cameraInertia += PushedBackShare * (target - damped);
         Cursor.Position = damped;
     }
+
+    private Vector3 ApplyBoundaryMovementDampening(Vector3 target, Vector3 offset) =>
+        target - BoundaryDampening.PullBack(CameraBounds, target, offset, MaxOverStretchDistance);
 
     private void MoveCameraBackIntoBounds(float deltaTime)
     {

@@ -3,6 +3,7 @@ using Brindor.Engine.Assets;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Tutorial;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
 
 namespace Brindor.Game.Cinematics;
@@ -51,6 +52,17 @@ public interface ICinematicTimeline
 public sealed class CinematicViewType : DataAsset
 {
     public SceneAssetReference? AssetReference { get; set; }
+
+    // Authoring notes kept with the asset; what plays, when and whether it skips comes from the zone's design.
+    public EntityId StageIdFilter { get; set; }
+
+    public bool InGameCinematic { get; set; }
+
+    public bool UnSkippable { get; set; }
+
+    public bool WaitForMainHud { get; set; }
+
+    public SceneAssetReference[] AdditionalLoadedScenes { get; set; } = [];
 }
 
 /// <summary>A cinematic's timeline starts.</summary>

@@ -1,13 +1,17 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Localization.Components;
 
 namespace Brindor.Game.Market;
 
 /// <summary>A market slot's face: what it gives with its amount, and its price.</summary>
 public sealed class TextIconPanel : Component
 {
-    public Label? MainNameStyledText { get; set; }
+    /// <summary>The name when it is a text key; a panel with a plain name fills <see cref="MainNameLabel"/>.</summary>
+    public LocalizedStyledText? MainNameLocalizedText { get; set; }
+
+    public Label? MainNameLabel { get; set; }
 
     public Label? NumberValue { get; set; }
 

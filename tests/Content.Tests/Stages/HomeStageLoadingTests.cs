@@ -64,7 +64,7 @@ public sealed class HomeStageLoadingTests : IDisposable
             MessageHub = _world.Hub,
             CoroutineProvider = _world.Installer.Navigation.CoroutineProvider,
             AssetService = _world.Assets,
-            NavMeshBuilderService = navigation,
+            NaveMeshBuilderService = navigation,
             GameWorldReferenceService = _world.Registry,
             WorldAssetService = streaming,
             CharacterLocationService = new StartPlace(_world.Info),

@@ -137,7 +137,7 @@ public sealed class StageScenesTests : IDisposable
             MessageHub = _hub,
             CoroutineProvider = _routines,
             AssetService = assets,
-            NavMeshBuilderService = navigation,
+            NaveMeshBuilderService = navigation,
             GameWorldReferenceService = _registry,
             WorldAssetService = new WorldAssetService
             {

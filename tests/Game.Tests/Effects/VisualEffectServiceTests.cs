@@ -46,7 +46,7 @@ public sealed class VisualEffectServiceTests : SceneryFixture
     protected override void CleanUp() => ContentCatalogue.Reset();
 
     private static VisualEffectDefinition Definition(string key) =>
-        new() { ParticleEffect = new() { GUID = key } };
+        new() { ParticleEffectPrefab = new() { GUID = key } };
 
     private SceneObject BuildEffect()
     {

@@ -27,7 +27,7 @@ public static class ConstructionDust
     public static VisualEffectDefinition Definition(float scale) =>
         new()
         {
-            ParticleEffect = new PrefabAssetReference { GUID = Key },
+            ParticleEffectPrefab = new PrefabAssetReference { GUID = Key },
             Scale = scale,
             UseRotation = false,
             FollowParent = false,

@@ -55,7 +55,7 @@ public static class WorkEffects
     private static VisualEffectDefinition Definition(string key) =>
         new()
         {
-            ParticleEffect = new PrefabAssetReference { GUID = key },
+            ParticleEffectPrefab = new PrefabAssetReference { GUID = key },
             UseRotation = false,
             // The plot's visual may be rebuilt as its crop changes; the puff stays where it began.
             FollowParent = false,

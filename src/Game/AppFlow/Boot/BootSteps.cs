@@ -64,9 +64,12 @@ public abstract class OneFrameState : AActivityStateChartState
     protected override void OnDoActivity() =>
         (
             _coroutineService ?? throw new InvalidOperationException("No routine service")
-        ).StartCoroutine(WaitOneFrame());
+        ).StartCoroutine(Step());
 
-    private IEnumerator WaitOneFrame()
+    /// <summary>The state's step-wise routine; each names its step and waits one frame.</summary>
+    protected abstract IEnumerator Step();
+
+    protected IEnumerator WaitOneFrame()
     {
         yield return null;
         Complete();
@@ -74,13 +77,28 @@ public abstract class OneFrameState : AActivityStateChartState
 }
 
 /// <summary>Gives the asset system one frame.</summary>
-public sealed class InitAddressableState : OneFrameState;
+public sealed class InitAddressableState : OneFrameState
+{
+    protected override IEnumerator Step() => InitAddressable();
+
+    private IEnumerator InitAddressable() => WaitOneFrame();
+}
 
 /// <summary>Gives the loading screen one frame.</summary>
-public sealed class InitLoadingScreenState : OneFrameState;
+public sealed class InitLoadingScreenState : OneFrameState
+{
+    protected override IEnumerator Step() => InitLoadingScreen();
+
+    private IEnumerator InitLoadingScreen() => WaitOneFrame();
+}
 
 /// <summary>Gives preloading one frame beside authentication.</summary>
-public sealed class PreloadAssetsState : OneFrameState;
+public sealed class PreloadAssetsState : OneFrameState
+{
+    protected override IEnumerator Step() => PreloadUiViews();
+
+    private IEnumerator PreloadUiViews() => WaitOneFrame();
+}
 
 /// <summary>
 /// Selects the build's master server; without one the boot stops here with an error. With the developer tools

@@ -142,10 +142,10 @@ public sealed partial class AppContextState
             this.Require(_uiService).CloseUi(CinematicFadeToBlackViewType!);
     }
 
-    private void FadeOut() =>
+    private void HideFadeToBlack() =>
         Hub.Publish(new CinematicFadeToBlackView.ActivateFadeToBlackAction(false));
 
-    private void FadeIn() =>
+    private void ShowFadeToBlack() =>
         Hub.Publish(new CinematicFadeToBlackView.ActivateFadeToBlackAction(true));
 
     private void ShowInitialBootLoadingScreen() =>

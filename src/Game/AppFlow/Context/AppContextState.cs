@@ -184,14 +184,14 @@ public sealed partial class AppContextState : GameState
         loadZone.Exit(PublishStageLoaded);
         loadZone.Transition().Target(zone);
 
-        zone.Entry(FadeOut);
+        zone.Entry(HideFadeToBlack);
         ZoneState.SetupStateChart(zone.Nest());
         zone.Transition().Target(fade);
         RestartsTo(zone, cleanup);
         zone.Event<NetworkErrorEvent>().Effect(ShowReloadLoadingScreen);
         zone.Event<LoadBattleEvent>().Target(preLoadBattle);
 
-        fade.Entry(FadeIn);
+        fade.Entry(ShowFadeToBlack);
         fade.TransitionDelayed(stageDataChoice, FadeToBlackTime);
 
         stageDataChoice.Transition().Condition(ZoneState.IsNextStageDataLoaded).Target(unloadStage);

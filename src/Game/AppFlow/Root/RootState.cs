@@ -117,6 +117,11 @@ public sealed class RootState : GameState
         StartService(_scheduledMessageService);
         InitNetwork();
         InitModularity();
+        InitModules();
+    }
+
+    private void InitModules()
+    {
         foreach (var service in ModuleServices)
             StartService(service);
     }

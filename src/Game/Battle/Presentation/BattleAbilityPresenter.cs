@@ -227,7 +227,7 @@ public sealed class BattleAbilityPresenter : Component
         visualEffectService.SpawnVisualEffect(
             new VisualEffectEvent(
                 effect,
-                effect.ParticleEffect,
+                effect.ParticleEffectPrefab,
                 Transform,
                 selectedPosition + effect.Position,
                 Vector3.Zero,

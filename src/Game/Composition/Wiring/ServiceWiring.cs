@@ -149,7 +149,7 @@ public static class ServiceWiring
         stage.MessageHub = hub;
         stage.CoroutineProvider = main.CoroutineService;
         stage.AssetService = main.AssetService;
-        stage.NavMeshBuilderService = main.NavMeshBuilderService;
+        stage.NaveMeshBuilderService = main.NavMeshBuilderService;
         stage.GameWorldReferenceService = registry;
         stage.GameWorldSceneService = main.GameWorldSceneService;
         stage.WorldAssetService = streaming;

@@ -8,7 +8,7 @@ namespace Brindor.Game.Effects.Service;
 public class VisualEffectDefinition : DataAsset
 {
     /// <summary>The effect's template; its root carries a <see cref="VisualEffectView"/>.</summary>
-    public PrefabAssetReference ParticleEffect { get; set; } = new();
+    public PrefabAssetReference ParticleEffectPrefab { get; set; } = new();
 
     /// <summary>Offset in the reference transform's local space.</summary>
     public Vector3 Position { get; set; }

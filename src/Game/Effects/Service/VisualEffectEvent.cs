@@ -24,7 +24,7 @@ public readonly record struct VisualEffectEvent(
     ) =>
         new(
             definition,
-            definition.ParticleEffect,
+            definition.ParticleEffectPrefab,
             reference,
             definition.Position,
             definition.Rotation,

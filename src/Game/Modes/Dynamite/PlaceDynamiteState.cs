@@ -289,7 +289,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState
         Hub.Publish(
             new VisualEffectEvent(
                 effect,
-                effect.ParticleEffect,
+                effect.ParticleEffectPrefab,
                 null,
                 _placedDynamitePosition,
                 Vector3.Zero,

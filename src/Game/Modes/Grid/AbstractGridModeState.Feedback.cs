@@ -120,7 +120,7 @@ public abstract partial class AbstractGridModeState
         Hub.Publish(
             new VisualEffectEvent(
                 effect,
-                effect.ParticleEffect,
+                effect.ParticleEffectPrefab,
                 selected.Transform,
                 new Vector3(half, 0, half),
                 Vector3.Zero,

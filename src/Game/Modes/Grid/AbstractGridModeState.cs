@@ -179,12 +179,17 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
         Hub.Publish(new BuildModeActivatedEvent());
     }
 
-    protected void ExitBuildMode()
+    private void DestroyBuildingGrids()
     {
-        Session?.LocalGridModifier.InvalidateCache();
         foreach (var view in GridViews.Values)
             SceneObject.Destroy(view.SceneObject);
         GridViews.Clear();
+    }
+
+    protected void ExitBuildMode()
+    {
+        Session?.LocalGridModifier.InvalidateCache();
+        DestroyBuildingGrids();
         DestroySelectionArrows();
         InteractionObject = null;
         SelectedObject = null;

@@ -12,16 +12,19 @@ public sealed class BackoffWaitState : AActivityStateChartState
 {
     private IReadOnlyList<float> _delays = [0f];
     private float _gracePeriod;
-    private int _index;
 
-    // Real seconds since start-up at which the last wait ended; none before the first.
-    private float? _lastWaitEnd;
+    /// <summary>The index of the delay that the next wait takes.</summary>
+    public int NumWaitsSinceReset { get; private set; }
+
+    /// <summary>Real seconds since start-up at which the last wait ended; none before the first.</summary>
+    public float? LastWaitCompleted { get; private set; }
+
     private TimedTask _pending;
 
     public ITimedTaskService? TimedTaskService { get; set; }
 
     /// <summary>The delay that the next wait would take, were it entered now; for diagnostics.</summary>
-    public float NextDelay => _delays[_index];
+    public float NextDelay => _delays[NumWaitsSinceReset];
 
     /// <param name="delays">Seconds of each wait in turn; the last repeats.</param>
     /// <param name="gracePeriod">Seconds after a wait within which a new wait takes the next delay.</param>
@@ -31,20 +34,21 @@ public sealed class BackoffWaitState : AActivityStateChartState
         ArgumentOutOfRangeException.ThrowIfZero(delays.Count);
         _delays = [.. delays];
         _gracePeriod = gracePeriod;
-        _index = 0;
-        _lastWaitEnd = null;
+        NumWaitsSinceReset = 0;
+        LastWaitCompleted = null;
     }
 
     protected override void OnEntry()
     {
         if (
-            _lastWaitEnd is not { } ended
+            LastWaitCompleted is not { } ended
             || EngineTime.RealtimeSinceStartup - ended >= _gracePeriod
         )
-            _index = 0;
+            NumWaitsSinceReset = 0;
     }
 
-    protected override void OnDoActivity() => _pending = Tasks.AddTask(_delays[_index], OnWaitOver);
+    protected override void OnDoActivity() =>
+        _pending = Tasks.AddTask(_delays[NumWaitsSinceReset], OnWaitOver);
 
     protected override void OnExit()
     {
@@ -56,8 +60,8 @@ public sealed class BackoffWaitState : AActivityStateChartState
     private void OnWaitOver()
     {
         _pending = default;
-        _index = Math.Min(_index + 1, _delays.Count - 1);
-        _lastWaitEnd = EngineTime.RealtimeSinceStartup;
+        NumWaitsSinceReset = Math.Min(NumWaitsSinceReset + 1, _delays.Count - 1);
+        LastWaitCompleted = EngineTime.RealtimeSinceStartup;
         Complete();
     }
 

@@ -102,14 +102,14 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
             successState,
             failState
         );
-        producing.Event<ZoneSkipTimerAction>(e => e.Id == Id).Target(successState);
-        producing.Event<ProductionFinishedEvent>(e => e.EntityId == Id).Target(successState);
+        producing.Event<ZoneSkipTimerAction>(IsCorrectBuilding).Target(successState);
+        producing.Event<ProductionFinishedEvent>(IsCorrectBuilding).Target(successState);
 
         spawnedChoice.Transition().Condition(IsResourceSpawned).Target(finished);
         spawnedChoice.Transition().ElseCondition().Target(spawn);
 
         spawn.Entry(PublishSpawnAction);
-        spawn.Event<ZoneResourceFactoryItemSpawnedEvent>(e => e.EntityId == Id).Target(attach);
+        spawn.Event<ZoneResourceFactoryItemSpawnedEvent>(IsCorrectBuilding).Target(attach);
         // A refused spawn ends the template, so the tree above decides again.
         spawn.Event(SpawnRefusedEvent).Target(failState);
 
@@ -130,6 +130,12 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
     public bool HasRunningProduction() => Stage.ResourceFactory.HasResourceInProduction(Id, Now());
 
     public bool IsResourceSpawned() => Stage.ResourceFactory.HasSpawnedResource(Id);
+
+    private bool IsCorrectBuilding(ZoneSkipTimerAction e) => e.Id == Id;
+
+    private bool IsCorrectBuilding(ProductionFinishedEvent e) => e.EntityId == Id;
+
+    private bool IsCorrectBuilding(ZoneResourceFactoryItemSpawnedEvent e) => e.EntityId == Id;
 
     private bool IsSpawnedResource(WorldObjectRemovedEvent e) =>
         e.EntityId == Stage.ResourceFactory.GetResourceItemId(Id);

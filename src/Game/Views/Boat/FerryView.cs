@@ -247,16 +247,14 @@ public sealed class FerryView : Component, IFerryView
     private BoatState State() => Stage.Boat.GetBoatState(Now());
 
     private void StartBoardingTimer() =>
-        _boardingTask = AddTask(
-            Stage.Boat.GetBoatData().BoardingProcess,
-            () => _stateChart?.Trigger(BoardingTimerComplete)
-        );
+        _boardingTask = AddTask(Stage.Boat.GetBoatData().BoardingProcess, DispatchEndBoardingEvent);
 
     private void StartTravelTimer() =>
-        _travelTask = AddTask(
-            Stage.Boat.GetBoatData().TravelProcess,
-            () => _stateChart?.Trigger(TravelTimerComplete)
-        );
+        _travelTask = AddTask(Stage.Boat.GetBoatData().TravelProcess, DispatchEndTravelEvent);
+
+    private void DispatchEndBoardingEvent() => _stateChart?.Trigger(BoardingTimerComplete);
+
+    private void DispatchEndTravelEvent() => _stateChart?.Trigger(TravelTimerComplete);
 
     private TimedTask AddTask(ZoneSimulation.Ids.ProcessId process, Action callback)
     {

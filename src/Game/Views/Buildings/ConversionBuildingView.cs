@@ -91,13 +91,13 @@ public sealed class ConversionBuildingView : Component, IStateChartSetup, IConve
         idle.Event(OverheatingEvent).Target(overheating);
 
         production.Entry(building.SubscribeToAnimationFinished);
-        production.Entry(PlayNextStep);
+        production.Entry(StartProductionAnimation);
         production.Exit(building.UnsubscribeFromAnimationFinished);
         production.Event(IdleEvent).Target(idle);
         production.Event(OverheatingEvent).Target(overheating);
 
         overheating.Entry(building.SubscribeToAnimationFinished);
-        overheating.Entry(PlayNextStep);
+        overheating.Entry(StartOverheatingAnimation);
         overheating.Exit(building.UnsubscribeFromAnimationFinished);
         overheating.Event(IdleEvent).Target(idle);
         overheating.Event(ProductionEvent).Target(production);
@@ -129,6 +129,10 @@ public sealed class ConversionBuildingView : Component, IStateChartSetup, IConve
     private void StartIdleAnimation() => AnimatedBuildingView?.SetActivity(IdleActivity, 0, false);
 
     // Not named after the clips' step event, which calls every method of that name on the model.
+    private void StartProductionAnimation() => PlayNextStep();
+
+    private void StartOverheatingAnimation() => PlayNextStep();
+
     private void PlayNextStep()
     {
         var variations =

@@ -96,7 +96,7 @@ public sealed class FarmPlotView : Component
         VisualEffectService.SpawnVisualEffect(
             new VisualEffectEvent(
                 definition,
-                definition.ParticleEffect,
+                definition.ParticleEffectPrefab,
                 Transform,
                 Vector3.Zero,
                 Vector3.Zero,

@@ -125,6 +125,12 @@ public sealed class BuildingGridView : Component, IBuildingGridView
             ),
             Quaternion.Identity
         );
+        UpdateGridMaterialProperties(grid);
+        UpdateGridQuad(grid);
+    }
+
+    private void UpdateGridMaterialProperties(GridData grid)
+    {
         _cells ??= new CellPicture(
             GridMaterial is null ? new Material() : new Material(GridMaterial)
         );
@@ -134,7 +140,6 @@ public sealed class BuildingGridView : Component, IBuildingGridView
             _highlight ??= new CellPicture(new Material(_cells.Material));
             _highlight.Draw(grid, onlySelection: true, CodeColours);
         }
-        UpdateGridQuad(grid);
     }
 
     private ZoneSimulation.Config.Stages.ZoneStageMetaConfig RequiredStageConfig(EntityId stage) =>

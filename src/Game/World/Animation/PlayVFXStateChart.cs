@@ -42,7 +42,7 @@ public sealed class PlayVFXStateChart : BaseStateChart
             MessageHub?.Publish(
                 new VisualEffectEvent(
                     definition,
-                    definition.ParticleEffect,
+                    definition.ParticleEffectPrefab,
                     Transform,
                     PositionOffset,
                     RotationOffset,

@@ -216,7 +216,7 @@ public partial class StageLoadingService
             worldObject.WaitForView(view);
     }
 
-    private void EnableNavMeshUpdating() => NavMeshBuilderService?.SetNavMeshUpdatingEnabled(true);
+    private void EnableNavMeshUpdating() => NaveMeshBuilderService?.SetNavMeshUpdatingEnabled(true);
 
     /// <summary>
     /// Casts hit triggers alike, and triggers are cheaper to keep than solid colliders. A moving body keeps its

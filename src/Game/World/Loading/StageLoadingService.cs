@@ -44,7 +44,7 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
     /// <summary>Finds the single scene of a stage that has no scenes configuration.</summary>
     public GameAssetDatabase? GameAssetDatabase { get; set; }
 
-    public INavMeshBuilderService? NavMeshBuilderService { get; set; }
+    public INavMeshBuilderService? NaveMeshBuilderService { get; set; }
 
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 

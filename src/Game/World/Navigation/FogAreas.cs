@@ -12,7 +12,7 @@ public static class FogAreas
         ArgumentNullException.ThrowIfNull(info);
         var mask = new int[Math.Max(0, stage.Width) * Math.Max(0, stage.Height)];
         Array.Fill(mask, 1);
-        ClearUnveiledGroups(info, mask, stage);
+        AddUnveiledGroupsToMask(info, mask, stage);
         return GreedyAreaRectangleDivisor.FindMaskAreas(
             mask,
             stage.Width,
@@ -22,7 +22,7 @@ public static class FogAreas
         );
     }
 
-    private static void ClearUnveiledGroups(
+    private static void AddUnveiledGroupsToMask(
         IInfoService info,
         int[] mask,
         ZoneStageMetaConfig stage

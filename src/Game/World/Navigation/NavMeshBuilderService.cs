@@ -190,7 +190,16 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
         var fog = State.FogBuildSourceList;
         fog.Clear();
         var stage = CurrentStageConfig();
-        foreach (var area in FogAreas.Find(Info, stage))
+        AddFogAreasToNavMeshBuildList(fog, stage, FogAreas.Find(Info, stage));
+    }
+
+    private static void AddFogAreasToNavMeshBuildList(
+        List<NavigationBuildSource> fog,
+        ZoneStageMetaConfig stage,
+        List<MaskArea> areas
+    )
+    {
+        foreach (var area in areas)
         {
             fog.Add(
                 new NavigationBuildSource(

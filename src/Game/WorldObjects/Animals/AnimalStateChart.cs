@@ -83,11 +83,11 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
 
         initialState.Transition().Target(choice);
         choice.Transition().Condition(IsPreview).Target(preview);
-        choice.Transition().Condition(() => IsInState(AnimalState.Collectable)).Target(collectable);
-        choice.Transition().Condition(() => IsInState(AnimalState.Producing)).Target(producing);
-        choice.Transition().Condition(() => IsInState(AnimalState.NoFeed)).Target(noFood);
-        choice.Transition().Condition(() => IsInState(AnimalState.GiftReady)).Target(giftReady);
-        choice.Transition().ElseCondition().Target(sleeping);
+        choice.Transition().Condition(IsCollectable).Target(collectable);
+        choice.Transition().Condition(IsProducing).Target(producing);
+        choice.Transition().Condition(HasNoFeed).Target(noFood);
+        choice.Transition().Condition(IsGiftReady).Target(giftReady);
+        choice.Transition().Condition(IsSleeping).Target(sleeping);
 
         preview.Entry(UpdateAnimator);
         preview.NestWithResult(Required(Preview, "preview child"), successState, failState);
@@ -134,6 +134,16 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
     public bool IsPreview() => Animal.EntityId.IsInvalid;
 
     public bool IsInState(AnimalState state) => Info().State == state;
+
+    public bool IsCollectable() => IsInState(AnimalState.Collectable);
+
+    public bool IsProducing() => IsInState(AnimalState.Producing);
+
+    public bool HasNoFeed() => IsInState(AnimalState.NoFeed);
+
+    public bool IsGiftReady() => IsInState(AnimalState.GiftReady);
+
+    public bool IsSleeping() => IsInState(AnimalState.Sleeping);
 
     private ZoneAnimalInfo Info() =>
         Required(InfoService!.Stage, "zone stage")

@@ -41,10 +41,11 @@ public sealed class AnimalPatternStateChart : BaseStateChart
         initialState.Transition().Target(apply);
         apply.Entry(ApplyPattern);
         apply.NestWithResult(Required(PatternApplied, "pattern child"), successState, failState);
-        apply
-            .Event<ZoneAnimalPatternChangedEvent>(e => e.ReferenceId == WorldObject?.EntityId)
-            .Effect(ApplyPattern);
+        apply.Event<ZoneAnimalPatternChangedEvent>(IsMatchingPatternEvent).Effect(ApplyPattern);
     }
+
+    private bool IsMatchingPatternEvent(ZoneAnimalPatternChangedEvent e) =>
+        e.ReferenceId == WorldObject?.EntityId;
 
     private void ApplyPattern()
     {
@@ -100,18 +101,14 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
         choice.Transition().Condition(IsSlotFilled).Target(filled);
         choice.Transition().NotCondition(IsSlotFilled).Target(empty);
 
-        empty.Entry(() => _slotView?.SetState(false));
+        empty.Entry(HideAnimalFeed);
         empty.NestWithResult(Required(EmptySlot, "empty child"), successState, failState);
-        empty
-            .EventDelayed<ZoneItemAddedOrRemovedEvent>(e => e.ResourceType == _feedType)
-            .Target(choice);
+        empty.EventDelayed<ZoneItemAddedOrRemovedEvent>(IsMatchingFeedType).Target(choice);
 
-        filled.Entry(() => _slotView?.SetState(true));
+        filled.Entry(ShowAnimalFeed);
         filled.NestWithResult(Required(FilledSlot, "filled child"), successState, failState);
-        filled
-            .EventDelayed<ZoneItemAddedOrRemovedEvent>(e => e.ResourceType == _feedType)
-            .Target(choice);
-        filled.EventDelayed<AnimalProcessFinishedEvent>(EatsThisFeed).Target(choice);
+        filled.EventDelayed<ZoneItemAddedOrRemovedEvent>(IsMatchingFeedType).Target(choice);
+        filled.EventDelayed<AnimalProcessFinishedEvent>(IsMatchingFeedType).Target(choice);
     }
 
     private void GetFeedingSlotView()
@@ -135,7 +132,13 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
             TimeService!.GetDateTimeNow()
         );
 
-    private bool EatsThisFeed(AnimalProcessFinishedEvent e) =>
+    private void ShowAnimalFeed() => _slotView?.SetState(true);
+
+    private void HideAnimalFeed() => _slotView?.SetState(false);
+
+    private bool IsMatchingFeedType(ZoneItemAddedOrRemovedEvent e) => e.ResourceType == _feedType;
+
+    private bool IsMatchingFeedType(AnimalProcessFinishedEvent e) =>
         Stage.Animal.GetFeedType(Stage.ZoneType.Get(e.EntityId)) == _feedType;
 }
 

@@ -50,9 +50,13 @@ public abstract class BoatWrapperStateChart : BoatViewStateChart
 /// <summary>Shows the ferry's in-world interface while its child runs.</summary>
 public sealed class EnableBoat3dUIStateChart : BoatWrapperStateChart
 {
-    protected override void OnEnter() => Ferry?.Set3dUIActive(true);
+    protected override void OnEnter() => EnableUI();
 
-    protected override void OnLeave() => Ferry?.Set3dUIActive(false);
+    protected override void OnLeave() => DisableUI();
+
+    public void EnableUI() => Ferry?.Set3dUIActive(true);
+
+    public void DisableUI() => Ferry?.Set3dUIActive(false);
 }
 
 /// <summary>Stills the ferry's wave animation while its child runs, and restores it after.</summary>
@@ -109,10 +113,13 @@ public sealed class ActivateBoatBuildingCameraStateChart : BoatViewStateChart
 
     private void ActivateInteractionCamera() =>
         World.Templates.Flow.ActivateBuildingInteractionCameraStateChart.Activate(
-            Ferry?.SceneObject.GetComponentInChildren<IActionCameraView>(true),
+            GetFerryCamera(),
             HideObjectObscuringCamera,
             WorldObject?.EntityId ?? default
         );
+
+    private IActionCameraView? GetFerryCamera() =>
+        Ferry?.SceneObject.GetComponentInChildren<IActionCameraView>(true);
 }
 
 /// <summary>Lets the ferry arrive at once, without its arrival animation.</summary>

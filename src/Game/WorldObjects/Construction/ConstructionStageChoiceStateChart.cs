@@ -107,9 +107,7 @@ public sealed class ConstructionStageChoiceStateChart : BaseStateChart
             successState,
             failState
         );
-        underConstruction
-            .Event<ZoneBuildingStepIncreasedEvent>(e => e.BuildingId == Building.EntityId)
-            .Target(vfx);
+        underConstruction.Event<ZoneBuildingStepIncreasedEvent>(ValidateEvent).Target(vfx);
 
         vfx.Entry(PlayUpgradeVFX);
         vfx.Transition().Target(stepChoice);
@@ -124,6 +122,9 @@ public sealed class ConstructionStageChoiceStateChart : BaseStateChart
     private bool IsNotComplete() => IsPreviewState() || IsUnderConstruction();
 
     /// <summary>A preview of the type takes over the entity whose construction the zone just started.</summary>
+    private bool ValidateEvent(ZoneBuildingStepIncreasedEvent e) =>
+        e.BuildingId == Building.EntityId;
+
     private bool IsThisConstruction(ZoneConstructionStartedEvent started)
     {
         if (Building.EntityId.IsValid || started.BuildingName != Building.ZoneType)
@@ -160,7 +161,7 @@ public sealed class ConstructionStageChoiceStateChart : BaseStateChart
         MessageHub?.Publish(
             new VisualEffectEvent(
                 UpgradeVisualEffectDefinition,
-                UpgradeVisualEffectDefinition.ParticleEffect,
+                UpgradeVisualEffectDefinition.ParticleEffectPrefab,
                 Transform,
                 UpgradeEffectPosition,
                 UpgradeEffectRotation,

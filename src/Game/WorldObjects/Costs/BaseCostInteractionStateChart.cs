@@ -84,14 +84,14 @@ public abstract class BaseCostInteractionStateChart : BaseStateChart, IOverlayOf
 
         bubbles.NestWithResult(Required(ShowCosts, "show-costs child"), canPay, failState);
         bubbles.Event<WorldObjectDeselectedEvent>(e => e.EntityId == Id).Target(hideCost);
-        bubbles.Event<ClickedOnWorldObjectEvent>(e => e.ReferenceId != Id).Target(hideCost);
+        bubbles.Event<ClickedOnWorldObjectEvent>(IsDifferentObject).Target(hideCost);
         bubbles
             .Event<ClickedOnWorldObjectEvent>(e => IsSameObjectAndSelected(e.ReferenceId))
             .Target(canPay);
         bubbles
             .Event<CostOverlayItemClickedEvent>(e => IsSameObjectAndSelected(e.EntityId))
             .Target(canPay);
-        bubbles.Event<CostOverlayItemClickedEvent>(e => e.EntityId != Id).Target(hideCost);
+        bubbles.Event<CostOverlayItemClickedEvent>(IsNotSameObject).Target(hideCost);
 
         hideCost.Exit(HideInfoPanel);
         hideCost.Transition().Target(failState);
@@ -114,6 +114,10 @@ public abstract class BaseCostInteractionStateChart : BaseStateChart, IOverlayOf
     private bool WasPriceTapped() => EnergyBubbleService?.IsNeighbourPriceTapped(Id) ?? false;
 
     private void TakePriceTap() => EnergyBubbleService?.NeighbourPriceTapTaken();
+
+    private bool IsDifferentObject(ClickedOnWorldObjectEvent e) => e.ReferenceId != Id;
+
+    private bool IsNotSameObject(CostOverlayItemClickedEvent e) => e.EntityId != Id;
 
     private bool IsSameObjectAndSelected(EntityId entityId) =>
         entityId == Id && WorldObjectSelectionService?.GetSelectedObject() == Id;

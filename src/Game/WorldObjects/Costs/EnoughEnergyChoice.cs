@@ -32,7 +32,7 @@ public sealed class EnoughEnergyChoice : BaseStateChart
         var enough = editor.State("HasEnoughEnergyState");
 
         initialState.Transition().Target(choice);
-        choice.Transition().NotCondition(HasEnoughEnergy).Target(notEnough);
+        choice.Transition().Condition(HasNotEnoughEnergy).Target(notEnough);
         choice.Transition().Condition(HasEnoughEnergy).Target(enough);
         notEnough.NestWithResult(
             Required(HasNotEnoughEnergyStateChart, "not-enough child"),
@@ -50,4 +50,6 @@ public sealed class EnoughEnergyChoice : BaseStateChart
         EnergyViewService!.GetEnergyDisplayed()
         >= Required(InfoService!.Player, "zone player")
             .Energy.GetRemainingEnergyInvestment(WorldObject?.EntityId ?? default);
+
+    public bool HasNotEnoughEnergy() => !HasEnoughEnergy();
 }

@@ -43,7 +43,7 @@ public sealed class DynamiteBlastStateChart : BaseStateChart
             hub.Publish(
                 new VisualEffectEvent(
                     effect,
-                    effect.ParticleEffect,
+                    effect.ParticleEffectPrefab,
                     null,
                     Transform.Position,
                     System.Numerics.Vector3.Zero,

@@ -28,6 +28,10 @@ public abstract class FarmPlotTemplate : BaseStateChart
     protected ZoneFarmPlotInfo Info() => Stage.FarmPlot.GetInfo(Id, Now());
 
     protected bool IsIn(FarmPlotState state) => Info().State == state;
+
+    public bool IsReadyForPlanting() => IsIn(FarmPlotState.Empty);
+
+    public bool IsReadyForHarvesting() => IsIn(FarmPlotState.Completed);
 }
 
 /// <summary>Runs the plantable, growing or harvestable child; a grown crop moves on to harvest.</summary>
@@ -51,8 +55,8 @@ public sealed class FarmPlotStateChoice : FarmPlotTemplate
         var harvest = editor.State("ReadyToHarvest");
         var growing = editor.State("IsGrowing");
         initialState.Transition().Target(choice);
-        choice.Transition().Condition(() => IsIn(FarmPlotState.Empty)).Target(planting);
-        choice.Transition().Condition(() => IsIn(FarmPlotState.Completed)).Target(harvest);
+        choice.Transition().Condition(IsReadyForPlanting).Target(planting);
+        choice.Transition().Condition(IsReadyForHarvesting).Target(harvest);
         choice.Transition().ElseCondition().Target(growing);
         planting.NestWithResult(
             Required(PlantableState, "plantable child"),
@@ -91,16 +95,14 @@ public sealed class IsGrowingChoiceStateChart : FarmPlotTemplate
         var timerRunOut = editor.State("TimerRunOut");
         initialState.Transition().Target(choice);
         choice.Transition().Condition(IsGrowing).Target(growing);
-        choice.Transition().NotCondition(IsGrowing).Target(notGrowing);
+        choice.Transition().Condition(IsNotGrowing).Target(notGrowing);
         growing.NestWithResult(
             Required(GrowingStateChart, "growing child"),
             successState,
             failState
         );
         // A skip is left to the skip template, which ends the growing child itself.
-        growing
-            .Event<FarmCropGrownEvent>(e => e.EntityId == Id && !e.WasSkipped)
-            .Target(timerRunOut);
+        growing.Event<FarmCropGrownEvent>(IsMatchingCropId).Target(timerRunOut);
         notGrowing.NestWithResult(
             Required(NotGrowingStateChart, "not-growing child"),
             successState,
@@ -111,6 +113,10 @@ public sealed class IsGrowingChoiceStateChart : FarmPlotTemplate
     }
 
     public bool IsGrowing() => IsIn(FarmPlotState.Producing);
+
+    public bool IsNotGrowing() => !IsGrowing();
+
+    private bool IsMatchingCropId(FarmCropGrownEvent e) => e.EntityId == Id && !e.WasSkipped;
 }
 
 /// <summary>Runs one child while the crop farming mode runs with this object as a valid target.</summary>

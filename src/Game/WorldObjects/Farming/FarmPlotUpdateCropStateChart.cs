@@ -71,12 +71,8 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
             failState
         );
         update.EventDelayed<ZoneProcessScheduledEvent>(IsActiveProcess).Effect(UpdateCropInfo);
-        update
-            .EventDelayed<WorldObjectHighlightedEvent>(e => e.HighlightedObject == Id)
-            .Effect(Select);
-        update
-            .EventDelayed<WorldObjectHighlightRemovedEvent>(e => e.HighlightedObject == Id)
-            .Effect(Deselect);
+        update.EventDelayed<WorldObjectHighlightedEvent>(IsMatchingObject).Effect(Select);
+        update.EventDelayed<WorldObjectHighlightRemovedEvent>(IsMatchingObject).Effect(Deselect);
         update.Exit(Deselect);
         update.Exit(StopUpdateTask);
     }
@@ -225,4 +221,8 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
             );
         }
     }
+
+    private bool IsMatchingObject(WorldObjectHighlightedEvent e) => e.HighlightedObject == Id;
+
+    private bool IsMatchingObject(WorldObjectHighlightRemovedEvent e) => e.HighlightedObject == Id;
 }

@@ -29,11 +29,11 @@ public sealed class WaitForSeedActionStateChart : BaseStateChart
         var waiting = editor.State("WaitingForSeedActionState");
         var swiped = editor.State("SwipedState");
         initialState.Transition().Target(waiting);
-        waiting
-            .Event<ZoneEntitySeededEvent>(e => e.EntityId == WorldObject?.EntityId)
-            .Target(swiped);
+        waiting.Event<ZoneEntitySeededEvent>(IsMatchingObject).Target(swiped);
         swiped.NestWithResult(Required(SeedActionReceived, "seeded child"), successState, waiting);
     }
+
+    private bool IsMatchingObject(ZoneEntitySeededEvent e) => e.EntityId == WorldObject?.EntityId;
 }
 
 /// <summary>Sows the crop farming mode's recipe on the plot and, once the zone accepts, shows seed and cost.</summary>

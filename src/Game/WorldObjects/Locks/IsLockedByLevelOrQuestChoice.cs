@@ -6,7 +6,9 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Progression;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Locks;
@@ -53,16 +55,10 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
         var hiddenQuest = editor.State("HiddenQuestState");
 
         initialState.Transition().Target(choice);
-        choice.Transition().Condition(() => Is(LockedReason.LockedByLevel)).Target(byLevel);
-        choice
-            .Transition()
-            .Condition(() => Is(LockedReason.LockedByAvailableQuest))
-            .Target(byQuest);
-        choice
-            .Transition()
-            .Condition(() => Is(LockedReason.LockedByUnavailableQuest))
-            .Target(hiddenQuest);
-        choice.Transition().ElseCondition().Target(failState);
+        choice.Transition().Condition(IsLockedByLevel).Target(byLevel);
+        choice.Transition().Condition(IsLockingQuestAvailable).Target(byQuest);
+        choice.Transition().Condition(IsLockingQuestUnavailable).Target(hiddenQuest);
+        choice.Transition().Condition(IsUnlocked).Target(failState);
 
         byLevel.NestWithResult(
             Required(IsLockedByLevelStateChart, "locked-by-level child"),
@@ -78,7 +74,15 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
         );
     }
 
-    private bool Is(LockedReason reason) => GetLockedReasonType() == reason;
+    private bool IsUnlocked() => GetLockedReasonType() == LockedReason.Unlocked;
+
+    private bool IsLockedByLevel() => GetLockedReasonType() == LockedReason.LockedByLevel;
+
+    private bool IsLockingQuestAvailable() =>
+        GetLockedReasonType() == LockedReason.LockedByAvailableQuest;
+
+    private bool IsLockingQuestUnavailable() =>
+        GetLockedReasonType() == LockedReason.LockedByUnavailableQuest;
 
     public LockedReason GetLockedReasonType()
     {
@@ -98,15 +102,23 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
             : LockedReason.LockedByUnavailableQuest;
     }
 
+    private static bool CanIdBeUnlockedByQuest(IZoneUnlockDataProvider unlocks, EntityId id) =>
+        unlocks.HasQuestUnlockFeature(id);
+
+    private static bool CanTypeBeUnlockedByQuest(
+        IZoneUnlockDataProvider unlocks,
+        ZoneTypeNames.Key type
+    ) => unlocks.HasQuestUnlockFeature(type);
+
     private EntityId GetLockingQuest()
     {
         var worldObject = Required(WorldObject, "world object");
         var player = Required(InfoService!.Player, "zone player");
         var unlocks = player.Unlocks;
         List<EntityId> quests;
-        if (unlocks.HasQuestUnlockFeature(worldObject.EntityId))
+        if (CanIdBeUnlockedByQuest(unlocks, worldObject.EntityId))
             quests = unlocks.GetUnlockQuest(worldObject.EntityId);
-        else if (unlocks.HasQuestUnlockFeature(worldObject.ZoneType))
+        else if (CanTypeBeUnlockedByQuest(unlocks, worldObject.ZoneType))
             quests = unlocks.GetUnlockQuest(worldObject.ZoneType);
         else
             return EntityId.Invalid;

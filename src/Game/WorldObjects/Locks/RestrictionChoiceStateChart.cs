@@ -41,7 +41,7 @@ public sealed class RestrictionChoiceStateChart : RestrictionTemplate
         var unrestricted = editor.State("Unrestricted");
         initialState.Transition().Target(choice);
         choice.Transition().Condition(IsRestricted).Target(restricted);
-        choice.Transition().NotCondition(IsRestricted).Target(unrestricted);
+        choice.Transition().Condition(IsUnRestricted).Target(unrestricted);
         restricted.Entry(ShowRestrictedWarning);
         restricted.Transition().Target(failState);
         unrestricted.NestWithResult(
@@ -52,6 +52,8 @@ public sealed class RestrictionChoiceStateChart : RestrictionTemplate
     }
 
     private bool IsRestricted() => IsRestrictedInOrder(false);
+
+    private bool IsUnRestricted() => !IsRestricted();
 
     private void ShowRestrictedWarning()
     {
@@ -81,13 +83,13 @@ public sealed class RestrictedInOrderChoiceStateChart : RestrictionTemplate
         var unrestricted = editor.State("Unrestricted");
         initialState.Transition().Target(choice);
         choice.Transition().Condition(IsRestricted).Target(restricted);
-        choice.Transition().NotCondition(IsRestricted).Target(unrestricted);
+        choice.Transition().Condition(IsUnrestricted).Target(unrestricted);
         restricted.NestWithResult(
             Required(RestrictedStateChart, "restricted child"),
             successState,
             failState
         );
-        restricted.Event<ZoneCharacterLevelUpInfoEvent>(_ => !IsRestricted()).Target(successState);
+        restricted.Event<ZoneCharacterLevelUpInfoEvent>(_ => IsUnrestricted()).Target(successState);
         unrestricted.NestWithResult(
             Required(UnrestrictedStateChart, "unrestricted child"),
             successState,
@@ -96,4 +98,6 @@ public sealed class RestrictedInOrderChoiceStateChart : RestrictionTemplate
     }
 
     private bool IsRestricted() => IsRestrictedInOrder(true);
+
+    private bool IsUnrestricted() => !IsRestricted();
 }

@@ -28,7 +28,7 @@ public sealed class UnlockedChoiceStateChart : BaseStateChart
         var locked = editor.State("LockedState");
         var unlocked = editor.State("UnlockedState");
         initialState.Transition().Target(choice);
-        choice.Transition().NotCondition(IsUnlocked).Target(locked);
+        choice.Transition().Condition(IsLocked).Target(locked);
         choice.Transition().Condition(IsUnlocked).Target(unlocked);
         locked.NestWithResult(Required(IsLockedStateChart, "locked child"), failState, failState);
         locked.Event<ZoneCharacterLevelUpInfoEvent>(_ => IsUnlocked()).Target(failState);
@@ -38,6 +38,8 @@ public sealed class UnlockedChoiceStateChart : BaseStateChart
             failState
         );
     }
+
+    public bool IsLocked() => !IsUnlocked();
 
     public bool IsUnlocked() =>
         Required(InfoService!.Player, "zone player")

@@ -79,7 +79,7 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
         var show = editor.State("ShowDialog");
         initialState.Transition().Target(choice);
         choice.Transition().Condition(HasDialogs).Target(show);
-        choice.Transition().NotCondition(HasDialogs).Target(successState);
+        choice.Transition().Condition(HasNoDialog).Target(successState);
         show.Entry(ClearInteractionQueue);
         show.Entry(ShowDialog);
         show.Exit(MarkDialogAsShown);
@@ -87,6 +87,8 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
     }
 
     private bool HasDialogs() => Dialogs.Length > 0;
+
+    private bool HasNoDialog() => !HasDialogs();
 
     private void ClearInteractionQueue() =>
         InteractionQueueService?.CancelCurrentActionAndClearInteractionQueue();

@@ -36,7 +36,7 @@ public sealed class PlayerHasSomethingToTradeChoice : BaseStateChart
         var nothing = editor.State("OnNothingToTrade");
         initialState.Transition().Target(choice);
         choice.Transition().Condition(PlayerHasSomethingToTrade).Target(something);
-        choice.Transition().NotCondition(PlayerHasSomethingToTrade).Target(nothing);
+        choice.Transition().Condition(PlayerHasNothingToTrade).Target(nothing);
 
         something.NestWithResult(
             Required(PlayerHasSomethingToTradeStateChart, "something-to-trade child"),
@@ -55,6 +55,8 @@ public sealed class PlayerHasSomethingToTradeChoice : BaseStateChart
         nothing.Event<ZoneItemAddedOrRemovedEvent>(CheckGainedItems).Target(choice);
         nothing.Event<ZoneCompleteTradeAction>(IsMatchingTraderId).Target(successState);
     }
+
+    public bool PlayerHasNothingToTrade() => !PlayerHasSomethingToTrade();
 
     public bool PlayerHasSomethingToTrade()
     {

@@ -64,7 +64,7 @@ public abstract class DataAssetInstaller : DataAsset
         if (_stack.Count == 0)
             _walked.Clear();
         _walked.Add(root);
-        _stack.Add(root);
+        AddReferenceToStack(root);
         try
         {
             foreach (var field in InstallerHelper.GetFields(root.GetType()))
@@ -72,10 +72,22 @@ public abstract class DataAssetInstaller : DataAsset
         }
         finally
         {
-            _stack.RemoveAt(_stack.Count - 1);
+            RemoveReferenceFromStack();
             if (_stack.Count == 0)
                 _walked.Clear();
         }
+    }
+
+    private void AddReferenceToStack(DataAsset root) => _stack.Add(root);
+
+    private void RemoveReferenceFromStack() => _stack.RemoveAt(_stack.Count - 1);
+
+    private void CheckForCircularReference(DataAsset root, FieldInfo field, DataAsset asset)
+    {
+        if (_stack.Contains(asset))
+            throw new InvalidOperationException(
+                $"Circular dependency detected in class {root.GetType().FullName} on field {field.Name}"
+            );
     }
 
     private void InstallField(DataAsset root, FieldInfo field)
@@ -92,10 +104,7 @@ public abstract class DataAssetInstaller : DataAsset
         }
         if (value is DataAsset asset)
         {
-            if (_stack.Contains(asset))
-                throw new InvalidOperationException(
-                    $"Circular dependency detected in class {root.GetType().FullName} on field {field.Name}"
-                );
+            CheckForCircularReference(root, field, asset);
             if (!_walked.Contains(asset))
                 RecursivelyInstallDependencies(asset);
         }

@@ -53,7 +53,7 @@ public sealed class FadeTests : WorldFixture
         shell.LoadedView!.GetComponent<FadeObjectView>()!;
 
     private static Vector4 FadeParams(MeshRenderer renderer) =>
-        renderer.PropertyBlock!.GetVector(FadeObjectView.FadeParams);
+        renderer.PropertyBlock!.GetVector(FadeObjectView.FadeParamsId);
 
     [Fact]
     public void A_shown_visual_keeps_full_opacity_and_clears_its_fog_on_the_first_fade_in()

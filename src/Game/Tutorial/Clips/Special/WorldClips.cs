@@ -71,7 +71,7 @@ public sealed class TimelineVisualEffectSpawnBehaviour : TutorialPlayableBehavio
         Services.MessageHub?.Publish(
             new VisualEffectEvent(
                 definition,
-                definition.ParticleEffect,
+                definition.ParticleEffectPrefab,
                 null,
                 definition.Position + point,
                 definition.Rotation,

@@ -245,7 +245,7 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
             bounds.YMax + part.Rect.Height * 0.5f + TipGap - Transform.LocalPosition.Y
         );
         if (!IsPinned)
-            placed.X = SideShift(part, bounds, camera, canvas, worldObject);
+            placed.X = UpdateBubblePosition(part, bounds, camera, canvas, worldObject);
         var moved = placed - _placed;
         part.LocalPosition += new Vector3(moved, 0);
         _placed = placed;
@@ -254,7 +254,7 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
     }
 
     // Half the bubble's width plus a quarter of its object's, on the side away from the tapped object.
-    private float SideShift(
+    private float UpdateBubblePosition(
         RectTransform part,
         Rect bounds,
         Camera camera,

@@ -76,9 +76,16 @@ public sealed class ClickableObject : InteractionReceiver
     /// <summary>A tap on the object.</summary>
     public void OnPointerClick() => Receive();
 
-    public void RegisterOnClick(Action handler) => AddHandler(handler);
+    /// <summary>The handlers an accepted tap calls, in the order they were added.</summary>
+    public event Action OnClickAction
+    {
+        add => AddHandler(value);
+        remove => RemoveHandler(value);
+    }
 
-    public void UnregisterFromClick(Action handler) => RemoveHandler(handler);
+    public void RegisterOnClick(Action handler) => OnClickAction += handler;
+
+    public void UnregisterFromClick(Action handler) => OnClickAction -= handler;
 }
 
 /// <summary>Takes swipes for a world object.</summary>
@@ -87,7 +94,14 @@ public sealed class SwipeableObject : InteractionReceiver
     /// <summary>A swipe over the object.</summary>
     public void OnPointerSwipe() => Receive();
 
-    public void RegisterOnSwipe(Action handler) => AddHandler(handler);
+    /// <summary>The handlers an accepted swipe calls, in the order they were added.</summary>
+    public event Action OnSwipeAction
+    {
+        add => AddHandler(value);
+        remove => RemoveHandler(value);
+    }
 
-    public void UnregisterFromSwipe(Action handler) => RemoveHandler(handler);
+    public void RegisterOnSwipe(Action handler) => OnSwipeAction += handler;
+
+    public void UnregisterFromSwipe(Action handler) => OnSwipeAction -= handler;
 }

@@ -1,0 +1,29 @@
+using Brindor.Game.Battle.States;
+using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
+using Brindor.Modules.StateCharts.GameStates;
+using Brindor.StateCharts;
+using Brindor.StateCharts.Viewer;
+
+namespace Brindor.Game.AppFlow.Root;
+
+/// <summary>
+/// A root whose chart is only the battle, for running a battle by itself; the game's own start always runs
+/// <see cref="CompositionRootState"/>.
+/// </summary>
+public sealed class BattleRootState : GameState
+{
+    public StateFactory? AppStateFactory { get; set; }
+
+    public IStateChartIdentifier Id => new StateChartIdentifier<BattleRootState>();
+
+    public override void SetupStateChart(IStateChartEditor editor)
+    {
+        var battle = StateChartHelper.AddState(
+            this.Require(AppStateFactory).CreateBattleState<BattleStateChart>(),
+            editor,
+            typeof(BattleStateChart).FullName
+        );
+        editor.Initial().Transition().Target(battle);
+    }
+}
