@@ -1,6 +1,7 @@
 using Brindor.Core.Diagnostics;
 using Brindor.Game.Network.StartUp;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.CrashReports;
@@ -10,6 +11,7 @@ public sealed class AppFrameworkHandlerWrapper : BaseService, IAppFrameworkHandl
 {
     private AppFrameworkHandler? _service;
 
+    [field: Inject]
     public CoreMessageHubService? MessageHubService { get; set; }
 
     public IAppFramework Framework { get; set; } = new LocalAppFramework();
@@ -33,8 +35,10 @@ public sealed class CrashReportHandlerWrapper : BaseService, ICrashReportHandler
 {
     private CrashReportHandler? _service;
 
+    [field: Inject]
     public CoreMessageHubService? MessageHubService { get; set; }
 
+    [field: Inject]
     public IAppFrameworkHandler? AppFrameworkHandler { get; set; }
 
     public ICrashReporter? CrashReporter { get; set; }
