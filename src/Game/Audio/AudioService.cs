@@ -9,6 +9,7 @@ using Brindor.Game.Audio.Containers;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Audio;
@@ -33,12 +34,15 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
         (AudioChannel.Effects, MinLoudnessLevel),
     ];
 
+    [field: Inject]
     public ITickProvider? TickProvider { get; set; }
 
     public GameMessageHub? MessageHub { get; set; }
 
+    [field: Inject]
     public IAssetService? AssetService { get; set; }
 
+    [field: Inject]
     public ILocalPersistenceService? LocalPersistenceService { get; set; }
 
     /// <summary>The sounds of zone and interface messages; heard while the service runs.</summary>

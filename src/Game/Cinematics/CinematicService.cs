@@ -8,11 +8,13 @@ using Brindor.Game.Tutorial;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Cinematic;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Cinematics;
 using Brindor.ZoneSimulation.State;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Cinematics;
@@ -31,12 +33,16 @@ public sealed partial class CinematicService
     );
     private readonly IStateChartEvent _resetEvent = StateChartFactory.CreateEvent("evReset");
 
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public IAssetService? AssetService { get; set; }
 
+    [field: Inject]
     public IInteractionQueueService? InteractionQueueService { get; set; }
 
     /// <summary>The cinematic whose end completes the tutorial.</summary>
@@ -99,7 +105,7 @@ public sealed partial class CinematicService
 
     private IZoneCinematicInfo? Cinematics => InfoService?.Player?.Cinematic;
 
-    private GameMessageHub Hub =>
+    private GameHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException("The cinematic service has no message hub");
 

@@ -292,6 +292,7 @@ public sealed class CompositionRoot : Component
         main.FillDependenciesMapping();
         main.RecursivelyInstallDependencies(root);
         battle.FillDependenciesMapping();
+        battle.InstallServices();
         battle.StartBattleServices();
         battle.CoroutineService.Start();
         battle.CoroutineService.SetCoroutineProvider(_coreRoutines!);

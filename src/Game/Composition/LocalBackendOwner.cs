@@ -2,6 +2,7 @@ using Brindor.Core.Account.Portal;
 using Brindor.Engine.Assets;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Network.StartupData;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Composition;
 
@@ -14,6 +15,7 @@ public sealed class LocalBackendOwner : DataAsset, ILocalBackendOwner
     public string? Address { get; set; }
 
     /// <summary>Where the chosen server is read; without it the key goes to whichever server the game plays on.</summary>
+    [field: Inject]
     public INetworkDataProvider? Network { get; set; }
 
     public AuthToken? OwnerToken =>

@@ -4,6 +4,7 @@ using Brindor.Game.World.Overlays;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Payments;
@@ -14,16 +15,22 @@ namespace Brindor.Game.Payments;
 /// </summary>
 public class ItemDeductionService : BaseService, IItemDeductionService
 {
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
+    [field: Inject]
     public GameMessageHub? MessageHub { get; set; }
 
+    [field: Inject]
     public IMainHudService? MainHudService { get; set; }
 
+    [field: Inject]
     public ITimedTaskService? TimedTaskService { get; set; }
 
+    [field: Inject]
     public IGameWorldOverlayService? GameWorldOverlayService { get; set; }
 
+    [field: Inject]
     public IDeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
 
     public virtual void Deduct(DeductionData data)

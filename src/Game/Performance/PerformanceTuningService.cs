@@ -7,7 +7,9 @@ using Brindor.Game.World.References;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Performance;
@@ -30,12 +32,16 @@ public partial class PerformanceTuningService
     private readonly WaitForSeconds _oneSecond = new(PerformanceTuningSettings.SampleSeconds);
     private readonly WaitForSeconds _oneMinute = new(PerformanceTuningSettings.StatisticSeconds);
 
-    public GameMessageHub? MessageHubService { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHubService { get; set; }
 
+    [field: Inject]
     public IReflectionRenderService? WaterReflectionService { get; set; }
 
+    [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
+    [field: Inject]
     public ILocalPersistenceService? LocalPersistenceService { get; set; }
 
     public CoroutineService? CoroutineService { get; set; }
@@ -173,7 +179,7 @@ public partial class PerformanceTuningService
             $"{nameof(PerformanceTuningService)} has no routine service"
         );
 
-    private GameMessageHub Hub =>
+    private GameHubService Hub =>
         MessageHubService
         ?? throw new InvalidOperationException(
             $"{nameof(PerformanceTuningService)} has no message hub"

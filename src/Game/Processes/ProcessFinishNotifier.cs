@@ -4,6 +4,7 @@ using Brindor.Game.Production.Shells;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Services;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;
@@ -18,8 +19,10 @@ namespace Brindor.Game.Processes;
 /// </summary>
 public class ProcessFinishNotifier : DataAsset, IProcessFinishNotifier
 {
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
+    [field: Inject]
     public GameMessageHub? MessageHub { get; set; }
 
     public virtual void PublishFinishEvent(ProcessId processId, bool skipped)

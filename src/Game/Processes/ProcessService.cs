@@ -3,6 +3,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Processes;
 using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
@@ -19,14 +20,18 @@ public sealed class ProcessService
 {
     private Action<TimedTask>? _onProcessFinished;
 
+    [field: Inject]
     public GameMessageHub? MessageHub { get; set; }
 
     public TimedTaskService? TimeTaskService { get; set; }
 
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
+    [field: Inject]
     public ITimeProvider? TimeService { get; set; }
 
+    [field: Inject]
     public IProcessFinishNotifier? ProcessFinishNotifier { get; set; }
 
     protected override void StartService()

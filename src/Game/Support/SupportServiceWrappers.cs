@@ -5,6 +5,7 @@ using Brindor.Core.Network.Interfaces;
 using Brindor.Engine.UI;
 using Brindor.Game.WebView;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Support;
@@ -65,14 +66,19 @@ public sealed class SupportServiceHandlerWrapper
     : BaseService<SupportWrapperState>,
         ISupportServiceHandler
 {
+    [field: Inject]
     public ISupportService? SupportService { get; set; }
 
+    [field: Inject]
     public ICoreNetworkHttp? CoreNetworkHttp { get; set; }
 
+    [field: Inject]
     public IMessageHubService? MessageHubService { get; set; }
 
+    [field: Inject]
     public IDeviceInfoService? DeviceInfoService { get; set; }
 
+    [field: Inject]
     public IPortalService? PortalService { get; set; }
 
     public SupportSettings Settings { get; set; } = new();

@@ -54,6 +54,27 @@ public sealed class BootTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task A_game_with_one_service_taken_from_its_installer_fails_at_start_naming_the_member()
+    {
+        await StartBackend();
+        using var game = new GameBoot(Url, ClientFolder);
+        game.Main.FogService = null!;
+
+        var failed = Assert.Throws<InvalidOperationException>(() =>
+            game.StepUntil(() => game.Root.IsInitializationFinished)
+        );
+
+        Assert.Contains(
+            $"Its member {nameof(game.Main.FogService)} is empty.",
+            failed.InnerException!.Message
+        );
+        Assert.Contains(typeof(Brindor.Game.Scenery.Fog.IFogService).FullName!, failed.InnerException.Message);
+        // Nothing of the game had started: the binding comes before the first service.
+        Assert.False(game.Main.AudioService.IsActive);
+        Assert.False(game.Root.IsInitializationFinished);
+    }
+
+    [Fact]
     public async Task Two_restarts_running_rebuild_the_zone_once_each_with_no_doubled_listener()
     {
         await StartBackend();

@@ -2,6 +2,7 @@ using Brindor.Core.Network;
 using Brindor.Core.Network.Interfaces;
 using Brindor.Core.Routines;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Account.Portal;
 
@@ -9,6 +10,7 @@ namespace Brindor.Game.Account.Portal;
 public sealed class NetworkHTTPWrapper : BaseService<NetwortHttpState>, ICoreNetworkHttp
 {
     /// <summary>The routines on which requests run; set by the installer.</summary>
+    [field: Inject]
     public ICoroutineService? CoroutineService { get; set; }
 
     /// <summary>Whole seconds for every request, applied on start so that a stalled request cannot block for ever; 0 sets none.</summary>

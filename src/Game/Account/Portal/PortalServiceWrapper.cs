@@ -2,6 +2,7 @@ using Brindor.Core.Account.Device;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Network.Interfaces;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Account.Portal;
 
@@ -12,8 +13,10 @@ namespace Brindor.Game.Account.Portal;
 public sealed class PortalServiceWrapper : BaseService<PortalServiceState>, IPortalService
 {
     /// <summary>The HTTP client handed to the account client; the installer binds it to <see cref="NetworkHTTPWrapper"/>.</summary>
+    [field: Inject]
     public ICoreNetworkHttp? HTTP { get; set; }
 
+    [field: Inject]
     public IDeviceInfoService? DeviceInfoService { get; set; }
 
     public event OnRegisterSuccessDelegate? OnRegisterSuccess;

@@ -1,6 +1,7 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SingleSignOn;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Account.SingleSignOn;
 
@@ -9,8 +10,10 @@ public sealed class SingleSignOnServiceHandlerWrapper
     : BaseService<SingleSignOnWrapperState>,
         ISingleSignOnServiceHandler
 {
+    [field: Inject]
     public IPortalService? PortalService { get; set; }
 
+    [field: Inject]
     public ISingleSignOnService? SingleSignOnService { get; set; }
 
     public string SocialId => Handler.SocialId;

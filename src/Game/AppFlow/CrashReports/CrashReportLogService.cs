@@ -8,6 +8,7 @@ using Brindor.Game.Network.Events;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Protocol;
 using Brindor.StateCharts;
 using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
@@ -26,6 +27,7 @@ public sealed class CrashReportLogService
 
     public CoroutineService? CoroutineProvider { get; set; }
 
+    [field: Inject]
     public GameMessageHub? MessageHub { get; set; }
 
     public JsonSerializerService JsonSerializer { get; set; } = new();

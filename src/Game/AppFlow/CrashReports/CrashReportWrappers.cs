@@ -1,6 +1,7 @@
 using Brindor.Core.Diagnostics;
 using Brindor.Game.Network.StartUp;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.CrashReports;
@@ -11,6 +12,7 @@ public sealed class AppFrameworkHandlerWrapper
         IAppFrameworkHandler,
         IDisposable
 {
+    [field: Inject]
     public CoreMessageHubService? MessageHubService { get; set; }
 
     public IAppFramework Framework { get; set; } = new LocalAppFramework();
@@ -39,8 +41,10 @@ public sealed class CrashReportHandlerWrapper
         ICrashReportHandler,
         IDisposable
 {
+    [field: Inject]
     public CoreMessageHubService? MessageHubService { get; set; }
 
+    [field: Inject]
     public IAppFrameworkHandler? AppFrameworkHandler { get; set; }
 
     public ICrashReporter? CrashReporter { get; set; }

@@ -1,5 +1,6 @@
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Characters.Agents;
 
@@ -12,6 +13,7 @@ public sealed class AiAgentUpdateService
 
     public AiAgentUpdateService() => _managedUpdate = ManagedUpdate;
 
+    [field: Inject]
     public ITickProvider TickProvider { get; set; } = null!;
 
     public IReadOnlyList<AiAgent> ActiveAgents => State.ActiveAgents;

@@ -9,6 +9,7 @@ using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -39,14 +40,19 @@ public sealed partial class AdventureNpcService
     // The load this run of the service waits for; a load begun before a stop and start lands after it.
     private IStateChartDoActivity? _awaitedLoad;
 
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
+    [field: Inject]
     public IAssetService? AssetService { get; set; }
 
+    [field: Inject]
     public IWorldAssetService? WorldAssetService { get; set; }
 
+    [field: Inject]
     public IGameWorldSceneService? GameWorldSceneService { get; set; }
 
+    [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     public string Id => nameof(AdventureNpcService);

@@ -2,6 +2,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Control;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Modules.Energy;
 
 namespace Brindor.Game.Characters.Interactions;
@@ -21,6 +22,7 @@ public sealed class InteractionQueueService
 
     public AbstractControlLayer? PlayerControlLayer { get; set; }
 
+    [field: Inject]
     public IMessageHubService? MessageHub { get; set; }
 
     /// <summary>The queue's lists; a fresh set every start.</summary>

@@ -4,6 +4,7 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 
@@ -24,8 +25,10 @@ public sealed class CharacterLocationService
         Converters = { new StoredEntityIdConverter() },
     };
 
+    [field: Inject]
     public ILocalPersistenceService? LocalPersistenceService { get; set; }
 
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
     private string CharacterId => InfoService?.Player?.CharacterState.CharacterId ?? "";

@@ -2,6 +2,8 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Service;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Effects.Service;
@@ -16,10 +18,13 @@ public class VisualEffectService
 {
     public const int DefaultCapacity = 30;
 
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public IAssetService? AssetService { get; set; }
 
+    [field: Inject]
     public ITickProvider? TickProvider { get; set; }
 
     /// <summary>The most records, running, pooled and loading together.</summary>
@@ -229,7 +234,7 @@ public class VisualEffectService
         state.PooledEffects.Add(record);
     }
 
-    private GameMessageHub Hub =>
+    private GameHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException($"{nameof(VisualEffectService)} has no message hub");
 

@@ -8,6 +8,7 @@ using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Logging;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Protocol;
 using Google.Protobuf;
 using Any = Google.Protobuf.WellKnownTypes.Any;
@@ -34,12 +35,16 @@ public sealed partial class NetworkService : BaseService, INetworkService
 
     private bool IsUploadUnanswered => _uploadsUnanswered > 0;
 
+    [field: Inject]
     public ICoreNetworkHttp? Http { get; set; }
 
+    [field: Inject]
     public IPortalService? PortalService { get; set; }
 
+    [field: Inject]
     public GameMessageHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public IJsonSerializer? JsonSerializer { get; set; }
 
     private Dictionary<string, string> DefaultHeader =>

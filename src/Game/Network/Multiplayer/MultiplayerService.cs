@@ -7,6 +7,7 @@ using Brindor.Game.Characters.Control;
 using Brindor.Game.World.References;
 using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Multiplayer;
@@ -23,10 +24,13 @@ public sealed class MultiplayerService : BaseService<MultiplayerServiceState>, I
     private const float TeleportDistance = 15;
     private const float TeleportTargetDistance = 5;
 
+    [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
+    [field: Inject]
     public GameMessageHub? MessageHub { get; set; }
 
+    [field: Inject]
     public IAssetService? AssetService { get; set; }
 
     /// <summary>The template of another player's character.</summary>

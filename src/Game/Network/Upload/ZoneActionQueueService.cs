@@ -3,6 +3,7 @@ using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Events;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
@@ -16,11 +17,14 @@ public sealed class ZoneActionQueueService
     : BaseService<ZoneActionQueueService.ZoneActionQueueServiceState>,
         IZoneActionQueueService
 {
+    [field: Inject]
     public GameMessageHubService? MessageHub { get; set; }
 
     /// <summary>The game clock against which the offline time-out is measured.</summary>
+    [field: Inject]
     public ITimeProvider? TimeProvider { get; set; }
 
+    [field: Inject]
     public INetworkConfig? NetworkConfig { get; set; }
 
     public bool HasQueuedActions => !Queue.IsEmpty;

@@ -2,6 +2,7 @@ using Brindor.Engine.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Newtonsoft.Json;
 using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
@@ -38,6 +39,7 @@ public sealed class DeviceNotificationService
     public const string NotInitializedMessage =
         "NotificationsService (core module) is not initialized!";
 
+    [field: Inject]
     public IMessageHubService? MessageHub { get; set; }
 
     /// <summary>The platform's facility; on the desktop one that plans in memory.</summary>
@@ -50,6 +52,7 @@ public sealed class DeviceNotificationService
     private readonly Dictionary<int, LocalNotification> _onDesktop = [];
 
     /// <summary>Looks each second for notifications whose time has come; without it none is shown.</summary>
+    [field: Inject]
     public ITickProvider? TickProvider { get; set; }
 
     protected override void StartService()

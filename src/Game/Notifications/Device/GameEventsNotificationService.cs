@@ -4,6 +4,7 @@ using Brindor.Game.Processes;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Animals;
 using Brindor.ZoneSimulation.Modules.Processes;
@@ -45,14 +46,18 @@ public sealed class GameEventsNotificationService
     public const string EnergyRefilledKey = "Notifications.EnergyRefilled";
     public const string SweetShopReadyKey = "Notifications.SweetShopReady";
 
+    [field: Inject]
     public ILocalPersistenceService? LocalPersistenceService { get; set; }
 
     public DeviceNotificationService? DeviceNotificationService { get; set; }
 
+    [field: Inject]
     public ITimeProvider? TimeService { get; set; }
 
+    [field: Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
+    [field: Inject]
     public IMessageHubService? MessageHub { get; set; }
 
     /// <summary>Whether this is a debug build, in which notices are planned only when asked for.</summary>

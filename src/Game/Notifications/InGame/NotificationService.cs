@@ -2,6 +2,7 @@ using Brindor.Game.Production.Shells;
 using Brindor.Game.WorldObjects.Services;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -33,10 +34,13 @@ public sealed class NotificationService
     public const string ReadyToInaugurateKey = "readyToInaugurate";
     public const string OrderReadyToCompleteKey = "orderReadyToComplete";
 
+    [field: Inject]
     public IMessageHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
+    [field: Inject]
     public ITimeProvider? TimeProvider { get; set; }
 
     protected override void StartService()

@@ -1,6 +1,8 @@
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Modules.Unveil;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Scenery.Fog;
@@ -8,8 +10,10 @@ namespace Brindor.Game.Scenery.Fog;
 /// <summary>Passes newly unveiled groups to the stage's fog, which clears them outward from the player.</summary>
 public class FogService : BaseService, IFogService
 {
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     protected override void StartService() =>
@@ -26,7 +30,7 @@ public class FogService : BaseService, IFogService
             fog.UnveilGroups(message.Groups, false);
     }
 
-    private GameMessageHub Hub =>
+    private GameHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException($"{nameof(FogService)} has no message hub");
 }

@@ -6,9 +6,11 @@ using Brindor.Game.World.References;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Unveil;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Scenery.MicroVegetation;
@@ -24,10 +26,13 @@ public partial class MicroVegetationService
 {
     public PerformanceTuningService? PerformanceTuningService { get; set; }
 
+    [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
     public string Id => nameof(MicroVegetationService);

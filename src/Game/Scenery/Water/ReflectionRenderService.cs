@@ -6,6 +6,8 @@ using Brindor.Engine.Rendering.Targets;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Scenery.Water;
@@ -49,7 +51,8 @@ public sealed class ReflectionRenderService
         _onSwitchToDefaultCamera = _ => ReadMainCamera();
     }
 
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
     /// <summary>Layers the mirrored picture shows, a bit per layer.</summary>
     public int ReflectionLayerMask { get; set; }
@@ -262,7 +265,7 @@ public sealed class ReflectionRenderService
     /// <summary>The engine's cameras take no zero near plane.</summary>
     private const float NearPlane = 0.001f;
 
-    private GameMessageHub Hub =>
+    private GameHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException(
             $"{nameof(ReflectionRenderService)} has no message hub"

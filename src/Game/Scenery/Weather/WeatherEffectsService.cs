@@ -8,8 +8,10 @@ using Brindor.Game.World.References;
 using Brindor.Game.WorldObjects.Weather;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Scenery.Weather;
@@ -26,12 +28,16 @@ public partial class WeatherEffectsService
     /// <summary>Published with every applied setting, as the wet look of the ground.</summary>
     public const string WetnessMaskProperty = "_WetnessMask";
 
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public IAssetService? AssetService { get; set; }
 
+    [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     public Texture2D? WetnessMask { get; set; }
@@ -184,7 +190,7 @@ public partial class WeatherEffectsService
         state.ActiveParticleSystem = null;
     }
 
-    private GameMessageHub Hub =>
+    private GameHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException(
             $"{nameof(WeatherEffectsService)} has no message hub"

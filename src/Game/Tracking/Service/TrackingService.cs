@@ -17,6 +17,7 @@ using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Cinematics;
@@ -44,17 +45,23 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
     /// <summary>The hour, in UTC, of the daily ready-to-play of a player who never logs out.</summary>
     public const int ArtificialLoginHourUtc = 22;
 
+    [field: Inject]
     public IPortalService? PortalService { get; set; }
 
+    [field: Inject]
     public IMessageHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
+    [field: Inject]
     public ITimeProvider? TimeProvider { get; set; }
 
+    [field: Inject]
     public ITimedTaskService? TimedTaskService { get; set; }
 
     /// <summary>The battle's facts for its events; without it no battle is reported.</summary>
+    [field: Inject]
     public Brindor.Battle.Model.IBattleDataProvider? BattleDataProvider { get; set; }
 
     public Brindor.Battle.Definitions.IAbilityDataProvider? AbilityDataProvider { get; set; }

@@ -5,6 +5,7 @@ using Brindor.Game.Tracking.Events;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
+using Brindor.Modules.StateCharts.Factory;
 using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Tracking.Upload;
@@ -20,12 +21,16 @@ public sealed class ClientTrackingService
     : BaseService<ClientTrackingServiceState>,
         IClientTrackingService
 {
+    [field: Inject]
     public IMessageHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public INetworkService? NetworkService { get; set; }
 
+    [field: Inject]
     public IJsonSerializer? JsonSerializer { get; set; }
 
+    [field: Inject]
     public ILocalPersistenceService? LocalPersistenceService { get; set; }
 
     /// <summary>The events that failed and wait for the next chance, oldest first.</summary>

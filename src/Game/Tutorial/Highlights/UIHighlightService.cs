@@ -6,8 +6,10 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Tutorial.Highlights;
 
@@ -19,7 +21,8 @@ public sealed class UIHighlightService : BaseService, IUIHighlightService
 {
     private readonly Dictionary<EntityId, HighlightData> _highlightedObjects = [];
 
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
     public UiServiceWrapper? UiServiceWrapper { get; set; }
 

@@ -2,7 +2,9 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.State.Events;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.UI.Hud;
 
@@ -14,7 +16,8 @@ public sealed class CurrencyBarHudService
     : BaseService<CurrencyBarHudService.CurrencyBarHudServiceState>,
         ICurrencyBarHudService
 {
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
     public UiServiceWrapper? UiServiceWrapper { get; set; }
 
@@ -48,7 +51,7 @@ public sealed class CurrencyBarHudService
             Hub.Publish(missed);
     }
 
-    private MessageHub Hub =>
+    private GameHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException(
             $"{nameof(CurrencyBarHudService)} has no message hub."

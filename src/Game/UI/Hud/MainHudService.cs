@@ -7,6 +7,7 @@ using Brindor.Game.UI.Service;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -14,6 +15,7 @@ using Brindor.ZoneSimulation.Modules.Collections;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Modules.Quests;
 using Brindor.ZoneSimulation.State;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.UI.Hud;
 
@@ -23,12 +25,15 @@ namespace Brindor.Game.UI.Hud;
 /// </summary>
 public sealed class MainHudService : BaseService<MainHudService.ServiceState>, IMainHudService
 {
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
     public UiServiceWrapper? UiService { get; set; }
 
+    [field: Inject]
     public ICinematicService? CinematicService { get; set; }
 
     public IInputRestrictionService? InputRestrictionService { get; set; }
@@ -175,7 +180,7 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
         InfoService
         ?? throw new InvalidOperationException($"{nameof(MainHudService)} has no info service.");
 
-    private MessageHub RequiredHub =>
+    private GameHubService RequiredHub =>
         MessageHub
         ?? throw new InvalidOperationException($"{nameof(MainHudService)} has no message hub.");
 

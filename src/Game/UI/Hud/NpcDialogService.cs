@@ -1,8 +1,10 @@
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.UI.Hud;
 
@@ -17,9 +19,11 @@ public interface INpcDialogService
 /// <summary>Answers from the player's dialog data and records a shown dialog as a zone action.</summary>
 public sealed class NpcDialogService : BaseService, INpcDialogService
 {
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
     public bool WasShown(ZoneTypeNames.Key dialogKey) =>
         InfoService?.Player?.NpcDialog.WasShown(dialogKey)

@@ -2,13 +2,16 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.UI.Hud;
 
 /// <summary>Opens the one generic popup whenever the hub asks for it.</summary>
 public sealed class UiGenericPopupService : BaseService, IUiGenericPopupService
 {
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
     public UiServiceWrapper? UiService { get; set; }
 
@@ -28,7 +31,7 @@ public sealed class UiGenericPopupService : BaseService, IUiGenericPopupService
             data
         );
 
-    private MessageHub Hub => MessageHub ?? throw Missing(nameof(MessageHub));
+    private GameHubService Hub => MessageHub ?? throw Missing(nameof(MessageHub));
 
     private InvalidOperationException Missing(string what) =>
         new($"{nameof(UiGenericPopupService)} has no {what}.");

@@ -3,6 +3,8 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.UI.Hud;
 
@@ -26,7 +28,8 @@ public sealed class UiReferenceService
     : BaseService<UiReferenceService.UiReferenceServiceState>,
         IUiReferenceService
 {
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
     public SceneObject? GetUiReference(UiReferenceKey key) =>
         State.UiReferenceMap.GetValueOrDefault(key);

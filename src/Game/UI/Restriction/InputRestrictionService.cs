@@ -2,9 +2,11 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.UI.Hud;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using AllowedPlayerInput = Brindor.Game.UI.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.UI.Restriction;
 
@@ -22,7 +24,8 @@ public sealed class InputRestrictionService
 
     public UiReferenceService? UiReferenceService { get; set; }
 
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
     public bool IsAllDraggingDisabled() => State.AllDraggingDisabled;
 
@@ -177,7 +180,7 @@ public sealed class InputRestrictionService
             $"{nameof(InputRestrictionService)} has no UI reference service."
         );
 
-    private MessageHub Hub =>
+    private GameHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException(
             $"{nameof(InputRestrictionService)} has no message hub."

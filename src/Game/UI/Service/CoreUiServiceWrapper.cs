@@ -11,6 +11,7 @@ using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.ShaderStates;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Service;
 
@@ -26,6 +27,7 @@ public sealed class CoreUiServiceWrapper : BaseService<CoreUiServiceWrapperState
 
     public event Action<IUiDefinition, UiLayerDefinition>? UiClosed;
 
+    [field: Inject]
     public IAssetService? AssetService { get; set; }
 
     public float PlaneDistanceBetweenLayerOrdinals { get; set; } =

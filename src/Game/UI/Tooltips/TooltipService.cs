@@ -4,7 +4,9 @@ using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.UI.Tooltips;
 
@@ -32,8 +34,10 @@ public sealed class TooltipService : BaseService, ITooltipService
     private float _unattendedSeconds;
     private Action<float>? _check;
 
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public ITickProvider? TickProvider { get; set; }
 
     public UiServiceWrapper? UiService { get; set; }

@@ -7,6 +7,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.World.Culling;
 
@@ -19,8 +20,10 @@ public class GameWorldCullingService
     : BaseService<GameWorldCullingService.GameWorldCullingServiceState>,
         IGameWorldCullingService
 {
+    [field: Inject]
     public ITickProvider? TickProvider { get; set; }
 
+    [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     /// <summary>The number of bounding spheres the service can watch.</summary>

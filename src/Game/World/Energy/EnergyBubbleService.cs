@@ -7,9 +7,11 @@ using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State.Events;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Energy;
@@ -35,19 +37,25 @@ public sealed class EnergyBubbleService
         _changeSelectionOnNextTick = ChangeSelectionOnNextTick;
     }
 
+    [field: Inject]
     public IGameWorldOverlayService? GameWorldOverlayService { get; set; }
 
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
     public float MaxSelectionDistanceSquared { get; set; } = DefaultMaxSelectionDistanceSquared;
 
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public ITickProvider? TickProvider { get; set; }
 
     /// <summary>The loaded world objects by entity.</summary>
+    [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
+    [field: Inject]
     public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
 
     /// <summary>What lives between start and stop.</summary>
@@ -345,6 +353,6 @@ public sealed class EnergyBubbleService
         WorldObjectSelectionService
         ?? throw new InvalidOperationException("The energy bubbles have no selection service");
 
-    private GameMessageHub Hub =>
+    private GameHubService Hub =>
         MessageHub ?? throw new InvalidOperationException("The energy bubbles have no message hub");
 }

@@ -1,8 +1,10 @@
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Energy;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Energy;
@@ -15,10 +17,13 @@ public sealed class EnergyViewService
     : BaseService<EnergyViewService.ServiceState>,
         IEnergyViewService
 {
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
+    [field: Inject]
     public ITimeProvider? TimeService { get; set; }
 
     /// <summary>What lives between start and stop.</summary>
@@ -62,6 +67,6 @@ public sealed class EnergyViewService
             ?? throw new InvalidOperationException("The energy view has no time service")
         ).GetDateTimeNow();
 
-    private GameMessageHub Hub =>
+    private GameHubService Hub =>
         MessageHub ?? throw new InvalidOperationException("The energy view has no message hub");
 }

@@ -12,9 +12,11 @@ using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Loading;
@@ -33,29 +35,37 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
     // What the stage loading loaded, so that unloading takes away exactly that, with or without a configuration.
     private readonly List<SceneAssetReference> _loadedScenes = [];
 
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
     public CoroutineService? CoroutineProvider { get; set; }
 
+    [field: Inject]
     public IAssetService? AssetService { get; set; }
 
     /// <summary>Finds the single scene of a stage that has no scenes configuration.</summary>
     public GameAssetDatabase? GameAssetDatabase { get; set; }
 
+    [field: Inject]
     public INavMeshBuilderService? NaveMeshBuilderService { get; set; }
 
+    [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
+    [field: Inject]
     public IGameWorldSceneService? GameWorldSceneService { get; set; }
 
     public WorldAssetService? WorldAssetService { get; set; }
 
+    [field: Inject]
     public ICharacterLocationService? CharacterLocationService { get; set; }
 
     public PerformanceTuningService? PerformanceTuningService { get; set; }
 
+    [field: Inject]
     public IMicroVegetationService? MicroVegetationService { get; set; }
 
     protected override void StartService() => Streaming.Start();
@@ -129,7 +139,7 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
             $"{nameof(StageLoadingService)} has no world asset service"
         );
 
-    private GameMessageHub Hub =>
+    private GameHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException($"{nameof(StageLoadingService)} has no message hub");
 

@@ -6,10 +6,12 @@ using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Unveil;
 using Brindor.ZoneSimulation.Modules.World;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Navigation;
@@ -28,9 +30,11 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
 
     public CoroutineService? CoroutineProvider { get; set; }
 
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
     public NavMeshBuildSettingsConfig? NavMeshBuildSettings { get; set; }
 
@@ -285,6 +289,6 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
         CoroutineProvider
         ?? throw new InvalidOperationException($"{GetType().Name} has no routine service");
 
-    private GameMessageHub Hub =>
+    private GameHubService Hub =>
         MessageHub ?? throw new InvalidOperationException($"{GetType().Name} has no message hub");
 }

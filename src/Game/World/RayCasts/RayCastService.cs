@@ -3,6 +3,7 @@ using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.Physics;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.World.RayCasts;
 
@@ -17,6 +18,7 @@ public class RayCastService : BaseService<RayCastService.RayCastServiceState>, I
 
     private const int NearestHitBufferSize = 5;
 
+    [field: Inject]
     public IGameWorldReferenceService? ReferenceService { get; set; }
 
     /// <summary>Reach of every cast from a screen position or along a direction, in metres.</summary>

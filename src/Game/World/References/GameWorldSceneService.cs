@@ -1,6 +1,8 @@
 using Brindor.Game.World.Loading;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.References;
@@ -10,8 +12,10 @@ public class GameWorldSceneService
     : BaseService<GameWorldSceneService.GameWorldSceneServiceState>,
         IGameWorldSceneService
 {
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     public SharedGameWorldSceneRoot? SharedGameWorldSceneRoot => Registry.SharedGameWorldSceneRoot;

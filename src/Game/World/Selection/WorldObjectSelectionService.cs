@@ -1,8 +1,10 @@
 using Brindor.Game.UI.Commands;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Energy;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Selection;
@@ -15,8 +17,10 @@ public sealed class WorldObjectSelectionService
     : BaseService<WorldObjectSelectionService.ServiceState>,
         IWorldObjectSelectionService
 {
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     /// <summary>What lives between start and stop.</summary>
@@ -69,7 +73,7 @@ public sealed class WorldObjectSelectionService
 
     protected override void StopService() => Hub.UnsubscribeAll(this);
 
-    private GameMessageHub Hub =>
+    private GameHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException("The selection service has no message hub");
 }

@@ -4,6 +4,8 @@ using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Splatmaps;
@@ -14,12 +16,16 @@ namespace Brindor.Game.World.Splatmaps;
 /// </summary>
 public class SplatmapPatchService : BaseService<SplatmapPatchService.Data>, ISplatmapPatchService
 {
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public ITickProvider? TickProvider { get; set; }
 
+    [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
+    [field: Inject]
     public IMicroVegetationService? MicroVegetationService { get; set; }
 
     public PatchTask AddTask(SplatMapPatch? patch, Vector3 position, int rotationStep, bool apply)
@@ -85,7 +91,7 @@ public class SplatmapPatchService : BaseService<SplatmapPatchService.Data>, ISpl
         TickProvider
         ?? throw new InvalidOperationException($"{GetType().Name} has no tick provider");
 
-    private GameMessageHub Hub =>
+    private GameHubService Hub =>
         MessageHub ?? throw new InvalidOperationException($"{GetType().Name} has no message hub");
 
     private IGameWorldReferenceService Registry =>

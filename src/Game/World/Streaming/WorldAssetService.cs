@@ -14,11 +14,13 @@ using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Unveil;
 using Brindor.ZoneSimulation.Modules.World;
 using Brindor.ZoneSimulation.Simulation;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Streaming;
@@ -36,16 +38,22 @@ public partial class WorldAssetService : BaseService<WorldAssetService.Data>, IW
     // Outside the state, so that a stop and start of the service keeps what the zone asked to select.
     private readonly HashSet<EntityId> _selectAfterCreated = [];
 
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public IAssetService? AssetService { get; set; }
 
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
+    [field: Inject]
     public IRayCastService? RayCastService { get; set; }
 
+    [field: Inject]
     public ITickProvider? TickProvider { get; set; }
 
+    [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     /// <summary>Queued loads started per frame.</summary>
@@ -227,7 +235,7 @@ public partial class WorldAssetService : BaseService<WorldAssetService.Data>, IW
             $"{nameof(WorldAssetService)} has no world reference service"
         );
 
-    private GameMessageHub Hub =>
+    private GameHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException($"{nameof(WorldAssetService)} has no message hub");
 

@@ -6,6 +6,7 @@ using Brindor.Foundation.Build;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Containers;
@@ -33,10 +34,13 @@ public sealed partial class ZoneSimulationService : DataAsset, IZoneSimulationSe
     private bool _isNewAccountCreated;
     private ILocalizationService? _localization;
 
+    [field: Inject]
     public GameMessageHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public ITimeProvider? TimeProvider { get; set; }
 
+    [field: Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
     /// <summary>

@@ -2,6 +2,7 @@ using Brindor.Modules.Helper;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Modules.Services.TimedTasks;
@@ -22,9 +23,11 @@ public sealed class TimedTaskService
     public TimedTaskService() => _check = CheckTasks;
 
     /// <summary>The game clock the tasks are due on.</summary>
+    [field: Inject]
     public ITimeProvider? TimeService { get; set; }
 
     /// <summary>Whose 200 ms list runs the check.</summary>
+    [field: Inject]
     public ITickProvider? TickProvider { get; set; }
 
     /// <remarks>The callback is not tested here: a missing one fails when the task fires.</remarks>

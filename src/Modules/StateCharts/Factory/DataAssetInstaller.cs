@@ -14,7 +14,12 @@ public abstract class DataAssetInstaller : DataAsset
     // The assets one walk has filled: another path to one of them would store the very same instances again, and
     // the services reach each other along thousands of paths.
     private readonly HashSet<DataAsset> _walked = new(ReferenceEqualityComparer.Instance);
+
+    // The data assets the installer's members hold, marked or not: the services it fills before any state.
+    private readonly HashSet<DataAsset> _services = new(ReferenceEqualityComparer.Instance);
     private Dictionary<Type, object> _interfaceToObjectMap = [];
+    private bool _servicesInstalled;
+    private bool _fillingServices;
 
     /// <summary>The bindings of the last pass, by interface.</summary>
     public IReadOnlyDictionary<Type, object> Bindings => _interfaceToObjectMap;
@@ -26,21 +31,29 @@ public abstract class DataAssetInstaller : DataAsset
     public void FillDependenciesMapping()
     {
         _interfaceToObjectMap = [];
+        _services.Clear();
+        _servicesInstalled = false;
         var type = GetType();
         foreach (var field in InstallerHelper.GetFields(type))
+        {
+            CollectServices(field.GetValue(this));
             AddMapping(
                 InstallerHelper.GetAttribute<BindInterfaceAttribute>(field),
                 field.GetValue(this),
-                field.FieldType
+                field.FieldType,
+                field.Name
             );
+        }
         foreach (var property in InstallerHelper.GetProperties(type))
         {
             if (property.GetIndexParameters().Length > 0 || property.GetMethod is null)
                 continue;
+            CollectServices(property.GetValue(this));
             AddMapping(
                 InstallerHelper.GetAttribute<BindInterfaceAttribute>(property),
                 property.GetValue(this),
-                property.PropertyType
+                property.PropertyType,
+                property.Name
             );
         }
     }
@@ -54,13 +67,44 @@ public abstract class DataAssetInstaller : DataAsset
 
     /// <summary>
     /// Fills the injected fields of <paramref name="root"/> and, depth first, of every data asset it reaches; an
-    /// asset met again along another path holds what the first visit stored and is not walked twice.
+    /// asset met again along another path holds what the first visit stored and is not walked twice. The first
+    /// walk after a binding pass fills the installer's own services first (<see cref="InstallServices"/>).
     /// </summary>
     /// <exception cref="NullReferenceException">An injected field's type has no binding.</exception>
     /// <exception cref="InvalidOperationException">A field leads back to an asset already on the walk.</exception>
     public void RecursivelyInstallDependencies(DataAsset root)
     {
         ArgumentNullException.ThrowIfNull(root);
+        if (_stack.Count == 0)
+            InstallServices();
+        Walk(root);
+    }
+
+    /// <summary>
+    /// Fills the injected fields of every data asset this installer holds, once per binding pass, so that every
+    /// service has its collaborators before the first one starts, whether or not a state reaches it. A field that
+    /// already holds a service keeps it: a service shared with another installer was filled by that one.
+    /// </summary>
+    /// <exception cref="NullReferenceException">An injected field's type has no binding.</exception>
+    public void InstallServices()
+    {
+        if (_servicesInstalled)
+            return;
+        _servicesInstalled = true;
+        _fillingServices = true;
+        try
+        {
+            foreach (var service in _services)
+                Walk(service);
+        }
+        finally
+        {
+            _fillingServices = false;
+        }
+    }
+
+    private void Walk(DataAsset root)
+    {
         if (_stack.Count == 0)
             _walked.Clear();
         _walked.Add(root);
@@ -93,31 +137,52 @@ public abstract class DataAssetInstaller : DataAsset
     private void InstallField(DataAsset root, FieldInfo field)
     {
         var value = field.GetValue(root);
-        if (InstallerHelper.GetAttribute<InjectAttribute>(field) is not null)
+        if (
+            InstallerHelper.GetAttribute<InjectAttribute>(field) is not null
+            && !(_fillingServices && value is not null)
+        )
         {
             if (!_interfaceToObjectMap.TryGetValue(field.FieldType, out var bound))
                 throw new NullReferenceException(
-                    $"{field.FieldType.FullName} in {root.GetType().FullName} was not bound"
+                    $"{field.FieldType.FullName} in {root.GetType().FullName} was not bound: "
+                        + $"its member {MemberName(field)} is left unset"
                 );
             field.SetValue(root, bound);
             value = bound;
         }
-        if (value is DataAsset asset)
+        // The installer's own services are filled by their own pass: they may well use each other.
+        if (value is DataAsset asset && !_services.Contains(asset))
         {
             CheckForCircularReference(root, field, asset);
             if (!_walked.Contains(asset))
-                RecursivelyInstallDependencies(asset);
+                Walk(asset);
         }
     }
 
-    private void AddMapping(BindInterfaceAttribute? mark, object? value, Type memberType)
+    // An auto-property's backing field reads as "<Name>k__BackingField".
+    private static string MemberName(FieldInfo field) =>
+        field.Name.StartsWith('<') ? field.Name[1..field.Name.IndexOf('>')] : field.Name;
+
+    private void CollectServices(object? value)
+    {
+        if (value is DataAsset asset && !ReferenceEquals(asset, this))
+            _services.Add(asset);
+    }
+
+    private void AddMapping(
+        BindInterfaceAttribute? mark,
+        object? value,
+        Type memberType,
+        string memberName
+    )
     {
         if (mark is null)
             return;
         var contract = mark.InterfaceType;
         if (value is null)
             throw new NullReferenceException(
-                $"No instance of {contract.FullName} has been assigned to the Installer!"
+                $"No instance of {contract.FullName} has been assigned to the Installer! "
+                    + $"Its member {memberName} is empty."
             );
         if (!contract.IsInstanceOfType(value))
             throw new InvalidCastException(

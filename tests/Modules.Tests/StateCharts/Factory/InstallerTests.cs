@@ -71,6 +71,51 @@ public sealed class ClassInjected : DataAsset
     public ClockService? Clock;
 }
 
+public interface IPostService;
+
+/// <summary>Two services that use each other, declared as auto-properties as the game's services are.</summary>
+public sealed class TillService : DataAsset, IClockService
+{
+    [field: Inject]
+    public IBankService? Bank { get; set; }
+}
+
+public sealed class VaultService : DataAsset, IBankService
+{
+    [field: Inject]
+    public IClockService? Clock { get; set; }
+}
+
+public sealed class PostService : DataAsset, IPostService
+{
+    [field: Inject]
+    public IBankService? Bank { get; set; }
+
+    [field: Inject]
+    public IClockService? Clock { get; set; }
+}
+
+public sealed class ShopInstaller : DataAssetInstaller
+{
+    [BindInterface(typeof(IClockService))]
+    public TillService Till = new();
+
+    [BindInterface(typeof(IBankService))]
+    public VaultService Vault = new();
+
+    // Held, but offered under no interface: still filled with the rest.
+    public PostService Post = new();
+}
+
+/// <summary>The shop without its till: the post office's clock has nothing to take.</summary>
+public sealed class TilllessInstaller : DataAssetInstaller
+{
+    [BindInterface(typeof(IBankService))]
+    public VaultService Vault = new() { Clock = new TillService() };
+
+    public PostService Post = new();
+}
+
 public sealed class Loop : DataAsset
 {
     public Loop? Next;
@@ -106,7 +151,8 @@ public sealed class InstallerTests
             {
                 new EmptyMemberInstaller(),
                 typeof(NullReferenceException),
-                $"No instance of {typeof(IClockService).FullName} has been assigned to the Installer!"
+                $"No instance of {typeof(IClockService).FullName} has been assigned to the Installer! "
+                    + $"Its member {nameof(EmptyMemberInstaller.Clock)} is empty."
             },
         };
 
@@ -159,9 +205,41 @@ public sealed class InstallerTests
             installer.RecursivelyInstallDependencies(new ClassInjected())
         );
         Assert.Equal(
-            $"{typeof(ClockService).FullName} in {typeof(ClassInjected).FullName} was not bound",
+            $"{typeof(ClockService).FullName} in {typeof(ClassInjected).FullName} was not bound: "
+                + $"its member {nameof(ClassInjected.Clock)} is left unset",
             thrown.Message
         );
+    }
+
+    [Fact]
+    public void The_first_walk_fills_every_service_the_installer_holds_even_those_that_use_each_other()
+    {
+        var installer = new ShopInstaller();
+        installer.FillDependenciesMapping();
+
+        installer.RecursivelyInstallDependencies(new Loop());
+
+        Assert.Same(installer.Vault, installer.Till.Bank);
+        Assert.Same(installer.Till, installer.Vault.Clock);
+        Assert.Same(installer.Vault, installer.Post.Bank);
+        Assert.Same(installer.Till, installer.Post.Clock);
+    }
+
+    [Fact]
+    public void A_service_whose_collaborator_has_no_binding_fails_the_first_walk_naming_its_member()
+    {
+        var installer = new TilllessInstaller();
+        installer.FillDependenciesMapping();
+
+        var thrown = Assert.Throws<NullReferenceException>(installer.InstallServices);
+
+        Assert.Equal(
+            $"{typeof(IClockService).FullName} in {typeof(PostService).FullName} was not bound: "
+                + $"its member {nameof(PostService.Clock)} is left unset",
+            thrown.Message
+        );
+        // A collaborator set before the walk is kept: it is a service another installer filled.
+        Assert.IsType<TillService>(installer.Vault.Clock);
     }
 
     [Fact]

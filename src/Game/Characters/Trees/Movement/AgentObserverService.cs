@@ -2,6 +2,7 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Characters.Trees.Movement;
 
@@ -33,6 +34,7 @@ public sealed class AgentObserverService
         Blocked = 2,
     }
 
+    [field: Inject]
     public ITickProvider TickProvider { get; set; } = null!;
 
     public int AgentCount => State.Agents.Count;
