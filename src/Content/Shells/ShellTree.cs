@@ -211,14 +211,16 @@ public sealed class ShellTree
     /// any of <paramref name="more"/> or the first again.
     /// </summary>
     public ClickableStateChart Says(string first, params string[] more) =>
-        Tap(
-            Add<ShowTextBlimpStateChart>(t =>
-            {
-                t.DefaultText = new LocaItem(first);
-                t.RandomText = [.. more.Select(key => new LocaItem(key))];
-                t.TextShownStateChart = Done();
-            })
-        );
+        Tap(SayLine(first, more));
+
+    /// <summary>The object says a line at once, chosen as <see cref="Says"/> chooses it.</summary>
+    public ShowTextBlimpStateChart SayLine(string first, params string[] more) =>
+        Add<ShowTextBlimpStateChart>(t =>
+        {
+            t.DefaultText = new LocaItem(first);
+            t.RandomText = [.. more.Select(key => new LocaItem(key))];
+            t.TextShownStateChart = Done();
+        });
 
     /// <summary>A tap that only wobbles the object.</summary>
     public ClickableStateChart Wobble() => Tap(Done());

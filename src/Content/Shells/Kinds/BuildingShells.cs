@@ -135,8 +135,11 @@ public static class BuildingShells
     public static BaseStateChart Plain(ShellTree s) => Built(s, _ => Says(s));
 
     // The type's lines: "<type>.say" first, then "<type>.say1" and on.
-    private static ClickableStateChart Says(ShellTree s) =>
-        s.Says(
+    private static ClickableStateChart Says(ShellTree s) => s.Tap(SaysNow(s));
+
+    // One of the type's lines at once, for a tap already taken.
+    private static Game.WorldObjects.Blimps.ShowTextBlimpStateChart SaysNow(ShellTree s) =>
+        s.SayLine(
             SayKey(s.Type, 0),
             [.. Enumerable.Range(1, SayLines - 1).Select(i => SayKey(s.Type, i))]
         );
@@ -192,8 +195,8 @@ public static class BuildingShells
         );
 
     /// <summary>
-    /// The house of <paramref name="animal"/>: its door opens for each one offered, and a tap makes it say one
-    /// of its lines.
+    /// The house of <paramref name="animal"/>: its door opens for each one offered, and a tap offers one while the
+    /// player may buy one, else makes it say one of its lines.
     /// </summary>
     public static BaseStateChart AnimalHouse(
         ShellTree s,
@@ -206,7 +209,13 @@ public static class BuildingShells
                 {
                     t.Animal = animal;
                     t.View = view;
-                    t.ChildState = Says(s);
+                    t.ChildState = s.Tap(
+                        s.Add<OfferAnimalStateChart>(o =>
+                        {
+                            o.Animal = animal;
+                            o.Unavailable = SaysNow(s);
+                        })
+                    );
                 })
         );
 

@@ -81,6 +81,11 @@ internal static class HomeStage
                 // Laid out from the start, it names the level that lets the player build it.
                 new(OilMillSite, Key.OilMill, 5, 14) { ConstructionStage = 0 },
                 new(Baker, Key.BakeryNPC, 3, 3),
+                // A farmyard for bought animals at the village's north end, clear of the fog: a new island has
+                // it from the start, where an area that opens later would hand it to saves already past that area
+                // as their logs replay.
+                new(CowShed, Key.CowShed, 6, 17) { ConstructionStage = Construction.Finished },
+                new(HenHouse, Key.HenHouse, 4, 18) { ConstructionStage = Construction.Finished },
                 // Broken until the player repairs it; then it tells the weather.
                 new(WeatherVane, Key.WeatherVane, 7, 3) { ConstructionStage = 0 },
                 // The pasture: the cow, the hive, the well and the sawmill, and a lane north to the meadow.

@@ -70,6 +70,8 @@ public sealed class BrindorGameState : MainHudState
         MainHud
             .Event<MoveBuildingState.EnterMoveModeForEntityAction>(SetMoveModeForEntity)
             .Target(moveBuilding);
+        // A tap on an animal's house offers one of its animals without the build menu.
+        MainHud.Event<Modes.Animals.OfferAnimalAction>(InitOfferedAnimal).Target(animalPurchase);
         MainHud.Exit(() => GameWorldExploringState?.DisableMoveModeOnLongPress());
 
         SetupScreenState(_marketScreen.Nest(), h.MarketScreenViewType, true);
@@ -203,6 +205,9 @@ public sealed class BrindorGameState : MainHudState
         buying.SetItemToBuild(clicked.ItemType);
         return true;
     }
+
+    private bool InitOfferedAnimal(Modes.Animals.OfferAnimalAction offer) =>
+        InitAnimalToBuild(new BuildMenuItemClickedEvent(offer.Animal));
 
     private bool SetMoveModeForEntity(MoveBuildingState.EnterMoveModeForEntityAction action)
     {

@@ -141,29 +141,58 @@ public sealed class BuildingMenuItemView
         MaxState?.SetActive(false);
         LockedState?.SetActive(false);
         var player = info.Player!;
-        if (player.Unlocks.IsTypeUnlocked(zoneType))
+        switch (Availability(info, zoneType))
         {
-            if (
-                player.Restrictions.HasRestrictionFeature(zoneType)
-                && buildings.NeedsToBeDiscovered(zoneType)
-            )
+            case CardState.LockedByDiscovery:
                 SetLockedByDiscovery(zoneType);
-            else if (player.BuildingInventory.GetInventoryAmount(zoneType) >= 1)
+                break;
+            case CardState.Free:
                 SetFree(player.BuildingInventory.GetInventoryAmount(zoneType));
-            else if (player.Restrictions.IsRestricted(zoneType))
-                SetLimitReached(player.Restrictions.GetNextAvailabilityLevel(zoneType));
-            // A building sold as often as its prices go is sold out.
-            else if (!info.Stage!.Pricing.HasNextPrice(zoneType))
-                SetLimitReached(null);
-            else
+                break;
+            case CardState.LimitReached:
+                SetLimitReached(
+                    player.Restrictions.IsRestricted(zoneType)
+                        ? player.Restrictions.GetNextAvailabilityLevel(zoneType)
+                        : null
+                );
+                break;
+            case CardState.CanBuild:
                 SetCanBuild(zoneType);
+                break;
+            case CardState.LockedLocalBranch:
+                SetLockedLocalBranch(zoneType);
+                break;
+            default:
+                SetLocked(zoneType, LevelRequiredText, "ui.buildMenu.levelRequired", LockedState);
+                break;
         }
-        else if (buildings.GetMainBuildingType(zoneType) != Key.None)
-            SetLockedLocalBranch(zoneType);
-        else
-            SetLocked(zoneType, LevelRequiredText, "ui.buildMenu.levelRequired", LockedState);
         if (Foundation.Build.BuildDefines.IsUIAutomation)
             SceneObject.Name = "Item_" + zoneType;
+    }
+
+    /// <summary>What the card of <paramref name="zoneType"/> says of it now: only <see cref="CardState.CanBuild"/>
+    /// and <see cref="CardState.Free"/> let the player take one.</summary>
+    public static CardState Availability(IInfoService info, Key zoneType)
+    {
+        ArgumentNullException.ThrowIfNull(info);
+        var player = info.Player!;
+        var buildings = info.Stage!.Building;
+        if (!player.Unlocks.IsTypeUnlocked(zoneType))
+            return buildings.GetMainBuildingType(zoneType) != Key.None
+                ? CardState.LockedLocalBranch
+                : CardState.Locked;
+        if (
+            player.Restrictions.HasRestrictionFeature(zoneType)
+            && buildings.NeedsToBeDiscovered(zoneType)
+        )
+            return CardState.LockedByDiscovery;
+        if (player.BuildingInventory.GetInventoryAmount(zoneType) >= 1)
+            return CardState.Free;
+        // A building sold as often as its prices go is sold out.
+        return
+            player.Restrictions.IsRestricted(zoneType) || !info.Stage.Pricing.HasNextPrice(zoneType)
+            ? CardState.LimitReached
+            : CardState.CanBuild;
     }
 
     public void OnDespawn() => UiReferenceComponent?.UnregisterReference();
