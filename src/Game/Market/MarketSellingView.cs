@@ -6,6 +6,7 @@ using Brindor.Game.Localization.Timers;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Toggles;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
@@ -68,6 +69,9 @@ public sealed class MarketSellingView : Component
     public Toggle? SiloToggle { get; set; }
 
     public Toggle? BarnToggle { get; set; }
+
+    /// <summary>The row that holds the silo's and the barn's tabs, in that order.</summary>
+    public ToggleGroupView? StorageTabs { get; set; }
 
     public ScrollRect? ItemScrollRect { get; set; }
 
@@ -138,6 +142,19 @@ public sealed class MarketSellingView : Component
     {
         SiloToggle?.OnValueChanged.AddListener(on => SelectTab(on, StorageCategory.Silo));
         BarnToggle?.OnValueChanged.AddListener(on => SelectTab(on, StorageCategory.Barn));
+        // The tabs' toggles report to the page themselves; the row names the tabs and shows their storages.
+        StorageTabs?.OnLoaded();
+        StorageTabs?.UpdateView(
+            [
+                .. new[] { Key.Silo, Key.Barn }.Select(storage => new ToggleGroupView.ToggleData(
+                    storage,
+                    UnlockState.Unlocked,
+                    EntityId.Invalid,
+                    IsInteractable: true
+                )),
+            ],
+            _ => { }
+        );
         Repeats(PlusButton, OnPlusClicked, +1);
         Repeats(MinusButton, OnMinusClicked, -1);
         SellButton?.OnClick.AddListener(OnSellClicked);
@@ -159,8 +176,9 @@ public sealed class MarketSellingView : Component
         StorageProgressbar?.SetPercentageInstantly(0);
         CurrentGain = default;
         CurrentSellAmount = 0;
-        SiloToggle?.SetIsOnWithoutNotify(_selectedTab == StorageCategory.Silo);
-        BarnToggle?.SetIsOnWithoutNotify(_selectedTab == StorageCategory.Barn);
+        // Through the tab, so that its look follows; the page fills its list below in any case.
+        if (StorageTabs is { } tabs && (int)_selectedTab < tabs.Toggles.Count)
+            tabs.Toggles[(int)_selectedTab].Select();
         UpdateStorageContent();
         DeselectItem();
     }

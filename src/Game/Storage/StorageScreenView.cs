@@ -8,6 +8,7 @@ using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
+using Brindor.Game.UI.Toggles;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.WorldObjects.Services;
@@ -16,6 +17,7 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State.Events;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -57,7 +59,11 @@ public sealed class StorageScreenView : GameUiView
 
     public StorageItemView? CellTemplate { get; set; }
 
+    /// <summary>The first tab, a child of <see cref="Tabs"/>, which copies it for every further storage.</summary>
     public TabButtonComponent? TabTemplate { get; set; }
+
+    /// <summary>The row of storage tabs.</summary>
+    public ToggleGroupView? Tabs { get; set; }
 
     /// <summary>Shown instead of the grid while the chosen storage holds nothing.</summary>
     public SceneObject? EmptyNote { get; set; }
@@ -125,10 +131,9 @@ public sealed class StorageScreenView : GameUiView
             scroll.StopMovement();
             scroll.VerticalNormalizedPosition = scroll.VerticalNormalizedPosition;
         }
-        foreach (var tab in _tabButtons)
-            tab.Toggle?.SetIsOnWithoutNotify(false);
-        if (_selectedTab < _tabButtons.Count)
-            _tabButtons[_selectedTab].Toggle?.SetIsOnWithoutNotify(true);
+        // Through the tabs, so that their looks follow; the chosen tab's report changes nothing more.
+        if (Tabs is { } tabs && _selectedTab < tabs.Toggles.Count)
+            tabs.Toggles[_selectedTab].Select();
         UpdateStorageContent();
     }
 
@@ -198,27 +203,36 @@ public sealed class StorageScreenView : GameUiView
         }
         if (ScrollRect?.Content is { } content)
             RemoveChildren(content.Transform);
-        if (TabGroup is not { } group || TabTemplate is not { } tabTemplate)
+        if (Tabs is not { } tabs || TabTemplate is null)
             return;
-        RemoveChildren(group.Transform);
-        for (var i = 0; i < _tabStorageTypes.Count; i++)
+        tabs.OnLoaded();
+        tabs.UpdateView(
+            [
+                .. _tabStorageTypes.Select(storage => new ToggleGroupView.ToggleData(
+                    storage,
+                    UnlockState.Unlocked,
+                    EntityId.Invalid,
+                    IsInteractable: true
+                )),
+            ],
+            OnTabClicked
+        );
+        _tabButtons.Clear();
+        foreach (var toggle in tabs.Toggles.Take(_tabStorageTypes.Count))
         {
-            var tab = SceneObject.Instantiate(tabTemplate, group.SceneObject);
-            tab.SceneObject.SetActive(true);
-            tab.SceneObject.Name = "Tab" + _tabStorageTypes[i];
-            _tabButtons.Add(tab);
-            tab.Icon?.SetEntityIdOrZoneType(default, _tabStorageTypes[i]);
+            var tab =
+                toggle.SceneObject.GetComponent<TabButtonComponent>()
+                ?? throw new InvalidOperationException("A storage tab has no tab button");
             tab.Text?.SceneObject.SetActive(false);
-            if (tab.Toggle is not { } toggle)
-                continue;
-            toggle.Group = group;
-            var index = i;
-            toggle.OnValueChanged.AddListener(on =>
-            {
-                if (on && index != _selectedTab)
-                    ActivateTab(index);
-            });
+            _tabButtons.Add(tab);
         }
+    }
+
+    // Switching a tab off reports nothing; -1 is the row's word for none.
+    private void OnTabClicked(int index)
+    {
+        if (index >= 0 && index != _selectedTab)
+            ActivateTab(index);
     }
 
     private StorageItemView NewCell(int index)

@@ -102,7 +102,7 @@ internal static class Trading
         Key good
     )
     {
-        foreach (var tab in new[] { "TabSilo", "TabBarn" })
+        foreach (var tab in new[] { "ItemSilo", "ItemBarn" })
         {
             player.Tap(player.Find(tab, selling.SceneObject));
             player.Step(Player.TapFrames);

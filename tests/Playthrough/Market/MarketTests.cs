@@ -57,7 +57,7 @@ public sealed class MarketTests
         player.Tap(player.Find("Back", buying.SceneObject));
         player.Tap(player.Find("SellChoiceButton", screen.SceneObject));
         var selling = screen.SellingView!;
-        player.Tap(player.Find("TabBarn", selling.SceneObject));
+        player.Tap(player.Find("ItemBarn", selling.SceneObject));
         player.WaitUntil(
             () => selling.SelectedTab == MarketSellingView.StorageCategory.Barn,
             "the barn's tab"
@@ -111,7 +111,7 @@ public sealed class MarketTests
         var screen = Open(player);
         player.Tap(player.Find("SellChoiceButton", screen.SceneObject));
         var selling = screen.SellingView!;
-        player.Tap(player.Find("TabBarn", selling.SceneObject));
+        player.Tap(player.Find("ItemBarn", selling.SceneObject));
         player.WaitUntil(
             () => selling.SelectedTab == MarketSellingView.StorageCategory.Barn,
             "the barn's tab"
@@ -139,7 +139,7 @@ public sealed class MarketTests
         var screen = Open(player);
         player.Tap(player.Find("SellChoiceButton", screen.SceneObject));
         var selling = screen.SellingView!;
-        player.Tap(player.Find("TabBarn", selling.SceneObject));
+        player.Tap(player.Find("ItemBarn", selling.SceneObject));
         player.Find(Key.Wood.ToString(), selling.SceneObject);
         var scroll = selling.ItemScrollRect!;
         var list = HeadlessPlayer.ScreenPointOf(scroll.Viewport!);

@@ -23,9 +23,11 @@ public sealed class StorageScreenTests
         Assert.Equal([Key.Silo, Key.Barn, Key.FeedMill], screen.TabStorageTypes);
         Assert.Equal(0, screen.SelectedTab);
 
-        player.Tap(player.Find("TabBarn"));
+        player.Tap(player.Find("ItemBarn"));
         player.WaitUntil(() => screen.SelectedTab == 1, "the barn's tab to be selected");
         Assert.Empty(screen.ShownCells);
+        // Only the chosen tab wears the gold plate.
+        Assert.Equal(["ItemBarn"], LitTabs(screen));
 
         // Loot that arrives while the screen is open shows at once: chopping the oak sends this.
         player.Game.Main.MessageHub.Publish(
@@ -38,25 +40,35 @@ public sealed class StorageScreenTests
             held.Select(item => (item.ZoneType, item.Value)).Order(),
             screen.ShownCells.Select(cell => (cell.ZoneType, cell.Amount)).Order()
         );
-        player.Tap(player.Find("TabSilo"));
+        player.Tap(player.Find("ItemSilo"));
         player.WaitUntil(() => !screen.ShownCells.Any(), "the silo's empty tab");
+        Assert.Equal(["ItemSilo"], LitTabs(screen));
 
         player.Tap(player.Find("Close", screen.SceneObject));
         player.WaitUntil(
-            () => HeadlessPlayer.FindOnScreen("TabBarn") is null,
+            () => HeadlessPlayer.FindOnScreen("ItemBarn") is null,
             "the storage to close"
         );
 
         OpenStorage(player);
-        player.Find("TabBarn");
+        player.Find("ItemBarn");
         Assert.Equal(0, screen.SelectedTab);
+        Assert.Equal(["ItemSilo"], LitTabs(screen));
         player.Press(Engine.Desktop.Input.Key.Escape);
         player.WaitUntil(
-            () => HeadlessPlayer.FindOnScreen("TabBarn") is null,
+            () => HeadlessPlayer.FindOnScreen("ItemBarn") is null,
             "Escape to close the storage"
         );
         player.ThrowIfErrors();
     }
+
+    private static IEnumerable<string> LitTabs(StorageScreenView screen) =>
+        screen
+            .Tabs!.Toggles.Where(tab =>
+                tab.SceneObject.ActiveSelf
+                && tab.SceneObject.Children.Single(child => child.Name == "On").ActiveSelf
+            )
+            .Select(tab => tab.SceneObject.Name);
 
     // The HUD's storage button asks for the screen so.
     private static void OpenStorage(HeadlessPlayer player) =>

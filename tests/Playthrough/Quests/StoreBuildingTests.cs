@@ -23,7 +23,7 @@ public sealed class StoreBuildingTests
                 .Single();
             player.Tap(building.SceneObject);
             var screen = player
-                .Find("TabBarn")
+                .Find("ItemBarn")
                 .SceneObject.GetComponentInParent<StorageScreenView>()!;
             player.WaitUntil(
                 () => screen.TabStorageTypes[screen.SelectedTab] == store,
@@ -31,7 +31,7 @@ public sealed class StoreBuildingTests
             );
             player.Tap(player.Find("Close", screen.SceneObject));
             player.WaitUntil(
-                () => HeadlessPlayer.FindOnScreen("TabBarn") is null,
+                () => HeadlessPlayer.FindOnScreen("ItemBarn") is null,
                 "the storage to close"
             );
         }

@@ -17,7 +17,7 @@ public sealed class MarketTooltipTests
         var screen = Open(player);
         player.Tap(player.Find("SellChoiceButton", screen.SceneObject));
         var selling = screen.SellingView!;
-        player.Tap(player.Find("TabBarn", selling.SceneObject));
+        player.Tap(player.Find("ItemBarn", selling.SceneObject));
 
         var (recipe, point) = player.HoldFor<RecipeTooltipView>(
             player.Find(Key.Planks.ToString(), selling.SceneObject)

@@ -23,7 +23,7 @@ public sealed class StorageTooltipTests
             new OpenUiCommand(player.Game.Screens.StorageScreenUi!)
         );
         var screen = player.Await(() => HeadlessPlayer.Shown<StorageScreenView>(), "the storage");
-        player.Tap(player.Find("TabBarn", screen.SceneObject));
+        player.Tap(player.Find("ItemBarn", screen.SceneObject));
         player.WaitUntil(() => screen.SelectedTab == 1, "the barn's tab");
 
         // Honey is not traded: its tooltip only tells what it is, and stays when the finger lifts.
@@ -37,7 +37,7 @@ public sealed class StorageTooltipTests
         player.Release(point);
         player.Step(10);
         Assert.NotNull(HeadlessPlayer.Shown<ResourceTooltipView>());
-        player.Tap(player.Find("TabBarn", screen.SceneObject));
+        player.Tap(player.Find("ItemBarn", screen.SceneObject));
         player.WaitUntil(
             () => HeadlessPlayer.Shown<ResourceTooltipView>() is null,
             "a tap elsewhere to close it"
@@ -78,7 +78,7 @@ public sealed class StorageTooltipTests
         using var player = StartWithHoneyAnd(1200);
         player.TapHudButton(player.Game.Screens.StorageScreenUi);
         var screen = player.Await(() => HeadlessPlayer.Shown<StorageScreenView>(), "the storage");
-        player.Tap(player.Find("TabBarn", screen.SceneObject));
+        player.Tap(player.Find("ItemBarn", screen.SceneObject));
         player.WaitUntil(() => screen.SelectedTab == 1, "the barn's tab");
 
         var wood = player.Find(Key.Wood.ToString(), screen.SceneObject);
@@ -102,7 +102,7 @@ public sealed class StorageTooltipTests
         Assert.Equal("Honey", Holding.Text(honey, "Name"));
 
         // A tab without the goods lets go of their cells.
-        player.Tap(player.Find("TabSilo", screen.SceneObject));
+        player.Tap(player.Find("ItemSilo", screen.SceneObject));
         player.WaitUntil(() => screen.SelectedTab == 0, "the silo's tab");
         Assert.False(references.HasUiReference(StorageCell(Key.Wood)), "a hidden cell is found");
         player.ThrowIfErrors();
@@ -126,7 +126,7 @@ public sealed class StorageTooltipTests
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         player.TapHudButton(player.Game.Screens.StorageScreenUi);
         var screen = player.Await(() => HeadlessPlayer.Shown<StorageScreenView>(), "the storage");
-        player.Tap(player.Find("TabBarn", screen.SceneObject));
+        player.Tap(player.Find("ItemBarn", screen.SceneObject));
         player.WaitUntil(() => screen.SelectedTab == 1, "the barn's tab");
         var first = screen.ShownCells.First().ZoneType;
         var rest = screen.ShownCells.Skip(1).Select(cell => cell.ZoneType).ToList();

@@ -190,10 +190,10 @@ public sealed class SettlementLooksWindowTests
                 Look<StorageScreenView>("storage-silo");
                 foreach (var tab in (string[])["Barn", "FeedMill"])
                 {
-                    Tap(() => Named($"Tab{tab}"), $"the {tab} tab");
+                    Tap(() => Named($"Item{tab}"), $"the {tab} tab");
                     Look<StorageScreenView>($"storage-{tab}");
                 }
-                Tap(() => Named("TabBarn"), "the Barn tab");
+                Tap(() => Named("ItemBarn"), "the Barn tab");
                 loop.WaitFrames(SettleFrames);
                 // A click on a good explains it beside the cell.
                 Tap(() => Named(Key.Honey.ToString()), "the honey");

@@ -7,6 +7,8 @@ using Brindor.Game.Market;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Progress;
+using Brindor.Game.UI.Scrolling;
+using Brindor.Game.UI.Toggles;
 using Brindor.Game.UI.Tooltips;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -48,24 +50,9 @@ internal static class MarketSellingTemplate
         var tabs = UiObjects.CreateRect("Tabs", page, Vector2.Zero);
         tabs.Stretch();
         var group = tabs.SceneObject.AddComponent<ToggleGroup>();
-        view.SiloToggle = Tab(
-            kit,
-            tabs.SceneObject,
-            group,
-            "TabSilo",
-            ZoneTypeNames.Key.Silo,
-            MarketTexts.Silo,
-            0
-        );
-        view.BarnToggle = Tab(
-            kit,
-            tabs.SceneObject,
-            group,
-            "TabBarn",
-            ZoneTypeNames.Key.Barn,
-            MarketTexts.Barn,
-            1
-        );
+        view.SiloToggle = Tab(kit, tabs.SceneObject, group, MarketTexts.Silo, 0);
+        view.BarnToggle = Tab(kit, tabs.SceneObject, group, MarketTexts.Barn, 1);
+        view.StorageTabs = tabs.SceneObject.AddComponent<ToggleGroupView>();
 
         var list = kit.ScrollList(page, ListSize, "Goods");
         list.Rect.AnchorMin = list.Rect.AnchorMax = new Vector2(0, 1);
@@ -73,6 +60,8 @@ internal static class MarketSellingTemplate
         list.Rect.AnchoredPosition = new Vector2(ListLeft, -ListTop);
         var content = list.Content.SceneObject;
         list.LayOutAsGrid(CellSize);
+        // The page fills its goods as it shows; the grid measures itself again at the end of that frame.
+        content.AddComponent<ContentFitterRefresh>();
         view.ItemScrollRect = list.Scroll;
         view.StorageListToggleGroup = content.AddComponent<ToggleGroup>();
         view.StorageListToggleGroup.AllowSwitchOff = true;
@@ -93,29 +82,24 @@ internal static class MarketSellingTemplate
         return view;
     }
 
+    // The tab is named and given its storage's icon by the tab row.
     private static Toggle Tab(
         UiKit kit,
         SceneObject parent,
         ToggleGroup group,
-        string name,
-        ZoneTypeNames.Key storage,
         string key,
         int index
     )
     {
-        var rect = UiObjects.CreateRect(name, parent, TabSize);
+        var rect = UiObjects.CreateRect("Tab", parent, TabSize);
         rect.AnchorMin = rect.AnchorMax = new Vector2(0, 1);
         rect.Pivot = new Vector2(0, 0.5f);
         rect.AnchoredPosition = new Vector2(
             ListLeft + index * (TabSize.X + Theme.Theme.Spacing),
             -TabsTop - TabSize.Y / 2 + 20
         );
-        var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
-        var toggle = GoldToggle(kit, rect.SceneObject, background, TabPlateInset);
-        toggle.Group = group;
-        var icon = ZoneIcon(rect.SceneObject, "Icon", TabIcon);
-        icon.SetEntityIdOrZoneType(default, storage);
-        icon.SceneObject.GetRect().AnchoredPosition = new Vector2(
+        var tab = ZoneTab(kit, rect.SceneObject, group, TabPlateInset, TabIcon);
+        tab.Image!.SceneObject.GetRect().AnchoredPosition = new Vector2(
             -TabSize.X / 2 + TabIcon / 2 + 16,
             0
         );
@@ -126,7 +110,7 @@ internal static class MarketSellingTemplate
             new Vector2(TabSize.X - TabIcon - 40, 60)
         );
         caption.SceneObject.GetRect().AnchoredPosition = new Vector2(TabIcon / 2 + 8, 0);
-        return toggle;
+        return tab.Toggle!;
     }
 
     // The tab's storage beside the tabs, with its bar.

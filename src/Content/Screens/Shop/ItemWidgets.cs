@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Theme;
+using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
@@ -9,6 +10,8 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Progress;
+using Brindor.Game.UI.Toggles;
 
 namespace Brindor.Content.Screens.Shop;
 
@@ -30,6 +33,49 @@ internal static class ItemWidgets
         kit.Sliced(plate.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
         toggle.Graphic = plate.SceneObject;
         return toggle;
+    }
+
+    private const float PressedScale = 0.92f;
+
+    // From the pressed size past the full one and back, settling at full size.
+    private static readonly AnimationCurve TabWobble = new(
+        new Keyframe(0, PressedScale),
+        new Keyframe(0.35f, 1.06f),
+        new Keyframe(0.7f, 0.98f),
+        new Keyframe(1, 1)
+    );
+
+    /// <summary>
+    /// Makes <paramref name="card"/> one zone-type tab of a tab row: its icon shows the tab's zone type, and while
+    /// it is on, a gold plate <paramref name="inset"/> smaller than the card lights up behind the icon.
+    /// </summary>
+    public static ToggleView ZoneTab(
+        UiKit kit,
+        SceneObject card,
+        ToggleGroup group,
+        float inset,
+        float iconSize
+    )
+    {
+        var background = kit.Sliced(card, ThemeImages.Card);
+        var toggle = card.AddComponent<Toggle>();
+        toggle.TargetGraphic = background;
+        toggle.Group = group;
+        var plate = UiObjects.CreateRect("On", card, card.GetRect().SizeDelta - new Vector2(inset));
+        kit.Sliced(plate.SceneObject, ThemeImages.GoldButton).RaycastTarget = false;
+        // The plate follows the toggle's changes, so it starts as the toggle does: off.
+        plate.SceneObject.SetActive(false);
+        var look = card.AddComponent<TwoSceneObjectsToggle>();
+        look.Toggle = toggle;
+        look.OnSceneObject = plate.SceneObject;
+        // Pressed, the card gives a little; let go, it springs back with a short wobble.
+        var wiggle = card.AddComponent<WiggleSceneObject>();
+        wiggle.ScaleFactors = new Vector3(PressedScale, PressedScale, 1);
+        wiggle.WiggleCurve = TabWobble;
+        var tab = card.AddComponent<ToggleView>();
+        tab.Toggle = toggle;
+        tab.Image = ZoneIcon(card, "Icon", iconSize);
+        return tab;
     }
 
     /// <summary>An image that shows the icon of whatever zone type it is given.</summary>

@@ -1,3 +1,4 @@
+using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
@@ -7,6 +8,9 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.MeshEffects;
+using Brindor.Game.UI.Scrolling;
+using Brindor.Game.UI.Toggles;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Shop.ItemWidgets;
 
@@ -20,6 +24,8 @@ internal static class StorageScreenTemplate
     private static readonly Vector2 TabSize = new(180, 120);
     private static readonly Vector2 CellSize = new(200, 250);
     private static readonly Vector2 HeldSize = new(1360, 44);
+    private static readonly Vector4 TitleTop = new(0.62f, 0.36f, 0.16f, 1);
+    private static readonly Vector4 TitleFoot = new(0.22f, 0.13f, 0.07f, 1);
     private const float TabPlateInset = 16;
     private const float CellIcon = 100;
     private const float NameSize = 24;
@@ -41,11 +47,13 @@ internal static class StorageScreenTemplate
         view.NonSellabletooltip = screens.ResourceTooltipUi;
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, ShopTexts.StorageTitle);
+        CarvedTitle(body);
 
         var tabs = Row(body, "Tabs", new Vector2(ListSize.X, TabSize.Y), Theme.Theme.Spacing);
         FromTop(tabs, TabsTop);
         view.TabGroup = tabs.SceneObject.AddComponent<ToggleGroup>();
-        view.TabTemplate = Tab(kit, body);
+        view.TabTemplate = Tab(kit, tabs.SceneObject, view.TabGroup);
+        view.Tabs = tabs.SceneObject.AddComponent<ToggleGroupView>();
 
         view.HeldText = Text(
             body,
@@ -60,6 +68,8 @@ internal static class StorageScreenTemplate
         var list = kit.ScrollList(body, ListSize);
         FromTop(list.Rect, ListTop);
         var content = list.Content.SceneObject;
+        // The screen fills its cells as it opens; the grid measures itself again at the end of that frame.
+        content.AddComponent<ContentFitterRefresh>();
         list.LayOutAsGrid(CellSize);
         view.ScrollRect = list.Scroll;
         view.CellTemplate = Cell(kit, content);
@@ -72,15 +82,25 @@ internal static class StorageScreenTemplate
         return root;
     }
 
-    // A card with the storage's icon; while it is on, a gold plate lights up behind the icon.
-    private static TabButtonComponent Tab(UiKit kit, SceneObject parent)
+    // The title reads as carved wood: a warm brown at its top that deepens towards its foot.
+    private static void CarvedTitle(SceneObject body)
     {
-        var rect = UiObjects.CreateRect("Tab", parent, TabSize);
-        var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
+        var title = body.Children.Single(child => child.Name == "Title");
+        title.GetComponent<Label>()!.Color = Color.White;
+        var grain = title.AddComponent<UiGradientSimple>();
+        grain.Direction = UiGradientBase.EDirection.Vertical;
+        grain.ColorA = TitleFoot;
+        grain.ColorB = TitleTop;
+    }
+
+    // The first tab of the row, which the row copies for every further storage.
+    private static TabButtonComponent Tab(UiKit kit, SceneObject row, ToggleGroup group)
+    {
+        var rect = UiObjects.CreateRect("Tab", row, TabSize);
+        var toggleView = ZoneTab(kit, rect.SceneObject, group, TabPlateInset, TabIcon);
         var tab = rect.SceneObject.AddComponent<TabButtonComponent>();
-        var toggle = GoldToggle(kit, rect.SceneObject, background, TabPlateInset);
-        tab.Toggle = toggle;
-        tab.Icon = ZoneIcon(rect.SceneObject, "Icon", TabIcon);
+        tab.Toggle = toggleView.Toggle;
+        tab.Icon = toggleView.Image;
         rect.SceneObject.SetActive(false);
         return tab;
     }
