@@ -19,6 +19,7 @@ using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.Upload;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.Routines;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
@@ -254,27 +255,21 @@ public sealed class CompositionRoot : Component
         main.AssetService.SetAssetProviderAndContainer(_assetProvider, database);
 
         // 5: a private copy of the view-side game design.
-        ViewGameDesignDataContainer? design = null;
-        main.AssetService.LoadSingletonDataAsset<ViewGameDesignDataContainer>(
-            loaded => design = loaded ?? new ViewGameDesignDataContainer(),
-            createNewInstance: true
-        );
-        while (design is null)
-            yield return null;
+        var design = LoadSingleton<ViewGameDesignDataContainer>(main);
+        yield return design;
 
         // 6: the hub, the routine service and a private copy of the root state.
-        main.ViewGameDesignDataContainer = design;
+        main.ViewGameDesignDataContainer = design.Result ?? new ViewGameDesignDataContainer();
         main.MessageHub.Start();
         main.MessageHub.Subscribe<RestartGameEvent>(OnGameRestart, this);
         GameDebugger.Init(main.MessageHub, main.ZoneInfoService);
         main.CoroutineService.Start();
         main.CoroutineService.SetCoroutineProvider(_coreRoutines);
-        main.AssetService.LoadSingletonDataAsset<CompositionRootState>(
-            loaded => _compositionRootState = loaded,
-            createNewInstance: true
-        );
-        while (_compositionRootState is null)
-            yield return null;
+        var rootState = LoadSingleton<CompositionRootState>(main);
+        yield return rootState;
+        _compositionRootState =
+            rootState.Result
+            ?? throw new InvalidOperationException("The root state could not be loaded");
 
         // 7: wiring and the services of start-up; 8: the root chart, a frame later, as one frame would carry
         // both for long.
@@ -282,6 +277,11 @@ public sealed class CompositionRoot : Component
         yield return null;
         StartRootChart(main, _compositionRootState);
     }
+
+    // The asset service hands its singletons over through a callback, which the start-up routine waits on.
+    private static WaitForCallback<T?> LoadSingleton<T>(MainInstaller main)
+        where T : DataAsset =>
+        new(done => main.AssetService.LoadSingletonDataAsset(done, createNewInstance: true));
 
     private void WireAndStartServices(
         MainInstaller main,

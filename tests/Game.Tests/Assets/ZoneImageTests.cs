@@ -5,6 +5,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Tests.Support;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Game.Tests.Assets.GameAssetDatabaseTests;
@@ -181,25 +182,5 @@ public sealed class ZoneImageTests : AssetServiceFixture
         sprite.Enabled = true;
         Assert.True(display.Enabled);
         Assert.Same(_juiceIcon, display.Sprite);
-    }
-
-    private sealed class ErrorLines : ICoreLoggerHandlerError, IDisposable
-    {
-        public ErrorLines()
-        {
-            CoreLogger.Reset();
-            CoreLogger.AddHandler(this);
-        }
-
-        public List<string> Lines { get; } = [];
-
-        public void Error(Enum tag, object? message, object? context) => Lines.Add($"{message}");
-
-        public void ErrorFormat(Enum tag, object? context, string message, params object?[] args) =>
-            Lines.Add(
-                string.Format(System.Globalization.CultureInfo.InvariantCulture, message, args)
-            );
-
-        public void Dispose() => CoreLogger.Reset();
     }
 }

@@ -1,5 +1,4 @@
 using Brindor.Engine.Scenes;
-using Brindor.Foundation.Logging;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Templates;
@@ -13,8 +12,8 @@ using EngineAnimator = Brindor.Engine.Animation.Animator;
 namespace Brindor.Game.World.Components;
 
 /// <summary>
-/// A speech bubble over an object that shows a produced good. Its chart has no states of its own yet, so nested it
-/// waits until its parent leaves; the show and hide operations serve bindings on the bubble.
+/// A speech bubble over an object that shows a produced good. Its chart has no states of its own, so nested it
+/// waits quietly until its parent leaves; the show and hide operations serve bindings on the bubble.
 /// </summary>
 public sealed class SpeechBubbleStateChart : BaseStateChart
 {
@@ -37,7 +36,10 @@ public sealed class SpeechBubbleStateChart : BaseStateChart
         IStateChartStateEditor initialState,
         IStateChartStateEditor successState,
         IStateChartStateEditor failState
-    ) => BrindorCoreLogger.Error(this, "Not implemented.");
+    )
+    {
+        // Nothing to wait for but the parent: an error here would fail every tree that holds a bubble.
+    }
 
     public void ShowProductionBubble(ZoneTypeNames.Key good)
     {

@@ -3,6 +3,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Modes.Grid;
+using Brindor.Game.Tests.Support;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Components;
@@ -70,6 +71,15 @@ public sealed class WorldObjectComponentTests : ShippedWorldFixture
 
         Assert.Equal([new ShowInfoPanelEvent(ShippedIds.FirstTree)], shown);
         Assert.Equal([new CloseInfoPanelEvent(ShippedIds.FirstTree)], closed);
+    }
+
+    [Fact]
+    public void A_nested_speech_bubble_waits_for_its_parent_without_an_error()
+    {
+        using var errors = new ErrorLines();
+        Place(ZoneTypeNames.Key.OakTree, ShippedIds.FirstTree, s => Add<SpeechBubbleStateChart>(s));
+
+        Assert.Empty(errors.Lines);
     }
 
     [Fact]
