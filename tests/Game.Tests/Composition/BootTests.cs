@@ -68,7 +68,10 @@ public sealed class BootTests : IAsyncLifetime
             $"Its member {nameof(game.Main.FogService)} is empty.",
             failed.InnerException!.Message
         );
-        Assert.Contains(typeof(Brindor.Game.Scenery.Fog.IFogService).FullName!, failed.InnerException.Message);
+        Assert.Contains(
+            typeof(Brindor.Game.Scenery.Fog.IFogService).FullName!,
+            failed.InnerException.Message
+        );
         // Nothing of the game had started: the binding comes before the first service.
         Assert.False(game.Main.AudioService.IsActive);
         Assert.False(game.Root.IsInitializationFinished);
