@@ -99,7 +99,7 @@ internal static class LinearPrograms
     // No velocity meets every line: keep the obstacles' lines and break the agents' lines as little as possible.
     // The lines of one projection, kept between calls: a crowded step projects many times.
     [ThreadStatic]
-    private static List<OrcaLine>? t_projected;
+    private static List<OrcaLine>? s_projected;
 
     private static Vector2 Solve3(
         List<OrcaLine> lines,
@@ -114,7 +114,7 @@ internal static class LinearPrograms
         {
             if (Det(lines[i].Direction, lines[i].Point - result) <= distance)
                 continue;
-            var projected = t_projected ??= [];
+            var projected = s_projected ??= [];
             projected.Clear();
             for (var k = 0; k < obstacleLines; k++)
                 projected.Add(lines[k]);

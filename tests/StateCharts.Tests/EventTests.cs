@@ -2,14 +2,14 @@ namespace Brindor.StateCharts.Tests;
 
 public sealed class EventTests
 {
-    private static readonly IStateChartEvent _evPanelClosed = StateChartFactory.CreateEvent();
+    private static readonly IStateChartEvent EvPanelClosed = StateChartFactory.CreateEvent();
 
     private static IStateChartEvent EvStopService { get; } = StateChartFactory.CreateEvent();
 
     [Fact]
     public void An_event_is_named_after_the_member_holding_it_and_defined_by_the_calling_file()
     {
-        Assert.Equal("EventTests~EvPanelClosed", _evPanelClosed.ToString());
+        Assert.Equal("EventTests~EvPanelClosed", EvPanelClosed.ToString());
         Assert.Equal("EventTests~EvStopService", EvStopService.ToString());
     }
 

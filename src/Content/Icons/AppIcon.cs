@@ -22,7 +22,7 @@ public static class AppIcon
     private const float Line = 2;
 
     public static Picture Picture { get; } =
-        new(NotificationAssets.brindor_appicon, new Vector2(Size), Draw);
+        new(NotificationAssets.AppIcon, new Vector2(Size), Draw);
 
     /// <summary>The icon drawn <paramref name="side"/> pixels square, as a PNG file.</summary>
     public static byte[] Png(int side)

@@ -39,7 +39,7 @@ public static class GameSounds
             .Concat(BattleSounds.All)
             .ToDictionary(StringComparer.Ordinal);
 
-    private static Task<Dictionary<string, AudioClip>>? _prepared;
+    private static Task<Dictionary<string, AudioClip>>? s_prepared;
 
     public static string PathOf(string name) => Folder + name;
 
@@ -61,7 +61,7 @@ public static class GameSounds
     /// Starts making every sound on another thread, for the next <see cref="Register"/> to take; a host calls it
     /// early in its start, since the music takes a while to make.
     /// </summary>
-    public static void Prepare() => Volatile.Write(ref _prepared, Task.Run(Make));
+    public static void Prepare() => Volatile.Write(ref s_prepared, Task.Run(Make));
 
     /// <summary>
     /// Makes every sound once, or takes those <see cref="Prepare"/> made, and registers each under its path, as a
@@ -69,7 +69,7 @@ public static class GameSounds
     /// </summary>
     public static IReadOnlyDictionary<string, AudioClip> Register()
     {
-        var prepared = Interlocked.Exchange(ref _prepared, null);
+        var prepared = Interlocked.Exchange(ref s_prepared, null);
         var clips = prepared?.GetAwaiter().GetResult() ?? Make();
         foreach (var (name, clip) in clips)
         {

@@ -88,13 +88,13 @@ public static class StageWeather
 
     private static string KeyOf(ZoneTypeNames.Key condition) => $"Weather/{condition}";
 
-    private static Texture2D? _cloudShadows;
+    private static Texture2D? s_cloudShadows;
 
     /// <summary>Soft patches of shade; red is the sunlight let through, 1 under a clear sky.</summary>
-    private static Texture2D CloudShadows => _cloudShadows ??= MakeCloudShadows();
+    private static Texture2D CloudShadows => s_cloudShadows ??= MakeCloudShadows();
 
     /// <summary>Forgets the shade texture, which belongs to one run's renderer; the host calls it between runs.</summary>
-    public static void Reset() => _cloudShadows = null;
+    public static void Reset() => s_cloudShadows = null;
 
     private static Texture2D MakeCloudShadows()
     {

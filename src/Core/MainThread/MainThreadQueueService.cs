@@ -13,8 +13,8 @@ public sealed class MainThreadQueueService : Component
     private const int InitialCapacity = 4;
 
     private static readonly Lock ThreadLock = new();
-    private static volatile MainThreadQueueService? _instance;
-    private static Thread? _engineMainThread;
+    private static volatile MainThreadQueueService? s_instance;
+    private static Thread? s_engineMainThread;
 
     private readonly List<Action> _actions = new(InitialCapacity);
     private readonly List<DelayedQueueItem> _delayed = new(InitialCapacity);
@@ -23,26 +23,26 @@ public sealed class MainThreadQueueService : Component
     private readonly List<Action> _actionsCopy = new(InitialCapacity);
     private readonly List<DelayedQueueItem> _delayedCopy = new(InitialCapacity);
 
-    public static MainThreadQueueService? Instance => _instance;
+    public static MainThreadQueueService? Instance => s_instance;
 
     public static bool IsOnEngineMainThread
     {
         get
         {
             lock (ThreadLock)
-                return _engineMainThread is not null && _engineMainThread == Thread.CurrentThread;
+                return s_engineMainThread is not null && s_engineMainThread == Thread.CurrentThread;
         }
     }
 
     /// <summary>Creates the queue's lasting scene object, unless one lives; call it on the main thread.</summary>
     public static void Initialize()
     {
-        if (!_instance.IsAbsent())
+        if (!s_instance.IsAbsent())
             return;
         var sceneObject = new SceneObject("MainThreadQueue") { KeepOnSceneLoad = true };
-        _instance = sceneObject.AddComponent<MainThreadQueueService>();
+        s_instance = sceneObject.AddComponent<MainThreadQueueService>();
         lock (ThreadLock)
-            _engineMainThread = Thread.CurrentThread;
+            s_engineMainThread = Thread.CurrentThread;
     }
 
     /// <summary>
@@ -52,7 +52,7 @@ public sealed class MainThreadQueueService : Component
     public static void QueueOnMainThread(Action action, float delaySec = 0)
     {
         ArgumentNullException.ThrowIfNull(action);
-        var queue = _instance;
+        var queue = s_instance;
         if (queue.IsAbsent())
             return;
         if (delaySec == 0)
@@ -69,9 +69,9 @@ public sealed class MainThreadQueueService : Component
     /// <summary>Forgets the queue and the recorded main thread; the host calls it between runs.</summary>
     public static void Reset()
     {
-        _instance = null;
+        s_instance = null;
         lock (ThreadLock)
-            _engineMainThread = null;
+            s_engineMainThread = null;
     }
 
     protected override void Update()
@@ -82,8 +82,8 @@ public sealed class MainThreadQueueService : Component
 
     protected override void OnDestroy()
     {
-        if (_instance == this)
-            _instance = null;
+        if (s_instance == this)
+            s_instance = null;
     }
 
     private void RunImmediate()

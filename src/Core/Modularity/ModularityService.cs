@@ -13,9 +13,9 @@ public sealed partial class ModularityService : IModularityService
     public const string RootName = "(singleton) Modularity";
 
     private static readonly Lock Lock = new();
-    private static ModularityService? _instance;
-    private static SceneObject? _modularityRoot;
-    private static volatile bool _applicationIsQuitting;
+    private static ModularityService? s_instance;
+    private static SceneObject? s_modularityRoot;
+    private static volatile bool s_applicationIsQuitting;
 
     private readonly TransitiveDependenciesManager _transitiveDependenciesManager;
 
@@ -32,21 +32,21 @@ public sealed partial class ModularityService : IModularityService
     {
         get
         {
-            if (_applicationIsQuitting)
+            if (s_applicationIsQuitting)
                 return null;
             lock (Lock)
             {
-                if (_instance is not null)
-                    return _instance;
+                if (s_instance is not null)
+                    return s_instance;
                 if (ModularityUtils.IsCodeExecutedInEngineContext)
-                    _modularityRoot = new SceneObject(RootName) { KeepOnSceneLoad = true };
-                return _instance = new ModularityService();
+                    s_modularityRoot = new SceneObject(RootName) { KeepOnSceneLoad = true };
+                return s_instance = new ModularityService();
             }
         }
     }
 
     /// <summary>The registry's root scene object; none outside a playing engine.</summary>
-    public SceneObject? ModularityRoot => _modularityRoot;
+    public SceneObject? ModularityRoot => s_modularityRoot;
 
     public IModularityConfigurator Configurator { get; }
 
@@ -101,18 +101,18 @@ public sealed partial class ModularityService : IModularityService
     {
         lock (Lock)
         {
-            _applicationIsQuitting = true;
+            s_applicationIsQuitting = true;
             try
             {
-                _instance?.UninstallAll();
+                s_instance?.UninstallAll();
             }
             finally
             {
                 if (ModularityUtils.IsCodeExecutedInEngineContext)
-                    SceneObject.DestroyImmediate(_modularityRoot);
-                _modularityRoot = null;
-                _instance = null;
-                _applicationIsQuitting = false;
+                    SceneObject.DestroyImmediate(s_modularityRoot);
+                s_modularityRoot = null;
+                s_instance = null;
+                s_applicationIsQuitting = false;
             }
         }
     }

@@ -9,44 +9,44 @@ namespace Brindor.Core.Pools;
 public abstract class BaseObjectPool<T>
     where T : class
 {
-    private readonly HashSet<T> activeObjects;
-    private readonly ObjectPoolService<T> poolService;
-    private readonly int minimumItemAmount;
+    private readonly HashSet<T> _activeObjects;
+    private readonly ObjectPoolService<T> _poolService;
+    private readonly int _minimumItemAmount;
 
-    protected BaseObjectPool(int minimumItemAmount)
+    protected BaseObjectPool(int _minimumItemAmount)
     {
-        this.minimumItemAmount = minimumItemAmount;
-        activeObjects = new HashSet<T>(minimumItemAmount, ReferenceEqualityComparer.Instance);
-        poolService = new ObjectPoolService<T>(ObjectPoolType.AutoExpand)
+        this._minimumItemAmount = _minimumItemAmount;
+        _activeObjects = new HashSet<T>(_minimumItemAmount, ReferenceEqualityComparer.Instance);
+        _poolService = new ObjectPoolService<T>(ObjectPoolType.AutoExpand)
         {
             FactoryMethod = CreateInactive,
         };
     }
 
     /// <summary>The objects handed out and not yet returned.</summary>
-    public IReadOnlyCollection<T> GetActiveObjects() => activeObjects;
+    public IReadOnlyCollection<T> GetActiveObjects() => _activeObjects;
 
     /// <summary>Hands out or takes back objects until exactly <paramref name="requiredObjectCount"/> are out.</summary>
     public IReadOnlyCollection<T> GetActiveObjects(int requiredObjectCount)
     {
-        while (activeObjects.Count < requiredObjectCount)
+        while (_activeObjects.Count < requiredObjectCount)
             GetPooledObject();
-        if (activeObjects.Count > requiredObjectCount)
+        if (_activeObjects.Count > requiredObjectCount)
         {
             foreach (
-                var surplus in activeObjects
-                    .Take(activeObjects.Count - requiredObjectCount)
+                var surplus in _activeObjects
+                    .Take(_activeObjects.Count - requiredObjectCount)
                     .ToArray()
             )
                 ReturnPooledObject(surplus);
         }
-        return activeObjects;
+        return _activeObjects;
     }
 
     public T GetPooledObject()
     {
-        var pooled = poolService.GetObject()!;
-        activeObjects.Add(pooled);
+        var pooled = _poolService.GetObject()!;
+        _activeObjects.Add(pooled);
         Activate(pooled);
         return pooled;
     }
@@ -54,36 +54,36 @@ public abstract class BaseObjectPool<T>
     /// <summary>Takes an object back; one that is absent or not handed out by this pool is ignored.</summary>
     public void ReturnPooledObject(T? pooledObject)
     {
-        if (pooledObject is null || IsAbsent(pooledObject) || !activeObjects.Remove(pooledObject))
+        if (pooledObject is null || IsAbsent(pooledObject) || !_activeObjects.Remove(pooledObject))
             return;
         Deactivate(pooledObject);
-        poolService.AddObject(pooledObject);
+        _poolService.AddObject(pooledObject);
     }
 
     public void ReturnAllPooledObjects()
     {
-        foreach (var pooled in activeObjects)
+        foreach (var pooled in _activeObjects)
         {
             Deactivate(pooled);
-            poolService.AddObject(pooled);
+            _poolService.AddObject(pooled);
         }
-        activeObjects.Clear();
+        _activeObjects.Clear();
     }
 
     /// <summary>Destroys the handed-out objects and drops the free ones; the pool is not used again.</summary>
     public void Release()
     {
-        foreach (var pooled in activeObjects)
+        foreach (var pooled in _activeObjects)
         {
             if (!IsAbsent(pooled))
                 DestroyObject(pooled);
         }
-        activeObjects.Clear();
-        poolService.Destroy();
+        _activeObjects.Clear();
+        _poolService.Destroy();
     }
 
     /// <summary>Makes the objects kept in advance; subclasses call it once their own fields are set.</summary>
-    protected void InitializePool() => poolService.Initialize(minimumItemAmount);
+    protected void InitializePool() => _poolService.Initialize(_minimumItemAmount);
 
     protected abstract T CreatePooledObject();
 

@@ -2,30 +2,30 @@ using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Pools;
 
-/// <summary>Pools copies of a template by one of their components; a returned copy keeps its parent.</summary>
+/// <summary>Pools copies of a _template by one of their components; a returned copy keeps its _parent.</summary>
 public class ComponentPool<T> : BaseObjectPool<T>
     where T : Component
 {
-    private readonly SceneObject template;
-    private readonly SceneObject? parent;
+    private readonly SceneObject _template;
+    private readonly SceneObject? _parent;
 
-    public ComponentPool(SceneObject template, SceneObject? parent, int minimumItemAmount)
+    public ComponentPool(SceneObject _template, SceneObject? _parent, int minimumItemAmount)
         : base(minimumItemAmount)
     {
-        this.template = template;
-        this.parent = parent;
+        this._template = _template;
+        this._parent = _parent;
         InitializePool();
     }
 
-    public ComponentPool(SceneObject template, int minimumItemAmount)
-        : this(template, null, minimumItemAmount) { }
+    public ComponentPool(SceneObject _template, int minimumItemAmount)
+        : this(_template, null, minimumItemAmount) { }
 
     protected override T CreatePooledObject()
     {
-        var copy = SceneObject.Instantiate(template, parent);
+        var copy = SceneObject.Instantiate(_template, _parent);
         return copy.GetComponentInChildren<T>(includeInactive: true)
             ?? throw new InvalidOperationException(
-                $"The template {template.Name} has no {typeof(T).Name} to pool."
+                $"The _template {_template.Name} has no {typeof(T).Name} to pool."
             );
     }
 

@@ -24,7 +24,7 @@ public static class ShippedDesign
 {
     private static readonly Lock InstallLock = new();
     private static readonly Lock PrepareLock = new();
-    private static Task? _preparing;
+    private static Task? s_preparing;
 
     // The tables without the stages' meta need no catalogue, so a start builds them beside its install.
     private static readonly Lazy<ZonePlayerConfig> BareTables = new(ShippedTables.Tables);
@@ -156,9 +156,9 @@ public static class ShippedDesign
     {
         lock (PrepareLock)
         {
-            if (_preparing is null || _preparing.IsFaulted || _preparing.IsCanceled)
-                _preparing = Task.Run(Prepare);
-            return _preparing;
+            if (s_preparing is null || s_preparing.IsFaulted || s_preparing.IsCanceled)
+                s_preparing = Task.Run(Prepare);
+            return s_preparing;
         }
     }
 

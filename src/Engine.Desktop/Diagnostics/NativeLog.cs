@@ -14,7 +14,7 @@ internal static unsafe partial class NativeLog
 {
     private const int LineCapacity = 1024;
 
-    private static List<(TraceLogLevel Level, string Text)>? _capture;
+    private static List<(TraceLogLevel Level, string Text)>? s_capture;
 
     public static void Install()
     {
@@ -23,13 +23,13 @@ internal static unsafe partial class NativeLog
     }
 
     /// <summary>Holds every line until <see cref="EndCapture"/>.</summary>
-    public static void BeginCapture() => _capture = [];
+    public static void BeginCapture() => s_capture = [];
 
     /// <summary>Returns the held lines; later lines go to the engine log again.</summary>
     public static IReadOnlyList<(TraceLogLevel Level, string Text)> EndCapture()
     {
-        var lines = _capture ?? [];
-        _capture = null;
+        var lines = s_capture ?? [];
+        s_capture = null;
         return lines;
     }
 
@@ -43,7 +43,7 @@ internal static unsafe partial class NativeLog
     }
 
     /// <summary>Forgets an open capture; the host calls it between runs.</summary>
-    public static void Reset() => _capture = null;
+    public static void Reset() => s_capture = null;
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnMessage(int level, sbyte* format, sbyte* arguments)
@@ -61,7 +61,7 @@ internal static unsafe partial class NativeLog
 
     private static void Route(TraceLogLevel level, string text)
     {
-        if (_capture is { } capture)
+        if (s_capture is { } capture)
         {
             capture.Add((level, text));
             return;

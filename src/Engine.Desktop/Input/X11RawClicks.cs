@@ -59,7 +59,7 @@ internal sealed partial class X11RawClicks : IDisposable
         _opcode = opcode;
     }
 
-    private static int _toldInputLibraryMissing;
+    private static int s_toldInputLibraryMissing;
 
     /// <summary>A listener on the display, or null where there is no X server or it lacks raw input.</summary>
     public static X11RawClicks? TryOpen() => TryOpen(XiLibrary);
@@ -74,7 +74,7 @@ internal sealed partial class X11RawClicks : IDisposable
             return null;
         if (!NativeLibrary.TryLoad(inputLibrary, out _))
         {
-            if (Interlocked.Exchange(ref _toldInputLibraryMissing, 1) == 0)
+            if (Interlocked.Exchange(ref s_toldInputLibraryMissing, 1) == 0)
                 EngineLog.LogWarning(
                     $"The X input library {inputLibrary} did not load (Debian's package libxi6 has it): "
                         + "a click that goes down and up within one frame is missed."

@@ -10,10 +10,10 @@ namespace Brindor.Engine.Animation;
 internal static class AnimationSystem
 {
     private static readonly List<IFrameAnimated?> Players = [];
-    private static int _holes;
-    private static double _lastRealtime = double.NaN;
+    private static int s_holes;
+    private static double s_lastRealtime = double.NaN;
 
-    public static int Count => Players.Count - _holes;
+    public static int Count => Players.Count - s_holes;
 
     public static void Add(IFrameAnimated player)
     {
@@ -29,16 +29,16 @@ internal static class AnimationSystem
             return;
         Players[player.Slot] = null;
         player.Slot = -1;
-        _holes++;
+        s_holes++;
     }
 
     public static void Update(float gameDelta)
     {
         var now = EngineTime.Clock.RealtimeSinceStartup;
-        var realDelta = double.IsNaN(_lastRealtime)
+        var realDelta = double.IsNaN(s_lastRealtime)
             ? gameDelta
-            : (float)Math.Max(0, now - _lastRealtime);
-        _lastRealtime = now;
+            : (float)Math.Max(0, now - s_lastRealtime);
+        s_lastRealtime = now;
         // Players enabled during the walk start next frame.
         var count = Players.Count;
         for (var i = 0; i < count; i++)
@@ -65,13 +65,13 @@ internal static class AnimationSystem
                 player.Slot = -1;
         }
         Players.Clear();
-        _holes = 0;
-        _lastRealtime = double.NaN;
+        s_holes = 0;
+        s_lastRealtime = double.NaN;
     }
 
     private static void Compact()
     {
-        if (_holes == 0)
+        if (s_holes == 0)
             return;
         var write = 0;
         for (var read = 0; read < Players.Count; read++)
@@ -82,6 +82,6 @@ internal static class AnimationSystem
             Players[write++] = player;
         }
         Players.RemoveRange(write, Players.Count - write);
-        _holes = 0;
+        s_holes = 0;
     }
 }

@@ -24,8 +24,8 @@ public static class AudioRenderer
     private const float PanWidth = 0.8f;
 
     private static readonly Voice[] Voices = new Voice[VoiceCapacity];
-    private static long _nextSerial;
-    private static double _unheardFrames;
+    private static long s_nextSerial;
+    private static double s_unheardFrames;
 
     /// <summary>True while a sound output pulls frames; then frames no longer advance the voices by themselves.</summary>
     public static bool HasOutput { get; private set; }
@@ -61,7 +61,7 @@ public static class AudioRenderer
     public static void AttachOutput()
     {
         HasOutput = true;
-        _unheardFrames = 0;
+        s_unheardFrames = 0;
     }
 
     public static void DetachOutput() => HasOutput = false;
@@ -95,9 +95,9 @@ public static class AudioRenderer
     {
         if (HasOutput || AudioListener.Pause || deltaTime <= 0)
             return;
-        _unheardFrames += deltaTime * (double)SampleRate;
-        var frames = Math.Floor(_unheardFrames);
-        _unheardFrames -= frames;
+        s_unheardFrames += deltaTime * (double)SampleRate;
+        var frames = Math.Floor(s_unheardFrames);
+        s_unheardFrames -= frames;
         for (var i = 0; i < Voices.Length; i++)
         {
             ref var voice = ref Voices[i];
@@ -112,8 +112,8 @@ public static class AudioRenderer
     public static void Reset()
     {
         Array.Clear(Voices);
-        _nextSerial = 0;
-        _unheardFrames = 0;
+        s_nextSerial = 0;
+        s_unheardFrames = 0;
     }
 
     /// <summary>Starts a voice and answers its index, or -1 for a clip without frames, which ends at once.</summary>
@@ -131,7 +131,7 @@ public static class AudioRenderer
             IsOneShot = isOneShot,
             Volume = volume,
             Pitch = source.Pitch,
-            Serial = _nextSerial++,
+            Serial = s_nextSerial++,
         };
         source.VoiceStarted();
         return index;

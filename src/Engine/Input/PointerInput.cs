@@ -16,22 +16,22 @@ public static class PointerInput
 
     private static readonly List<Touch> TouchList = [];
     private static readonly List<Touch> FedTouches = [];
-    private static PointerSample _current = new(Vector2.Zero, 0, 0);
-    private static PointerSample _previous = new(Vector2.Zero, 0, 0);
-    private static bool _fedTouches;
+    private static PointerSample s_current = new(Vector2.Zero, 0, 0);
+    private static PointerSample s_previous = new(Vector2.Zero, 0, 0);
+    private static bool s_fedTouches;
 
-    public static Vector2 MousePosition => _current.Position;
+    public static Vector2 MousePosition => s_current.Position;
 
     /// <summary>The pointer's movement since the last frame, in device pixels.</summary>
-    public static Vector2 MouseDelta => _current.Position - _previous.Position;
+    public static Vector2 MouseDelta => s_current.Position - s_previous.Position;
 
     /// <summary>Wheel notches this frame; positive away from the player.</summary>
-    public static float ScrollDelta => _current.Wheel;
+    public static float ScrollDelta => s_current.Wheel;
 
     /// <summary>The wheel read as a pinch: positive spreads the fingers (zooms in).</summary>
-    public static float PinchDelta => _current.Wheel * PinchPerNotch;
+    public static float PinchDelta => s_current.Wheel * PinchPerNotch;
 
-    public static bool HasFocus => _current.HasFocus;
+    public static bool HasFocus => s_current.HasFocus;
 
     /// <summary>Dots per inch of the screen, for thresholds that are physical distances.</summary>
     public static float Dpi { get; set; } = DefaultDpi;
@@ -42,33 +42,33 @@ public static class PointerInput
     public static IReadOnlyList<Touch> Touches => TouchList;
 
     /// <summary>Whether real fingers were fed, so the touches are not the mouse's stand-in.</summary>
-    public static bool HasFedTouches => _fedTouches;
+    public static bool HasFedTouches => s_fedTouches;
 
     public static int TouchCount => TouchList.Count;
 
     public static Touch GetTouch(int index) => TouchList[index];
 
-    public static bool GetMouseButton(PointerButton button) => _current.IsDown(button);
+    public static bool GetMouseButton(PointerButton button) => s_current.IsDown(button);
 
     /// <summary>True in the frame the button went down.</summary>
     public static bool GetMouseButtonDown(PointerButton button) =>
-        _current.IsDown(button) && !_previous.IsDown(button);
+        s_current.IsDown(button) && !s_previous.IsDown(button);
 
     /// <summary>True in the frame the button came up.</summary>
     public static bool GetMouseButtonUp(PointerButton button) =>
-        !_current.IsDown(button) && _previous.IsDown(button);
+        !s_current.IsDown(button) && s_previous.IsDown(button);
 
     /// <summary>Takes this frame's mouse reading; a lost focus releases every button.</summary>
     public static void Feed(PointerSample sample)
     {
         if (!sample.HasFocus)
             sample = sample with { Buttons = 0, Wheel = 0 };
-        _previous = _current;
-        _current = sample;
+        s_previous = s_current;
+        s_current = sample;
         FedTouches.Clear();
-        _fedTouches = false;
-        if (_previous.HasFocus != _current.HasFocus)
-            FocusChanged?.Invoke(_current.HasFocus);
+        s_fedTouches = false;
+        if (s_previous.HasFocus != s_current.HasFocus)
+            FocusChanged?.Invoke(s_current.HasFocus);
         RebuildTouches();
     }
 
@@ -78,16 +78,16 @@ public static class PointerInput
         FedTouches.Clear();
         foreach (var touch in touches)
             FedTouches.Add(touch);
-        _fedTouches = true;
+        s_fedTouches = true;
         RebuildTouches();
     }
 
     public static void Reset()
     {
-        _current = _previous = new PointerSample(Vector2.Zero, 0, 0);
+        s_current = s_previous = new PointerSample(Vector2.Zero, 0, 0);
         TouchList.Clear();
         FedTouches.Clear();
-        _fedTouches = false;
+        s_fedTouches = false;
         Dpi = DefaultDpi;
         FocusChanged = null;
     }
@@ -95,25 +95,25 @@ public static class PointerInput
     private static void RebuildTouches()
     {
         TouchList.Clear();
-        if (_fedTouches)
+        if (s_fedTouches)
         {
             TouchList.AddRange(FedTouches);
             return;
         }
-        var was = _previous.IsDown(PointerButton.Left);
-        var now = _current.IsDown(PointerButton.Left);
+        var was = s_previous.IsDown(PointerButton.Left);
+        var now = s_current.IsDown(PointerButton.Left);
         if (!was && !now)
             return;
         var phase = (was, now) switch
         {
             (false, true) => TouchPhase.Began,
-            (true, false) => _current.HasFocus ? TouchPhase.Ended : TouchPhase.Canceled,
+            (true, false) => s_current.HasFocus ? TouchPhase.Ended : TouchPhase.Canceled,
             _ => MouseDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved,
         };
         TouchList.Add(
             new Touch(
                 0,
-                _current.Position,
+                s_current.Position,
                 phase == TouchPhase.Began ? Vector2.Zero : MouseDelta,
                 phase
             )

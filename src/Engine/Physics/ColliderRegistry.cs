@@ -14,10 +14,10 @@ internal static class ColliderRegistry
     private static readonly List<Collider> Colliders = [];
     private static readonly BoundingVolumeTree Tree = new();
     private static readonly List<int> Moved = [];
-    private static bool _membershipChanged;
-    private static bool _shapeChanged;
-    private static int _seenStamp;
-    private static long _movesSinceBuild;
+    private static bool s_membershipChanged;
+    private static bool s_shapeChanged;
+    private static int s_seenStamp;
+    private static long s_movesSinceBuild;
 
     public static IReadOnlyList<Collider> All => Colliders;
 
@@ -27,7 +27,7 @@ internal static class ColliderRegistry
             return;
         collider.WorldIndex = Colliders.Count;
         Colliders.Add(collider);
-        _membershipChanged = true;
+        s_membershipChanged = true;
     }
 
     public static void Remove(Collider collider)
@@ -40,46 +40,46 @@ internal static class ColliderRegistry
         last.WorldIndex = index;
         Colliders.RemoveAt(Colliders.Count - 1);
         collider.WorldIndex = -1;
-        _membershipChanged = true;
+        s_membershipChanged = true;
     }
 
     public static void ShapeChanged(Collider collider)
     {
         collider.SeenVersion = -1;
         if (collider.WorldIndex >= 0)
-            _shapeChanged = true;
+            s_shapeChanged = true;
     }
 
     /// <summary>Brings the world form of every collider that moved, and the tree, up to date with the transforms.</summary>
     public static void Synchronize()
     {
         var stamp = Transform.ChangeStamp;
-        if (!_membershipChanged && !_shapeChanged && stamp == _seenStamp)
+        if (!s_membershipChanged && !s_shapeChanged && stamp == s_seenStamp)
             return;
         Moved.Clear();
         for (var i = 0; i < Colliders.Count; i++)
         {
             var collider = Colliders[i];
             var version = collider.Transform.WorldVersion;
-            if (version == collider.SeenVersion && !_membershipChanged)
+            if (version == collider.SeenVersion && !s_membershipChanged)
                 continue;
             collider.Refresh();
             collider.SeenVersion = version;
             Moved.Add(i);
         }
-        if (Moved.Count == 0 && !_membershipChanged)
+        if (Moved.Count == 0 && !s_membershipChanged)
         {
-            _shapeChanged = false;
-            _seenStamp = stamp;
+            s_shapeChanged = false;
+            s_seenStamp = stamp;
             return;
         }
         if (
-            _membershipChanged
-            || _movesSinceBuild > (long)Colliders.Count * MovesPerColliderBeforeRebuild
+            s_membershipChanged
+            || s_movesSinceBuild > (long)Colliders.Count * MovesPerColliderBeforeRebuild
         )
         {
             Tree.Build(Colliders);
-            _movesSinceBuild = 0;
+            s_movesSinceBuild = 0;
         }
         else
         {
@@ -88,13 +88,13 @@ internal static class ColliderRegistry
                 Tree.Refit(Colliders, Moved);
             else
                 Tree.Refit(Colliders);
-            _movesSinceBuild += Moved.Count;
+            s_movesSinceBuild += Moved.Count;
         }
         // Scratch of this pass only: held between passes it would keep a closed game's indices.
         Moved.Clear();
-        _membershipChanged = false;
-        _shapeChanged = false;
-        _seenStamp = stamp;
+        s_membershipChanged = false;
+        s_shapeChanged = false;
+        s_seenStamp = stamp;
     }
 
     public static void Cast<TVisitor>(in CastQuery query, ref TVisitor visitor)
@@ -117,9 +117,9 @@ internal static class ColliderRegistry
         Colliders.Clear();
         Moved.Clear();
         Tree.Build(Colliders);
-        _membershipChanged = false;
-        _shapeChanged = false;
-        _movesSinceBuild = 0;
-        _seenStamp = Transform.ChangeStamp;
+        s_membershipChanged = false;
+        s_shapeChanged = false;
+        s_movesSinceBuild = 0;
+        s_seenStamp = Transform.ChangeStamp;
     }
 }

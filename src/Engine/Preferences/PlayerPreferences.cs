@@ -3,12 +3,12 @@ namespace Brindor.Engine.Preferences;
 /// <summary>The engine's process-wide preferences; the host chooses the store.</summary>
 public static class PlayerPreferences
 {
-    private static IPreferencesStore _store = new MemoryPreferencesStore();
+    private static IPreferencesStore s_store = new MemoryPreferencesStore();
 
     public static IPreferencesStore Store
     {
-        get => _store;
-        set => _store = value ?? throw new ArgumentNullException(nameof(value));
+        get => s_store;
+        set => s_store = value ?? throw new ArgumentNullException(nameof(value));
     }
 
     public static bool HasKey(string key) => Store.HasKey(key);

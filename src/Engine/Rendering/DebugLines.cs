@@ -15,8 +15,8 @@ public static class DebugLines
     public const float Thickness = 0.05f;
 
     private static readonly List<Line> Live = [];
-    private static Mesh? _bar;
-    private static Material? _material;
+    private static Mesh? s_bar;
+    private static Material? s_material;
 
     // Read as each draw is made, so one block serves every line.
     private static readonly PropertyBlock Tint = new();
@@ -44,10 +44,10 @@ public static class DebugLines
             if (Live[i].Drawn && Live[i].Until <= now)
                 Live.RemoveAt(i);
         }
-        var bar = _bar ??= new MeshBuilder()
+        var bar = s_bar ??= new MeshBuilder()
             .AddBox(new Vector3(0, 0, 0.5f), Vector3.One, Vector4.One)
             .Build("Debug line");
-        var material = _material ??= Unlit();
+        var material = s_material ??= Unlit();
         for (var i = 0; i < Live.Count; i++)
         {
             var line = Live[i];

@@ -14,16 +14,16 @@ internal static class DrawOrder
     private const int Digits = sizeof(ulong);
 
     private static readonly int[] Counts = new int[Radix];
-    private static SortKey[] _scratch = new SortKey[256];
+    private static SortKey[] s_scratch = new SortKey[256];
 
     public static void Sort(Span<SortKey> keys)
     {
         if (keys.Length < 2)
             return;
-        if (_scratch.Length < keys.Length)
-            _scratch = new SortKey[Math.Max(keys.Length, _scratch.Length * 2)];
+        if (s_scratch.Length < keys.Length)
+            s_scratch = new SortKey[Math.Max(keys.Length, s_scratch.Length * 2)];
         var from = keys;
-        var to = _scratch.AsSpan(0, keys.Length);
+        var to = s_scratch.AsSpan(0, keys.Length);
         var inScratch = false;
         for (var digit = 0; digit < Digits; digit++)
         {

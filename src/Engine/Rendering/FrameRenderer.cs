@@ -30,7 +30,7 @@ public static class FrameRenderer
         bool Casts
     )> ByWorldIndex = static (a, b) => a.Renderer.WorldIndex.CompareTo(b.Renderer.WorldIndex);
     private static readonly List<DrawList> Queued = [];
-    private static bool _building;
+    private static bool s_building;
 
     private static readonly CameraHandlers BeforeCullHandlers = new();
     private static readonly CameraHandlers AfterCullHandlers = new();
@@ -78,7 +78,7 @@ public static class FrameRenderer
         Lists.AddRange(Queued);
         Queued.Clear();
         DebugLines.Flush();
-        _building = true;
+        s_building = true;
         // Indexed: a loop over the read-only lists would box an enumerator every frame.
         var cameras = Camera.AllCameras;
         for (var i = 0; i < cameras.Count; i++)
@@ -90,7 +90,7 @@ public static class FrameRenderer
             Lists.Add(list);
             AfterCullHandlers.Invoke(camera);
         }
-        _building = false;
+        s_building = false;
         Graphics.PendingDraws.Clear();
         // A listener may dispose groups, so walk a copy.
         Groups.AddRange(CullingGroup.All);
@@ -108,7 +108,7 @@ public static class FrameRenderer
         ArgumentNullException.ThrowIfNull(camera);
         var list = TakeList(camera);
         Build(list, camera);
-        (_building ? Lists : Queued).Add(list);
+        (s_building ? Lists : Queued).Add(list);
     }
 
     /// <summary>The camera's list in this frame, or null where it has none yet.</summary>
@@ -127,7 +127,7 @@ public static class FrameRenderer
         Lists.Clear();
         Spare.Clear();
         Queued.Clear();
-        _building = false;
+        s_building = false;
         Items.Clear();
         Casters.Clear();
         Groups.Clear();

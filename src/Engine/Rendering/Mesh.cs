@@ -133,10 +133,10 @@ public sealed class Mesh
     {
         lock (ChangeLock)
         {
-            (ChangedSinceTaken, _taken) = (_taken, ChangedSinceTaken);
-            ChangedSinceTaken.Clear();
-            _changeRound++;
-            return _taken;
+            (s_changedSinceTaken, s_taken) = (s_taken, s_changedSinceTaken);
+            s_changedSinceTaken.Clear();
+            s_changeRound++;
+            return s_taken;
         }
     }
 
@@ -146,17 +146,17 @@ public sealed class Mesh
     {
         lock (ChangeLock)
         {
-            if (_changedRound == _changeRound)
+            if (_changedRound == s_changeRound)
                 return;
-            _changedRound = _changeRound;
-            ChangedSinceTaken.Add(this);
+            _changedRound = s_changeRound;
+            s_changedSinceTaken.Add(this);
         }
     }
 
     private static readonly Lock ChangeLock = new();
-    private static List<Mesh> ChangedSinceTaken = [];
-    private static List<Mesh> _taken = [];
-    private static int _changeRound;
+    private static List<Mesh> s_changedSinceTaken = [];
+    private static List<Mesh> s_taken = [];
+    private static int s_changeRound;
     private int _changedRound = -1;
 
     public override string ToString() =>

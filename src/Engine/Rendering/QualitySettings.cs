@@ -9,9 +9,9 @@ public static class QualitySettings
     /// <summary>Below this a picture would be too coarse to read.</summary>
     public const float MinimumRenderScale = 0.25f;
 
-    private static int _shadowResolution = DefaultShadowResolution;
-    private static float _shadowDistance = DefaultShadowDistance;
-    private static float _renderScale = 1;
+    private static int s_shadowResolution = DefaultShadowResolution;
+    private static float s_shadowDistance = DefaultShadowDistance;
+    private static float s_renderScale = 1;
 
     public static bool Shadows { get; set; } = true;
 
@@ -24,7 +24,7 @@ public static class QualitySettings
     /// <summary>The shadow map's width and height in pixels, a power of two from 256 to 4096.</summary>
     public static int ShadowResolution
     {
-        get => _shadowResolution;
+        get => s_shadowResolution;
         set
         {
             if (value is < 256 or > 4096 || (value & (value - 1)) != 0)
@@ -33,26 +33,26 @@ public static class QualitySettings
                     value,
                     "A shadow resolution is a power of two from 256 to 4096."
                 );
-            _shadowResolution = value;
+            s_shadowResolution = value;
         }
     }
 
     /// <summary>Metres from the camera within which shadows are cast.</summary>
     public static float ShadowDistance
     {
-        get => _shadowDistance;
+        get => s_shadowDistance;
         set
         {
             ArgumentOutOfRangeException.ThrowIfNegativeOrZero(value);
-            _shadowDistance = value;
+            s_shadowDistance = value;
         }
     }
 
     /// <summary>The share of the window's resolution the world is drawn at, from 0.25 to 1.</summary>
     public static float RenderScale
     {
-        get => _renderScale;
-        set => _renderScale = Math.Clamp(value, MinimumRenderScale, 1);
+        get => s_renderScale;
+        set => s_renderScale = Math.Clamp(value, MinimumRenderScale, 1);
     }
 
     public static void Reset()
@@ -60,8 +60,8 @@ public static class QualitySettings
         Shadows = true;
         LightSkinnedMeshes = false;
         SoftShadows = true;
-        _shadowResolution = DefaultShadowResolution;
-        _shadowDistance = DefaultShadowDistance;
-        _renderScale = 1;
+        s_shadowResolution = DefaultShadowResolution;
+        s_shadowDistance = DefaultShadowDistance;
+        s_renderScale = 1;
     }
 }

@@ -13,7 +13,7 @@ public static class RenderSettings
     private const float DefaultFogStart = 60;
     private const float DefaultFogEnd = 200;
 
-    private static Light? _sun;
+    private static Light? s_sun;
 
     /// <summary>Ambient light from above.</summary>
     public static Vector4 AmbientSkyColor { get; set; } = DefaultSky;
@@ -40,10 +40,10 @@ public static class RenderSettings
     public static Light? Sun
     {
         get =>
-            _sun is { IsDestroyed: false, IsActiveAndEnabled: true } sun ? sun
+            s_sun is { IsDestroyed: false, IsActiveAndEnabled: true } sun ? sun
             : Light.AllLights.Count > 0 ? Light.AllLights[0]
             : null;
-        set => _sun = value;
+        set => s_sun = value;
     }
 
     /// <summary>The ambient colour for a surface facing <paramref name="normal"/>, as the lit shader blends it.</summary>
@@ -57,7 +57,7 @@ public static class RenderSettings
 
     public static void Reset()
     {
-        _sun = null;
+        s_sun = null;
         AmbientSkyColor = DefaultSky;
         AmbientEquatorColor = DefaultEquator;
         AmbientGroundColor = DefaultGround;

@@ -116,7 +116,7 @@ internal static class RendererGrid
     }
 
     /// <summary>The lowest any renderer, large or binned, has reached: no surface drawn lies lower.</summary>
-    public static float Lowest => Math.Min(_lowest, Large.Lowest);
+    public static float Lowest => Math.Min(s_lowest, Large.Lowest);
 
     public static void Reset()
     {
@@ -127,8 +127,8 @@ internal static class RendererGrid
         Subtree.Clear();
         Transform.ClearMoved();
         Mesh.TakeChanged();
-        _lowest = float.PositiveInfinity;
-        _highest = float.NegativeInfinity;
+        s_lowest = float.PositiveInfinity;
+        s_highest = float.NegativeInfinity;
     }
 
     private static void BinSubtree(SceneObject root)
@@ -171,8 +171,8 @@ internal static class RendererGrid
         if (!large)
         {
             // Large ones are looked at anyway; the sky's height would widen every view.
-            _lowest = Math.Min(_lowest, bounds.Min.Y);
-            _highest = Math.Max(_highest, bounds.Max.Y);
+            s_lowest = Math.Min(s_lowest, bounds.Min.Y);
+            s_highest = Math.Max(s_highest, bounds.Max.Y);
         }
         var target = large ? Large : CellFor(bounds.Center);
         var layer = renderer.SceneObject.Layer;
@@ -268,8 +268,8 @@ internal static class RendererGrid
     /// <summary>The part of the segment between the lowest and highest binned heights; null where it has none.</summary>
     private static (Vector3 From, Vector3 To)? ClipToHeights(Vector3 from, Vector3 to)
     {
-        var low = _lowest;
-        var high = _highest;
+        var low = s_lowest;
+        var high = s_highest;
         if (low > high)
             return null;
         var rise = to.Y - from.Y;
@@ -293,6 +293,6 @@ internal static class RendererGrid
     }
 
     // What every box binned in a cell reaches up and down; only ever widened, so a box that sinks is still found.
-    private static float _lowest = float.PositiveInfinity;
-    private static float _highest = float.NegativeInfinity;
+    private static float s_lowest = float.PositiveInfinity;
+    private static float s_highest = float.NegativeInfinity;
 }

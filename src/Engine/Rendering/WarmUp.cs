@@ -20,12 +20,12 @@ public static class WarmUp
     /// <summary>Busy frames in a row after which one still starts its first-time work, so that the work moves on.</summary>
     private const int BusyFramesBeforeProgress = 3;
 
-    private static TimeSpan _spent;
-    private static long _started;
-    private static long _frameStarted;
-    private static bool _deferred;
-    private static bool _busy;
-    private static int _busyFrames;
+    private static TimeSpan s_spent;
+    private static long s_started;
+    private static long s_frameStarted;
+    private static bool s_deferred;
+    private static bool s_busy;
+    private static int s_busyFrames;
 
     /// <summary>Whether something hides the whole world, so that its first-time work may wait.</summary>
     public static bool IsCovered { get; set; }
@@ -34,10 +34,10 @@ public static class WarmUp
     public static bool IsWarm { get; private set; } = true;
 
     /// <summary>Whether this frame has so far left first-time work for a later one.</summary>
-    public static bool HasDeferred => _deferred;
+    public static bool HasDeferred => s_deferred;
 
     /// <summary>Tells that this frame is not drawn: whatever it would have drawn for the first time is still to come.</summary>
-    public static void NotDrawn() => _deferred = true;
+    public static void NotDrawn() => s_deferred = true;
 
     /// <summary>
     /// Whether this covered frame has already run so long that its drawing should wait for a lighter frame; if so,
@@ -47,7 +47,7 @@ public static class WarmUp
     {
         if (!IsBusy)
             return false;
-        _busy = true;
+        s_busy = true;
         NotDrawn();
         return true;
     }
@@ -55,13 +55,13 @@ public static class WarmUp
     /// <summary>Starts a frame's budget; the host calls it first thing in every frame.</summary>
     public static void BeginFrame()
     {
-        IsWarm = !_deferred;
-        _busyFrames = _busy ? _busyFrames + 1 : 0;
-        _deferred = false;
-        _busy = false;
-        _spent = TimeSpan.Zero;
-        _started = 0;
-        _frameStarted = Stopwatch.GetTimestamp();
+        IsWarm = !s_deferred;
+        s_busyFrames = s_busy ? s_busyFrames + 1 : 0;
+        s_deferred = false;
+        s_busy = false;
+        s_spent = TimeSpan.Zero;
+        s_started = 0;
+        s_frameStarted = Stopwatch.GetTimestamp();
     }
 
     /// <summary>
@@ -72,18 +72,18 @@ public static class WarmUp
     {
         if (!IsCovered)
             return true;
-        if (_spent >= FrameBudget)
+        if (s_spent >= FrameBudget)
         {
-            _deferred = true;
+            s_deferred = true;
             return false;
         }
         if (IsBusy)
         {
-            _deferred = true;
-            _busy = true;
+            s_deferred = true;
+            s_busy = true;
             return false;
         }
-        _started = Stopwatch.GetTimestamp();
+        s_started = Stopwatch.GetTimestamp();
         return true;
     }
 
@@ -96,39 +96,39 @@ public static class WarmUp
     {
         if (
             !IsCovered
-            || _spent >= FrameBudget
-            || Stopwatch.GetElapsedTime(_frameStarted) >= BusyFrame
+            || s_spent >= FrameBudget
+            || Stopwatch.GetElapsedTime(s_frameStarted) >= BusyFrame
         )
             return false;
-        _started = Stopwatch.GetTimestamp();
+        s_started = Stopwatch.GetTimestamp();
         return true;
     }
 
     // Only a frame that has started no first-time work yet counts: one that has keeps to its budget.
     private static bool IsBusy =>
         IsCovered
-        && _spent == TimeSpan.Zero
-        && _busyFrames < BusyFramesBeforeProgress
-        && Stopwatch.GetElapsedTime(_frameStarted) >= BusyFrame;
+        && s_spent == TimeSpan.Zero
+        && s_busyFrames < BusyFramesBeforeProgress
+        && Stopwatch.GetElapsedTime(s_frameStarted) >= BusyFrame;
 
     /// <summary>Charges the piece begun last to this frame's budget.</summary>
     public static void End()
     {
-        if (_started == 0)
+        if (s_started == 0)
             return;
-        _spent += Stopwatch.GetElapsedTime(_started);
-        _started = 0;
+        s_spent += Stopwatch.GetElapsedTime(s_started);
+        s_started = 0;
     }
 
     public static void Reset()
     {
         IsCovered = false;
         IsWarm = true;
-        _deferred = false;
-        _busy = false;
-        _busyFrames = 0;
-        _spent = TimeSpan.Zero;
-        _started = 0;
-        _frameStarted = 0;
+        s_deferred = false;
+        s_busy = false;
+        s_busyFrames = 0;
+        s_spent = TimeSpan.Zero;
+        s_started = 0;
+        s_frameStarted = 0;
     }
 }

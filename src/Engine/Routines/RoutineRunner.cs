@@ -17,9 +17,9 @@ internal static class RoutineRunner
     private const double TimedWaitTolerance = 1e-6;
 
     private static readonly List<Routine?> Running = [];
-    private static int _holes;
+    private static int s_holes;
 
-    public static int Count => Running.Count - _holes;
+    public static int Count => Running.Count - s_holes;
 
     public static void Start(Routine routine)
     {
@@ -34,7 +34,7 @@ internal static class RoutineRunner
             return;
         Running[routine.Slot] = null;
         routine.Slot = -1;
-        _holes++;
+        s_holes++;
     }
 
     /// <summary>Resumes every routine whose wait is over; routines started during the walk wait for the next.</summary>
@@ -63,7 +63,7 @@ internal static class RoutineRunner
             routine?.Abandon();
         }
         Running.Clear();
-        _holes = 0;
+        s_holes = 0;
     }
 
     private static void Resume(Routine routine)
@@ -144,7 +144,7 @@ internal static class RoutineRunner
 
     private static void Compact()
     {
-        if (_holes == 0)
+        if (s_holes == 0)
             return;
         var write = 0;
         for (var read = 0; read < Running.Count; read++)
@@ -156,6 +156,6 @@ internal static class RoutineRunner
             write++;
         }
         Running.RemoveRange(write, Running.Count - write);
-        _holes = 0;
+        s_holes = 0;
     }
 }

@@ -9,7 +9,7 @@ namespace Brindor.Engine.Scenes;
 /// </summary>
 public abstract partial class Component
 {
-    private static int _nextInstanceId;
+    private static int s_nextInstanceId;
 
     private SceneObject? _sceneObject;
     private bool _enabled = true;
@@ -18,7 +18,7 @@ public abstract partial class Component
 
     protected Component()
     {
-        InstanceId = Interlocked.Increment(ref _nextInstanceId);
+        InstanceId = Interlocked.Increment(ref s_nextInstanceId);
         TypeInfo = ComponentTypeInfo.Of(GetType());
     }
 

@@ -10,7 +10,7 @@ public sealed partial class SceneObject
 {
     public const int LayerCount = 32;
 
-    private static int _nextInstanceId;
+    private static int s_nextInstanceId;
 
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
@@ -33,7 +33,7 @@ public sealed partial class SceneObject
     {
         ArgumentNullException.ThrowIfNull(name);
         _name = name;
-        InstanceId = Interlocked.Increment(ref _nextInstanceId);
+        InstanceId = Interlocked.Increment(ref s_nextInstanceId);
         Transform = new Transform(this);
         Scene = scene;
         ActiveInHierarchy = true;

@@ -16,12 +16,12 @@ internal static class SceneWorld
             .Select(k => new CallbackList((CallbackKind)k)),
     ];
 
-    private static List<Component> _pendingStarts = [];
-    private static List<Component> _startsInProgress = [];
-    private static List<object> _pendingDestroys = [];
-    private static List<object> _destroysInProgress = [];
+    private static List<Component> s_pendingStarts = [];
+    private static List<Component> s_startsInProgress = [];
+    private static List<object> s_pendingDestroys = [];
+    private static List<object> s_destroysInProgress = [];
     private static readonly List<Component> PendingAwakes = [];
-    private static int _awakeSuspension;
+    private static int s_awakeSuspension;
 
     public static List<Scene> Scenes { get; } = [];
 
@@ -34,7 +34,7 @@ internal static class SceneWorld
 
     public static Scene CreationScene => BuildingScene ?? ActiveScene;
 
-    public static bool IsAwakeSuspended => _awakeSuspension > 0;
+    public static bool IsAwakeSuspended => s_awakeSuspension > 0;
 
     public static Scene GetOrCreateLastingScene()
     {
@@ -83,21 +83,21 @@ internal static class SceneWorld
         if (component.StartQueued)
             return;
         component.StartQueued = true;
-        _pendingStarts.Add(component);
+        s_pendingStarts.Add(component);
     }
 
     public static void Forget(Component component) => UnregisterFrameCallbacks(component);
 
-    public static void QueueDestroy(object target) => _pendingDestroys.Add(target);
+    public static void QueueDestroy(object target) => s_pendingDestroys.Add(target);
 
     /// <summary>Holds back Awake of new components until <see cref="ResumeAwake"/>, so a tree is whole first.</summary>
-    public static void SuspendAwake() => _awakeSuspension++;
+    public static void SuspendAwake() => s_awakeSuspension++;
 
     public static void QueueAwake(Component component) => PendingAwakes.Add(component);
 
     public static void ResumeAwake()
     {
-        if (--_awakeSuspension > 0)
+        if (--s_awakeSuspension > 0)
             return;
         for (var i = 0; i < PendingAwakes.Count; i++)
         {
@@ -115,16 +115,16 @@ internal static class SceneWorld
     /// <summary>Calls Start on every component enabled since the last call, including ones those starts add.</summary>
     public static void RunStarts()
     {
-        while (_pendingStarts.Count > 0)
+        while (s_pendingStarts.Count > 0)
         {
-            (_startsInProgress, _pendingStarts) = (_pendingStarts, _startsInProgress);
-            foreach (var component in _startsInProgress)
+            (s_startsInProgress, s_pendingStarts) = (s_pendingStarts, s_startsInProgress);
+            foreach (var component in s_startsInProgress)
             {
                 component.StartQueued = false;
                 if (!component.IsDestroyed && !component.Started && component.IsEnabledLive)
                     component.MarkStarted();
             }
-            _startsInProgress.Clear();
+            s_startsInProgress.Clear();
         }
     }
 
@@ -135,10 +135,10 @@ internal static class SceneWorld
     /// <summary>Carries out the destructions asked for during the frame, and those they ask for in turn.</summary>
     public static void RunDestroys()
     {
-        while (_pendingDestroys.Count > 0)
+        while (s_pendingDestroys.Count > 0)
         {
-            (_destroysInProgress, _pendingDestroys) = (_pendingDestroys, _destroysInProgress);
-            foreach (var target in _destroysInProgress)
+            (s_destroysInProgress, s_pendingDestroys) = (s_pendingDestroys, s_destroysInProgress);
+            foreach (var target in s_destroysInProgress)
             {
                 switch (target)
                 {
@@ -150,7 +150,7 @@ internal static class SceneWorld
                         break;
                 }
             }
-            _destroysInProgress.Clear();
+            s_destroysInProgress.Clear();
         }
     }
 
@@ -176,10 +176,10 @@ internal static class SceneWorld
         }
         foreach (var list in Lists)
             list.Clear();
-        _pendingStarts.Clear();
-        _pendingDestroys.Clear();
+        s_pendingStarts.Clear();
+        s_pendingDestroys.Clear();
         PendingAwakes.Clear();
-        _awakeSuspension = 0;
+        s_awakeSuspension = 0;
         RoutineRunner.Reset();
         Scenes.Clear();
         LastingScene = null;

@@ -189,13 +189,13 @@ public sealed class Transform
     private void Touch()
     {
         _version = ++ChangeStamp;
-        if (_movedRound == _round)
+        if (_movedRound == s_round)
             return;
-        _movedRound = _round;
+        _movedRound = s_round;
         if (MovedSinceTaken.Count < MovedLimit)
             MovedSinceTaken.Add(this);
         else
-            _movedOverflow = true;
+            s_movedOverflow = true;
     }
 
     /// <summary>
@@ -205,21 +205,21 @@ public sealed class Transform
     internal static bool TakeMoved(out IReadOnlyList<Transform> moved)
     {
         moved = MovedSinceTaken;
-        return !_movedOverflow;
+        return !s_movedOverflow;
     }
 
     internal static void ClearMoved()
     {
         MovedSinceTaken.Clear();
-        _movedOverflow = false;
-        _round++;
+        s_movedOverflow = false;
+        s_round++;
     }
 
     // Beyond this many in a frame, listing them costs more than looking at everything.
     private const int MovedLimit = 1 << 16;
     private static readonly List<Transform> MovedSinceTaken = [];
-    private static bool _movedOverflow;
-    private static int _round;
+    private static bool s_movedOverflow;
+    private static int s_round;
     private int _movedRound = -1;
 
     private static float SafeDivide(float value, float by) => by == 0 ? value : value / by;

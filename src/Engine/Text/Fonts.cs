@@ -6,7 +6,7 @@ namespace Brindor.Engine.Text;
 public static class Fonts
 {
     private static readonly Lock Gate = new();
-    private static Dictionary<FontStyle, Font>? _faces;
+    private static Dictionary<FontStyle, Font>? s_faces;
 
     /// <summary>The glyph rasters of the current run; the desktop renderer uploads its changed pages.</summary>
     public static GlyphAtlas Atlas { get; private set; } = new();
@@ -15,8 +15,8 @@ public static class Fonts
     {
         lock (Gate)
         {
-            _faces ??= LoadFaces();
-            return _faces[style];
+            s_faces ??= LoadFaces();
+            return s_faces[style];
         }
     }
 

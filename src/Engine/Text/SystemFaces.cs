@@ -28,14 +28,14 @@ internal static partial class SystemFaces
 
     private static readonly Lock Gate = new();
     private static readonly Dictionary<(string File, int Index), SKTypeface?> Opened = [];
-    private static bool _unavailable;
+    private static bool s_unavailable;
 
     /// <summary>A face of the system's with a glyph for the character, nearest the style; null when none has one.</summary>
     public static SKTypeface? Find(int codepoint, FontStyle style)
     {
         lock (Gate)
         {
-            if (_unavailable)
+            if (s_unavailable)
                 return null;
             try
             {
@@ -44,7 +44,7 @@ internal static partial class SystemFaces
             catch (Exception exception)
                 when (exception is DllNotFoundException or EntryPointNotFoundException)
             {
-                _unavailable = true;
+                s_unavailable = true;
                 EngineLog.Log(
                     $"The system's fonts cannot be asked ({Library} is missing): characters beyond the game's own typeface show as boxes."
                 );

@@ -5,11 +5,11 @@ public static class EngineTime
 {
     public const float DefaultFixedDeltaTime = 0.02f;
 
-    private static float _frameDeltaTime;
-    private static bool _inFixedStep;
+    private static float s_frameDeltaTime;
+    private static bool s_inFixedStep;
 
     /// <summary>Seconds the current frame stands for; inside a fixed step, the fixed step.</summary>
-    public static float DeltaTime => _inFixedStep ? FixedDeltaTime : _frameDeltaTime;
+    public static float DeltaTime => s_inFixedStep ? FixedDeltaTime : s_frameDeltaTime;
 
     public static float FixedDeltaTime { get; private set; } = DefaultFixedDeltaTime;
 
@@ -39,8 +39,8 @@ public static class EngineTime
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(fixedDeltaTime);
         Clock = clock;
         FixedDeltaTime = fixedDeltaTime;
-        _frameDeltaTime = 0;
-        _inFixedStep = false;
+        s_frameDeltaTime = 0;
+        s_inFixedStep = false;
         TimeAsDouble = 0;
         FrameCount = 0;
         IsPlaying = true;
@@ -50,7 +50,7 @@ public static class EngineTime
     public static void BeginFrame(float deltaTime)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(deltaTime);
-        _frameDeltaTime = deltaTime;
+        s_frameDeltaTime = deltaTime;
         TimeAsDouble += deltaTime;
         FrameCount++;
     }
@@ -60,12 +60,12 @@ public static class EngineTime
     {
         Clock = new SystemClock();
         FixedDeltaTime = DefaultFixedDeltaTime;
-        _frameDeltaTime = 0;
-        _inFixedStep = false;
+        s_frameDeltaTime = 0;
+        s_inFixedStep = false;
         TimeAsDouble = 0;
         FrameCount = 0;
         IsPlaying = false;
     }
 
-    internal static void SetInFixedStep(bool inFixedStep) => _inFixedStep = inFixedStep;
+    internal static void SetInFixedStep(bool inFixedStep) => s_inFixedStep = inFixedStep;
 }

@@ -15,7 +15,7 @@ public static class Tweening
     public const Ease DefaultEase = Ease.OutQuad;
 
     private static readonly List<Tween> Playing = [];
-    private static double _lastRealtime = double.NaN;
+    private static double s_lastRealtime = double.NaN;
 
     /// <summary>Tweens made and not yet killed, sequences counted once.</summary>
     public static int ActiveCount
@@ -138,15 +138,17 @@ public static class Tweening
         foreach (var tween in Playing)
             tween.KillSilently();
         Playing.Clear();
-        _lastRealtime = double.NaN;
+        s_lastRealtime = double.NaN;
     }
 
     /// <summary>Plays every tween on by the frame's game or real seconds; tweens made meanwhile start next frame.</summary>
     internal static void Update(float gameDelta)
     {
         var now = EngineTime.Clock.RealtimeSinceStartup;
-        var realDelta = double.IsNaN(_lastRealtime) ? gameDelta : Math.Max(0, now - _lastRealtime);
-        _lastRealtime = now;
+        var realDelta = double.IsNaN(s_lastRealtime)
+            ? gameDelta
+            : Math.Max(0, now - s_lastRealtime);
+        s_lastRealtime = now;
         var count = Playing.Count;
         for (var i = 0; i < count; i++)
         {

@@ -20,7 +20,7 @@ public sealed class Canvas : Component
     private static readonly List<Canvas> EnabledCanvases = [];
     private static readonly List<Canvas> EnabledWorldCanvases = [];
     private static readonly List<Canvas> Sorted = [];
-    private static bool _sortDirty;
+    private static bool s_sortDirty;
 
     private float _scaleFactor = 1;
     private int _sortingOrder;
@@ -99,7 +99,7 @@ public sealed class Canvas : Component
         set
         {
             _sortingOrder = value;
-            _sortDirty = true;
+            s_sortDirty = true;
         }
     }
 
@@ -123,7 +123,7 @@ public sealed class Canvas : Component
     {
         get
         {
-            if (_sortDirty)
+            if (s_sortDirty)
             {
                 Sorted.Clear();
                 Sorted.AddRange(EnabledCanvases);
@@ -131,7 +131,7 @@ public sealed class Canvas : Component
                 var ordered = Sorted.OrderBy(c => c._sortingOrder).ToArray();
                 Sorted.Clear();
                 Sorted.AddRange(ordered);
-                _sortDirty = false;
+                s_sortDirty = false;
             }
             return Sorted;
         }
@@ -220,7 +220,7 @@ public sealed class Canvas : Component
         EnabledCanvases.Clear();
         EnabledWorldCanvases.Clear();
         Sorted.Clear();
-        _sortDirty = false;
+        s_sortDirty = false;
     }
 
     protected internal override void Awake()
@@ -243,7 +243,7 @@ public sealed class Canvas : Component
             return;
         }
         EnabledCanvases.Add(this);
-        _sortDirty = true;
+        s_sortDirty = true;
         _appliedScreen = default;
         _layoutDirty = true;
     }
@@ -261,7 +261,7 @@ public sealed class Canvas : Component
     {
         EnabledCanvases.Remove(this);
         EnabledWorldCanvases.Remove(this);
-        _sortDirty = true;
+        s_sortDirty = true;
     }
 
     protected internal override void OnDestroy() => _picture.Texture?.Release();

@@ -18,7 +18,7 @@ internal sealed class ComponentPool<T> : ComponentPool
 {
     private const int ChunkBits = 8;
     private const int ChunkSize = 1 << ChunkBits;
-    private static readonly bool s_isTag =
+    private static readonly bool IsTag =
         typeof(T)
             .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic)
             .Length == 0;
@@ -30,7 +30,7 @@ internal sealed class ComponentPool<T> : ComponentPool
     {
         get
         {
-            if (s_isTag)
+            if (IsTag)
                 return ref _tag;
             var chunk = slot >> ChunkBits;
             if (chunk >= _chunks.Length)

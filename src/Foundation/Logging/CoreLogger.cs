@@ -10,8 +10,7 @@ namespace Brindor.Foundation.Logging;
 /// <remarks>No lock: handlers are registered at start-up and entries are logged on the main thread.</remarks>
 public abstract class CoreLogger
 {
-    private static readonly List<IReadOnlyList<ICoreLoggerHandlerBase>> s_levelsInCreationOrder =
-    [];
+    private static readonly List<IReadOnlyList<ICoreLoggerHandlerBase>> LevelsInCreationOrder = [];
     private static List<ICoreLoggerHandlerVerbose>? s_verbose;
     private static List<ICoreLoggerHandlerLog>? s_log;
     private static List<ICoreLoggerHandlerInfo>? s_info;
@@ -229,7 +228,7 @@ public abstract class CoreLogger
     [Conditional("DEBUG")]
     public static void LogHistoryWithCurrentSettings()
     {
-        foreach (var level in s_levelsInCreationOrder)
+        foreach (var level in LevelsInCreationOrder)
         {
             foreach (var handler in level)
             {
@@ -246,7 +245,7 @@ public abstract class CoreLogger
     /// <summary>Forgets every handler; the host calls it between runs.</summary>
     public static void Reset()
     {
-        s_levelsInCreationOrder.Clear();
+        LevelsInCreationOrder.Clear();
         s_verbose = null;
         s_log = null;
         s_info = null;
@@ -261,7 +260,7 @@ public abstract class CoreLogger
         if (level is null)
         {
             level = [];
-            s_levelsInCreationOrder.Add(level);
+            LevelsInCreationOrder.Add(level);
         }
         var handlerType = loggerHandler.GetType();
         if (level.Exists(registered => registered.GetType() == handlerType))

@@ -10,8 +10,8 @@ public static class GameDebugger
     public const string FileName = "streamOfEvents.log";
 
     private static readonly Lock Gate = new();
-    private static StreamWriter? _fileStream;
-    private static Task? _streamWritingTask;
+    private static StreamWriter? s_fileStream;
+    private static Task? s_streamWritingTask;
 
     public static void Init(IMessageHubService messageHub, IInfoService zoneInfoService) { }
 
@@ -20,16 +20,16 @@ public static class GameDebugger
     {
         lock (Gate)
         {
-            _fileStream ??= new StreamWriter(
+            s_fileStream ??= new StreamWriter(
                 Path.Combine(Directory.GetCurrentDirectory(), FileName),
                 append: false
             );
-            var writer = _fileStream;
+            var writer = s_fileStream;
             var line = string.Create(CultureInfo.CurrentCulture, $"{message} - {DateTime.Now}");
-            _streamWritingTask =
-                _streamWritingTask is null || _streamWritingTask.IsCompleted
+            s_streamWritingTask =
+                s_streamWritingTask is null || s_streamWritingTask.IsCompleted
                     ? Task.Run(() => writer.WriteLine(line))
-                    : _streamWritingTask.ContinueWith(
+                    : s_streamWritingTask.ContinueWith(
                         _ => writer.WriteLine(line),
                         TaskScheduler.Default
                     );
@@ -41,19 +41,19 @@ public static class GameDebugger
     {
         lock (Gate)
         {
-            if (_fileStream is null)
+            if (s_fileStream is null)
                 return;
             try
             {
-                _streamWritingTask?.Wait();
+                s_streamWritingTask?.Wait();
             }
             catch (AggregateException)
             {
                 // A failed write ends only its own task.
             }
-            _fileStream.Dispose();
-            _fileStream = null;
-            _streamWritingTask = null;
+            s_fileStream.Dispose();
+            s_fileStream = null;
+            s_streamWritingTask = null;
         }
     }
 

@@ -8,9 +8,9 @@ public sealed class DevicesList : DataAsset
     private const string FolderPath = "DeviceInfo/";
     private const string FileName = "AndroidDevices";
 
-    private DeviceName[] devices = [];
+    private DeviceName[] _devices = [];
 
-    public IReadOnlyList<DeviceName> Devices => devices;
+    public IReadOnlyList<DeviceName> Devices => _devices;
 
     public static string GetFilePath() => FolderPath + FileName;
 
@@ -18,12 +18,12 @@ public sealed class DevicesList : DataAsset
     public static DevicesList? Load() => Resources.Load<DevicesList>(GetFilePath());
 
     public void Init(DeviceName[] list) =>
-        devices = list ?? throw new ArgumentNullException(nameof(list));
+        _devices = list ?? throw new ArgumentNullException(nameof(list));
 
     /// <summary>The market name of the first entry for exactly this model; else the model itself and false.</summary>
     public bool TryGetDeviceName(string modelIdentifier, out string name)
     {
-        foreach (var device in devices)
+        foreach (var device in _devices)
         {
             if (
                 !string.IsNullOrEmpty(device.Model)

@@ -29,7 +29,7 @@ public sealed class CustomInputModule : InputModule
     private const float WheelPinchScale = 200;
     private const float MiddleButtonPressure = 2;
 
-    private static Action<PinchEventData>? _onPinch;
+    private static Action<PinchEventData>? s_onPinch;
 
     private readonly float[] _pointerStartTimes = new float[TrackedPointers];
     private float _mouseStartTime;
@@ -38,8 +38,8 @@ public sealed class CustomInputModule : InputModule
     /// <summary>Raised for each pinch step; handlers may be added and removed from any thread.</summary>
     public static event Action<PinchEventData>? OnPinch
     {
-        add => _onPinch += value;
-        remove => _onPinch -= value;
+        add => s_onPinch += value;
+        remove => s_onPinch -= value;
     }
 
     public InputConfigDataAsset InputConfig { get; set; } = new();
@@ -62,7 +62,7 @@ public sealed class CustomInputModule : InputModule
         Math.Max(threshold, (int)(dpi * threshold / ReferenceDpi));
 
     /// <summary>The host drops every pinch handler before a new start.</summary>
-    public static void Reset() => _onPinch = null;
+    public static void Reset() => s_onPinch = null;
 
     public override bool ShouldIgnoreEventsOnNoFocus() =>
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || OperatingSystem.IsLinux();
@@ -153,7 +153,7 @@ public sealed class CustomInputModule : InputModule
             SendPressure(middle, middle.PointerPress, MiddleButtonPressure);
         var wheel = PointerInput.ScrollDelta;
         if (wheel != 0)
-            _onPinch?.Invoke(
+            s_onPinch?.Invoke(
                 new PinchEventData
                 {
                     Scale = (1 - WheelPinchPerNotch * wheel) * WheelPinchScale,
@@ -220,7 +220,7 @@ public sealed class CustomInputModule : InputModule
 
     private void Pinch(Vector2 p1, Vector2 p2, Vector2 d1, Vector2 d2)
     {
-        if (_onPinch is not { } handlers)
+        if (s_onPinch is not { } handlers)
             return;
         if (FindPinch(p1, p2, d1, d2) is { } pinch && pinch.Scale > InputConfig.PinchDiffThreshold)
             handlers(pinch);

@@ -24,7 +24,7 @@ public sealed partial class PayCostsStateMachine : IStateChartSetup
 {
     public const string NotEnoughHardCurrencyKey = "notEnoughHardCurrency";
 
-    private static int _idCounter;
+    private static int s_idCounter;
 
     private readonly GameMessageHub _messageHub;
     private readonly IInfoService _infoService;
@@ -80,7 +80,7 @@ public sealed partial class PayCostsStateMachine : IStateChartSetup
         );
         _timerRanOut = StateChartFactory.CreateEvent("TimerRanOut");
         _skipTimerEnded = StateChartFactory.CreateEvent("SkipTimerEnded");
-        _id = _idCounter++;
+        _id = s_idCounter++;
         _messageHub = messageHub;
         _infoService = infoService;
         _mainHudService = mainHudService;

@@ -40,8 +40,8 @@ public sealed class SupportServiceHandler
     private readonly IPortalService _portalService;
     private readonly SupportSettings _settings;
     private readonly IExternalLinkOpener _linkOpener;
-    private ISupportNetwork? supportNetwork;
-    private string? backendUrl;
+    private ISupportNetwork? _supportNetwork;
+    private string? _backendUrl;
 
     public SupportServiceHandler(
         ISupportService supportService,
@@ -80,7 +80,7 @@ public sealed class SupportServiceHandler
     /// <summary>Before the first session there is nobody to ask, so help falls back at once.</summary>
     public void OpenSupportLink(RectTransform rectTransform, SupportLinks supportLink)
     {
-        if (supportNetwork is null)
+        if (_supportNetwork is null)
         {
             OpenFallbackSupportLink();
             return;
@@ -120,18 +120,18 @@ public sealed class SupportServiceHandler
     private void OnAuthenticationSuccess(NetworkMessages.AuthenticationSuccessMessage message)
     {
         var session = message.SessionInfo;
-        supportNetwork = new SupportNetwork(
+        _supportNetwork = new SupportNetwork(
             _coreNetworkHttp,
             new Dictionary<string, string>
             {
                 [SupportNetwork.AuthTokenHeader] = session.SessionId ?? "",
             }
         );
-        backendUrl = session.Url + SupportSettings.SupportURL;
+        _backendUrl = session.Url + SupportSettings.SupportURL;
         _supportService.Configure(
             this,
-            supportNetwork,
-            backendUrl,
+            _supportNetwork,
+            _backendUrl,
             BackendAPI.ClientVersion,
             LocalizationService.Instance.CurrentLanguage.ToString(),
             _deviceInfoService.ReadDeviceInfo(false).OSType

@@ -3,12 +3,12 @@ namespace Brindor.ZoneSimulation.Catalogue;
 /// <summary>The classification of asset variations into their groups, loaded with the zone types'.</summary>
 public static class AssetVariationLookUp
 {
-    private static GenericLookUpCache<AssetVariation, AssetVariationGroup>? _genericCache;
+    private static GenericLookUpCache<AssetVariation, AssetVariationGroup>? s_genericCache;
 
     public static GenericLookUpCache<AssetVariation, AssetVariationGroup> GenericCache
     {
-        get => Volatile.Read(ref _genericCache) ?? throw ZoneKeyLookUp.NotLoaded();
-        internal set => Volatile.Write(ref _genericCache, value);
+        get => Volatile.Read(ref s_genericCache) ?? throw ZoneKeyLookUp.NotLoaded();
+        internal set => Volatile.Write(ref s_genericCache, value);
     }
 
     public static bool HasArchetypeType(this AssetVariation key, AssetVariationGroup group) =>
@@ -20,5 +20,5 @@ public static class AssetVariationLookUp
     public static IReadOnlyList<AssetVariation> GetZoneTypes(AssetVariationGroup group) =>
         GenericCache.GetZoneTypes(group);
 
-    public static void Reset() => Volatile.Write(ref _genericCache, null);
+    public static void Reset() => Volatile.Write(ref s_genericCache, null);
 }

@@ -10,21 +10,21 @@ namespace Brindor.ZoneSimulation.Catalogue;
 public static class GameEnum<T>
     where T : struct, Enum
 {
-    private static Table? _table;
+    private static Table? s_table;
 
     private static Table Loaded =>
-        Volatile.Read(ref _table)
+        Volatile.Read(ref s_table)
         ?? throw new InvalidOperationException(
             $"No name table is loaded for {typeof(T).Name}: call GameEnum<{typeof(T).Name}>.Initialize first"
         );
 
-    public static bool IsInitialized => Volatile.Read(ref _table) is not null;
+    public static bool IsInitialized => Volatile.Read(ref s_table) is not null;
 
     /// <summary>Installs the table; two names with one value fail and keep the earlier table.</summary>
     public static void Initialize(IReadOnlyDictionary<string, T> map)
     {
         ArgumentNullException.ThrowIfNull(map);
-        Volatile.Write(ref _table, new Table(map));
+        Volatile.Write(ref s_table, new Table(map));
     }
 
     public static bool IsDefined(string name) => Loaded.Map.ContainsKey(name);
@@ -38,14 +38,14 @@ public static class GameEnum<T>
     /// <summary>False when no table is loaded; else true, with <paramref name="result"/> telling whether the name is in it.</summary>
     public static bool TryCheckIsDefined(string name, out bool result)
     {
-        var table = Volatile.Read(ref _table);
+        var table = Volatile.Read(ref s_table);
         result = table is not null && table.Map.ContainsKey(name);
         return table is not null;
     }
 
     public static bool TryParse(string name, out T value)
     {
-        var table = Volatile.Read(ref _table);
+        var table = Volatile.Read(ref s_table);
         if (table is not null && table.Map.TryGetValue(name, out value))
         {
             return true;
@@ -69,7 +69,7 @@ public static class GameEnum<T>
     ) GetSortedNameArray() => Loaded.Sorted.Value;
 
     /// <summary>Forgets the table, so that a host can load the game anew.</summary>
-    public static void Reset() => Volatile.Write(ref _table, null);
+    public static void Reset() => Volatile.Write(ref s_table, null);
 
     /// <summary>The table's name of the value, or "{type}_{value}" for a value it does not name.</summary>
     internal static string GetName(T value) =>

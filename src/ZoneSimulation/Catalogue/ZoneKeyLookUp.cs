@@ -8,24 +8,24 @@ namespace Brindor.ZoneSimulation.Catalogue;
 /// </remarks>
 public static class ZoneKeyLookUp
 {
-    private static ZoneKeyLookUpCache? _cache;
-    private static GenericLookUpCache<ZoneTypeNames.Key, ZoneArchetype>? _genericCache;
+    private static ZoneKeyLookUpCache? s_cache;
+    private static GenericLookUpCache<ZoneTypeNames.Key, ZoneArchetype>? s_genericCache;
 
     /// <summary>The group classification; fails until the mapping is loaded.</summary>
     public static ZoneKeyLookUpCache Cache
     {
-        get => Volatile.Read(ref _cache) ?? throw NotLoaded();
-        internal set => Volatile.Write(ref _cache, value);
+        get => Volatile.Read(ref s_cache) ?? throw NotLoaded();
+        internal set => Volatile.Write(ref s_cache, value);
     }
 
     /// <summary>The archetype classification; fails until the mapping is loaded.</summary>
     public static GenericLookUpCache<ZoneTypeNames.Key, ZoneArchetype> GenericCache
     {
-        get => Volatile.Read(ref _genericCache) ?? throw NotLoaded();
-        internal set => Volatile.Write(ref _genericCache, value);
+        get => Volatile.Read(ref s_genericCache) ?? throw NotLoaded();
+        internal set => Volatile.Write(ref s_genericCache, value);
     }
 
-    public static bool IsLoaded => Volatile.Read(ref _cache) is not null;
+    public static bool IsLoaded => Volatile.Read(ref s_cache) is not null;
 
     /// <summary>True when the key has an archetype and it is the given one; never for <see cref="ZoneArchetype.None"/>.</summary>
     public static bool HasArchetypeType(this ZoneTypeNames.Key key, ZoneArchetype archetype) =>
@@ -50,8 +50,8 @@ public static class ZoneKeyLookUp
     /// <summary>Forgets the loaded mapping, so that a host can load the game anew.</summary>
     public static void Reset()
     {
-        Volatile.Write(ref _cache, null);
-        Volatile.Write(ref _genericCache, null);
+        Volatile.Write(ref s_cache, null);
+        Volatile.Write(ref s_genericCache, null);
     }
 
     internal static InvalidOperationException NotLoaded() =>

@@ -6,22 +6,22 @@ namespace Brindor.Core.Account.SecuredData;
 /// </summary>
 public static class SecureDataService
 {
-    private static INativeWrapper? _wrapper;
-    private static string? _folder;
+    private static INativeWrapper? s_wrapper;
+    private static string? s_folder;
 
     /// <summary>The folder of the desktop store; the user's data folder for the game until the host names another.</summary>
     public static string Folder
     {
-        get => _folder ?? DefaultFolder;
+        get => s_folder ?? DefaultFolder;
         set
         {
             ArgumentException.ThrowIfNullOrEmpty(value);
-            _folder = value;
+            s_folder = value;
         }
     }
 
     /// <summary>The store in use; none until the first operation.</summary>
-    public static INativeWrapper? Wrapper => _wrapper;
+    public static INativeWrapper? Wrapper => s_wrapper;
 
     private static string DefaultFolder =>
         Path.Combine(
@@ -33,11 +33,11 @@ public static class SecureDataService
         );
 
     /// <summary>Opens the platform store in <see cref="Folder"/> and makes it current.</summary>
-    public static void CreateWrapper() => _wrapper = new EncipheredFileStore(Folder);
+    public static void CreateWrapper() => s_wrapper = new EncipheredFileStore(Folder);
 
     /// <summary>Makes <paramref name="wrapper"/> current in place of the platform store.</summary>
     public static void UseWrapper(INativeWrapper wrapper) =>
-        _wrapper = wrapper ?? throw new ArgumentNullException(nameof(wrapper));
+        s_wrapper = wrapper ?? throw new ArgumentNullException(nameof(wrapper));
 
     public static void Save(string key, string? value) => Current.Save(key, value);
 
@@ -64,24 +64,24 @@ public static class SecureDataService
     /// </summary>
     public static string? SetAsideUnreadable()
     {
-        _wrapper = null;
+        s_wrapper = null;
         return EncipheredFileStore.SetAside(Folder);
     }
 
     /// <summary>Forgets the current store and the chosen folder.</summary>
     public static void Reset()
     {
-        _wrapper = null;
-        _folder = null;
+        s_wrapper = null;
+        s_folder = null;
     }
 
     private static INativeWrapper Current
     {
         get
         {
-            if (_wrapper is null)
+            if (s_wrapper is null)
                 CreateWrapper();
-            return _wrapper!;
+            return s_wrapper!;
         }
     }
 }

@@ -9,7 +9,7 @@ public sealed class SingleSignOnSettings : DataAsset
     public const string FileName = "SingleSignOnProperties";
     public const string Extention = ".asset";
 
-    private static SingleSignOnSettings? _instance;
+    private static SingleSignOnSettings? s_instance;
 
     public string WebClientIDAndroid { get; set; } = "";
 
@@ -21,7 +21,7 @@ public sealed class SingleSignOnSettings : DataAsset
 
     /// <summary>The registered settings, kept once found; looked for again while there are none.</summary>
     public static SingleSignOnSettings? Instance =>
-        _instance ??= Resources.Load<SingleSignOnSettings>(SettingsPath + FileName);
+        s_instance ??= Resources.Load<SingleSignOnSettings>(SettingsPath + FileName);
 
-    public static void Reset() => _instance = null;
+    public static void Reset() => s_instance = null;
 }

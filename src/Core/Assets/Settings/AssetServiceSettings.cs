@@ -10,7 +10,7 @@ public class AssetServiceSettings : DataAsset
 
     private const string PathSeparator = "/";
 
-    private static AssetServiceSettings? _instance;
+    private static AssetServiceSettings? s_instance;
 
     private bool _generateConstants;
     private string _defaultBundlesPath = "AssetBundles";
@@ -21,7 +21,7 @@ public class AssetServiceSettings : DataAsset
 
     /// <summary>The settings resource, loaded on first use; null when content has none.</summary>
     public static AssetServiceSettings? Instance =>
-        _instance ??= Resources.Load<AssetServiceSettings>(ResourcePath);
+        s_instance ??= Resources.Load<AssetServiceSettings>(ResourcePath);
 
     public bool GenerateConstants
     {
@@ -73,7 +73,7 @@ public class AssetServiceSettings : DataAsset
     }
 
     /// <summary>Forgets the loaded settings, so the next read loads them again.</summary>
-    public static void Reset() => _instance = null;
+    public static void Reset() => s_instance = null;
 
     // Desktop Linux has no bundle platform of its own.
     private static string? CurrentPlatformName() =>

@@ -23,9 +23,9 @@ public static class SslVerifier
         HostAndThumbprint.Comparer
     );
 
-    private static ICertificateTrustCheck? _platformCheck;
-    private static LoggingBridge? _bridge;
-    private static bool _initialised;
+    private static ICertificateTrustCheck? s_platformCheck;
+    private static LoggingBridge? s_bridge;
+    private static bool s_initialised;
 
     /// <summary>Every line of the check, with its own type.</summary>
     public static event Action<LogType, string>? Log;
@@ -36,7 +36,7 @@ public static class SslVerifier
     public static Thread? MainThread { get; private set; }
 
     /// <summary>The bridge the platform's check reports through; there once initialised.</summary>
-    public static LoggingBridge? Bridge => _bridge;
+    public static LoggingBridge? Bridge => s_bridge;
 
     /// <summary>With the machine's own roots as the platform's check.</summary>
     public static void Initialize(Thread mainThread)
@@ -59,16 +59,16 @@ public static class SslVerifier
         lock (VerifyLock)
         {
             MainThread = mainThread;
-            _platformCheck = platformCheck;
-            if (_bridge is not null)
+            s_platformCheck = platformCheck;
+            if (s_bridge is not null)
             {
-                _bridge.NativeLog -= OnNativeLog;
-                _bridge.NativeError -= OnNativeError;
+                s_bridge.NativeLog -= OnNativeLog;
+                s_bridge.NativeError -= OnNativeError;
             }
-            _bridge = bridge;
+            s_bridge = bridge;
             bridge.NativeLog += OnNativeLog;
             bridge.NativeError += OnNativeError;
-            _initialised = true;
+            s_initialised = true;
         }
     }
 
@@ -128,8 +128,8 @@ public static class SslVerifier
         lock (VerifyLock)
         {
             Trusted.Clear();
-            _platformCheck = null;
-            _initialised = false;
+            s_platformCheck = null;
+            s_initialised = false;
             MainThread = null;
         }
     }
@@ -138,7 +138,7 @@ public static class SslVerifier
     {
         lock (VerifyLock)
         {
-            if (!_initialised)
+            if (!s_initialised)
             {
                 Write(
                     LogType.Error,
@@ -157,7 +157,7 @@ public static class SslVerifier
                 Trusted.Remove((host, thumbprint));
                 Write(LogType.Log, "Trusted before but no longer valid: checking again");
             }
-            if (_platformCheck is null)
+            if (s_platformCheck is null)
             {
                 Write(
                     LogType.Warning,
@@ -165,7 +165,7 @@ public static class SslVerifier
                 );
                 return false;
             }
-            var passed = _platformCheck.CheckCertificateTrust(chain, lengths, host);
+            var passed = s_platformCheck.CheckCertificateTrust(chain, lengths, host);
             Write(
                 LogType.Log,
                 $"Checked host ({host}) for SSL trust. Result: {passed.ToString(CultureInfo.InvariantCulture)}"

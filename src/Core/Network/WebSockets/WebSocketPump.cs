@@ -10,10 +10,10 @@ namespace Brindor.Core.Network.WebSockets;
 public sealed class WebSocketPump : Component
 {
     private static readonly List<WebSocketClient> Clients = [];
-    private static WebSocketPump? _instance;
+    private static WebSocketPump? s_instance;
 
     /// <summary>False before the first socket and once the engine has destroyed the pump.</summary>
-    public static bool IsRunning => !_instance.IsAbsent();
+    public static bool IsRunning => !s_instance.IsAbsent();
 
     /// <summary>Delivers every waiting event of every socket, in order, on the calling thread.</summary>
     public static void Process()
@@ -30,7 +30,7 @@ public sealed class WebSocketPump : Component
         if (!IsRunning)
         {
             var sceneObject = new SceneObject(nameof(WebSocketPump)) { KeepOnSceneLoad = true };
-            _instance = sceneObject.AddComponent<WebSocketPump>();
+            s_instance = sceneObject.AddComponent<WebSocketPump>();
         }
         Clients.Add(client);
     }
@@ -39,9 +39,9 @@ public sealed class WebSocketPump : Component
 
     protected override void OnDestroy()
     {
-        if (_instance != this)
+        if (s_instance != this)
             return;
-        _instance = null;
+        s_instance = null;
         foreach (var client in Clients)
             client.Dispose();
         Clients.Clear();

@@ -37,7 +37,7 @@ public sealed partial class NativeWrapperMock : INativeWrapper
     private const int MinimumSecondsToDisconnection = 10;
     private const int MaximumSecondsToDisconnection = 59;
 
-    private static MockSimulations _mockBehaviourSimulations = new();
+    private static MockSimulations s_mockBehaviourSimulations = new();
 
     private bool _isInitialized;
     private bool _isConnected;
@@ -50,7 +50,7 @@ public sealed partial class NativeWrapperMock : INativeWrapper
 
     /// <summary>Replaces the switches of every simulated store.</summary>
     public static void SetMockSimulations(MockSimulations simulations) =>
-        _mockBehaviourSimulations =
+        s_mockBehaviourSimulations =
             simulations ?? throw new ArgumentNullException(nameof(simulations));
 
     public void Initialize(SceneObject listener)
@@ -59,7 +59,7 @@ public sealed partial class NativeWrapperMock : INativeWrapper
         _runner =
             listener.GetComponent<MockRoutineRunner>()
             ?? listener.AddComponent<MockRoutineRunner>();
-        if (_mockBehaviourSimulations.InitializationFailing)
+        if (s_mockBehaviourSimulations.InitializationFailing)
         {
             Report(
                 PaymentExposedAPI.OnInitializationFailed,
@@ -90,7 +90,7 @@ public sealed partial class NativeWrapperMock : INativeWrapper
                 PaymentErrorCode.PaymentConfigurationInvalidError,
                 InvalidConfigurationMessage
             );
-        else if (_mockBehaviourSimulations.ConnectFailing)
+        else if (s_mockBehaviourSimulations.ConnectFailing)
             ConnectFailed(PaymentErrorCode.PaymentUnknownError, SimulatedConnectionErrorMessage);
         else
             MakeDelayedCall(
@@ -114,7 +114,7 @@ public sealed partial class NativeWrapperMock : INativeWrapper
             ProductsFailed(PaymentErrorCode.PaymentStoreNotConnectedError, NotConnectedMessage);
         else if (products is null || products.Count == 0)
             ProductsFailed(PaymentErrorCode.PaymentProductRequestError, EmptyProductsMessage);
-        else if (_mockBehaviourSimulations.RequestProductsFailing)
+        else if (s_mockBehaviourSimulations.RequestProductsFailing)
             ProductsFailed(PaymentErrorCode.PaymentUnknownError, SimulatedErrorMessage);
         else
         {
@@ -174,7 +174,7 @@ public sealed partial class NativeWrapperMock : INativeWrapper
     {
         while (true)
         {
-            while (!_mockBehaviourSimulations.RandomDisconnections)
+            while (!s_mockBehaviourSimulations.RandomDisconnections)
                 yield return null;
             yield return new WaitForSeconds(
                 Random.Shared.Next(MinimumSecondsToDisconnection, MaximumSecondsToDisconnection + 1)

@@ -24,9 +24,9 @@ public static partial class ContentCatalogue
     /// <summary>The time one frame spends ending loads.</summary>
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(8);
 
-    private static SceneObject? _store;
-    private static CatalogueDriver? _driver;
-    private static bool _initialized;
+    private static SceneObject? s_store;
+    private static CatalogueDriver? s_driver;
+    private static bool s_initialized;
 
     /// <summary>Operations waiting for their frame.</summary>
     public static int PendingCount => Pending.Count;
@@ -61,12 +61,12 @@ public static partial class ContentCatalogue
     public static ContentOperation Initialize()
     {
         var operation = new ContentOperation("");
-        if (_initialized)
+        if (s_initialized)
             operation.Succeed();
         else
             Later(() =>
             {
-                _initialized = true;
+                s_initialized = true;
                 operation.Succeed();
             });
         return operation;
@@ -106,9 +106,9 @@ public static partial class ContentCatalogue
         Loaded.Clear();
         Pending.Clear();
         Scenes.Clear();
-        _store = null;
-        _driver = null;
-        _initialized = false;
+        s_store = null;
+        s_driver = null;
+        s_initialized = false;
     }
 
     /// <summary>Runs the operations queued in earlier frames; called once per frame by the driver.</summary>
@@ -232,18 +232,18 @@ public static partial class ContentCatalogue
 
     private static SceneObject Store()
     {
-        if (_store is { IsDestroyed: false })
-            return _store;
-        _store = new SceneObject(StoreName) { KeepOnSceneLoad = true };
-        _store.SetActive(false);
-        return _store;
+        if (s_store is { IsDestroyed: false })
+            return s_store;
+        s_store = new SceneObject(StoreName) { KeepOnSceneLoad = true };
+        s_store.SetActive(false);
+        return s_store;
     }
 
     private static void EnsureDriver()
     {
-        if (_driver is { IsDestroyed: false })
+        if (s_driver is { IsDestroyed: false })
             return;
         var holder = new SceneObject(nameof(ContentCatalogue)) { KeepOnSceneLoad = true };
-        _driver = holder.AddComponent<CatalogueDriver>();
+        s_driver = holder.AddComponent<CatalogueDriver>();
     }
 }

@@ -11,7 +11,7 @@ namespace Brindor.Engine.Cameras.Rig;
 public sealed class VirtualCamera : Component
 {
     private static readonly List<VirtualCamera> Registered = [];
-    private static int _activations;
+    private static int s_activations;
 
     private readonly List<CameraExtension> _extensions = [];
     private int _priority = 10;
@@ -26,7 +26,7 @@ public sealed class VirtualCamera : Component
         {
             _priority = value;
             // A new priority counts as a fresh activation, so it wins ties as the newest.
-            ActivationOrder = ++_activations;
+            ActivationOrder = ++s_activations;
         }
     }
 
@@ -59,7 +59,7 @@ public sealed class VirtualCamera : Component
     public static void Reset()
     {
         Registered.Clear();
-        _activations = 0;
+        s_activations = 0;
     }
 
     /// <summary>The enabled camera that brains show, or null.</summary>
@@ -106,7 +106,7 @@ public sealed class VirtualCamera : Component
 
     protected internal override void OnEnable()
     {
-        ActivationOrder = ++_activations;
+        ActivationOrder = ++s_activations;
         if (!Registered.Contains(this))
             Registered.Add(this);
         State = new CameraState(Transform.Position, Transform.Rotation, Lens);

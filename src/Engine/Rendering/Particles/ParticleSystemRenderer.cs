@@ -18,7 +18,7 @@ public sealed class ParticleSystemRenderer : Component
 
     /// <summary>Each picture's trimmed quad, or none where the whole quad is drawn, as of the picture's version.</summary>
     private static readonly ConditionalWeakTable<Texture2D, Trimmed> Outlines = [];
-    private static Material? _defaultMaterial;
+    private static Material? s_defaultMaterial;
 
     private ParticleSystem? _system;
 
@@ -30,7 +30,7 @@ public sealed class ParticleSystemRenderer : Component
     }
 
     /// <summary>The material particles get when none is given: unlit, blended, white.</summary>
-    public static Material DefaultMaterial => _defaultMaterial ??= MakeDefaultMaterial();
+    public static Material DefaultMaterial => s_defaultMaterial ??= MakeDefaultMaterial();
 
     /// <summary>Forgets every renderer and shared quad; used when the host resets the engine.</summary>
     public static void Reset()
@@ -38,7 +38,7 @@ public sealed class ParticleSystemRenderer : Component
         Drawers.Clear();
         SheetQuads.Clear();
         Outlines.Clear();
-        _defaultMaterial = null;
+        s_defaultMaterial = null;
     }
 
     /// <summary>The quad a frame of a sheet is drawn with; one frame covers the whole texture.</summary>

@@ -19,7 +19,7 @@ public sealed class SpriteRenderer : SpriteDisplay
     private static readonly Dictionary<Texture2D, Material> TextureMaterials = new(
         ReferenceEqualityComparer.Instance
     );
-    private static Material? _plainMaterial;
+    private static Material? s_plainMaterial;
 
     /// <summary>Drawn instead of the shared unlit, blended material of the sprite's texture, when set.</summary>
     public Material? Material { get; set; }
@@ -30,14 +30,14 @@ public sealed class SpriteRenderer : SpriteDisplay
         Drawers.Clear();
         Quads.Clear();
         TextureMaterials.Clear();
-        _plainMaterial = null;
+        s_plainMaterial = null;
     }
 
     /// <summary>The material sprites of <paramref name="texture"/> share: unlit, blended, after the opaque world, never darkened.</summary>
     public static Material MaterialFor(Texture2D? texture)
     {
         if (texture is null)
-            return _plainMaterial ??= MakeMaterial(null);
+            return s_plainMaterial ??= MakeMaterial(null);
         if (!TextureMaterials.TryGetValue(texture, out var material))
         {
             material = MakeMaterial(texture);

@@ -7,7 +7,7 @@ namespace Brindor.Engine.UI.Events;
 public static class ExecuteEvents
 {
     [ThreadStatic]
-    private static List<Component>? _scratch;
+    private static List<Component>? s_scratch;
 
     /// <summary>Calls every live handler of <typeparamref name="T"/> on the object; answers whether there was one.</summary>
     /// <remarks>A handler that throws is logged; the others still run.</remarks>
@@ -21,7 +21,7 @@ public static class ExecuteEvents
         ArgumentNullException.ThrowIfNull(call);
         if (target is null || target.IsDestroyed || !target.ActiveInHierarchy)
             return false;
-        var handlers = _scratch ??= [];
+        var handlers = s_scratch ??= [];
         var start = handlers.Count;
         var components = target.Components;
         for (var c = 0; c < components.Count; c++)

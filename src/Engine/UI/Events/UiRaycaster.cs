@@ -11,7 +11,7 @@ namespace Brindor.Engine.UI.Events;
 public static class UiRaycaster
 {
     [ThreadStatic]
-    private static List<Component>? _scratch;
+    private static List<Component>? s_scratch;
 
     /// <summary>Fills <paramref name="results"/> (cleared first) with the hits, topmost first.</summary>
     public static void Raycast(Vector2 screenPoint, List<RaycastResult> results)
@@ -57,7 +57,7 @@ public static class UiRaycaster
         depth++;
         if (blocks)
         {
-            var components = _scratch ??= [];
+            var components = s_scratch ??= [];
             components.Clear();
             sceneObject.GetComponents(components);
             foreach (var component in components)

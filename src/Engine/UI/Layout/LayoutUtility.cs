@@ -6,7 +6,7 @@ namespace Brindor.Engine.UI.Layout;
 public static class LayoutUtility
 {
     [ThreadStatic]
-    private static List<ILayoutElement>? _scratch;
+    private static List<ILayoutElement>? s_scratch;
 
     public static float GetMinSize(RectTransform rect, int axis) =>
         axis == 0 ? GetMinWidth(rect) : GetMinHeight(rect);
@@ -48,7 +48,7 @@ public static class LayoutUtility
 
     private static float Get(RectTransform rect, Func<ILayoutElement, float> read, float fallback)
     {
-        var elements = _scratch ??= [];
+        var elements = s_scratch ??= [];
         elements.Clear();
         rect.SceneObject.GetComponents(elements);
         var best = fallback;

@@ -12,13 +12,15 @@ namespace Brindor.Game.Audio.Battle;
 public sealed class BattleAudioController : BaseService, IBattleAudioController, IDisposable
 {
     // Units of one kind may each carry their own copy of a reference; they name the same sound.
-    private readonly Dictionary<AssetReference, AudioContainerWithCallback> audioClipCache = new(
+    private readonly Dictionary<AssetReference, AudioContainerWithCallback> _audioClipCache = new(
         SameKey.Instance
     );
 
     // A second unit may ask while the first unit's load is still under way.
-    private readonly HashSet<AssetReference> pendingLoads = new(SameKey.Instance);
-    private readonly Dictionary<string, int> currentlyPlayingSfxCount = new(StringComparer.Ordinal);
+    private readonly HashSet<AssetReference> _pendingLoads = new(SameKey.Instance);
+    private readonly Dictionary<string, int> _currentlyPlayingSfxCount = new(
+        StringComparer.Ordinal
+    );
 
     public IAudioService? AudioService { get; set; }
 
@@ -39,13 +41,13 @@ public sealed class BattleAudioController : BaseService, IBattleAudioController,
 
     public void Play(AssetReference? sound, bool withRandomDelay)
     {
-        if (sound is null || !audioClipCache.TryGetValue(sound, out var container))
+        if (sound is null || !_audioClipCache.TryGetValue(sound, out var container))
             return;
         var name = container.Name ?? string.Empty;
-        var count = currentlyPlayingSfxCount.GetValueOrDefault(name);
+        var count = _currentlyPlayingSfxCount.GetValueOrDefault(name);
         if (count >= BattleAudioConfig.maxAllowedSameSfxCount)
             return;
-        currentlyPlayingSfxCount[name] = count + 1;
+        _currentlyPlayingSfxCount[name] = count + 1;
         var delay = withRandomDelay ? AudioContainer.Draw(BattleAudioConfig.delayRange) : 0;
         container.OnComplete = DecrementCounter;
         AudioService?.PlayAudio(container, delay, AudioChannel.Effects);
@@ -57,14 +59,14 @@ public sealed class BattleAudioController : BaseService, IBattleAudioController,
     /// </summary>
     public void Dispose()
     {
-        foreach (var container in audioClipCache.Values)
+        foreach (var container in _audioClipCache.Values)
         {
             if (container.OnComplete == DecrementCounter)
                 container.OnComplete = null;
         }
-        audioClipCache.Clear();
-        pendingLoads.Clear();
-        currentlyPlayingSfxCount.Clear();
+        _audioClipCache.Clear();
+        _pendingLoads.Clear();
+        _currentlyPlayingSfxCount.Clear();
     }
 
     private void CacheSound(AssetReference? reference)
@@ -72,25 +74,25 @@ public sealed class BattleAudioController : BaseService, IBattleAudioController,
         if (
             AssetService is null
             || AssetReference.IsNotSet(reference)
-            || audioClipCache.ContainsKey(reference!)
-            || !pendingLoads.Add(reference!)
+            || _audioClipCache.ContainsKey(reference!)
+            || !_pendingLoads.Add(reference!)
         )
             return;
         AssetService.LoadAssetReference<AudioContainerWithCallback>(
             reference!,
             container =>
             {
-                pendingLoads.Remove(reference!);
+                _pendingLoads.Remove(reference!);
                 if (container is not null)
-                    audioClipCache[reference!] = container;
+                    _audioClipCache[reference!] = container;
             }
         );
     }
 
     private void DecrementCounter(string clipName)
     {
-        if (currentlyPlayingSfxCount.TryGetValue(clipName, out var count) && count > 0)
-            currentlyPlayingSfxCount[clipName] = count - 1;
+        if (_currentlyPlayingSfxCount.TryGetValue(clipName, out var count) && count > 0)
+            _currentlyPlayingSfxCount[clipName] = count - 1;
     }
 
     private sealed class SameKey : IEqualityComparer<AssetReference>

@@ -7,7 +7,7 @@ using Brindor.Engine.Scenes;
 namespace Brindor.Game.Battle.Obstacles;
 
 /// <summary>
-/// One obstacle of the battlefield where the battle walks round it: its graphic over its cells, turned as it
+/// One _obstacle of the battlefield where the battle walks round it: its graphic over its cells, turned as it
 /// lies, or a plain block of its footprint when it has no graphic.
 /// </summary>
 public sealed class ObstacleView : Component, IFactoryView
@@ -15,15 +15,15 @@ public sealed class ObstacleView : Component, IFactoryView
     public Transform? graphicTransform;
     public MeshRenderer? graphicPlaceholderRenderer;
 
-    private ObstacleVO? obstacle;
+    private ObstacleVO? _obstacle;
 
-    // A graphic that arrived before the obstacle's data, shown once the data is set.
+    // A graphic that arrived before the _obstacle's data, shown once the data is set.
     private SceneTemplate? _pendingGraphic;
     private bool _graphicArrived;
 
-    public ObstacleVO? Obstacle => obstacle;
+    public ObstacleVO? Obstacle => _obstacle;
 
-    /// <summary>Whether the obstacle's own graphic stands in the holder.</summary>
+    /// <summary>Whether the _obstacle's own graphic stands in the holder.</summary>
     public bool HasGraphic { get; private set; }
 
     protected override void Awake()
@@ -35,7 +35,7 @@ public sealed class ObstacleView : Component, IFactoryView
     public void SetData(ObstacleVO data)
     {
         ArgumentNullException.ThrowIfNull(data);
-        obstacle = data;
+        _obstacle = data;
         Transform.LocalPosition = new Vector3(data.X, Transform.LocalPosition.Y, data.Y);
         if (graphicTransform is not null)
             graphicTransform.Position = Vector3.Transform(
@@ -46,10 +46,10 @@ public sealed class ObstacleView : Component, IFactoryView
             SetGraphicPrefab(_pendingGraphic);
     }
 
-    /// <summary>Shows the graphic turned as the obstacle lies; without one, a block of its footprint.</summary>
+    /// <summary>Shows the graphic turned as the _obstacle lies; without one, a block of its footprint.</summary>
     public void SetGraphicPrefab(SceneTemplate? graphicPrefab)
     {
-        if (obstacle is not { } data)
+        if (_obstacle is not { } data)
         {
             (_pendingGraphic, _graphicArrived) = (graphicPrefab, true);
             return;

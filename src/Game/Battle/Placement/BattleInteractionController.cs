@@ -19,9 +19,10 @@ public class BattleInteractionController : Component
     private const int PickLayers = -5;
     private const int MaxHits = 5;
 
-    protected static UnitSquadView? selectedView;
-    protected static UnitSquadView? viewClickedOnDown;
-    protected static UnitSquadView? viewUnderFinger;
+    // Shared by every controller of the battle scene, so a drag started on one is seen by the other.
+    protected static UnitSquadView? SelectedView { get; set; }
+    protected static UnitSquadView? ViewClickedOnDown { get; set; }
+    protected static UnitSquadView? ViewUnderFinger { get; set; }
 
     [Inject]
     public IMessageHubService? messageHubService;
@@ -43,9 +44,9 @@ public class BattleInteractionController : Component
     /// <summary>Forgets the views of the last battle; the program's start-up does this.</summary>
     public static void InitOnReload()
     {
-        selectedView = null;
-        viewClickedOnDown = null;
-        viewUnderFinger = null;
+        SelectedView = null;
+        ViewClickedOnDown = null;
+        ViewUnderFinger = null;
     }
 
     protected override void Awake() => Enabled = false;
@@ -67,17 +68,17 @@ public class BattleInteractionController : Component
         if (active.Count != 1 || active[0].StartedOverAnyGui)
             return false;
         finger = active[0];
-        viewUnderFinger = GetSelectableUnderFinger(finger);
+        ViewUnderFinger = GetSelectableUnderFinger(finger);
         if (finger.Down)
-            viewClickedOnDown = viewUnderFinger;
+            ViewClickedOnDown = ViewUnderFinger;
         else if (finger.Up)
         {
             if (
-                ReferenceEquals(viewUnderFinger, viewClickedOnDown)
+                ReferenceEquals(ViewUnderFinger, ViewClickedOnDown)
                 && IsTap(finger)
-                && (viewUnderFinger is null || !ReferenceEquals(viewUnderFinger, selectedView))
+                && (ViewUnderFinger is null || !ReferenceEquals(ViewUnderFinger, SelectedView))
             )
-                Select(viewUnderFinger);
+                Select(ViewUnderFinger);
         }
         return true;
     }
@@ -101,7 +102,7 @@ public class BattleInteractionController : Component
                 .Collider?.SceneObject.GetComponentInParent<UnitSquadView>();
             if (candidate?.BattleUnit is not { Enemy: false })
                 continue;
-            if (selectedView is not null && ReferenceEquals(candidate, selectedView))
+            if (SelectedView is not null && ReferenceEquals(candidate, SelectedView))
                 return candidate;
             first ??= candidate;
         }
@@ -111,7 +112,7 @@ public class BattleInteractionController : Component
     public void Select(UnitSquadView? view) => battleService?.SelectUnit(view?.BattleUnit);
 
     protected virtual void OnUnitSelectionChanged(BattleMessages.UnitSelectionChanged message) =>
-        selectedView = message.BattleUnit is { } squad
+        SelectedView = message.BattleUnit is { } squad
             ? unitPresenter?.GetUnitView(squad.SquadId)
             : null;
 

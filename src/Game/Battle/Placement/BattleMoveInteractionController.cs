@@ -56,9 +56,9 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
         {
             _fingerOnDown = touch;
             // A fresh press beside every squad drags none, whatever a tapped card left ready to drag.
-            if (touch.Down && viewClickedOnDown is null)
+            if (touch.Down && ViewClickedOnDown is null)
                 _viewBeingMoved = null;
-            if (viewClickedOnDown is { BattleUnit: { } squad } view)
+            if (ViewClickedOnDown is { BattleUnit: { } squad } view)
             {
                 _viewBeingMoved = view;
                 Select(view);
@@ -173,9 +173,9 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
             fingers[0].StartedOverWorldSpaceGui = false;
         }
         var view = unitPresenter?.GetUnitView(unitId);
-        selectedView = view;
-        viewClickedOnDown = view;
-        viewUnderFinger = view;
+        SelectedView = view;
+        ViewClickedOnDown = view;
+        ViewUnderFinger = view;
         _viewBeingMoved = view;
         // A squad whose view came after the finger took it is dragged all the same: it can go back where the
         // panel put it.

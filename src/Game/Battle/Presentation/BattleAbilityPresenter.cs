@@ -53,17 +53,17 @@ public sealed class BattleAbilityPresenter : Component
     public IReadOnlyDictionary<string, VisualEffectDefinition> effects { get; set; } =
         new Dictionary<string, VisualEffectDefinition>();
 
-    private bool lookingForPosition;
-    private AbilityDefinition? selectedAbility;
-    private Key selectedAbilityZoneType;
-    private Vector3 startingPosition;
-    private Vector3 selectedPosition;
+    private bool _lookingForPosition;
+    private AbilityDefinition? _selectedAbility;
+    private Key _selectedAbilityZoneType;
+    private Vector3 _startingPosition;
+    private Vector3 _selectedPosition;
     private bool _heldLastFrame;
 
     /// <summary>Whether an ability is being aimed.</summary>
-    public bool IsLookingForPosition => lookingForPosition;
+    public bool IsLookingForPosition => _lookingForPosition;
 
-    public Vector3 SelectedPosition => selectedPosition;
+    public Vector3 SelectedPosition => _selectedPosition;
 
     protected override void OnEnable()
     {
@@ -82,25 +82,25 @@ public sealed class BattleAbilityPresenter : Component
 
     private void StopSelectionMode()
     {
-        lookingForPosition = false;
+        _lookingForPosition = false;
         _heldLastFrame = false;
         marker?.SceneObject.SetActive(false);
-        selectedAbility = null;
-        selectedPosition = Vector3.Zero;
+        _selectedAbility = null;
+        _selectedPosition = Vector3.Zero;
     }
 
     private void OnAbilitySelected(BattleSimulationMessages.AbilitySelected message)
     {
         if (abilityDataProvider?.GetAbility(message.AbilityId) is not { } ability)
             return;
-        selectedAbility = ability;
-        selectedAbilityZoneType = message.ZoneType;
+        _selectedAbility = ability;
+        _selectedAbilityZoneType = message.ZoneType;
         var look = abilityViewDefinitionProvider?.GetAbilityViewDefinitionByName(ability.Name!);
         var centre = UnitHelpers.GetFirstSquadCenterForTeam(
             ability.Friendly ? BattleTeam.TeamA : BattleTeam.TeamB
         );
-        startingPosition = new Vector3(centre.X, MarkerPosY, centre.Z);
-        selectedPosition = startingPosition;
+        _startingPosition = new Vector3(centre.X, MarkerPosY, centre.Z);
+        _selectedPosition = _startingPosition;
         if (marker is not null)
         {
             if (look is not null)
@@ -108,11 +108,11 @@ public sealed class BattleAbilityPresenter : Component
                 marker.Sprite = markerSprites.GetValueOrDefault(look.MarkerSprite);
                 marker.Color = FromRgba(look.MarkerColor);
             }
-            marker.Transform.Position = startingPosition;
+            marker.Transform.Position = _startingPosition;
             marker.Transform.LocalScale = new Vector3(2 * ability.Radius, 2 * ability.Radius, 1);
             marker.SceneObject.SetActive(true);
         }
-        lookingForPosition = true;
+        _lookingForPosition = true;
         _heldLastFrame = false;
         StartRoutine(AnnounceStart(ability));
     }
@@ -121,19 +121,19 @@ public sealed class BattleAbilityPresenter : Component
     private IEnumerator AnnounceStart(AbilityDefinition ability)
     {
         yield return null;
-        if (ReferenceEquals(selectedAbility, ability))
+        if (ReferenceEquals(_selectedAbility, ability))
             messageHubService?.Publish(
                 new BattleSimulationMessages.AbilityTargetMoved(
                     ability,
-                    startingPosition,
-                    startingPosition
+                    _startingPosition,
+                    _startingPosition
                 )
             );
     }
 
     protected override void Update()
     {
-        if (!lookingForPosition || selectedAbility is not { } ability)
+        if (!_lookingForPosition || _selectedAbility is not { } ability)
             return;
         var fingers = Placement.BattleInteractionController.ActiveFingers();
         if (fingers.Count != 1)
@@ -152,15 +152,15 @@ public sealed class BattleAbilityPresenter : Component
                 new Vector3(finger.ScreenPosition, 0),
                 camera
             );
-            selectedPosition = ground;
+            _selectedPosition = ground;
             marker?.Transform.Position = new Vector3(ground.X, MarkerPosY, ground.Z);
             if (finger.Down)
-                startingPosition = selectedPosition;
+                _startingPosition = _selectedPosition;
             messageHubService?.Publish(
                 new BattleSimulationMessages.AbilityTargetMoved(
                     ability,
-                    startingPosition,
-                    selectedPosition
+                    _startingPosition,
+                    _selectedPosition
                 )
             );
             _heldLastFrame = true;
@@ -174,12 +174,12 @@ public sealed class BattleAbilityPresenter : Component
             TriggerAbility();
             return;
         }
-        startingPosition = selectedPosition;
+        _startingPosition = _selectedPosition;
         messageHubService?.Publish(
             new BattleSimulationMessages.AbilityTargetMoved(
                 ability,
-                selectedPosition,
-                selectedPosition
+                _selectedPosition,
+                _selectedPosition
             )
         );
     }
@@ -202,14 +202,14 @@ public sealed class BattleAbilityPresenter : Component
     /// <summary>Casts the aimed ability where the marker lies.</summary>
     public void TriggerAbility()
     {
-        if (selectedAbility is not { } ability)
+        if (_selectedAbility is not { } ability)
             return;
         if (marker is not null)
-            selectedPosition = marker.Transform.Position;
+            _selectedPosition = marker.Transform.Position;
         SpawnEffect(ability);
-        BattleHelpers.CreateAbilityEntity(ability, selectedPosition);
+        BattleHelpers.CreateAbilityEntity(ability, _selectedPosition);
         messageHubService?.Publish(
-            new BattleSimulationMessages.AbilityTriggered(ability, selectedAbilityZoneType)
+            new BattleSimulationMessages.AbilityTriggered(ability, _selectedAbilityZoneType)
         );
         StopSelectionMode();
     }
@@ -229,7 +229,7 @@ public sealed class BattleAbilityPresenter : Component
                 effect,
                 effect.ParticleEffectPrefab,
                 Transform,
-                selectedPosition + effect.Position,
+                _selectedPosition + effect.Position,
                 Vector3.Zero,
                 effect.Scale * ability.Radius,
                 0

@@ -47,28 +47,28 @@ public sealed class BattleLoadingState : AActivityStateChartState
     public const int BattlefieldSize = 40;
 
     [Inject]
-    private ICoroutineService? coroutineService = null;
+    private ICoroutineService? _coroutineService = null;
 
     [Inject]
-    private IAssetService? assetService = null;
+    private IAssetService? _assetService = null;
 
     [Inject]
-    private IMessageHubService? messageHubService = null;
+    private IMessageHubService? _messageHubService = null;
 
     [Inject]
-    private IBattlefieldSceneDataProvider? battlefieldSceneDataProvider = null;
+    private IBattlefieldSceneDataProvider? _battlefieldSceneDataProvider = null;
 
     [Inject]
-    private IBattleSceneService? battleSceneService = null;
+    private IBattleSceneService? _battleSceneService = null;
 
     [Inject]
-    private IUnitViewFactory? unitViewFactory = null;
+    private IUnitViewFactory? _unitViewFactory = null;
 
     [Inject]
-    private IBattleDataProvider? battleDataProvider = null;
+    private IBattleDataProvider? _battleDataProvider = null;
 
     [Inject]
-    private IInfoService? infoService = null;
+    private IInfoService? _infoService = null;
 
     [Inject]
     private IAbilityViewDefinitionProvider? _abilityViewDefinitionProvider = null;
@@ -89,16 +89,16 @@ public sealed class BattleLoadingState : AActivityStateChartState
     private bool _fieldLoaded;
 
     protected override void OnDoActivity() =>
-        this.Require(coroutineService).StartCoroutineWithPromise(LoadAssets(), OnFailure);
+        this.Require(_coroutineService).StartCoroutineWithPromise(LoadAssets(), OnFailure);
 
     // The loading screen stays up for ever unless the battle is left: the player is told, and the zone comes back.
     private void OnFailure(PromiseFailureYieldInstruction failure)
     {
         CoreLogger.Error(BrindorLoggerCategories.Game_Battle, FailureMessage + failure.Error);
-        var hub = this.Require(messageHubService);
+        var hub = this.Require(_messageHubService);
         // What did load goes, as the unloading would take it, and the loading screen closes as it would have; the
         // way back to the island opens its own.
-        var scenes = this.Require(battleSceneService);
+        var scenes = this.Require(_battleSceneService);
         if (_fieldLoaded)
             scenes.UnloadBattleFieldScene(Provider.GetBattleSceneId(), static () => { });
         if (_mainLoaded)
@@ -121,7 +121,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
         _mainLoaded = false;
         _fieldLoaded = false;
         yield return SetupData();
-        var scenes = this.Require(battleSceneService);
+        var scenes = this.Require(_battleSceneService);
         SceneInstance? main = null;
         var mainDone = false;
         scenes.LoadMainBattleScene(scene =>
@@ -135,7 +135,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
             main ?? throw new InvalidOperationException("The main battle scene did not load");
         _mainLoaded = true;
         SceneLoader.ActiveScene = mainScene.Scene;
-        this.Require(battlefieldSceneDataProvider).StoreMainSceneComponents(mainScene);
+        this.Require(_battlefieldSceneDataProvider).StoreMainSceneComponents(mainScene);
         SceneInstance? field = null;
         var fieldDone = false;
         scenes.LoadBattleFieldScene(
@@ -151,20 +151,20 @@ public sealed class BattleLoadingState : AActivityStateChartState
         var battlefield = field ?? throw new InvalidOperationException(BattlefieldMissingMessage);
         _fieldLoaded = true;
         SceneLoader.ActiveScene = battlefield.Scene;
-        var sceneData = this.Require(battlefieldSceneDataProvider);
+        var sceneData = this.Require(_battlefieldSceneDataProvider);
         sceneData.StoreComponentsFromScene(battlefield);
-        this.Require(messageHubService)
+        this.Require(_messageHubService)
             .Publish(
                 new SwitchCameraEvent(GameCamera.CameraMode.CustomCamera, sceneData.VirtualCamera)
             );
-        yield return this.Require(unitViewFactory).Initialize();
+        yield return this.Require(_unitViewFactory).Initialize();
         this.Require(_loadingScreenService).CloseLoadingScreen();
         Complete();
     }
 
     private IEnumerator SetupData()
     {
-        var info = this.Require(infoService);
+        var info = this.Require(_infoService);
         var state = info.Stage!.BattleEncounter.GetCurrentBattleState();
         var config = info.GameDesign!.BattleEncounters.Get(state.EntityId);
         // The encounter names its battlefield; the obstacles the armies walk round come with the shipped one.
@@ -214,7 +214,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
     private IEnumerator LoadUnitConfig(Key unitType, List<UnitDefinition> definitions)
     {
         var done = false;
-        this.Require(assetService)
+        this.Require(_assetService)
             .LoadAsset<UnitConfig>(
                 unitType,
                 AssetCategory.UnitConfig,
@@ -266,7 +266,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
     private IEnumerator LoadBattleAbilityConfig(Key key, Dictionary<Key, AbilityConfig> configs)
     {
         var done = false;
-        this.Require(assetService)
+        this.Require(_assetService)
             .LoadAsset<AbilityConfig>(
                 key,
                 AssetCategory.BattleAbilityConfig,
@@ -286,7 +286,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
 
     private IEnumerator SetupAbilities()
     {
-        var unlocked = this.Require(infoService)
+        var unlocked = this.Require(_infoService)
             .Player!.BattleAbilities.GetUnlockedBattleAbilities();
         var configs = new Dictionary<Key, AbilityConfig>();
         foreach (var key in unlocked)
@@ -296,7 +296,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
         {
             if (views is AbilityViewDefinitionProvider loaded)
                 yield return loaded.LoadAbilityViewDefinitions(
-                    this.Require(assetService),
+                    this.Require(_assetService),
                     [config.AbilityDefinition.DefinitionId!]
                 );
             config.AbilityDefinition.ZoneType = key;
@@ -308,5 +308,5 @@ public sealed class BattleLoadingState : AActivityStateChartState
             abilities.AddToDeck(config.AbilityDefinition);
     }
 
-    private IBattleDataProvider Provider => this.Require(battleDataProvider);
+    private IBattleDataProvider Provider => this.Require(_battleDataProvider);
 }

@@ -30,14 +30,14 @@ namespace Brindor.Game.Battle.States;
 public sealed class BattleSetupState : AStateChartState
 {
     [Inject]
-    private IBattleService? battleService = null;
+    private IBattleService? _battleService = null;
 
     protected override void OnEntry() => Switch(true);
 
     protected override void OnExit()
     {
         Switch(false);
-        this.Require(battleService).SelectUnit(null);
+        this.Require(_battleService).SelectUnit(null);
     }
 
     private static void Switch(bool enabled)
@@ -97,15 +97,15 @@ public sealed class BattleInitCombatState : AActivityStateChartState
 public sealed class BattleCombatState : AStateChartState
 {
     [Inject]
-    private IAudioService? audioService = null;
+    private IAudioService? _audioService = null;
 
     [Inject]
-    private IAudioAssetCatalogue? audioAssetCatalogue = null;
+    private IAudioAssetCatalogue? _audioAssetCatalogue = null;
 
     protected override void OnEntry()
     {
-        if (audioAssetCatalogue?.MusicBattle is { } music)
-            audioService?.PlayMusic(music, 0);
+        if (_audioAssetCatalogue?.MusicBattle is { } music)
+            _audioService?.PlayMusic(music, 0);
     }
 }
 
@@ -113,31 +113,31 @@ public sealed class BattleCombatState : AStateChartState
 public sealed class BattleTargetAbilityState : AStateChartState
 {
     [Inject]
-    private IMessageHubService? messageHubService = null;
+    private IMessageHubService? _messageHubService = null;
 
     [Inject]
-    private IBattlefieldSceneDataProvider? battlefieldSceneDataProvider = null;
+    private IBattlefieldSceneDataProvider? _battlefieldSceneDataProvider = null;
 
     [Inject]
-    private IInputRestrictionService? inputRestrictionService = null;
+    private IInputRestrictionService? _inputRestrictionService = null;
 
     protected override void OnEntry()
     {
-        this.Require(messageHubService).Publish(new BattleMessages.BattleSetPaused(true, false));
+        this.Require(_messageHubService).Publish(new BattleMessages.BattleSetPaused(true, false));
         ShaderGlobals.EnableKeyword(ShaderConstants.DarkenShaderKeyword);
-        if (battlefieldSceneDataProvider?.CameraController is { } camera)
+        if (_battlefieldSceneDataProvider?.CameraController is { } camera)
         {
             camera.ControllerConfig._enableDragInput = false;
             camera.ControllerConfig._enableEdgePanning =
-                inputRestrictionService?.IsCameraDraggingDisabled() == true;
+                _inputRestrictionService?.IsCameraDraggingDisabled() == true;
         }
     }
 
     protected override void OnExit()
     {
-        this.Require(messageHubService).Publish(new BattleMessages.BattleSetPaused(false, false));
+        this.Require(_messageHubService).Publish(new BattleMessages.BattleSetPaused(false, false));
         ShaderGlobals.DisableKeyword(ShaderConstants.DarkenShaderKeyword);
-        if (battlefieldSceneDataProvider?.CameraController is { } camera)
+        if (_battlefieldSceneDataProvider?.CameraController is { } camera)
         {
             camera.ControllerConfig._enableDragInput = true;
             camera.ControllerConfig._enableEdgePanning = false;
@@ -149,18 +149,18 @@ public sealed class BattleTargetAbilityState : AStateChartState
 public sealed class BattlePauseState : AStateChartState
 {
     [Inject]
-    private IMessageHubService? messageHubService = null;
+    private IMessageHubService? _messageHubService = null;
 
     [Inject]
-    private IBattleDataProvider? battleDataProvider = null;
+    private IBattleDataProvider? _battleDataProvider = null;
 
     protected override void OnEntry() =>
-        this.Require(messageHubService).Publish(new BattleMessages.BattleSetPaused(true, true));
+        this.Require(_messageHubService).Publish(new BattleMessages.BattleSetPaused(true, true));
 
     protected override void OnExit()
     {
-        if (this.Require(battleDataProvider).GetResult() == BattleState.Started)
-            this.Require(messageHubService)
+        if (this.Require(_battleDataProvider).GetResult() == BattleState.Started)
+            this.Require(_messageHubService)
                 .Publish(new BattleMessages.BattleSetPaused(false, true));
     }
 }
@@ -250,11 +250,11 @@ public sealed class BattleUnloadState : AActivityStateChartState
 public sealed class BattleResumeState : AStateChartState
 {
     [Inject]
-    private IBattleService? battleService = null;
+    private IBattleService? _battleService = null;
 
     [Inject]
-    private IDateTimeProvider? dateTimeProvider = null;
+    private IDateTimeProvider? _dateTimeProvider = null;
 
     protected override void OnEntry() =>
-        this.Require(battleService).StartBattle(this.Require(dateTimeProvider).UtcNow, true);
+        this.Require(_battleService).StartBattle(this.Require(_dateTimeProvider).UtcNow, true);
 }

@@ -16,7 +16,7 @@ public static class AiUtils
     /// <summary>Scratch path of <see cref="FindValidTargetPosition"/>.</summary>
     public static readonly NavigationPath CachedPath = new();
 
-    private static NavigationHit _cachedHit;
+    private static NavigationHit s_cachedHit;
 
     /// <summary>True when the points are at most <paramref name="minDistance"/> apart.</summary>
     public static bool IsAtPosition(Vector3 position, Vector3 targetPosition, float minDistance) =>
@@ -62,9 +62,9 @@ public static class AiUtils
         int areaMask
     )
     {
-        if (NavigationMesh.SamplePosition(targetPosition, out _cachedHit, radius, areaMask))
+        if (NavigationMesh.SamplePosition(targetPosition, out s_cachedHit, radius, areaMask))
         {
-            result = _cachedHit.Position;
+            result = s_cachedHit.Position;
             return true;
         }
         result = Vector3.Zero;

@@ -18,7 +18,7 @@ public sealed class PlayerSensor : Component
     private const int LastTurnDegrees = 120;
 
     // One holder for the whole game, shared by every player sensor.
-    private static SceneObject? _playerLock;
+    private static SceneObject? s_playerLock;
 
     private Transform? _playerTransform;
 
@@ -26,7 +26,7 @@ public sealed class PlayerSensor : Component
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     /// <summary>Frees the player lock; the host calls it when a game ends.</summary>
-    public static void Reset() => _playerLock = null;
+    public static void Reset() => s_playerLock = null;
 
     /// <summary>Whether a player's character exists to be sensed; without one the queries answer with this character's own place.</summary>
     public bool HasPlayer
@@ -80,16 +80,16 @@ public sealed class PlayerSensor : Component
     /// <summary>Takes the lock for <paramref name="key"/>; refused while anyone holds it, the same key included.</summary>
     public bool TryAcquirePlayerLock(SceneObject key)
     {
-        if (!_playerLock.IsAbsent())
+        if (!s_playerLock.IsAbsent())
             return false;
-        _playerLock = key;
+        s_playerLock = key;
         return true;
     }
 
     public void ReleasePlayerLock(SceneObject key)
     {
-        if (_playerLock == key)
-            _playerLock = null;
+        if (s_playerLock == key)
+            s_playerLock = null;
     }
 
     private Vector3 PlayerPosition()

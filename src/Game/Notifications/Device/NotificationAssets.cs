@@ -4,5 +4,5 @@ namespace Brindor.Game.Notifications.Device;
 public static class NotificationAssets
 {
     /// <summary>The game's own icon, which is also the window's.</summary>
-    public const string brindor_appicon = "brindor_appicon";
+    public const string AppIcon = "brindor_appicon";
 }

@@ -33,12 +33,12 @@ public static class FogPuffEffect
     private static readonly Vector4 Topside = new(1, 0.99f, 0.96f, 1);
     private static readonly Vector4 Underside = new(0.89f, 0.91f, 0.96f, 1);
 
-    private static Material? _material;
+    private static Material? s_material;
 
     /// <summary>The shared cloud material: an unlit, soft-edged puff picture, cream in the shade.</summary>
-    public static Material Material => _material ??= MakeMaterial();
+    public static Material Material => s_material ??= MakeMaterial();
 
-    public static void Reset() => _material = null;
+    public static void Reset() => s_material = null;
 
     public static void Configure(ParticleSystem system)
     {

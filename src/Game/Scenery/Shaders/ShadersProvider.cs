@@ -6,17 +6,17 @@ namespace Brindor.Game.Scenery.Shaders;
 /// <summary>Looks the game's shaders up by name, from the table the last created provider built.</summary>
 public class ShadersProvider : Component
 {
-    private static Dictionary<string, string>? _shaderDictionary;
+    private static Dictionary<string, string>? s_shaderDictionary;
 
     public ShadersDataAsset? ShadersDataAsset { get; set; }
 
     /// <summary>The shader of that name; none before any provider was created or for an unknown name.</summary>
     public static string? GetShader(string shaderName) =>
-        _shaderDictionary is { } table && table.TryGetValue(shaderName, out var shader)
+        s_shaderDictionary is { } table && table.TryGetValue(shaderName, out var shader)
             ? shader
             : null;
 
-    public static void Reset() => _shaderDictionary = null;
+    public static void Reset() => s_shaderDictionary = null;
 
     protected override void Awake()
     {
@@ -33,6 +33,6 @@ public class ShadersProvider : Component
                 return;
             }
         }
-        _shaderDictionary = table;
+        s_shaderDictionary = table;
     }
 }

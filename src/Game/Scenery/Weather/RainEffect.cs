@@ -31,10 +31,10 @@ public static class RainEffect
 
     private static readonly Vector4 DropColour = new(0.86f, 0.92f, 1, 0.7f);
 
-    private static Material? _material;
+    private static Material? s_material;
 
     /// <summary>The shared drop material: an unlit, blended streak.</summary>
-    public static Material Material => _material ??= MakeMaterial();
+    public static Material Material => s_material ??= MakeMaterial();
 
     /// <summary>A fresh rain object, playing as soon as it is enabled.</summary>
     public static SceneObject Build()

@@ -33,18 +33,18 @@ public static class WeatherEffectUtils
 
     private static readonly Vector4 NoTerrainCoords = Vector4.One;
 
-    private static Texture2D? _defaultTerrainColorTexture;
-    private static Texture2D? _white;
+    private static Texture2D? s_defaultTerrainColorTexture;
+    private static Texture2D? s_white;
 
     /// <summary>A 1×1 picture that tints nothing, used while no terrain colour is known.</summary>
     public static Texture2D DefaultTerrainColorTexture =>
-        _defaultTerrainColorTexture ??= OnePixel(
+        s_defaultTerrainColorTexture ??= OnePixel(
             "DefaultTerrainColorTexture",
             new Vector4(0.5f, 0.5f, 0, 0)
         );
 
     /// <summary>Plain white: clouds that shade nothing.</summary>
-    public static Texture2D WhiteTexture => _white ??= OnePixel("White", Vector4.One);
+    public static Texture2D WhiteTexture => s_white ??= OnePixel("White", Vector4.One);
 
     /// <summary>Applies the setting and looks the scene's terrain up for the terrain tint.</summary>
     public static void ApplyWeatherSetting(WeatherSetting setting) =>
@@ -147,8 +147,8 @@ public static class WeatherEffectUtils
 
     public static void Reset()
     {
-        _defaultTerrainColorTexture = null;
-        _white = null;
+        s_defaultTerrainColorTexture = null;
+        s_white = null;
     }
 
     /// <summary>The game time in turns of the weather loop, where the curves are sampled.</summary>

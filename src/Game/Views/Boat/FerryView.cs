@@ -33,9 +33,9 @@ public sealed class FerryView : Component, IFerryView
         StateChartFactory.CreateEvent();
     private static readonly IStateChartEvent TravelTimerComplete = StateChartFactory.CreateEvent();
 
-    private readonly int AnimationActivity = Animator.Hash("Activity");
-    private readonly int ArriveInstantly = Animator.Hash("ArriveInstantly");
-    private readonly int LeaveInstantly = Animator.Hash("LeaveInstantly");
+    private readonly int _animationActivity = Animator.Hash("Activity");
+    private readonly int _arriveInstantly = Animator.Hash("ArriveInstantly");
+    private readonly int _leaveInstantly = Animator.Hash("LeaveInstantly");
 
     private TimedTask _boardingTask;
     private TimedTask _travelTask;
@@ -143,9 +143,9 @@ public sealed class FerryView : Component, IFerryView
 
     public void SendBoatIn(bool instantly)
     {
-        Animator?.SetInteger(AnimationActivity, ArriveAnimation);
+        Animator?.SetInteger(_animationActivity, ArriveAnimation);
         if (instantly)
-            Animator?.SetTrigger(ArriveInstantly);
+            Animator?.SetTrigger(_arriveInstantly);
         SetLidsVisibility(false);
     }
 
@@ -155,9 +155,9 @@ public sealed class FerryView : Component, IFerryView
 
     public void SendBoatAway(bool instant)
     {
-        Animator?.SetInteger(AnimationActivity, DepartAnimation);
+        Animator?.SetInteger(_animationActivity, DepartAnimation);
         if (instant)
-            Animator?.SetTrigger(LeaveInstantly);
+            Animator?.SetTrigger(_leaveInstantly);
     }
 
     public void SendBoatAwayInstant() => SendBoatAway(true);
@@ -170,8 +170,8 @@ public sealed class FerryView : Component, IFerryView
 
     private void SetCrewActivity(int activity)
     {
-        BoatCaptainAnimator?.SetInteger(AnimationActivity, activity);
-        CraneAnimator?.SetInteger(AnimationActivity, activity);
+        BoatCaptainAnimator?.SetInteger(_animationActivity, activity);
+        CraneAnimator?.SetInteger(_animationActivity, activity);
     }
 
     public void Set3dUIActive(bool active)

@@ -7,7 +7,7 @@ namespace Brindor.Game.Characters.Trees.Movement;
 public struct AgentPathData
 {
     // Ids only grow during a run, so a late finish callback of an earlier walk is recognised.
-    private static int _idCounter;
+    private static int s_idCounter;
 
     public int Id { get; private set; }
 
@@ -23,5 +23,5 @@ public struct AgentPathData
 
     public bool ForceTurnOnSpot { get; set; }
 
-    public void InitId() => Id = Interlocked.Increment(ref _idCounter);
+    public void InitId() => Id = Interlocked.Increment(ref s_idCounter);
 }
