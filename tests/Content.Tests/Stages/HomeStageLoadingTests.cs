@@ -27,7 +27,7 @@ public sealed class HomeStageLoadingTests : IDisposable
             TerrainLayer = StageLayers.TerrainMask,
         };
         casts.Start();
-        var navigation = _world.Installer.Navigation;
+        var navigation = _world.Installer.NavMeshBuilderService;
         StageContent.Register(
             new StageServices
             {
@@ -57,12 +57,12 @@ public sealed class HomeStageLoadingTests : IDisposable
             TickProvider = _world.Ticks,
             GameWorldReferenceService = _world.Registry,
         };
-        _world.Installer.WorldAssets = streaming;
+        _world.Installer.WorldAssetService = streaming;
         _loading = new StageLoadingService
         {
             InfoService = _world.Info,
             MessageHub = _world.Hub,
-            CoroutineProvider = _world.Installer.Navigation.CoroutineProvider,
+            CoroutineProvider = _world.Installer.NavMeshBuilderService.CoroutineProvider,
             AssetService = _world.Assets,
             NaveMeshBuilderService = navigation,
             GameWorldReferenceService = _world.Registry,

@@ -24,6 +24,7 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.GameTesting;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimedTasks;
@@ -138,26 +139,26 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         // Nothing restricts input in the shells' world, as in the game until something asks to.
         var restriction = new InputRestrictionService { MessageHub = Hub };
         restriction.Start();
-        Installer = new ShellWorldServices
+        Installer = new WorldServices
         {
-            Restriction = restriction,
+            InputRestrictionService = restriction,
             MessageHub = Hub,
-            Ticks = Ticks,
-            Info = Info,
-            Time = Time,
-            TimedTasks = timedTasks,
+            TickProvider = Ticks,
+            InfoService = Info,
+            TimeService = Time,
+            TimedTaskService = timedTasks,
             Assets = Assets,
-            References = Registry,
-            Navigation = _navigation,
-            Selection = selection,
-            EnergyView = Energy,
-            EnergyBubbles = Energy,
-            Overlays = Overlays,
-            Patches = patches,
-            Queue = Queue,
-            Agents = Agents,
+            GameWorldReferenceService = Registry,
+            NavMeshBuilderService = _navigation,
+            WorldObjectSelectionService = selection,
+            EnergyViewService = Energy,
+            EnergyBubbleService = Energy,
+            OverlayService = Overlays,
+            SplatmapPatchService = patches,
+            InteractionQueueService = Queue,
+            AiAgentUpdateService = Agents,
             Observer = Observer,
-            Farming = Farming,
+            CropFarmingState = Farming,
         };
         Services.Injector = new TemplateInjector(Installer);
         var database = new GameAssetDatabase([
@@ -197,7 +198,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     public ShellServices Services { get; }
 
     /// <summary>What the shells are filled from; a test may set what the world does not run itself.</summary>
-    public ShellWorldServices Installer { get; }
+    public WorldServices Installer { get; }
 
     public EnergyLedger Energy { get; } = new();
 

@@ -4,6 +4,7 @@ using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Interactions;
+using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Modes;
@@ -28,15 +29,17 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.WindowTesting;
 using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
-namespace Brindor.Game.Tests.World.Support;
+namespace Brindor.GameTesting;
 
 /// <summary>
-/// What a test's shells are filled from by the game's own template pass: the services the test runs, and an inert
-/// stand-in for each one it leaves out, so a template that reaches for that finds nothing happens.
+/// What a test's shells and templates are filled from by the game's own template pass: the services the test runs,
+/// and an inert stand-in for each one it leaves out, so a template that reaches for that finds nothing happens.
 /// </summary>
 public sealed class WorldServices : DataAssetInstaller
 {
     private IInputRestrictionService? _restriction;
+    private IAssetService? _assetService;
+    private IAgentObserverService? _observer;
 
     public required GameHub MessageHub { get; set; }
 
@@ -52,7 +55,15 @@ public sealed class WorldServices : DataAssetInstaller
 
     public ITimedTaskService TimedTaskService { get; set; } = Inert.Of<ITimedTaskService>();
 
-    public IAssetService AssetService { get; set; } = Inert.Of<IAssetService>();
+    /// <summary>The asset service itself, for the templates that take it by its own type.</summary>
+    public AssetService? Assets { get; set; }
+
+    /// <summary><see cref="Assets"/> where set, else what was set here, else an inert one.</summary>
+    public IAssetService AssetService
+    {
+        get => _assetService ?? Assets ?? (_assetService = Inert.Of<IAssetService>());
+        set => _assetService = value;
+    }
 
     public IWorldAssetService WorldAssetService { get; set; } = Inert.Of<IWorldAssetService>();
 
@@ -107,6 +118,12 @@ public sealed class WorldServices : DataAssetInstaller
 
     public IAiAgentUpdateService AiAgentUpdateService { get; set; } =
         Inert.Of<IAiAgentUpdateService>();
+
+    /// <summary>The observer itself, for the sensors that take it by its own type.</summary>
+    public AgentObserverService? Observer { get; set; }
+
+    public IAgentObserverService AgentObserverService =>
+        (IAgentObserverService?)Observer ?? (_observer ??= Inert.Of<IAgentObserverService>());
 
     private static InputRestrictionService Unrestricted(GameHub hub)
     {
