@@ -20,6 +20,29 @@ public static class Pictures
             ? 1
             : Share(a, (x, y) => !Screenshot.IsNear(a[x, y], b[x, y], Tolerance));
 
+    /// <summary>
+    /// Share of the picture that changed from <paramref name="still"/> to <paramref name="after"/> where nothing moved
+    /// on its own: neither from <paramref name="before"/> to <paramref name="still"/> nor from <paramref name="after"/>
+    /// to <paramref name="afterStill"/>. Water, clouds and walkers drop out, so a small change still shows.
+    /// </summary>
+    public static double ChangeBeyondMotion(
+        Screenshot before,
+        Screenshot still,
+        Screenshot after,
+        Screenshot afterStill
+    ) =>
+        new[] { before, after, afterStill }.Any(shot =>
+            (shot.Width, shot.Height) != (still.Width, still.Height)
+        )
+            ? Difference(still, after)
+            : Share(
+                still,
+                (x, y) =>
+                    !Screenshot.IsNear(still[x, y], after[x, y], Tolerance)
+                    && Screenshot.IsNear(before[x, y], still[x, y], Tolerance)
+                    && Screenshot.IsNear(after[x, y], afterStill[x, y], Tolerance)
+            );
+
     /// <summary>Share of the square of half-side <paramref name="reach"/> about a point (row 0 at the top) that differs.</summary>
     public static double Difference(Screenshot a, Screenshot b, int x, int y, int reach)
     {

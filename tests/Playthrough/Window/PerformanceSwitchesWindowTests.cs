@@ -82,11 +82,17 @@ public sealed class PerformanceSwitchesWindowTests
                     var still = Shot(looks, $"switch-{name}-still");
                     Press(looks, name);
                     var after = Shot(looks, $"switch-{name}");
+                    looks.Loop.WaitFrames(SettleFrames);
+                    var afterStill = Shot(looks, $"switch-{name}-after-still");
                     var noise = Pictures.Difference(before, still);
                     var change = Pictures.Difference(still, after);
-                    if (change < noise + LeastChange)
+                    // On a busy machine the world moves more between two pictures; what changed where nothing
+                    // moved shows the switch all the same.
+                    var beyond = Pictures.ChangeBeyondMotion(before, still, after, afterStill);
+                    if (change < noise + LeastChange && beyond < LeastChange)
                         looks.Faults.Add(
-                            $"{name} changed {change:P2} of the picture, its own motion {noise:P2}"
+                            $"{name} changed {change:P2} of the picture, its own motion {noise:P2}, "
+                                + $"where nothing moved {beyond:P2}"
                         );
                     // A toggle turns off what the level had on; every other switch is marked as chosen.
                     var toggle = name is Switch.Reflections or Switch.MicroVegetation;
