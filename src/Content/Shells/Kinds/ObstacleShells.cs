@@ -52,6 +52,21 @@ public static class ObstacleShells
         );
 
     /// <summary>
+    /// Something left lying for the taking, free: one tap sends the character to pick it up, and its card says what
+    /// it is and what it holds while they go. A price would close the card as the work began, so it has none.
+    /// </summary>
+    public static BaseStateChart Gift(ShellTree s) =>
+        s.View(
+            s.WhileExists(
+                s.Tap(
+                    s.Add<ShowInfoPanelStateChart>(t =>
+                        t.NestedStateChart = s.WalkAndWork(s.Collect(), ZoneTypeNames.Key.Scythe)
+                    )
+                )
+            )
+        );
+
+    /// <summary>
     /// Locked, a tap says what unlocks it or leads to its quest; unlocked, it is looted like any obstacle, once: looted,
     /// it stands on and a tap asks nothing more of it.
     /// </summary>
