@@ -140,9 +140,7 @@ public sealed class MarketSellingView : Component
 
     public void Initialize()
     {
-        SiloToggle?.OnValueChanged.AddListener(on => SelectTab(on, StorageCategory.Silo));
-        BarnToggle?.OnValueChanged.AddListener(on => SelectTab(on, StorageCategory.Barn));
-        // The tabs' toggles report to the page themselves; the row names the tabs and shows their storages.
+        // The row names the tabs, shows their storages and reports the tab chosen, in the order of the categories.
         StorageTabs?.OnLoaded();
         StorageTabs?.UpdateView(
             [
@@ -153,7 +151,7 @@ public sealed class MarketSellingView : Component
                     IsInteractable: true
                 )),
             ],
-            _ => { }
+            OnTabClicked
         );
         Repeats(PlusButton, OnPlusClicked, +1);
         Repeats(MinusButton, OnMinusClicked, -1);
@@ -371,11 +369,12 @@ public sealed class MarketSellingView : Component
         SelectionHintPanel?.SetActive(true);
     }
 
-    private void SelectTab(bool on, StorageCategory tab)
+    // -1 is the row's word for no tab chosen, which leaves the page as it is.
+    private void OnTabClicked(int index)
     {
-        if (!on)
+        if (index < 0)
             return;
-        _selectedTab = tab;
+        _selectedTab = (StorageCategory)index;
         UpdateStorageContent();
         DeselectItem();
     }

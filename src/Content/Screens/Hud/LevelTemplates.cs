@@ -10,6 +10,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.LevelUp;
 using Brindor.Game.UI.Player;
+using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.Toggles;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
@@ -60,7 +61,15 @@ internal static class LevelTemplates
     private static readonly float RightColumnX = (IdSize.X + SmallButton.X) / 2 + IdGap;
     private static readonly Vector2 LookButton = SmallButton * 1.4f;
     private const float IdGap = 24;
-    private const float NextLevelY = 60;
+    private const float NextLevelY = 45;
+
+    // Between the friend id and what the next level brings: the experience track, its count to the right.
+    private static readonly Vector2 ExperienceSize = new(560, 34);
+    private const float ExperienceY = 102;
+    private const float ExperienceInset = 6;
+    private const float ExperienceStar = 58;
+    private static readonly Vector2 ExperienceCountSize = new(200, 50);
+    private const float ExperienceFillSeconds = 0.8f;
     private const float ProfileRowY = -120;
     private const float ProfileButtonsX = 260;
 
@@ -202,6 +211,7 @@ internal static class LevelTemplates
             IdY
         );
 
+        (view.ExperienceBar, view.ExperienceGauge) = Experience(kit, body);
         Text(body, "NextLevel", HudTexts.ProfileNextLevel, CaptionSize)
             .SceneObject.GetRect()
             .AnchoredPosition = new Vector2(0, NextLevelY);
@@ -228,6 +238,60 @@ internal static class LevelTemplates
 
         Look(kit, root, view);
         return root;
+    }
+
+    // A green fill along a sunken track with a star riding its end, and the count of experience beside it.
+    private static (ProgressBarFillAmountView Bar, GaugeView Gauge) Experience(
+        UiKit kit,
+        SceneObject body
+    )
+    {
+        var track = UiObjects.CreateRect("Experience", body, ExperienceSize);
+        track.AnchoredPosition = new Vector2(0, ExperienceY);
+        kit.Sliced(track.SceneObject, ThemeImages.Well).RaycastTarget = false;
+        var fillRect = UiObjects.CreateRect("Fill", track.SceneObject, Vector2.Zero);
+        fillRect.Stretch();
+        fillRect.SizeDelta = new Vector2(-2 * ExperienceInset);
+        var fill = fillRect.SceneObject.AddComponent<Image>();
+        fill.Color = Theme.Theme.Green;
+        fill.Type = ImageType.Filled;
+        fill.FillMethod = FillMethod.Horizontal;
+        fill.FillAmount = 0;
+        fill.RaycastTarget = false;
+        var bar = track.SceneObject.AddComponent<ProgressBarFillAmountView>();
+        bar.Image = fill;
+        bar.FillSpeed = ExperienceFillSeconds;
+        bar.FillBeforeSettingLowerValue = false;
+        var count = Plain(
+            body,
+            "ExperienceCount",
+            ExperienceCountSize,
+            Theme.Theme.BodySize,
+            FontStyle.Bold,
+            (ExperienceSize.X + ExperienceCountSize.X) / 2 + IdGap,
+            ExperienceY
+        );
+        count.Alignment = TextAnchor.MiddleLeft;
+        bar.TextElement = count;
+
+        var gauge = track.SceneObject.AddComponent<GaugeView>();
+        gauge.Type = GaugeView.GaugeType.Moving;
+        gauge.MinPositionMarker = Marker(fillRect.SceneObject, "Empty", 0);
+        gauge.MaxPositionMarker = Marker(fillRect.SceneObject, "Full", 1);
+        var star = kit.Icon(track.SceneObject, HudIcons.Star, ExperienceStar);
+        star.RaycastTarget = false;
+        star.SceneObject.Name = "Star";
+        gauge.IndicatorObjectTransform = star.Transform;
+        return (bar, gauge);
+    }
+
+    // An empty point at one end of the fill, where the star stands at no and at all experience.
+    private static Transform Marker(SceneObject fill, string name, float across)
+    {
+        var marker = UiObjects.CreateRect(name, fill, Vector2.Zero);
+        marker.AnchorMin = marker.AnchorMax = new Vector2(across, 0.5f);
+        marker.AnchoredPosition = Vector2.Zero;
+        return marker.Transform;
     }
 
     // The panel over the profile where gender and skin tone are chosen, saved or dropped.

@@ -1,18 +1,22 @@
+using System.Globalization;
 using Brindor.Engine.Input;
+using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Modules.Character;
+using Brindor.ZoneSimulation.Modules.Progression;
 
 namespace Brindor.Game.UI.Player;
 
 /// <summary>
-/// The player's profile: name, friend id to copy, the rewards of the next level, and a panel that changes the
-/// character's gender and skin tone once saved.
+/// The player's profile: name, friend id to copy, how far into the level they are, the rewards of the next level,
+/// and a panel that changes the character's gender and skin tone once saved.
 /// </summary>
 public sealed class ProfileScreenView : GameUiView
 {
@@ -64,6 +68,12 @@ public sealed class ProfileScreenView : GameUiView
 
     public LevelRewardView? LevelRewardView { get; set; }
 
+    /// <summary>The experience gathered inside the level, filling up as the profile opens.</summary>
+    public ProgressBarFillAmountView? ExperienceBar { get; set; }
+
+    /// <summary>The star that rides the end of the experience bar's fill.</summary>
+    public GaugeView? ExperienceGauge { get; set; }
+
     protected override void OnLoaded()
     {
         CopyFriendIdButton?.OnClick.AddListener(CopyPlayerId);
@@ -109,8 +119,28 @@ public sealed class ProfileScreenView : GameUiView
         if (FriendIdText is not null)
             FriendIdText.Text = player.CharacterState.CharacterId;
         LevelRewardView?.UpdateForLevel(player.LevelXp.Level + 1);
+        ShowExperience(player.LevelXp);
         MessageHub?.Subscribe<ZoneCharacterNameChangeAction>(OnCharacterNameChanged, this);
         CloseCustomizationPopup();
+    }
+
+    // The bar fills from empty each time, so the player sees how far they are; the last level shows it full.
+    private void ShowExperience(IZoneCharacterLevelXpDataProvider levels)
+    {
+        if (ExperienceBar is not { } bar)
+            return;
+        var need = levels.XpToNextLevel;
+        var into = levels.Xp;
+        bar.SetPercentageInstantly(0);
+        ExperienceGauge?.SetPercentage(0);
+        // The star keeps to the end of the fill while it grows.
+        bar.SetPercentage(need > 0 ? Math.Clamp((float)into / need, 0, 1) : 1)
+            .OnUpdate(() => ExperienceGauge?.SetPercentage(bar.Image?.FillAmount ?? 0));
+        bar.SetText(
+            need > 0
+                ? string.Format(CultureInfo.InvariantCulture, "{0} / {1}", into, need)
+                : into.ToString(CultureInfo.InvariantCulture)
+        );
     }
 
     public void OnCharacterNameChanged(ZoneCharacterNameChangeAction changed)
