@@ -25,5 +25,9 @@ public sealed class UiServiceBinding : DataAsset, IUiServiceWrapper
     public void CloseAllUiOnAllLayersExcept(IReadOnlySet<LayerType> layerTypes) =>
         Ui.CloseAllUiOnAllLayersExcept(layerTypes);
 
+    public ScreenOpening OpeningOf(UiViewType uiViewType) => Ui.OpeningOf(uiViewType);
+
+    public bool StillShows(ScreenOpening opening) => Ui.StillShows(opening);
+
     private UiServiceWrapper Ui => Service ?? throw new InvalidOperationException("No UI service");
 }

@@ -35,13 +35,29 @@ public sealed partial class MessageHub
     /// </summary>
     /// <exception cref="InvalidOperationException">The hub was given no tick provider.</exception>
     public void PublishDeferred<T>(T message)
+        where T : IMessage => PublishDeferred(message, static () => true);
+
+    /// <summary>
+    /// As <see cref="PublishDeferred{T}(T)"/>, but the message is dropped if <paramref name="stillDue"/> answers
+    /// false when its late update comes.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">The hub was given no tick provider.</exception>
+    public void PublishDeferred<T>(T message, Func<bool> stillDue)
         where T : IMessage
     {
+        ArgumentNullException.ThrowIfNull(stillDue);
         var tickProvider =
             TickProvider
             ?? throw new InvalidOperationException(
                 $"{nameof(MessageHub)} needs a {nameof(TickProvider)} to publish deferred"
             );
-        tickProvider.TriggerDelayed(() => Publish(message), SubscriptionOrigin.System);
+        tickProvider.TriggerDelayed(
+            () =>
+            {
+                if (stillDue())
+                    Publish(message);
+            },
+            SubscriptionOrigin.System
+        );
     }
 }

@@ -61,6 +61,10 @@ public sealed class SynchronousHub : IMessageHubService
     public void PublishDeferred<T>(T message)
         where T : IMessage => Publish(message);
 
+    // Nothing is deferred here, so the message is still due as it is sent.
+    public void PublishDeferred<T>(T message, Func<bool> stillDue)
+        where T : IMessage => Publish(message);
+
     public void Unsubscribe<T>(Action<T> callback, object? subscriber = null)
     {
         if (_subscribers.TryGetValue(typeof(T), out var callbacks))

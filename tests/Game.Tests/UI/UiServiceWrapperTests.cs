@@ -104,4 +104,27 @@ public sealed class UiServiceWrapperTests : AssetServiceFixture, IDisposable
         Assert.False(_ui.IsUiCurrentlyOpen(_map));
         Assert.False(_ui.IsUiCurrentlyOpen(_hud));
     }
+
+    [Fact]
+    public void A_late_close_is_still_due_only_for_the_opening_it_was_sent_for()
+    {
+        _ui.OpenUi(_map);
+        Host.RunUntil(() => _ui.IsUiCurrentlyOpen(_map), 30);
+        var first = _ui.OpeningOf(_map);
+        Assert.True(_ui.StillShows(first), "nothing has happened since");
+
+        // Closed by other means and opened again: the late close would shut the new opening.
+        _ui.CloseUi(_map);
+        Assert.False(_ui.StillShows(first), "the opening it was sent for has closed");
+        _ui.OpenUi(_map);
+        Host.RunUntil(() => _ui.IsUiCurrentlyOpen(_map), 30);
+        Assert.False(_ui.StillShows(first), "the screen has opened again since");
+        Assert.True(_ui.StillShows(_ui.OpeningOf(_map)));
+
+        // Sent while the screen was shut, a close does not reach an opening that comes after it.
+        var pending = _ui.OpeningOf(_dialog);
+        Assert.True(_ui.StillShows(pending));
+        _ui.OpenUi(_dialog);
+        Assert.False(_ui.StillShows(pending), "a close sent before the open is not for it");
+    }
 }

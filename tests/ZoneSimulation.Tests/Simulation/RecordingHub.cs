@@ -43,6 +43,9 @@ internal sealed class RecordingHub : IMessageHubService
     public void PublishDeferred<T>(T message)
         where T : IMessage => throw new NotSupportedException();
 
+    public void PublishDeferred<T>(T message, Func<bool> stillDue)
+        where T : IMessage => throw new NotSupportedException();
+
     public void SubscribeOnce<T>(Action<T> callback, object? subscriber = null)
         where T : IMessage => throw new NotSupportedException();
 

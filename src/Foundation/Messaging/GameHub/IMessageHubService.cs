@@ -9,6 +9,10 @@ public interface IMessageHubService : CoreMessageHubService
     void PublishDeferred<T>(T message)
         where T : IMessage;
 
+    /// <summary>As <see cref="PublishDeferred{T}(T)"/>, dropped if <paramref name="stillDue"/> answers false by then.</summary>
+    void PublishDeferred<T>(T message, Func<bool> stillDue)
+        where T : IMessage;
+
     /// <summary>Calls the callback for the next message of <typeparamref name="T"/> only.</summary>
     void SubscribeOnce<T>(Action<T> callback, object? subscriber = null)
         where T : IMessage;

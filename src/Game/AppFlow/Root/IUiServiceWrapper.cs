@@ -5,7 +5,7 @@ using Brindor.Game.UI.Screens;
 namespace Brindor.Game.AppFlow.Root;
 
 /// <summary>Opens and closes the game's screens by screen type.</summary>
-public interface IUiServiceWrapper
+public interface IUiServiceWrapper : IScreenOpenings
 {
     void OpenUi(UiViewType uiViewType, IUiData? uiData = null);
 

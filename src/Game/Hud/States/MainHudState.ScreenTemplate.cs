@@ -91,7 +91,7 @@ public abstract partial class MainHudState
     private void PublishCloseDeferred(UiViewType? view)
     {
         if (view is not null)
-            Hub.PublishDeferred(new CloseUiCommand(view));
+            Hub.PublishCloseDeferred(Ui, view);
     }
 
     // A placeholder stands under the screen type's own identity, so it closes like the screen.

@@ -284,8 +284,8 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
 
     private void DispatchCloseEvent()
     {
-        if (_openedPanel is not null)
-            Hub.PublishDeferred(new CloseUiCommand(_openedPanel));
+        if (_openedPanel is not null && UiService is { } ui)
+            Hub.PublishCloseDeferred(ui, _openedPanel);
     }
 
     private void StartWalkAround()

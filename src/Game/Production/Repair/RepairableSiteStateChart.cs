@@ -1,5 +1,6 @@
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Game.Views.Buildings;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
@@ -64,8 +65,14 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
 {
     public const string RepairKey = "ui.repairPanel.repair";
 
+    // Set from the open until the panel closes or a close is sent, so the chart's end sends none for a panel gone.
+    private bool _panelOpen;
+
     [Inject]
     public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public UiServiceWrapper? UiService { get; set; }
 
     public UiViewType? RepairPanelType { get; set; }
 
@@ -80,6 +87,7 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
         initialState.Transition().Target(open);
         open.Entry(OpenPanel);
         open.Event<RepairPanelClosedEvent>(e => e.ReferenceId == WorldObject?.EntityId)
+            .Effect(() => _panelOpen = false)
             .Target(successState);
     }
 
@@ -88,6 +96,7 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
     private void OpenPanel()
     {
         var id = Required(WorldObject, "world object").EntityId;
+        _panelOpen = true;
         MessageHub!.Publish(
             new OpenUiCommand(
                 Required(RepairPanelType, "repair panel"),
@@ -105,7 +114,9 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
 
     private void ClosePanel()
     {
-        if (RepairPanelType is not null)
-            MessageHub?.PublishDeferred(new CloseUiCommand(RepairPanelType));
+        if (!_panelOpen || RepairPanelType is not { } panel || MessageHub is not { } hub)
+            return;
+        _panelOpen = false;
+        hub.PublishCloseDeferred(Required(UiService, "UI service"), panel);
     }
 }

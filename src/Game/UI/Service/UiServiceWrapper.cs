@@ -15,7 +15,7 @@ namespace Brindor.Game.UI.Service;
 /// The game's UI service: opens, preloads, closes and unloads screens by screen type on the layer of its
 /// <see cref="LayerType"/>, reports screen events as screen types and keeps the set of open screens.
 /// </summary>
-public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>
+public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>, IScreenOpenings
 {
     public event Action<UiViewType> UiLoaded = NoOp;
 
@@ -46,6 +46,7 @@ public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>
     public void OpenUi(UiViewType uiViewType, IUiData? uiData = null)
     {
         Remember(uiViewType);
+        CountOpening(uiViewType);
         Library.OpenUi(uiViewType, LayerOf(uiViewType), uiData);
     }
 
@@ -112,6 +113,23 @@ public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>
     public bool IsUiCurrentlyOpen(IUiDefinition uiDefinition) =>
         State.OpenedUi.Contains(uiDefinition);
 
+    public ScreenOpening OpeningOf(UiViewType uiViewType)
+    {
+        ArgumentNullException.ThrowIfNull(uiViewType);
+        return new(
+            uiViewType,
+            State.Openings.GetValueOrDefault(uiViewType),
+            IsUiCurrentlyOpen(uiViewType)
+        );
+    }
+
+    public bool StillShows(ScreenOpening opening) =>
+        State.Openings.GetValueOrDefault(opening.View) == opening.Number
+        && (!opening.WasOpen || IsUiCurrentlyOpen(opening.View));
+
+    private void CountOpening(UiViewType uiViewType) =>
+        State.Openings[uiViewType] = State.Openings.GetValueOrDefault(uiViewType) + 1;
+
     public void GameCameraSetActive(bool active) => GameCamera?.Invoke()?.SetActive(active);
 
     protected override void StartService()
@@ -141,6 +159,7 @@ public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>
     private IEnumerator OpenThen(UiViewType uiViewType, Action? onComplete, IUiData? uiData)
     {
         Remember(uiViewType);
+        CountOpening(uiViewType);
         yield return Library.OpenUiAsync(uiViewType, LayerOf(uiViewType), uiData);
         onComplete?.Invoke();
     }
@@ -197,6 +216,9 @@ public sealed class UiServiceWrapperState : IServiceData
     public List<UiViewType> UiViewTypeLookUp { get; } = [];
 
     public HashSet<IUiDefinition> OpenedUi { get; } = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>How often each screen type has been asked to open, so a late close can tell one opening from the next.</summary>
+    public Dictionary<UiViewType, int> Openings { get; } = new(ReferenceEqualityComparer.Instance);
 
     public IUiService? UiService { get; set; }
 }

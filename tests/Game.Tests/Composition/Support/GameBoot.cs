@@ -216,6 +216,10 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
 
         public void CloseAllUiOnAllLayersExcept(IReadOnlySet<LayerType> layerTypes) =>
             inner.CloseAllUiOnAllLayersExcept(layerTypes);
+
+        public ScreenOpening OpeningOf(UiViewType uiViewType) => inner.OpeningOf(uiViewType);
+
+        public bool StillShows(ScreenOpening opening) => inner.StillShows(opening);
     }
 
     /// <summary>A desktop that neither quits nor opens pages: the boots run headless.</summary>

@@ -31,4 +31,14 @@ public sealed class RecordingUi : IUiServiceWrapper
     public void PreloadUi(UiViewType uiViewType, Action? onComplete = null) => onComplete?.Invoke();
 
     public void CloseAllUiOnAllLayersExcept(IReadOnlySet<LayerType> layerTypes) => _open.Clear();
+
+    public ScreenOpening OpeningOf(UiViewType uiViewType) =>
+        new(
+            uiViewType,
+            Opened.Count(o => ReferenceEquals(o.ViewType, uiViewType)),
+            IsUiCurrentlyOpen(uiViewType)
+        );
+
+    public bool StillShows(ScreenOpening opening) =>
+        OpeningOf(opening.View).Number == opening.Number;
 }
