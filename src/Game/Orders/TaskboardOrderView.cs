@@ -56,7 +56,7 @@ public sealed class TaskboardOrderView
 
     public Animator? Animator { get; set; }
 
-    public BoostAmountView? UnitReward { get; set; }
+    public BoostAmountView? SelectedOrderUnitReward { get; set; }
 
     public System.Drawing.Color OrderRegular { get; set; }
 
@@ -93,11 +93,16 @@ public sealed class TaskboardOrderView
         var rewards = slot.OrderConfigData.Reward;
         // An order without a reward shows none rather than an empty icon.
         var hasReward = rewards is { Count: > 0 };
-        UnitReward?.SceneObject.SetActive(hasReward);
+        SelectedOrderUnitReward?.SceneObject.SetActive(hasReward);
         if (!hasReward)
             return;
-        UnitReward?.ResourceIcon?.SetEntityIdOrZoneType(EntityId.Invalid, rewards![0].ZoneType);
-        UnitReward?.AmountLabel?.Text = rewards![0].Value.ToString(CultureInfo.InvariantCulture);
+        SelectedOrderUnitReward?.ResourceIcon?.SetEntityIdOrZoneType(
+            EntityId.Invalid,
+            rewards![0].ZoneType
+        );
+        SelectedOrderUnitReward
+            ?.AmountLabel
+            ?.Text = rewards![0].Value.ToString(CultureInfo.InvariantCulture);
     }
 
     public void SetState(TaskStates state)
@@ -116,7 +121,7 @@ public sealed class TaskboardOrderView
         ArgumentNullException.ThrowIfNull(onClick);
         SetState(TaskStates.IsPurchaseSlot);
         // An offer has no order: nothing of one shows until the slot is bought and filled.
-        UnitReward?.SceneObject.SetActive(false);
+        SelectedOrderUnitReward?.SceneObject.SetActive(false);
         CompleteIcon?.SetActive(false);
         if (PurchaseSlotButton is not { } button)
             return;

@@ -121,7 +121,7 @@ public sealed class BattlePanelsTests
     private const float SwipeLength = 120;
     private const float LiftLength = 260;
 
-    private static EncounterOverviewDialogView OpenWolvesDialog(HeadlessPlayer player)
+    internal static EncounterOverviewDialogView OpenWolvesDialog(HeadlessPlayer player)
     {
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         player.TravelTo(ShippedIds.Woods);

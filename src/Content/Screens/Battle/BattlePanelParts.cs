@@ -6,6 +6,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Battle.Panels;
+using Brindor.Game.UI.ShaderStates;
 using Brindor.Game.World.UiReferences;
 using static Brindor.Content.Screens.Panels.PanelParts;
 
@@ -28,6 +29,11 @@ internal static class BattlePanelParts
         var image = kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var card = rect.SceneObject.AddComponent<UnitCardView>();
         card.CanvasGroup = rect.SceneObject.AddComponent<CanvasGroup>();
+        if (!healing)
+        {
+            card.DeployableState = rect.SceneObject.AddComponent<UiShaderStates>();
+            card.DeployableState.IncludeGraphicsInChildren = true;
+        }
         var deploy = UiObjects.CreateRect("Deploy", rect.SceneObject, Vector2.Zero);
         deploy.Stretch();
         var heal = UiObjects.CreateRect("Heal", rect.SceneObject, Vector2.Zero);

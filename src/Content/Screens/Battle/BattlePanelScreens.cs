@@ -7,6 +7,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Restriction;
+using Brindor.Game.UI.ShaderStates;
 using Brindor.Game.World.UiReferences;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -96,7 +97,18 @@ internal static class BattlePanelScreens
             -400,
             -75
         );
+        // The buttons and the cards grey out through the panel's own shared state materials.
+        view.SceneObject.AddComponent<UiShaderStatesMaterialInstances>();
+        view.StartBattleButtonShaderStates = Greyable(view.StartBattleButton);
+        view.CallbackButtonShaderStates = Greyable(view.CallbackButton);
         return view.SceneObject;
+    }
+
+    private static UiShaderStates Greyable(Button button)
+    {
+        var states = button.SceneObject.AddComponent<UiShaderStates>();
+        states.IncludeGraphicsInChildren = true;
+        return states;
     }
 
     private static SceneObject Healing(UiKit kit)

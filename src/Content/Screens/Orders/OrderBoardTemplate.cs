@@ -190,7 +190,7 @@ internal static class OrderBoardTemplate
         var amount = Label(reward.SceneObject, "RewardAmount", new Vector2(NoteWidth, 60));
         amount.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -NoteHeight / 2 + 50);
         unit.AmountLabel = amount;
-        note.UnitReward = unit;
+        note.SelectedOrderUnitReward = unit;
 
         var tick = kit.Icon(rect.SceneObject, TradeIcons.Check, RowIcon);
         tick.RaycastTarget = false;

@@ -8,6 +8,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Payments;
+using Brindor.Game.UI.ShaderStates;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.DateTimeProvider;
@@ -39,6 +40,12 @@ public sealed class BattleSetupPanelPresenter : BattleCardPanelPresenter
 
     /// <summary>Calls the selected squad back, or every squad when none is selected.</summary>
     public Button? CallbackButton { get; set; }
+
+    /// <summary>Greys the start button while the fight cannot start.</summary>
+    public UiShaderStates? StartBattleButtonShaderStates { get; set; }
+
+    /// <summary>Greys the recall button while no squad stands on the field.</summary>
+    public UiShaderStates? CallbackButtonShaderStates { get; set; }
 
     public TimeText? BattleTimerText { get; set; }
 
@@ -105,11 +112,15 @@ public sealed class BattleSetupPanelPresenter : BattleCardPanelPresenter
     private void UpdateButtonStates()
     {
         var any = Data.GetOwnUnits().Count > 0;
-        SetActive(CallbackButton, any);
-        SetActive(StartBattleButton, any && Data.IsValidFormation());
+        SetActive(CallbackButton, CallbackButtonShaderStates, any);
+        SetActive(StartBattleButton, StartBattleButtonShaderStates, any && Data.IsValidFormation());
     }
 
-    private static void SetActive(Button? button, bool active) => button?.Interactable = active;
+    private static void SetActive(Button? button, UiShaderStates? states, bool active)
+    {
+        button?.Interactable = active;
+        states?.SetState(active ? UiShaderStates.State.Normal : UiShaderStates.State.Desaturated);
+    }
 
     private void UpdateDeploymentPointsText() =>
         DeploymentPointsText?.Text = string.Create(

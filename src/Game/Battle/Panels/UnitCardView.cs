@@ -8,6 +8,7 @@ using Brindor.Game.Payments;
 using Brindor.Game.UI.DragDrop;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Progress;
+using Brindor.Game.UI.ShaderStates;
 using Brindor.Game.World.UiReferences;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Data;
@@ -50,6 +51,9 @@ public sealed class UnitCardView : Draggable
     public UnitUiView? DeployUnitView { get; set; }
 
     public Label? DeploymentPointValueText { get; set; }
+
+    /// <summary>Greys a set-up card whose points exceed what is left.</summary>
+    public UiShaderStates? DeployableState { get; set; }
 
     public SceneObject? HealFeatureCardContainer { get; set; }
 
@@ -129,6 +133,7 @@ public sealed class UnitCardView : Draggable
         SquadId = squadId;
         UpdateUnitView(deadUnits, initialSquadSize);
         UpdateAmount(deadUnits, animate: false);
+        DeployableState?.SetState(UiShaderStates.State.Normal);
         Interactable = false;
         SetDynamicReference(definition);
     }
@@ -147,6 +152,9 @@ public sealed class UnitCardView : Draggable
             return;
         IsDeployable = deployable;
         Interactable = deployable;
+        DeployableState?.SetState(
+            deployable ? UiShaderStates.State.Normal : UiShaderStates.State.Desaturated
+        );
         CanvasGroup?.Alpha = deployable ? 1 : DesaturatedAlpha;
     }
 

@@ -46,7 +46,7 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
     private static readonly Vector2 ArrowDrawnDirection = new(0, -1);
 
     private bool _isSelected;
-    private EntityId _initialObject = EntityId.Invalid;
+    private ProximityData _proximityData = ProximityData.Default;
 
     // What the placement has added to the part's position, so that a push from a neighbouring bubble stays when the
     // placement follows the camera.
@@ -106,7 +106,7 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
     /// <summary>Whether the confirmation's feedback is playing.</summary>
     public bool IsPlayingFeedback => _feedbackPlaying;
 
-    public EntityId EntityId { get; private set; } = EntityId.Invalid;
+    public EntityId EntityId => _proximityData.EntityId;
 
     protected override void Awake()
     {
@@ -130,10 +130,9 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
             hub.Subscribe<ClickedOnWorldObjectEvent>(OnClickedOnWorldObject, this);
             hub.Subscribe<ZoneInvestEnergyAction>(OnEnergyInvested, this);
         }
-        var entry =
+        _proximityData =
             EnergyBubbleService?.GetProximityDataFor(overlayId.EntityId)
             ?? new ProximityData(overlayId.EntityId, overlayId.EntityId, 0f, overlayId.OverlayType);
-        EntityId = entry.EntityId;
         DynamicEntityReferenceComponent?.Reference = new UiReferenceKey(
             ZoneTypeNames.Key.UIEnergyBubble,
             new EntityReference(overlayId.EntityId),
@@ -146,8 +145,7 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
         ArrowTransform?.Transform.LocalEulerAngles = Vector3.Zero;
         SelectionChanged(WorldObjectSelectionService?.GetSelectedObject() ?? EntityId.Invalid);
         // The bubble of the tapped object stays over it; its neighbours' make way.
-        IsPinned = entry.EntityId == entry.InitialObjectId;
-        _initialObject = entry.InitialObjectId;
+        IsPinned = _proximityData.EntityId == _proximityData.InitialObjectId;
         UpdateBubbleTransform();
     }
 
@@ -170,7 +168,7 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
     public ZoneIntData GetCosts()
     {
         var id = OverlayId.EntityId;
-        return OverlayId.OverlayType switch
+        return _proximityData.OverlayType switch
         {
             GameWorldOverlayType.EnergyCost => new ZoneIntData
             {
@@ -185,7 +183,7 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
                 ZoneType = ZoneTypeNames.Key.HardCurrency,
                 Value = InfoService?.Stage?.DynamiteInfo.GetHardCurrencyCost(id) ?? 0,
             },
-            _ => throw new InvalidOperationException($"Illegal type:{OverlayId.OverlayType}"),
+            _ => throw new InvalidOperationException($"Illegal type:{_proximityData.OverlayType}"),
         };
     }
 
@@ -262,7 +260,7 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
         SceneObject worldObject
     )
     {
-        if (!TryGetShownObject(_initialObject, out var initial))
+        if (!TryGetShownObject(_proximityData.InitialObjectId, out var initial))
             return 0;
         var offset =
             ScreenSpaceUtil.WorldToVirtualCameraSpace(
@@ -322,7 +320,7 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
             )
         )
             return;
-        switch (OverlayId.OverlayType)
+        switch (_proximityData.OverlayType)
         {
             case GameWorldOverlayType.EnergyCost:
                 OnDeductionConfirmed();
@@ -350,7 +348,7 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
                 break;
             default:
                 throw new InvalidOperationException(
-                    $"Illegal overlayType: {OverlayId.OverlayType}"
+                    $"Illegal overlayType: {_proximityData.OverlayType}"
                 );
         }
     }
