@@ -42,7 +42,7 @@ internal sealed class ForkJoinHandler : VertexHandler
             return false;
         if (CanSynchronize(context))
         {
-            Synchronize(context);
+            ExecuteSynchronize(context);
             context.InnerState = InnerStates.Inactive;
         }
         else if (IsAbandoned(context))
@@ -52,7 +52,7 @@ internal sealed class ForkJoinHandler : VertexHandler
         return true;
     }
 
-    private static void Synchronize(in StateChartVertexContext context)
+    private static void ExecuteSynchronize(in StateChartVertexContext context)
     {
         var config = context.StateChartConfig;
         foreach (var transition in config.ForEachTransition(context.Subject))

@@ -86,7 +86,7 @@ internal sealed class StateHandler : VertexHandler
                 return;
         }
         context.InnerState = InnerStates.Exiting;
-        RunExitAction(isSubState, context);
+        ExecuteExit(isSubState, context);
         context.InnerState = InnerStates.Inactive;
     }
 
@@ -110,7 +110,7 @@ internal sealed class StateHandler : VertexHandler
         if (context.InnerState != InnerStates.Entering)
             return;
         context.InnerState = InnerStates.Entered;
-        RunEntryAction(context);
+        ExecuteEntry(context);
         if (IsComposite(context))
         {
             // A composite state's do-activities never run: its nested chart is its activity.
@@ -118,6 +118,12 @@ internal sealed class StateHandler : VertexHandler
             return;
         }
         context.InnerState = InnerStates.Doing;
+        RunDoActivity(context);
+    }
+
+    /// <summary>A state without do-activities is done at once; one with them stays doing until they complete.</summary>
+    private void RunDoActivity(in StateChartVertexContext context)
+    {
         if (!ExecuteDoActivity(context))
             ExecuteInnerEventDone(context);
     }
@@ -219,7 +225,7 @@ internal sealed class StateHandler : VertexHandler
         }
     }
 
-    private static void RunEntryAction(in StateChartVertexContext context)
+    private static void ExecuteEntry(in StateChartVertexContext context)
     {
         var parent = context.StateChartConfig.GetParent(context.Subject);
         var data = context.StateChartData;
@@ -234,7 +240,7 @@ internal sealed class StateHandler : VertexHandler
     /// Queues the state's exit. A substate's block (notification, then its actions) goes in front of everything
     /// queued so far; any other exit (actions, then notification) goes at the end.
     /// </summary>
-    private static void RunExitAction(bool isSubState, in StateChartVertexContext context)
+    private static void ExecuteExit(bool isSubState, in StateChartVertexContext context)
     {
         var data = context.StateChartData;
         if (!isSubState)
@@ -253,7 +259,7 @@ internal sealed class StateHandler : VertexHandler
     private static void Exit(in StateChartVertexContext context)
     {
         context.InnerState = InnerStates.Exiting;
-        RunExitAction(isSubState: false, context);
+        ExecuteExit(isSubState: false, context);
         context.InnerState = InnerStates.Inactive;
     }
 
