@@ -60,7 +60,7 @@ internal sealed partial class StateChartHandler
         var taken = ExecuteTriggerInVertices(data, trigger);
         if (!taken || !data.Started)
             return false;
-        SynchronizeSweep(data);
+        Synchronize(data);
         EnterStates(data);
         RunEffects(data, data.EventEffectSequence);
         if (!data.Terminated)
@@ -129,7 +129,7 @@ internal sealed partial class StateChartHandler
         return taken;
     }
 
-    private void SynchronizeSweep(StateChartData data)
+    private void Synchronize(StateChartData data)
     {
         foreach (var vertex in Config.ForEachVertexExceptTerminate())
         {

@@ -86,7 +86,7 @@ internal sealed class StateHandler : VertexHandler
                 return;
         }
         context.InnerState = InnerStates.Exiting;
-        ExecuteExit(isSubState, context);
+        RunExitAction(isSubState, context);
         context.InnerState = InnerStates.Inactive;
     }
 
@@ -110,7 +110,7 @@ internal sealed class StateHandler : VertexHandler
         if (context.InnerState != InnerStates.Entering)
             return;
         context.InnerState = InnerStates.Entered;
-        ExecuteEntry(context);
+        RunEntryAction(context);
         if (IsComposite(context))
         {
             // A composite state's do-activities never run: its nested chart is its activity.
@@ -225,22 +225,28 @@ internal sealed class StateHandler : VertexHandler
         }
     }
 
-    private static void ExecuteEntry(in StateChartVertexContext context)
+    /// <summary>Records the state as its parent's history, then queues its entry actions and its entry notification.</summary>
+    private static void RunEntryAction(in StateChartVertexContext context)
     {
         var parent = context.StateChartConfig.GetParent(context.Subject);
         var data = context.StateChartData;
         if (parent.IsValid)
             data.SetHistory(parent, context.Subject);
-        foreach (var action in context.StateChartConfig.ForEachEntryAction(context.Subject))
-            data.AddEntryAction(new StateCall(action, context.Subject));
+        ExecuteEntry(context);
         data.AddEntryAction(StateCall.Notification(context.Subject));
+    }
+
+    private static void ExecuteEntry(in StateChartVertexContext context)
+    {
+        foreach (var action in context.StateChartConfig.ForEachEntryAction(context.Subject))
+            context.StateChartData.AddEntryAction(new StateCall(action, context.Subject));
     }
 
     /// <summary>
     /// Queues the state's exit. A substate's block (notification, then its actions) goes in front of everything
     /// queued so far; any other exit (actions, then notification) goes at the end.
     /// </summary>
-    private static void ExecuteExit(bool isSubState, in StateChartVertexContext context)
+    private static void RunExitAction(bool isSubState, in StateChartVertexContext context)
     {
         var data = context.StateChartData;
         if (!isSubState)
@@ -259,7 +265,7 @@ internal sealed class StateHandler : VertexHandler
     private static void Exit(in StateChartVertexContext context)
     {
         context.InnerState = InnerStates.Exiting;
-        ExecuteExit(isSubState: false, context);
+        RunExitAction(isSubState: false, context);
         context.InnerState = InnerStates.Inactive;
     }
 
