@@ -93,25 +93,10 @@ internal sealed class StateChartEditData
 
     public string? GetStateChartName() => _stateChartName;
 
-    public void AddTransitionForVertex(VertexId vertex, TransitionId transition)
-    {
-        EnsureEditable();
-        var head = NodeChains.AddItemLink(
-            Vertices[vertex.Id].TransitionId,
-            transition,
-            TransitionsHeap
-        );
-        if (!Vertices[vertex.Id].TransitionId.IsValid)
-            UpdateVertex(vertex, (ref r) => r.TransitionId = head);
-    }
+    public void AddTransitionForVertex(VertexId vertex, TransitionId transition) =>
+        AddTransitionLink(vertex, transition);
 
-    public void AddChild(VertexId vertex, VertexId child)
-    {
-        EnsureEditable();
-        var head = NodeChains.AddItemLink(Vertices[vertex.Id].Children, child, NodesHeap);
-        if (!Vertices[vertex.Id].Children.IsValid)
-            UpdateVertex(vertex, (ref r) => r.Children = head);
-    }
+    public void AddChild(VertexId vertex, VertexId child) => AddChildLink(vertex, child);
 
     public void AddSyncState(VertexId vertex, VertexId syncState) =>
         AddVertexLink(vertex, syncState, SyncStates);
@@ -126,32 +111,13 @@ internal sealed class StateChartEditData
     public void SetOnChildAbortDelegate(VertexId vertex, StateChartAction? action) =>
         AddStateChartActionLink(vertex, action, OnAbortChild);
 
-    public void AddTransitionEvents(TransitionId transition, IStateChartEvent stateChartEvent)
-    {
-        EnsureEditable();
-        var head = NodeChains.AddItemLink(
-            Transitions[transition.Id].TransitionEvents,
-            stateChartEvent,
-            TransitionEventsHeap
-        );
-        if (!Transitions[transition.Id].TransitionEvents.IsValid)
-            UpdateTransition(transition, (ref r) => r.TransitionEvents = head);
-    }
+    public void AddTransitionEvents(TransitionId transition, IStateChartEvent stateChartEvent) =>
+        AddStateChartEventLink(transition, stateChartEvent);
 
     public void AddTransitionConditions(
         TransitionId transition,
         StateChartConditionDelegate condition
-    )
-    {
-        EnsureEditable();
-        var head = NodeChains.AddItemLink(
-            Transitions[transition.Id].TransitionConditions,
-            condition,
-            ConditionActionsEventsHeap
-        );
-        if (!Transitions[transition.Id].TransitionConditions.IsValid)
-            UpdateTransition(transition, (ref r) => r.TransitionConditions = head);
-    }
+    ) => AddStateChartConditionActionLink(transition, condition);
 
     public void AddDoActivityAction(VertexId vertex, StateChartDoActivityDelegate action)
     {
@@ -214,6 +180,54 @@ internal sealed class StateChartEditData
             _mainInitial,
             _stateChartName
         );
+    }
+
+    /// <summary>Appends to the vertex's outgoing-transition chain, whose head the vertex record keeps.</summary>
+    private void AddTransitionLink(VertexId vertex, TransitionId transition)
+    {
+        EnsureEditable();
+        var head = NodeChains.AddItemLink(
+            Vertices[vertex.Id].TransitionId,
+            transition,
+            TransitionsHeap
+        );
+        if (!Vertices[vertex.Id].TransitionId.IsValid)
+            UpdateVertex(vertex, (ref r) => r.TransitionId = head);
+    }
+
+    private void AddChildLink(VertexId vertex, VertexId child)
+    {
+        EnsureEditable();
+        var head = NodeChains.AddItemLink(Vertices[vertex.Id].Children, child, NodesHeap);
+        if (!Vertices[vertex.Id].Children.IsValid)
+            UpdateVertex(vertex, (ref r) => r.Children = head);
+    }
+
+    private void AddStateChartEventLink(TransitionId transition, IStateChartEvent stateChartEvent)
+    {
+        EnsureEditable();
+        var head = NodeChains.AddItemLink(
+            Transitions[transition.Id].TransitionEvents,
+            stateChartEvent,
+            TransitionEventsHeap
+        );
+        if (!Transitions[transition.Id].TransitionEvents.IsValid)
+            UpdateTransition(transition, (ref r) => r.TransitionEvents = head);
+    }
+
+    private void AddStateChartConditionActionLink(
+        TransitionId transition,
+        StateChartConditionDelegate condition
+    )
+    {
+        EnsureEditable();
+        var head = NodeChains.AddItemLink(
+            Transitions[transition.Id].TransitionConditions,
+            condition,
+            ConditionActionsEventsHeap
+        );
+        if (!Transitions[transition.Id].TransitionConditions.IsValid)
+            UpdateTransition(transition, (ref r) => r.TransitionConditions = head);
     }
 
     private void AddVertexLink(VertexId vertex, VertexId item, Dictionary<VertexId, VertexId> heads)

@@ -52,7 +52,18 @@ internal sealed class ForkJoinHandler : VertexHandler
         return true;
     }
 
+    /// <summary>Readies the outgoing targets, then lets every state waiting on this vertex leave.</summary>
     private static void Synchronize(in StateChartVertexContext context)
+    {
+        ExecuteSynchronize(context);
+        foreach (var state in context.StateChartConfig.ForEachSyncState(context.Subject))
+        {
+            var stateContext = context.For(state);
+            stateContext.Handler.ExecuteInnerEventSynchronized(stateContext);
+        }
+    }
+
+    private static void ExecuteSynchronize(in StateChartVertexContext context)
     {
         var config = context.StateChartConfig;
         foreach (var transition in config.ForEachTransition(context.Subject))
@@ -63,11 +74,6 @@ internal sealed class ForkJoinHandler : VertexHandler
                     $"A transition out of '{VertexUtils.ToString(config, context.Subject)}' has no target"
                 );
             PrepareEntry(target, context);
-        }
-        foreach (var state in context.StateChartConfig.ForEachSyncState(context.Subject))
-        {
-            var stateContext = context.For(state);
-            stateContext.Handler.ExecuteInnerEventSynchronized(stateContext);
         }
     }
 

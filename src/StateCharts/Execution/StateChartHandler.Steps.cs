@@ -45,10 +45,10 @@ internal sealed partial class StateChartHandler
 
     private void EnterInitialState(StateChartData data)
     {
-        var initial = Context(data, Config.MainInitial);
+        var initial = GenerateContext(data, Config.MainInitial);
         initial.Handler.ExecuteInnerEventPrepareEntry(false, initial);
         data.EntrySequence.Clear();
-        EnterSweep(data);
+        EnterStates(data);
         RunStateCalls(data, data.EntrySequence, exit: false);
         ExecuteCompletionTrigger(data);
     }
@@ -57,19 +57,17 @@ internal sealed partial class StateChartHandler
     private bool ExecuteTrigger(StateChartData data, IStateChartEvent trigger)
     {
         data.ClearSequences();
-        bool taken;
-        lock (_contextLock)
-            taken = SelectionSweep(data, trigger);
+        var taken = ExecuteTriggerInVertices(data, trigger);
         if (!taken || !data.Started)
             return false;
-        SynchronizeSweep(data);
-        EnterSweep(data);
+        Synchronize(data);
+        EnterStates(data);
         RunEffects(data, data.EventEffectSequence);
         if (!data.Terminated)
             RunStateCalls(data, data.ExitSequence, exit: true);
         RunEffects(data, data.TransitionEffectSequence);
         RunStateCalls(data, data.EntrySequence, exit: false);
-        RunDoActivities(data);
+        ExecuteDoActivitySequence(data);
         ProcessDoneStates(data);
         return true;
     }
@@ -110,37 +108,41 @@ internal sealed partial class StateChartHandler
 
     private bool SetStateDone(StateChartData data, VertexId state)
     {
-        var context = Context(data, state);
+        var context = GenerateContext(data, state);
         return context.Handler.ExecuteInnerEventDone(context);
     }
 
-    private bool SelectionSweep(StateChartData data, IStateChartEvent trigger)
+    /// <summary>Offers the trigger to every vertex, so active states in parallel regions each take their own transition.</summary>
+    private bool ExecuteTriggerInVertices(StateChartData data, IStateChartEvent trigger)
     {
         var taken = false;
-        foreach (var vertex in Config.ForEachVertexExceptTerminate())
+        lock (_contextLock)
         {
-            if (!data.Started)
-                break;
-            var context = Context(data, vertex);
-            taken |= context.Handler.ExecuteTrigger(trigger, context);
+            foreach (var vertex in Config.ForEachVertexExceptTerminate())
+            {
+                if (!data.Started)
+                    break;
+                var context = GenerateContext(data, vertex);
+                taken |= context.Handler.ExecuteTrigger(trigger, context);
+            }
         }
         return taken;
     }
 
-    private void SynchronizeSweep(StateChartData data)
+    private void Synchronize(StateChartData data)
     {
         foreach (var vertex in Config.ForEachVertexExceptTerminate())
         {
-            var context = Context(data, vertex);
+            var context = GenerateContext(data, vertex);
             context.Handler.ExecuteInnerEventSynchronize(context);
         }
     }
 
-    private void EnterSweep(StateChartData data)
+    private void EnterStates(StateChartData data)
     {
         foreach (var vertex in Config.ForEachVertexExceptTerminate())
         {
-            var context = Context(data, vertex);
+            var context = GenerateContext(data, vertex);
             context.Handler.ExecuteInnerEventEnter(context);
         }
     }
@@ -150,7 +152,7 @@ internal sealed partial class StateChartHandler
         var anyActive = false;
         foreach (var vertex in Config.ForEachVertexExceptTerminate())
         {
-            var context = Context(data, vertex);
+            var context = GenerateContext(data, vertex);
             anyActive |= context.Handler.Stop(context);
         }
         return anyActive;
@@ -163,7 +165,7 @@ internal sealed partial class StateChartHandler
             return;
         foreach (var vertex in Config.ForEachVertexExceptTerminate())
         {
-            var context = Context(data, vertex);
+            var context = GenerateContext(data, vertex);
             if (context.Handler.Validate(context))
                 continue;
             data.Terminated = true;
@@ -203,7 +205,7 @@ internal sealed partial class StateChartHandler
         }
     }
 
-    private static void RunDoActivities(StateChartData data)
+    private static void ExecuteDoActivitySequence(StateChartData data)
     {
         var activities = data.DoActivitySequence;
         for (var i = 0; i < activities.Count && data.Started; i++)

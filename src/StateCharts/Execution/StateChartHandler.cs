@@ -220,7 +220,7 @@ internal sealed partial class StateChartHandler : IStateChartHandler
             return labels;
         foreach (var vertex in Config.ForEachVertexExceptTerminate())
         {
-            var context = Context(data, vertex);
+            var context = GenerateContext(data, vertex);
             if (context.Handler.CanTrigger(context))
                 labels.Add(VertexUtils.ToString(Config, vertex));
         }
@@ -258,6 +258,6 @@ internal sealed partial class StateChartHandler : IStateChartHandler
     /// <summary>What a call ended with, raised after the interaction lock was left.</summary>
     private readonly record struct Ending(bool Terminated, bool Finished);
 
-    private StateChartVertexContext Context(StateChartData data, VertexId vertex) =>
+    private StateChartVertexContext GenerateContext(StateChartData data, VertexId vertex) =>
         new(vertex, data, Config, Logger);
 }

@@ -118,6 +118,12 @@ internal sealed class StateHandler : VertexHandler
             return;
         }
         context.InnerState = InnerStates.Doing;
+        RunDoActivity(context);
+    }
+
+    /// <summary>A state without do-activities is done at once; one with them stays doing until they complete.</summary>
+    private void RunDoActivity(in StateChartVertexContext context)
+    {
         if (!ExecuteDoActivity(context))
             ExecuteInnerEventDone(context);
     }
@@ -219,15 +225,21 @@ internal sealed class StateHandler : VertexHandler
         }
     }
 
+    /// <summary>Records the state as its parent's history, then queues its entry actions and its entry notification.</summary>
     private static void RunEntryAction(in StateChartVertexContext context)
     {
         var parent = context.StateChartConfig.GetParent(context.Subject);
         var data = context.StateChartData;
         if (parent.IsValid)
             data.SetHistory(parent, context.Subject);
-        foreach (var action in context.StateChartConfig.ForEachEntryAction(context.Subject))
-            data.AddEntryAction(new StateCall(action, context.Subject));
+        ExecuteEntry(context);
         data.AddEntryAction(StateCall.Notification(context.Subject));
+    }
+
+    private static void ExecuteEntry(in StateChartVertexContext context)
+    {
+        foreach (var action in context.StateChartConfig.ForEachEntryAction(context.Subject))
+            context.StateChartData.AddEntryAction(new StateCall(action, context.Subject));
     }
 
     /// <summary>

@@ -75,8 +75,7 @@ public static class ModelPreview
                 - model.Transform.Position;
             model.Transform.LocalPosition = -(centre / rect.Transform.LossyScale.X);
         }
-        if (material is not null)
-            ApplyMaterial(model, material);
+        TryApplyMaterial(model, material);
         var uiLayer = LayerMask.NameToLayer(UiLayerName);
         model.SetLayerRecursive(uiLayer >= 0 ? uiLayer : LayerMask.UILayer);
         CreateUiMaterials(model, cloner);
@@ -98,8 +97,11 @@ public static class ModelPreview
             degrees * MathF.PI / 180
         );
 
-    private static void ApplyMaterial(SceneObject model, Material material)
+    /// <summary>Gives an optional material to the model's first mesh renderer, else to its first skinned one.</summary>
+    private static void TryApplyMaterial(SceneObject model, Material? material)
     {
+        if (material is null)
+            return;
         if (model.GetComponentInChildren<MeshRenderer>() is { } renderer)
             renderer.SharedMaterial = material;
         else if (model.GetComponentInChildren<SkinnedMeshRenderer>() is { } skinned)

@@ -32,7 +32,7 @@ public sealed partial class ZoneDesignViews
         var player = container.Player;
         var quests = player.ZoneQuestsConfig;
         var stages = container.ReadOnlyStages;
-        List<int> questOrder = [.. Enumerable.Range(0, quests.Quests.Count)];
+        List<int> questPriorityList = [.. Enumerable.Range(0, quests.Quests.Count)];
 
         IZoneListReadAccess<TData, TKey> Unique<TData, TKey>(
             Func<TData, TKey> key,
@@ -219,7 +219,7 @@ public sealed partial class ZoneDesignViews
             static (QuestText r) => r.EntityId,
             () => quests.QuestsDescription
         );
-        QuestPriority = Unique((int position) => quests.Quests[position], () => questOrder);
+        QuestPriority = Unique((int position) => quests.Quests[position], () => questPriorityList);
         QuestsEnabled = Unique(static (QuestBool r) => r.QuestId, () => quests.QuestActive);
         QuestsHidden = Unique(static (QuestBool r) => r.QuestId, () => quests.IsHidden);
         QuestsReferencedCinematics = Unique(

@@ -12,7 +12,7 @@ internal readonly record struct RecipeKey(
 }
 
 /// <summary>Equal when the goods are equal and the location lists hold the same locations, whatever their order.</summary>
-internal sealed class RecipeKeyComparer : IEqualityComparer<RecipeKey>
+internal sealed class RecipeComparer : IEqualityComparer<RecipeKey>
 {
     private const int HashSeed = 757602046;
     private const int LocationFactor = 31;

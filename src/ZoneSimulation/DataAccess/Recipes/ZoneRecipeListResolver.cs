@@ -43,7 +43,7 @@ public sealed class ZoneRecipeListResolver : IZoneRecipesResolverWriteAccess, IZ
         _persistentListResolver = new ZoneSingleContainerListResolver<ZoneRecipeConfig, RecipeKey>(
             recipe => new RecipeKey(primaryKeyResolver(recipe), secondaryKeyResolver(recipe)),
             persistentListResolver,
-            new RecipeKeyComparer()
+            new RecipeComparer()
         );
         _recipesByProducedGoodTypeResolver = new ZoneDuplicateKeysSingleContainerListResolver<
             ZoneRecipeConfig,

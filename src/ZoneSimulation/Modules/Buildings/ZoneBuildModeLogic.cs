@@ -11,7 +11,7 @@ namespace Brindor.ZoneSimulation.Modules.Buildings;
 /// <summary>Places a building chosen in the build menu, or the replacement of an upgrade, on a stage's grid.</summary>
 /// <remarks>
 /// Unlock, grid, limit, a free id and the whole price are tested before anything is taken, so a refused placement
-/// changes nothing.
+/// changes nothing: the payment comes only after the entity is sure to be created.
 /// </remarks>
 public sealed class ZoneBuildModeLogic : IZoneBuildModeLogic
 {
@@ -31,14 +31,14 @@ public sealed class ZoneBuildModeLogic : IZoneBuildModeLogic
     {
         CheckIfUnlocked(zoneType);
         CheckGrid(zoneType, locationState);
-        var fromInventory = !viaUpgrade && IsTakenFromInventory(zoneType);
-        var price = viaUpgrade || fromInventory ? null : CheckPrice(zoneType, useHardCurrency);
+        if (!viaUpgrade && !IsTakenFromInventory(zoneType))
+        {
+            CheckIfRestricted(zoneType);
+            CheckPrice(zoneType, useHardCurrency);
+        }
         _locator.EntityManager.ThrowIfCannotCreateEntityInStage(zoneType, locationState.StageId);
 
-        if (price is not null)
-        {
-            PayBuildingPrice(zoneType, price, useHardCurrency);
-        }
+        var paid = viaUpgrade || PayIfNew(zoneType, useHardCurrency);
         var entity = _locator.EntityManager.CreateEntityInStage(zoneType, locationState.StageId);
         _locator.LocationLogic.SetLocationFromUserInput(entity, locationState);
         if (zoneType.HasArchetypeType(ZoneArchetype.Animals))
@@ -50,7 +50,7 @@ public sealed class ZoneBuildModeLogic : IZoneBuildModeLogic
         {
             _locator.AutoProductionLogic.SetFirstProductionsReady(entity);
         }
-        if (fromInventory)
+        if (!paid)
         {
             _locator.BuildingInventoryLogic.RemoveFromInventory(new ZoneIntData(zoneType, 1));
         }
@@ -110,10 +110,20 @@ public sealed class ZoneBuildModeLogic : IZoneBuildModeLogic
         _locator.BuildingInventoryLogic.IsBuildingInventoryArchetype(zoneType.GetArchetype())
         && _locator.BuildingInventoryLogic.GetInventoryAmount(zoneType) != 0;
 
-    /// <summary>The limit and the whole price, tested before anything is taken.</summary>
-    private List<ZoneIntData> CheckPrice(Key zoneType, bool useHardCurrency)
+    /// <summary>Pays a new building's price, or answers false for one that comes out of the inventory.</summary>
+    private bool PayIfNew(Key zoneType, bool useHardCurrency)
     {
-        CheckIfRestricted(zoneType);
+        if (IsTakenFromInventory(zoneType))
+        {
+            return false;
+        }
+        PayBuildingPrice(zoneType, useHardCurrency);
+        return true;
+    }
+
+    /// <summary>Whether the whole price can be paid, tested before anything is taken.</summary>
+    private void CheckPrice(Key zoneType, bool useHardCurrency)
+    {
         var costs = _locator.PricingLogic.GetPrice(zoneType).Costs;
         var items = _locator.ItemLogic;
         if (!items.CanDeduct(costs, useHardCurrency).HasEnough)
@@ -123,7 +133,6 @@ public sealed class ZoneBuildModeLogic : IZoneBuildModeLogic
                 $"Cannot construct building: {zoneType}, because its price cannot be paid"
             );
         }
-        return costs;
     }
 
     private void CheckIfRestricted(Key zoneType)
@@ -134,9 +143,9 @@ public sealed class ZoneBuildModeLogic : IZoneBuildModeLogic
         }
     }
 
-    private void PayBuildingPrice(Key zoneType, List<ZoneIntData> costs, bool useHardCurrency)
+    private void PayBuildingPrice(Key zoneType, bool useHardCurrency)
     {
-        _locator.ItemLogic.Deduct(costs, useHardCurrency);
+        _locator.ItemLogic.Deduct(_locator.PricingLogic.GetPrice(zoneType).Costs, useHardCurrency);
         _locator.PurchaseHistoryLogic.IncrementCounter(zoneType);
     }
 }

@@ -59,7 +59,7 @@ public sealed class ZoneFarmPlotLogic(IZoneLocator locator) : IZoneFarmPlotLogic
         foreach (var slot in slots)
         {
             EnsureEmpty(slot);
-            ProductionRules.EnsureValid(locator, config, locator.ZoneTypeLogic.Get(slot));
+            ProductionRules.IsValidRecipe(locator, config, locator.ZoneTypeLogic.Get(slot));
             _ = locator.AnimalFeedLogic.SlotData.Get(slot);
         }
         ProductionRules.EnsureAffordable(locator, config.Ingredients, useHardCurrency, slots.Count);

@@ -22,11 +22,25 @@ public sealed partial class ZoneOrderBoardLogic
             var npcs = _locator.FriendshipLogic.GetUnlockedNpcs();
             order.Npc = npcs[_locator.RandomLogic.Roll(0, npcs.Count)];
         }
-        AddOrderToBoard(slotIndex, order, setCooldownActive);
         if (choice.FromQueue)
         {
-            _queuedScriptedOrders.Remove(choice.Order);
+            DequeueScriptedOrderAndAddToBoard(slotIndex, order, setCooldownActive);
         }
+        else
+        {
+            AddOrderToBoard(slotIndex, order, setCooldownActive);
+        }
+    }
+
+    /// <summary>Boards the queued scripted order, then takes it off the queue.</summary>
+    private void DequeueScriptedOrderAndAddToBoard(
+        int slotIndex,
+        ZoneOrderConfigData order,
+        bool setCooldownActive
+    )
+    {
+        AddOrderToBoard(slotIndex, order, setCooldownActive);
+        _queuedScriptedOrders.Remove(order);
     }
 
     public OrderCategory GetOrderCategory(int slotIndex)
@@ -149,7 +163,7 @@ public sealed partial class ZoneOrderBoardLogic
                     "Slot id is incorrect " + slotIndex.ToString(CultureInfo.InvariantCulture)
                 );
             }
-            var choice = ChooseScripted(playerLevel) ?? ChooseGenerated(playerLevel);
+            var choice = TryToAddScriptedOrder(playerLevel) ?? GetNextOrderFromConfig(playerLevel);
             // A friendship order keeps its configured character here: whichever is drawn, the slot then holds an
             // order with a character, which is all the later choices of the plan ask.
             var placed = choice.Order;
@@ -167,26 +181,40 @@ public sealed partial class ZoneOrderBoardLogic
             return choice;
         }
 
-        private OrderChoice? ChooseScripted(int playerLevel)
+        /// <summary>The first queued scripted order that may start, once an empty queue is refilled for the level.</summary>
+        private OrderChoice? TryToAddScriptedOrder(int playerLevel)
         {
             if (_queue.Count == 0)
             {
-                foreach (
-                    var order in _board._locator.GameDesign.ZoneOrderBoardConfig.TutorialOrders
-                        ?? []
+                FillInScriptedOrdersForLevel(playerLevel);
+            }
+            return GetIndexOfQueuedScriptedOrderWhichCanBeStarted() is { } queued
+                ? new OrderChoice(queued, FromQueue: true, DrawsNpc: false)
+                : null;
+        }
+
+        /// <summary>Queues the design's scripted orders up to the level that were never boarded, done or deleted.</summary>
+        private void FillInScriptedOrdersForLevel(int level)
+        {
+            foreach (
+                var order in _board._locator.GameDesign.ZoneOrderBoardConfig.TutorialOrders ?? []
+            )
+            {
+                if (
+                    order.OrderType == ZoneOrderType.Scriptable
+                    && !IsOrderAlreadyConsidered(order)
+                    && order.OrderUnlockLevel <= level
                 )
                 {
-                    if (
-                        order.OrderType == ZoneOrderType.Scriptable
-                        && !IsAlreadyConsidered(order)
-                        && order.OrderUnlockLevel <= playerLevel
-                    )
-                    {
-                        _queue.Add(order);
-                        Refill.Add(order);
-                    }
+                    _queue.Add(order);
+                    Refill.Add(order);
                 }
             }
+        }
+
+        /// <summary>The first queued scripted order with no dependency, or whose dependency is completed.</summary>
+        private ZoneOrderConfigData? GetIndexOfQueuedScriptedOrderWhichCanBeStarted()
+        {
             var dependencies = _board
                 ._locator
                 .GameDesign
@@ -202,19 +230,16 @@ public sealed partial class ZoneOrderBoardLogic
                 if (
                     dependencies is null
                     || !dependencies.TryGetValue(queued.OrderId, out var after)
+                    || (after.Length > 0 && IsCompleted(after[0]))
                 )
                 {
-                    return new OrderChoice(queued, FromQueue: true, DrawsNpc: false);
-                }
-                if (after.Length > 0 && IsCompleted(after[0]))
-                {
-                    return new OrderChoice(queued, FromQueue: true, DrawsNpc: false);
+                    return queued;
                 }
             }
             return null;
         }
 
-        private OrderChoice ChooseGenerated(int playerLevel)
+        private OrderChoice GetNextOrderFromConfig(int playerLevel)
         {
             var table = _board._locator.GameDesign.ZoneOrderBoardConfig.OrdersByLevel ?? [];
             if (table.Count == 0)
@@ -274,12 +299,15 @@ public sealed partial class ZoneOrderBoardLogic
                     _board._locator.GetCurrentActionExecutionTime()
                 );
 
-        private bool IsAlreadyConsidered(ZoneOrderConfigData order) =>
+        private bool IsOrderAlreadyConsidered(ZoneOrderConfigData order) =>
             IsCompleted(order.OrderId)
             || _deleted.Contains(order.OrderId.Id)
             || _board._deletedScriptedOrders.Contains(order.OrderId)
             || _queue.Contains(order)
-            || _slots.Exists(s => s.OrderId == order.OrderId);
+            || IsScriptedOrderOnBoard(order.OrderId);
+
+        private bool IsScriptedOrderOnBoard(EntityId orderId) =>
+            _slots.Exists(s => s.OrderId == orderId);
 
         private bool IsCompleted(EntityId order) =>
             _completed.Contains(order.Id) || _board._completedOrders.Contains(order);

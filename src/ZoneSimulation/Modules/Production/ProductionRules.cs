@@ -18,11 +18,12 @@ internal static class ProductionRules
     )
     {
         var recipe = locator.GameDesign.Recipes.Get(good);
-        EnsureValid(locator, recipe, locator.ZoneTypeLogic.Get(owner));
+        IsValidRecipe(locator, recipe, locator.ZoneTypeLogic.Get(owner));
         return recipe;
     }
 
-    public static void EnsureValid(
+    /// <summary>Fails unless the recipe's good is unlocked and <paramref name="productionSource"/> may make it.</summary>
+    public static void IsValidRecipe(
         IZoneLocator locator,
         ZoneRecipeConfig recipe,
         ZoneTypeNames.Key productionSource

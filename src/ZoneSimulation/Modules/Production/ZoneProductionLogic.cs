@@ -27,7 +27,7 @@ public sealed class ZoneProductionLogic(
     {
         var record = data.Get(processId);
         var recipe = locator.GameDesign.Recipes.Get(productionType);
-        ProductionRules.EnsureValid(locator, recipe, locator.ZoneTypeLogic.Get(record.EntityId));
+        ProductionRules.IsValidRecipe(locator, recipe, locator.ZoneTypeLogic.Get(record.EntityId));
         record.ProducedType = productionType;
         data.Set(record);
     }

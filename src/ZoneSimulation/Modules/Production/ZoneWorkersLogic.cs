@@ -159,20 +159,38 @@ public sealed class ZoneWorkersLogic(
         GetTotalPremiumWorkersAmount(executionTime)
         - GetAvailablePremiumWorkerAmount(executionTime);
 
-    /// <summary>What the completed worker buildings on the map provide; stored ones provide nothing.</summary>
+    /// <summary>What the completed worker buildings provide, less what the stored ones of their types take back.</summary>
+    /// <remarks>
+    /// Each completed building gives up its worker value once for every stored building of its type. That can take
+    /// the sum below zero, and a negative workforce would have every building wait on workers nobody can supply, so
+    /// the total stops at zero.
+    /// </remarks>
     public int GetTotalNormalWorkerAmount()
     {
-        var total = 0;
-        var workerBuildings = locator.GameDesign.WorkerBuildings;
+        var provided = 0;
+        var stored = 0;
+        var seen = new HashSet<EntityId>();
         foreach (var building in locator.BuildingLogic.GetListOfCompletedBuildings())
         {
-            if (workerBuildings.TryGet(locator.ZoneTypeLogic.Get(building)) is { } entry)
+            provided += WorkersAmount(building);
+            if (seen.Add(building))
             {
-                total += entry.Value;
+                stored += InventoryBuildingWorkersAmount(building);
             }
         }
-        return total;
+        return Math.Max(0, provided - stored);
     }
+
+    /// <summary>The workers one building of its type provides; 0 for a type that is no worker building.</summary>
+    private int WorkersAmount(EntityId building) =>
+        locator.GameDesign.WorkerBuildings.TryGet(locator.ZoneTypeLogic.Get(building)) is { } entry
+            ? entry.Value
+            : 0;
+
+    /// <summary>The workers that the stored buildings of the building's type would provide.</summary>
+    private int InventoryBuildingWorkersAmount(EntityId building) =>
+        locator.BuildingInventoryLogic.GetInventoryAmount(locator.ZoneTypeLogic.Get(building))
+        * WorkersAmount(building);
 
     public int GetTotalPremiumWorkersAmount(DateTime executionTime) =>
         CountPremium(w => !IsPremiumWorkerExpired(w, executionTime));

@@ -77,7 +77,7 @@ public sealed partial class ZoneEntityManager
         var processId = new ProcessId(_locator.CharacterState.IdSequence);
         ThrowIfPresent(_views.Processes, processId);
         GetNewId();
-        AddProcess(entityId, processId, stageId);
+        CreateProcess(entityId, processId, stageId);
         return processId;
     }
 
@@ -88,12 +88,9 @@ public sealed partial class ZoneEntityManager
         ThrowIfPresent(_views.Processes, processId);
         ThrowIfPresent(_views.Productions, processId);
         // The process goes first: it is the record whose stage is checked, and the two lists are apart.
-        AddProcess(entityId, processId, stageId);
+        CreateProcess(entityId, processId, stageId);
         GetNewId();
-        _views.Productions.Add(
-            new ZoneProductionState { EntityId = entityId, ProcessId = processId },
-            stageId
-        );
+        CreateProductionData(entityId, processId, stageId);
         return processId;
     }
 
@@ -107,38 +104,24 @@ public sealed partial class ZoneEntityManager
         var id = HalvaneIdGenerator.GetRuntimeId(_locator.CharacterState.IdSequence);
         ThrowIfPresent(_views.ZoneTypes, id);
         ThrowIfPresent(_views.Parents, id);
-        _views.ZoneTypes.Add(new ZoneTypeState { EntityId = id, ZoneType = objType }, stageId);
+        CreateZoneTypeData(id, objType, stageId);
         GetNewId();
-        _views.Parents.Add(
-            new ZoneParentState { EntityId = id, ParentId = resourceFactoryId },
-            stageId
-        );
+        CreateParentData(id, resourceFactoryId, stageId);
         return id;
     }
 
     public void CreateOrder(EntityId entityId) =>
-        _views.ZoneTypes.Add(
-            new ZoneTypeState { EntityId = entityId, ZoneType = ZoneTypeNames.Key.OrderboardSlot },
-            EntityIdConstants.HomeStage
-        );
+        CreateZoneTypeData(entityId, ZoneTypeNames.Key.OrderboardSlot, EntityIdConstants.HomeStage);
 
     public void CreateStage(EntityId stageId, EntityId previousStageId)
     {
         ThrowIfPresent(_views.StageData, stageId);
-        _views.ZoneTypes.Add(
-            new ZoneTypeState { EntityId = stageId, ZoneType = ZoneTypeNames.Key.Stages },
-            EntityIdConstants.HomeStage
-        );
-        _views.StageData.Add(
-            new ZoneStageMetaState { StageId = stageId, PreviousStage = previousStageId }
-        );
+        CreateZoneTypeData(stageId, ZoneTypeNames.Key.Stages, EntityIdConstants.HomeStage);
+        CreateStageData(stageId, previousStageId);
     }
 
     public void CreatePlayerCharacter(EntityId entityId, EntityId stageId) =>
-        _views.ZoneTypes.Add(
-            new ZoneTypeState { EntityId = entityId, ZoneType = ZoneTypeNames.Key.PlayerCharacter },
-            stageId
-        );
+        CreateZoneTypeData(entityId, ZoneTypeNames.Key.PlayerCharacter, stageId);
 
     public EntityId CreateProcessSpeedBoost(ZoneTypeNames.Key zoneType) =>
         CreateBoost(
@@ -183,22 +166,13 @@ public sealed partial class ZoneEntityManager
         ThrowIfPresent(_views.ZoneTypes, id);
         ThrowIfPresent(boosts, id);
         ThrowIfPresent(_views.Processes, timer);
-        _views.ZoneTypes.Add(
-            new ZoneTypeState { EntityId = id, ZoneType = zoneType },
-            EntityIdConstants.HomeStage
-        );
+        CreateZoneTypeData(id, zoneType, EntityIdConstants.HomeStage);
         GetNewId();
         boosts.Add(create(id));
         GetNewId();
-        AddProcess(id, timer, EntityIdConstants.HomeStage);
+        CreateProcess(id, timer, EntityIdConstants.HomeStage);
         return id;
     }
-
-    private void AddProcess(EntityId entityId, ProcessId processId, EntityId stageId) =>
-        _views.Processes.Add(
-            new ZoneProcessState { ProcessId = processId, EntityId = entityId },
-            stageId
-        );
 
     private static void ThrowIfPresent<TData, TKey>(IZoneListReadAccess<TData, TKey> view, TKey key)
         where TData : struct

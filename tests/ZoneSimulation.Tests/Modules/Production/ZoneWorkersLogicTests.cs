@@ -21,6 +21,7 @@ public sealed class ZoneWorkersLogicTests : IDisposable
     private const Key Hut = (Key)7202;
     private const Key Bread = (Key)7203;
     private const Key PremiumWorkerType = (Key)7204;
+    private const Key Barracks = (Key)7205;
 
     private readonly BoostZone _zone;
     private readonly EntityId _bakery;
@@ -48,7 +49,7 @@ public sealed class ZoneWorkersLogicTests : IDisposable
                         RequiredWorkersForProducing = 3,
                     },
                 ],
-                WorkerBuildingsConfig = [new ZoneIntData(Hut, 1)],
+                WorkerBuildingsConfig = [new ZoneIntData(Hut, 1), new ZoneIntData(Barracks, 5)],
             }
         ).WithWorkers();
         _bakery = PlaceBakery(10);
@@ -138,15 +139,41 @@ public sealed class ZoneWorkersLogicTests : IDisposable
         );
     }
 
-    [Fact]
-    public void Only_completed_worker_buildings_on_the_map_provide_workers()
+    [Theory]
+    [InlineData(2, 0, 0, 2)]
+    [InlineData(2, 1, 1, 5)]
+    [InlineData(1, 3, 1, 3)]
+    [InlineData(1, 2, 0, 0)]
+    public void Stored_worker_buildings_take_back_the_workers_of_their_type_but_never_below_none(
+        int huts,
+        int storedHuts,
+        int barracks,
+        int expected
+    )
     {
-        _zone.Zone.Player.BuildingInventory.Add(
-            new ZoneBuildingInventoryState { BuildingType = Hut, InventoryAmount = 1 }
-        );
+        // The fixture's one completed hut counts among the huts.
+        for (var i = 1; i < huts; i++)
+        {
+            _zone.CompletedBuildings.Add(_zone.Zone.Place(Hut, 40 + i));
+        }
+        for (var i = 0; i < barracks; i++)
+        {
+            _zone.CompletedBuildings.Add(_zone.Zone.Place(Barracks, 50 + i));
+        }
+        if (storedHuts > 0)
+        {
+            _zone.Zone.Player.BuildingInventory.Add(
+                new ZoneBuildingInventoryState { BuildingType = Hut, InventoryAmount = storedHuts }
+            );
+        }
         var workers = (ZoneWorkersLogic)_zone.Modules.Workers!;
 
-        Assert.Equal(1, workers.GetTotalNormalWorkerAmount());
+        Assert.Equal(expected, workers.GetTotalNormalWorkerAmount());
+    }
+
+    [Fact]
+    public void Only_production_buildings_need_workers()
+    {
         Assert.Equal(0, Workers.GetNeededWorkers(_zone.Zone.Place(Hut, 31)));
         Assert.Equal(3, Workers.GetNeededWorkers(Bakery));
         Assert.Equal(0, Workers.GetNeededWorkers(Bread));
