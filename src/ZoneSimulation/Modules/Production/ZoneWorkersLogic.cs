@@ -159,38 +159,19 @@ public sealed class ZoneWorkersLogic(
         GetTotalPremiumWorkersAmount(executionTime)
         - GetAvailablePremiumWorkerAmount(executionTime);
 
-    /// <summary>What the completed worker buildings provide, less what the stored ones of their types take back.</summary>
+    /// <summary>What the completed worker buildings on the map provide; stored ones provide nothing.</summary>
     /// <remarks>
-    /// Each completed building gives up its worker value once for every stored building of its type. That can take
-    /// the sum below zero, and a negative workforce would have every building wait on workers nobody can supply, so
-    /// the total stops at zero.
+    /// A stored building is off the map, so it is already missing from the completed ones; taking its workers off
+    /// the placed buildings of its type as well would count it twice and could leave no workers at all.
     /// </remarks>
-    public int GetTotalNormalWorkerAmount()
-    {
-        var provided = 0;
-        var stored = 0;
-        var seen = new HashSet<EntityId>();
-        foreach (var building in locator.BuildingLogic.GetListOfCompletedBuildings())
-        {
-            provided += WorkersAmount(building);
-            if (seen.Add(building))
-            {
-                stored += InventoryBuildingWorkersAmount(building);
-            }
-        }
-        return Math.Max(0, provided - stored);
-    }
+    public int GetTotalNormalWorkerAmount() =>
+        locator.BuildingLogic.GetListOfCompletedBuildings().Sum(WorkersAmount);
 
     /// <summary>The workers one building of its type provides; 0 for a type that is no worker building.</summary>
     private int WorkersAmount(EntityId building) =>
         locator.GameDesign.WorkerBuildings.TryGet(locator.ZoneTypeLogic.Get(building)) is { } entry
             ? entry.Value
             : 0;
-
-    /// <summary>The workers that the stored buildings of the building's type would provide.</summary>
-    private int InventoryBuildingWorkersAmount(EntityId building) =>
-        locator.BuildingInventoryLogic.GetInventoryAmount(locator.ZoneTypeLogic.Get(building))
-        * WorkersAmount(building);
 
     public int GetTotalPremiumWorkersAmount(DateTime executionTime) =>
         CountPremium(w => !IsPremiumWorkerExpired(w, executionTime));

@@ -141,10 +141,10 @@ public sealed class ZoneWorkersLogicTests : IDisposable
 
     [Theory]
     [InlineData(2, 0, 0, 2)]
-    [InlineData(2, 1, 1, 5)]
-    [InlineData(1, 3, 1, 3)]
-    [InlineData(1, 2, 0, 0)]
-    public void Stored_worker_buildings_take_back_the_workers_of_their_type_but_never_below_none(
+    [InlineData(2, 1, 1, 7)]
+    [InlineData(1, 3, 1, 6)]
+    [InlineData(1, 2, 0, 1)]
+    public void Only_completed_worker_buildings_on_the_map_provide_workers_and_stored_ones_take_none_back(
         int huts,
         int storedHuts,
         int barracks,
