@@ -3,6 +3,7 @@ using Brindor.Game.Hud;
 using Brindor.Game.Quests;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Hud;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Ids;
@@ -24,6 +25,7 @@ public sealed partial class DeepLinkGuidanceService
     );
 
     /// <summary>Where the HUD's dynamite button is found, to point at it.</summary>
+    [field: Inject]
     public IUiReferenceService? UiReferenceService { get; set; }
 
     // What borders the cloud on the goal's stage: clearing it opens the land behind.

@@ -20,10 +20,12 @@ using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Quests;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Guidance;
 
@@ -58,27 +60,37 @@ public sealed partial class DeepLinkGuidanceService
         "evResetAutoGuidance"
     );
 
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public ITimeProvider? TimeService { get; set; }
 
+    [field: Inject]
     public ITimedTaskService? TimedTaskService { get; set; }
 
+    [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
+    [field: Inject]
     public IRayCastService? RayCastService { get; set; }
 
+    [field: Inject]
     public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
 
     /// <summary>Started after this service, with the zone; until then nothing is marked.</summary>
-    public UIHighlightService? UIHighlightService { get; set; }
+    [field: Inject]
+    public Production.Shells.IUIHighlightService? UIHighlightService { get; set; }
 
     /// <summary>While a cinematic plays or waits to play here, it leads, and the automatic guidance marks nothing.</summary>
+    [field: Inject]
     public Cinematics.ICinematicService? CinematicService { get; set; }
 
     /// <summary>While the tutorial holds the input, its own markers are the only ones.</summary>
+    [field: Inject]
     public UI.Restriction.IInputRestrictionService? InputRestrictionService { get; set; }
 
     public UiViewType? BuildMenuViewType { get; set; }

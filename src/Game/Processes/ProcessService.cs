@@ -23,7 +23,8 @@ public sealed class ProcessService
     [field: Inject]
     public GameMessageHub? MessageHub { get; set; }
 
-    public TimedTaskService? TimeTaskService { get; set; }
+    [field: Inject]
+    public ITimedTaskService? TimeTaskService { get; set; }
 
     [field: Inject]
     public IInfoService? InfoService { get; set; }
@@ -115,7 +116,7 @@ public sealed class ProcessService
 
     private GameMessageHub Hub => Require(MessageHub);
 
-    private TimedTaskService Tasks => Require(TimeTaskService);
+    private ITimedTaskService Tasks => Require(TimeTaskService);
 
     private ITimeProvider Clock => Require(TimeService);
 

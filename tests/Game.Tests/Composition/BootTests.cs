@@ -50,6 +50,12 @@ public sealed class BootTests : IAsyncLifetime
             ],
             seen.Where(name => name != nameof(LoadingProgressEvent))
         );
+        // The walk filled the modes, down to what their base classes declare.
+        var main = game.Main;
+        Assert.Same(main.ZoneInfoService, main.PlaceBuildingState.InfoService);
+        Assert.Same(main.UiServiceWrapper, main.PlaceBuildingState.UiService);
+        Assert.Same(main.ItemDeductionService, main.PlaceAnimalState.ItemDeductionService);
+        Assert.Same(main.UiHighlightService, main.DeepLinkGuidanceService.UIHighlightService);
         Assert.Empty(game.Errors);
     }
 

@@ -63,7 +63,6 @@ public static class GameWiring
         main.GameStateMachine.LogLevel = settings.ChartLogLevel;
         main.AudioAssetCatalogue = settings.Music;
         var battle = BattleWiring.From(main, settings.Screens);
-        main.TrackingService.AbilityDataProvider = main.AbilityDataProvider;
         var factory = new StateFactory { DiContainer = main, BattleContainer = battle };
         var networkChart = new NetworkStateChart
         {

@@ -78,8 +78,6 @@ public static class ServiceWiring
     private static void WireWorld(MainInstaller main)
     {
         var hub = main.MessageHub;
-        var info = main.ZoneInfoService;
-        var registry = main.GameWorldReferenceService;
         main.NavMeshBuilderService.CoroutineProvider = main.CoroutineService;
         main.PerformanceTuningService.CoroutineService = main.CoroutineService;
         main.ReflectionRenderService.ReflectionOpacity = WaterReflectionOpacity;
@@ -118,10 +116,6 @@ public static class ServiceWiring
 
     private static void WireAnalyticsAndHelp(MainInstaller main, GameSettings settings)
     {
-        var hub = main.MessageHub;
-        var upload = main.ClientTrackingService;
-        var tracking = main.TrackingService;
-
         var handler = main.SupportServiceHandlerWrapper;
         handler.LinkOpener = new ApplicationLinkOpener(settings.Application);
     }
@@ -137,12 +131,7 @@ public static class ServiceWiring
 
     private static void WireZoneServices(MainInstaller main)
     {
-        var hub = main.MessageHub;
-        var info = main.ZoneInfoService;
-        var registry = main.GameWorldReferenceService;
-        main.InputRestrictionService.UiReferenceService = main.UiReferenceService;
         main.TooltipService.UiService = main.UiService;
         main.UiHighlightService.UiServiceWrapper = main.UiService;
-        main.ProcessService.TimeTaskService = main.TimedTaskService;
     }
 }

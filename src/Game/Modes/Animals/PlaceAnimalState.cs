@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
@@ -17,6 +18,7 @@ using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Streaming;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation;
 using Brindor.ZoneSimulation.Actions.Buildings;
@@ -58,19 +60,26 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IBuil
         BuildingAbortEvent = StateChartFactory.CreateEvent("evBuildingAborted");
     }
 
+    [field: Inject]
     public IAssetService? AssetService { get; set; }
 
+    [field: Inject]
     public IWorldAssetService? WorldAssetService { get; set; }
 
+    [field: Inject]
     public IUiServiceWrapper? UiService { get; set; }
 
+    [field: Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
+    [field: Inject]
     public IDeepLinkGuidanceService? GuidanceService { get; set; }
 
+    [field: Inject]
     public IMicroVegetationService? MicroVegetationService { get; set; }
 
-    public LocalizationServiceWrapper? LocalizationService { get; set; }
+    [field: Inject]
+    public ILocalizationService? LocalizationService { get; set; }
 
     public UiViewType? ConfirmationPanelViewType { get; set; }
 

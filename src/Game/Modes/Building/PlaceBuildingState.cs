@@ -9,6 +9,7 @@ using Brindor.Game.Modes.Grid;
 using Brindor.Game.Payments;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Streaming;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Data;
@@ -59,10 +60,13 @@ public sealed partial class PlaceBuildingState : AbstractGridModeState, IBuildMe
         _currencyDeductionAbortEvent = StateChartFactory.CreateEvent("evCurrencyDeductionAbort");
     }
 
+    [field: Inject]
     public IWorldAssetService? WorldAssetService { get; set; }
 
+    [field: Inject]
     public IAssetService? AssetService { get; set; }
 
+    [field: Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
 
     /// <summary>The building type being placed; none outside a visit.</summary>

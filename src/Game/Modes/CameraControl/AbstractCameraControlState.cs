@@ -12,9 +12,11 @@ using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 using EngineScreen = Brindor.Engine.Cameras.Screen;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Modes.CameraControl;
@@ -44,20 +46,28 @@ public abstract partial class AbstractCameraControlState : GameState
         SecondPointerUpEvent = StateChartFactory.CreateEvent("evSecondPointerUp");
     }
 
+    [field: Inject]
     public IInfoService? InfoService { get; set; }
 
+    [field: Inject]
     public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
 
+    [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
+    [field: Inject]
     public IInputRestrictionService? InputRestrictionService { get; set; }
 
+    [field: Inject]
     public IGameStateMachine? StateMachine { get; set; }
 
+    [field: Inject]
     public IRayCastService? RayCastService { get; set; }
 
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameHubService? MessageHub { get; set; }
 
+    [field: Inject]
     public ITickProvider? TickProvider { get; set; }
 
     public IStateChartEvent ActionPointerDragEvent { get; }
@@ -352,7 +362,7 @@ public abstract partial class AbstractCameraControlState : GameState
         RayCastService
         ?? throw new InvalidOperationException($"{GetType().Name} has no ray-cast service");
 
-    protected GameMessageHub Hub =>
+    protected GameHubService Hub =>
         MessageHub ?? throw new InvalidOperationException($"{GetType().Name} has no message hub");
 
     protected ITickProvider Ticks =>

@@ -1,8 +1,8 @@
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.Screens;
-using Brindor.Game.UI.Service;
-using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Catalogue;
+using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Modes.Dynamite;
 
@@ -10,16 +10,16 @@ public sealed partial class PlaceDynamiteState
 {
     /// <summary>The confirmation screen of one placement: opened anew with every move, its two buttons heard.</summary>
     public sealed class ConfirmPanel(
-        UiServiceWrapper? uiService,
-        MessageHub messageHub,
+        IUiServiceWrapper? uiService,
+        GameHubService messageHub,
         UiViewType? confirmationPanelViewType,
         Action onConfirm,
         Action onAbort
     )
     {
-        public UiServiceWrapper? UiService { get; } = uiService;
+        public IUiServiceWrapper? UiService { get; } = uiService;
 
-        public MessageHub MessageHub { get; } = messageHub;
+        public GameHubService MessageHub { get; } = messageHub;
 
         public UiViewType? ConfirmationPanelViewType { get; } = confirmationPanelViewType;
 

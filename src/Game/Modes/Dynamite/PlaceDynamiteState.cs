@@ -1,10 +1,12 @@
 using System.Globalization;
 using System.Numerics;
+using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
@@ -20,6 +22,7 @@ using Brindor.Game.UI.Service;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Objects;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
@@ -65,15 +68,20 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState
         );
     }
 
-    public UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public IUiServiceWrapper? UiService { get; set; }
 
+    [field: Inject]
     public IAssetService? AssetService { get; set; }
 
+    [field: Inject]
     public INavMeshBuilderService? NavMeshBuilderService { get; set; }
 
-    public IWeatherEffectsService? WeatherEffectsService { get; set; }
+    [field: Inject]
+    public Scenery.Weather.IWeatherEffectsService? WeatherEffectsService { get; set; }
 
-    public LocalizationServiceWrapper? LocalizationService { get; set; }
+    [field: Inject]
+    public ILocalizationService? LocalizationService { get; set; }
 
     public UiViewType? ConfirmationPanelViewType { get; set; }
 
@@ -91,6 +99,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState
 
     public AudioContainer? ExplosionAudio { get; set; }
 
+    [field: Inject]
     public IAudioService? AudioService { get; set; }
 
     public IStateChartEvent BuildingConfirmedEvent { get; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Foundation.Messaging;
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Interactions;
@@ -15,6 +16,7 @@ using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -61,18 +63,24 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
         );
     }
 
+    [field: Inject]
     public INavMeshBuilderService? NavMeshBuilderService { get; set; }
 
+    [field: Inject]
     public INotificationService? NotificationService { get; set; }
 
+    [field: Inject]
     public IInteractionQueueService? InteractionQueueService { get; set; }
 
     public IDeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
 
-    public UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public IUiServiceWrapper? UiService { get; set; }
 
+    [field: Inject]
     public ILoadingScreenService? LoadingScreenService { get; set; }
 
+    [field: Inject]
     public IGameWorldOverlayService? GameWorldOverlayService { get; set; }
 
     /// <summary>The panels this mode opens and closes itself.</summary>

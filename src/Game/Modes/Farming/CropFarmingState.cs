@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Tweens;
 using Brindor.Game.AppFlow.Root;
@@ -13,6 +14,7 @@ using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.WorldObjects.Farming;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -74,17 +76,22 @@ public sealed partial class CropFarmingState
         Feeding = 3,
     }
 
+    [field: Inject]
     public ITimeProvider? TimeService { get; set; }
 
+    [field: Inject]
     public IUiServiceWrapper? UiService { get; set; }
 
+    [field: Inject]
     public ICinematicService? CinematicService { get; set; }
 
+    [field: Inject]
     public IMainHudService? MainHudService { get; set; }
 
     public IDeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
 
-    public LocalizationServiceWrapper? LocalizationService { get; set; }
+    [field: Inject]
+    public ILocalizationService? LocalizationService { get; set; }
 
     public UiViewType? FarmingActionPanelViewType { get; set; }
 

@@ -1,13 +1,17 @@
 using System.Numerics;
+using Brindor.Core.Localization.Service;
 using Brindor.Engine.Scenes;
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cameras;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
+using Brindor.Game.Scenery;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Navigation;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -62,15 +66,19 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
     /// <summary>World units above the object at which a floating notice appears.</summary>
     public static float NotificationTextYOffset { get; set; } = 2;
 
-    public UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public IUiServiceWrapper? UiService { get; set; }
 
+    [field: Inject]
     public INavMeshBuilderService? NavMeshBuilderService { get; set; }
 
-    public IMicroVegetationVisibility? MicroVegetationService { get; set; }
+    [field: Inject]
+    public IMicroVegetationService? MicroVegetationService { get; set; }
 
     public IWeatherEffectsService? WeatherEffectsService { get; set; }
 
-    public LocalizationServiceWrapper? LocalizationService { get; set; }
+    [field: Inject]
+    public ILocalizationService? LocalizationService { get; set; }
 
     /// <summary>Makes the view of one stage's grid.</summary>
     public Func<IBuildingGridView>? GridPrefab { get; set; }

@@ -4,6 +4,7 @@ using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Splatmaps;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Buildings;
 
 namespace Brindor.Game.Modes.Move;
@@ -16,6 +17,7 @@ namespace Brindor.Game.Modes.Move;
 public partial class MoveBuildingState : AbstractGridModeState
 {
     /// <summary>Ground patches under a building: lifted with it, painted again where it is set down.</summary>
+    [field: Inject]
     public ISplatmapPatchService? SplatmapPatchService { get; set; }
 
     /// <summary>Lift this building into the move mode, held by this pointer.</summary>

@@ -7,9 +7,12 @@ using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Production.Shells;
 
-/// <summary>The guidance arrows over world objects.</summary>
+/// <summary>The guidance arrows over world objects, and the tutorial's tapping hand over a screen's element.</summary>
 public interface IUIHighlightService
 {
+    /// <summary>False until the zone starts it.</summary>
+    bool IsActive { get; }
+
     void ShowHighlightMarker(
         EntityId entityId,
         bool showDirectionMarker,
@@ -18,6 +21,18 @@ public interface IUIHighlightService
     );
 
     void RemoveHighlightMarker(EntityId entityId);
+
+    void ShowTapIndicatorOnElement(
+        Transform targetElement,
+        Vector2 offset,
+        bool mirrorX,
+        bool mirrorY,
+        float rotation,
+        bool showHighlightVfx,
+        Tutorial.Highlights.TutorialUiHighlightType uiHighlightType
+    );
+
+    void HideTapIndicator();
 }
 
 /// <summary>A building's production ended, by time or by skipping its timer.</summary>

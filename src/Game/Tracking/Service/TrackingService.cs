@@ -64,6 +64,7 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
     [field: Inject]
     public Brindor.Battle.Model.IBattleDataProvider? BattleDataProvider { get; set; }
 
+    [field: Inject]
     public Brindor.Battle.Definitions.IAbilityDataProvider? AbilityDataProvider { get; set; }
 
     /// <summary>The battle events' builder of the latest zone load; none before it.</summary>

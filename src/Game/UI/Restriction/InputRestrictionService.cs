@@ -22,7 +22,8 @@ public sealed class InputRestrictionService
     public const string NotInputRestrictedTag = "NotInputRestricted";
     public const string NotInputRestrictedWhenNothingTag = "NotInputRestrictedWhenNothing";
 
-    public UiReferenceService? UiReferenceService { get; set; }
+    [field: Inject]
+    public IUiReferenceService? UiReferenceService { get; set; }
 
     [field: Inject]
     public GameHubService? MessageHub { get; set; }
@@ -174,7 +175,7 @@ public sealed class InputRestrictionService
             State.WhitelistedUiObjects.Add(element);
     }
 
-    private UiReferenceService References =>
+    private IUiReferenceService References =>
         UiReferenceService
         ?? throw new InvalidOperationException(
             $"{nameof(InputRestrictionService)} has no UI reference service."

@@ -4,6 +4,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Core.UI.Service;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.Routines;
@@ -15,7 +16,7 @@ namespace Brindor.Game.UI.Service;
 /// The game's UI service: opens, preloads, closes and unloads screens by screen type on the layer of its
 /// <see cref="LayerType"/>, reports screen events as screen types and keeps the set of open screens.
 /// </summary>
-public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>, IScreenOpenings
+public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>, IUiServiceWrapper
 {
     public event Action<UiViewType> UiLoaded = NoOp;
 
@@ -129,6 +130,9 @@ public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>, IScre
 
     private void CountOpening(UiViewType uiViewType) =>
         State.Openings[uiViewType] = State.Openings.GetValueOrDefault(uiViewType) + 1;
+
+    bool IUiServiceWrapper.IsUiCurrentlyOpen(UiViewType uiViewType) =>
+        IsUiCurrentlyOpen(uiViewType);
 
     public void GameCameraSetActive(bool active) => GameCamera?.Invoke()?.SetActive(active);
 

@@ -15,7 +15,7 @@ public static class InstallerHelper
         | BindingFlags.DeclaredOnly;
 
     public static IEnumerable<FieldInfo> GetFields(Type type) =>
-        Members(type, t => t.GetFields(Declared), f => f.IsPrivate);
+        Members(type, t => t.GetFields(Declared), f => f.IsPrivate && !IsInjectedProperty(f));
 
     public static IEnumerable<PropertyInfo> GetProperties(Type type) =>
         Members(
@@ -23,6 +23,21 @@ public static class InstallerHelper
             t => t.GetProperties(Declared),
             p => (p.GetMethod ?? p.SetMethod)?.IsPrivate ?? true
         );
+
+    // An auto-property's field is private by birth; a marked one counts as visible as the property it stands for,
+    // so a base class can declare its injected collaborators as properties.
+    private static bool IsInjectedProperty(FieldInfo field)
+    {
+        if (
+            !field.Name.StartsWith('<')
+            || field.DeclaringType is not { } owner
+            || GetAttribute<InjectAttribute>(field) is null
+        )
+            return false;
+        var name = field.Name[1..field.Name.IndexOf('>', StringComparison.Ordinal)];
+        var property = owner.GetProperty(name, Declared);
+        return property?.GetMethod is { IsPrivate: false };
+    }
 
     /// <summary>The member's mark of kind <typeparamref name="T"/>, or none.</summary>
     public static T? GetAttribute<T>(MemberInfo member)

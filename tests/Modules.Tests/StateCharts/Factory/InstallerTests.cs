@@ -86,11 +86,15 @@ public sealed class VaultService : DataAsset, IBankService
     public IClockService? Clock { get; set; }
 }
 
-public sealed class PostService : DataAsset, IPostService
+/// <summary>A base class's injected property is filled as the derived class's own are.</summary>
+public abstract class Office : DataAsset
 {
     [field: Inject]
     public IBankService? Bank { get; set; }
+}
 
+public sealed class PostService : Office, IPostService
+{
     [field: Inject]
     public IClockService? Clock { get; set; }
 }
