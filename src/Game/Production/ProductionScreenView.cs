@@ -152,7 +152,10 @@ public sealed partial class ProductionScreenView : GameUiView
             slot.SetInitialData(BuySlotAction);
         }
         DragTarget?.OnDraggableDrop = OnSlotDroppedOnTarget;
-        _blimpPool = new Core.Pools.SimplePool<ProductionBlimp>(ProductionBlimpFactory, 3);
+        _productionBlimpPool = new Core.Pools.SimplePool<ProductionBlimp>(
+            ProductionBlimpFactory,
+            3
+        );
         _defaultColor = WorkersNeeded.Count > 0 ? WorkersNeeded[0].Color : Color.Black;
         if (RecipeContent is { } content)
         {
