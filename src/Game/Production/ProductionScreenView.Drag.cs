@@ -15,7 +15,7 @@ public sealed partial class ProductionScreenView
     public const string MissingResourcesKey = "ui.productionScreen.missingResourcesBlimp";
     public const string NotEnoughWorkersKey = "ui.productionScreen.notEnoughWorkersBlimp";
 
-    private SimplePool<ProductionBlimp>? _blimpPool;
+    private SimplePool<ProductionBlimp>? _productionBlimpPool;
     private List<ProductionBlimp> _queuedBlimps = [];
 
     private void InitRecipe(ProductionRecipeView card)
@@ -129,7 +129,7 @@ public sealed partial class ProductionScreenView
 
     private void SpawnBlimp(ZoneTypeNames.Key type, int amount, SceneObject parent)
     {
-        if (!SceneObject.ActiveInHierarchy || !IsOpen || _blimpPool is not { } pool)
+        if (!SceneObject.ActiveInHierarchy || !IsOpen || _productionBlimpPool is not { } pool)
             return;
         var blimp = pool.Spawn();
         blimp.SceneObject.SetParent(parent, worldPositionStays: false);
@@ -149,7 +149,7 @@ public sealed partial class ProductionScreenView
         blimp.Stop();
         blimp.Finished = null;
         blimp.SceneObject.SetActive(false);
-        _blimpPool?.Despawn(blimp);
+        _productionBlimpPool?.Despawn(blimp);
     }
 
     private ProductionBlimp ProductionBlimpFactory()

@@ -152,7 +152,10 @@ public sealed partial class ProductionScreenView : GameUiView
             slot.SetInitialData(BuySlotAction);
         }
         DragTarget?.OnDraggableDrop = OnSlotDroppedOnTarget;
-        _blimpPool = new Core.Pools.SimplePool<ProductionBlimp>(ProductionBlimpFactory, 3);
+        _productionBlimpPool = new Core.Pools.SimplePool<ProductionBlimp>(
+            ProductionBlimpFactory,
+            3
+        );
         _defaultColor = WorkersNeeded.Count > 0 ? WorkersNeeded[0].Color : Color.Black;
         if (RecipeContent is { } content)
         {
@@ -232,13 +235,18 @@ public sealed partial class ProductionScreenView : GameUiView
             InitRecipe(card);
     }
 
+    private void ResetCurrentDragItemPosition()
+    {
+        _currentDragItem?.ResetDrag();
+        _currentDragItem = null;
+    }
+
     protected override void OnClosed()
     {
         foreach (var blimp in _queuedBlimps)
             ReturnBlimp(blimp);
         _queuedBlimps.Clear();
-        _currentDragItem?.ResetDrag();
-        _currentDragItem = null;
+        ResetCurrentDragItemPosition();
         TickProvider?.Unsubscribe(UpdateProductionTimeAndPrice, TriggerType.OncePerSecondRealTime);
         StopWaitingForTooltipPointer();
     }
@@ -441,9 +449,21 @@ public sealed partial class ProductionScreenView : GameUiView
             new DeductionData
             {
                 Costs = Ingredients(_recipeSelected),
-                OnPlayerExecuteDeductionAction = StartProduction,
+                OnPlayerExecuteDeductionAction = OnPlayerExecuteDeduction,
             }
         );
+
+    private void OnPlayerExecuteDeduction(bool usedHardCurrency)
+    {
+        StartProduction(usedHardCurrency);
+        var info = Stage.ProductionBuilding.GetInfo(_buildingReferenceId, Now);
+        var target =
+            info.QueuedGoods.Count > 0 && info.QueuedGoods.Count <= QueuedSlots.Count
+                ? QueuedSlots[info.QueuedGoods.Count - 1].SceneObject
+                : MainSlot?.SlotImage?.SceneObject.Parent;
+        if (target is not null)
+            SpawnIngridientsAnimation(_recipeSelected, target);
+    }
 
     private void StartProduction(bool usedHardCurrency)
     {
@@ -458,13 +478,6 @@ public sealed partial class ProductionScreenView : GameUiView
         UpdateSelectedRecipeBubble(_recipeSelected);
         UpdateRecipes();
         UpdateSlots();
-        var info = Stage.ProductionBuilding.GetInfo(_buildingReferenceId, Now);
-        var target =
-            info.QueuedGoods.Count > 0 && info.QueuedGoods.Count <= QueuedSlots.Count
-                ? QueuedSlots[info.QueuedGoods.Count - 1].SceneObject
-                : MainSlot?.SlotImage?.SceneObject.Parent;
-        if (target is not null)
-            SpawnIngridientsAnimation(_recipeSelected, target);
     }
 
     private void BuySlotAction()

@@ -1,90 +1,69 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Localization.Components;
+using Brindor.Game.Assets.Database;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Localization.Timers;
+using Brindor.Game.Skills.Widgets;
 using Brindor.Game.UI.Tooltips;
-using Brindor.Game.UI.Widgets;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Skills;
 using Brindor.ZoneSimulation.Catalogue;
-using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Config.Progression;
 
 namespace Brindor.Game.Skills;
 
-/// <summary>A skill's rewards, what it unlocks and raises, and, once it can be learnt, the button that learns it.</summary>
+/// <summary>
+/// A skill's card: a skill that can be learnt shows its price and the fragments left after it, with the button
+/// that learns it; a locked one shows the skills to learn first, ticked as they are learnt.
+/// </summary>
 public sealed class SkillTooltipView : TooltipView
 {
-    public const string RewardKey = "Skills.reward";
-    public const string UnlocksKey = "Skills.unlocks";
-    public const string MaxIncreaseKey = "Skills.maxIncrease";
+    public const string BonusAmountKey = "Skills.bonusAmount";
+    public const string BonusUnlockKey = "Skills.bonusUnlock";
+    public const string BonusMaxKey = "Skills.bonusMax";
+    public const string ShortKey = "Skills.short";
+    public const string LearnHintKey = "Skills.learnHint";
+    public const string LockedKey = "Skills.locked";
+    public const string LearntKey = "Skills.learntHint";
 
     [Inject]
     public InfoService? InfoService { get; set; }
 
-    public LocalizedText? SkillName { get; set; }
+    public SkillTreeActiveTooltipView? ActiveTooltip { get; set; }
 
-    /// <summary>Reward rows: an icon and a text each.</summary>
-    public List<ImageWithNumber> Rewards { get; } = [];
+    public SkillTreePassiveTooltipView? PassiveTooltip { get; set; }
 
-    public SceneObject? LockedText { get; set; }
+    /// <summary>What the skill gives, a row each; shown on both cards.</summary>
+    public List<SkillTreeInfoTooltipBonusView> Bonuses { get; } = [];
 
+    /// <summary>The skills to learn first, on the locked card.</summary>
+    public List<SkillTreeInfoTooltipUnlockView> Requirements { get; } = [];
+
+    /// <summary>The learn button, inside the active card's enabled button.</summary>
     public Button? PurchaseButton { get; set; }
 
     public Label? PurchaseButtonText { get; set; }
 
+    public Label? DisabledButtonText { get; set; }
+
+    public ZoneTypeNames.Key Skill { get; private set; }
+
     public override void SetInitialData(IUiData? uiData)
     {
-        var skill = (uiData as TooltipData)?.ZoneType ?? ZoneTypeNames.Key.None;
-        SkillName?.Key = UiLoca.LocaName(skill);
-        var config = InfoService?.GameDesign?.Skills.TryGet(skill);
-        var row = 0;
-        if (config is { } found)
-        {
-            // Each row names what it gives, so that an icon never stands for itself alone.
-            foreach (var reward in found.Rewards ?? [])
-                Fill(
-                    row++,
-                    reward.ZoneType,
-                    Translate(RewardKey, Amount(reward.Value), NameOf(reward.ZoneType))
-                );
-            if (found.Unlock.ZoneType != ZoneTypeNames.Key.None)
-                Fill(
-                    row++,
-                    found.Unlock.ZoneType,
-                    Translate(UnlocksKey, NameOf(found.Unlock.ZoneType))
-                );
-            if (found.MaxIncrement.ZoneType != ZoneTypeNames.Key.None)
-                Fill(
-                    row++,
-                    found.MaxIncrement.ZoneType,
-                    Translate(
-                        MaxIncreaseKey,
-                        Amount(found.MaxIncrement.Value),
-                        NameOf(found.MaxIncrement.ZoneType)
-                    )
-                );
-        }
-        for (; row < Rewards.Count; row++)
-            Rewards[row].Hide();
-
+        Skill = (uiData as TooltipData)?.ZoneType ?? ZoneTypeNames.Key.None;
+        var config = InfoService?.GameDesign?.Skills.TryGet(Skill);
+        FillBonuses(config);
         var tree = InfoService?.Player?.SkillTree;
-        var unlocked = tree?.IsSkillUnlocked(skill) == true;
-        if (unlocked && PurchaseButton is { } button)
-        {
-            PurchaseButtonText?.Text = Amount(config?.Cost ?? 0);
-            // The island teaches no skill of a friend whose home is not built yet, though the tree can be shown.
-            button.Interactable =
-                tree!.CanComplete(skill)
-                && tree.IsAvailableFriendshipNpc(config?.SkillTreeType ?? ZoneTypeNames.Key.None);
-            button.OnClick.RemoveAllListeners();
-            button.OnClick.AddListener(() => PurchaseSkill(skill));
-        }
-        LockedText?.SetActive(!unlocked);
-        PurchaseButton?.SceneObject.SetActive(unlocked);
+        var active = tree?.IsSkillActive(Skill) == true;
+        var unlocked = !active && tree?.IsSkillUnlocked(Skill) == true;
+        ActiveTooltip?.SceneObject.SetActive(unlocked);
+        PassiveTooltip?.SceneObject.SetActive(!unlocked);
+        if (unlocked && config is { } found)
+            ShowLearnable(found);
+        else
+            ShowPassive(config, active);
         base.SetInitialData(uiData);
     }
 
@@ -96,14 +75,90 @@ public sealed class SkillTooltipView : TooltipView
 
     protected override void OnClosingView() => StopFollowing();
 
-    private void Fill(int row, ZoneTypeNames.Key type, string text)
+    private void ShowLearnable(ZoneSkillConfig config)
     {
-        if (row >= Rewards.Count)
-            return;
-        Rewards[row].Show(type, text);
+        var tree = InfoService!.Player!.SkillTree;
+        var card = ActiveTooltip!;
+        card.SetName(UiLoca.LocaName(Skill));
+        card.SetIcon(IconOf(config), AssetCategory.Icon);
+        card.SetDescription(LearnHintKey);
+        var skills = InfoService.GameDesign!.SkillsBySkillTree.Get(config.SkillTreeType);
+        card.SetProgress(tree.GetActiveSkillCount(config.SkillTreeType), skills.Count);
+        var fragments = tree.GetAvailableMemoryFragments();
+        if (fragments >= config.Cost)
+            card.SetValue(Amount(fragments), Amount(fragments - config.Cost));
+        else
+            card.SetValue(string.Empty, Translate(ShortKey, Amount(config.Cost - fragments)));
+        // The island teaches no skill of a friend whose home is not built yet, though the tree can be shown.
+        var learnable =
+            tree.CanComplete(Skill) && tree.IsAvailableFriendshipNpc(config.SkillTreeType);
+        card.SetButtonEnabled(learnable);
+        PurchaseButtonText?.Text = Amount(config.Cost);
+        DisabledButtonText?.Text = Amount(config.Cost);
+        if (PurchaseButton is { } button)
+        {
+            button.OnClick.RemoveAllListeners();
+            button.OnClick.AddListener(() => PurchaseSkill(Skill));
+        }
     }
 
-    private static string Amount(int amount) => StringViewFormatter.IntToStringSeparator(amount);
+    private void ShowPassive(ZoneSkillConfig? config, bool learnt)
+    {
+        if (PassiveTooltip is not { } card)
+            return;
+        card.SetName(UiLoca.LocaName(Skill));
+        card.SetIcon(config is { } found ? IconOf(found) : Skill, AssetCategory.Icon);
+        card.SetDescription(learnt ? LearntKey : LockedKey);
+        card.SetLockedOrCompleted(!learnt);
+        var needs = config?.Dependencies ?? [];
+        var tree = InfoService?.Player?.SkillTree;
+        for (var i = 0; i < Requirements.Count; i++)
+        {
+            var row = Requirements[i];
+            row.SceneObject.SetActive(i < needs.Length);
+            if (i >= needs.Length)
+                continue;
+            row.SetName(UiLoca.LocaName(needs[i]));
+            row.SetCheckmark(tree?.IsSkillActive(needs[i]) == true);
+        }
+    }
 
-    private static string NameOf(ZoneTypeNames.Key type) => Translate(UiLoca.LocaName(type));
+    // Each row names what it gives, so that no icon stands for itself alone.
+    private void FillBonuses(ZoneSkillConfig? config)
+    {
+        var row = 0;
+        if (config is { } found)
+        {
+            foreach (var reward in found.Rewards ?? [])
+                Bonus(row++, reward.ZoneType, Translate(BonusAmountKey, Amount(reward.Value)));
+            if (found.Unlock.ZoneType != ZoneTypeNames.Key.None)
+                Bonus(row++, found.Unlock.ZoneType, Translate(BonusUnlockKey));
+            if (found.MaxIncrement.ZoneType != ZoneTypeNames.Key.None)
+                Bonus(
+                    row++,
+                    found.MaxIncrement.ZoneType,
+                    Translate(BonusMaxKey, Amount(found.MaxIncrement.Value))
+                );
+        }
+        for (; row < Bonuses.Count; row++)
+            Bonuses[row].SceneObject.SetActive(false);
+    }
+
+    private void Bonus(int row, ZoneTypeNames.Key type, string value)
+    {
+        if (row >= Bonuses.Count)
+            return;
+        var view = Bonuses[row];
+        view.SceneObject.SetActive(true);
+        view.SetName(UiLoca.LocaName(type));
+        view.SetValue(value);
+    }
+
+    // A skill has no picture of its own; it shows what it gives first.
+    private static ZoneTypeNames.Key IconOf(ZoneSkillConfig config) =>
+        config.Rewards is [var first, ..] ? first.ZoneType
+        : config.Unlock.ZoneType != ZoneTypeNames.Key.None ? config.Unlock.ZoneType
+        : config.MaxIncrement.ZoneType;
+
+    private static string Amount(int amount) => StringViewFormatter.IntToStringSeparator(amount);
 }

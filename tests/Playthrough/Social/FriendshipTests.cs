@@ -91,9 +91,21 @@ public sealed class FriendshipTests
         var first = tree.SkillTreeView!.Nodes[0];
         player.Tap(first.OwnRectTransform);
         var tooltip = player.Await(
-            () => ScreenFinder.Find<SkillTooltipView>(),
+            () =>
+                ScreenFinder.Find<SkillTooltipView>() is { Skill: Key.BakerySkill1 } shown
+                    ? shown
+                    : null,
             "the skill's tooltip"
         );
+        // The learnable card: how far the tree is learnt, the fragments before and after, and what it gives.
+        var card = tooltip.ActiveTooltip!;
+        Assert.True(card.SceneObject.ActiveInHierarchy, "A learnable skill shows the locked card");
+        Assert.False(tooltip.PassiveTooltip!.SceneObject.ActiveInHierarchy);
+        Assert.Equal("0 / 8", card.Progress!.Text);
+        Assert.Equal(("3", "2"), (card.ValueOriginal!.Text, card.ValueNew!.Text));
+        Assert.Equal("+20", tooltip.Bonuses[0].Value!.Text);
+        Assert.False(tooltip.Bonuses[1].SceneObject.ActiveSelf, "An empty bonus row shows");
+        Assert.True(card.ButtonActive!.ActiveSelf && !card.ButtonDisabled!.ActiveSelf);
         player.Tap(tooltip.PurchaseButton!.SceneObject.GetRect());
         player.WaitUntil(
             () => zone.Player!.SkillTree.IsSkillActive(Key.BakerySkill1),
@@ -147,6 +159,39 @@ public sealed class FriendshipTests
             string.Create(System.Globalization.CultureInfo.InvariantCulture, $"{after}/{next}"),
             bar.Text!.Text
         );
+    }
+
+    // A locked skill's card names the skill to learn first, unticked, and offers no learn button.
+    [Fact]
+    public void A_locked_skills_card_names_the_skill_to_learn_first()
+    {
+        using var player = HeadlessPlayer.StartWith(new Befriender(2));
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var page = player.VisitTheBaker();
+        player.Tap(HeadlessPlayer.Element(page, "Skills"));
+        var tree = player.Await(
+            () => ScreenFinder.Find<SkillTreeScreenView>(),
+            "the baker's skills"
+        );
+        var locked = tree.SkillTreeView!.Nodes.First(node => node.SkillType == Key.BakerySkill2);
+        player.Tap(locked.OwnRectTransform);
+        var tooltip = player.Await(
+            () =>
+                ScreenFinder.Find<SkillTooltipView>() is { Skill: Key.BakerySkill2 } shown
+                    ? shown
+                    : null,
+            "the locked skill's card"
+        );
+        var card = tooltip.PassiveTooltip!;
+        Assert.True(card.SceneObject.ActiveInHierarchy, "A locked skill shows the learnable card");
+        Assert.False(tooltip.ActiveTooltip!.SceneObject.ActiveInHierarchy);
+        Assert.True(card.LockedIcon!.ActiveSelf && !card.CompletedIcon!.ActiveSelf);
+        var needs = tooltip.Requirements[0];
+        Assert.Equal(UiLoca.LocaName(Key.BakerySkill1), needs.NameText!.Key);
+        Assert.False(needs.CheckMark!.ActiveSelf, "An unlearnt skill is ticked");
+        Assert.False(tooltip.Requirements[1].SceneObject.ActiveSelf);
+        Assert.Equal("+30", tooltip.Bonuses[0].Value!.Text);
+        player.ThrowIfErrors();
     }
 
     // The HUD's friends button shows a placeholder until a buddy is chosen, then the buddy with its friendship bar;
@@ -272,17 +317,19 @@ public sealed class FriendshipTests
         // The tooltip is up a frame before it is told which skill it shows.
         var tooltip = player.Await(
             () =>
-                ScreenFinder.Find<SkillTooltipView>() is { } shown
-                && shown.SkillName?.Key == UiLoca.LocaName(node.SkillType)
+                ScreenFinder.Find<SkillTooltipView>() is { } shown && shown.Skill == node.SkillType
                     ? shown
                     : null,
             "the skill's tooltip"
         );
-        var learn = tooltip.PurchaseButton!;
-        Assert.True(learn.SceneObject.ActiveInHierarchy, "The skill's price is not shown");
-        Assert.False(learn.IsInteractable(), "A skill the island refuses can be learnt");
+        Assert.False(
+            tooltip.PurchaseButton!.SceneObject.ActiveInHierarchy,
+            "A skill the island refuses can be learnt"
+        );
+        var learn = tooltip.ActiveTooltip!.ButtonDisabled!;
+        Assert.True(learn.ActiveInHierarchy, "The skill's price is not shown");
         // A player presses it all the same.
-        player.Tap(HeadlessPlayer.ScreenPointOf(learn.SceneObject.GetRect()));
+        player.Tap(HeadlessPlayer.ScreenPointOf(learn.GetRect()));
         player.Step(FramesForTheIslandToAnswer);
 
         Assert.Equal(0, skills.GetActiveSkillCount(homeless));

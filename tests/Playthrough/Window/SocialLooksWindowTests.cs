@@ -82,30 +82,35 @@ public sealed class SocialLooksWindowTests
                     Finding.Shown<SkillTreeScreenView>()?.NpcVisualization,
                     "skills"
                 );
-                // A skill's card names each thing it gives, inside its panel.
-                looks.Hand.Tap(
-                    () =>
-                        Finding
-                            .AllObjects()
-                            .Select(o => o.GetComponent<SkillTreeNodeView>())
-                            .FirstOrDefault(n =>
-                                n is { SceneObject.ActiveInHierarchy: true }
-                                && n.SkillType == Key.BakerySkill1
-                            )
-                            ?.OwnRectTransform,
-                    "the first skill"
-                );
-                looks.LookAtAll<SkillTooltipView>("skill-card", SettleFrames);
-                // A tap beside the card puts it away.
-                looks.Hand.Tap(
-                    () =>
-                        HeadlessPlayer.FindOnScreen(
-                            "Name",
-                            Finding.Shown<SkillTreeScreenView>()?.SceneObject
-                        ),
-                    "the friend's name"
-                );
-                looks.Gone<SkillTooltipView>("the skill's card to close", 0);
+                // A skill's card names each thing it gives, inside its panel; a locked one the skill to learn first.
+                void LookAtSkill(Key skill, string name)
+                {
+                    looks.Hand.Tap(
+                        () =>
+                            Finding
+                                .AllObjects()
+                                .Select(o => o.GetComponent<SkillTreeNodeView>())
+                                .FirstOrDefault(n =>
+                                    n is { SceneObject.ActiveInHierarchy: true }
+                                    && n.SkillType == skill
+                                )
+                                ?.OwnRectTransform,
+                        name
+                    );
+                    looks.LookAtAll<SkillTooltipView>(name, SettleFrames);
+                    // A tap beside the card puts it away.
+                    looks.Hand.Tap(
+                        () =>
+                            HeadlessPlayer.FindOnScreen(
+                                "Name",
+                                Finding.Shown<SkillTreeScreenView>()?.SceneObject
+                            ),
+                        "the friend's name"
+                    );
+                    looks.Gone<SkillTooltipView>("the skill's card to close", 0);
+                }
+                LookAtSkill(Key.BakerySkill1, "skill-card");
+                LookAtSkill(Key.BakerySkill2, "skill-card-locked");
                 looks.Close(screens.SkillTreeScreenUi!);
                 looks.Gone<SkillTreeScreenView>("the skills to close", 0);
 

@@ -13,7 +13,7 @@ using static Brindor.Content.Screens.Social.SocialParts;
 
 namespace Brindor.Content.Screens.Social;
 
-/// <summary>The skill tree screen: the character on a card at the left, its tree in a scrolled well at the right, and the skill tooltip.</summary>
+/// <summary>The skill tree screen: the character on a card at the left, its tree in a scrolled well at the right.</summary>
 internal static class SkillTreeTemplate
 {
     private static readonly Vector2 PanelSize = new(1600, 940);
@@ -24,16 +24,12 @@ internal static class SkillTreeTemplate
     private const float PortraitY = 180;
     private static readonly Vector2 NodeNameSize = new(300, 40);
     private static readonly Vector2 BubbleSize = new(820, 460);
-    private static readonly Vector2 TooltipSize = new(520, 470);
     private static readonly Vector2 RowSize = new(380, 56);
-    private static readonly Vector2 TooltipRowSize = new(460, 56);
-    private const float TooltipRowText = 24;
     private static readonly Color Connector = Color.FromArgb(0xFF, 0x9C, 0xDA, 0x66);
     private static readonly Color ConnectorLocked = Color.FromArgb(0xFF, 0xC9, 0xB0, 0x88);
     private const float CardX = -500;
     private const float TreeX = 200;
     private const float ContentY = 10;
-    private const int RewardRows = 3;
 
     public static SceneObject Screen(UiKit kit, UiDefinitions screens)
     {
@@ -220,69 +216,5 @@ internal static class SkillTreeTemplate
         OnBottom(view.SpeechBubbleOkButton, 0);
         view.SpeechBubble = bubble.Rect.SceneObject;
         view.SpeechBubble.SetActive(false);
-    }
-
-    /// <summary>The skill tooltip: the skill's name, its rewards, and the learn button with the price.</summary>
-    public static SceneObject Tooltip(UiKit kit)
-    {
-        var view = ScreenRoot<SkillTooltipView>("SkillTooltip");
-        var panel = kit.Panel(view.SceneObject, TooltipSize);
-        view.Panel = panel.Rect;
-        var b = panel.Body.SceneObject;
-        view.SkillName = At(
-            Text(
-                b,
-                "Name",
-                string.Empty,
-                new Vector2(TooltipSize.X - 80, 56),
-                38,
-                Theme.Theme.TitleFace
-            ),
-            0,
-            TooltipSize.Y / 2 - 70
-        );
-        for (var i = 0; i < RewardRows; i++)
-        {
-            // Wider than the card's rows: each names what it gives.
-            var row = RewardSlot(kit, b, "Reward" + i, TooltipRowSize);
-            row.NumberText!.FontSize = TooltipRowText;
-            view.Rewards.Add(At(row, 0, 90 - i * 62));
-        }
-        var locked = Text(
-            b,
-            "Locked",
-            SocialTexts.Locked,
-            new Vector2(TooltipSize.X - 80, 90),
-            SmallText,
-            colour: Theme.Theme.InkSoft
-        );
-        FromBottom(locked.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
-        view.LockedText = locked.SceneObject;
-        var buy = kit.Button(
-            b,
-            "Learn",
-            ButtonStyle.Green,
-            () => { },
-            new Vector2(300, Theme.Theme.ButtonHeight)
-        );
-        buy.OnClick.RemoveAllListeners();
-        OnBottom(buy, 0);
-        var caption = buy.SceneObject.FindChild("Caption")!.GetComponent<Label>()!;
-        caption.Text = string.Empty;
-        caption.RichText = true;
-        caption.IconLookup = icon => kit.Icons.Sprites.GetValueOrDefault(icon);
-        var price = Plain(
-            buy.SceneObject,
-            "Price",
-            new Vector2(120, 60),
-            Theme.Theme.ButtonTextSize
-        );
-        price.Color = Theme.Theme.OnGreen;
-        price.Alignment = TextAnchor.MiddleRight;
-        At(price, -30, 4);
-        At(Mark(kit, buy.SceneObject, "MemoryFragment", 56), 60, 4);
-        view.PurchaseButton = buy;
-        view.PurchaseButtonText = price;
-        return view.SceneObject;
     }
 }

@@ -25,7 +25,7 @@ public static class SocialScreens
             inject,
             screens.SkillTooltipUi,
             KeyPrefix,
-            () => SkillTreeTemplate.Tooltip(kit)
+            () => SkillTooltipTemplate.Tooltip(kit)
         );
         UseTemplate(
             inject,

@@ -6,6 +6,7 @@ public static class SocialTexts
     public const string SkillsTitle = "Skills.title";
     public const string SkillsLearnt = "Skills.learnt";
     public const string Fragments = "Skills.fragments";
+    public const string FragmentsShort = "Skills.fragmentsShort";
     public const string Locked = "Skills.locked";
     public const string Learn = "Skills.learn";
     public const string Ok = "Skills.ok";
