@@ -23,7 +23,7 @@ public static partial class Story
                     new BuildingGoal("Build a sweet shop", Key.SweetShop, 1)
                     {
                         Hint =
-                            "Open the build menu with the hammer button, buy a sweet shop and place it at home.",
+                            "Open the build menu with the Build button, buy a sweet shop and place it at home.",
                     },
                     FromWorkshop(
                         "Collect apple juice",
@@ -117,7 +117,7 @@ public static partial class Story
                     new BuildingGoal("Build an oil mill", Key.OilMill, 1)
                     {
                         Hint =
-                            "Open the build menu with the hammer button, buy an oil mill and place it at home.",
+                            "Open the build menu with the Build button, buy an oil mill and place it at home.",
                     },
                     new CollectGoal("Press sunflower oil", Key.SunflowerOil, 1)
                     {
@@ -182,7 +182,7 @@ public static partial class Story
                     new BuildingGoal("Keep 2 cows", Key.Cow, 2)
                     {
                         Hint =
-                            "Open the build menu with the hammer button, buy a cow and place her on the pasture.",
+                            "Open the build menu with the Build button, buy a cow and place her on the pasture.",
                     },
                 ],
                 Rewards = [Xp(100), Of(Key.AnimalProductionBoost, 1)],
@@ -227,7 +227,7 @@ public static partial class Story
                     new BuildingGoal("Build a kitchen", Key.Kitchen, 1)
                     {
                         Hint =
-                            "Open the build menu with the hammer button, buy a kitchen and place it at home.",
+                            "Open the build menu with the Build button, buy a kitchen and place it at home.",
                     },
                     FromWorkshop(
                         "Collect popcorn",
@@ -256,7 +256,7 @@ public static partial class Story
                     new BuildingGoal("Build a loom", Key.Loom, 1)
                     {
                         Hint =
-                            "Open the build menu with the hammer button, buy a loom and place it at home.",
+                            "Open the build menu with the Build button, buy a loom and place it at home.",
                     },
                     new CollectGoal("Spin 3 yarn", Key.Yarn, 3)
                     {
