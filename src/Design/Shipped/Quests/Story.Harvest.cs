@@ -258,7 +258,8 @@ public static partial class Story
                         Hint =
                             "Open the build menu with the Build button, buy a loom and place it at home.",
                     },
-                    new CollectGoal("Spin 3 yarn", Key.Yarn, 3)
+                    // Two, not three: the sweater after it takes three more, six wool from one sheep.
+                    new CollectGoal("Spin 2 yarn", Key.Yarn, 2)
                     {
                         Hint = "Click the loom and spin the sheep's wool into yarn.",
                     },
