@@ -161,7 +161,8 @@ public static partial class Story
                         Hint = "Click the sheep's hay rack and fill it with carrots.",
                         Item = Key.Sheep,
                     },
-                    new CollectGoal("Shear 2 wool", Key.Wool, 2)
+                    // The first wool, as the quest says: a second is three more minutes of one sheep.
+                    new CollectGoal("Shear the first wool", Key.Wool, 1)
                     {
                         Hint = "Click the sheep when their wool has grown, and shear it.",
                     },
