@@ -86,7 +86,11 @@ public static class StoryWindowBenchmarks
 
     private static void Shoot(HeadlessPlayer player, string? folder, string name)
     {
-        if (folder is null || player.Screenshot(name) is not { } shot)
+        // Runs side by side share the folder the driver keeps its pictures in: each takes its own names there.
+        if (
+            folder is null
+            || player.Screenshot($"story-window-{Environment.ProcessId}-{name}") is not { } shot
+        )
             return;
         Directory.CreateDirectory(folder);
         File.Copy(shot.Path, Path.Combine(folder, name + ".png"), overwrite: true);

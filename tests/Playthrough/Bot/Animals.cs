@@ -1,4 +1,5 @@
 using Brindor.Engine.UI;
+using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.ZoneSimulation.Ids;
@@ -22,6 +23,18 @@ internal static class Animals
         var farm = new FarmView(player);
         var shell = Tapping.Shell(player, trough);
         player.Tap(shell);
+        for (var tap = 1; tap < SignTaps; tap++)
+        {
+            player.WaitUntil(
+                () => farm.PanelOpen || Offered() is not null,
+                "the farming panel to open"
+            );
+            if (farm.PanelOpen)
+                break;
+            // A sleeping animal that roamed in front of the trough took the tap: a player backs out and taps again.
+            BackOutOfOffer(player, wanted: null);
+            player.Tap(shell);
+        }
         var panel = farm.WaitForPanel();
         // The panel stands over the island now, so the finger aims where the trough shows beneath it.
         player.WaitUntil(
@@ -50,27 +63,18 @@ internal static class Animals
         );
         // A roaming animal carries its sign along, and a tap may land where the sign just was; a player taps
         // it again.
-        Game.WorldObjects.Animals.Feedback.AnimalExhaustedView? Shown() =>
-            HeadlessPlayer.Shown<Game.WorldObjects.Animals.Feedback.AnimalExhaustedView>();
-        Game.WorldObjects.Animals.Feedback.AnimalExhaustedView? Offer() =>
-            Shown() is { } shown && shown.Animal == animal ? shown : null;
+        AnimalExhaustedView? Offer() =>
+            Offered() is { } shown && shown.Animal == animal ? shown : null;
         var position = Tapping.Shell(player, animal).Transform.Position;
         var zoomed = 0;
-        // Another animal that roamed in front of the sign took the tap: a player backs out and taps again.
-        void BackOutOfAnother()
-        {
-            if (Shown() is null || Offer() is not null)
-                return;
-            player.Press(Engine.Desktop.Input.Key.Escape);
-            player.WaitUntil(() => Shown() is null, "the other animal's offer to close");
-        }
+        void BackOutOfAnother() => BackOutOfOffer(player, animal);
         for (var tap = 1; tap < SignTaps && Offer() is null; tap++)
         {
             BackOutOfAnother();
             // A neighbour's bubble may lie over the sign; a player zooms in until they part.
             zoomed += Tapping.Part(player, asleep.ItemTransform!, position);
             player.Tap(asleep.ItemTransform!);
-            for (var frame = 0; frame < OfferFrames && Shown() is null; frame++)
+            for (var frame = 0; frame < OfferFrames && Offered() is null; frame++)
                 player.Step();
         }
         if (Offer() is null)
@@ -84,5 +88,16 @@ internal static class Animals
         player.Step(OfferFrames);
         if (Offer() is null)
             Tapping.ZoomBack(player, zoomed);
+    }
+
+    private static AnimalExhaustedView? Offered() => HeadlessPlayer.Shown<AnimalExhaustedView>();
+
+    // Another animal that roamed in front of what was tapped took the tap: a player backs out of its offer.
+    private static void BackOutOfOffer(HeadlessPlayer player, EntityId? wanted)
+    {
+        if (Offered() is not { } shown || shown.Animal == wanted)
+            return;
+        player.Press(Engine.Desktop.Input.Key.Escape);
+        player.WaitUntil(() => Offered() is null, "the other animal's offer to close");
     }
 }

@@ -41,7 +41,8 @@ internal static class OrderBoard
         [Key.Corn, Key.Egg, Key.Butter, Key.Lollipop],
         [Key.Strawberry, Key.Egg, Key.StrawberryJam, Key.Bricks],
         [Key.Sunflower, Key.Cake, Key.Egg, Key.StrawberryJam],
-        [Key.Corn, Key.Wool, Key.SunflowerOil, Key.Cheese],
+        // No wool yet: the sheep's own quest comes after this level's board.
+        [Key.Corn, Key.Egg, Key.SunflowerOil, Key.Cheese],
         [Key.Pumpkin, Key.Wool, Key.Cake, Key.Butter],
         [Key.Strawberry, Key.Popcorn, Key.PumpkinPie, Key.Egg],
         [Key.Carrot, Key.Soup, Key.Yarn, Key.SunflowerOil],

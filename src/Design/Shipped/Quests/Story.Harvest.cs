@@ -23,7 +23,7 @@ public static partial class Story
                     new BuildingGoal("Build a sweet shop", Key.SweetShop, 1)
                     {
                         Hint =
-                            "Open the build menu with the hammer button, buy a sweet shop and place it at home.",
+                            "Open the build menu with the Build button, buy a sweet shop and place it at home.",
                     },
                     FromWorkshop(
                         "Collect apple juice",
@@ -117,7 +117,7 @@ public static partial class Story
                     new BuildingGoal("Build an oil mill", Key.OilMill, 1)
                     {
                         Hint =
-                            "Open the build menu with the hammer button, buy an oil mill and place it at home.",
+                            "Open the build menu with the Build button, buy an oil mill and place it at home.",
                     },
                     new CollectGoal("Press sunflower oil", Key.SunflowerOil, 1)
                     {
@@ -161,7 +161,8 @@ public static partial class Story
                         Hint = "Click the sheep's hay rack and fill it with carrots.",
                         Item = Key.Sheep,
                     },
-                    new CollectGoal("Shear 2 wool", Key.Wool, 2)
+                    // The first wool, as the quest says: a second is three more minutes of one sheep.
+                    new CollectGoal("Shear the first wool", Key.Wool, 1)
                     {
                         Hint = "Click the sheep when their wool has grown, and shear it.",
                     },
@@ -182,7 +183,7 @@ public static partial class Story
                     new BuildingGoal("Keep 2 cows", Key.Cow, 2)
                     {
                         Hint =
-                            "Open the build menu with the hammer button, buy a cow and place her on the pasture.",
+                            "Open the build menu with the Build button, buy a cow and place her on the pasture.",
                     },
                 ],
                 Rewards = [Xp(100), Of(Key.AnimalProductionBoost, 1)],
@@ -227,7 +228,7 @@ public static partial class Story
                     new BuildingGoal("Build a kitchen", Key.Kitchen, 1)
                     {
                         Hint =
-                            "Open the build menu with the hammer button, buy a kitchen and place it at home.",
+                            "Open the build menu with the Build button, buy a kitchen and place it at home.",
                     },
                     FromWorkshop(
                         "Collect popcorn",
@@ -256,9 +257,10 @@ public static partial class Story
                     new BuildingGoal("Build a loom", Key.Loom, 1)
                     {
                         Hint =
-                            "Open the build menu with the hammer button, buy a loom and place it at home.",
+                            "Open the build menu with the Build button, buy a loom and place it at home.",
                     },
-                    new CollectGoal("Spin 3 yarn", Key.Yarn, 3)
+                    // Two, not three: the sweater after it takes three more, six wool from one sheep.
+                    new CollectGoal("Spin 2 yarn", Key.Yarn, 2)
                     {
                         Hint = "Click the loom and spin the sheep's wool into yarn.",
                     },

@@ -234,7 +234,7 @@ public static partial class Story
                     new BuildingGoal("Build a bench", Key.Bench, 1)
                     {
                         Hint =
-                            "Open the build menu with the hammer button, buy a bench and place it in the village.",
+                            "Open the build menu with the Build button, buy a bench and place it in the village.",
                     },
                 ],
                 Rewards = [Xp(20), Of(Key.DynamiteRegular, 1)],
@@ -273,7 +273,7 @@ public static partial class Story
                     new BuildingGoal("Have 3 fields", Key.FarmPlot, 3)
                     {
                         Hint =
-                            "Open the build menu with the hammer button, buy a field and place it beside the others.",
+                            "Open the build menu with the Build button, buy a field and place it beside the others.",
                     },
                     new CollectGoal("Harvest 6 carrots", Key.Carrot, 6)
                     {

@@ -26,7 +26,7 @@ public static partial class Story
                     new ActionGoal("Place a masonry", Key.QuestActionBuildingPlaced, 1)
                     {
                         Hint =
-                            "Open the build menu with the hammer button, buy a masonry and place it at home.",
+                            "Open the build menu with the Build button, buy a masonry and place it at home.",
                         Item = Key.Masonry,
                     },
                     new ActionGoal(
@@ -82,7 +82,7 @@ public static partial class Story
                     new BuildingGoal("Build a dairy", Key.Dairy, 1)
                     {
                         Hint =
-                            "Open the build menu with the hammer button, buy a dairy and place it at home.",
+                            "Open the build menu with the Build button, buy a dairy and place it at home.",
                     },
                     FromWorkshop(
                         "Collect butter from the dairy",
@@ -107,7 +107,7 @@ public static partial class Story
                     new BuildingGoal("Build a cottage row", Key.Apartment, 1)
                     {
                         Hint =
-                            "Open the build menu with the hammer button, buy a cottage row and place it at home.",
+                            "Open the build menu with the Build button, buy a cottage row and place it at home.",
                     },
                 ],
                 Rewards = [Xp(30), Gems(2)],
