@@ -22,6 +22,9 @@ public static class Theme
     public static readonly Color Gold = Color.FromArgb(0xF5, 0xC0, 0x40);
     public static readonly Color GoldLight = Color.FromArgb(0xFF, 0xDD, 0x78);
     public static readonly Color GoldDark = Color.FromArgb(0xB0, 0x76, 0x16);
+
+    /// <summary>The lower edge of a gold bar's sheen, which runs up to <see cref="GoldLight"/>.</summary>
+    public static readonly Color GoldDeep = Color.FromArgb(0xDC, 0x9C, 0x2A);
     public static readonly Color OnGreen = Color.FromArgb(0xFF, 0xFF, 0xF6);
     public static readonly Color Shadow = Color.FromArgb(0x60, 0x2A, 0x18, 0x08);
 

@@ -7,6 +7,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
+using Brindor.Game.UI.MeshEffects;
 using Brindor.Game.UI.Progress;
 
 namespace Brindor.Content.Theme;
@@ -252,7 +253,12 @@ public sealed class UiKit
         );
         fill.AnchorMin = fill.AnchorMax = fill.Pivot = new Vector2(0, 0.5f);
         fill.AnchoredPosition = new Vector2(inset, 0);
-        fill.SceneObject.AddComponent<Image>().Color = Theme.Gold;
+        fill.SceneObject.AddComponent<Image>();
+        // A sheen from pale gold along the top edge to deep gold along the bottom, so the fill reads as a bar of metal.
+        var sheen = fill.SceneObject.AddComponent<UiGradientSimple>();
+        sheen.Direction = UiGradientBase.EDirection.Vertical;
+        sheen.ColorA = Engine.UI.Drawing.UiColors.ToVector(Theme.GoldLight);
+        sheen.ColorB = Engine.UI.Drawing.UiColors.ToVector(Theme.GoldDeep);
         var bar = track.SceneObject.AddComponent<ProgressBarSizeDeltaView>();
         bar.Progressbar = fill;
         bar.SaveProgresBarSize();

@@ -54,7 +54,8 @@ internal static class MarketSellingTemplate
         view.BarnToggle = Tab(kit, tabs.SceneObject, group, MarketTexts.Barn, 1);
         view.StorageTabs = tabs.SceneObject.AddComponent<ToggleGroupView>();
 
-        var list = kit.ScrollList(page, ListSize, "Goods");
+        // One pointer scrolls the goods; a second one pressing meanwhile does not tug at them.
+        var list = kit.ScrollList<CustomScrollRect>(page, ListSize, "Goods");
         list.Rect.AnchorMin = list.Rect.AnchorMax = new Vector2(0, 1);
         list.Rect.Pivot = new Vector2(0, 1);
         list.Rect.AnchoredPosition = new Vector2(ListLeft, -ListTop);

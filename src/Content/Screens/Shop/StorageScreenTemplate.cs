@@ -65,7 +65,8 @@ internal static class StorageScreenTemplate
         );
         FromTop(view.HeldText.SceneObject.GetRect(), HeldTop);
 
-        var list = kit.ScrollList(body, ListSize);
+        // One pointer scrolls the grid; a second one pressing meanwhile does not tug at it.
+        var list = kit.ScrollList<CustomScrollRect>(body, ListSize);
         FromTop(list.Rect, ListTop);
         var content = list.Content.SceneObject;
         // The screen fills its cells as it opens; the grid measures itself again at the end of that frame.

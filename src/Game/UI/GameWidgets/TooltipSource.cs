@@ -104,7 +104,10 @@ public class TooltipSource
         ExecuteEvents.ExecuteHierarchy(Parent(), eventData, ExecuteEvents.EndDrag);
     }
 
-    public virtual void OnInitializePotentialDrag(PointerEventData eventData) => ScrollView();
+    // The scroll view learns of the press too: one that follows a single pointer picks it here, and without it
+    // ignores the drags handed on below.
+    public virtual void OnInitializePotentialDrag(PointerEventData eventData) =>
+        ScrollView()?.OnInitializePotentialDrag(eventData);
 
     protected override void Update()
     {
