@@ -1,4 +1,5 @@
 using Brindor.Content.Drawing;
+using Brindor.Content.Screens;
 using Brindor.Content.Shells.Crops;
 using Brindor.Core.Localization.Data;
 
@@ -18,6 +19,9 @@ public sealed record AddedContent
 
     /// <summary>Icons named after their zone type, as the shipped ones are.</summary>
     public IReadOnlyList<Picture> Icons { get; init; } = [];
+
+    /// <summary>Screens declared beside the game's own, each by its template, which names its declaration.</summary>
+    public IReadOnlyList<ScreenTemplate> Screens { get; init; } = [];
 
     /// <summary>Texts by key, such as <c>&lt;Key&gt;.name</c>.</summary>
     public IReadOnlyDictionary<string, string> Texts { get; init; } =

@@ -1,5 +1,6 @@
 using Brindor.Content.Cinematics;
 using Brindor.Content.Icons;
+using Brindor.Content.Screens;
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Screens.Battle;
 using Brindor.Content.Screens.Boat;
@@ -130,7 +131,10 @@ public static class GameContent
         Models.Water.WaterShaders.Register();
 
         var designTexts = design.JsonTextsOnFirstRead(prepared);
-        var screens = UiDefinitions.Create(new AssetReference { GUID = DummyScreenTemplate.Key });
+        var screens = UiDefinitions.Create(
+            new AssetReference { GUID = DummyScreenTemplate.Key },
+            added.Screens.Select(template => template.Screen)
+        );
         var world = new ShellServices
         {
             Dependencies = new BaseStateChartDependencies(),
@@ -253,6 +257,11 @@ public static class GameContent
         FeedingScreens.Register(screens, inject, kit);
         CheatScreens.Register(screens, inject, kit);
         BoostScreens.Register(screens, inject, kit);
+        ScreenTemplate.RegisterAll(
+            [.. ScreenTemplate.In(typeof(GameContent).Assembly), .. added.Screens],
+            inject,
+            new ScreenTemplateKit(kit, screens)
+        );
         main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, inject, world, screens)

@@ -93,6 +93,12 @@ public static class HudWiring
             BlockedPopup = s.BlockedPopupUi,
             OnExitWindow = s.ExitPopUpUi,
             SkipCinematicViewType = s.CinematicSkipButtonUi,
+            Declared =
+            [
+                .. s
+                    .Declared.Where(screen => screen.Declaration.Hud is not null)
+                    .Select(screen => (screen.Declaration.Hud!, screen.ViewType)),
+            ],
         };
 
     private static BrindorHudViews HomeViews(UiDefinitions s) =>

@@ -1,4 +1,5 @@
 using Brindor.Game.Cinematics;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.Modules.StateCharts;
@@ -214,6 +215,24 @@ public abstract partial class MainHudState
         Returns(weather);
 
         Returns(feedingSlotInfo);
+
+        foreach (var (hud, view) in v.Declared)
+            AddDeclaredScreen(editor, hud, view);
+    }
+
+    // A declared screen: opened from the hub, it leads back there when it closes.
+    private void AddDeclaredScreen(IStateChartEditor editor, HudTransition hud, UiViewType view)
+    {
+        if (_screens.ContainsKey(hud.State))
+            throw new InvalidOperationException(
+                $"The HUD has a state {hud.State} already; {view.Name} needs one of its own."
+            );
+        var state = Screen(editor, hud.State, view, hud.BackCloses);
+        if (hud.OnEntry.HasFlag(HudOnEntry.HideAll))
+            state.Entry(HideAll);
+        if (hud.OnEntry.HasFlag(HudOnEntry.ShowResourceDrops))
+            state.Entry(ShowResourceDropView);
+        Returns(state);
     }
 
     // The open commands by which the hub reaches the screens above.
@@ -247,6 +266,8 @@ public abstract partial class MainHudState
         ];
         foreach (var (view, state) in reached)
             AddScreenTransition(MainHud, view).Target(_screens[state]);
+        foreach (var (hud, view) in v.Declared)
+            AddScreenTransition(MainHud, view).Target(_screens[hud.State]);
         AddScreenTransition(MainHud, v.SurveyScreenViewType).Target(_survey);
         AddScreenTransition(MainHud, v.DialogScreenViewType).Target(_dialogScreenChoice);
     }

@@ -1,3 +1,4 @@
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 
 namespace Brindor.Game.Hud.States;
@@ -116,4 +117,7 @@ public sealed class MainHudViews
     public UiViewType? OnExitWindow { get; init; }
 
     public UiViewType? SkipCinematicViewType { get; init; }
+
+    /// <summary>The declared screens the hub reaches, each with the state it opens in.</summary>
+    public IReadOnlyList<(HudTransition Hud, UiViewType ViewType)> Declared { get; init; } = [];
 }

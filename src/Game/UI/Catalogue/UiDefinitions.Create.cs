@@ -11,9 +11,14 @@ public sealed partial class UiDefinitions
     /// <summary>
     /// The game's catalogue: every screen type on its layer with its open behaviour, named after its property.
     /// Templates come with the screens; until then a type's template is empty and it opens as the dummy screen,
-    /// whose template is <paramref name="dummyTemplate"/>.
+    /// whose template is <paramref name="dummyTemplate"/>. Beside these stand the screens declared in the game's
+    /// features and the <paramref name="added"/> ones, each under its declaration.
     /// </summary>
-    public static UiDefinitions Create(AssetReference dummyTemplate)
+    /// <exception cref="InvalidOperationException">Two screens share a name.</exception>
+    public static UiDefinitions Create(
+        AssetReference dummyTemplate,
+        IEnumerable<ScreenDeclaration>? added = null
+    )
     {
         ArgumentNullException.ThrowIfNull(dummyTemplate);
         var catalogue = new UiDefinitions
@@ -185,15 +190,56 @@ public sealed partial class UiDefinitions
         foreach (var (name, viewType) in catalogue.All())
             viewType.Name = name;
         catalogue.DummyScreenUi!.PrefabReference = dummyTemplate;
+        foreach (var declaration in ScreenDeclaration.In(typeof(UiDefinitions).Assembly))
+            catalogue.Declare(declaration);
+        foreach (var declaration in added ?? [])
+            catalogue.Declare(declaration);
         return catalogue;
     }
 
-    /// <summary>Every screen type that is set, with the name of its property, in the order of the catalogue.</summary>
+    /// <summary>
+    /// Every screen type that is set, with its name, in the order of the catalogue: its properties first, then the
+    /// declared screens.
+    /// </summary>
     public IEnumerable<(string Name, UiViewType ViewType)> All()
     {
         foreach (var property in Properties)
             if (property.GetValue(this) is UiViewType viewType)
                 yield return (property.Name, viewType);
+        foreach (var (declaration, viewType) in _declared)
+            yield return (declaration.Name, viewType);
+    }
+
+    /// <summary>The screen type of a declared screen.</summary>
+    /// <exception cref="KeyNotFoundException">The screen was not declared to this catalogue.</exception>
+    public UiViewType Of(ScreenDeclaration declaration)
+    {
+        ArgumentNullException.ThrowIfNull(declaration);
+        return _declared.TryGetValue(declaration, out var viewType)
+            ? viewType
+            : throw new KeyNotFoundException(
+                $"The screen {declaration.Name} was not declared to the catalogue."
+            );
+    }
+
+    /// <summary>The declared screens with their screen types, in the order they were declared.</summary>
+    public IReadOnlyList<(ScreenDeclaration Declaration, UiViewType ViewType)> Declared =>
+        [.. _declared.Select(pair => (pair.Key, pair.Value))];
+
+    private readonly OrderedDictionary<ScreenDeclaration, UiViewType> _declared = new(
+        ReferenceEqualityComparer.Instance
+    );
+
+    private void Declare(ScreenDeclaration declaration)
+    {
+        ArgumentNullException.ThrowIfNull(declaration);
+        if (All().Any(screen => screen.Name == declaration.Name))
+            throw new InvalidOperationException(
+                $"The screen {declaration.Name} is declared twice in the catalogue."
+            );
+        var viewType = View(declaration.Layer, declaration.OpenBehaviour);
+        viewType.Name = declaration.Name;
+        _declared.Add(declaration, viewType);
     }
 
     private static readonly PropertyInfo[] Properties =

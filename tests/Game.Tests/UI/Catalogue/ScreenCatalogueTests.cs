@@ -30,6 +30,32 @@ public sealed class ScreenCatalogueTests : GameUiFixture
     }
 
     [Fact]
+    public void A_declared_screen_joins_the_catalogue_under_its_name_once_and_only_when_declared()
+    {
+        var board = Declared("BoardUi");
+
+        var catalogue = UiDefinitions.Create(AssetReference.Empty, [board]);
+
+        var type = catalogue.Of(board);
+        Assert.Equal(("BoardUi", type), catalogue.All().Last());
+        Assert.Equal(LayerType.PopUp, type.LayerType);
+        Assert.Equal(OpenBehaviour.Queued, type.OpenBehaviour);
+        Assert.False(PlaceholderScreens.HasTemplate(type));
+        Assert.Throws<KeyNotFoundException>(() => Screens.Of(board));
+        // A name the catalogue has, a property's or another declaration's, is refused.
+        foreach (var taken in new[] { "StorageScreenUi", "BoardUi" })
+            Assert.Throws<InvalidOperationException>(() =>
+                UiDefinitions.Create(AssetReference.Empty, [board, Declared(taken)])
+            );
+    }
+
+    private static ScreenDeclaration Declared(string name) =>
+        new(name, LayerType.PopUp, typeof(EmptyScreen), "Screens/Test/" + name)
+        {
+            OpenBehaviour = OpenBehaviour.Queued,
+        };
+
+    [Fact]
     public void A_screen_without_a_template_opens_as_the_dummy_under_its_own_name_and_its_button_closes_it()
     {
         var storage = Screens.StorageScreenUi!;

@@ -1,0 +1,40 @@
+using System.Reflection;
+using Brindor.Core.UI.Presenters;
+using Brindor.Game.UI.Layers;
+
+namespace Brindor.Game.UI.Catalogue;
+
+/// <summary>
+/// A screen, declared once in its feature's folder as a static field: its name in the catalogue, the layer it opens
+/// on, its view, the asset its template is registered under and, when the HUD's hub reaches it, its state there.
+/// The catalogue takes its screen type from here and the HUD chart its state.
+/// </summary>
+/// <param name="Name">The screen type's name, unique in the catalogue.</param>
+/// <param name="Layer">The layer it opens on.</param>
+/// <param name="View">The view its template's root carries.</param>
+/// <param name="Asset">The key its template is registered under.</param>
+public sealed record ScreenDeclaration(string Name, LayerType Layer, Type View, string Asset)
+{
+    public OpenBehaviour OpenBehaviour { get; init; } = OpenBehaviour.Modal;
+
+    /// <summary>How the HUD's hub opens it; none when something else opens it.</summary>
+    public HudTransition? Hud { get; init; }
+
+    /// <summary>Every screen declared by a static field of a type in <paramref name="assembly"/>, in a stable order.</summary>
+    public static IReadOnlyList<ScreenDeclaration> In(Assembly assembly)
+    {
+        ArgumentNullException.ThrowIfNull(assembly);
+        return
+        [
+            .. assembly
+                .GetTypes()
+                .OrderBy(type => type.FullName, StringComparer.Ordinal)
+                .SelectMany(type =>
+                    type.GetFields(BindingFlags.Public | BindingFlags.Static)
+                        .Where(field => field.FieldType == typeof(ScreenDeclaration))
+                        .OrderBy(field => field.MetadataToken)
+                )
+                .Select(field => (ScreenDeclaration)field.GetValue(null)!),
+        ];
+    }
+}
