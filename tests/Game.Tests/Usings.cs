@@ -1,2 +1,2 @@
-global using Xunit;
 global using Brindor.GameTesting;
+global using Xunit;
