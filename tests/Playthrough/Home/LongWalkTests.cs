@@ -3,12 +3,14 @@ using Brindor.Engine.Navigation;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Navigation;
+using Brindor.Game.Views.Grid;
 using Brindor.Game.World.Fading;
 using Brindor.Game.World.Navigation;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.Playthrough.World;
+using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Data;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
@@ -100,7 +102,24 @@ public sealed class LongWalkTests
         var navigation = main.NavMeshBuilderService;
         var surface = navigation.NavMeshData!.Version;
 
-        player.TapPanelButton(player.StartPlacing(Tab.ProductionBuildings, Key.Dairy), "Confirm");
+        var panel = player.StartPlacing(Tab.ProductionBuildings, Key.Dairy);
+        // The build mode may propose a spot hemmed in by the village's houses; a player who means to walk round
+        // the new building drags it out onto open ground first.
+        var preview = main.PlaceBuildingState.SelectedObject!;
+        var gridView = player.Await(
+            () => ScreenFinder.Find<BuildingGridView>(),
+            "the placement grid"
+        );
+        var home = main.ZoneInfoService.Stage!.Location.CurrentStage;
+        var roomy = RoomiestSpot(
+            player,
+            character,
+            main.PlaceBuildingState.Session!.GetGrid(home),
+            gridView.Transform
+        );
+        player.Drag(player.ScreenPointOf(preview.Transform.Position), player.ScreenPointOf(roomy));
+        player.WaitUntil(() => panel.TickButton!.Interactable, "a free place for the dairy");
+        player.TapPanelButton(panel, "Confirm");
         player.WaitUntil(
             () => main.ZoneInfoService.Stage!.ZoneType.GetAll(Key.Dairy).Count == 1,
             "the dairy in the zone"
@@ -164,27 +183,28 @@ public sealed class LongWalkTests
     /// </summary>
     private static (Vector3 From, Vector3 To) WayAcross(HeadlessPlayer player, Bounds footprint)
     {
-        var reach = MathF.Max(footprint.Extents.X, footprint.Extents.Z) + Clearance;
         var ground = footprint.Center with { Y = footprint.Min.Y };
         var path = new NavigationPath();
-        for (var step = 0; step < RingSteps; step++)
-        {
-            var angle = step * 2 * MathF.PI / RingSteps;
-            var side = reach * new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
-            if (
-                !OnOpenSurface(player, ground + side, out var from)
-                || !OnOpenSurface(player, ground - side, out var to)
-            )
-                continue;
-            if (
-                NavigationMesh.CalculatePath(from, to, NavigationMesh.AllAreas, path)
-                && path.Status == NavigationPathStatus.Complete
-                && AiUtils.CalculatePathLength(path) < TeleportDistance
-                && player.IsOpenGround(from)
-                && player.IsOpenGround(to)
-            )
-                return (from, to);
-        }
+        foreach (var clearance in Clearances)
+            for (var step = 0; step < RingSteps; step++)
+            {
+                var reach = MathF.Max(footprint.Extents.X, footprint.Extents.Z) + clearance;
+                var angle = step * 2 * MathF.PI / RingSteps;
+                var side = reach * new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
+                if (
+                    !OnOpenSurface(player, ground + side, out var from)
+                    || !OnOpenSurface(player, ground - side, out var to)
+                )
+                    continue;
+                if (
+                    NavigationMesh.CalculatePath(from, to, NavigationMesh.AllAreas, path)
+                    && path.Status == NavigationPathStatus.Complete
+                    && AiUtils.CalculatePathLength(path) < TeleportDistance
+                    && player.IsOpenGround(from)
+                    && player.IsOpenGround(to)
+                )
+                    return (from, to);
+            }
         throw new PlaythroughException(
             $"No open ground lies on both sides of the dairy at {footprint.Center} ({footprint.Extents})"
         );
@@ -202,8 +222,87 @@ public sealed class LongWalkTests
         return cell != Cell.Invalid && stage.UnveilInfo.IsCellUnveiled(home, cell);
     }
 
-    // Metres of open ground beyond the footprint on either side.
-    private const float Clearance = 2.5f;
+    // Metres beyond the footprint where a player taps, nearest first: just behind it, as far as the land allows.
+    private static readonly float[] Clearances = [0.75f, 1, 1.5f, 2.5f];
+
+    // The band round a two by two footprint whose ground must be open and reached, in metres from its middle.
+    private const float DairyHalf = 0.5f;
+    private static readonly float[] RoomRings = [DairyHalf + 0.5f, DairyHalf + 0.75f];
+    private const float RoomRingStep = 0.25f;
+
+    /// <summary>
+    /// The on-screen spot, free on the grid for a two by two building, whose ground all round is the most walkable
+    /// and reached from where the character stands, as a player picks the open grass to walk round a new building.
+    /// </summary>
+    private static Vector3 RoomiestSpot(
+        HeadlessPlayer player,
+        SceneObject character,
+        GridData grid,
+        Transform gridOrigin
+    )
+    {
+        bool Free(int x, int y) =>
+            grid.IsValidGridPosition(x, y)
+            && (grid[x, y] & ZoneGridFlags.Usable) != 0
+            && (grid[x, y] & (ZoneGridFlags.Blocked | ZoneGridFlags.BlockedByImmovable)) == 0;
+        var camera = player.GameCamera!.Camera!;
+        var from = character.Transform.Position;
+        var path = new NavigationPath();
+        bool Reached(Vector3 spot) =>
+            NavigationMesh.SamplePosition(spot, out var hit, OnSurface, NavigationMesh.AllAreas)
+            && NavigationMesh.CalculatePath(from, hit.Position, NavigationMesh.AllAreas, path)
+            && path.Status == NavigationPathStatus.Complete;
+        int Room(Vector3 middle)
+        {
+            var open = 0;
+            foreach (var ring in RoomRings)
+                for (var along = -ring; along <= ring; along += RoomRingStep)
+                {
+                    foreach (
+                        var offset in new[]
+                        {
+                            new Vector3(along, 0, -ring),
+                            new Vector3(along, 0, ring),
+                            new Vector3(-ring, 0, along),
+                            new Vector3(ring, 0, along),
+                        }
+                    )
+                        open += Reached(middle + offset) ? 1 : 0;
+                }
+            return open;
+        }
+        var best = (Room: -1, Spot: Vector3.Zero);
+        for (var x = grid.OffsetX + 1; x < grid.OffsetX + grid.CellCountX; x++)
+        for (var y = grid.OffsetY + 1; y < grid.OffsetY + grid.CellCountY; y++)
+        {
+            if (!Free(x, y) || !Free(x - 1, y) || !Free(x, y - 1) || !Free(x - 1, y - 1))
+                continue;
+            // The corner the four cells share, and the cell a drag there lands the building on.
+            var corner =
+                gridOrigin.Position
+                + new Vector3((x - grid.OffsetX) * CellSize, 0, (y - grid.OffsetY) * CellSize);
+            var target = corner + new Vector3(CellSize / 2, 0, CellSize / 2);
+            var screen = camera.WorldToScreenPoint(target);
+            var margin = player.WindowHeight / 5f;
+            if (
+                screen.Z <= 0
+                || screen.X < margin
+                || screen.Y < margin
+                || screen.X > player.WindowWidth - margin
+                || screen.Y > player.WindowHeight - margin
+            )
+                continue;
+            var room = Room(corner with { Y = from.Y });
+            if (room > best.Room)
+                best = (room, target);
+        }
+        return best.Room >= 0
+            ? best.Spot
+            : throw new PlaythroughException("No spot on screen is free for the dairy");
+    }
+
+    // A grid cell, in metres.
+    private const float CellSize = 0.5f;
 
     /// <summary>
     /// The open ground on the opened part of the island that lies the longest way from where the character stands,
