@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Cameras;
@@ -37,15 +36,7 @@ public sealed class BoatCameraTests
         );
         // The order board stood a third of the way from the boat's lens to the boat, as a player may have moved it.
         var board = player.FirstOf(Key.Orderboard);
-        var foot = boat.Transform.Position;
-        board.Transform.Position = Vector3.Lerp(
-            lens.Transform.Position with
-            {
-                Y = foot.Y,
-            },
-            foot,
-            1 / 3f
-        );
+        LensWay.StandBefore(board, lens, boat.Transform.Position);
 
         player.Tap(boat.SceneObject);
         player.Find("BoatWindow");

@@ -141,11 +141,12 @@ public static class ObstacleShells
     }
 
     /// <summary>
-    /// A trader introduces itself at the first tap and opens its panel at every later one, whether or not the
-    /// player has what it asks for.
+    /// A trader stands idle at their spot, introduces themselves at the first tap and opens
+    /// their panel at every later one, whether or not the player has what they ask for.
     /// </summary>
     public static BaseStateChart Trader(ShellTree s) =>
-        s.View(
+        CharacterShells.Standing(
+            s,
             s.WhileExists(
                 s.Blocking(
                     s.Add<PlayerHasSomethingToTradeChoice>(t =>
