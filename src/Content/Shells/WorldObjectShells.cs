@@ -98,7 +98,7 @@ public static class WorldObjectShells
             1,
             1.9f,
             ObstacleShells.Trader,
-            v => Character(v, Palette.Lilac, "Peddler", 7)
+            v => Villager(v, Palette.Lilac, "Peddler", 7)
         ),
         Thing(Key.WoodsEncounter, 1, 1, 1, ObstacleShells.Encounter, WolfPack.Build),
         // Built by the player.
@@ -435,6 +435,13 @@ public static class WorldObjectShells
         {
             IsBuilt = true,
         };
+
+    private static SceneObject Villager(
+        VisualKit v,
+        System.Numerics.Vector4 shirt,
+        string name,
+        int seed
+    ) => Models.Characters.Villager.Build(v.Materials, shirt, name, seed).FacingFront();
 
     private static SceneObject Character(
         VisualKit v,

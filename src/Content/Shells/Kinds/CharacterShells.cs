@@ -50,13 +50,6 @@ public static class CharacterShells
     public static BaseStateChart Companion(ShellTree s) =>
         s.View(Agent(s, s.Services.CompanionControlLayer, _ => s.Stay()));
 
-    /// <summary>
-    /// A villager who keeps to their spot, on a passive control layer of their own that moves them only when
-    /// commanded, and lives <paramref name="life"/> once their figure is ready.
-    /// </summary>
-    public static BaseStateChart Standing(ShellTree s, BaseStateChart life) =>
-        s.View(Agent(s, new PassiveNpcControlLayer(), _ => life));
-
     private static AiAgentStateChart Agent(
         ShellTree s,
         AbstractControlLayer control,

@@ -141,12 +141,11 @@ public static class ObstacleShells
     }
 
     /// <summary>
-    /// A trader stands idle at their spot, introduces themselves at the first tap and opens
-    /// their panel at every later one, whether or not the player has what they ask for.
+    /// A trader introduces itself at the first tap and opens its panel at every later one, whether or not the
+    /// player has what it asks for.
     /// </summary>
     public static BaseStateChart Trader(ShellTree s) =>
-        CharacterShells.Standing(
-            s,
+        s.View(
             s.WhileExists(
                 s.Blocking(
                     s.Add<PlayerHasSomethingToTradeChoice>(t =>
