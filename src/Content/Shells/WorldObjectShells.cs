@@ -89,7 +89,7 @@ public static class WorldObjectShells
             1,
             1,
             0.6f,
-            ObstacleShells.Gift,
+            ObstacleShells.DynamiteCrate,
             v => v.Model(Props.DynamiteCrate())
         ),
         Thing(

@@ -16,6 +16,16 @@ internal static class Blasting
     public static void FromStorage(HeadlessPlayer player, EntityId target)
     {
         var main = player.Game.Main;
+        // A chosen object's card lies over the HUD's buttons, as when the crate just found points out a boulder:
+        // a player puts it away first.
+        if (main.WorldObjectSelectionService.GetSelectedObject().IsValid)
+        {
+            player.Press(Engine.Desktop.Input.Key.Escape);
+            player.WaitUntil(
+                () => !main.WorldObjectSelectionService.GetSelectedObject().IsValid,
+                "the chosen object's card to be put away"
+            );
+        }
         var button = player.Await(
             () =>
                 ScreenFinder

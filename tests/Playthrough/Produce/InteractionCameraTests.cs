@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.UI;
@@ -52,15 +51,7 @@ public sealed class InteractionCameraTests
         // The order board stood a third of the way from the building's lens to it, as a player may have moved it.
         var board = player.FirstOf(Key.Orderboard);
         var lens = shown.LoadedView!.GetComponent<ActionCameraView>()!.Camera!;
-        var foot = shown.Transform.Position;
-        board.Transform.Position = Vector3.Lerp(
-            lens.Transform.Position with
-            {
-                Y = foot.Y,
-            },
-            foot,
-            1 / 3f
-        );
+        LensWay.StandBefore(board, lens, shown.Transform.Position);
 
         player.Tap(shown.SceneObject);
         var close = OpenScreenClose(player);

@@ -35,8 +35,9 @@ public sealed class GiftCardTests
         Assert.Equal("Dynamite", Text(card, "Resource"));
         player.WaitUntil(() => !world.Exists(ShippedIds.WoodsCrate), "the crate to be picked up");
         Assert.Equal(sticks + 1, world.Items(Key.DynamiteRegular));
+        // The crate's card goes with it; the boulder it then points out may show its own.
         player.WaitUntil(
-            () => HeadlessPlayer.Shown<CollectableInfoPanelView>() is null,
+            () => HeadlessPlayer.Shown<CollectableInfoPanelView>()?.Entity != ShippedIds.WoodsCrate,
             "the card to go with the crate"
         );
         player.ThrowIfErrors();

@@ -79,7 +79,10 @@ public static class BuildingShells
     /// works by itself while the building produces.
     /// </summary>
     public static BaseStateChart Production(ShellTree s) =>
-        Built(s, _ => Productions(s, s.Tap(s.OpenScreen(s.Services.Screens?.ProductionScreenUi))));
+        Built(
+            s,
+            _ => Productions(s, s.Tap(WithOwnCamera(s, s.Services.Screens?.ProductionScreenUi)))
+        );
 
     /// <summary>Grows its goods by itself, animated while they grow; a tap shows how long they take.</summary>
     public static BaseStateChart AutoProduction(ShellTree s) =>
@@ -92,8 +95,20 @@ public static class BuildingShells
     public static BaseStateChart Conversion(ShellTree s) =>
         Animated<ConversionBuildingStateChart, IConversionBuildingView>(
             s,
-            s.Tap(s.OpenScreen(s.Services.Screens?.ConversionScreenUi))
+            s.Tap(WithOwnCamera(s, s.Services.Screens?.ConversionScreenUi))
         );
+
+    // The building's own camera frames it beside its screen, what stands before it faded; the HUD hands the view
+    // back, and the building's visual brings the faded back, when the screen closes.
+    private static TwoStepStateChart WithOwnCamera(
+        ShellTree s,
+        Game.UI.Screens.UiViewType? screen
+    ) =>
+        s.Add<TwoStepStateChart>(t =>
+        {
+            t.Step1 = s.Add<ActivateBuildingInteractionCameraStateChart>();
+            t.Step2 = s.OpenScreen(screen);
+        });
 
     /// <summary>
     /// A tap opens its screen when empty and its timer panel while it works; what it makes is set beside it as an
@@ -296,11 +311,9 @@ public static class BuildingShells
                                         {
                                             t.Step1 = s.Add<BoatStartBoardingActionStateChart>();
                                             // The boat's own camera comes in, so that the window's
-                                            // bubbles stand over the crates side by side. Nothing would
-                                            // bring faded neighbours back, so none are faded.
-                                            t.Step2 = s.Add<ActivateBoatBuildingCameraStateChart>(
-                                                a => a.HideObjectObscuringCamera = false
-                                            );
+                                            // bubbles stand over the crates side by side; the HUD
+                                            // brings what it faded back when the window closes.
+                                            t.Step2 = s.Add<ActivateBoatBuildingCameraStateChart>();
                                             t.Step3 = s.OpenScreen(
                                                 s.Services.Screens?.BoatScreenUi
                                             );

@@ -1,4 +1,5 @@
 using Brindor.Engine.Physics;
+using Brindor.Game.World.Animation;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
@@ -52,19 +53,37 @@ public static class ObstacleShells
         );
 
     /// <summary>
-    /// Something left lying for the taking, free: one tap sends the character to pick it up, and its card says what
-    /// it is and what it holds while they go. A price would close the card as the work began, so it has none.
+    /// A crate of dynamite left lying for the taking, free: one tap sends the character to pick it up, and its card
+    /// says what it is and what it holds while they go; a price would close the card as the work began, so it has
+    /// none. As it is opened it bursts in a puff and says what it is good for, goes to the store, and the camera
+    /// turns to the nearest boulder, which it can blast, showing what clearing that by hand would cost.
     /// </summary>
-    public static BaseStateChart Gift(ShellTree s) =>
+    public static BaseStateChart DynamiteCrate(ShellTree s) =>
         s.View(
             s.WhileExists(
                 s.Tap(
                     s.Add<ShowInfoPanelStateChart>(t =>
-                        t.NestedStateChart = s.WalkAndWork(s.Collect(), ZoneTypeNames.Key.Scythe)
+                        t.NestedStateChart = s.WalkAndWork(
+                            s.Add<FourStepsStateChart>(f =>
+                            {
+                                f.Step1 = s.Add<PlayVFXStateChart>(v =>
+                                    v.VisualEffectDefinition = Effects.WorkEffects.ClearedEffect
+                                );
+                                f.Step2 = s.SayLine(DynamiteCrateLine);
+                                f.Step3 = s.Collect();
+                                f.Step4 = s.Add<TriggerGuidanceStateChart>(g =>
+                                    g.GuidanceTarget = ZoneTypeNames.Key.Boulder
+                                );
+                            }),
+                            ZoneTypeNames.Key.Scythe
+                        )
                     )
                 )
             )
         );
+
+    /// <summary>What the dynamite crate says as it is opened.</summary>
+    public const string DynamiteCrateLine = "DynamiteCrate.say";
 
     /// <summary>
     /// Locked, a tap says what unlocks it or leads to its quest; unlocked, it is looted like any obstacle, once: looted,

@@ -1,3 +1,4 @@
+using Brindor.Game.Cameras;
 using Brindor.Game.Cinematics;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
@@ -28,6 +29,9 @@ public abstract partial class MainHudState
     private IStateChartStateEditor OnExitScreen => _screens["OnExitScreen"];
 
     private IStateChartVertexEditor _dialogScreenChoice = null!;
+
+    // The building camera a screen was opened with, handed back on the way to the hub.
+    private IActionCameraView? _buildingCamera;
 
     private void AddScreenStates(IStateChartEditor editor)
     {
@@ -84,6 +88,11 @@ public abstract partial class MainHudState
         var weather = Screen(editor, "WeatherForecastScreen", v.WeatherForecastViewType);
         var feedingSlotInfo = Screen(editor, "FeedingSlotInfoScreen", v.FeedingSlotInfoViewType);
         _screens["CompleteStagePopup"] = completeStage;
+
+        // A building's camera comes in as its screen opens, from the tap that opens it or from the building's own
+        // visual; whichever screen it framed, the hub's view is the player's again once that screen has closed.
+        MainHud.EventEffect<SwitchCameraEvent>(NoteBuildingCamera);
+        ReturnToMainHud.Entry(ReturnFromBuildingCamera);
 
         Returns(energyShop);
         AddScreenTransition(energyShop, v.HardCurrencyShopViewType).Target(hardCurrencyShop);
@@ -150,7 +159,6 @@ public abstract partial class MainHudState
         AddScreenTransition(production, v.HardCurrencyShopViewType).Target(hardCurrencyShop);
         Returns(production);
         production.Exit(ActivatePlayerCharacter);
-        production.Exit(SwitchToDefaultCamera);
 
         conversion.Entry(HideAll);
         conversion.Entry(DeactivatePlayerCharacter);
@@ -160,7 +168,6 @@ public abstract partial class MainHudState
         conversion.Exit(() => ToggleFlyingResourcesFromWorldEvent(false));
         conversion.Exit(DeactivateFlyingResources);
         conversion.Exit(ActivatePlayerCharacter);
-        conversion.Exit(SwitchToDefaultCamera);
 
         trader.Entry(ActivateFlyingResources);
         Returns(trader);
@@ -283,6 +290,7 @@ public abstract partial class MainHudState
     {
         ArgumentNullException.ThrowIfNull(editor);
         var state = editor.State(name);
+        state.EventEffect<SwitchCameraEvent>(NoteBuildingCamera);
         var active = SetupScreenState(state.Nest(), view, backCloses);
         if (withCinematics)
             AddCinematicFunctionality(active.Nest());
@@ -315,6 +323,26 @@ public abstract partial class MainHudState
         cinematicChoice.Transition().Target(screenOpen);
         playCinematic.Entry(() => Cinematics.ActivateCinematic());
         playCinematic.Transition().Target(screenOpen);
+    }
+
+    private static IActionCameraView? BuildingCameraOf(SwitchCameraEvent message) =>
+        message is { Mode: GameCamera.CameraMode.CustomCamera, CustomCamera: { } camera }
+            ? camera.SceneObject.GetComponentInParent<IActionCameraView>(true)
+            : null;
+
+    // Another camera, such as the battle's, is no building's and leaves the one noted.
+    private void NoteBuildingCamera(SwitchCameraEvent message) =>
+        _buildingCamera = BuildingCameraOf(message) ?? _buildingCamera;
+
+    private void ReturnFromBuildingCamera()
+    {
+        if (_buildingCamera is not { } camera)
+            return;
+        _buildingCamera = null;
+        // A building gone meanwhile, with its stage, has nothing faded left to bring back.
+        if (camera is not Engine.Scenes.Component { IsDestroyed: true })
+            camera.ShowObjectsObstructingCamera();
+        SwitchToDefaultCamera();
     }
 
     private bool IsIntroductionDialog() =>
