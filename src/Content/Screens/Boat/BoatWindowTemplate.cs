@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Icons;
+using Brindor.Content.Shells.Visuals;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
@@ -16,8 +17,8 @@ namespace Brindor.Content.Screens.Boat;
 
 /// <summary>
 /// The boat window: a panel along the foot with the boarding time left, the reward tiers with arrows between them,
-/// and close and send; over it a row of bubbles, one per crate in the order the crates stand on deck, with a row per
-/// request; and above them the boat, framed by its own camera.
+/// and close and send; above it the boat's crates, framed by its own camera, and over each crate its bubble, with a
+/// row per request.
 /// </summary>
 internal static class BoatWindowTemplate
 {
@@ -38,21 +39,33 @@ internal static class BoatWindowTemplate
     private const float SideCaptionSize = 34;
     private const float LeavesWidth = 400;
 
-    // The bubbles stand side by side just above the panel, the first crate's on the right as the boat's camera
-    // shows the first crate; they stay put, so a crate's bubble is where it was the last time.
+    // Until the window has found the boat's crates in its camera, the bubbles wait in a row about where the crates
+    // will show, the first crate's on the right as the boat's camera shows the first crate.
     private const float BubbleGap = 300;
     private const float BubbleRest = Theme.Theme.Spacing * 2 + PanelHeight;
-    private const float BoatGap = Theme.Theme.Spacing;
 
-    // The HUD's bar of coins and gems stays over the window's top.
-    private const float HudBar = 110;
+    // The boat's camera frames its row of crates in a band over the panel across the window's middle: wide enough
+    // that the crates stand further apart than their bubbles are wide, and low enough that a bubble over the
+    // highest crate stays clear of the HUD's bar of coins and gems.
+    private const float CrateBandWidth = 1000;
+    private const float CrateBandHeight = 380;
 
-    /// <summary>The share of the window's height, from the bottom, up to the HUD's bar, under which the boat shows.</summary>
-    public static float BoatViewTop => 1 - HudBar / UiLayerTable.ReferenceResolution.Y;
-
-    /// <summary>The share of the window's height, from the bottom, under the boat: the panel and the bubbles.</summary>
-    public static float BoatViewBottom =>
-        (BubbleRest + BubbleSize.Y + BoatGap) / UiLayerTable.ReferenceResolution.Y;
+    /// <summary>The part of the window, above the panel, in which the boat's camera frames its crates.</summary>
+    public static WindowPart CrateBand
+    {
+        get
+        {
+            var reference = UiLayerTable.ReferenceResolution;
+            var bottom = BubbleRest / reference.Y;
+            var side = CrateBandWidth / reference.X / 2;
+            return new WindowPart(
+                0.5f - side,
+                0.5f + side,
+                bottom,
+                bottom + CrateBandHeight / reference.Y
+            );
+        }
+    }
 
     // The deposit widget opens beside the pressed row, clear of its bubble.
     private const float WidgetOffset = 420;
