@@ -122,6 +122,7 @@ public sealed class BoatLooksWindowTests
                     return true;
                 });
                 Shot<BoatDepositWidget>(loop, screen, window, "boat-deposit", faults);
+                faults.AddRange(loop.Read(_ => WidgetOverBubbles()));
                 loop.Read(g =>
                 {
                     g.Game.Main.UiService.CloseUi(g.Game.Screens.LoadCrateTooltipUi!);
@@ -312,6 +313,20 @@ public sealed class BoatLooksWindowTests
             select $"Crate {a.CrateIndex}'s bubble {a.Rect} overlaps crate {b.CrateIndex}'s {b.Rect}"
         );
         return faults;
+    }
+
+    // The deposit widget opens beside its bubble, clear of every bubble.
+    private static List<string> WidgetOverBubbles()
+    {
+        var widget = Finding.Shown<BoatDepositWidget>()!.Panel!.WorldRect;
+        return
+        [
+            .. Finding
+                .Shown<BoatWindow>()!
+                .Bubbles.Where(b => b.SceneObject.ActiveInHierarchy)
+                .Where(b => b.SceneObject.GetRect().WorldRect.Overlaps(widget))
+                .Select(b => $"The deposit widget {widget} covers crate {b.CrateIndex}'s bubble"),
+        ];
     }
 
     // Closes the screen and tells the HUD, as its own close button does.

@@ -32,8 +32,8 @@ internal static class BoatWindowTemplate
     private const float CrateIcon = 32;
     private const float PanelHeight = 300;
     private static readonly Vector2 PanelSize = new(1760, PanelHeight);
-    private static readonly Vector2 BubbleSize = new(270, 222);
-    private static readonly Vector2 RowSize = new(250, 52);
+    private static readonly Vector2 BubbleSize = new(240, 222);
+    private static readonly Vector2 RowSize = new(224, 52);
     private static readonly Vector2 TierSize = new(310, 150);
     private static readonly Vector2 FootButton = new(330, Theme.Theme.ButtonHeight);
     private const float SideCaptionSize = 34;
@@ -41,14 +41,16 @@ internal static class BoatWindowTemplate
 
     // Until the window has found the boat's crates in its camera, the bubbles wait in a row about where the crates
     // will show, the first crate's on the right as the boat's camera shows the first crate.
-    private const float BubbleGap = 300;
+    private const float BubbleGap = 260;
     private const float BubbleRest = Theme.Theme.Spacing * 2 + PanelHeight;
 
-    // The boat's camera frames its row of crates in a band over the panel across the window's middle: wide enough
-    // that the crates stand further apart than their bubbles are wide, and low enough that a bubble over the
-    // highest crate stays clear of the HUD's bar of coins and gems.
-    private const float CrateBandWidth = 1000;
-    private const float CrateBandHeight = 380;
+    // The boat's camera frames its row of crates in a band across the window's middle: wide enough that the crates
+    // stand further apart than their bubbles are wide, narrow enough that the outer crates leave room beside their
+    // bubbles for the deposit widget; low enough that a bubble over a crate stays clear of the HUD's bar and its
+    // notices, so the crates' feet may sink behind the panel's top edge.
+    private const float CrateBandWidth = 790;
+    private const float CrateBandHeight = 330;
+    private const float CrateBandBottom = 265;
 
     /// <summary>The part of the window, above the panel, in which the boat's camera frames its crates.</summary>
     public static WindowPart CrateBand
@@ -56,7 +58,7 @@ internal static class BoatWindowTemplate
         get
         {
             var reference = UiLayerTable.ReferenceResolution;
-            var bottom = BubbleRest / reference.Y;
+            var bottom = CrateBandBottom / reference.Y;
             var side = CrateBandWidth / reference.X / 2;
             return new WindowPart(
                 0.5f - side,
@@ -215,19 +217,19 @@ internal static class BoatWindowTemplate
         item.Button.TargetGraphic = background;
         item.Icon = Icon(rect.SceneObject, 42, "Icon");
         Place(item.Icon.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(30, 0));
-        item.Amount = Plain(rect.SceneObject, "Amount", new Vector2(90, 50), 26);
+        item.Amount = Plain(rect.SceneObject, "Amount", new Vector2(84, 50), 26);
         item.Amount.Alignment = TextAnchor.MiddleLeft;
-        Place(item.Amount.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(104, 0));
+        Place(item.Amount.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(96, 0));
         item.GuidanceButton = Button(
             kit,
             rect.SceneObject,
             "Find",
             BoatTexts.Find,
             ButtonStyle.Gold,
-            new Vector2(100, 44)
+            new Vector2(88, 44)
         );
         item.GuidanceButton.SceneObject.FindChild("Caption")!.GetComponent<Label>()!.FontSize = 22;
-        Place(item.GuidanceButton.SceneObject.GetRect(), new Vector2(1, 0.5f), new Vector2(-53, 0));
+        Place(item.GuidanceButton.SceneObject.GetRect(), new Vector2(1, 0.5f), new Vector2(-48, 0));
         item.TooltipPositionRight = Anchor(rect.SceneObject, "WidgetRight", WidgetOffset);
         item.TooltipPositionLeft = Anchor(rect.SceneObject, "WidgetLeft", -WidgetOffset);
         return item;
