@@ -53,6 +53,7 @@ public sealed class MarketSellingView : Component
     private int _sellAmountMultiplier = 1;
     private float _lastTick;
     private bool _ticking;
+    private ZoneIntData _currentGain;
 
     [Inject]
     public MessageHub? MessageHub { get; set; }
@@ -130,7 +131,8 @@ public sealed class MarketSellingView : Component
 
     public int CurrentSellAmount { get; private set; }
 
-    public ZoneIntData CurrentGain { get; private set; }
+    /// <summary>The coins the current amount sells for.</summary>
+    public ZoneIntData CurrentGain => _currentGain;
 
     /// <summary>The rows shown, in order.</summary>
     public IEnumerable<StorageItemInMarketSellingView> ShownRows =>
@@ -172,7 +174,7 @@ public sealed class MarketSellingView : Component
     public void OnShow()
     {
         StorageProgressbar?.SetPercentageInstantly(0);
-        CurrentGain = default;
+        _currentGain = default;
         CurrentSellAmount = 0;
         // Through the tab, so that its look follows; the page fills its list below in any case.
         if (StorageTabs is { } tabs && (int)_selectedTab < tabs.Toggles.Count)
@@ -256,7 +258,7 @@ public sealed class MarketSellingView : Component
         SellAmountText?.Text = StringViewFormatter.IntToStringSeparator(next);
         MinusButton?.SetState(next >= 2);
         PlusButton?.SetState(held > next);
-        CurrentGain =
+        _currentGain =
             ZoneInfoService?.Stage?.Market.GetItemsSellingPrice(new ZoneIntData(SelectedItem, next))
             ?? default;
         GainAmountText?.SetData(
@@ -311,6 +313,12 @@ public sealed class MarketSellingView : Component
         else
             UnsubscribeTicker();
     }
+
+    /// <summary>Letting go of plus or minus stops the repeat.</summary>
+    public void OnButtonUp() => UnsubscribeTicker();
+
+    /// <summary>Sliding off plus or minus while holding stops the repeat as letting go does.</summary>
+    public void OnPointerExit() => UnsubscribeTicker();
 
     public void UnsubscribeTicker()
     {
@@ -426,7 +434,7 @@ public sealed class MarketSellingView : Component
             button.SceneObject.GetComponent<EventTrigger>()
             ?? button.SceneObject.AddComponent<EventTrigger>();
         trigger.PointerDown.AddListener(_ => OnButtonDown(multiplier));
-        trigger.PointerUp.AddListener(_ => UnsubscribeTicker());
-        trigger.PointerExit.AddListener(_ => UnsubscribeTicker());
+        trigger.PointerUp.AddListener(_ => OnButtonUp());
+        trigger.PointerExit.AddListener(_ => OnPointerExit());
     }
 }
