@@ -1,3 +1,4 @@
+using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
@@ -38,6 +39,11 @@ public sealed class MarketSellingView : Component
 
     /// <summary>The step of plus and minus.</summary>
     public const int SellAmountStepSize = 1;
+
+    /// <summary>The prize bubble's animator flag that shuts it.</summary>
+    public const string AnimatorCloseName = "Close";
+
+    public static readonly int AnimatorCloseProperty = Animator.Hash(AnimatorCloseName);
 
     /// <summary>The line of the gain's tooltip that names the amount before any boost.</summary>
     public const string BaseSkillValueKey = "ui.MarketDialog.BaseSkillValue";
@@ -97,9 +103,9 @@ public sealed class MarketSellingView : Component
     public Label? SellAmountText { get; set; }
 
     /// <summary>The bubble with what the sale brings: open while a good is offered, closed as it sells.</summary>
-    public SceneObject? PrizeBubble { get; set; }
+    public Animator? PrizeBubble { get; set; }
 
-    /// <summary>The bubble's close flag; a closed bubble is hidden.</summary>
+    /// <summary>The bubble's close flag; a closed bubble shrinks shut.</summary>
     public bool PrizeBubbleClosed { get; private set; }
 
     public BoostAmountView? GainAmountText { get; set; }
@@ -355,7 +361,7 @@ public sealed class MarketSellingView : Component
     private void SetPrizeBubbleClosed(bool closed)
     {
         PrizeBubbleClosed = closed;
-        PrizeBubble?.SetActive(!closed);
+        PrizeBubble?.SetBool(AnimatorCloseProperty, closed);
     }
 
     public void ResetSellPanelAndDeselectItem()
