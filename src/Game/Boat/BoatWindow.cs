@@ -45,6 +45,9 @@ public sealed class BoatWindow : GameUiView
     // The third crate stands at the boat's left end, so its widget opens to the left.
     private const int LeftCrate = 2;
 
+    // The bubbles are placed once the window has laid itself out and the boat's camera has come in.
+    private const float PlacementDelaySeconds = 0.1f;
+
     private readonly IStateChartEvent _depositWidgetOpenEvent = StateChartFactory.CreateEvent(
         "DepositWidgetOpenEvent"
     );
@@ -58,10 +61,18 @@ public sealed class BoatWindow : GameUiView
         "OnCloseWindowTrigger"
     );
 
+    private Transform[]? _worldAnchors;
+    private Routine? _placement;
     private IStateChart? _stateMachine;
     private BoatDepositWidget.BoatDepositWidgetData? _widgetData;
     private BoatWindowCrateItem? _selectedItem;
     private BoatWindowCrateItem? _previouslySelectedItem;
+
+    [Inject]
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
+    [Inject]
+    public ICoroutineService? CoroutineService { get; set; }
 
     [Inject]
     public IInfoService? InfoService { get; set; }
@@ -137,6 +148,7 @@ public sealed class BoatWindow : GameUiView
 
     protected override void OnOpened()
     {
+        _placement = CoroutineService?.StartCoroutine(UpdatePosition());
         ResetInternalState();
         UpdateUI();
         UpdateOrderTimer(0);
@@ -156,6 +168,9 @@ public sealed class BoatWindow : GameUiView
     {
         TickProvider?.Unsubscribe(UpdateOrderTimer, TriggerType.OncePerSecondRealTime);
         MessageHub?.UnsubscribeAll(this);
+        if (_placement is { } placement)
+            CoroutineService?.StopCoroutine(placement);
+        _placement = null;
         _stateMachine?.Stop();
     }
 
@@ -309,6 +324,56 @@ public sealed class BoatWindow : GameUiView
             ?? throw new InvalidOperationException("The boat window has no zone");
         var left = processes.GetEndTime(Boat.GetBoatData().BoardingProcess) - Now;
         return Math.Max(0, (long)Math.Ceiling(left.TotalSeconds));
+    }
+
+    /// <summary>
+    /// Stands each bubble over its crate on the boat as the world camera shows it, once the camera has come to rest,
+    /// and keeps it there while the window is open, so a window that changes size reframes crates and bubbles alike.
+    /// </summary>
+    private IEnumerator UpdatePosition()
+    {
+        yield return new WaitForSeconds(PlacementDelaySeconds);
+        // The boat's own camera glides in as the window opens; crates seen mid-way would be left behind.
+        while (GameWorldReferenceService?.GameCamera is { IsBlending: true })
+            yield return null;
+        if (
+            _worldAnchors is not { Length: > 0 } anchors
+            || anchors[0] is not { SceneObject.IsDestroyed: false }
+        )
+            CacheAnchors();
+        while (GameWorldReferenceService?.GameCamera?.Camera is { } camera)
+        {
+            PlaceBubbles(camera);
+            yield return null;
+        }
+    }
+
+    private void PlaceBubbles(Engine.Cameras.Camera camera)
+    {
+        for (var i = 0; i < Bubbles.Length && i < (_worldAnchors?.Length ?? 0); i++)
+        {
+            if (_worldAnchors![i] is not { } anchor)
+                continue;
+            // The UI's world units are the window's pixels, so the crate's point on screen is where the bubble goes.
+            var screen = ScreenSpaceUtil.WorldToDeviceSpace(anchor.Position, camera);
+            var bubble = Bubbles[i].Transform;
+            if (bubble.Position.X != screen.X || bubble.Position.Y != screen.Y)
+                bubble.Position = new(screen.X, screen.Y, bubble.Position.Z);
+        }
+    }
+
+    private void CacheAnchors()
+    {
+        _worldAnchors = new Transform[Bubbles.Length];
+        if (
+            GameWorldReferenceService is not { } world
+            || !world.TryGetWorldReference(Boat.GetBoatData().Entity, out var boat)
+            || boat.SceneObject.GetComponentInChildren<FerryView>(true) is not { } ferry
+        )
+            return;
+        var anchors = ferry.GetCrateUIAnchors();
+        for (var i = 0; i < _worldAnchors.Length && i < anchors.Length; i++)
+            _worldAnchors[i] = anchors[i];
     }
 
     private void OnItemClickedHandler(BoatWindowCrateItem item, int crate)

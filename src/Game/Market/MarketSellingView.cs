@@ -1,3 +1,4 @@
+using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
@@ -39,6 +40,11 @@ public sealed class MarketSellingView : Component
     /// <summary>The step of plus and minus.</summary>
     public const int SellAmountStepSize = 1;
 
+    /// <summary>The prize bubble's animator flag that shuts it.</summary>
+    public const string AnimatorCloseName = "Close";
+
+    public static readonly int AnimatorCloseProperty = Animator.Hash(AnimatorCloseName);
+
     /// <summary>The line of the gain's tooltip that names the amount before any boost.</summary>
     public const string BaseSkillValueKey = "ui.MarketDialog.BaseSkillValue";
 
@@ -53,6 +59,7 @@ public sealed class MarketSellingView : Component
     private int _sellAmountMultiplier = 1;
     private float _lastTick;
     private bool _ticking;
+    private ZoneIntData _currentGain;
 
     [Inject]
     public MessageHub? MessageHub { get; set; }
@@ -96,9 +103,9 @@ public sealed class MarketSellingView : Component
     public Label? SellAmountText { get; set; }
 
     /// <summary>The bubble with what the sale brings: open while a good is offered, closed as it sells.</summary>
-    public SceneObject? PrizeBubble { get; set; }
+    public Animator? PrizeBubble { get; set; }
 
-    /// <summary>The bubble's close flag; a closed bubble is hidden.</summary>
+    /// <summary>The bubble's close flag; a closed bubble shrinks shut.</summary>
     public bool PrizeBubbleClosed { get; private set; }
 
     public BoostAmountView? GainAmountText { get; set; }
@@ -130,7 +137,8 @@ public sealed class MarketSellingView : Component
 
     public int CurrentSellAmount { get; private set; }
 
-    public ZoneIntData CurrentGain { get; private set; }
+    /// <summary>The coins the current amount sells for.</summary>
+    public ZoneIntData CurrentGain => _currentGain;
 
     /// <summary>The rows shown, in order.</summary>
     public IEnumerable<StorageItemInMarketSellingView> ShownRows =>
@@ -172,7 +180,7 @@ public sealed class MarketSellingView : Component
     public void OnShow()
     {
         StorageProgressbar?.SetPercentageInstantly(0);
-        CurrentGain = default;
+        _currentGain = default;
         CurrentSellAmount = 0;
         // Through the tab, so that its look follows; the page fills its list below in any case.
         if (StorageTabs is { } tabs && (int)_selectedTab < tabs.Toggles.Count)
@@ -256,7 +264,7 @@ public sealed class MarketSellingView : Component
         SellAmountText?.Text = StringViewFormatter.IntToStringSeparator(next);
         MinusButton?.SetState(next >= 2);
         PlusButton?.SetState(held > next);
-        CurrentGain =
+        _currentGain =
             ZoneInfoService?.Stage?.Market.GetItemsSellingPrice(new ZoneIntData(SelectedItem, next))
             ?? default;
         GainAmountText?.SetData(
@@ -312,6 +320,12 @@ public sealed class MarketSellingView : Component
             UnsubscribeTicker();
     }
 
+    /// <summary>Letting go of plus or minus stops the repeat.</summary>
+    public void OnButtonUp() => UnsubscribeTicker();
+
+    /// <summary>Sliding off plus or minus while holding stops the repeat as letting go does.</summary>
+    public void OnPointerExit() => UnsubscribeTicker();
+
     public void UnsubscribeTicker()
     {
         if (!_ticking)
@@ -347,7 +361,7 @@ public sealed class MarketSellingView : Component
     private void SetPrizeBubbleClosed(bool closed)
     {
         PrizeBubbleClosed = closed;
-        PrizeBubble?.SetActive(!closed);
+        PrizeBubble?.SetBool(AnimatorCloseProperty, closed);
     }
 
     public void ResetSellPanelAndDeselectItem()
@@ -426,7 +440,7 @@ public sealed class MarketSellingView : Component
             button.SceneObject.GetComponent<EventTrigger>()
             ?? button.SceneObject.AddComponent<EventTrigger>();
         trigger.PointerDown.AddListener(_ => OnButtonDown(multiplier));
-        trigger.PointerUp.AddListener(_ => UnsubscribeTicker());
-        trigger.PointerExit.AddListener(_ => UnsubscribeTicker());
+        trigger.PointerUp.AddListener(_ => OnButtonUp());
+        trigger.PointerExit.AddListener(_ => OnPointerExit());
     }
 }

@@ -24,7 +24,7 @@ public sealed class TaskboardOrderView
     public const string TimerFadeInFinishedTrigger = "TimerFadeInFinished";
     public const string NoteFadeInFinishedTrigger = "NoteFadeInFinished";
 
-    private static readonly int AnimatorStateHash = Animator.Hash(AnimatorStateString);
+    private readonly int _animatorStateHash = Animator.Hash(AnimatorStateString);
 
     /// <summary>The looks of an item, as its animator's "State".</summary>
     public enum TaskStates
@@ -110,7 +110,7 @@ public sealed class TaskboardOrderView
         State = state;
         BackgroundImage?.Color =
             state == TaskStates.IsSelected ? OrderRegularSelected : OrderRegular;
-        Animator?.SetInteger(AnimatorStateHash, (int)state);
+        Animator?.SetInteger(_animatorStateHash, (int)state);
         // The price button takes presses, so it is there only on the item that makes the offer.
         PurchaseSlotButton?.SceneObject.SetActive(state == TaskStates.IsPurchaseSlot);
     }

@@ -1,6 +1,7 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Engine.UI.Events;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Timers;
@@ -17,9 +18,11 @@ namespace Brindor.Game.Quests;
 /// One quest card of the overview: giver, name, goals and rewards, and a claim button once every goal is met.
 /// A drag over the card scrolls the list and never selects it, because a drag rules out the button's click.
 /// </summary>
-public sealed class QuestOverviewItem : Component
+public sealed class QuestOverviewItem : Component, IBeginDragHandler, IDragHandler, IEndDragHandler
 {
     private QuestViewModel? _questViewModel;
+    private ScrollRect? _scrollRect;
+    private bool _wasDragging;
 
     public IInfoService? InfoService { get; set; }
 
@@ -47,7 +50,7 @@ public sealed class QuestOverviewItem : Component
     public Button? ClaimReward { get; set; }
 
     /// <summary>Registers the claim button under the quest it claims, while the quest can be claimed.</summary>
-    public UiDynamicReferenceComponent? ClaimReference { get; set; }
+    public UiDynamicReferenceComponent? UiDynamicReferenceClaimButton { get; set; }
 
     public SceneObject? NewBadge { get; set; }
 
@@ -64,6 +67,7 @@ public sealed class QuestOverviewItem : Component
     {
         ClaimReward?.OnClick.AddListener(OnClaimRewardClicked);
         ItemButton?.OnClick.AddListener(OnItemClicked);
+        _scrollRect = SceneObject.GetComponentInParent<ScrollRect>(includeInactive: true);
         CompletionGroup?.SceneObject.SetActive(true);
         ObjectivesGroup?.SceneObject.SetActive(true);
         QuestCompleteVFX?.SceneObject.SetActive(true);
@@ -116,8 +120,8 @@ public sealed class QuestOverviewItem : Component
         NewBadge?.SetActive(InfoService?.Player?.NewUnlocks.IsUnseen(model.QuestId) == true);
         CompletionGroup?.SceneObject.SetActive(complete);
         QuestCompleteVFX?.SceneObject.SetActive(complete);
-        if (ClaimReference is not null)
-            ClaimReference.Reference = complete
+        if (UiDynamicReferenceClaimButton is not null)
+            UiDynamicReferenceClaimButton.Reference = complete
                 ? new UiReferenceKey(
                     ZoneTypeNames.Key.UIClaimButton,
                     new EntityReference(model.QuestId),
@@ -159,9 +163,24 @@ public sealed class QuestOverviewItem : Component
 
     private void OnClaimRewardClicked() => OnQuestCompleteRequested(QuestId);
 
+    // A drag over a card scrolls the list round it and never selects the card.
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        _wasDragging = true;
+        _scrollRect?.OnBeginDrag(eventData);
+    }
+
+    public void OnDrag(PointerEventData eventData) => _scrollRect?.OnDrag(eventData);
+
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        _wasDragging = false;
+        _scrollRect?.OnEndDrag(eventData);
+    }
+
     private void OnItemClicked()
     {
-        if (_questViewModel is { } model)
+        if (!_wasDragging && _questViewModel is { } model)
             OnItemSelected(model);
     }
 

@@ -101,7 +101,7 @@ public sealed class LoggerSettingsTests
         );
 
         Assert.Equal(
-            ["General_Tutorial", "AI_Character", "AI_Duplicate", "Game_Battle"],
+            ["General_Tutorial", "AI_Character", "AI_Duplicate", "Game_Battle", "Game_Asset"],
             categories
                 .SelectMany(category => category.TagSettingsEntries)
                 .Select(entry => entry.Key)

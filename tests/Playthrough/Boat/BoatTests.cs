@@ -28,6 +28,9 @@ public sealed class BoatTests
 
     private const int StillFrames = 30;
 
+    // Pixels a bubble's foot may stand off its crate's anchor as the camera shows it.
+    private const float OnTheCrate = 2;
+
     // Metres out along the water that only a boat under way reaches.
     private const float AtSea = 10;
 
@@ -180,7 +183,7 @@ public sealed class BoatTests
     }
 
     [Fact]
-    public void The_crates_bubbles_stand_in_a_row_in_the_order_of_their_crates_under_the_boat_in_view()
+    public void Each_crates_bubble_stands_over_its_crate_once_the_boats_camera_has_come_in_and_stays_there()
     {
         using var player = HeadlessPlayer.StartWith(Islander());
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -189,26 +192,20 @@ public sealed class BoatTests
 
         player.Tap(BoatObject(player));
         var window = player.Find("BoatWindow").SceneObject;
-        player.WaitUntil(() => !camera.IsBlending, "the boat's camera to come in");
-        var rests = Enumerable.Range(0, Crates).Select(Foot).ToList();
-        // The boat's camera shows the crates in the bubbles' order, all above the bubbles.
-        var crates = Enumerable.Range(0, Crates).Select(Seen).ToList();
-        var bubbleOrder = Enumerable.Range(0, Crates).OrderBy(c => rests[c].X);
-        Assert.Equal(bubbleOrder, Enumerable.Range(0, Crates).OrderBy(c => crates[c].X));
-        var bubbleTop = Enumerable
-            .Range(0, Crates)
-            .Max(c => player.Find("Crate" + c, window).WorldRect.YMax);
-        Assert.All(
-            crates,
-            c =>
-                Assert.True(
-                    c.Y > bubbleTop && c.Y < Engine.Cameras.Screen.Height,
-                    $"{c} is not above the bubbles"
-                )
+        player.WaitUntil(
+            () =>
+                !camera.IsBlending
+                && Enumerable.Range(0, Crates).All(c => FootOffCrate(c) < OnTheCrate),
+            "each bubble to stand over its crate"
         );
-        // Placed once, they stay put.
+        // The third crate stands at the left, where its deposit widget opens.
+        var seen = Enumerable.Range(0, Crates).Select(Seen).ToList();
+        Assert.Equal(Crates - 1, seen.IndexOf(seen.MinBy(c => c.X)));
         player.Step(StillFrames);
-        Assert.Equal(rests, Enumerable.Range(0, Crates).Select(Foot));
+        Assert.All(
+            Enumerable.Range(0, Crates),
+            c => Assert.InRange(FootOffCrate(c), 0, OnTheCrate)
+        );
         var panel = player.Find("Panel", window).WorldRect;
         var bubbles = Enumerable
             .Range(0, Crates)
@@ -245,10 +242,14 @@ public sealed class BoatTests
                 camera.Camera!
             );
 
-        Vector2 Foot(int crate)
+        float FootOffCrate(int crate)
         {
+            var over = ScreenSpaceUtil.WorldToDeviceSpace(
+                Part(player, "Anchor" + crate).Transform.Position,
+                camera.Camera!
+            );
             var foot = player.Find("Crate" + crate, window).Transform.Position;
-            return new Vector2(foot.X, foot.Y);
+            return Vector2.Distance(over, new Vector2(foot.X, foot.Y));
         }
     }
 

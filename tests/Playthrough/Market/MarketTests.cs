@@ -93,6 +93,10 @@ public sealed class MarketTests
         // The bubble closed as the wood sold and opens again on the price of what is offered now.
         bubble = player.Find("PrizeBubble", selling.SceneObject);
         Assert.False(selling.PrizeBubbleClosed);
+        player.WaitUntil(
+            () => bubble.Transform.LocalScale.X == 1,
+            "the prize bubble to open again"
+        );
         Assert.Equal("5", Holding.Text(selling, "Gain"));
 
         var client = (zone.Coins, zone.Stored(Key.Wood), zone.Stored(good));

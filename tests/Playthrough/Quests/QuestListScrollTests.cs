@@ -5,7 +5,10 @@ using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Quests;
 
-/// <summary>The quest log opens at its top, the first card whole with its badge, and the wheel scrolls a card a notch.</summary>
+/// <summary>
+/// The quest log opens at its top, the first card whole with its badge, the wheel scrolls a card a notch, and a drag
+/// over a card scrolls the list without picking the card.
+/// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class QuestListScrollTests
 {
@@ -20,16 +23,7 @@ public sealed class QuestListScrollTests
     public void The_quest_log_opens_with_its_top_card_whole_and_a_wheel_notch_scrolls_about_a_card()
     {
         using var player = HeadlessPlayer.StartWith(QuestLog.SixQuestsUnderWay());
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        player.Tap(player.Find("QuestsButton"));
-        var overview = player.Await(
-            () =>
-                Finding.Shown<QuestOverviewView>() is { ActiveItems.Count: > 3 } shown
-                    ? shown
-                    : null,
-            "the quest log with its cards"
-        );
-        player.Step(SettleFrames);
+        var overview = OpenTheLog(player);
 
         var viewport = HeadlessPlayer.ScreenRectOf(overview.ScrollRect!.Viewport!);
         // The first card the list shows, whichever quest it centred on opening.
@@ -52,6 +46,45 @@ public sealed class QuestListScrollTests
         var card = HeadlessPlayer.ScreenRectOf(top.SceneObject.GetRect()).Height;
         Assert.InRange(moved, card * LeastShareOfCard, card * MostShareOfCard);
         player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public void A_drag_that_starts_on_a_card_scrolls_the_list_and_leaves_the_card_unpicked()
+    {
+        using var player = HeadlessPlayer.StartWith(QuestLog.SixQuestsUnderWay());
+        var overview = OpenTheLog(player);
+        var picked = 0;
+        overview.OnQuestSelected += _ => picked++;
+        var viewport = HeadlessPlayer.ScreenRectOf(overview.ScrollRect!.Viewport!);
+        var card = overview
+            .QuestItemContainer!.SceneObject.Children.Where(child => child.ActiveSelf)
+            .Select(child => HeadlessPlayer.ScreenRectOf(child.GetRect()))
+            .First(rect => rect.Overlaps(viewport));
+
+        var content = overview.QuestItemContainer!;
+        var before = HeadlessPlayer.ScreenRectOf(content).Center.Y;
+        // Up the screen, towards the list's later cards.
+        player.Drag(card.Center, card.Center + new System.Numerics.Vector2(0, card.Height));
+        player.Step(SettleFrames);
+        var moved = MathF.Abs(HeadlessPlayer.ScreenRectOf(content).Center.Y - before);
+        Assert.True(moved > card.Height * LeastShareOfCard / 2, $"the list moved {moved}");
+        Assert.Equal(0, picked);
+        player.ThrowIfErrors();
+    }
+
+    private static QuestOverviewView OpenTheLog(HeadlessPlayer player)
+    {
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        player.Tap(player.Find("QuestsButton"));
+        var overview = player.Await(
+            () =>
+                Finding.Shown<QuestOverviewView>() is { ActiveItems.Count: > 3 } shown
+                    ? shown
+                    : null,
+            "the quest log with its cards"
+        );
+        player.Step(SettleFrames);
+        return overview;
     }
 
     private static void AssertWithin(Rect viewport, RectTransform element, string what)

@@ -100,7 +100,7 @@ public sealed class BoatLooksWindowTests
                 });
                 loop.WaitFrames(SettleFrames);
                 Screenshot.Take(screen, window, $"boat-jetty-{width}x{height}");
-                // A click on the boat brings its own camera in and opens the window, the boat above its bubbles.
+                // A click on the boat brings its own camera in and opens the window, each crate's bubble over it.
                 var hand = new WindowHand(loop, screen, window, height);
                 OpenTheBoat(loop, hand);
                 Shot<BoatWindow>(loop, screen, window, "boat-window", faults);
@@ -122,6 +122,7 @@ public sealed class BoatLooksWindowTests
                     return true;
                 });
                 Shot<BoatDepositWidget>(loop, screen, window, "boat-deposit", faults);
+                faults.AddRange(loop.Read(_ => WidgetOverBubbles()));
                 loop.Read(g =>
                 {
                     g.Game.Main.UiService.CloseUi(g.Game.Screens.LoadCrateTooltipUi!);
@@ -138,7 +139,7 @@ public sealed class BoatLooksWindowTests
                 Close(loop, g => g.Game.Screens.BoatConfirmPopupUi!);
                 loop.WaitFrames(SettleFrames);
 
-                // Opened again once a crate is full, the other crates' bubbles stand where they stood.
+                // Opened again once a crate is full, the other crates' bubbles stand over their crates as before.
                 loop.WaitUntil(
                     g =>
                         Finding.Shown<BoatWindow>() is null
@@ -157,7 +158,10 @@ public sealed class BoatLooksWindowTests
                     faults.Add("The full crate's bubble still shows");
                 faults.AddRange(
                     again
-                        .Where(bubble => rests.GetValueOrDefault(bubble.Key) != bubble.Value)
+                        .Where(bubble =>
+                            Vector3.Distance(rests.GetValueOrDefault(bubble.Key), bubble.Value)
+                            > OnTheCrate
+                        )
                         .Select(bubble =>
                             $"Crate {bubble.Key}'s bubble moved from {rests.GetValueOrDefault(bubble.Key)} to {bubble.Value}"
                         )
@@ -255,32 +259,73 @@ public sealed class BoatLooksWindowTests
             .Bubbles.Where(b => b.SceneObject.ActiveInHierarchy)
             .ToDictionary(b => b.CrateIndex, b => b.Transform.Position);
 
-    // Every corner of the boat's hull and mast, as its camera shows it, lies in the window above the crate bubbles.
+    // Pixels a bubble's foot may stand off its crate's anchor as the camera shows it.
+    private const float OnTheCrate = 2;
+
+    // Every crate, as the boat's camera shows it, lies in the window above the panel; each shown bubble stands on
+    // its crate, the third crate's at the left, and no two shown bubbles overlap.
     private static List<string> BoatOutOfView(WindowGame game)
     {
         var world = game.Game.Main.GameWorldReferenceService;
         world.TryGetWorldReference(ShippedIds.Boat, out var boat);
-        var body = Finding
-            .WithDescendants(boat!.SceneObject)
-            .First(o => o.Name == "Body")
-            .GetComponent<MeshRenderer>()!;
+        var parts = Finding.WithDescendants(boat!.SceneObject).ToList();
         var camera = world.GameCamera!.Camera!;
-        var above = Finding
-            .Shown<BoatWindow>()!
-            .Bubbles.Max(b => b.SceneObject.GetRect().WorldRect.YMax);
+        var view = Finding.Shown<BoatWindow>()!;
+        var panel = Finding
+            .WithDescendants(view.SceneObject)
+            .First(o => o.Name == "Panel")
+            .GetRect()
+            .WorldRect;
+        var faults = new List<string>();
+        var seen = new List<Vector2>();
+        for (var crate = 0; crate < view.Bubbles.Length; crate++)
+        {
+            var at = ScreenSpaceUtil.WorldToDeviceSpace(
+                parts.First(o => o.Name == "Crate" + crate).Transform.Position,
+                camera
+            );
+            seen.Add(at);
+            if (at.X < 0 || at.X > Screen.Width || at.Y < panel.YMax || at.Y > Screen.Height)
+                faults.Add($"Crate {crate} at {at} is out of view above the panel");
+            var bubble = view.Bubbles[crate];
+            if (!bubble.SceneObject.ActiveInHierarchy)
+                continue;
+            var anchor = ScreenSpaceUtil.WorldToDeviceSpace(
+                parts.First(o => o.Name == "Anchor" + crate).Transform.Position,
+                camera
+            );
+            var foot = bubble.Transform.Position;
+            if (bubble.SceneObject.GetRect().WorldRect.Y < panel.YMax)
+                faults.Add($"Crate {crate}'s bubble reaches down over the panel");
+            if (Vector2.Distance(anchor, new Vector2(foot.X, foot.Y)) > OnTheCrate)
+                faults.Add($"Crate {crate}'s bubble stands at {foot}, off its crate at {anchor}");
+        }
+        if (seen.Count > 0 && seen.IndexOf(seen.MinBy(c => c.X)) != view.Bubbles.Length - 1)
+            faults.Add($"The last crate is not the leftmost: {string.Join(", ", seen)}");
+        var shown = view
+            .Bubbles.Where(b => b.SceneObject.ActiveInHierarchy)
+            .Select(b => (b.CrateIndex, Rect: b.SceneObject.GetRect().WorldRect))
+            .ToList();
+        faults.AddRange(
+            from a in shown
+            from b in shown
+            where a.CrateIndex < b.CrateIndex && a.Rect.Overlaps(b.Rect)
+            select $"Crate {a.CrateIndex}'s bubble {a.Rect} overlaps crate {b.CrateIndex}'s {b.Rect}"
+        );
+        return faults;
+    }
+
+    // The deposit widget opens beside its bubble, clear of every bubble.
+    private static List<string> WidgetOverBubbles()
+    {
+        var widget = Finding.Shown<BoatDepositWidget>()!.Panel!.WorldRect;
         return
         [
-            .. body.Mesh!.Bounds.GetCorners()
-                .Select(corner =>
-                    ScreenSpaceUtil.WorldToDeviceSpace(
-                        Vector3.Transform(corner, body.Transform.LocalToWorldMatrix),
-                        camera
-                    )
-                )
-                .Where(seen =>
-                    seen.X < 0 || seen.X > Screen.Width || seen.Y < above || seen.Y > Screen.Height
-                )
-                .Select(seen => $"The boat's corner at {seen} is out of view above the crates"),
+            .. Finding
+                .Shown<BoatWindow>()!
+                .Bubbles.Where(b => b.SceneObject.ActiveInHierarchy)
+                .Where(b => b.SceneObject.GetRect().WorldRect.Overlaps(widget))
+                .Select(b => $"The deposit widget {widget} covers crate {b.CrateIndex}'s bubble"),
         ];
     }
 

@@ -1,6 +1,7 @@
 using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Icons;
+using Brindor.Content.Shells.Visuals;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
@@ -16,8 +17,8 @@ namespace Brindor.Content.Screens.Boat;
 
 /// <summary>
 /// The boat window: a panel along the foot with the boarding time left, the reward tiers with arrows between them,
-/// and close and send; over it a row of bubbles, one per crate in the order the crates stand on deck, with a row per
-/// request; and above them the boat, framed by its own camera.
+/// and close and send; above it the boat's crates, framed by its own camera, and over each crate its bubble, with a
+/// row per request.
 /// </summary>
 internal static class BoatWindowTemplate
 {
@@ -31,28 +32,42 @@ internal static class BoatWindowTemplate
     private const float CrateIcon = 32;
     private const float PanelHeight = 300;
     private static readonly Vector2 PanelSize = new(1760, PanelHeight);
-    private static readonly Vector2 BubbleSize = new(270, 222);
-    private static readonly Vector2 RowSize = new(250, 52);
+    private static readonly Vector2 BubbleSize = new(240, 222);
+    private static readonly Vector2 RowSize = new(224, 52);
     private static readonly Vector2 TierSize = new(310, 150);
     private static readonly Vector2 FootButton = new(330, Theme.Theme.ButtonHeight);
     private const float SideCaptionSize = 34;
     private const float LeavesWidth = 400;
 
-    // The bubbles stand side by side just above the panel, the first crate's on the right as the boat's camera
-    // shows the first crate; they stay put, so a crate's bubble is where it was the last time.
-    private const float BubbleGap = 300;
+    // Until the window has found the boat's crates in its camera, the bubbles wait in a row about where the crates
+    // will show, the first crate's on the right as the boat's camera shows the first crate.
+    private const float BubbleGap = 260;
     private const float BubbleRest = Theme.Theme.Spacing * 2 + PanelHeight;
-    private const float BoatGap = Theme.Theme.Spacing;
 
-    // The HUD's bar of coins and gems stays over the window's top.
-    private const float HudBar = 110;
+    // The boat's camera frames its row of crates in a band across the window's middle: wide enough that the crates
+    // stand further apart than their bubbles are wide, narrow enough that the outer crates leave room beside their
+    // bubbles for the deposit widget; low enough that a bubble over a crate stays clear of the HUD's bar and its
+    // notices, so the crates' feet may sink behind the panel's top edge.
+    private const float CrateBandWidth = 790;
+    private const float CrateBandHeight = 330;
+    private const float CrateBandBottom = 265;
 
-    /// <summary>The share of the window's height, from the bottom, up to the HUD's bar, under which the boat shows.</summary>
-    public static float BoatViewTop => 1 - HudBar / UiLayerTable.ReferenceResolution.Y;
-
-    /// <summary>The share of the window's height, from the bottom, under the boat: the panel and the bubbles.</summary>
-    public static float BoatViewBottom =>
-        (BubbleRest + BubbleSize.Y + BoatGap) / UiLayerTable.ReferenceResolution.Y;
+    /// <summary>The part of the window, above the panel, in which the boat's camera frames its crates.</summary>
+    public static WindowPart CrateBand
+    {
+        get
+        {
+            var reference = UiLayerTable.ReferenceResolution;
+            var bottom = CrateBandBottom / reference.Y;
+            var side = CrateBandWidth / reference.X / 2;
+            return new WindowPart(
+                0.5f - side,
+                0.5f + side,
+                bottom,
+                bottom + CrateBandHeight / reference.Y
+            );
+        }
+    }
 
     // The deposit widget opens beside the pressed row, clear of its bubble.
     private const float WidgetOffset = 420;
@@ -202,19 +217,19 @@ internal static class BoatWindowTemplate
         item.Button.TargetGraphic = background;
         item.Icon = Icon(rect.SceneObject, 42, "Icon");
         Place(item.Icon.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(30, 0));
-        item.Amount = Plain(rect.SceneObject, "Amount", new Vector2(90, 50), 26);
+        item.Amount = Plain(rect.SceneObject, "Amount", new Vector2(84, 50), 26);
         item.Amount.Alignment = TextAnchor.MiddleLeft;
-        Place(item.Amount.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(104, 0));
+        Place(item.Amount.SceneObject.GetRect(), new Vector2(0, 0.5f), new Vector2(96, 0));
         item.GuidanceButton = Button(
             kit,
             rect.SceneObject,
             "Find",
             BoatTexts.Find,
             ButtonStyle.Gold,
-            new Vector2(100, 44)
+            new Vector2(88, 44)
         );
         item.GuidanceButton.SceneObject.FindChild("Caption")!.GetComponent<Label>()!.FontSize = 22;
-        Place(item.GuidanceButton.SceneObject.GetRect(), new Vector2(1, 0.5f), new Vector2(-53, 0));
+        Place(item.GuidanceButton.SceneObject.GetRect(), new Vector2(1, 0.5f), new Vector2(-48, 0));
         item.TooltipPositionRight = Anchor(rect.SceneObject, "WidgetRight", WidgetOffset);
         item.TooltipPositionLeft = Anchor(rect.SceneObject, "WidgetLeft", -WidgetOffset);
         return item;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Theme;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
@@ -202,7 +203,8 @@ internal static class MarketSellingTemplate
         var backdrop = kit.Sliced(bubble.SceneObject, ThemeImages.Card);
         backdrop.Color = Theme.Theme.CreamShade;
         backdrop.RaycastTarget = false;
-        view.PrizeBubble = bubble.SceneObject;
+        view.PrizeBubble = bubble.SceneObject.AddComponent<Animator>();
+        view.PrizeBubble.Controller = MarketSellingAnimations.PrizeBubble();
         var middle = PrizeBubbleSize.Y / 2;
         var youGet = Caption(
             bubble.SceneObject,

@@ -141,7 +141,7 @@ internal static class QuestCardTemplate
             ButtonStyle.Green,
             new Vector2(240, Theme.Theme.ButtonHeight)
         );
-        card.ClaimReference =
+        card.UiDynamicReferenceClaimButton =
             card.ClaimReward.SceneObject.AddComponent<UiDynamicReferenceComponent>();
 
         var badge = kit.Icon(rect.SceneObject, TradeIcons.Badge, GoalSize);

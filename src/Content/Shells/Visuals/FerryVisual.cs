@@ -44,15 +44,42 @@ public static class FerryVisual
     private static readonly float[] CrateZ = [-0.75f, -0.2f, 0.35f];
 
     /// <summary>
-    /// Degrees the boat's camera is turned about the upright, from its bow towards the jetty's side: it looks across
-    /// the deck from over the jetty, a little from the stern, so the crates stand side by side before the sail.
+    /// Degrees the boat's camera is turned about the upright, from its bow towards the jetty's side: it looks straight
+    /// across the deck from over the jetty, so the crates stand side by side before the sail, evenly spaced, the
+    /// third at the left.
     /// </summary>
-    private const float FramingYaw = 75;
+    private const float FramingYaw = 90;
 
-    /// <summary>Degrees the boat's camera looks down: steeply enough to see the deck over the jetty's planks.</summary>
-    private const float FramingPitch = 40;
+    /// <summary>
+    /// Degrees the boat's camera looks down: steeply enough that, close as it comes to spread the crates apart, the
+    /// jetty's posts and signboard stay below its sight of the deck.
+    /// </summary>
+    private const float FramingPitch = 55;
 
     private const float CrateX = -0.15f;
+
+    /// <summary>Half a crate's footprint, lid included, across and along the deck.</summary>
+    private static readonly Vector2 CrateHalfFootprint = new(0.2f, 0.22f);
+
+    /// <summary>How high over the deck a crate's bubble stands: on the closed lid.</summary>
+    private const float CrateAnchorHeight = 0.4f;
+
+    // The crates on deck with their lids, in the boat's own space, as they are placed: what its camera frames.
+    private static Bounds CrateRow()
+    {
+        var deck = WaterLine - HullDraught + DeckHeight;
+        var low = new Vector3(
+            CrateX - CrateHalfFootprint.X,
+            deck,
+            CrateZ[0] - CrateHalfFootprint.Y
+        );
+        var high = new Vector3(
+            CrateX + CrateHalfFootprint.X,
+            deck + CrateAnchorHeight,
+            CrateZ[^1] + CrateHalfFootprint.Y
+        );
+        return Bounds.FromMinMax(low, high);
+    }
 
     private static readonly WorldSoundSpec Surf = new(
         Sounds.WorldSounds.Surf,
@@ -85,21 +112,17 @@ public static class FerryVisual
         WorldSoundArea.Add(root, kit.Services, Surf, SurfCentre, SurfReach);
         var ferry = root.AddComponent<FerryView>();
         ferry.BoatMesh = boat;
-        // The ferry's own camera frames the whole boat, hull and mast, where it lies moored, above the boat window's
-        // panel and its row of crates.
+        // The ferry's own camera frames the row of crates where the boat lies moored, in a band above the boat
+        // window's panel, so that each crate's bubble can stand over it.
         var framing = new SceneObject("Framing", moored);
         framing.Transform.LocalRotation = Angles.FromEuler(0, FramingYaw, 0);
-        var afloat = model.Bounds;
-        afloat.Center += hull.Transform.LocalPosition;
+        var crates = CrateRow();
         var back = Quaternion.Inverse(framing.Transform.LocalRotation);
         InteractionFraming.AddAbovePanel(
             root,
-            [.. afloat.GetCorners().Select(corner => Vector3.Transform(corner, back))],
-            Vector3.Transform(afloat.Center, back),
-            (
-                Screens.Boat.BoatWindowTemplate.BoatViewBottom,
-                Screens.Boat.BoatWindowTemplate.BoatViewTop
-            ),
+            [.. crates.GetCorners().Select(corner => Vector3.Transform(corner, back))],
+            Vector3.Transform(crates.Center, back),
+            Screens.Boat.BoatWindowTemplate.CrateBand,
             FramingPitch,
             framing
         );
@@ -108,9 +131,14 @@ public static class FerryVisual
         var ticks = new List<Transform>();
         var slots = new List<Transform>();
         var progress = new List<Transform>();
+        var anchors = new List<Transform>();
         for (var crate = 0; crate < CrateZ.Length; crate++)
         {
             var at = new Vector3(CrateX, WaterLine - HullDraught + DeckHeight, CrateZ[crate]);
+            var anchor = new SceneObject("Anchor" + crate, hull);
+            // Placed as the crates are, in the boat's own space; the hull carries it as it sails.
+            anchor.Transform.Position = at + new Vector3(0, CrateAnchorHeight, 0);
+            anchors.Add(anchor.Transform);
             var box = materials.Place(Crate(), at, parent: hull);
             box.Name = "Crate" + crate;
             var lid = materials.Place(Lid(), at + new Vector3(0, 0.32f, 0), parent: hull);
@@ -134,6 +162,7 @@ public static class FerryVisual
                 slots.Add(good.Transform);
             }
         }
+        ferry.CrateUIAnchors = [.. anchors];
         ferry.Lids = [.. lids];
         ferry.CompleteTick = [.. ticks];
         ferry.FillSlots = [.. slots];

@@ -49,8 +49,8 @@ public static class InteractionFraming
     /// <summary>
     /// Gives <paramref name="root"/> a camera that looks down <paramref name="pitch"/> degrees along the +z of
     /// <paramref name="holder"/>, which carries it, and frames the <paramref name="corners"/> of a model (in the
-    /// holder's space) round <paramref name="middle"/> in the part of the window above a panel covering
-    /// <paramref name="shares"/>' first of its height from the bottom and below its second, at any window size.
+    /// holder's space) round <paramref name="middle"/> in <paramref name="band"/> of the window, a band above a
+    /// panel, at any window size.
     /// </summary>
     /// <remarks>
     /// The model's own corners, turned into the holder's space, frame it tighter than a box round them would.
@@ -59,15 +59,25 @@ public static class InteractionFraming
         SceneObject root,
         IReadOnlyList<Vector3> corners,
         Vector3 middle,
-        (float Panel, float Top) shares,
+        WindowPart band,
         float pitch,
         SceneObject holder
     )
     {
-        CheckShare(shares.Panel);
-        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(shares.Top, shares.Panel);
-        var part = WindowPart.Above(shares.Panel) with { Top = shares.Top, Margin = PanelMargin };
-        return AddIn(root, corners, middle, part, Turn(pitch, 0), holder);
+        CheckShare(band.Bottom);
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(band.Top, band.Bottom);
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(band.Right, band.Left);
+        return AddIn(
+            root,
+            corners,
+            middle,
+            band with
+            {
+                Margin = PanelMargin,
+            },
+            Turn(pitch, 0),
+            holder
+        );
     }
 
     private static ActionCameraView AddIn(

@@ -9,4 +9,5 @@ public enum BrindorLoggerCategories
     Weather = 2,
     Notifications = 3,
     Game_Battle = 4,
+    Game_Asset = 5,
 }

@@ -19,49 +19,65 @@ public interface IBattleSceneService
     void UnloadBattleFieldScene(string battlefieldId, Action onUnloaded);
 }
 
-/// <summary>The battle's scenes by key: one main scene, and one battlefield scene per battlefield id.</summary>
+/// <summary>The battle's scenes: one main scene, and one battlefield scene per battlefield id.</summary>
 public sealed class BattleSceneService : BaseService, IBattleSceneService
 {
+    private SceneAssetReference _mainBattleScene = new();
+    private BattlefieldScenesCatalogue _battlefieldScenes = new();
+
     public IAssetService? AssetService { get; set; }
 
-    /// <summary>The key of the main battle scene, which holds the battle's presenters and controllers.</summary>
-    public string MainBattleSceneKey { get; set; } = string.Empty;
+    /// <summary>The main battle scene, which holds the battle's presenters and controllers.</summary>
+    public SceneAssetReference MainBattleScene
+    {
+        get => _mainBattleScene;
+        set => _mainBattleScene = value;
+    }
 
-    /// <summary>The scene key of each battlefield, by its id.</summary>
-    public IReadOnlyDictionary<string, string> BattlefieldScenes { get; set; } =
-        new Dictionary<string, string>(StringComparer.Ordinal);
+    public BattlefieldScenesCatalogue BattlefieldScenes
+    {
+        get => _battlefieldScenes;
+        set => _battlefieldScenes = value;
+    }
 
     public void LoadMainBattleScene(Action<SceneInstance?> onLoaded) =>
-        Assets.LoadSceneInstance(Reference(MainBattleSceneKey), true, onLoaded);
+        Assets.LoadSceneInstance(_mainBattleScene, true, onLoaded);
 
     public void LoadBattleFieldScene(string battlefieldId, Action<SceneInstance?> onLoaded)
     {
         ArgumentNullException.ThrowIfNull(onLoaded);
-        if (!BattlefieldScenes.TryGetValue(battlefieldId, out var key))
+        if (GetBattlefieldReference(battlefieldId) is not { } scene)
         {
-            CoreLogger.Error(
-                BrindorLoggerCategories.Game_Battle,
-                $"No battlefield scene is known for \"{battlefieldId}\""
-            );
             onLoaded(null);
             return;
         }
-        Assets.LoadSceneInstance(Reference(key), true, onLoaded);
+        Assets.LoadSceneInstance(scene, true, onLoaded);
     }
 
     public void UnloadMainBattleScene(Action onUnloaded) =>
-        Assets.UnloadScene(Reference(MainBattleSceneKey), onUnloaded);
+        Assets.UnloadScene(_mainBattleScene, onUnloaded);
 
     public void UnloadBattleFieldScene(string battlefieldId, Action onUnloaded)
     {
         ArgumentNullException.ThrowIfNull(onUnloaded);
-        if (BattlefieldScenes.TryGetValue(battlefieldId, out var key))
-            Assets.UnloadScene(Reference(key), onUnloaded);
+        if (GetBattlefieldReference(battlefieldId) is { } scene)
+            Assets.UnloadScene(scene, onUnloaded);
         else
             onUnloaded();
     }
 
-    private static SceneAssetReference Reference(string key) => new() { GUID = key };
+    internal SceneAssetReference? GetBattlefieldReference(string battlefieldId)
+    {
+        var entry = _battlefieldScenes.Entries.FirstOrDefault(e =>
+            string.Equals(e.Id, battlefieldId, StringComparison.Ordinal)
+        );
+        if (entry is null)
+            CoreLogger.Error(
+                BrindorLoggerCategories.Game_Asset,
+                "Could not find battle field '" + battlefieldId + "'!"
+            );
+        return entry?.Scene;
+    }
 
     private IAssetService Assets =>
         AssetService

@@ -17,10 +17,18 @@ public interface IBattleStateChartDataProvider
     (int X, int Y)? NextUnitPosition { get; set; }
 }
 
-/// <summary>Holds the battle chart's data, made anew at each start.</summary>
-public sealed class BattleStateChartDataProvider : BaseService, IBattleStateChartDataProvider
+/// <summary>What the battle chart's data service holds while it runs.</summary>
+public sealed class BattleStateChartDataState : IServiceData
 {
-    public BattleStateChartModel BattleStateChartModel { get; private set; } = new();
+    public BattleStateChartModel BattleStateChartModel { get; set; } = new();
+}
+
+/// <summary>Holds the battle chart's data, made anew at each start.</summary>
+public sealed class BattleStateChartDataProvider
+    : BaseService<BattleStateChartDataState>,
+        IBattleStateChartDataProvider
+{
+    public BattleStateChartModel BattleStateChartModel => State.BattleStateChartModel;
 
     public int PreselectedAbilityId
     {
@@ -34,5 +42,6 @@ public sealed class BattleStateChartDataProvider : BaseService, IBattleStateChar
         set => BattleStateChartModel.NextUnitPosition = value;
     }
 
-    protected override void StartService() => BattleStateChartModel = new BattleStateChartModel();
+    protected override void StartService() =>
+        State.BattleStateChartModel = new BattleStateChartModel();
 }

@@ -53,6 +53,9 @@ public sealed class FerryView : Component, IFerryView
     [Inject]
     public ITimeProvider? TimeService { get; set; }
 
+    /// <summary>One point a crate, in crate order, over which the boat window stands the crate's bubble.</summary>
+    public Transform[] CrateUIAnchors { get; set; } = [];
+
     public MeshRenderer[] SwimMeshes { get; set; } = [];
 
     public MeshRenderer? BoatMesh { get; set; }
@@ -185,6 +188,8 @@ public sealed class FerryView : Component, IFerryView
         foreach (var lid in Lids)
             lid.SceneObject.SetActive(visible);
     }
+
+    public Transform[] GetCrateUIAnchors() => CrateUIAnchors;
 
     public MeshRenderer[] GetSwimMeshes() => SwimMeshes;
 
