@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.Tutorial.Highlights;
@@ -29,25 +30,37 @@ public sealed partial class GameCamera
     private const float UncoverSeconds = 2;
 
     private readonly Dictionary<EntityId, float> _newlyMarked = [];
+    private readonly Dictionary<EntityId, int> _unmarkedAt = [];
     private readonly List<RaycastResult> _coverHits = [];
 
     private void OnMarked(UIHighlightService.WorldObjectUiHighlightEvent marked)
     {
-        if (marked.Highlight)
+        var entity = marked.EntityId;
+        if (!marked.Highlight)
         {
-            _marked.Add(marked.EntityId);
-            _newlyMarked[marked.EntityId] = UncoverSeconds;
-            WatchForPress();
+            _marked.Remove(entity);
+            _newlyMarked.Remove(entity);
+            _unmarkedAt[entity] = EngineTime.FrameCount;
             return;
         }
-        _marked.Remove(marked.EntityId);
-        _newlyMarked.Remove(marked.EntityId);
+        _marked.Add(entity);
+        // The guidance looks at its sites anew whenever the store changes, taking a marker off and putting it back in
+        // one frame: that is the marker the player already saw, over a view they may have moved since.
+        var shownBefore =
+            _unmarkedAt.Remove(entity, out var frame) && EngineTime.FrameCount - frame <= 1;
+        if (shownBefore)
+            return;
+        _newlyMarked[entity] = UncoverSeconds;
+        WatchForPress();
     }
 
     // Looked at once the view rests and no press is down, so the view never moves under the player's finger nor
     // away from a glide that is under way; a drag of the player's own leaves the view theirs.
     private void UncoverMarked(float deltaTime)
     {
+        foreach (var (entity, frame) in _unmarkedAt)
+            if (EngineTime.FrameCount - frame > 1)
+                _unmarkedAt.Remove(entity);
         if (_newlyMarked.Count == 0)
             return;
         if (_press.IsDragging)
