@@ -7,6 +7,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Game.Audio;
+using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.RayCasts;
@@ -27,7 +28,7 @@ namespace Brindor.Game.Cameras;
 /// changes the current camera's framing distance. The cursor stays inside the stage's bounds with a soft edge,
 /// glides with the inertia of a drag and springs back afterwards.
 /// </summary>
-public sealed class GameCamera : Component
+public sealed partial class GameCamera : Component
 {
     public const int DisabledCameraPriority = 1;
     public const int EnabledCameraPriority = 100;
@@ -357,6 +358,7 @@ public sealed class GameCamera : Component
             hub.Subscribe<AdjustCameraLayerMaskEvent>(OnAdjustLayerMask, this);
             hub.Subscribe<SwitchToDefaultCameraEvent>(_ => OnSwitchToDefaultCamera(), this);
             hub.Subscribe<CameraZoomOutAfterEncounterEvent>(_ => OnZoomOutAfterEncounter(), this);
+            hub.Subscribe<UIHighlightService.WorldObjectUiHighlightEvent>(OnMarked, this);
         }
         TickProvider?.Subscribe(
             UpdateAudioListener,
@@ -537,6 +539,7 @@ public sealed class GameCamera : Component
         var still = _press.Update();
         if (_brain is not null)
             _brain.HoldsBlend = still;
+        UncoverMarked(deltaTime);
         if (_moveTweener is not { IsActive: true } glide)
             return;
         if (still)

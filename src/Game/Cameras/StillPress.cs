@@ -18,6 +18,12 @@ public sealed class StillPress
 
     public bool IsStill => _held && !_dragged;
 
+    /// <summary>Whether a press is down, resting or dragging.</summary>
+    public bool IsHeld => _held;
+
+    /// <summary>Whether a press is down and has moved far enough to be a drag.</summary>
+    public bool IsDragging => _held && _dragged;
+
     /// <summary>Reads the pointer; true while the press rests.</summary>
     public bool Update()
     {

@@ -1,0 +1,146 @@
+using System.Numerics;
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.Timing;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Events;
+using Brindor.Game.Tutorial.Highlights;
+using Brindor.Game.UI.Layers;
+using Brindor.Game.UI.Screens;
+using Brindor.ZoneSimulation.Ids;
+using EngineScreen = Brindor.Engine.Cameras.Screen;
+
+namespace Brindor.Game.Cameras;
+
+// A marker over an object that a HUD control covers points at something the player cannot press: the view glides
+// the object out from under the HUD, once no press is down, and only when nothing else marked shows in the clear.
+// It does so only for a moment after the marker appears: the HUD may come back a little later than the marker, and
+// a view the player moves afterwards is theirs.
+public sealed partial class GameCamera
+{
+    /// <summary>Where on a marked object a player presses, in world units up from its foot.</summary>
+    public const float MarkedPressHeight = 0.3f;
+
+    /// <summary>The viewport region (0..1) a covered marked object is glided into: well clear of every HUD bar.</summary>
+    public static readonly Rect UncoveredRect = new(0.25f, 0.25f, 0.5f, 0.5f);
+
+    private readonly HashSet<EntityId> _marked = [];
+
+    // Seconds of rest after a marker appears during which the view still glides its object out from under the HUD.
+    private const float UncoverSeconds = 2;
+
+    private readonly Dictionary<EntityId, float> _newlyMarked = [];
+    private readonly Dictionary<EntityId, int> _unmarkedAt = [];
+    private readonly List<RaycastResult> _coverHits = [];
+
+    private void OnMarked(UIHighlightService.WorldObjectUiHighlightEvent marked)
+    {
+        var entity = marked.EntityId;
+        if (!marked.Highlight)
+        {
+            _marked.Remove(entity);
+            _newlyMarked.Remove(entity);
+            _unmarkedAt[entity] = EngineTime.FrameCount;
+            return;
+        }
+        _marked.Add(entity);
+        // The guidance looks at its sites anew whenever the store changes, taking a marker off and putting it back in
+        // one frame: that is the marker the player already saw, over a view they may have moved since.
+        var shownBefore =
+            _unmarkedAt.Remove(entity, out var frame) && EngineTime.FrameCount - frame <= 1;
+        if (shownBefore)
+            return;
+        _newlyMarked[entity] = UncoverSeconds;
+        WatchForPress();
+    }
+
+    // Looked at once the view rests and no press is down, so the view never moves under the player's finger nor
+    // away from a glide that is under way; a drag of the player's own leaves the view theirs.
+    private void UncoverMarked(float deltaTime)
+    {
+        foreach (var (entity, frame) in _unmarkedAt)
+            if (EngineTime.FrameCount - frame > 1)
+                _unmarkedAt.Remove(entity);
+        if (_newlyMarked.Count == 0)
+            return;
+        if (_press.IsDragging)
+        {
+            _newlyMarked.Clear();
+            return;
+        }
+        if (
+            _press.IsHeld
+            || IsCurrentlyMovingToTarget()
+            || _cameraInertia != Vector3.Zero
+            || _brain is { IsBlending: true }
+            || Camera is null
+        )
+            return;
+        Vector3? covered = null;
+        var anyClear = false;
+        foreach (var entity in _marked)
+        {
+            if (PressPointOf(entity) is not { } point)
+                continue;
+            if (!LiesUnderHud(point.Screen))
+                anyClear = true;
+            else if (covered is null && _newlyMarked.ContainsKey(entity))
+                covered = point.World;
+        }
+        // Something marked can be pressed where it stands: the view stays.
+        if (covered is { } world && !anyClear)
+        {
+            _newlyMarked.Clear();
+            AlignInRegion(world, UncoveredRect);
+            return;
+        }
+        foreach (var entity in _newlyMarked.Keys.ToList())
+        {
+            var left = _newlyMarked[entity] - deltaTime;
+            if (left <= 0)
+                _newlyMarked.Remove(entity);
+            else
+                _newlyMarked[entity] = left;
+        }
+    }
+
+    // Where a press on the marked object lands, when it shows on screen.
+    private (Vector3 World, Vector2 Screen)? PressPointOf(EntityId entity)
+    {
+        if (
+            GameWorldReferenceService?.TryGetWorldReference(entity, out var marked) != true
+            || marked?.SceneObject is not { ActiveInHierarchy: true } shown
+        )
+            return null;
+        var world = shown.Transform.Position + new Vector3(0, MarkedPressHeight, 0);
+        var seen = RequiredCamera.WorldToScreenPoint(world);
+        var screen = new Vector2(seen.X, seen.Y) / ResolutionScaleFactor;
+        return
+            seen.Z > 0
+            && screen.X >= 0
+            && screen.Y >= 0
+            && screen.X < EngineScreen.Width
+            && screen.Y < EngineScreen.Height
+            ? (world, screen)
+            : null;
+    }
+
+    // Whether the top element at the point belongs to the HUD, which would take a press there.
+    private bool LiesUnderHud(Vector2 point)
+    {
+        for (
+            var at = UiRaycaster.RaycastTop(point, _coverHits)?.SceneObject;
+            at is not null;
+            at = at.Parent
+        )
+        {
+            if (
+                at.GetComponent<UiPresenter>() is { IsInitialised: true } view
+                && view.UiDefinition
+                    is UiViewType { LayerType: LayerType.Hud or LayerType.HudXpCurrency }
+            )
+                return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Input;
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+using Brindor.Engine.UI.Events;
+using Brindor.Game.UI.Highlight;
+using Brindor.Game.UI.Layers;
+using Brindor.Game.UI.Screens;
+using Brindor.Playthrough.Driver;
+using Brindor.ZoneSimulation.Ids;
+
+namespace Brindor.Playthrough.Tutorial;
+
+/// <summary>
+/// Watches every marker over a world object while a game plays: once a marker has shown for a moment with the view
+/// at rest and no press down, and the player has not dragged the view meanwhile, it looks where the marked object shows and notes a screen control that lies over it,
+/// where a press would reach that control in place of the object.
+/// </summary>
+public sealed class MarkerCoverWatch : Component
+{
+    // Where on a marked object a player presses, in world units up from its foot.
+    private const float PressHeight = 0.3f;
+
+    // About a third of a second: the view a marker brings has begun to move by then.
+    private const int SettleFrames = 20;
+
+    private readonly Dictionary<EntityId, int> _shownFor = [];
+    private readonly HashSet<EntityId> _judged = [];
+    private HeadlessPlayer? _player;
+    private bool _wasHeld;
+    private Vector2 _pressedAt;
+
+    // A press that moves further than this is a drag of the view.
+    private const float DragPixels = 10;
+
+    /// <summary>Each marked object found covered, with where and by what.</summary>
+    public List<string> Covered { get; } = [];
+
+    /// <summary>Each marked object judged, by name.</summary>
+    public List<string> Looked { get; } = [];
+
+    public static MarkerCoverWatch On(HeadlessPlayer player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        var watch = player.Game.Root.SceneObject.AddComponent<MarkerCoverWatch>();
+        watch._player = player;
+        return watch;
+    }
+
+    protected override void Update()
+    {
+        if (_player is not { } player || player.GameCamera is not { Camera: { } camera } view)
+            return;
+        var markers = Finding
+            .AllObjects()
+            .Where(o => o.ActiveInHierarchy)
+            .Select(o => o.GetComponent<PositionMarkerView>())
+            .Where(m => m is { IsMarkerActive: true })
+            .Select(m => m!.Entity)
+            .ToHashSet();
+        foreach (var gone in _shownFor.Keys.Where(e => !markers.Contains(e)).ToList())
+        {
+            _shownFor.Remove(gone);
+            _judged.Remove(gone);
+        }
+        // A view the player drags after a marker appears is their own: its markers are not judged.
+        var held = PointerInput.GetMouseButton(PointerButton.Left);
+        if (held && !_wasHeld)
+            _pressedAt = PointerInput.MousePosition;
+        _wasHeld = held;
+        if (held && Vector2.Distance(_pressedAt, PointerInput.MousePosition) > DragPixels)
+            _judged.UnionWith(markers);
+        var resting =
+            !view.IsCurrentlyMovingToTarget()
+            && view.CameraInertia == Vector3.Zero
+            && !PointerInput.GetMouseButton(PointerButton.Left);
+        foreach (var entity in markers)
+        {
+            var frames = _shownFor[entity] = _shownFor.GetValueOrDefault(entity) + 1;
+            if (frames < SettleFrames || !resting || _judged.Contains(entity))
+                continue;
+            if (
+                !player.Game.Main.GameWorldReferenceService.TryGetWorldReference(
+                    entity,
+                    out var marked
+                ) || !marked.SceneObject.ActiveInHierarchy
+            )
+                continue;
+            _judged.Add(entity);
+            var seen = camera.WorldToScreenPoint(
+                marked.SceneObject.Transform.Position + new Vector3(0, PressHeight, 0)
+            );
+            var point = new Vector2(seen.X, seen.Y);
+            Looked.Add($"{marked.SceneObject.Name} at {point}");
+            if (seen.Z > 0 && CoveringControl(point) is { } control)
+                Covered.Add(
+                    $"{marked.SceneObject.Name} {entity} at {point} of {player.WindowWidth}x{player.WindowHeight} lies under {control}, shown for {frames} frames"
+                );
+        }
+    }
+
+    // The HUD control on top at the point, which takes a press there in place of the world; a tooltip or a panel
+    // the player opened is theirs to close.
+    private static string? CoveringControl(Vector2 point)
+    {
+        Canvas.ForceUpdateCanvases();
+        var top = UiRaycaster.RaycastTop(point, [])?.SceneObject;
+        for (var at = top; at is not null; at = at.Parent)
+        {
+            if (
+                at.GetComponent<UiPresenter>() is { IsInitialised: true } view
+                && view.UiDefinition
+                    is UiViewType { LayerType: LayerType.Hud or LayerType.HudXpCurrency }
+            )
+                return $"{top!.Name} of {at.Name}";
+        }
+        return null;
+    }
+}
