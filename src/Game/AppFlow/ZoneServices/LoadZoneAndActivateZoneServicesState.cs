@@ -38,25 +38,25 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     private ZoneContainer? _container;
 
     [Inject]
-    private GameMessageHub? _messageHub = null;
+    private GameMessageHub _messageHub = null!;
 
     [Inject]
-    private IStageLoadingService? _stageLoadingService = null;
+    private IStageLoadingService _stageLoadingService = null!;
 
     [Inject]
     private IDeviceNotificationService? _deviceNotificationService = null;
 
     [Inject]
-    private IZoneSimulationService? _zoneSimulationService = null;
+    private IZoneSimulationService _zoneSimulationService = null!;
 
     [Inject]
-    private IViewGameDesignData? _viewGameDesignData = null;
+    private IViewGameDesignData _viewGameDesignData = null!;
 
     [Inject]
-    private ITickProvider? _tickProvider = null;
+    private ITickProvider _tickProvider = null!;
 
     [Inject]
-    private IUiServiceWrapper? _uiServiceWrapper = null;
+    private IUiServiceWrapper _uiServiceWrapper = null!;
 
     [Inject]
     private IAudioService? _audioService = null;
@@ -133,14 +133,14 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     }
 
     private void StartZoneSimulation() =>
-        this.Require(_zoneSimulationService)
-            .StartZoneSimulation(Container, this.Require(_viewGameDesignData));
+        _zoneSimulationService.StartZoneSimulation(Container, _viewGameDesignData);
 
     // Published for the hub's watchers only: nothing routes it into the simulation.
     private void PublishLevelCheatAndEnableNotifications()
     {
-        this.Require(_messageHub)
-            .Publish(new ZoneIncreaseCharacterLevelCheatAction { TargetLevel = StartingLevel });
+        _messageHub.Publish(
+            new ZoneIncreaseCharacterLevelCheatAction { TargetLevel = StartingLevel }
+        );
         EnableNotifications();
     }
 
@@ -167,20 +167,20 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
 
     private void ZoneCleanup(IStateChartDoActivity activity)
     {
-        this.Require(_tickProvider).ClearAllSubscriptionsWithOrigin(SubscriptionOrigin.Zone);
+        _tickProvider.ClearAllSubscriptionsWithOrigin(SubscriptionOrigin.Zone);
         // A zone whose data failed never started these, so only running ones are stopped.
         StopIfActive(UIHighlightService);
         StopIfActive(AiAgentUpdateService);
-        this.Require(_uiServiceWrapper).CloseAllUiOnAllLayersExcept(AlwaysVisibleLayerTypes);
+        _uiServiceWrapper.CloseAllUiOnAllLayersExcept(AlwaysVisibleLayerTypes);
         UnsubscribeSharedSceneBehaviours();
-        this.Require(_stageLoadingService).UnloadGameWorldWithActivity(activity);
+        _stageLoadingService.UnloadGameWorldWithActivity(activity);
     }
 
     private void UnsubscribeSharedSceneBehaviours()
     {
         if (SceneLoader.GetScene(SharedGameWorldSceneName) is not { } scene)
             return;
-        var hub = this.Require(_messageHub);
+        var hub = _messageHub;
         foreach (var root in scene.RootObjects)
         {
             foreach (var behaviour in root.GetComponentsInChildren<Component>())
@@ -199,7 +199,7 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
 
     private void StopZoneServices()
     {
-        this.Require(_zoneSimulationService).StopZoneSimulation();
+        _zoneSimulationService.StopZoneSimulation();
         foreach (var service in GetZoneServices())
             StopIfActive(service);
         StopIfActive(CullingService);

@@ -52,13 +52,13 @@ public sealed class GameEventsNotificationService
     public DeviceNotificationService? DeviceNotificationService { get; set; }
 
     [field: Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     [field: Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    public IInfoService ZoneInfoService { get; set; } = null!;
 
     [field: Inject]
-    public IMessageHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     /// <summary>Whether this is a debug build, in which notices are planned only when asked for.</summary>
     public bool IsDebugBuild { get; set; } = BuildDefines.IsDebug;
@@ -68,7 +68,7 @@ public sealed class GameEventsNotificationService
     protected override void StartService()
     {
         Device().CancelLocalNotification((int)DeviceNotificationId.GameProcessFinished);
-        var hub = Require(MessageHub, nameof(MessageHub));
+        var hub = MessageHub;
         hub.Subscribe<ZoneProcessScheduledEvent>(OnProcessScheduled, this);
         hub.Subscribe<ZoneProcessSkippedEvent>(skipped => OnProcessEnded(skipped.ProcessId), this);
         hub.Subscribe<ZoneProcessFinishedEvent>(
@@ -78,8 +78,7 @@ public sealed class GameEventsNotificationService
         hub.Subscribe<ZoneFeedDistributedEvent>(OnFeedDistributed, this);
     }
 
-    protected override void StopService() =>
-        Require(MessageHub, nameof(MessageHub)).UnsubscribeAll(this);
+    protected override void StopService() => MessageHub.UnsubscribeAll(this);
 
     public void ClearNotifications()
     {
@@ -218,10 +217,10 @@ public sealed class GameEventsNotificationService
         Require(DeviceNotificationService, nameof(DeviceNotificationService));
 
     private ZoneSimulation.Simulation.IZoneStageDataProvider Stage() =>
-        Require(ZoneInfoService, nameof(ZoneInfoService)).Stage
+        ZoneInfoService.Stage
         ?? throw new InvalidOperationException("Notifications are planned for a running zone");
 
-    private DateTime Now() => Require(TimeService, nameof(TimeService)).GetDateTimeNow();
+    private DateTime Now() => TimeService.GetDateTimeNow();
 
     private static T Require<T>(T? value, string name)
         where T : class =>

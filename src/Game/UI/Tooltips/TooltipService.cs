@@ -35,7 +35,7 @@ public sealed class TooltipService : BaseService, ITooltipService
     private Action<float>? _check;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public ITickProvider? TickProvider { get; set; }
@@ -47,7 +47,7 @@ public sealed class TooltipService : BaseService, ITooltipService
 
     protected override void StartService()
     {
-        var hub = Required(MessageHub, "message hub");
+        var hub = MessageHub;
         hub.Subscribe<ShowTooltipAction>(ShowTooltip, this);
         hub.Subscribe<HideTooltipAction>(OnHideTooltip, this);
     }
@@ -147,8 +147,4 @@ public sealed class TooltipService : BaseService, ITooltipService
 
     private void OnHideTooltip(HideTooltipAction action) =>
         HideTooltip(HideTooltipEvent.InvalidPointerId);
-
-    private static T Required<T>(T? value, string what)
-        where T : class =>
-        value ?? throw new InvalidOperationException($"{nameof(TooltipService)} has no {what}.");
 }
