@@ -24,6 +24,8 @@ public interface IDeviceNotificationService
         Dictionary<string, string>? userData
     );
 
+    void CancelLocalNotification(int notificationId);
+
     string? GetOpenedFromNotificationId();
 }
 

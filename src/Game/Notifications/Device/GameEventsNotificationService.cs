@@ -49,7 +49,8 @@ public sealed class GameEventsNotificationService
     [field: Inject]
     public ILocalPersistenceService? LocalPersistenceService { get; set; }
 
-    public DeviceNotificationService? DeviceNotificationService { get; set; }
+    [field: Inject]
+    public IDeviceNotificationService DeviceNotificationService { get; set; } = null!;
 
     [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
@@ -67,7 +68,9 @@ public sealed class GameEventsNotificationService
 
     protected override void StartService()
     {
-        Device().CancelLocalNotification((int)DeviceNotificationId.GameProcessFinished);
+        DeviceNotificationService.CancelLocalNotification(
+            (int)DeviceNotificationId.GameProcessFinished
+        );
         var hub = MessageHub;
         hub.Subscribe<ZoneProcessScheduledEvent>(OnProcessScheduled, this);
         hub.Subscribe<ZoneProcessSkippedEvent>(skipped => OnProcessEnded(skipped.ProcessId), this);
@@ -82,8 +85,8 @@ public sealed class GameEventsNotificationService
 
     public void ClearNotifications()
     {
-        Device().CancelLocalNotification((int)DeviceNotificationId.EnergyRefilled);
-        Device().CancelLocalNotification((int)DeviceNotificationId.Inactive);
+        DeviceNotificationService.CancelLocalNotification((int)DeviceNotificationId.EnergyRefilled);
+        DeviceNotificationService.CancelLocalNotification((int)DeviceNotificationId.Inactive);
     }
 
     public void ScheduleNotifications()
@@ -109,7 +112,9 @@ public sealed class GameEventsNotificationService
         var queue = State.NotificationsQueue;
         if (queue.RemoveAll(entry => entry.ProcessId == processId) == 0)
             return;
-        Device().CancelLocalNotification((int)DeviceNotificationId.GameProcessFinished);
+        DeviceNotificationService.CancelLocalNotification(
+            (int)DeviceNotificationId.GameProcessFinished
+        );
         while (queue.Count > 0 && ProcessKey(queue[0].ProcessId) is null)
             queue.RemoveAt(0);
         if (queue.Count > 0)
@@ -128,7 +133,9 @@ public sealed class GameEventsNotificationService
         var entry = new GameEventNotificationData(scheduled.ProcessId, scheduleTime);
         State.NotificationsQueue.Add(entry);
         State.NotificationsQueue.Sort((a, b) => a.ScheduleTime.CompareTo(b.ScheduleTime));
-        Device().CancelLocalNotification((int)DeviceNotificationId.GameProcessFinished);
+        DeviceNotificationService.CancelLocalNotification(
+            (int)DeviceNotificationId.GameProcessFinished
+        );
         ScheduleProcessNotice(entry);
     }
 
@@ -148,7 +155,7 @@ public sealed class GameEventsNotificationService
         }
         if (soonest == int.MaxValue)
             return;
-        var device = Device();
+        var device = DeviceNotificationService;
         device.CancelLocalNotification((int)DeviceNotificationId.AnimalCyclesCompleted);
         var texts = LocalizationService.Instance;
         device.ScheduleLocalNotification(
@@ -213,21 +220,11 @@ public sealed class GameEventsNotificationService
         && persistence.IsInitialized()
         && persistence.HasKey(ShowNotificationsInDebugBuildsKey);
 
-    private DeviceNotificationService Device() =>
-        Require(DeviceNotificationService, nameof(DeviceNotificationService));
-
     private ZoneSimulation.Simulation.IZoneStageDataProvider Stage() =>
         ZoneInfoService.Stage
         ?? throw new InvalidOperationException("Notifications are planned for a running zone");
 
     private DateTime Now() => TimeService.GetDateTimeNow();
-
-    private static T Require<T>(T? value, string name)
-        where T : class =>
-        value
-        ?? throw new InvalidOperationException(
-            $"{nameof(GameEventsNotificationService)} needs its {name}"
-        );
 
     /// <summary>The sweet-shop processes waiting for their notice, soonest first.</summary>
     public sealed class GameEventNotificationServiceState : IServiceData

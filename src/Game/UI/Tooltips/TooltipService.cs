@@ -1,4 +1,5 @@
 using Brindor.Engine.Input;
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
@@ -40,7 +41,8 @@ public sealed class TooltipService : BaseService, ITooltipService
     [field: Inject]
     public ITickProvider? TickProvider { get; set; }
 
-    public UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public IUiServiceWrapper? UiService { get; set; }
 
     /// <summary>The view that received its data and now stands for the shown tooltip.</summary>
     public TooltipView? RegisteredView => _tooltipView;
