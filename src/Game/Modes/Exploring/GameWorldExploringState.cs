@@ -72,6 +72,7 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
     [field: Inject]
     public IInteractionQueueService? InteractionQueueService { get; set; }
 
+    [field: Inject]
     public IDeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
 
     [field: Inject]
