@@ -32,7 +32,8 @@ public sealed class CrashReportLogService
     [field: Inject]
     public GameMessageHub? MessageHub { get; set; }
 
-    public JsonSerializerService JsonSerializer { get; set; } = new();
+    [field: Inject]
+    public IJsonSerializer JsonSerializer { get; set; } = null!;
 
     public ICrashReporter? CrashReporter { get; set; }
 

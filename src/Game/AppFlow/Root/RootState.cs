@@ -79,9 +79,11 @@ public sealed class RootState : GameState
 
     public AppContextState? AppContextState { get; set; }
 
-    public DeviceNotificationService? DeviceNotificationServiceWrapper { get; set; }
+    [field: Inject]
+    public IDeviceNotificationService? DeviceNotificationServiceWrapper { get; set; }
 
-    public GameEventsNotificationService? GameEventsNotificationService { get; set; }
+    [field: Inject]
+    public IGameEventsNotificationService? GameEventsNotificationService { get; set; }
 
     public AudioContainer? LoadingMusic { get; set; }
 
@@ -204,7 +206,7 @@ public sealed class RootState : GameState
 
     private static void StartService(object? service)
     {
-        if (service is BaseService { IsActive: false } startable)
+        if (service is IBaseService { IsActive: false } startable)
             startable.Start();
     }
 }

@@ -2,8 +2,10 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
+using Brindor.Game.Characters.Agents;
 using Brindor.Game.Notifications.Device;
 using Brindor.Game.UI.Layers;
+using Brindor.Game.World.Culling;
 using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
@@ -71,13 +73,16 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     /// Watches what the game camera sees; started after the zone services, once the camera is known and before the
     /// stage's objects register, and stopped after them.
     /// </summary>
-    public BaseService? CullingService { get; set; }
+    [field: Inject]
+    public IGameWorldCullingService? CullingService { get; set; }
 
     /// <summary>Started after the zone services and stopped before them.</summary>
-    public BaseService? UIHighlightService { get; set; }
+    [field: Inject]
+    public Production.Shells.IUIHighlightService? UIHighlightService { get; set; }
 
     /// <summary>Updates the characters' agents; the clean-up stops it before the world goes.</summary>
-    public BaseService? AiAgentUpdateService { get; set; }
+    [field: Inject]
+    public IAiAgentUpdateService? AiAgentUpdateService { get; set; }
 
     public int StartingLevel { get; set; }
 
@@ -157,7 +162,7 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
         StartIfIdle(UIHighlightService);
     }
 
-    private static void StartIfIdle(BaseService? service)
+    private static void StartIfIdle(IBaseService? service)
     {
         if (service is { IsActive: false })
             service.Start();
@@ -191,7 +196,7 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
         }
     }
 
-    private static void StopIfActive(BaseService? service)
+    private static void StopIfActive(IBaseService? service)
     {
         if (service is { IsActive: true })
             service.Stop();

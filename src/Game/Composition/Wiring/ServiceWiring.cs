@@ -19,7 +19,6 @@ public static class ServiceWiring
         ArgumentNullException.ThrowIfNull(settings);
         var hub = main.MessageHub;
         var ticks = main.TickProvider;
-        var routines = main.CoroutineService;
         hub.TickProvider = ticks;
         main.CoreMessageHub = hub;
         main.TickProviderTickable = ticks;
@@ -27,7 +26,6 @@ public static class ServiceWiring
 
         main.UiService.CoreUiService = main.CoreUiServiceWrapper;
         main.UiServiceWrapper = main.UiService;
-        main.AssetService.CoroutineService = routines;
 
         main.NetworkConfig.HttpTimeoutInSeconds = settings.HttpTimeoutInSeconds;
         main.NetworkConfig.OfflineTimeoutInSeconds = OfflineTimeoutInSeconds;
@@ -41,12 +39,9 @@ public static class ServiceWiring
         main.ServerConfig.SelectionScreen = settings.Screens.ServerSelectionUi;
 
         WireWorld(main);
-        WireHud(main);
-        WireZoneServices(main);
         WireAnalyticsAndHelp(main, settings);
 
         main.CrashReportHandler.CrashReporter = crashReporter;
-        main.CrashReportLogService.JsonSerializer = main.JsonSerializerService;
         main.CrashReportLogService.CrashReporter = crashReporter;
         return main;
     }
@@ -66,7 +61,6 @@ public static class ServiceWiring
             1 << Engine.Physics.LayerMask.DefaultLayer;
         main.ReflectionRenderService.ReflectionTextureSizeDivider = ReflectionTextureSizeDivider;
 
-        var stage = main.stageLoadingService;
         main.CinematicService.Locator = new Tutorial.TutorialServiceLocator
         {
             MessageHub = hub,
@@ -94,8 +88,4 @@ public static class ServiceWiring
         var handler = main.SupportServiceHandlerWrapper;
         handler.LinkOpener = new ApplicationLinkOpener(settings.Application);
     }
-
-    private static void WireHud(MainInstaller main) { }
-
-    private static void WireZoneServices(MainInstaller main) { }
 }

@@ -15,7 +15,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Notifications.Device;
 
 /// <summary>Which device notifications the game plans, driven by the app flow.</summary>
-public interface IGameEventsNotificationService
+public interface IGameEventsNotificationService : IBaseService
 {
     void ClearAndScheduleNotifications();
 
