@@ -5,7 +5,7 @@ using Brindor.ZoneSimulation.Modules.Boat;
 using Brindor.ZoneSimulation.Modules.Buildings;
 using Brindor.ZoneSimulation.Modules.Orders;
 using Brindor.ZoneSimulation.State.Events;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Audio;
 

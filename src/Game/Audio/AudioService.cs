@@ -10,7 +10,7 @@ using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Audio;
 
@@ -37,6 +37,7 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
     [field: Inject]
     public ITickProvider? TickProvider { get; set; }
 
+    [field: Inject]
     public GameMessageHub? MessageHub { get; set; }
 
     [field: Inject]

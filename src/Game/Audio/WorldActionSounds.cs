@@ -5,7 +5,7 @@ using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Animals;
 using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Catalogue;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Audio;
 

@@ -65,7 +65,7 @@ public sealed partial class GameCamera : Component
     public IInfoService? InfoService { get; set; }
 
     [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; set; } = null!;
 
     /// <summary>Its audio root, which hears the world, takes the live camera's pose after every camera update.</summary>
     [Inject]
@@ -236,24 +236,24 @@ public sealed partial class GameCamera : Component
         _cameraInertia = dragOffset * CameraInertiaFactor;
 
     public void StartUpdateCameraInertia() =>
-        Ticks.Subscribe(
+        TickProvider.Subscribe(
             UpdateCameraInertia,
             SubscriptionOrigin.Zone,
             TriggerType.OncePerLateUpdate
         );
 
     public void StopUpdateCameraInertia() =>
-        Ticks.Unsubscribe(UpdateCameraInertia, TriggerType.OncePerLateUpdate);
+        TickProvider.Unsubscribe(UpdateCameraInertia, TriggerType.OncePerLateUpdate);
 
     public void StartMoveCameraBackIntoBounds() =>
-        Ticks.Subscribe(
+        TickProvider.Subscribe(
             MoveCameraBackIntoBounds,
             SubscriptionOrigin.Zone,
             TriggerType.OncePerLateUpdate
         );
 
     public void StopMoveCameraBackIntoBounds() =>
-        Ticks.Unsubscribe(MoveCameraBackIntoBounds, TriggerType.OncePerLateUpdate);
+        TickProvider.Unsubscribe(MoveCameraBackIntoBounds, TriggerType.OncePerLateUpdate);
 
     /// <summary>Glides the camera so that the point comes inside the screen-centre region; a point inside stays.</summary>
     public void AlignInScreenCenter(Vector3 point) => AlignInRegion(point, ScreenCenterRect);
@@ -619,7 +619,4 @@ public sealed partial class GameCamera : Component
 
     private EngineCamera RequiredCamera =>
         Camera ?? throw new InvalidOperationException("The game camera has no world camera");
-
-    private ITickProvider Ticks =>
-        TickProvider ?? throw new InvalidOperationException("The game camera has no tick provider");
 }

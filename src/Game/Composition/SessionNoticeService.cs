@@ -1,6 +1,7 @@
 using Brindor.Engine.Assets;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Network.Session;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Composition;
 
@@ -11,7 +12,8 @@ namespace Brindor.Game.Composition;
 public sealed class SessionNoticeService : DataAsset, ISessionNoticeService
 {
     /// <summary>Where the generic popup listens; without one the notice is only held and logged.</summary>
-    public Modules.MessageHub.MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public Foundation.Messaging.GameHub.IMessageHubService? MessageHub { get; set; }
 
     public SessionNotice? Showing { get; private set; }
 
@@ -24,7 +26,11 @@ public sealed class SessionNoticeService : DataAsset, ISessionNoticeService
         Showing = notice;
         BrindorCoreLogger.Warning($"Login notice: {notice.BodyTextLocaKey}");
         // The popup's buttons go through this service, so the notice held here closes with it.
-        if (MessageHub is { IsActive: true } hub)
+        // A hub that has stopped, at the game's end, delivers nothing.
+        if (
+            MessageHub is { } hub
+            && hub is not Modules.Services.Base.BaseService { IsActive: false }
+        )
             new UI.Hud.SessionNoticePopups(hub).Open(
                 notice with
                 {

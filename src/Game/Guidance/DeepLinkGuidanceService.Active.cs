@@ -88,8 +88,7 @@ public sealed partial class DeepLinkGuidanceService
     }
 
     private void StartTimeoutTask() =>
-        State.TimeoutTask = Required(TimedTaskService, nameof(TimedTaskService))
-            .AddTask(GuidanceTimeout, FinishActiveGuidance);
+        State.TimeoutTask = TimedTaskService.AddTask(GuidanceTimeout, FinishActiveGuidance);
 
     private void StopTimeoutTask()
     {

@@ -70,7 +70,7 @@ public sealed partial class DeepLinkGuidanceService
     public ITimeProvider? TimeService { get; set; }
 
     [field: Inject]
-    public ITimedTaskService? TimedTaskService { get; set; }
+    public ITimedTaskService TimedTaskService { get; set; } = null!;
 
     [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }

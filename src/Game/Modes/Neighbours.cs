@@ -34,9 +34,3 @@ public interface IMicroVegetationVisibility
 {
     void SetMicroVegetationVisible(bool visible);
 }
-
-/// <summary>Shows or hides the weather's particles.</summary>
-public interface IWeatherEffectsService
-{
-    void SetParticleSystemVisibility(bool visible);
-}

@@ -16,22 +16,22 @@ namespace Brindor.Game.Payments;
 public class ItemDeductionService : BaseService, IItemDeductionService
 {
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public IMainHudService? MainHudService { get; set; }
+    public IMainHudService MainHudService { get; set; } = null!;
 
     [field: Inject]
-    public ITimedTaskService? TimedTaskService { get; set; }
+    public ITimedTaskService TimedTaskService { get; set; } = null!;
 
     [field: Inject]
-    public IGameWorldOverlayService? GameWorldOverlayService { get; set; }
+    public IGameWorldOverlayService GameWorldOverlayService { get; set; } = null!;
 
     [field: Inject]
-    public IDeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
+    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = null!;
 
     public virtual void Deduct(DeductionData data)
     {
@@ -40,19 +40,12 @@ public class ItemDeductionService : BaseService, IItemDeductionService
             throw new ArgumentException("A payment needs its pay callback", nameof(data));
         // The machine lives on through the callbacks it hands out; nothing here keeps it.
         new PayCostsStateMachine(
-            Required(MessageHub),
-            Required(InfoService),
-            Required(MainHudService),
-            Required(TimedTaskService),
-            Required(GameWorldOverlayService),
-            Required(DeepLinkGuidanceService)
+            MessageHub,
+            InfoService,
+            MainHudService,
+            TimedTaskService,
+            GameWorldOverlayService,
+            DeepLinkGuidanceService
         ).Start(data);
     }
-
-    private static T Required<T>(T? service)
-        where T : class =>
-        service
-        ?? throw new InvalidOperationException(
-            $"{nameof(ItemDeductionService)} has no {typeof(T).Name}"
-        );
 }

@@ -8,4 +8,10 @@ public interface IPerformanceTuningService
     bool IsMicroVegetationShadowEnabled();
 
     bool IsWaterReflectionEnabled();
+
+    /// <summary>Sets the world's detail to the quality level now in force.</summary>
+    void ApplyCurrentPerformanceLevel();
+
+    /// <summary>The quality level has changed.</summary>
+    event Action? OnPerformanceLevelChanged;
 }

@@ -1,4 +1,5 @@
 using System.Collections;
+using Brindor.Core.Routines;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Timing;
@@ -44,7 +45,8 @@ public partial class PerformanceTuningService
     [field: Inject]
     public ILocalPersistenceService? LocalPersistenceService { get; set; }
 
-    public CoroutineService? CoroutineService { get; set; }
+    [field: Inject]
+    public ICoroutineService? CoroutineService { get; set; }
 
     /// <summary>The machine the defaults are chosen for.</summary>
     public GraphicsDevice Device { get; set; } = GraphicsDevice.Desktop;
@@ -173,7 +175,7 @@ public partial class PerformanceTuningService
             $"{nameof(PerformanceTuningService)} has no preferences store"
         );
 
-    private CoroutineService Routines =>
+    private ICoroutineService Routines =>
         CoroutineService
         ?? throw new InvalidOperationException(
             $"{nameof(PerformanceTuningService)} has no routine service"

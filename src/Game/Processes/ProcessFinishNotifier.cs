@@ -23,7 +23,7 @@ public class ProcessFinishNotifier : DataAsset, IProcessFinishNotifier
     public IInfoService? InfoService { get; set; }
 
     [field: Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public virtual void PublishFinishEvent(ProcessId processId, bool skipped)
     {
@@ -59,7 +59,7 @@ public class ProcessFinishNotifier : DataAsset, IProcessFinishNotifier
         var entity = stage.Process.GetEntityId(processId);
         if (entity != EntityIdConstants.PremiumWorkers)
             return false;
-        Hub.Publish(new PremiumWorkerTimeoutEvent(entity, skipped));
+        MessageHub.Publish(new PremiumWorkerTimeoutEvent(entity, skipped));
         return true;
     }
 
@@ -72,7 +72,7 @@ public class ProcessFinishNotifier : DataAsset, IProcessFinishNotifier
         var entity = stage.Process.GetEntityId(processId);
         if (!TypeOf(stage, entity).HasArchetypeType(ZoneArchetype.FarmPlotType))
             return false;
-        Hub.Publish(new FarmCropGrownEvent(entity, skipped));
+        MessageHub.Publish(new FarmCropGrownEvent(entity, skipped));
         return true;
     }
 
@@ -85,7 +85,7 @@ public class ProcessFinishNotifier : DataAsset, IProcessFinishNotifier
         var entity = stage.Process.GetEntityId(processId);
         if (TypeOf(stage, entity) != Key.OrderboardSlot)
             return false;
-        Hub.Publish(new TaskBoardSkipTimerExpiredEvent(entity, skipped));
+        MessageHub.Publish(new TaskBoardSkipTimerExpiredEvent(entity, skipped));
         return true;
     }
 
@@ -98,7 +98,7 @@ public class ProcessFinishNotifier : DataAsset, IProcessFinishNotifier
         var entity = stage.Process.GetEntityId(processId);
         if (!TypeOf(stage, entity).HasArchetypeType(ZoneArchetype.BoatType))
             return false;
-        Hub.Publish(new BoatSkipTimerExpiredEvent(entity, skipped));
+        MessageHub.Publish(new BoatSkipTimerExpiredEvent(entity, skipped));
         return true;
     }
 
@@ -119,7 +119,9 @@ public class ProcessFinishNotifier : DataAsset, IProcessFinishNotifier
                 || stage.ResourceFactory.IsResourceFactory(entity)
             )
             {
-                Hub.Publish(new ProductionFinishedEvent(entity, production.ProducedType, skipped));
+                MessageHub.Publish(
+                    new ProductionFinishedEvent(entity, production.ProducedType, skipped)
+                );
                 return true;
             }
         }
@@ -139,7 +141,7 @@ public class ProcessFinishNotifier : DataAsset, IProcessFinishNotifier
                 || !stage.Animal.Data.Contains(production.EntityId)
             )
                 continue;
-            Hub.Publish(new AnimalProcessFinishedEvent(production.EntityId, skipped));
+            MessageHub.Publish(new AnimalProcessFinishedEvent(production.EntityId, skipped));
             return true;
         }
         return false;
@@ -167,7 +169,7 @@ public class ProcessFinishNotifier : DataAsset, IProcessFinishNotifier
         var slot = Array.IndexOf(slots, processId);
         if (slot < 0)
             return false;
-        Hub.Publish(new ConversionBuildingSlotCooldownFinishedEvent(entity, slot));
+        MessageHub.Publish(new ConversionBuildingSlotCooldownFinishedEvent(entity, slot));
         return true;
     }
 
@@ -179,7 +181,7 @@ public class ProcessFinishNotifier : DataAsset, IProcessFinishNotifier
         var entity = stage.Process.GetEntityId(processId);
         if (!TypeOf(stage, entity).IsInGroup(ZoneTypeNames.Group.Stage))
             return false;
-        Hub.Publish(new StageCompleteTimerExpiredEvent(entity));
+        MessageHub.Publish(new StageCompleteTimerExpiredEvent(entity));
         return true;
     }
 
@@ -191,8 +193,4 @@ public class ProcessFinishNotifier : DataAsset, IProcessFinishNotifier
     // The simulation's own error names an entity without a type; it reaches the caller.
     private static Key TypeOf(IZoneStageDataProvider stage, EntityId entity) =>
         stage.ZoneType.Get(entity);
-
-    private GameMessageHub Hub =>
-        MessageHub
-        ?? throw new InvalidOperationException($"{nameof(ProcessFinishNotifier)} has no hub");
 }

@@ -21,26 +21,26 @@ public sealed class ProcessService
     private Action<TimedTask>? _onProcessFinished;
 
     [field: Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public ITimedTaskService? TimeTaskService { get; set; }
+    public ITimedTaskService TimeTaskService { get; set; } = null!;
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     [field: Inject]
-    public IProcessFinishNotifier? ProcessFinishNotifier { get; set; }
+    public IProcessFinishNotifier ProcessFinishNotifier { get; set; } = null!;
 
     protected override void StartService()
     {
         _onProcessFinished = OnProcessFinished;
-        Hub.Subscribe<ZoneProcessScheduledEvent>(OnProcessStart, this);
-        Hub.Subscribe<ZoneProcessSkippedEvent>(OnProcessSkipped, this);
-        var now = Clock.GetDateTimeNow();
+        MessageHub.Subscribe<ZoneProcessScheduledEvent>(OnProcessStart, this);
+        MessageHub.Subscribe<ZoneProcessSkippedEvent>(OnProcessSkipped, this);
+        var now = TimeService.GetDateTimeNow();
         var processes = Processes;
         foreach (var process in processes.Data.ToList())
         {
@@ -53,11 +53,11 @@ public sealed class ProcessService
 
     protected override void StopService()
     {
-        Hub.UnsubscribeAll(this);
+        MessageHub.UnsubscribeAll(this);
         foreach (var task in State.StartedTasks.Values.ToList())
         {
             var pending = task;
-            Tasks.RemoveTask(ref pending);
+            TimeTaskService.RemoveTask(ref pending);
         }
         State.StartedTasks.Clear();
         _onProcessFinished = null;
@@ -69,14 +69,18 @@ public sealed class ProcessService
     private void Schedule(ProcessId processId, DateTime endTime)
     {
         Forget(processId);
-        State.StartedTasks[processId] = Tasks.AddTask(endTime, _onProcessFinished!, processId);
+        State.StartedTasks[processId] = TimeTaskService.AddTask(
+            endTime,
+            _onProcessFinished!,
+            processId
+        );
     }
 
     // The player has paid for the skip, so it is announced whether or not a task waits for the process.
     private void OnProcessSkipped(ZoneProcessSkippedEvent skipped)
     {
         Forget(skipped.ProcessId);
-        Notifier.PublishFinishEvent(skipped.ProcessId, skipped: true);
+        ProcessFinishNotifier.PublishFinishEvent(skipped.ProcessId, skipped: true);
     }
 
     private void OnProcessFinished(TimedTask task)
@@ -84,16 +88,16 @@ public sealed class ProcessService
         var processId = (ProcessId)task.ExtraData!;
         // Dropped first: a listener may schedule the process again, and a failing notifier must not leave it behind.
         State.StartedTasks.Remove(processId);
-        var now = Clock.GetDateTimeNow();
+        var now = TimeService.GetDateTimeNow();
         var processes = Processes;
         if (processes.HasProcessData(processId) && !processes.IsFinished(processId, now))
             BrindorCoreLogger.Error(
                 $"Timing Issue!! Process: {processId}, is not finished. Remaining Time: {processes.GetTimeUntilProcessFinished(processId, now)}"
             );
-        Hub.Publish(new ZoneProcessFinishedEvent(processId));
+        MessageHub.Publish(new ZoneProcessFinishedEvent(processId));
         try
         {
-            Notifier.PublishFinishEvent(processId, skipped: false);
+            ProcessFinishNotifier.PublishFinishEvent(processId, skipped: false);
         }
         catch (Exception failure)
         {
@@ -107,25 +111,12 @@ public sealed class ProcessService
     {
         if (!State.StartedTasks.Remove(processId, out var task))
             return;
-        Tasks.RemoveTask(ref task);
+        TimeTaskService.RemoveTask(ref task);
     }
 
     private IZoneProcessDataProvider Processes =>
-        Require(InfoService).Stage?.Process
+        InfoService.Stage?.Process
         ?? throw new InvalidOperationException($"{nameof(ProcessService)} has no running zone");
-
-    private GameMessageHub Hub => Require(MessageHub);
-
-    private ITimedTaskService Tasks => Require(TimeTaskService);
-
-    private ITimeProvider Clock => Require(TimeService);
-
-    private IProcessFinishNotifier Notifier => Require(ProcessFinishNotifier);
-
-    private static T Require<T>(T? value)
-        where T : class =>
-        value
-        ?? throw new InvalidOperationException($"{nameof(ProcessService)} has no {typeof(T).Name}");
 
     /// <summary>The task that waits for each pending process, by process.</summary>
     public sealed class ProcessServiceState : IServiceData

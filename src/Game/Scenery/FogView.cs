@@ -45,7 +45,7 @@ public class FogView : Component
     private TerrainSurface? _terrain;
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
     public ICharacterLocationService? CharacterLocationService { get; set; }
@@ -81,14 +81,14 @@ public class FogView : Component
             );
             return;
         }
-        _stage = Info.Stage?.Location.CurrentStage ?? EntityId.Invalid;
+        _stage = InfoService.Stage?.Location.CurrentStage ?? EntityId.Invalid;
         _terrain = LoadedTerrain.First();
         Show();
     }
 
     public void Show()
     {
-        var groups = Info.Stage?.UnveilInfo.GetUnveiledGroups(_stage) ?? [];
+        var groups = InfoService.Stage?.UnveilInfo.GetUnveiledGroups(_stage) ?? [];
         SetUnvealGroups(groups);
     }
 
@@ -111,7 +111,7 @@ public class FogView : Component
     /// <summary>Builds the puffs of every group of the stage except the given ones.</summary>
     public void CreateParticles(IReadOnlyList<UnveilGroupId> unveiled)
     {
-        var design = Info.GameDesign;
+        var design = InfoService.GameDesign;
         if (design?.StageConfigs.TryGet(_stage) is not { } stage || FogParticles is not { } system)
             return;
         var stagePosition = new Vector3(stage.OffsetX, stage.OffsetY, stage.OffsetZ);
@@ -295,8 +295,4 @@ public class FogView : Component
             AngularVelocity = drift,
         };
     }
-
-    private IInfoService Info =>
-        InfoService
-        ?? throw new InvalidOperationException($"{nameof(FogView)} has no info service");
 }

@@ -29,7 +29,7 @@ public sealed class SkillTooltipView : TooltipView
     public const string LearntKey = "Skills.learntHint";
 
     [Inject]
-    public InfoService? InfoService { get; set; }
+    public InfoService InfoService { get; set; } = null!;
 
     public SkillTreeActiveTooltipView? ActiveTooltip { get; set; }
 
@@ -77,7 +77,7 @@ public sealed class SkillTooltipView : TooltipView
 
     private void ShowLearnable(ZoneSkillConfig config)
     {
-        var tree = InfoService!.Player!.SkillTree;
+        var tree = InfoService.Player!.SkillTree;
         var card = ActiveTooltip!;
         card.SetName(UiLoca.LocaName(Skill));
         card.SetIcon(IconOf(config), AssetCategory.Icon);

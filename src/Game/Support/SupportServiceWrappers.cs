@@ -67,19 +67,19 @@ public sealed class SupportServiceHandlerWrapper
         ISupportServiceHandler
 {
     [field: Inject]
-    public ISupportService? SupportService { get; set; }
+    public ISupportService SupportService { get; set; } = null!;
 
     [field: Inject]
-    public ICoreNetworkHttp? CoreNetworkHttp { get; set; }
+    public ICoreNetworkHttp CoreNetworkHttp { get; set; } = null!;
 
     [field: Inject]
-    public IMessageHubService? MessageHubService { get; set; }
+    public IMessageHubService MessageHubService { get; set; } = null!;
 
     [field: Inject]
-    public IDeviceInfoService? DeviceInfoService { get; set; }
+    public IDeviceInfoService DeviceInfoService { get; set; } = null!;
 
     [field: Inject]
-    public IPortalService? PortalService { get; set; }
+    public IPortalService PortalService { get; set; } = null!;
 
     public SupportSettings Settings { get; set; } = new();
 
@@ -93,11 +93,11 @@ public sealed class SupportServiceHandlerWrapper
     protected override void StartService()
     {
         var handler = new SupportServiceHandler(
-            Require(SupportService, nameof(SupportService)),
-            Require(CoreNetworkHttp, nameof(CoreNetworkHttp)),
-            Require(MessageHubService, nameof(MessageHubService)),
-            Require(DeviceInfoService, nameof(DeviceInfoService)),
-            Require(PortalService, nameof(PortalService)),
+            SupportService,
+            CoreNetworkHttp,
+            MessageHubService,
+            DeviceInfoService,
+            PortalService,
             Settings,
             LinkOpener
         );
@@ -114,13 +114,6 @@ public sealed class SupportServiceHandlerWrapper
         State.Service!.OpenSupportLink(rectTransform, supportLink);
 
     public void OpenFallbackSupportLink() => State.Service!.OpenFallbackSupportLink();
-
-    private static T Require<T>(T? value, string name)
-        where T : class =>
-        value
-        ?? throw new InvalidOperationException(
-            $"{nameof(SupportServiceHandlerWrapper)} needs its {name}"
-        );
 }
 
 /// <summary>The running help-desk integration.</summary>

@@ -30,6 +30,15 @@ internal sealed class AllShown : IPerformanceTuningService
     public bool IsMicroVegetationShadowEnabled() => true;
 
     public bool IsWaterReflectionEnabled() => true;
+
+    public void ApplyCurrentPerformanceLevel() { }
+
+    // The level never changes.
+    public event Action? OnPerformanceLevelChanged
+    {
+        add { }
+        remove { }
+    }
 }
 
 /// <summary>The services the stage scenes' marked members are filled from, as the game's installer holds them.</summary>

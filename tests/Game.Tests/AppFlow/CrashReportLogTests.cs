@@ -22,7 +22,12 @@ public sealed partial class CrashReportLogTests : IDisposable
     public CrashReportLogTests()
     {
         _hub.Start();
-        _service = new CrashReportLogService { MessageHub = _hub, CrashReporter = _reporter };
+        _service = new CrashReportLogService
+        {
+            MessageHub = _hub,
+            CrashReporter = _reporter,
+            JsonSerializer = new Brindor.Modules.Serialization.JsonSerializerService(),
+        };
         _service.Start();
         _service.Initialize();
     }

@@ -29,15 +29,14 @@ public sealed class ScheduledMessageServiceTests : AppShellFixture
 
     private ScheduledMessageService Started()
     {
-        var service = new ScheduledMessageService(
-            Ui,
-            Persistence,
-            Hub,
-            _time,
-            _tasks,
-            Screens.GenericInfoPopupUi!,
-            Application
-        );
+        var service = new ScheduledMessageService(Screens.GenericInfoPopupUi!, Application)
+        {
+            UiServiceWrapper = Ui,
+            LocalPersistenceService = Persistence,
+            MessageHub = Hub,
+            TimeProvider = _time,
+            TimedTaskService = _tasks,
+        };
         service.Start();
         return service;
     }

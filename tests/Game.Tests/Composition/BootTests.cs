@@ -56,6 +56,17 @@ public sealed class BootTests : IAsyncLifetime
         Assert.Same(main.UiServiceWrapper, main.PlaceBuildingState.UiService);
         Assert.Same(main.ItemDeductionService, main.PlaceAnimalState.ItemDeductionService);
         Assert.Same(main.UiHighlightService, main.DeepLinkGuidanceService.UIHighlightService);
+        Assert.Same(main.DeepLinkGuidanceService, main.CropFarmingState.DeepLinkGuidanceService);
+        Assert.Same(main.WeatherEffectsService, main.MoveBuildingState.WeatherEffectsService);
+        // The services take the screens, the streaming and the quality level from the walk too.
+        Assert.Same(main.UiServiceWrapper, main.MainHudService.UiService);
+        Assert.Same(main.UiServiceWrapper, main.CurrencyBarHudService.UiServiceWrapper);
+        Assert.Same(main.WorldAssetService, main.stageLoadingService.WorldAssetService);
+        Assert.Same(
+            main.PerformanceTuningService,
+            main.MicroVegetationService.PerformanceTuningService
+        );
+        Assert.Same(main.MessageHub, main.AudioService.MessageHub);
         Assert.Empty(game.Errors);
     }
 

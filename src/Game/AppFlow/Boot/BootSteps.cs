@@ -113,16 +113,16 @@ public sealed class ServerSelectionState : AActivityStateChartState
     private IConfigDataProvider? _configDataProvider = null;
 
     [Inject]
-    private INetworkDataProvider? _networkDataProvider = null;
+    private INetworkDataProvider _networkDataProvider = null!;
 
     [Inject]
-    private CoreMessageHubService? _messageHub = null;
+    private CoreMessageHubService _messageHub = null!;
 
     [Inject]
-    private IUiServiceWrapper? _uiService = null;
+    private IUiServiceWrapper _uiService = null!;
 
     [Inject]
-    private IServerConfig? _serverConfig = null;
+    private IServerConfig _serverConfig = null!;
 
     protected override void OnDoActivity()
     {
@@ -143,20 +143,19 @@ public sealed class ServerSelectionState : AActivityStateChartState
 
     private void OpenServerSelection()
     {
-        var servers = this.Require(_serverConfig);
-        this.Require(_messageHub).Subscribe<ServerSelectionResultMessage>(OnServerChosen, this);
-        this.Require(_uiService)
-            .OpenUi(
-                servers.SelectionScreen
-                    ?? throw new InvalidOperationException("No server popup is registered"),
-                new ServerSelectionUiData(servers.ServerList)
-            );
+        var servers = _serverConfig;
+        _messageHub.Subscribe<ServerSelectionResultMessage>(OnServerChosen, this);
+        _uiService.OpenUi(
+            servers.SelectionScreen
+                ?? throw new InvalidOperationException("No server popup is registered"),
+            new ServerSelectionUiData(servers.ServerList)
+        );
     }
 
     private void OnServerChosen(ServerSelectionResultMessage chosen)
     {
-        this.Require(_messageHub).Unsubscribe<ServerSelectionResultMessage>(OnServerChosen, this);
-        this.Require(_networkDataProvider).NetworkModel.SelectServer(chosen.MasterUrl);
+        _messageHub.Unsubscribe<ServerSelectionResultMessage>(OnServerChosen, this);
+        _networkDataProvider.NetworkModel.SelectServer(chosen.MasterUrl);
         Complete();
     }
 }
@@ -169,46 +168,49 @@ public sealed class AuthenticateAndStartupState : AActivityStateChartState
     );
 
     [Inject]
-    private CoreMessageHubService? _messageHub = null;
+    private CoreMessageHubService _messageHub = null!;
 
     [Inject]
-    private INetworkDataProvider? _networkDataProvider = null;
+    private INetworkDataProvider _networkDataProvider = null!;
 
     [Inject]
-    private IPortalService? _portalService = null;
+    private IPortalService _portalService = null!;
 
     [Inject]
-    private INetworkService? _networkService = null;
+    private INetworkService _networkService = null!;
 
     [Inject]
     private IConfigDataProvider? _configDataProvider = null;
 
     protected override void OnDoActivity()
     {
-        var server = this.Require(_networkDataProvider).NetworkModel.SelectedServer;
+        var server = _networkDataProvider.NetworkModel.SelectedServer;
         if (server is null || string.IsNullOrEmpty(server.MasterUrl))
         {
             Complete();
             return;
         }
-        var hub = this.Require(_messageHub);
+        var hub = _messageHub;
         hub.Subscribe<NetworkMessages.StartupRequestSuccessMessage>(OnStartupSuccess, this);
         if (_configDataProvider?.BuildConfig?.AuthToken is { } token)
         {
             var value = string.Format(CultureInfo.InvariantCulture, AuthorizationFormat, token);
-            this.Require(_portalService).AddHeader(NetworkModel.AuthorizationHeaderKey, value);
-            this.Require(_networkService)
-                .AddDefaultHeader(NetworkModel.AuthorizationHeaderKey, value);
+            _portalService.AddHeader(NetworkModel.AuthorizationHeaderKey, value);
+            _networkService.AddDefaultHeader(NetworkModel.AuthorizationHeaderKey, value);
         }
-        this.Require(_portalService)
-            .SetMasterServer(server.MasterUrl + NetworkModel.CoreApiPath, server.SecureKeyPrefix);
+        _portalService.SetMasterServer(
+            server.MasterUrl + NetworkModel.CoreApiPath,
+            server.SecureKeyPrefix
+        );
         hub.Publish(new NetworkMessages.StartNetworkStateChartMessage());
     }
 
     private void OnStartupSuccess(NetworkMessages.StartupRequestSuccessMessage message)
     {
-        this.Require(_messageHub)
-            .Unsubscribe<NetworkMessages.StartupRequestSuccessMessage>(OnStartupSuccess, this);
+        _messageHub.Unsubscribe<NetworkMessages.StartupRequestSuccessMessage>(
+            OnStartupSuccess,
+            this
+        );
         Complete();
     }
 }

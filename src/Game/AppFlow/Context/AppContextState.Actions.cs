@@ -99,8 +99,8 @@ public sealed partial class AppContextState
             if (!service.IsActive)
                 service.Start();
         }
-        this.Require(_gameWorldSceneService).SetSharedGameWorldRoot(root);
-        this.Require(_gameWorldReferenceService).SetGameCamera(root.GameCamera);
+        _gameWorldSceneService.SetSharedGameWorldRoot(root);
+        _gameWorldReferenceService.SetGameCamera(root.GameCamera);
         activity.Complete();
     }
 
@@ -133,13 +133,13 @@ public sealed partial class AppContextState
     {
         // The fade screen, when the game has one yet.
         if (MainHudState.HasScreen(CinematicFadeToBlackViewType))
-            this.Require(_uiService).OpenUi(CinematicFadeToBlackViewType!);
+            _uiService.OpenUi(CinematicFadeToBlackViewType!);
     }
 
     private void CloseFadeToBlackScreen()
     {
         if (MainHudState.HasScreen(CinematicFadeToBlackViewType))
-            this.Require(_uiService).CloseUi(CinematicFadeToBlackViewType!);
+            _uiService.CloseUi(CinematicFadeToBlackViewType!);
     }
 
     private void HideFadeToBlack() =>

@@ -30,7 +30,7 @@ public sealed partial class AppContextState
     private IAssetService? _assetService = null;
 
     [Inject]
-    private IZoneSimulationService? _zoneSimulationService = null;
+    private IZoneSimulationService _zoneSimulationService = null!;
 
     private void LoadGameDesignData(IStateChartDoActivity activity)
     {
@@ -113,7 +113,7 @@ public sealed partial class AppContextState
             Hub.Publish(new ZoneErrorEvent(reason, null, ErrorSource.Client));
             return;
         }
-        this.Require(_zoneSimulationService).AddNewStages(_newStageConfigs, _newStageData);
+        _zoneSimulationService.AddNewStages(_newStageConfigs, _newStageData);
     }
 
     private void LoadStageConfig(

@@ -53,16 +53,16 @@ public sealed partial class AppContextState : GameState
     private ILoadingScreenService? _loadingScreenService = null;
 
     [Inject]
-    private IUiServiceWrapper? _uiService = null;
+    private IUiServiceWrapper _uiService = null!;
 
     [Inject]
     private IStageLoadingService? _stageLoadingService = null;
 
     [Inject]
-    private IGameWorldSceneService? _gameWorldSceneService = null;
+    private IGameWorldSceneService _gameWorldSceneService = null!;
 
     [Inject]
-    private IGameWorldReferenceService? _gameWorldReferenceService = null;
+    private IGameWorldReferenceService _gameWorldReferenceService = null!;
 
     [Inject]
     private IAudioService? _audioService = null;

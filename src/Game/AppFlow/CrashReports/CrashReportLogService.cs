@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Brindor.Core.Collections;
 using Brindor.Core.Diagnostics;
+using Brindor.Core.Routines;
 using Brindor.Engine.Diagnostics;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Network.Events;
@@ -25,12 +26,14 @@ public sealed class CrashReportLogService
 {
     public const int DefaultMaxActionLogCount = 20;
 
-    public CoroutineService? CoroutineProvider { get; set; }
+    [field: Inject]
+    public ICoroutineService? CoroutineProvider { get; set; }
 
     [field: Inject]
     public GameMessageHub? MessageHub { get; set; }
 
-    public JsonSerializerService JsonSerializer { get; set; } = new();
+    [field: Inject]
+    public IJsonSerializer JsonSerializer { get; set; } = null!;
 
     public ICrashReporter? CrashReporter { get; set; }
 

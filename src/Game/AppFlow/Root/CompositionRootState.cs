@@ -32,25 +32,25 @@ public sealed class CompositionRootState : GameState
     );
 
     [Inject]
-    private IGameStateMachine? _stateMachine = null;
+    private IGameStateMachine _stateMachine = null!;
 
     [Inject]
-    private ICrashReportLogService? _crashReportLogService = null;
+    private ICrashReportLogService _crashReportLogService = null!;
 
     [Inject]
-    private ITimeProvider? _timeProvider = null;
+    private ITimeProvider _timeProvider = null!;
 
     [Inject]
-    private IAssetService? _assetService = null;
+    private IAssetService _assetService = null!;
 
     [Inject]
     private IGameEventsNotificationService? _gameEventsNotificationService = null;
 
     [Inject]
-    private GameMessageHub? _messageHub = null;
+    private GameMessageHub _messageHub = null!;
 
     [Inject]
-    private IUiServiceWrapper? _uiServiceWrapper = null;
+    private IUiServiceWrapper _uiServiceWrapper = null!;
 
     /// <summary>The root state whose chart is nested.</summary>
     public GameState? RootState { get; set; }
@@ -88,8 +88,7 @@ public sealed class CompositionRootState : GameState
     }
 
     /// <summary>Leaves the root state for the end: the application quits.</summary>
-    public void SendApplicationQuitEvent() =>
-        this.Require(_stateMachine).Trigger(_applicationQuitEvent);
+    public void SendApplicationQuitEvent() => _stateMachine.Trigger(_applicationQuitEvent);
 
     private void StartCrashReportLogService()
     {
@@ -98,21 +97,21 @@ public sealed class CompositionRootState : GameState
     }
 
     private void InitLogService(IStateChartDoActivity activity) =>
-        this.Require(_crashReportLogService).InitLogService(activity);
+        _crashReportLogService.InitLogService(activity);
 
     private void ConfigureUncaughtExceptionHandling() =>
         EngineLog.MessageReceived += ApplicationOnLogMessageReceived;
 
     private void ConfigureNetworkExceptionHandling()
     {
-        var hub = this.Require(_messageHub);
+        var hub = _messageHub;
         hub.Subscribe<ZoneErrorEvent>(OnZoneError, this);
         hub.Subscribe<GameServerErrorEvent>(OnGameServerError, this);
         hub.Subscribe<NetworkErrorEvent>(OnNetworkError, this);
     }
 
     private void LoadEnums(IStateChartDoActivity activity) =>
-        EnumTables.Load(this.Require(_assetService), activity, OnEnumTableMissing);
+        EnumTables.Load(_assetService, activity, OnEnumTableMissing);
 
     private void ScheduleNotifications() => _gameEventsNotificationService?.ScheduleNotifications();
 
@@ -181,24 +180,23 @@ public sealed class CompositionRootState : GameState
     private void OpenDebugErrorScreen(string? message, string? stacktrace, ErrorSource source)
     {
         var screen = this.Require(ZoneErrorViewType);
-        if (this.Require(_uiServiceWrapper).IsUiCurrentlyOpen(screen))
+        if (_uiServiceWrapper.IsUiCurrentlyOpen(screen))
             return;
         var data = new ErrorScreenViewData
         {
-            TimeStamp = this.Require(_timeProvider).GetDateTimeNow(),
+            TimeStamp = _timeProvider.GetDateTimeNow(),
             Message = message ?? string.Empty,
             Stacktrace = stacktrace ?? string.Empty,
             ErrorSource = source,
             PlayerId = 0,
             ConnectedServer = NoServerText,
         };
-        this.Require(_uiServiceWrapper).OpenUi(screen, data);
+        _uiServiceWrapper.OpenUi(screen, data);
     }
 
     private void OpenPublicErrorScreen(string locaKey) =>
-        this.Require(_uiServiceWrapper)
-            .OpenUi(
-                this.Require(PublicZoneErrorViewType),
-                new PublicErrorScreenViewData { LocaKey = locaKey }
-            );
+        _uiServiceWrapper.OpenUi(
+            this.Require(PublicZoneErrorViewType),
+            new PublicErrorScreenViewData { LocaKey = locaKey }
+        );
 }

@@ -16,4 +16,13 @@ public interface IUiServiceWrapper : IScreenOpenings
     void PreloadUi(UiViewType uiViewType, Action? onComplete = null);
 
     void CloseAllUiOnAllLayersExcept(IReadOnlySet<LayerType> layerTypes);
+
+    /// <summary>Whether the service runs: a stopped one has no screens left to open or close.</summary>
+    bool IsActive { get; }
+
+    /// <summary>A screen has come up.</summary>
+    event Action<UiViewType> UiOpened;
+
+    /// <summary>A screen has gone.</summary>
+    event Action<UiViewType> UiClosed;
 }

@@ -39,22 +39,22 @@ public sealed class RootState : GameState
     private int _startingLevel;
 
     [Inject]
-    private GameMessageHub? _messageHub = null;
+    private GameMessageHub _messageHub = null!;
 
     [Inject]
-    private INetworkDataProvider? _networkDataProvider = null;
+    private INetworkDataProvider _networkDataProvider = null!;
 
     [Inject]
-    private ILoadingScreenService? _loadingScreenService = null;
+    private ILoadingScreenService _loadingScreenService = null!;
 
     [Inject]
     private IZoneActionQueueService? _zoneActionQueueService = null;
 
     [Inject]
-    private ILocalPersistenceService? _localPersistenceService = null;
+    private ILocalPersistenceService _localPersistenceService = null!;
 
     [Inject]
-    private IZoneSimulationService? _zoneSimulationService = null;
+    private IZoneSimulationService _zoneSimulationService = null!;
 
     [Inject]
     private IAudioService? _audioService = null;
@@ -79,9 +79,11 @@ public sealed class RootState : GameState
 
     public AppContextState? AppContextState { get; set; }
 
-    public DeviceNotificationService? DeviceNotificationServiceWrapper { get; set; }
+    [field: Inject]
+    public IDeviceNotificationService? DeviceNotificationServiceWrapper { get; set; }
 
-    public GameEventsNotificationService? GameEventsNotificationService { get; set; }
+    [field: Inject]
+    public IGameEventsNotificationService? GameEventsNotificationService { get; set; }
 
     public AudioContainer? LoadingMusic { get; set; }
 
@@ -128,7 +130,7 @@ public sealed class RootState : GameState
 
     private void InitNetwork()
     {
-        this.Require(_networkDataProvider).Start();
+        _networkDataProvider.Start();
         StartService(_zoneActionQueueService);
     }
 
@@ -148,7 +150,7 @@ public sealed class RootState : GameState
     private void StartWithCorrectServer()
     {
         var request = new ClickedStartInDebugConfigEvent(
-            this.Require(_networkDataProvider).NetworkModel.SelectedServer?.MasterUrl,
+            _networkDataProvider.NetworkModel.SelectedServer?.MasterUrl,
             StartLevel: null,
             AccountSelection.NewAccount with
             {
@@ -162,10 +164,10 @@ public sealed class RootState : GameState
     private void ConfigureAccountAndTutorial(ClickedStartInDebugConfigEvent request)
     {
         _offlineModeSelected = string.IsNullOrEmpty(request.Host);
-        this.Require(_localPersistenceService).Initialize(request.Host ?? string.Empty);
+        _localPersistenceService.Initialize(request.Host ?? string.Empty);
         var selection = request.AccountSelection;
         if ((selection.CreateNewAccount || selection.SkipTutorial) && _offlineModeSelected)
-            this.Require(_zoneSimulationService).CreateNewAccount();
+            _zoneSimulationService.CreateNewAccount();
         _skipTutorial = selection.SkipTutorial;
         if ((_offlineModeSelected || _skipTutorial) && request.StartLevel is { } level)
             _startingLevel = level;
@@ -176,7 +178,7 @@ public sealed class RootState : GameState
     }
 
     private void ShowLoadingScreen() =>
-        this.Require(_loadingScreenService).ShowLoadingScreen(LoadingCategory.InitialBoot);
+        _loadingScreenService.ShowLoadingScreen(LoadingCategory.InitialBoot);
 
     private void PlayLoadingMusic() => _audioService?.PlayMusic(LoadingMusic, 0);
 
@@ -187,7 +189,7 @@ public sealed class RootState : GameState
     }
 
     private void PublishSmallProgress() =>
-        this.Require(_messageHub).Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
+        _messageHub.Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
 
     private void InitDeviceNotificationService()
     {
@@ -204,7 +206,7 @@ public sealed class RootState : GameState
 
     private static void StartService(object? service)
     {
-        if (service is BaseService { IsActive: false } startable)
+        if (service is IBaseService { IsActive: false } startable)
             startable.Start();
     }
 }

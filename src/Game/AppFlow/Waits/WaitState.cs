@@ -12,7 +12,7 @@ namespace Brindor.Game.AppFlow.Waits;
 public sealed class WaitState : GameState
 {
     [Inject]
-    private ITickProvider? _tickProvider = null;
+    private ITickProvider _tickProvider = null!;
 
     public float SecondsToWait { get; set; }
 
@@ -28,7 +28,7 @@ public sealed class WaitState : GameState
 
     private void Wait(IStateChartDoActivity activity)
     {
-        var ticks = this.Require(_tickProvider);
+        var ticks = _tickProvider;
         void OnTick(float deltaTime)
         {
             if (deltaTime < SecondsToWait)

@@ -32,22 +32,22 @@ public sealed class ZoneState : GameState
     private Action? _onStageSwitchedCallback;
 
     [Inject]
-    private IZoneSimulationService? _zoneSimulationService = null;
+    private IZoneSimulationService _zoneSimulationService = null!;
 
     [Inject]
-    private IInfoService? _infoService = null;
+    private IInfoService _infoService = null!;
 
     [Inject]
-    private IGameWorldReferenceService? _gameWorldReferenceService = null;
+    private IGameWorldReferenceService _gameWorldReferenceService = null!;
 
     [Inject]
-    private IInteractionQueueService? _interactionQueueService = null;
+    private IInteractionQueueService _interactionQueueService = null!;
 
     [Inject]
-    private GameMessageHub? _messageHub = null;
+    private GameMessageHub _messageHub = null!;
 
     [Inject]
-    private IUiServiceWrapper? _uiService = null;
+    private IUiServiceWrapper _uiService = null!;
 
     public UiViewType? CinematicMovieStripesViewType { get; set; }
 
@@ -121,7 +121,7 @@ public sealed class ZoneState : GameState
 
     /// <summary>Whether the running simulation already holds the stage asked for.</summary>
     public bool IsNextStageDataLoaded() =>
-        this.Require(_zoneSimulationService).GetLoadedStages().Contains(NextStageId);
+        _zoneSimulationService.GetLoadedStages().Contains(NextStageId);
 
     /// <summary>Tells the simulation to make the stage asked for the current one.</summary>
     public void ExecuteStageSwitch()
@@ -129,7 +129,7 @@ public sealed class ZoneState : GameState
         // A stage whose data could not be added stays unknown to the simulation: the zone stays where it is.
         if (!IsNextStageDataLoaded())
             return;
-        Hub.Publish(new ZoneSwitchStageAction { StageId = NextStageId });
+        _messageHub.Publish(new ZoneSwitchStageAction { StageId = NextStageId });
     }
 
     private void Preload(UiViewType? viewType, IStateChartDoActivity activity)
@@ -137,15 +137,14 @@ public sealed class ZoneState : GameState
         if (!MainHudState.HasScreen(viewType))
             return;
         var split = activity.Split();
-        this.Require(_uiService)
-            .PreloadUi(
-                viewType!,
-                () =>
-                {
-                    Hub.Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
-                    split?.Complete();
-                }
-            );
+        _uiService.PreloadUi(
+            viewType!,
+            () =>
+            {
+                _messageHub.Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
+                split?.Complete();
+            }
+        );
     }
 
     private bool StoreNextStage(RequestStageSwitchAction request)
@@ -156,11 +155,10 @@ public sealed class ZoneState : GameState
     }
 
     private bool IsUserInBrindorStage() =>
-        this.Require(_infoService).GameDesign?.StageConfigs.Get(CurrentStage).IsBuildableStage
-        == true;
+        _infoService.GameDesign?.StageConfigs.Get(CurrentStage).IsBuildableStage == true;
 
     private EntityId CurrentStage =>
-        this.Require(_infoService).Stage?.Location.CurrentStage
+        _infoService.Stage?.Location.CurrentStage
         ?? throw new InvalidOperationException("The zone has no current stage");
 
     private void ActivatePlayerCharacter() => SetPlayerCharacterActive(true);
@@ -169,7 +167,7 @@ public sealed class ZoneState : GameState
 
     // A stage loaded without a player character has no agent to switch.
     private void SetPlayerCharacterActive(bool active) =>
-        this.Require(_gameWorldReferenceService)
+        _gameWorldReferenceService
             .PlayerCharacter?.GetComponentInChildren<AiAgentStateChart>(includeInactive: true)
             ?.SetCharacterActive(active);
 
@@ -177,20 +175,20 @@ public sealed class ZoneState : GameState
     private void OpenOverlay(UiViewType? viewType)
     {
         if (MainHudState.HasScreen(viewType))
-            this.Require(_uiService).OpenUi(viewType!);
+            _uiService.OpenUi(viewType!);
     }
 
     private void CloseOverlay(UiViewType? viewType)
     {
         if (MainHudState.HasScreen(viewType))
-            this.Require(_uiService).CloseUi(viewType!);
+            _uiService.CloseUi(viewType!);
     }
 
     // The zone being ready is also when analytics that failed to send earlier get their next chance.
     private void PublishReadyToPlay()
     {
-        Hub.Publish(new ReadyToPlayEvent());
-        Hub.Publish(
+        _messageHub.Publish(new ReadyToPlayEvent());
+        _messageHub.Publish(
             new ZoneReadyEvent { ZoneId = CurrentStage.Key.ToString(CultureInfo.InvariantCulture) }
         );
     }
@@ -199,9 +197,9 @@ public sealed class ZoneState : GameState
 
     private void FocusCameraOnPlayer()
     {
-        Hub.Publish(new SwitchToDefaultCameraEvent());
-        Hub.Publish(new CameraZoomOutAfterEncounterEvent());
-        if (this.Require(_gameWorldReferenceService).PlayerCharacter is { } player)
+        _messageHub.Publish(new SwitchToDefaultCameraEvent());
+        _messageHub.Publish(new CameraZoomOutAfterEncounterEvent());
+        if (_gameWorldReferenceService.PlayerCharacter is { } player)
             GameCamera?.MoveCameraTarget(player.Transform.Position, 0, Ease.OutQuad);
     }
 
@@ -213,11 +211,9 @@ public sealed class ZoneState : GameState
     }
 
     private void ClearInteractionQueue() =>
-        this.Require(_interactionQueueService).CancelCurrentActionAndClearInteractionQueue();
+        _interactionQueueService.CancelCurrentActionAndClearInteractionQueue();
 
-    private GameCamera? GameCamera => this.Require(_gameWorldReferenceService).GameCamera;
-
-    private GameMessageHub Hub => this.Require(_messageHub);
+    private GameCamera? GameCamera => _gameWorldReferenceService.GameCamera;
 
     /// <summary>Asks for another stage; the callback runs once when the zone is active again after the switch.</summary>
     public readonly record struct RequestStageSwitchAction(

@@ -22,16 +22,16 @@ public sealed class LoadZoneDataState : GameState
     public const string CharacterKey = "character";
 
     [Inject]
-    private IAssetService? _assetService = null;
+    private IAssetService _assetService = null!;
 
     [Inject]
-    private ITimeProvider? _timeProvider = null;
+    private ITimeProvider _timeProvider = null!;
 
     [Inject]
-    private IJsonSerializer? _jsonSerializer = null;
+    private IJsonSerializer _jsonSerializer = null!;
 
     [Inject]
-    private INetworkDataProvider? _networkDataProvider = null;
+    private INetworkDataProvider _networkDataProvider = null!;
 
     public WaitForZoneReadyState WaitForZoneReadyState { get; set; } = new();
 
@@ -85,7 +85,7 @@ public sealed class LoadZoneDataState : GameState
         try
         {
             var answer =
-                this.Require(_networkDataProvider).InitialPlayerData
+                _networkDataProvider.InitialPlayerData
                 ?? throw new ZoneDataException("The start-up answer is missing");
             string? character = null;
             foreach (var (key, json) in answer.ContainerIdToJson)
@@ -113,19 +113,18 @@ public sealed class LoadZoneDataState : GameState
     public void LoadPlayerStateFromDataAssets(IStateChartDoActivity activity)
     {
         Failure = null;
-        this.Require(_assetService)
-            .LoadAsset<TextAsset, GameDesign>(
-                GameDesign.GENERATED_ZonePlayerState,
-                AssetCategory.GameDesignData,
-                text =>
-                    Guard(() =>
-                    {
-                        PlayerState = ReadAsset<ZonePlayerState>(text, "the new player's state");
-                        PlayerState.CreationTime = this.Require(_timeProvider).GetDateTimeNow();
-                    }),
-                createInstance: false,
-                activity
-            );
+        _assetService.LoadAsset<TextAsset, GameDesign>(
+            GameDesign.GENERATED_ZonePlayerState,
+            AssetCategory.GameDesignData,
+            text =>
+                Guard(() =>
+                {
+                    PlayerState = ReadAsset<ZonePlayerState>(text, "the new player's state");
+                    PlayerState.CreationTime = _timeProvider.GetDateTimeNow();
+                }),
+            createInstance: false,
+            activity
+        );
     }
 
     public void LoadZoneStateFromDataAssets(IStateChartDoActivity activity)
@@ -142,22 +141,19 @@ public sealed class LoadZoneDataState : GameState
         var now = OfflineModeSelected
             ? DateTime.Now
             : DateTime.UnixEpoch.AddMilliseconds(
-                this.Require(_networkDataProvider).InitialPlayerData?.ServerMillisecondsSinceEpoch
-                    ?? 0
+                _networkDataProvider.InitialPlayerData?.ServerMillisecondsSinceEpoch ?? 0
             );
-        this.Require(_timeProvider).InitializeWithServerZoneTime(now);
+        _timeProvider.InitializeWithServerZoneTime(now);
     }
 
     private void LoadStageState(EntityId stage, IStateChartDoActivity? split) =>
-        this.Require(_assetService)
-            .LoadAsset<TextAsset>(
-                stage,
-                AssetCategory.StageState,
-                text =>
-                    Guard(() => StageData.Add(ReadAsset<ZoneStageState>(text, $"stage {stage}"))),
-                createInstance: false,
-                split
-            );
+        _assetService.LoadAsset<TextAsset>(
+            stage,
+            AssetCategory.StageState,
+            text => Guard(() => StageData.Add(ReadAsset<ZoneStageState>(text, $"stage {stage}"))),
+            createInstance: false,
+            split
+        );
 
     // Every read runs; the first failure is the one reported.
     private void Guard(Action read)
@@ -171,7 +167,7 @@ public sealed class LoadZoneDataState : GameState
     {
         try
         {
-            return this.Require(_jsonSerializer).DeserializeObject<T>(json)
+            return _jsonSerializer.DeserializeObject<T>(json)
                 ?? throw new ZoneDataException($"The start-up answer's {what} is empty");
         }
         catch (Newtonsoft.Json.JsonException error)

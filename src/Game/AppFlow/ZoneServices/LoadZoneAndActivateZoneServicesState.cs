@@ -2,8 +2,10 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
+using Brindor.Game.Characters.Agents;
 using Brindor.Game.Notifications.Device;
 using Brindor.Game.UI.Layers;
+using Brindor.Game.World.Culling;
 using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
@@ -38,25 +40,25 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     private ZoneContainer? _container;
 
     [Inject]
-    private GameMessageHub? _messageHub = null;
+    private GameMessageHub _messageHub = null!;
 
     [Inject]
-    private IStageLoadingService? _stageLoadingService = null;
+    private IStageLoadingService _stageLoadingService = null!;
 
     [Inject]
     private IDeviceNotificationService? _deviceNotificationService = null;
 
     [Inject]
-    private IZoneSimulationService? _zoneSimulationService = null;
+    private IZoneSimulationService _zoneSimulationService = null!;
 
     [Inject]
-    private IViewGameDesignData? _viewGameDesignData = null;
+    private IViewGameDesignData _viewGameDesignData = null!;
 
     [Inject]
-    private ITickProvider? _tickProvider = null;
+    private ITickProvider _tickProvider = null!;
 
     [Inject]
-    private IUiServiceWrapper? _uiServiceWrapper = null;
+    private IUiServiceWrapper _uiServiceWrapper = null!;
 
     [Inject]
     private IAudioService? _audioService = null;
@@ -71,13 +73,16 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     /// Watches what the game camera sees; started after the zone services, once the camera is known and before the
     /// stage's objects register, and stopped after them.
     /// </summary>
-    public BaseService? CullingService { get; set; }
+    [field: Inject]
+    public IGameWorldCullingService? CullingService { get; set; }
 
     /// <summary>Started after the zone services and stopped before them.</summary>
-    public BaseService? UIHighlightService { get; set; }
+    [field: Inject]
+    public Production.Shells.IUIHighlightService? UIHighlightService { get; set; }
 
     /// <summary>Updates the characters' agents; the clean-up stops it before the world goes.</summary>
-    public BaseService? AiAgentUpdateService { get; set; }
+    [field: Inject]
+    public IAiAgentUpdateService? AiAgentUpdateService { get; set; }
 
     public int StartingLevel { get; set; }
 
@@ -133,14 +138,14 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     }
 
     private void StartZoneSimulation() =>
-        this.Require(_zoneSimulationService)
-            .StartZoneSimulation(Container, this.Require(_viewGameDesignData));
+        _zoneSimulationService.StartZoneSimulation(Container, _viewGameDesignData);
 
     // Published for the hub's watchers only: nothing routes it into the simulation.
     private void PublishLevelCheatAndEnableNotifications()
     {
-        this.Require(_messageHub)
-            .Publish(new ZoneIncreaseCharacterLevelCheatAction { TargetLevel = StartingLevel });
+        _messageHub.Publish(
+            new ZoneIncreaseCharacterLevelCheatAction { TargetLevel = StartingLevel }
+        );
         EnableNotifications();
     }
 
@@ -157,7 +162,7 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
         StartIfIdle(UIHighlightService);
     }
 
-    private static void StartIfIdle(BaseService? service)
+    private static void StartIfIdle(IBaseService? service)
     {
         if (service is { IsActive: false })
             service.Start();
@@ -167,20 +172,20 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
 
     private void ZoneCleanup(IStateChartDoActivity activity)
     {
-        this.Require(_tickProvider).ClearAllSubscriptionsWithOrigin(SubscriptionOrigin.Zone);
+        _tickProvider.ClearAllSubscriptionsWithOrigin(SubscriptionOrigin.Zone);
         // A zone whose data failed never started these, so only running ones are stopped.
         StopIfActive(UIHighlightService);
         StopIfActive(AiAgentUpdateService);
-        this.Require(_uiServiceWrapper).CloseAllUiOnAllLayersExcept(AlwaysVisibleLayerTypes);
+        _uiServiceWrapper.CloseAllUiOnAllLayersExcept(AlwaysVisibleLayerTypes);
         UnsubscribeSharedSceneBehaviours();
-        this.Require(_stageLoadingService).UnloadGameWorldWithActivity(activity);
+        _stageLoadingService.UnloadGameWorldWithActivity(activity);
     }
 
     private void UnsubscribeSharedSceneBehaviours()
     {
         if (SceneLoader.GetScene(SharedGameWorldSceneName) is not { } scene)
             return;
-        var hub = this.Require(_messageHub);
+        var hub = _messageHub;
         foreach (var root in scene.RootObjects)
         {
             foreach (var behaviour in root.GetComponentsInChildren<Component>())
@@ -191,7 +196,7 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
         }
     }
 
-    private static void StopIfActive(BaseService? service)
+    private static void StopIfActive(IBaseService? service)
     {
         if (service is { IsActive: true })
             service.Stop();
@@ -199,7 +204,7 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
 
     private void StopZoneServices()
     {
-        this.Require(_zoneSimulationService).StopZoneSimulation();
+        _zoneSimulationService.StopZoneSimulation();
         foreach (var service in GetZoneServices())
             StopIfActive(service);
         StopIfActive(CullingService);

@@ -1,6 +1,8 @@
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.AppShell.Loading;
 
@@ -8,7 +10,8 @@ namespace Brindor.Game.AppShell.Loading;
 public class LoadingScreenService : BaseService, ILoadingScreenService
 {
     /// <summary>Opens and closes <see cref="LoadingScreenType"/>; without either the service only keeps <see cref="IsShowing"/>.</summary>
-    public UiServiceWrapper? UiServiceWrapper { get; set; }
+    [field: Inject]
+    public IUiServiceWrapper? UiServiceWrapper { get; set; }
 
     public UiViewType? LoadingScreenType { get; set; }
 

@@ -1,13 +1,14 @@
 using System.Globalization;
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
-using Brindor.Game.UI.Service;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
+using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppShell.ScheduledMessages;
 
@@ -15,16 +16,25 @@ namespace Brindor.Game.AppShell.ScheduledMessages;
 /// Stores the latest message the backend scheduled, under the server's prefix, and at its time shows it in the
 /// generic popup, whose confirmation quits the application. Only the latest message is ever pending.
 /// </summary>
-public class ScheduledMessageService(
-    UiServiceWrapper uiServiceWrapper,
-    ILocalPersistenceService localPersistenceService,
-    MessageHub messageHub,
-    ITimeProvider timeProvider,
-    ITimedTaskService timedTaskService,
-    UiViewType genericPopupType,
-    IApplicationControl application
-) : BaseService<ScheduledMessageService.ScheduledMessageServiceState>, IScheduledMessageService
+public class ScheduledMessageService(UiViewType genericPopupType, IApplicationControl application)
+    : BaseService<ScheduledMessageService.ScheduledMessageServiceState>,
+        IScheduledMessageService
 {
+    [field: Inject]
+    public IUiServiceWrapper UiServiceWrapper { get; set; } = null!;
+
+    [field: Inject]
+    public ILocalPersistenceService LocalPersistenceService { get; set; } = null!;
+
+    [field: Inject]
+    public GameMessageHub MessageHub { get; set; } = null!;
+
+    [field: Inject]
+    public ITimeProvider TimeProvider { get; set; } = null!;
+
+    [field: Inject]
+    public ITimedTaskService TimedTaskService { get; set; } = null!;
+
     public const string ScheduledMessageTextKey = "ScheduledMessageText";
     public const string ScheduledMessageTimeKey = "ScheduledMessageTime";
 
@@ -56,23 +66,23 @@ public class ScheduledMessageService(
     }
 
     protected override void StartService() =>
-        messageHub.Subscribe<ScheduledMessageReceivedEvent>(StoreAndSchedule, this);
+        MessageHub.Subscribe<ScheduledMessageReceivedEvent>(StoreAndSchedule, this);
 
     protected override void StopService()
     {
-        messageHub.UnsubscribeAll(this);
-        timedTaskService.RemoveTask(ref State.ScheduledMessageTask);
+        MessageHub.UnsubscribeAll(this);
+        TimedTaskService.RemoveTask(ref State.ScheduledMessageTask);
     }
 
     public virtual bool HasMessageScheduledInThePast() =>
         GetLastScheduledMessage is { } message
-        && timeProvider.FromUnixTime(message.TimeToShow) < timeProvider.GetDateTimeNow();
+        && TimeProvider.FromUnixTime(message.TimeToShow) < TimeProvider.GetDateTimeNow();
 
     public virtual void ShowMessage()
     {
         if (GetLastScheduledMessage is not { } message)
             return;
-        uiServiceWrapper.OpenUi(
+        UiServiceWrapper.OpenUi(
             genericPopupType,
             new UntranslatedGenericPopupViewData(message.Text, application.Quit)
         );
@@ -82,8 +92,8 @@ public class ScheduledMessageService(
     {
         State.LastScheduledMessage = null;
         State.IsLoaded = true;
-        localPersistenceService.DeleteKey(ScheduledMessageTextKey);
-        localPersistenceService.DeleteKey(ScheduledMessageTimeKey);
+        LocalPersistenceService.DeleteKey(ScheduledMessageTextKey);
+        LocalPersistenceService.DeleteKey(ScheduledMessageTimeKey);
     }
 
     private void StoreAndSchedule(ScheduledMessageReceivedEvent received)
@@ -91,20 +101,20 @@ public class ScheduledMessageService(
         State.LastScheduledMessage = new ScheduledMessage(received.Text, received.UnixTimeToShow);
         State.IsLoaded = true;
         StoreMessage(received.Text, received.UnixTimeToShow);
-        var due = timeProvider.FromUnixTime(received.UnixTimeToShow);
-        timedTaskService.RemoveTask(ref State.ScheduledMessageTask);
-        State.ScheduledMessageTask = timedTaskService.AddTask(due, _ => ShowMessage());
+        var due = TimeProvider.FromUnixTime(received.UnixTimeToShow);
+        TimedTaskService.RemoveTask(ref State.ScheduledMessageTask);
+        State.ScheduledMessageTask = TimedTaskService.AddTask(due, _ => ShowMessage());
     }
 
     // A time that is not a number counts as no message, so a damaged store cannot stop the start.
     private ScheduledMessage? LoadMessage()
     {
         if (
-            !localPersistenceService.HasKey(ScheduledMessageTimeKey)
-            || !localPersistenceService.HasKey(ScheduledMessageTextKey)
+            !LocalPersistenceService.HasKey(ScheduledMessageTimeKey)
+            || !LocalPersistenceService.HasKey(ScheduledMessageTextKey)
         )
             return null;
-        var time = localPersistenceService.GetString(ScheduledMessageTimeKey, string.Empty);
+        var time = LocalPersistenceService.GetString(ScheduledMessageTimeKey, string.Empty);
         return long.TryParse(
             time,
             NumberStyles.AllowLeadingSign,
@@ -112,7 +122,7 @@ public class ScheduledMessageService(
             out var seconds
         )
             ? new ScheduledMessage(
-                localPersistenceService.GetString(ScheduledMessageTextKey, string.Empty),
+                LocalPersistenceService.GetString(ScheduledMessageTextKey, string.Empty),
                 seconds
             )
             : null;
@@ -120,8 +130,8 @@ public class ScheduledMessageService(
 
     private void StoreMessage(string text, long timeToShow)
     {
-        localPersistenceService.SetString(ScheduledMessageTextKey, text);
-        localPersistenceService.SetString(
+        LocalPersistenceService.SetString(ScheduledMessageTextKey, text);
+        LocalPersistenceService.SetString(
             ScheduledMessageTimeKey,
             timeToShow.ToString(CultureInfo.InvariantCulture)
         );

@@ -47,7 +47,7 @@ public sealed class ServerSelectionPopupPresenter : UiPresenter<ServerSelectionU
     public ToggleGroup? PlayerPresetsToggleGroup { get; set; }
 
     [Inject]
-    public MessageHub? MessageHubService { get; set; }
+    public MessageHub MessageHubService { get; set; } = null!;
 
     [Inject]
     public ISingleSignOnServiceHandler? SingleSignOnServiceHandler { get; set; }
@@ -142,16 +142,15 @@ public sealed class ServerSelectionPopupPresenter : UiPresenter<ServerSelectionU
         var skip =
             SkipTutorialToggle?.IsOn == true
             && (masterUrl.Length == 0 || CreateNewUserToggle?.IsOn == true);
-        Required(MessageHubService, nameof(MessageHubService))
-            .Publish(
-                new ServerSelectionResultMessage(
-                    masterUrl,
-                    false,
-                    SelectedPlayerLevel,
-                    SelectedPlayerPreset,
-                    skip
-                )
-            );
+        MessageHubService.Publish(
+            new ServerSelectionResultMessage(
+                masterUrl,
+                false,
+                SelectedPlayerLevel,
+                SelectedPlayerPreset,
+                skip
+            )
+        );
     }
 
     private T Required<T>(T? part, string name)

@@ -29,7 +29,7 @@ public sealed class ZoneType3dUI : Component, IDragHandler
     private Animator? _animator;
 
     [Inject]
-    public AssetService? AssetService { get; set; }
+    public AssetService AssetService { get; set; } = null!;
 
     public bool CenterPosition { get; set; }
 
@@ -130,7 +130,7 @@ public sealed class ZoneType3dUI : Component, IDragHandler
         if (ZoneType == ZoneTypeNames.Key.None || _asked.IsLoaded)
             return;
         var request = _asked.Begin();
-        AssetService!.LoadAsset<SceneObject>(
+        AssetService.LoadAsset<SceneObject>(
             ZoneType,
             Category,
             view => OnAssetLoaded(request, view),

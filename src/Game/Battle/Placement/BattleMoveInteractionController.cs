@@ -17,7 +17,7 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
     public const float FloatHeightDuringMove = 0.2f;
 
     [Inject]
-    public BattleDataProvider? battleDataProvider;
+    public BattleDataProvider battleDataProvider = null!;
 
     private BattleUnitVO? _lastBattleUnit;
     private (int X, int Y) _lastPosition;
@@ -68,7 +68,7 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
                 _lastPosition = (squad.X, squad.Y);
                 if (
                     !_originalPositions.ContainsKey(squad.SquadId)
-                    && Provider.IsValidPosition(squad)
+                    && battleDataProvider.IsValidPosition(squad)
                 )
                     _originalPositions[squad.SquadId] = _lastPosition;
                 messageHubService?.Publish(new BattleMessages.UnitMoveStarted(squad));
@@ -83,7 +83,7 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
             if (_viewBeingMoved is { BattleUnit: { } squad } dropped)
             {
                 dropped.Refresh();
-                if (Provider.IsValidPosition(squad))
+                if (battleDataProvider.IsValidPosition(squad))
                 {
                     _lastValidPositions[squad.SquadId] = (squad.X, squad.Y);
                     messageHubService?.Publish(new BattleMessages.UnitMoveEnded(squad));
@@ -112,12 +112,12 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
         var currentX = (int)MathF.Floor(local.X);
         var currentZ = (int)MathF.Floor(local.Z);
         if (
-            !Provider.IsInSpawnArea(
+            !battleDataProvider.IsInSpawnArea(
                 new Brindor.Battle.Definitions.CellRect(cellX, cellZ, width, length)
             )
         )
         {
-            var spawn = Provider.GetSpawnArea();
+            var spawn = battleDataProvider.GetSpawnArea();
             var minX = spawn.Min(grid => grid.Rect.X);
             var maxX = spawn.Max(grid => grid.Rect.XMax);
             var minY = spawn.Min(grid => grid.Rect.Y);
@@ -144,7 +144,7 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
     /// <summary>A squad left on a bad spot goes back to its last good one, or its first, or off the field.</summary>
     public void RevertLastMovedIfInvalid()
     {
-        if (_lastBattleUnit is not { } squad || Provider.IsValidPosition(squad))
+        if (_lastBattleUnit is not { } squad || battleDataProvider.IsValidPosition(squad))
             return;
         (int X, int Y) cell;
         if (_lastValidPositions.TryGetValue(squad.SquadId, out var lastValid))
@@ -183,7 +183,7 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
         {
             _lastBattleUnit = squad;
             _lastPosition = (squad.X, squad.Y);
-            if (Provider.IsValidPosition(squad))
+            if (battleDataProvider.IsValidPosition(squad))
                 _originalPositions.TryAdd(squad.SquadId, _lastPosition);
         }
         AllowCamera(false);
@@ -197,8 +197,8 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
 
     private void OnUnitViewUpdated(BattleMessages.UnitViewUpdated message)
     {
-        if (message.UnitId == Provider.SelectedUnitId)
-            InitializeUnitDragging(Provider.SelectedUnitId);
+        if (message.UnitId == battleDataProvider.SelectedUnitId)
+            InitializeUnitDragging(battleDataProvider.SelectedUnitId);
     }
 
     private void AllowCamera(bool allow)
@@ -208,8 +208,4 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
         camera.AllowPanningAndZooming = allow;
         camera.AllowEdgePanning = !allow;
     }
-
-    private BattleDataProvider Provider =>
-        battleDataProvider
-        ?? throw new InvalidOperationException("The placement has no battle data");
 }

@@ -19,29 +19,29 @@ namespace Brindor.Game.Battle.Scenes;
 public sealed class BattleSimulationHost : Component, IDisposable
 {
     [Inject]
-    public IMessageHubService? messageHubService;
+    public IMessageHubService messageHubService = null!;
 
     [Inject]
-    public BattleService? battleService;
+    public BattleService battleService = null!;
 
     [Inject]
-    public BattleDataProvider? battleDataProvider;
+    public BattleDataProvider battleDataProvider = null!;
 
     [Inject]
-    public IAbilityDataProvider? abilityDataProvider;
+    public IAbilityDataProvider abilityDataProvider = null!;
 
     [Inject]
-    public IAbilityViewDefinitionProvider? abilityViewDefinitionProvider;
+    public IAbilityViewDefinitionProvider abilityViewDefinitionProvider = null!;
 
     [Inject]
-    public UnitDataProvider? unitDataProvider;
+    public UnitDataProvider unitDataProvider = null!;
 
     [Inject]
-    public IUnitViewDefinitionProvider? unitViewDefinitionProvider;
+    public IUnitViewDefinitionProvider unitViewDefinitionProvider = null!;
     public UnitPresenter? unitPresenter;
 
     [Inject]
-    public ITickProvider? tickProvider;
+    public ITickProvider tickProvider = null!;
 
     private BattleSimulationController? _controller;
 
@@ -51,13 +51,13 @@ public sealed class BattleSimulationHost : Component, IDisposable
     protected override void Start()
     {
         _controller = new BattleSimulationController(
-            Require(messageHubService),
-            Require(battleService),
-            Require(battleDataProvider),
-            Require(abilityDataProvider),
-            Require(abilityViewDefinitionProvider),
-            Require(unitDataProvider),
-            Require(unitViewDefinitionProvider),
+            messageHubService,
+            battleService,
+            battleDataProvider,
+            abilityDataProvider,
+            abilityViewDefinitionProvider,
+            unitDataProvider,
+            unitViewDefinitionProvider,
             Require(unitPresenter)
         );
         _controller.Start();
@@ -67,7 +67,7 @@ public sealed class BattleSimulationHost : Component, IDisposable
     public void StartBattle()
     {
         Controller.StartBattle();
-        var ticks = Require(tickProvider);
+        var ticks = tickProvider;
         ticks.Subscribe(
             UpdateSimulation,
             SubscriptionOrigin.Battle,

@@ -13,28 +13,28 @@ namespace Brindor.Game.Battle.States;
 public sealed class BattleInitState : AActivityStateChartState
 {
     [Inject]
-    private IBattlefieldSceneDataProvider? _battlefieldSceneDataProvider = null;
+    private IBattlefieldSceneDataProvider _battlefieldSceneDataProvider = null!;
 
     [Inject]
-    private IBattleDataProvider? _battleDataProvider = null;
+    private IBattleDataProvider _battleDataProvider = null!;
 
     [Inject]
-    private IMessageHubService? _messageHubService = null;
+    private IMessageHubService _messageHubService = null!;
 
     private bool _flightEnded;
 
     protected override void OnEntry()
     {
         _flightEnded = false;
-        var provider = this.Require(_battleDataProvider);
+        var provider = _battleDataProvider;
         var gridCentre = provider.GetSpawnAreaCenter();
         var enemyCentre = EnemyCentre(provider.GetEnemyUnits(), gridCentre);
-        var camera = this.Require(_battlefieldSceneDataProvider).BattleCameraController;
+        var camera = _battlefieldSceneDataProvider.BattleCameraController;
         if (camera is null)
             _flightEnded = true;
         else
             camera.DoBattleInitTransition(gridCentre, enemyCentre, OnFlightEnded);
-        this.Require(_messageHubService).Publish(new BattleMessages.BattleInitialized());
+        _messageHubService.Publish(new BattleMessages.BattleInitialized());
     }
 
     // The flight may end before the activity starts; the activity then completes at once.
@@ -62,8 +62,7 @@ public sealed class BattleInitState : AActivityStateChartState
 
     private void OnFlightEnded()
     {
-        this.Require(_messageHubService)
-            .Publish(new BattleStateMessages.BattleCameraTransitionEnded());
+        _messageHubService.Publish(new BattleStateMessages.BattleCameraTransitionEnded());
         if (StateChartDoActivity is null)
         {
             _flightEnded = true;

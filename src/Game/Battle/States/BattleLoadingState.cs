@@ -47,37 +47,37 @@ public sealed class BattleLoadingState : AActivityStateChartState
     public const int BattlefieldSize = 40;
 
     [Inject]
-    private ICoroutineService? _coroutineService = null;
+    private ICoroutineService _coroutineService = null!;
 
     [Inject]
-    private IAssetService? _assetService = null;
+    private IAssetService _assetService = null!;
 
     [Inject]
-    private IMessageHubService? _messageHubService = null;
+    private IMessageHubService _messageHubService = null!;
 
     [Inject]
-    private IBattlefieldSceneDataProvider? _battlefieldSceneDataProvider = null;
+    private IBattlefieldSceneDataProvider _battlefieldSceneDataProvider = null!;
 
     [Inject]
-    private IBattleSceneService? _battleSceneService = null;
+    private IBattleSceneService _battleSceneService = null!;
 
     [Inject]
-    private IUnitViewFactory? _unitViewFactory = null;
+    private IUnitViewFactory _unitViewFactory = null!;
 
     [Inject]
-    private IBattleDataProvider? _battleDataProvider = null;
+    private IBattleDataProvider _battleDataProvider = null!;
 
     [Inject]
-    private IInfoService? _infoService = null;
+    private IInfoService _infoService = null!;
 
     [Inject]
-    private IAbilityViewDefinitionProvider? _abilityViewDefinitionProvider = null;
+    private IAbilityViewDefinitionProvider _abilityViewDefinitionProvider = null!;
 
     [Inject]
-    private IAbilityDataProvider? _abilityDataProvider = null;
+    private IAbilityDataProvider _abilityDataProvider = null!;
 
     [Inject]
-    private ILoadingScreenService? _loadingScreenService = null;
+    private ILoadingScreenService _loadingScreenService = null!;
 
     [Inject]
     private IUiServiceWrapper? _uiService = null;
@@ -89,18 +89,18 @@ public sealed class BattleLoadingState : AActivityStateChartState
     private bool _fieldLoaded;
 
     protected override void OnDoActivity() =>
-        this.Require(_coroutineService).StartCoroutineWithPromise(LoadAssets(), OnFailure);
+        _coroutineService.StartCoroutineWithPromise(LoadAssets(), OnFailure);
 
     // The loading screen stays up for ever unless the battle is left: the player is told, and the zone comes back.
     private void OnFailure(PromiseFailureYieldInstruction failure)
     {
         CoreLogger.Error(BrindorLoggerCategories.Game_Battle, FailureMessage + failure.Error);
-        var hub = this.Require(_messageHubService);
+        var hub = _messageHubService;
         // What did load goes, as the unloading would take it, and the loading screen closes as it would have; the
         // way back to the island opens its own.
-        var scenes = this.Require(_battleSceneService);
+        var scenes = _battleSceneService;
         if (_fieldLoaded)
-            scenes.UnloadBattleFieldScene(Provider.GetBattleSceneId(), static () => { });
+            scenes.UnloadBattleFieldScene(_battleDataProvider.GetBattleSceneId(), static () => { });
         if (_mainLoaded)
             scenes.UnloadMainBattleScene(static () => { });
         _loadingScreenService?.CloseLoadingScreen();
@@ -121,7 +121,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
         _mainLoaded = false;
         _fieldLoaded = false;
         yield return SetupData();
-        var scenes = this.Require(_battleSceneService);
+        var scenes = _battleSceneService;
         SceneInstance? main = null;
         var mainDone = false;
         scenes.LoadMainBattleScene(scene =>
@@ -135,11 +135,11 @@ public sealed class BattleLoadingState : AActivityStateChartState
             main ?? throw new InvalidOperationException("The main battle scene did not load");
         _mainLoaded = true;
         SceneLoader.ActiveScene = mainScene.Scene;
-        this.Require(_battlefieldSceneDataProvider).StoreMainSceneComponents(mainScene);
+        _battlefieldSceneDataProvider.StoreMainSceneComponents(mainScene);
         SceneInstance? field = null;
         var fieldDone = false;
         scenes.LoadBattleFieldScene(
-            Provider.GetBattleSceneId(),
+            _battleDataProvider.GetBattleSceneId(),
             scene =>
             {
                 field = scene;
@@ -151,20 +151,19 @@ public sealed class BattleLoadingState : AActivityStateChartState
         var battlefield = field ?? throw new InvalidOperationException(BattlefieldMissingMessage);
         _fieldLoaded = true;
         SceneLoader.ActiveScene = battlefield.Scene;
-        var sceneData = this.Require(_battlefieldSceneDataProvider);
+        var sceneData = _battlefieldSceneDataProvider;
         sceneData.StoreComponentsFromScene(battlefield);
-        this.Require(_messageHubService)
-            .Publish(
-                new SwitchCameraEvent(GameCamera.CameraMode.CustomCamera, sceneData.VirtualCamera)
-            );
-        yield return this.Require(_unitViewFactory).Initialize();
-        this.Require(_loadingScreenService).CloseLoadingScreen();
+        _messageHubService.Publish(
+            new SwitchCameraEvent(GameCamera.CameraMode.CustomCamera, sceneData.VirtualCamera)
+        );
+        yield return _unitViewFactory.Initialize();
+        _loadingScreenService.CloseLoadingScreen();
         Complete();
     }
 
     private IEnumerator SetupData()
     {
-        var info = this.Require(_infoService);
+        var info = _infoService;
         var state = info.Stage!.BattleEncounter.GetCurrentBattleState();
         var config = info.GameDesign!.BattleEncounters.Get(state.EntityId);
         // The encounter names its battlefield; the obstacles the armies walk round come with the shipped one.
@@ -181,7 +180,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
                 SpawnGrid = [new SpawnGridVO(-9, -5, 6, 9)],
             },
         };
-        var provider = Provider;
+        var provider = _battleDataProvider;
         provider.model = model;
         yield return SetupBattle(config);
         yield return SetupAbilities();
@@ -189,7 +188,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
 
     private IEnumerator SetupBattle(ZoneBattleEncounterConfig config)
     {
-        var model = Provider.model;
+        var model = _battleDataProvider.model;
         model.WaveIndex = 0;
         model.MaxDeploymentPoints = config.MaxDeploymentPoints;
         var definitions = new List<UnitDefinition>();
@@ -214,18 +213,17 @@ public sealed class BattleLoadingState : AActivityStateChartState
     private IEnumerator LoadUnitConfig(Key unitType, List<UnitDefinition> definitions)
     {
         var done = false;
-        this.Require(_assetService)
-            .LoadAsset<UnitConfig>(
-                unitType,
-                AssetCategory.UnitConfig,
-                config =>
-                {
-                    done = true;
-                    // A type without a config is logged by the asset service and left out of its waves.
-                    if (config is not null)
-                        definitions.Add(new UnitDefinition(unitType, config));
-                }
-            );
+        _assetService.LoadAsset<UnitConfig>(
+            unitType,
+            AssetCategory.UnitConfig,
+            config =>
+            {
+                done = true;
+                // A type without a config is logged by the asset service and left out of its waves.
+                if (config is not null)
+                    definitions.Add(new UnitDefinition(unitType, config));
+            }
+        );
         while (!done)
             yield return null;
     }
@@ -266,47 +264,42 @@ public sealed class BattleLoadingState : AActivityStateChartState
     private IEnumerator LoadBattleAbilityConfig(Key key, Dictionary<Key, AbilityConfig> configs)
     {
         var done = false;
-        this.Require(_assetService)
-            .LoadAsset<AbilityConfig>(
-                key,
-                AssetCategory.BattleAbilityConfig,
-                config =>
-                {
-                    done = true;
-                    configs.Add(
-                        key,
-                        config
-                            ?? throw new InvalidOperationException($"No ability config for {key}")
-                    );
-                }
-            );
+        _assetService.LoadAsset<AbilityConfig>(
+            key,
+            AssetCategory.BattleAbilityConfig,
+            config =>
+            {
+                done = true;
+                configs.Add(
+                    key,
+                    config ?? throw new InvalidOperationException($"No ability config for {key}")
+                );
+            }
+        );
         while (!done)
             yield return null;
     }
 
     private IEnumerator SetupAbilities()
     {
-        var unlocked = this.Require(_infoService)
-            .Player!.BattleAbilities.GetUnlockedBattleAbilities();
+        var unlocked = _infoService.Player!.BattleAbilities.GetUnlockedBattleAbilities();
         var configs = new Dictionary<Key, AbilityConfig>();
         foreach (var key in unlocked)
             yield return LoadBattleAbilityConfig(key, configs);
-        var views = this.Require(_abilityViewDefinitionProvider);
+        var views = _abilityViewDefinitionProvider;
         foreach (var (key, config) in configs)
         {
             if (views is AbilityViewDefinitionProvider loaded)
                 yield return loaded.LoadAbilityViewDefinitions(
-                    this.Require(_assetService),
+                    _assetService,
                     [config.AbilityDefinition.DefinitionId!]
                 );
             config.AbilityDefinition.ZoneType = key;
             config.AbilityDefinition.BuildEffects();
         }
-        var abilities = this.Require(_abilityDataProvider);
+        var abilities = _abilityDataProvider;
         abilities.Initialize(configs.Values);
         foreach (var config in configs.Values)
             abilities.AddToDeck(config.AbilityDefinition);
     }
-
-    private IBattleDataProvider Provider => this.Require(_battleDataProvider);
 }

@@ -30,14 +30,14 @@ namespace Brindor.Game.Battle.States;
 public sealed class BattleSetupState : AStateChartState
 {
     [Inject]
-    private IBattleService? _battleService = null;
+    private IBattleService _battleService = null!;
 
     protected override void OnEntry() => Switch(true);
 
     protected override void OnExit()
     {
         Switch(false);
-        this.Require(_battleService).SelectUnit(null);
+        _battleService.SelectUnit(null);
     }
 
     private static void Switch(bool enabled)
@@ -58,13 +58,12 @@ public sealed class BattleSetupState : AStateChartState
 public sealed class BattleInitCombatState : AActivityStateChartState
 {
     [Inject]
-    private ICoroutineService? _coroutineService = null;
+    private ICoroutineService _coroutineService = null!;
 
     [Inject]
-    private IBattleDataProvider? _battleDataProvider = null;
+    private IBattleDataProvider _battleDataProvider = null!;
 
-    protected override void OnDoActivity() =>
-        this.Require(_coroutineService).StartCoroutine(StartCombat());
+    protected override void OnDoActivity() => _coroutineService.StartCoroutine(StartCombat());
 
     // A view whose figures fail to load, which is logged, must not hold the fight for ever.
     private const float MostSecondsForViews = 30;
@@ -85,7 +84,7 @@ public sealed class BattleInitCombatState : AActivityStateChartState
     {
         if (BattleSceneLookup.Find<UnitPresenter>() is not { } views)
             return true;
-        var battle = this.Require(_battleDataProvider);
+        var battle = _battleDataProvider;
         return battle
             .GetOwnUnits()
             .Concat(battle.GetEnemyUnits())
@@ -113,7 +112,7 @@ public sealed class BattleCombatState : AStateChartState
 public sealed class BattleTargetAbilityState : AStateChartState
 {
     [Inject]
-    private IMessageHubService? _messageHubService = null;
+    private IMessageHubService _messageHubService = null!;
 
     [Inject]
     private IBattlefieldSceneDataProvider? _battlefieldSceneDataProvider = null;
@@ -123,7 +122,7 @@ public sealed class BattleTargetAbilityState : AStateChartState
 
     protected override void OnEntry()
     {
-        this.Require(_messageHubService).Publish(new BattleMessages.BattleSetPaused(true, false));
+        _messageHubService.Publish(new BattleMessages.BattleSetPaused(true, false));
         ShaderGlobals.EnableKeyword(ShaderConstants.DarkenShaderKeyword);
         if (_battlefieldSceneDataProvider?.CameraController is { } camera)
         {
@@ -135,7 +134,7 @@ public sealed class BattleTargetAbilityState : AStateChartState
 
     protected override void OnExit()
     {
-        this.Require(_messageHubService).Publish(new BattleMessages.BattleSetPaused(false, false));
+        _messageHubService.Publish(new BattleMessages.BattleSetPaused(false, false));
         ShaderGlobals.DisableKeyword(ShaderConstants.DarkenShaderKeyword);
         if (_battlefieldSceneDataProvider?.CameraController is { } camera)
         {
@@ -149,19 +148,18 @@ public sealed class BattleTargetAbilityState : AStateChartState
 public sealed class BattlePauseState : AStateChartState
 {
     [Inject]
-    private IMessageHubService? _messageHubService = null;
+    private IMessageHubService _messageHubService = null!;
 
     [Inject]
-    private IBattleDataProvider? _battleDataProvider = null;
+    private IBattleDataProvider _battleDataProvider = null!;
 
     protected override void OnEntry() =>
-        this.Require(_messageHubService).Publish(new BattleMessages.BattleSetPaused(true, true));
+        _messageHubService.Publish(new BattleMessages.BattleSetPaused(true, true));
 
     protected override void OnExit()
     {
-        if (this.Require(_battleDataProvider).GetResult() == BattleState.Started)
-            this.Require(_messageHubService)
-                .Publish(new BattleMessages.BattleSetPaused(false, true));
+        if (_battleDataProvider.GetResult() == BattleState.Started)
+            _messageHubService.Publish(new BattleMessages.BattleSetPaused(false, true));
     }
 }
 
@@ -172,23 +170,22 @@ public sealed class BattleResultState : AStateChartState;
 public sealed class InitHealingState : AActivityStateChartState
 {
     [Inject]
-    private IBattleService? _battleService = null;
+    private IBattleService _battleService = null!;
 
     [Inject]
-    private IUiServiceWrapper? _uiService = null;
+    private IUiServiceWrapper _uiService = null!;
 
     [Inject]
-    private IUiDefinitions? _uiDefinitions = null;
+    private IUiDefinitions _uiDefinitions = null!;
 
     [Inject]
-    private IMessageHubService? _messageHub = null;
+    private IMessageHubService _messageHub = null!;
 
     protected override void OnEntry()
     {
-        this.Require(_messageHub)
-            .Subscribe<BattleMessages.PrepareForNextWaveShown>(_ => OnPrepareShown(), this);
-        var screens = this.Require(_uiDefinitions);
-        var ui = this.Require(_uiService);
+        _messageHub.Subscribe<BattleMessages.PrepareForNextWaveShown>(_ => OnPrepareShown(), this);
+        var screens = _uiDefinitions;
+        var ui = _uiService;
         if (screens.BattlePrepareForWavePanelUi is { } prepare)
             ui.OpenUi(prepare);
         if (screens.BattleAbilitiesPanelUi is { } abilities)
@@ -197,15 +194,15 @@ public sealed class InitHealingState : AActivityStateChartState
 
     protected override void OnExit()
     {
-        if (this.Require(_uiDefinitions).BattlePrepareForWavePanelUi is { } prepare)
-            this.Require(_uiService).CloseUi(prepare);
-        this.Require(_messageHub).UnsubscribeAll(this);
+        if (_uiDefinitions.BattlePrepareForWavePanelUi is { } prepare)
+            _uiService.CloseUi(prepare);
+        _messageHub.UnsubscribeAll(this);
     }
 
     private void OnPrepareShown()
     {
-        this.Require(_battleService).SetNextWave();
-        this.Require(_messageHub).Publish(new BattleMessages.HealingPhaseInitialized());
+        _battleService.SetNextWave();
+        _messageHub.Publish(new BattleMessages.HealingPhaseInitialized());
         Complete();
     }
 }
@@ -214,34 +211,34 @@ public sealed class InitHealingState : AActivityStateChartState
 public sealed class BattleUnloadState : AActivityStateChartState
 {
     [Inject]
-    private IBattleDataProvider? _battleDataProvider = null;
+    private IBattleDataProvider _battleDataProvider = null!;
 
     [Inject]
-    private IBattleSceneService? _battleSceneService = null;
+    private IBattleSceneService _battleSceneService = null!;
 
     [Inject]
-    private ICoroutineService? _coroutineService = null;
+    private ICoroutineService _coroutineService = null!;
 
     [Inject]
-    private IMessageHubService? _messageHubService = null;
+    private IMessageHubService _messageHubService = null!;
 
-    protected override void OnDoActivity() =>
-        this.Require(_coroutineService).StartCoroutine(Unload());
+    protected override void OnDoActivity() => _coroutineService.StartCoroutine(Unload());
 
     private IEnumerator Unload()
     {
-        var scenes = this.Require(_battleSceneService);
+        var scenes = _battleSceneService;
         var fieldDone = false;
         var mainDone = false;
         scenes.UnloadBattleFieldScene(
-            this.Require(_battleDataProvider).GetBattleSceneId(),
+            _battleDataProvider.GetBattleSceneId(),
             () => fieldDone = true
         );
         scenes.UnloadMainBattleScene(() => mainDone = true);
         while (!fieldDone || !mainDone)
             yield return null;
-        this.Require(_messageHubService)
-            .Publish(new Cameras.SwitchCameraEvent(Cameras.GameCamera.CameraMode.MoveMode));
+        _messageHubService.Publish(
+            new Cameras.SwitchCameraEvent(Cameras.GameCamera.CameraMode.MoveMode)
+        );
         Complete();
     }
 }
@@ -250,11 +247,10 @@ public sealed class BattleUnloadState : AActivityStateChartState
 public sealed class BattleResumeState : AStateChartState
 {
     [Inject]
-    private IBattleService? _battleService = null;
+    private IBattleService _battleService = null!;
 
     [Inject]
-    private IDateTimeProvider? _dateTimeProvider = null;
+    private IDateTimeProvider _dateTimeProvider = null!;
 
-    protected override void OnEntry() =>
-        this.Require(_battleService).StartBattle(this.Require(_dateTimeProvider).UtcNow, true);
+    protected override void OnEntry() => _battleService.StartBattle(_dateTimeProvider.UtcNow, true);
 }

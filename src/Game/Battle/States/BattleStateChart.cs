@@ -22,16 +22,16 @@ namespace Brindor.Game.Battle.States;
 public sealed class BattleStateChart : ANestedStateChartState
 {
     [Inject]
-    private IGameStateMachine? _gameStateMachine = null;
+    private IGameStateMachine _gameStateMachine = null!;
 
     [Inject]
-    private IBattleService? _battleService = null;
+    private IBattleService _battleService = null!;
 
     [Inject]
     private IBattleStateChartDataProvider? _stateChartModel = null;
 
     [Inject]
-    private IMessageHubService? _messageHubService = null;
+    private IMessageHubService _messageHubService = null!;
 
     [Inject]
     private IAudioService? _audioService = null;
@@ -40,7 +40,7 @@ public sealed class BattleStateChart : ANestedStateChartState
     private IAudioAssetCatalogue? _audioAssetCatalogue = null;
 
     [Inject]
-    private ICinematicService? _cinematicService = null;
+    private ICinematicService _cinematicService = null!;
 
     public override void SetupStateChart(IStateChartEditor editor)
     {
@@ -133,7 +133,7 @@ public sealed class BattleStateChart : ANestedStateChartState
     // The subscriptions outlive the battle; a later entry adds the same callbacks, which the hub ignores.
     protected override void OnEntry()
     {
-        var hub = this.Require(_messageHubService);
+        var hub = _messageHubService;
         hub.Subscribe<BattleMessages.BattleStarted>(OnBattleStarted, this);
         hub.Subscribe<BattleMessages.BattleCancelled>(OnBattleCancelled, this);
         hub.Subscribe<BattleMessages.BattleEnded>(OnBattleEnded, this);
@@ -157,14 +157,13 @@ public sealed class BattleStateChart : ANestedStateChartState
 
     private bool ShouldStartCinematic()
     {
-        var cinematics = this.Require(_cinematicService);
+        var cinematics = _cinematicService;
         return !cinematics.IsCinematicPlaying() && cinematics.HasPendingCinematic();
     }
 
-    private void StartCinematic() => this.Require(_cinematicService).ActivateCinematic();
+    private void StartCinematic() => _cinematicService.ActivateCinematic();
 
-    private void Trigger(IStateChartEvent chartEvent) =>
-        this.Require(_gameStateMachine).Trigger(chartEvent);
+    private void Trigger(IStateChartEvent chartEvent) => _gameStateMachine.Trigger(chartEvent);
 
     private void OnBattleStarted(BattleMessages.BattleStarted message)
     {
@@ -173,7 +172,7 @@ public sealed class BattleStateChart : ANestedStateChartState
     }
 
     private void OnBattleCancelled(BattleMessages.BattleCancelled message) =>
-        this.Require(_messageHubService).Publish(new UnloadBattleEvent());
+        _messageHubService.Publish(new UnloadBattleEvent());
 
     private void OnBattleEnded(BattleMessages.BattleEnded message) =>
         Trigger(
@@ -211,5 +210,5 @@ public sealed class BattleStateChart : ANestedStateChartState
     private void OnUnloadBattle(UnloadBattleEvent message) => Trigger(UnloadCombatEvent);
 
     private void OnWaveAnimationFinished(BattleMessages.WaveAnimationFinished message) =>
-        this.Require(_battleService).SetWaveAnimationShown();
+        _battleService.SetWaveAnimationShown();
 }

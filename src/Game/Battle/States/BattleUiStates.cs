@@ -14,23 +14,23 @@ public abstract class BattleUiState : AStateChartState
 {
     // Protected, so the state factory fills them in the screen states deriving from this one.
     [Inject]
-    protected IUiServiceWrapper? uiService = null;
+    protected IUiServiceWrapper uiService = null!;
 
     [Inject]
-    protected IUiDefinitions? UiDefinitions = null;
+    protected IUiDefinitions UiDefinitions = null!;
 
-    protected IUiDefinitions Screens => this.Require(UiDefinitions);
+    protected IUiDefinitions Screens => UiDefinitions;
 
     protected void Open(UiViewType? screen)
     {
         if (screen is not null)
-            this.Require(uiService).OpenUi(screen);
+            uiService.OpenUi(screen);
     }
 
     protected void Close(UiViewType? screen)
     {
         if (screen is not null)
-            this.Require(uiService).CloseUi(screen);
+            uiService.CloseUi(screen);
     }
 }
 
@@ -41,13 +41,13 @@ public abstract class BattleUiState : AStateChartState
 public abstract class BattleUiPlacingState : BattleUiState
 {
     [Inject]
-    protected IMessageHubService? messageHubService = null;
+    protected IMessageHubService messageHubService = null!;
 
     protected abstract UiViewType? Panel { get; }
 
     protected override void OnEntry()
     {
-        var hub = this.Require(messageHubService);
+        var hub = messageHubService;
         hub.Subscribe<BattleMessages.UnitMoveStarted>(_ => ClosePanels(), this);
         hub.Subscribe<BattleMessages.UnitMoveEnded>(_ => OpenPanels(), this);
         hub.Subscribe<BattleMessages.UnitRemoved>(_ => OpenPanels(), this);
@@ -59,7 +59,7 @@ public abstract class BattleUiPlacingState : BattleUiState
     {
         ClosePanels();
         Close(Screens.TextUserFeedbackUi);
-        this.Require(messageHubService).UnsubscribeAll(this);
+        messageHubService.UnsubscribeAll(this);
     }
 
     private void OpenPanels()

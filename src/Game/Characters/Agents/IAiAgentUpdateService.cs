@@ -1,7 +1,9 @@
+using Brindor.Modules.Services.Base;
+
 namespace Brindor.Game.Characters.Agents;
 
 /// <summary>The zone service that updates every registered character agent once per frame.</summary>
-public interface IAiAgentUpdateService
+public interface IAiAgentUpdateService : IBaseService
 {
     void RegisterAiAgent(AiAgent agent);
 

@@ -29,7 +29,7 @@ public sealed class AiAgentView : Component, AnimatorStatePublisher.IAnimationSt
 
     /// <summary>Finds the terrain under the feet.</summary>
     [Inject]
-    public IRayCastService? RayCastService { get; set; }
+    public IRayCastService RayCastService { get; set; } = null!;
 
     public Animator? Animator { get; set; }
 
@@ -129,7 +129,7 @@ public sealed class AiAgentView : Component, AnimatorStatePublisher.IAnimationSt
 
     private bool TryGroundHeight(Vector3 position, out float height)
     {
-        var service = RayCastService!;
+        var service = RayCastService;
         if (
             service.RayCastNearestHit(
                 position + Vector3.UnitY * RayLift,

@@ -14,7 +14,7 @@ namespace Brindor.Game.Characters.Villagers;
 public sealed class VillagerSpeechStateChart : BaseStateChart
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public UiViewType? DialogScreen { get; set; }
 
@@ -35,7 +35,7 @@ public sealed class VillagerSpeechStateChart : BaseStateChart
     }
 
     private void Speak() =>
-        MessageHub!.Publish(
+        MessageHub.Publish(
             new OpenUiCommand(
                 Required(DialogScreen, "dialog screen"),
                 new NpcDialogViewData

@@ -120,11 +120,6 @@ public static class GameWiring
     {
         main.UiGenericPopupService.GenericPopupType = settings.Screens.GenericHeaderPopupUi;
         main.ScheduledMessageService = new AppShell.ScheduledMessages.ScheduledMessageService(
-            main.UiService,
-            main.LocalPersistenceService,
-            main.MessageHub,
-            main.TimeService,
-            main.TimedTaskService,
             settings.Screens.GenericInfoPopupUi!,
             settings.Application
         );
@@ -158,10 +153,7 @@ public static class GameWiring
         };
         var services = appContext.LoadZoneAndActivateZoneServicesState;
         services.BackgroundMusic = settings.Music.MusicZone;
-        services.AiAgentUpdateService = main.AiAgentUpdateService;
         services.ZoneServices = ZoneServices(main);
-        services.CullingService = main.GameWorldCullingService;
-        services.UIHighlightService = main.UiHighlightService;
         var rootState = new RootState
         {
             AppContextState = appContext,
@@ -180,8 +172,6 @@ public static class GameWiring
                 ),
             },
             SupportModule = new SupportModule(),
-            DeviceNotificationServiceWrapper = main.DeviceNotificationService,
-            GameEventsNotificationService = main.GameEventsNotificationService,
             LoadingMusic = settings.LoadingMusic,
         };
         return new CompositionRootState

@@ -19,18 +19,13 @@ public static class ServiceWiring
         ArgumentNullException.ThrowIfNull(settings);
         var hub = main.MessageHub;
         var ticks = main.TickProvider;
-        var routines = main.CoroutineService;
         hub.TickProvider = ticks;
         main.CoreMessageHub = hub;
         main.TickProviderTickable = ticks;
         main.UiDefinitions = settings.Screens;
 
-        main.CoreUiServiceWrapper.CoroutineProvider = routines;
         main.UiService.CoreUiService = main.CoreUiServiceWrapper;
-        main.UiService.CoroutineProvider = routines;
-        main.UiServiceWrapper = new UiServiceBinding { Service = main.UiService };
-        main.UiRebuildService.TickProvider = ticks;
-        main.AssetService.CoroutineService = routines;
+        main.UiServiceWrapper = main.UiService;
 
         main.NetworkConfig.HttpTimeoutInSeconds = settings.HttpTimeoutInSeconds;
         main.NetworkConfig.OfflineTimeoutInSeconds = OfflineTimeoutInSeconds;
@@ -43,16 +38,10 @@ public static class ServiceWiring
         );
         main.ServerConfig.SelectionScreen = settings.Screens.ServerSelectionUi;
 
-        WireAudio(main);
-        WireNotifications(main);
         WireWorld(main);
-        WireHud(main);
-        WireZoneServices(main);
         WireAnalyticsAndHelp(main, settings);
 
         main.CrashReportHandler.CrashReporter = crashReporter;
-        main.CrashReportLogService.CoroutineProvider = routines;
-        main.CrashReportLogService.JsonSerializer = main.JsonSerializerService;
         main.CrashReportLogService.CrashReporter = crashReporter;
         return main;
     }
@@ -63,35 +52,15 @@ public static class ServiceWiring
     /// <summary>How much of the sky and sun the water mirrors where the quality level allows it.</summary>
     private const float WaterReflectionOpacity = 0.7f;
 
-    private static void WireAudio(MainInstaller main)
-    {
-        main.AudioService.MessageHub = main.MessageHub;
-    }
-
-    private static void WireNotifications(MainInstaller main)
-    {
-        main.GameEventsNotificationService.DeviceNotificationService =
-            main.DeviceNotificationService;
-    }
-
     /// <summary>The stage's world: the registry, streaming, stage loading and what they call.</summary>
     private static void WireWorld(MainInstaller main)
     {
         var hub = main.MessageHub;
-        main.NavMeshBuilderService.CoroutineProvider = main.CoroutineService;
-        main.PerformanceTuningService.CoroutineService = main.CoroutineService;
         main.ReflectionRenderService.ReflectionOpacity = WaterReflectionOpacity;
         main.ReflectionRenderService.ReflectionLayerMask =
             1 << Engine.Physics.LayerMask.DefaultLayer;
         main.ReflectionRenderService.ReflectionTextureSizeDivider = ReflectionTextureSizeDivider;
-        main.MicroVegetationService.PerformanceTuningService = main.PerformanceTuningService;
 
-        var streaming = main.WorldAssetService;
-
-        var stage = main.stageLoadingService;
-        stage.CoroutineProvider = main.CoroutineService;
-        stage.WorldAssetService = streaming;
-        stage.PerformanceTuningService = main.PerformanceTuningService;
         main.CinematicService.Locator = new Tutorial.TutorialServiceLocator
         {
             MessageHub = hub,
@@ -118,20 +87,5 @@ public static class ServiceWiring
     {
         var handler = main.SupportServiceHandlerWrapper;
         handler.LinkOpener = new ApplicationLinkOpener(settings.Application);
-    }
-
-    private static void WireHud(MainInstaller main)
-    {
-        main.SessionNoticeService.MessageHub = main.MessageHub;
-        main.UiGenericPopupService.UiService = main.UiService;
-        main.CurrencyBarHudService.UiServiceWrapper = main.UiService;
-        main.MainHudService.UiService = main.UiService;
-        main.LoadingScreenService.UiServiceWrapper = main.UiService;
-    }
-
-    private static void WireZoneServices(MainInstaller main)
-    {
-        main.TooltipService.UiService = main.UiService;
-        main.UiHighlightService.UiServiceWrapper = main.UiService;
     }
 }

@@ -19,13 +19,13 @@ public class VisualEffectService
     public const int DefaultCapacity = 30;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; set; } = null!;
 
     [field: Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; set; } = null!;
 
     /// <summary>The most records, running, pooled and loading together.</summary>
     public int VisualEffectCapacity { get; set; } = DefaultCapacity;
@@ -54,7 +54,7 @@ public class VisualEffectService
         var record = new PooledVisualEffect(request.SelectedVisualEffectAsset);
         record.Initialize(request);
         state.RunningEffects.Add(record);
-        Assets.LoadAssetReference<VisualEffectView>(
+        AssetService.LoadAssetReference<VisualEffectView>(
             request.SelectedVisualEffectAsset,
             view => OnLoaded(record, view),
             createInstance: true
@@ -102,16 +102,16 @@ public class VisualEffectService
 
     protected override void StartService()
     {
-        Hub.Subscribe<VisualEffectEvent>(SpawnVisualEffect, this);
-        Ticks.Subscribe(UpdateEffects, SubscriptionOrigin.Zone);
+        MessageHub.Subscribe<VisualEffectEvent>(SpawnVisualEffect, this);
+        TickProvider.Subscribe(UpdateEffects, SubscriptionOrigin.Zone);
     }
 
     protected override void StopService()
     {
         StopAllVisualEffects();
         ClearAllVisualEffects();
-        Hub.Unsubscribe<VisualEffectEvent>(SpawnVisualEffect, this);
-        Ticks.Unsubscribe(UpdateEffects);
+        MessageHub.Unsubscribe<VisualEffectEvent>(SpawnVisualEffect, this);
+        TickProvider.Unsubscribe(UpdateEffects);
         // The instances outlive scene loads, so nothing else would ever destroy them.
         DeleteAllVisualEffects();
     }
@@ -233,22 +233,6 @@ public class VisualEffectService
         state.RunningEffects.RemoveAt(runningIndex);
         state.PooledEffects.Add(record);
     }
-
-    private GameHubService Hub =>
-        MessageHub
-        ?? throw new InvalidOperationException($"{nameof(VisualEffectService)} has no message hub");
-
-    private ITickProvider Ticks =>
-        TickProvider
-        ?? throw new InvalidOperationException(
-            $"{nameof(VisualEffectService)} has no tick provider"
-        );
-
-    private IAssetService Assets =>
-        AssetService
-        ?? throw new InvalidOperationException(
-            $"{nameof(VisualEffectService)} has no asset service"
-        );
 
     /// <summary>The effects a run holds: those playing or loading, and those waiting for reuse.</summary>
     public sealed class VisualEffectServiceState : IServiceData

@@ -223,7 +223,7 @@ public abstract partial class MainHudState
         ArgumentNullException.ThrowIfNull(mainHud);
         if (worldInput is null)
         {
-            mainHud.Entry(() => this.Require(_loadingScreenService).CloseLoadingScreen());
+            mainHud.Entry(() => _loadingScreenService.CloseLoadingScreen());
             return;
         }
         worldInput.SetupStateChart(mainHud.Nest());

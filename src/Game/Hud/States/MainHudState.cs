@@ -30,34 +30,34 @@ public abstract partial class MainHudState : GameState
 {
     // Reachable from the subclasses, as injection fills a base class's fields only when they are not private.
     [Inject]
-    private protected IUiServiceWrapper? _uiService = null;
+    private protected IUiServiceWrapper _uiService = null!;
 
     [Inject]
-    private protected GameMessageHub? _messageHub = null;
+    private protected GameMessageHub _messageHub = null!;
 
     [Inject]
-    private protected ILoadingScreenService? _loadingScreenService = null;
+    private protected ILoadingScreenService _loadingScreenService = null!;
 
     [Inject]
-    private protected ICinematicService? _cinematicService = null;
+    private protected ICinematicService _cinematicService = null!;
 
     [Inject]
-    private protected IGameWorldReferenceService? _gameWorldReferenceService = null;
+    private protected IGameWorldReferenceService _gameWorldReferenceService = null!;
 
     [Inject]
-    private protected IMainHudService? _mainHudService = null;
+    private protected IMainHudService _mainHudService = null!;
 
     [Inject]
-    private protected IWorldObjectSelectionService? _worldObjectSelectionService = null;
+    private protected IWorldObjectSelectionService _worldObjectSelectionService = null!;
 
     [Inject]
-    private protected IInteractionQueueService? _interactionQueueService = null;
+    private protected IInteractionQueueService _interactionQueueService = null!;
 
     [Inject]
-    private protected IBattleDataProvider? _battleDataProvider = null;
+    private protected IBattleDataProvider _battleDataProvider = null!;
 
     [Inject]
-    private protected IInfoService? _infoService = null;
+    private protected IInfoService _infoService = null!;
 
     private UiViewType? _nextUiView;
     private IUiData? _nextUiData;
@@ -165,7 +165,7 @@ public abstract partial class MainHudState : GameState
     public void DeactivatePlayerCharacter() => SetPlayerCharacterActive(false);
 
     public void ClearInteractionQueue() =>
-        this.Require(_interactionQueueService).CancelCurrentActionAndClearInteractionQueue();
+        _interactionQueueService.CancelCurrentActionAndClearInteractionQueue();
 
     public void SwitchToDefaultCamera() => Hub.Publish(new Cameras.SwitchToDefaultCameraEvent());
 
@@ -180,7 +180,7 @@ public abstract partial class MainHudState : GameState
 
     public void CloseLoadingScreenAndPublishReadyToPlayEvent()
     {
-        this.Require(_loadingScreenService).CloseLoadingScreen();
+        _loadingScreenService.CloseLoadingScreen();
         Hub.Publish(new AppFlow.Zone.ReadyToPlayEvent());
     }
 
@@ -209,7 +209,7 @@ public abstract partial class MainHudState : GameState
     }
 
     protected void DeselectGameWorldObject() =>
-        this.Require(_worldObjectSelectionService).DeselectGameWorldObject();
+        _worldObjectSelectionService.DeselectGameWorldObject();
 
     private bool HasSelectedWorldObject() =>
         _worldObjectSelectionService?.GetSelectedObject().IsInvalid == false;
@@ -226,19 +226,19 @@ public abstract partial class MainHudState : GameState
 
     // A stage without a player character has no agent to switch.
     private void SetPlayerCharacterActive(bool active) =>
-        this.Require(_gameWorldReferenceService)
+        _gameWorldReferenceService
             .PlayerCharacter?.GetComponentInChildren<AiAgentStateChart>(includeInactive: true)
             ?.SetCharacterActive(active);
 
-    protected IUiServiceWrapper Ui => this.Require(_uiService);
+    protected IUiServiceWrapper Ui => _uiService;
 
-    protected GameMessageHub Hub => this.Require(_messageHub);
+    protected GameMessageHub Hub => _messageHub;
 
-    protected ICinematicService Cinematics => this.Require(_cinematicService);
+    protected ICinematicService Cinematics => _cinematicService;
 
-    protected IMainHudService HudService => this.Require(_mainHudService);
+    protected IMainHudService HudService => _mainHudService;
 
-    protected IBattleDataProvider BattleData => this.Require(_battleDataProvider);
+    protected IBattleDataProvider BattleData => _battleDataProvider;
 
-    protected IInfoService Info => this.Require(_infoService);
+    protected IInfoService Info => _infoService;
 }

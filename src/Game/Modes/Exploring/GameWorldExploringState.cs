@@ -72,6 +72,7 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
     [field: Inject]
     public IInteractionQueueService? InteractionQueueService { get; set; }
 
+    [field: Inject]
     public IDeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
 
     [field: Inject]
@@ -226,10 +227,12 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
     private void StartUnveilGuidance(EntityId stage, Cell cell) =>
         Ticks.TriggerDelayed(() =>
         {
-            if (InfoService?.Stage is { } stageInfo)
-                DeepLinkGuidanceService?.GuideMeToClearUnveilGroup(
-                    stageInfo.UnveilInfo.GetUnveilGroup(stage, cell)
-                );
+            // Fog outside every unveil group is cleared by nothing the player can do: there is nowhere to guide.
+            if (
+                InfoService?.Stage?.UnveilInfo.GetUnveilGroup(stage, cell) is
+                { IsValid: true } group
+            )
+                DeepLinkGuidanceService?.GuideMeToClearUnveilGroup(group);
         });
 
     private void ShowLiftUpArrowOverlay()

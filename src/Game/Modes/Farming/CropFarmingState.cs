@@ -88,6 +88,7 @@ public sealed partial class CropFarmingState
     [field: Inject]
     public IMainHudService? MainHudService { get; set; }
 
+    [field: Inject]
     public IDeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
 
     [field: Inject]

@@ -75,7 +75,8 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
     [field: Inject]
     public IMicroVegetationService? MicroVegetationService { get; set; }
 
-    public IWeatherEffectsService? WeatherEffectsService { get; set; }
+    [field: Inject]
+    public Scenery.Weather.IWeatherEffectsService? WeatherEffectsService { get; set; }
 
     [field: Inject]
     public ILocalizationService? LocalizationService { get; set; }

@@ -47,7 +47,7 @@ public sealed partial class NetworkService
     {
         ArgumentNullException.ThrowIfNull(zoneActions);
         ArgumentNullException.ThrowIfNull(onFailure);
-        var serializer = Require(JsonSerializer, nameof(JsonSerializer));
+        var serializer = JsonSerializer;
         var request = new ReqDoActions { NeededStateContainerIds = { AllStateContainers } };
         foreach (var action in zoneActions)
             request.Actions.Add(
@@ -85,15 +85,14 @@ public sealed partial class NetworkService
         onFailure();
         if (response.StatusCode != 0)
         {
-            Require(MessageHub, nameof(MessageHub))
-                .Publish(
-                    new ZoneErrorEvent(
-                        response.Body,
-                        null,
-                        ErrorSource.GameServer,
-                        StorageFaults.KeyFor(response.StatusCode)
-                    )
-                );
+            MessageHub.Publish(
+                new ZoneErrorEvent(
+                    response.Body,
+                    null,
+                    ErrorSource.GameServer,
+                    StorageFaults.KeyFor(response.StatusCode)
+                )
+            );
         }
     }
 }

@@ -36,16 +36,16 @@ public sealed partial class NetworkService : BaseService, INetworkService
     private bool IsUploadUnanswered => _uploadsUnanswered > 0;
 
     [field: Inject]
-    public ICoreNetworkHttp? Http { get; set; }
+    public ICoreNetworkHttp Http { get; set; } = null!;
 
     [field: Inject]
-    public IPortalService? PortalService { get; set; }
+    public IPortalService PortalService { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHubService? MessageHub { get; set; }
+    public GameMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public IJsonSerializer? JsonSerializer { get; set; }
+    public IJsonSerializer JsonSerializer { get; set; } = null!;
 
     private Dictionary<string, string> DefaultHeader =>
         _defaultHeader ??= new Dictionary<string, string>(BackendAPI.HttpHeaderProtobuf);
@@ -102,9 +102,9 @@ public sealed partial class NetworkService : BaseService, INetworkService
             _readsAfterUploads.Enqueue(() => Send(call, extraHeader));
             return;
         }
-        if (Require(PortalService, nameof(PortalService)).CurrentSessionInfo is not { } session)
+        if (PortalService.CurrentSessionInfo is not { } session)
             return;
-        var http = Require(Http, nameof(Http));
+        var http = Http;
         var headers = new Dictionary<string, string>(DefaultHeader)
         {
             [NetworkModel.AccessTokenKey] = session.SessionId ?? string.Empty,
@@ -227,12 +227,7 @@ public sealed partial class NetworkService : BaseService, INetworkService
             PublishNetworkError();
     }
 
-    private void PublishNetworkError() =>
-        Require(MessageHub, nameof(MessageHub)).PublishDeferred(new NetworkErrorEvent());
+    private void PublishNetworkError() => MessageHub.PublishDeferred(new NetworkErrorEvent());
 
     private void LogError(string text) => CoreLogger.Error(LoggerGame.Game_Network, text, this);
-
-    private T Require<T>(T? service, string name)
-        where T : class =>
-        service ?? throw new InvalidOperationException($"{GetType().Name} was given no {name}");
 }

@@ -25,13 +25,13 @@ public sealed class MultiplayerService : BaseService<MultiplayerServiceState>, I
     private const float TeleportTargetDistance = 5;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; set; } = null!;
 
     /// <summary>The template of another player's character.</summary>
     public AssetReference? PlayerPrefab { get; set; }
@@ -42,12 +42,12 @@ public sealed class MultiplayerService : BaseService<MultiplayerServiceState>, I
 
     protected override void StartService()
     {
-        Hub.Subscribe<PlayerJoinedZoneMessageReceivedEvent>(OnPlayerJoined, this);
-        Hub.Subscribe<PlayerMoveMessageReceivedEvent>(OnPlayerMoved, this);
-        Hub.Subscribe<PlayerLeftZoneMessageReceivedEvent>(OnPlayerLeft, this);
+        MessageHub.Subscribe<PlayerJoinedZoneMessageReceivedEvent>(OnPlayerJoined, this);
+        MessageHub.Subscribe<PlayerMoveMessageReceivedEvent>(OnPlayerMoved, this);
+        MessageHub.Subscribe<PlayerLeftZoneMessageReceivedEvent>(OnPlayerLeft, this);
     }
 
-    protected override void StopService() => Hub.UnsubscribeAll(this);
+    protected override void StopService() => MessageHub.UnsubscribeAll(this);
 
     private void OnPlayerJoined(PlayerJoinedZoneMessageReceivedEvent joined)
     {
@@ -62,7 +62,7 @@ public sealed class MultiplayerService : BaseService<MultiplayerServiceState>, I
             );
         var state = State;
         state.PendingJoins[id] = joined.Active;
-        Assets.LoadAssetReference<SceneObject>(
+        AssetService.LoadAssetReference<SceneObject>(
             template,
             instance => OnPlayerLoaded(state, id, instance),
             createInstance: true
@@ -88,7 +88,10 @@ public sealed class MultiplayerService : BaseService<MultiplayerServiceState>, I
             return;
         }
         instance.SetActive(active);
-        instance.SetParent(World.InteractableRoot()?.SceneObject, worldPositionStays: false);
+        instance.SetParent(
+            GameWorldReferenceService.InteractableRoot()?.SceneObject,
+            worldPositionStays: false
+        );
         PlaceAtOrigin(instance);
         var control = new PlayerControlLayer { Data = new ControlLayerData() };
         var agent = instance.GetComponentInChildren<AiAgentStateChart>(includeInactive: true);
@@ -142,16 +145,4 @@ public sealed class MultiplayerService : BaseService<MultiplayerServiceState>, I
         instance.Transform.Position = Vector3.Zero;
         instance.Transform.Rotation = Quaternion.Identity;
     }
-
-    private GameMessageHub Hub =>
-        MessageHub
-        ?? throw new InvalidOperationException("The multiplayer service has no message hub");
-
-    private IAssetService Assets =>
-        AssetService
-        ?? throw new InvalidOperationException("The multiplayer service has no asset service");
-
-    private IGameWorldReferenceService World =>
-        GameWorldReferenceService
-        ?? throw new InvalidOperationException("The multiplayer service has no world registry");
 }

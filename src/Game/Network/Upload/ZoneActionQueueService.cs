@@ -18,14 +18,14 @@ public sealed class ZoneActionQueueService
         IZoneActionQueueService
 {
     [field: Inject]
-    public GameMessageHubService? MessageHub { get; set; }
+    public GameMessageHubService MessageHub { get; set; } = null!;
 
     /// <summary>The game clock against which the offline time-out is measured.</summary>
     [field: Inject]
-    public ITimeProvider? TimeProvider { get; set; }
+    public ITimeProvider TimeProvider { get; set; } = null!;
 
     [field: Inject]
-    public INetworkConfig? NetworkConfig { get; set; }
+    public INetworkConfig NetworkConfig { get; set; } = null!;
 
     public bool HasQueuedActions => !Queue.IsEmpty;
 
@@ -41,8 +41,8 @@ public sealed class ZoneActionQueueService
 
     public bool ActionQueueAfterTimeout()
     {
-        var timeout = Require(NetworkConfig, nameof(NetworkConfig)).OfflineTimeout;
-        var now = Require(TimeProvider, nameof(TimeProvider)).GetDateTimeNow();
+        var timeout = NetworkConfig.OfflineTimeout;
+        var now = TimeProvider.GetDateTimeNow();
         foreach (var action in Queue.Next())
         {
             if (now - action.ExecutionTime > timeout)
@@ -64,14 +64,14 @@ public sealed class ZoneActionQueueService
 
     protected override void StartService()
     {
-        var hub = Require(MessageHub, nameof(MessageHub));
+        var hub = MessageHub;
         hub.Subscribe<ExecutedZoneActionEvent>(OnZoneActionExecuted, this);
         hub.Subscribe<GameRestartedEvent>(OnGameRestarted, this);
     }
 
     protected override void StopService()
     {
-        Require(MessageHub, nameof(MessageHub)).UnsubscribeAll(this);
+        MessageHub.UnsubscribeAll(this);
         IsUploadRunning = false;
     }
 
@@ -81,14 +81,10 @@ public sealed class ZoneActionQueueService
     {
         List<IZoneAction> batch = [executed.Action];
         Queue.Add(batch);
-        Require(MessageHub, nameof(MessageHub)).Publish(new ZoneActionQueuedEvent([.. batch]));
+        MessageHub.Publish(new ZoneActionQueuedEvent([.. batch]));
     }
 
     private void OnGameRestarted(GameRestartedEvent restarted) => ClearQueuedActions();
-
-    private T Require<T>(T? service, string name)
-        where T : class =>
-        service ?? throw new InvalidOperationException($"{GetType().Name} was given no {name}");
 
     /// <summary>The queue of one run.</summary>
     public sealed class ZoneActionQueueServiceState : IServiceData

@@ -9,7 +9,7 @@ using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubServi
 namespace Brindor.Game.Notifications.Device;
 
 /// <summary>Plans and cancels the game's device notifications.</summary>
-public interface IDeviceNotificationService
+public interface IDeviceNotificationService : IBaseService
 {
     void SetNotificationEnabled(bool enabled);
 
@@ -23,6 +23,8 @@ public interface IDeviceNotificationService
         string? notificationProfile,
         Dictionary<string, string>? userData
     );
+
+    void CancelLocalNotification(int notificationId);
 
     string? GetOpenedFromNotificationId();
 }

@@ -15,7 +15,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Notifications.Device;
 
 /// <summary>Which device notifications the game plans, driven by the app flow.</summary>
-public interface IGameEventsNotificationService
+public interface IGameEventsNotificationService : IBaseService
 {
     void ClearAndScheduleNotifications();
 
@@ -49,16 +49,17 @@ public sealed class GameEventsNotificationService
     [field: Inject]
     public ILocalPersistenceService? LocalPersistenceService { get; set; }
 
-    public DeviceNotificationService? DeviceNotificationService { get; set; }
+    [field: Inject]
+    public IDeviceNotificationService DeviceNotificationService { get; set; } = null!;
 
     [field: Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     [field: Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    public IInfoService ZoneInfoService { get; set; } = null!;
 
     [field: Inject]
-    public IMessageHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     /// <summary>Whether this is a debug build, in which notices are planned only when asked for.</summary>
     public bool IsDebugBuild { get; set; } = BuildDefines.IsDebug;
@@ -67,8 +68,10 @@ public sealed class GameEventsNotificationService
 
     protected override void StartService()
     {
-        Device().CancelLocalNotification((int)DeviceNotificationId.GameProcessFinished);
-        var hub = Require(MessageHub, nameof(MessageHub));
+        DeviceNotificationService.CancelLocalNotification(
+            (int)DeviceNotificationId.GameProcessFinished
+        );
+        var hub = MessageHub;
         hub.Subscribe<ZoneProcessScheduledEvent>(OnProcessScheduled, this);
         hub.Subscribe<ZoneProcessSkippedEvent>(skipped => OnProcessEnded(skipped.ProcessId), this);
         hub.Subscribe<ZoneProcessFinishedEvent>(
@@ -78,13 +81,12 @@ public sealed class GameEventsNotificationService
         hub.Subscribe<ZoneFeedDistributedEvent>(OnFeedDistributed, this);
     }
 
-    protected override void StopService() =>
-        Require(MessageHub, nameof(MessageHub)).UnsubscribeAll(this);
+    protected override void StopService() => MessageHub.UnsubscribeAll(this);
 
     public void ClearNotifications()
     {
-        Device().CancelLocalNotification((int)DeviceNotificationId.EnergyRefilled);
-        Device().CancelLocalNotification((int)DeviceNotificationId.Inactive);
+        DeviceNotificationService.CancelLocalNotification((int)DeviceNotificationId.EnergyRefilled);
+        DeviceNotificationService.CancelLocalNotification((int)DeviceNotificationId.Inactive);
     }
 
     public void ScheduleNotifications()
@@ -110,7 +112,9 @@ public sealed class GameEventsNotificationService
         var queue = State.NotificationsQueue;
         if (queue.RemoveAll(entry => entry.ProcessId == processId) == 0)
             return;
-        Device().CancelLocalNotification((int)DeviceNotificationId.GameProcessFinished);
+        DeviceNotificationService.CancelLocalNotification(
+            (int)DeviceNotificationId.GameProcessFinished
+        );
         while (queue.Count > 0 && ProcessKey(queue[0].ProcessId) is null)
             queue.RemoveAt(0);
         if (queue.Count > 0)
@@ -129,7 +133,9 @@ public sealed class GameEventsNotificationService
         var entry = new GameEventNotificationData(scheduled.ProcessId, scheduleTime);
         State.NotificationsQueue.Add(entry);
         State.NotificationsQueue.Sort((a, b) => a.ScheduleTime.CompareTo(b.ScheduleTime));
-        Device().CancelLocalNotification((int)DeviceNotificationId.GameProcessFinished);
+        DeviceNotificationService.CancelLocalNotification(
+            (int)DeviceNotificationId.GameProcessFinished
+        );
         ScheduleProcessNotice(entry);
     }
 
@@ -149,7 +155,7 @@ public sealed class GameEventsNotificationService
         }
         if (soonest == int.MaxValue)
             return;
-        var device = Device();
+        var device = DeviceNotificationService;
         device.CancelLocalNotification((int)DeviceNotificationId.AnimalCyclesCompleted);
         var texts = LocalizationService.Instance;
         device.ScheduleLocalNotification(
@@ -214,21 +220,11 @@ public sealed class GameEventsNotificationService
         && persistence.IsInitialized()
         && persistence.HasKey(ShowNotificationsInDebugBuildsKey);
 
-    private DeviceNotificationService Device() =>
-        Require(DeviceNotificationService, nameof(DeviceNotificationService));
-
     private ZoneSimulation.Simulation.IZoneStageDataProvider Stage() =>
-        Require(ZoneInfoService, nameof(ZoneInfoService)).Stage
+        ZoneInfoService.Stage
         ?? throw new InvalidOperationException("Notifications are planned for a running zone");
 
-    private DateTime Now() => Require(TimeService, nameof(TimeService)).GetDateTimeNow();
-
-    private static T Require<T>(T? value, string name)
-        where T : class =>
-        value
-        ?? throw new InvalidOperationException(
-            $"{nameof(GameEventsNotificationService)} needs its {name}"
-        );
+    private DateTime Now() => TimeService.GetDateTimeNow();
 
     /// <summary>The sweet-shop processes waiting for their notice, soonest first.</summary>
     public sealed class GameEventNotificationServiceState : IServiceData

@@ -35,17 +35,17 @@ public sealed class NotificationService
     public const string OrderReadyToCompleteKey = "orderReadyToComplete";
 
     [field: Inject]
-    public IMessageHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public ITimeProvider? TimeProvider { get; set; }
+    public ITimeProvider TimeProvider { get; set; } = null!;
 
     protected override void StartService()
     {
-        var hub = Require(MessageHub, nameof(MessageHub));
+        var hub = MessageHub;
         hub.Subscribe<ProductionFinishedEvent>(
             finished => OnProductionFinished(finished.EntityId, finished.Good, finished.Skipped),
             this
@@ -61,8 +61,7 @@ public sealed class NotificationService
         State.IsOrderReady = OrderBoard().IsAnyOrderFulfilled(Now());
     }
 
-    protected override void StopService() =>
-        Require(MessageHub, nameof(MessageHub)).UnsubscribeAll(this);
+    protected override void StopService() => MessageHub.UnsubscribeAll(this);
 
     public void StartQueueingMessages()
     {
@@ -75,7 +74,7 @@ public sealed class NotificationService
         if (!IsActive)
             return;
         State.QueueOn = false;
-        var hub = Require(MessageHub, nameof(MessageHub));
+        var hub = MessageHub;
         while (State.NotificationQueue.TryDequeue(out var notice))
         {
             // Orders delivered while the notice waited leave nothing to announce.
@@ -122,7 +121,7 @@ public sealed class NotificationService
         if (State.QueueOn)
             State.NotificationQueue.Enqueue(notice);
         else
-            Require(MessageHub, nameof(MessageHub)).Publish(notice);
+            MessageHub.Publish(notice);
     }
 
     private void OnOrderAdded(ZoneOrderAddedToBoardEvent added)
@@ -147,15 +146,9 @@ public sealed class NotificationService
     private IZoneOrderBoardDataProvider OrderBoard() => Stage().OrderBoard;
 
     private ZoneSimulation.Simulation.IZoneStageDataProvider Stage() =>
-        Require(InfoService, nameof(InfoService)).Stage
-        ?? throw new InvalidOperationException("Notices need a running zone");
+        InfoService.Stage ?? throw new InvalidOperationException("Notices need a running zone");
 
-    private DateTime Now() => Require(TimeProvider, nameof(TimeProvider)).GetDateTimeNow();
-
-    private static T Require<T>(T? value, string name)
-        where T : class =>
-        value
-        ?? throw new InvalidOperationException($"{nameof(NotificationService)} needs its {name}");
+    private DateTime Now() => TimeProvider.GetDateTimeNow();
 
     /// <summary>Whether notices wait, the waiting ones, and whether an order could be completed.</summary>
     public sealed class NotificationServiceState : IServiceData

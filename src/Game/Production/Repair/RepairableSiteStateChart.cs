@@ -21,7 +21,7 @@ namespace Brindor.Game.Production.Repair;
 public sealed class RepairableSiteStateChart : BaseStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     public LoadViewStateChart? View { get; set; }
 
@@ -53,7 +53,7 @@ public sealed class RepairableSiteStateChart : BaseStateChart
 
     private bool IsBroken() =>
         WorldObject is { } world
-        && Required(InfoService!.Stage, "zone stage")
+        && Required(InfoService.Stage, "zone stage")
             .Construction.IsUnderConstruction(world.EntityId);
 
     private RepairableSiteView? Site() =>
@@ -69,10 +69,10 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
     private bool _panelOpen;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
-    public UiServiceWrapper? UiService { get; set; }
+    public UiServiceWrapper UiService { get; set; } = null!;
 
     public UiViewType? RepairPanelType { get; set; }
 
@@ -97,7 +97,7 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
     {
         var id = Required(WorldObject, "world object").EntityId;
         _panelOpen = true;
-        MessageHub!.Publish(
+        MessageHub.Publish(
             new OpenUiCommand(
                 Required(RepairPanelType, "repair panel"),
                 new RepairPanelData(id, _ => Repair(id), ClosePanel, RepairKey)
@@ -117,6 +117,6 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
         if (!_panelOpen || RepairPanelType is not { } panel || MessageHub is not { } hub)
             return;
         _panelOpen = false;
-        hub.PublishCloseDeferred(Required(UiService, "UI service"), panel);
+        hub.PublishCloseDeferred(UiService, panel);
     }
 }

@@ -19,10 +19,10 @@ namespace Brindor.Game.Production.Shells;
 public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffset
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     [Inject]
     public IGameWorldOverlayService? OverlayService { get; set; }
@@ -84,10 +84,10 @@ public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffse
     ) => choice.Transition().ElseCondition().Target(noFinishedProductions);
 
     public bool HasAvailableProductions() =>
-        Required(InfoService!.Stage, "zone stage")
+        Required(InfoService.Stage, "zone stage")
             .ProductionBuilding.HasFinishedProductions(Id, Now());
 
-    protected DateTime Now() => TimeService!.GetDateTimeNow();
+    protected DateTime Now() => TimeService.GetDateTimeNow();
 
     protected bool IsThisBuilding(ProductionFinishedEvent e) => e.EntityId == Id;
 

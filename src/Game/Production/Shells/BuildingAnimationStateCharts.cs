@@ -16,10 +16,10 @@ public abstract class BuildingAnimationStateChart<TView> : BaseStateChart
     private TView? _buildingView;
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     public LoadViewStateChart? View { get; set; }
 
@@ -29,10 +29,10 @@ public abstract class BuildingAnimationStateChart<TView> : BaseStateChart
 
     protected TView? BuildingView => _buildingView;
 
-    protected DateTime Now() => TimeService!.GetDateTimeNow();
+    protected DateTime Now() => TimeService.GetDateTimeNow();
 
     protected ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
-        Required(InfoService!.Stage, "zone stage");
+        Required(InfoService.Stage, "zone stage");
 
     /// <summary>Builds the one state; the caller adds the zone events that update the view.</summary>
     protected IStateChartStateEditor BuildState(

@@ -2,17 +2,18 @@ using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
+using Brindor.Modules.Services.Base;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Production.Shells;
 
-/// <summary>The guidance arrows over world objects, and the tutorial's tapping hand over a screen's element.</summary>
-public interface IUIHighlightService
+/// <summary>
+/// The guidance arrows over world objects, and the tutorial's tapping hand over a screen's element; it is not
+/// active until the zone starts it.
+/// </summary>
+public interface IUIHighlightService : IBaseService
 {
-    /// <summary>False until the zone starts it.</summary>
-    bool IsActive { get; }
-
     void ShowHighlightMarker(
         EntityId entityId,
         bool showDirectionMarker,

@@ -30,13 +30,13 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
     private IResourceFactoryBuildingView? _buildingView;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     public LoadViewStateChart? View { get; set; }
 
@@ -49,9 +49,9 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
     private EntityId Id => WorldObject?.EntityId ?? default;
 
     private ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
-        Required(InfoService!.Stage, "zone stage");
+        Required(InfoService.Stage, "zone stage");
 
-    private DateTime Now() => TimeService!.GetDateTimeNow();
+    private DateTime Now() => TimeService.GetDateTimeNow();
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -157,7 +157,7 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
     /// <summary>Deferred to the next late update; a refusal there ends the template.</summary>
     private void PublishSpawnAction()
     {
-        var hub = MessageHub!;
+        var hub = MessageHub;
         var chart = StateChart;
         var id = Id;
         Required(StateChartExtension.TickProvider, "tick provider")

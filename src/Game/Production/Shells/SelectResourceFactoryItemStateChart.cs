@@ -11,7 +11,7 @@ namespace Brindor.Game.Production.Shells;
 public sealed class SelectResourceFactoryItemStateChart : BaseStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
     public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
@@ -31,7 +31,7 @@ public sealed class SelectResourceFactoryItemStateChart : BaseStateChart
 
     private void TriggerGuidance()
     {
-        var stage = Required(InfoService!.Stage, "zone stage");
+        var stage = Required(InfoService.Stage, "zone stage");
         var item = stage.ResourceFactory.GetResourceItemId(WorldObject?.EntityId ?? default);
         WorldObjectSelectionService?.SelectGameWorldObject(item);
     }

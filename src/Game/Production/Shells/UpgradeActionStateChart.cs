@@ -16,13 +16,13 @@ public sealed class UpgradeActionStateChart : BaseStateChart
     private bool _accepted;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -43,14 +43,14 @@ public sealed class UpgradeActionStateChart : BaseStateChart
     private void DeactivateHighlightAction()
     {
         var id = WorldObject?.EntityId ?? default;
-        var stage = Required(InfoService!.Stage, "zone stage");
+        var stage = Required(InfoService.Stage, "zone stage");
         // An object already gone from the zone has nothing left to upgrade; that is no failure.
         _accepted = !stage.ZoneType.Exists(id);
         if (_accepted)
             return;
         var action = new ZoneUpgradeAction { Id = id, ZoneType = stage.Upgrade.GetUpgradeType(id) };
-        _accepted = MessageHub!.PublishAccepted(action);
+        _accepted = MessageHub.PublishAccepted(action);
         if (_accepted)
-            GameWorldReferenceService!.DestroyWorldReference(id, delayed: true);
+            GameWorldReferenceService.DestroyWorldReference(id, delayed: true);
     }
 }

@@ -20,7 +20,7 @@ public sealed class BoostAnimalView : Component
     private Action? _onCloseCallback;
 
     [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    public IItemDeductionService ItemDeductionService { get; set; } = null!;
 
     [Inject]
     public IInfoService? InfoService { get; set; }
@@ -70,7 +70,7 @@ public sealed class BoostAnimalView : Component
         Transform? feedback = null;
         if (GameWorldReferenceService?.TryGetWorldReference(_entityId, out var animal) == true)
             feedback = animal.Transform;
-        Deductions.Deduct(
+        ItemDeductionService.Deduct(
             new DeductionData
             {
                 Costs = [stage.Animal.GetPriceToBoostAnimal(_entityId)],
@@ -87,8 +87,4 @@ public sealed class BoostAnimalView : Component
         MessageHub?.Publish(new ZoneAnimalBoostAction { Id = _entityId });
         _onCloseCallback?.Invoke();
     }
-
-    private IItemDeductionService Deductions =>
-        ItemDeductionService
-        ?? throw new InvalidOperationException("The boost button has no payments");
 }

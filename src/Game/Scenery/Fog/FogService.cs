@@ -11,16 +11,16 @@ namespace Brindor.Game.Scenery.Fog;
 public class FogService : BaseService, IFogService
 {
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     protected override void StartService() =>
-        Hub.Subscribe<UnveilGroupDiscoveredEvent>(OnUnveilGroupDiscovered, this);
+        MessageHub.Subscribe<UnveilGroupDiscoveredEvent>(OnUnveilGroupDiscovered, this);
 
     protected override void StopService() =>
-        Hub.Unsubscribe<UnveilGroupDiscoveredEvent>(OnUnveilGroupDiscovered, this);
+        MessageHub.Unsubscribe<UnveilGroupDiscoveredEvent>(OnUnveilGroupDiscovered, this);
 
     // Before the stage is loaded, or on a stage without fog, there is nothing to clear; the next build reads
     // the unveiled groups from the zone anyway.
@@ -29,8 +29,4 @@ public class FogService : BaseService, IFogService
         if (GameWorldReferenceService is { AreStageScenesLoaded: true, Fog: { } fog })
             fog.UnveilGroups(message.Groups, false);
     }
-
-    private GameHubService Hub =>
-        MessageHub
-        ?? throw new InvalidOperationException($"{nameof(FogService)} has no message hub");
 }

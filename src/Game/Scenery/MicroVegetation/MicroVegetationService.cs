@@ -24,7 +24,8 @@ public partial class MicroVegetationService
         IMicroVegetationService,
         Modes.IMicroVegetationVisibility
 {
-    public PerformanceTuningService? PerformanceTuningService { get; set; }
+    [field: Inject]
+    public IPerformanceTuningService? PerformanceTuningService { get; set; }
 
     [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }

@@ -52,7 +52,7 @@ public sealed class ReflectionRenderService
     }
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     /// <summary>Layers the mirrored picture shows, a bit per layer.</summary>
     public int ReflectionLayerMask { get; set; }
@@ -83,7 +83,7 @@ public sealed class ReflectionRenderService
 
     protected override void StartService()
     {
-        var hub = Hub;
+        var hub = MessageHub;
         hub.Subscribe(_onSwitchCamera, this);
         hub.Subscribe(_onSwitchToDefaultCamera, this);
         var state = State;
@@ -97,7 +97,7 @@ public sealed class ReflectionRenderService
 
     protected override void StopService()
     {
-        var hub = Hub;
+        var hub = MessageHub;
         hub.Unsubscribe(_onSwitchCamera, this);
         hub.Unsubscribe(_onSwitchToDefaultCamera, this);
         var state = State;
@@ -264,10 +264,4 @@ public sealed class ReflectionRenderService
 
     /// <summary>The engine's cameras take no zero near plane.</summary>
     private const float NearPlane = 0.001f;
-
-    private GameHubService Hub =>
-        MessageHub
-        ?? throw new InvalidOperationException(
-            $"{nameof(ReflectionRenderService)} has no message hub"
-        );
 }

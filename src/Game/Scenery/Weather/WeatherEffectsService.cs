@@ -22,8 +22,7 @@ namespace Brindor.Game.Scenery.Weather;
 /// </summary>
 public partial class WeatherEffectsService
     : BaseService<WeatherEffectServiceState>,
-        IWeatherEffectsService,
-        Modes.IWeatherEffectsService
+        IWeatherEffectsService
 {
     /// <summary>Published with every applied setting, as the wet look of the ground.</summary>
     public const string WetnessMaskProperty = "_WetnessMask";

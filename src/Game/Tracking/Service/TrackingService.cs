@@ -49,16 +49,16 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
     public IPortalService? PortalService { get; set; }
 
     [field: Inject]
-    public IMessageHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public ITimeProvider? TimeProvider { get; set; }
+    public ITimeProvider TimeProvider { get; set; } = null!;
 
     [field: Inject]
-    public ITimedTaskService? TimedTaskService { get; set; }
+    public ITimedTaskService TimedTaskService { get; set; } = null!;
 
     /// <summary>The battle's facts for its events; without it no battle is reported.</summary>
     [field: Inject]
@@ -84,7 +84,7 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
 
     protected override void StartService()
     {
-        var hub = Require(MessageHub, nameof(MessageHub));
+        var hub = MessageHub;
         hub.Subscribe<RegisterSucceededEvent>(OnRegisterSucceeded, this);
         hub.Subscribe<ZoneCharacterLevelUpInfoEvent>(OnLevelUp, this);
         hub.Subscribe<CinematicTutorialCompleteEvent>(
@@ -145,23 +145,23 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
 
     protected override void StopService()
     {
-        Require(MessageHub, nameof(MessageHub)).UnsubscribeAll(this);
+        MessageHub.UnsubscribeAll(this);
         State.EventTracking?.UnsubscribeFromAllEvents();
     }
 
     public void ReInitializeEventTracking()
     {
         State.EventTracking?.UnsubscribeFromAllEvents();
-        var info = Require(InfoService, nameof(InfoService));
+        var info = InfoService;
         var stage = info.Stage ?? throw NoZone();
         var emitter = new TrackingEventEmitter(
             stage,
             info.Player ?? throw NoZone(),
             info.GameDesign ?? throw NoZone(),
-            Require(MessageHub, nameof(MessageHub))
+            MessageHub
         );
         State.EventTracking = new TrackingDataCollector(
-            Require(MessageHub, nameof(MessageHub)),
+            MessageHub,
             emitter,
             stage as IZoneLocator ?? throw NoZone()
         );
@@ -202,7 +202,7 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
         if (State.CutsceneListenersSubscribed)
             return;
         State.CutsceneListenersSubscribed = true;
-        var hub = Require(MessageHub, nameof(MessageHub));
+        var hub = MessageHub;
         hub.Subscribe<CinematicStartedEvent>(
             started =>
                 ClientTrackingEmitter?.SendCutsceneAction(
@@ -232,13 +232,13 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
             AbilityDataProvider,
             BattleDataProvider,
             emitter,
-            Require(TimeProvider, nameof(TimeProvider)),
-            Require(InfoService, nameof(InfoService))
+            TimeProvider,
+            InfoService
         );
         if (State.BattleListenersSubscribed)
             return;
         State.BattleListenersSubscribed = true;
-        var hub = Require(MessageHub, nameof(MessageHub));
+        var hub = MessageHub;
         hub.Subscribe<Brindor.Battle.Messages.BattleMessages.BattleStarted>(
             started =>
             {
@@ -291,7 +291,7 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
     {
         if (ClientTrackingEmitter is not { } emitter)
             return;
-        var stages = Require(InfoService, nameof(InfoService)).GameDesign?.StageConfigs;
+        var stages = InfoService.GameDesign?.StageConfigs;
         var origin =
             switched.OldStage == EntityId.Invalid || stages is null
                 ? ""
@@ -323,18 +323,13 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
 
     // Once per start: players who never quit are still counted as playing once a day.
     private void ScheduleArtificialLogin() =>
-        Require(TimedTaskService, nameof(TimedTaskService))
-            .AddTask(
-                NextArtificialLogin(Now()),
-                _ =>
-                    ClientTrackingEmitter?.SendReadyToPlay(
-                        SecondsSinceStart(),
-                        Now(),
-                        artificial: true
-                    )
-            );
+        TimedTaskService.AddTask(
+            NextArtificialLogin(Now()),
+            _ =>
+                ClientTrackingEmitter?.SendReadyToPlay(SecondsSinceStart(), Now(), artificial: true)
+        );
 
-    private DateTime Now() => Require(TimeProvider, nameof(TimeProvider)).GetDateTimeNow();
+    private DateTime Now() => TimeProvider.GetDateTimeNow();
 
     private static int SecondsSinceStart() => (int)EngineTime.RealtimeSinceStartup;
 
@@ -343,10 +338,6 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
 
     private static InvalidOperationException NoZone() =>
         new("Analytics are set up for a zone only once the zone runs");
-
-    private static T Require<T>(T? value, string name)
-        where T : class =>
-        value ?? throw new InvalidOperationException($"{nameof(TrackingService)} needs its {name}");
 }
 
 /// <summary>The technical emitter, the loaded zone's collector and what was reported once.</summary>

@@ -22,23 +22,23 @@ public sealed class ClientTrackingService
         IClientTrackingService
 {
     [field: Inject]
-    public IMessageHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public INetworkService? NetworkService { get; set; }
+    public INetworkService NetworkService { get; set; } = null!;
 
     [field: Inject]
-    public IJsonSerializer? JsonSerializer { get; set; }
+    public IJsonSerializer JsonSerializer { get; set; } = null!;
 
     [field: Inject]
-    public ILocalPersistenceService? LocalPersistenceService { get; set; }
+    public ILocalPersistenceService LocalPersistenceService { get; set; } = null!;
 
     /// <summary>The events that failed and wait for the next chance, oldest first.</summary>
     public IReadOnlyList<IClientTrackingEvent> UnsentEvents => State.UnsentEvents;
 
     protected override void StartService()
     {
-        var hub = Require(MessageHub, nameof(MessageHub));
+        var hub = MessageHub;
         hub.Subscribe<IClientTrackingEvent>(SendTrackingEventToBackendOrQueue, this);
         hub.Subscribe<ZoneReadyEvent>(_ => ResendStoredAndUnsent(), this);
     }
@@ -46,7 +46,7 @@ public sealed class ClientTrackingService
     protected override void StopService()
     {
         PersistUnsentEvents();
-        Require(MessageHub, nameof(MessageHub)).UnsubscribeAll(this);
+        MessageHub.UnsubscribeAll(this);
     }
 
     public void SendTrackingEventToBackendOrQueue(IClientTrackingEvent trackingEvent) =>
@@ -68,16 +68,16 @@ public sealed class ClientTrackingService
     public void PersistUnsentEvents()
     {
         // Before a server is chosen there was no session, so nothing can have failed to send.
-        if (!Require(LocalPersistenceService, nameof(LocalPersistenceService)).IsInitialized())
+        if (!LocalPersistenceService.IsInitialized())
             return;
         var kept = new List<TrackingEvent>();
         if (!State.StoredEventsLoaded)
             kept.AddRange(LoadStored());
         kept.AddRange(State.UnsentEvents.Select(AsTrackingEvent));
-        var persistence = Require(LocalPersistenceService, nameof(LocalPersistenceService));
+        var persistence = LocalPersistenceService;
         persistence.SetString(
             ClientTrackingSettings.UnsentEventsPlayerPrefKey,
-            Require(JsonSerializer, nameof(JsonSerializer)).SerializeObject(kept)
+            JsonSerializer.SerializeObject(kept)
         );
         persistence.Save();
     }
@@ -98,20 +98,19 @@ public sealed class ClientTrackingService
 
     // A failure joins the list the state holds when it arrives; after a stop there is none to join.
     private void Send(IClientTrackingEvent trackingEvent) =>
-        Require(NetworkService, nameof(NetworkService))
-            .SendClientTrackingEvent(
-                trackingEvent,
-                () =>
-                {
-                    if (!IsActive)
-                        return;
-                    State.UnsentEvents.Add(trackingEvent);
-                }
-            );
+        NetworkService.SendClientTrackingEvent(
+            trackingEvent,
+            () =>
+            {
+                if (!IsActive)
+                    return;
+                State.UnsentEvents.Add(trackingEvent);
+            }
+        );
 
     private List<TrackingEvent> LoadStored()
     {
-        var persistence = Require(LocalPersistenceService, nameof(LocalPersistenceService));
+        var persistence = LocalPersistenceService;
         if (!persistence.IsInitialized())
             return [];
         var text = persistence.GetString(ClientTrackingSettings.UnsentEventsPlayerPrefKey, "");
@@ -119,8 +118,7 @@ public sealed class ClientTrackingService
             return [];
         try
         {
-            var stored = Require(JsonSerializer, nameof(JsonSerializer))
-                .DeserializeObject<List<TrackingEvent>>(text);
+            var stored = JsonSerializer.DeserializeObject<List<TrackingEvent>>(text);
             return stored is null ? [] : [.. stored.Select(StoredTrackingEvents.Rebuild)];
         }
         // Whatever the stored text is, a broken store must not stop analytics or the game.
@@ -142,11 +140,6 @@ public sealed class ClientTrackingService
                 new(trackingEvent.Payload),
                 new(trackingEvent.Context)
             );
-
-    private static T Require<T>(T? value, string name)
-        where T : class =>
-        value
-        ?? throw new InvalidOperationException($"{nameof(ClientTrackingService)} needs its {name}");
 }
 
 /// <summary>The events that failed to send, and whether this run has read the stored ones.</summary>

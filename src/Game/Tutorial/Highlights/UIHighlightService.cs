@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
@@ -24,7 +25,8 @@ public sealed class UIHighlightService : BaseService, IUIHighlightService
     [field: Inject]
     public GameHubService? MessageHub { get; set; }
 
-    public UiServiceWrapper? UiServiceWrapper { get; set; }
+    [field: Inject]
+    public IUiServiceWrapper? UiServiceWrapper { get; set; }
 
     /// <summary>The screen of the tapping hand.</summary>
     public UiViewType? TapHighlightViewType { get; set; }

@@ -41,7 +41,7 @@ public sealed class BuildingMenuItemView
     private Action<Key>? _onButtonClicked;
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     public UiDynamicReferenceComponent? UiReferenceComponent { get; set; }
 
@@ -126,7 +126,7 @@ public sealed class BuildingMenuItemView
         BuildingName?.Key = zoneType + ".name";
         foreach (var icon in Icons)
             icon.SetZoneTypeAndCategory(zoneType, Assets.Database.AssetCategory.Icon);
-        var info = Info;
+        var info = InfoService;
         var buildings = info.Stage!.Building;
         var limit = buildings.GetMaxCount(zoneType);
         var count = buildings.GetCurrentCount(zoneType);
@@ -235,9 +235,9 @@ public sealed class BuildingMenuItemView
     {
         var workers =
             zoneType.GetArchetype() == ZoneArchetype.WorkersBuilding
-            && Info.GameDesign?.WorkerBuildings.TryGet(zoneType) is { } entry;
+            && InfoService.GameDesign?.WorkerBuildings.TryGet(zoneType) is { } entry;
         WorkersLabel?.SetActive(workers);
-        if (workers && Info.GameDesign!.WorkerBuildings.TryGet(zoneType) is { } residents)
+        if (workers && InfoService.GameDesign!.WorkerBuildings.TryGet(zoneType) is { } residents)
             WorkersText?.Text = "+" + residents.Value.ToString(CultureInfo.InvariantCulture);
         ShowPrice(zoneType);
         Show(CardState.CanBuild, ActiveState, interactable: true);
@@ -245,7 +245,7 @@ public sealed class BuildingMenuItemView
 
     private void ShowPrice(Key zoneType)
     {
-        var costs = Info.Stage!.Pricing.GetPrice(zoneType).Costs ?? [];
+        var costs = InfoService.Stage!.Pricing.GetPrice(zoneType).Costs ?? [];
         for (var i = 0; i < Math.Min(PriceIcons.Count, PriceAmounts.Count); i++)
         {
             var (icon, amount) = (PriceIcons[i], PriceAmounts[i]);
@@ -302,7 +302,7 @@ public sealed class BuildingMenuItemView
         SceneObject? shown
     )
     {
-        var player = Info.Player!;
+        var player = InfoService.Player!;
         var unlocks = player.Unlocks;
         if (
             unlocks.HasRequiredBuildingUnlockFeature(zoneType)
@@ -310,7 +310,7 @@ public sealed class BuildingMenuItemView
             && unlocks.GetUnlockRequiredBuildings(zoneType) is [var required, ..]
         )
         {
-            var undiscovered = Info.Stage!.Building.NeedsToBeDiscovered(required);
+            var undiscovered = InfoService.Stage!.Building.NeedsToBeDiscovered(required);
             if (undiscovered && shown == MaxState)
             {
                 SetLockedByDiscovery(required);
@@ -359,6 +359,4 @@ public sealed class BuildingMenuItemView
     }
 
     private static string LocalizedName(Key type) => Views.GameUiView.Translate(type + ".name");
-
-    private IInfoService Info => InfoService!;
 }

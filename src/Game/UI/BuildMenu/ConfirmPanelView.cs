@@ -30,7 +30,7 @@ public sealed class ConfirmPanelView : GameUiView
     public Button? XButton { get; set; }
 
     [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    public IInfoService ZoneInfoService { get; set; } = null!;
 
     /// <summary>The price of something new: every cost it takes.</summary>
     public SceneObject? TextPanel { get; set; }
@@ -72,7 +72,7 @@ public sealed class ConfirmPanelView : GameUiView
             RemoveButton?.SceneObject.SetActive(false);
             return;
         }
-        var info = ZoneInfoService!;
+        var info = ZoneInfoService;
         var stock = info.Player!.BuildingInventory.GetInventoryAmount(data.ItemType);
         if (data.ShowText && stock == 0)
             ShowPrice(info, data.ItemType);

@@ -30,7 +30,7 @@ public sealed class BuildingStagesScreen : GameUiView
     private EntityId _buildingId;
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
     public IItemDeductionService? ItemDeductionService { get; set; }
@@ -87,7 +87,7 @@ public sealed class BuildingStagesScreen : GameUiView
 
     private void UpdateScreenContent()
     {
-        var info = Info;
+        var info = InfoService;
         var stage = info.Stage!;
         if (!stage.Construction.IsUnderConstruction(_buildingId))
             return;
@@ -144,12 +144,12 @@ public sealed class BuildingStagesScreen : GameUiView
 
     private void ShowMaterial(ConditionItemView row, ZoneIntData material)
     {
-        var player = Info.Player!;
+        var player = InfoService.Player!;
         var convertible = player.HardCurrency.CanBeConvertedToHardCurrency(
             material.ZoneType,
             false
         );
-        var deduction = Info.Stage!.Storage.CanDeduct(material, convertible);
+        var deduction = InfoService.Stage!.Storage.CanDeduct(material, convertible);
         row.SetView(
             material.ZoneType,
             EntityId.Invalid,
@@ -218,15 +218,11 @@ public sealed class BuildingStagesScreen : GameUiView
     {
         if (increased.BuildingId != _buildingId)
             return;
-        if (Info.Stage!.Construction.IsUnderConstruction(_buildingId))
+        if (InfoService.Stage!.Construction.IsUnderConstruction(_buildingId))
             UpdateScreenContent();
         else
             CloseView();
     }
 
     private void OnStorageChanged(ZoneStorageChangedEvent changed) => UpdateScreenContent();
-
-    private IInfoService Info =>
-        InfoService
-        ?? throw new InvalidOperationException("The building stages screen has no zone");
 }

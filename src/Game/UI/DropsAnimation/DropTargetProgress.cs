@@ -53,7 +53,7 @@ public class DropTargetProgress : Component
     public Label? Text { get; set; }
 
     [Inject]
-    public MessageHub? MessageHub { get; set; }
+    public MessageHub MessageHub { get; set; } = null!;
 
     [Inject]
     public ITickProvider? TickProvider { get; set; }
@@ -97,7 +97,7 @@ public class DropTargetProgress : Component
         _currentAmount = getCurrentAmount();
         _animationTriggered = false;
         UnsubscribeMessages();
-        _genericMessageSubscription = () => Hub.Subscribe<T>(OnValueChangeMessage, this);
+        _genericMessageSubscription = () => MessageHub.Subscribe<T>(OnValueChangeMessage, this);
         _initialised = true;
         Display(_currentAmount);
         SubscribeMessages();
@@ -300,8 +300,6 @@ public class DropTargetProgress : Component
             Display(_currentAmount);
         }
     }
-
-    private MessageHub Hub => MessageHub!;
 }
 
 /// <summary>A counter whose bar is a rectangle that grows across or up with the value.</summary>

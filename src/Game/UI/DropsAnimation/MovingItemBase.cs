@@ -13,7 +13,7 @@ public abstract class MovingItemBase : IdentifiableItem
     private bool _playing;
 
     [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; set; } = null!;
 
     public IReadOnlyList<ItemAnimationSequence> ParallelSequences { get; set; } = [];
 
@@ -50,7 +50,7 @@ public abstract class MovingItemBase : IdentifiableItem
         if (IsDestroyed)
             return;
         _playing = true;
-        Ticks.Subscribe(OnTick, SubscriptionOrigin.Zone);
+        TickProvider.Subscribe(OnTick, SubscriptionOrigin.Zone);
     }
 
     // A disabled item ends, which by default destroys it.
@@ -64,7 +64,7 @@ public abstract class MovingItemBase : IdentifiableItem
     {
         if (IsDestroyed || SceneObject.IsDestroyed)
         {
-            Ticks.Unsubscribe(OnTick);
+            TickProvider.Unsubscribe(OnTick);
             return;
         }
         if (ParallelSequences.Count == 0)
@@ -93,10 +93,6 @@ public abstract class MovingItemBase : IdentifiableItem
         TickProvider?.Unsubscribe(OnTick);
         OnAnimationFinished();
     }
-
-    private ITickProvider Ticks =>
-        TickProvider
-        ?? throw new InvalidOperationException($"{SceneObject.Name} has no tick provider.");
 }
 
 /// <summary>A moving item whose identity is two enumeration values.</summary>

@@ -1,3 +1,4 @@
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
@@ -17,51 +18,43 @@ public sealed class CurrencyBarHudService
         ICurrencyBarHudService
 {
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
-    public UiServiceWrapper? UiServiceWrapper { get; set; }
+    [field: Inject]
+    public IUiServiceWrapper UiServiceWrapper { get; set; } = null!;
 
     public UiViewType? CurrencyHudType { get; set; }
 
     protected override void StartService()
     {
-        Ui.UiOpened += OnUiOpened;
-        Ui.UiClosed += OnUiClosed;
+        UiServiceWrapper.UiOpened += OnUiOpened;
+        UiServiceWrapper.UiClosed += OnUiClosed;
     }
 
     protected override void StopService()
     {
-        Ui.UiOpened -= OnUiOpened;
-        Ui.UiClosed -= OnUiClosed;
-        Hub.UnsubscribeAll(this);
+        UiServiceWrapper.UiOpened -= OnUiOpened;
+        UiServiceWrapper.UiClosed -= OnUiClosed;
+        MessageHub.UnsubscribeAll(this);
     }
 
     private void OnUiClosed(UiViewType viewType)
     {
         if (ReferenceEquals(viewType, CurrencyHudType))
-            Hub.Subscribe<ZoneCurrencyChangedEvent>(State.CurrencyChangedEvents.Enqueue, this);
+            MessageHub.Subscribe<ZoneCurrencyChangedEvent>(
+                State.CurrencyChangedEvents.Enqueue,
+                this
+            );
     }
 
     private void OnUiOpened(UiViewType viewType)
     {
         if (!ReferenceEquals(viewType, CurrencyHudType))
             return;
-        Hub.Unsubscribe<ZoneCurrencyChangedEvent>(State.CurrencyChangedEvents.Enqueue, this);
+        MessageHub.Unsubscribe<ZoneCurrencyChangedEvent>(State.CurrencyChangedEvents.Enqueue, this);
         while (State.CurrencyChangedEvents.TryDequeue(out var missed))
-            Hub.Publish(missed);
+            MessageHub.Publish(missed);
     }
-
-    private GameHubService Hub =>
-        MessageHub
-        ?? throw new InvalidOperationException(
-            $"{nameof(CurrencyBarHudService)} has no message hub."
-        );
-
-    private UiServiceWrapper Ui =>
-        UiServiceWrapper
-        ?? throw new InvalidOperationException(
-            $"{nameof(CurrencyBarHudService)} has no UI service."
-        );
 
     /// <summary>The changes the closed bar missed, oldest first.</summary>
     public sealed class CurrencyBarHudServiceState : IServiceData

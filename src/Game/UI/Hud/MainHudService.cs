@@ -1,3 +1,4 @@
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cinematics;
 using Brindor.Game.UI.MissingResources;
 using Brindor.Game.UI.Restriction;
@@ -26,12 +27,13 @@ namespace Brindor.Game.UI.Hud;
 public sealed class MainHudService : BaseService<MainHudService.ServiceState>, IMainHudService
 {
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
-    public UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public IUiServiceWrapper UiService { get; set; } = null!;
 
     [field: Inject]
     public ICinematicService? CinematicService { get; set; }
@@ -55,17 +57,17 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
     {
         get
         {
-            var encounters = RequiredInfo.Stage?.BattleEncounter;
+            var encounters = InfoService.Stage?.BattleEncounter;
             return encounters is not null
                 && encounters.GetCurrentBattleEncounter() != EntityId.Invalid
                 && encounters.GetCurrentBattleState().BattleState == BattleState.Started;
         }
     }
 
-    public bool HasLevelUpQueued => RequiredInfo.Player?.LevelXp.UnconfirmedLevelUps.Count > 0;
+    public bool HasLevelUpQueued => InfoService.Player?.LevelXp.UnconfirmedLevelUps.Count > 0;
 
     public bool HasFriendshipLevelUpQueued =>
-        RequiredInfo.Player?.Friendship.UnconfirmedFriendshipLevelUps.Count > 0;
+        InfoService.Player?.Friendship.UnconfirmedFriendshipLevelUps.Count > 0;
 
     public bool HasRewardData => State.RewardsData.Count > 0;
 
@@ -112,37 +114,37 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
     {
         var screen = Required(NetworkStatusScreen);
         if (State.IsNetworkStatusScreenOpen)
-            RequiredUi.CloseUi(screen);
+            UiService.CloseUi(screen);
         else
-            RequiredUi.OpenUi(screen);
+            UiService.OpenUi(screen);
         State.IsNetworkStatusScreenOpen = !State.IsNetworkStatusScreenOpen;
     }
 
     public void OpenMissingResourcesPopUp(MissingResourceViewData data) =>
-        RequiredUi.OpenUi(Required(MissingResourcesPopUp), data);
+        UiService.OpenUi(Required(MissingResourcesPopUp), data);
 
-    public void CloseMissingResourcesPopUp() => RequiredUi.CloseUi(Required(MissingResourcesPopUp));
+    public void CloseMissingResourcesPopUp() => UiService.CloseUi(Required(MissingResourcesPopUp));
 
     public void OpenConfirmationPopUp(PremiumConfirmInitialData data) =>
-        RequiredUi.OpenUi(Required(PremiumConfirmPopUp), data);
+        UiService.OpenUi(Required(PremiumConfirmPopUp), data);
 
-    public void CloseConfirmationPopUp() => RequiredUi.CloseUi(Required(PremiumConfirmPopUp));
+    public void CloseConfirmationPopUp() => UiService.CloseUi(Required(PremiumConfirmPopUp));
 
     public void OpenMissingBuildingPopUp(MissingBuildingViewData data) =>
-        RequiredUi.OpenUi(Required(MissingBuildingPopUp), data);
+        UiService.OpenUi(Required(MissingBuildingPopUp), data);
 
-    public void CloseMissingBuildingPopUp() => RequiredUi.CloseUi(Required(MissingBuildingPopUp));
+    public void CloseMissingBuildingPopUp() => UiService.CloseUi(Required(MissingBuildingPopUp));
 
     protected override void StartService()
     {
-        var hub = RequiredHub;
+        var hub = MessageHub;
         hub.Subscribe<OpenRewardScreenCommand>(OnOpenRewardScreen, this);
         hub.Subscribe<ZoneCollectionCompleteEvent>(OnCollectionComplete, this);
         hub.Subscribe<ZoneSkillLevelIncreasedEvent>(OnSkillLevelIncreased, this);
         hub.Subscribe<ZoneQuestCompletedEvent>(OnQuestCompleted, this);
     }
 
-    protected override void StopService() => RequiredHub.UnsubscribeAll(this);
+    protected override void StopService() => MessageHub.UnsubscribeAll(this);
 
     private void OnOpenRewardScreen(OpenRewardScreenCommand command) =>
         State.RewardsData.Add(
@@ -155,7 +157,7 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
     private void OnSkillLevelIncreased(ZoneSkillLevelIncreasedEvent increased)
     {
         var skills =
-            RequiredInfo.GameDesign?.Skills
+            InfoService.GameDesign?.Skills
             ?? throw new InvalidOperationException("No game design is loaded to read skills from");
         var config = skills.Get(increased.Skill);
         List<ZoneIntData> rewards = [.. config.Rewards ?? []];
@@ -175,18 +177,6 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
         if (CompletedQuestRequirementForSurvey.Equals(completed.QuestId))
             State.HasUnseenSurvey = true;
     }
-
-    private IInfoService RequiredInfo =>
-        InfoService
-        ?? throw new InvalidOperationException($"{nameof(MainHudService)} has no info service.");
-
-    private GameHubService RequiredHub =>
-        MessageHub
-        ?? throw new InvalidOperationException($"{nameof(MainHudService)} has no message hub.");
-
-    private UiServiceWrapper RequiredUi =>
-        UiService
-        ?? throw new InvalidOperationException($"{nameof(MainHudService)} has no UI service.");
 
     private static UiViewType Required(UiViewType? viewType) =>
         viewType ?? throw new InvalidOperationException("The popup's screen type is not set");

@@ -1,10 +1,10 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Session;
-using Brindor.Modules.MessageHub;
 
 namespace Brindor.Game.UI.Hud;
 
 /// <summary>Shows the login's notices in the generic popup.</summary>
-public sealed class SessionNoticePopups(MessageHub messageHub) : ISessionNoticeService
+public sealed class SessionNoticePopups(IMessageHubService messageHub) : ISessionNoticeService
 {
     public void Open(SessionNotice notice)
     {

@@ -1,3 +1,4 @@
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
@@ -11,27 +12,26 @@ namespace Brindor.Game.UI.Hud;
 public sealed class UiGenericPopupService : BaseService, IUiGenericPopupService
 {
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
-    public UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public IUiServiceWrapper UiService { get; set; } = null!;
 
     public UiViewType? GenericPopupType { get; set; }
 
     protected override void StartService()
     {
-        Hub.Subscribe<GenericPopupMessages.OpenGenericPopup>(m => Open(m.UiData), this);
-        Hub.Subscribe<GenericPopupMessages.OpenUntranslatedGenericPopup>(m => Open(m.UiData), this);
+        MessageHub.Subscribe<GenericPopupMessages.OpenGenericPopup>(m => Open(m.UiData), this);
+        MessageHub.Subscribe<GenericPopupMessages.OpenUntranslatedGenericPopup>(
+            m => Open(m.UiData),
+            this
+        );
     }
 
-    protected override void StopService() => Hub.UnsubscribeAll(this);
+    protected override void StopService() => MessageHub.UnsubscribeAll(this);
 
     private void Open(Brindor.Core.UI.Presenters.IUiData data) =>
-        (UiService ?? throw Missing(nameof(UiService))).OpenUi(
-            GenericPopupType ?? throw Missing(nameof(GenericPopupType)),
-            data
-        );
-
-    private GameHubService Hub => MessageHub ?? throw Missing(nameof(MessageHub));
+        UiService.OpenUi(GenericPopupType ?? throw Missing(nameof(GenericPopupType)), data);
 
     private InvalidOperationException Missing(string what) =>
         new($"{nameof(UiGenericPopupService)} has no {what}.");

@@ -33,10 +33,10 @@ public class PlayerControlsHudView
     private readonly List<RaycastResult> _hits = [];
 
     [Inject]
-    public UiServiceWrapper? UiService { get; set; }
+    public UiServiceWrapper UiService { get; set; } = null!;
 
     [Inject]
-    public TickProvider? TickProvider { get; set; }
+    public TickProvider TickProvider { get; set; } = null!;
 
     /// <summary>A pointer callback of a UI element that wants the world to see it too.</summary>
     public readonly record struct ForwardPointerEvent(
@@ -72,7 +72,7 @@ public class PlayerControlsHudView
     protected override void OnLoaded()
     {
         _releasingFingers = false;
-        RequiredUi.UiOpened += OnUiOpened;
+        UiService.UiOpened += OnUiOpened;
     }
 
     protected override void OnOpened()
@@ -140,7 +140,7 @@ public class PlayerControlsHudView
         if (!_pointerData0.Pressed && !_pointerData1.Pressed)
             return;
         _releasingFingers = true;
-        RequiredTicks.Subscribe(
+        TickProvider.Subscribe(
             ReleaseFingers,
             SubscriptionOrigin.Zone,
             TriggerType.OncePerFrameGameTime
@@ -156,7 +156,7 @@ public class PlayerControlsHudView
         Publish(previous0, _pointerData0);
         Publish(previous1, _pointerData1);
         _releasingFingers = false;
-        RequiredTicks.Unsubscribe(ReleaseFingers, TriggerType.OncePerFrameGameTime);
+        TickProvider.Unsubscribe(ReleaseFingers, TriggerType.OncePerFrameGameTime);
     }
 
     private void Set(PointerEventData eventData, bool pressed)
@@ -208,8 +208,4 @@ public class PlayerControlsHudView
             1 or PointerId.MouseRight => 1,
             _ => null,
         };
-
-    private UiServiceWrapper RequiredUi => UiService!;
-
-    private TickProvider RequiredTicks => TickProvider!;
 }

@@ -2,6 +2,7 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Rebuild;
 
@@ -10,7 +11,8 @@ public sealed class UiRebuildService
     : BaseService<UiRebuildService.UiRebuildServiceState>,
         IUiRebuildService
 {
-    public TickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; set; } = null!;
 
     /// <summary>Registers a group; one already waiting is ignored.</summary>
     public void Register(LayoutGroup layoutGroup) =>
@@ -25,18 +27,14 @@ public sealed class UiRebuildService
 
     // Origin System: the service lives for the whole run, and zone clean-up would stop it for good.
     protected override void StartService() =>
-        RequiredTicks.Subscribe(
+        TickProvider.Subscribe(
             OnFixedStep,
             SubscriptionOrigin.System,
             TriggerType.OncePerFixedUpdate
         );
 
     protected override void StopService() =>
-        RequiredTicks.Unsubscribe(OnFixedStep, TriggerType.OncePerFixedUpdate);
-
-    private TickProvider RequiredTicks =>
-        TickProvider
-        ?? throw new InvalidOperationException($"{nameof(UiRebuildService)} has no tick provider.");
+        TickProvider.Unsubscribe(OnFixedStep, TriggerType.OncePerFixedUpdate);
 
     private void OnFixedStep(float elapsed)
     {

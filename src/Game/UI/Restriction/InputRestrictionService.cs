@@ -23,10 +23,10 @@ public sealed class InputRestrictionService
     public const string NotInputRestrictedWhenNothingTag = "NotInputRestrictedWhenNothing";
 
     [field: Inject]
-    public IUiReferenceService? UiReferenceService { get; set; }
+    public IUiReferenceService UiReferenceService { get; set; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     public bool IsAllDraggingDisabled() => State.AllDraggingDisabled;
 
@@ -121,10 +121,10 @@ public sealed class InputRestrictionService
     public void AllowAll() => WhitelistObjects(new RestrictPlayerObjectInteractionData());
 
     protected override void StartService() =>
-        Hub.Subscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
+        MessageHub.Subscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
 
     protected override void StopService() =>
-        Hub.Unsubscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
+        MessageHub.Unsubscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
 
     private void ApplyWorldWhitelist(RestrictPlayerObjectInteractionData data)
     {
@@ -160,7 +160,7 @@ public sealed class InputRestrictionService
             return;
         foreach (var key in data.WhitelistedUi ?? [])
         {
-            if (References.GetUiReference(key) is { } element)
+            if (UiReferenceService.GetUiReference(key) is { } element)
                 state.WhitelistedUiObjects.Add(element);
             else
                 state.ObjectsToBeWhitelisted.Add(key);
@@ -171,21 +171,9 @@ public sealed class InputRestrictionService
     {
         if (!State.ObjectsToBeWhitelisted.Remove(added.Reference))
             return;
-        if (References.GetUiReference(added.Reference) is { } element)
+        if (UiReferenceService.GetUiReference(added.Reference) is { } element)
             State.WhitelistedUiObjects.Add(element);
     }
-
-    private IUiReferenceService References =>
-        UiReferenceService
-        ?? throw new InvalidOperationException(
-            $"{nameof(InputRestrictionService)} has no UI reference service."
-        );
-
-    private GameHubService Hub =>
-        MessageHub
-        ?? throw new InvalidOperationException(
-            $"{nameof(InputRestrictionService)} has no message hub."
-        );
 
     /// <summary>The current restriction; unrestricted at creation.</summary>
     public sealed class InputRestrictionServiceState : IServiceData

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Brindor.Core.Routines;
 using Brindor.Core.UI.Layers;
 using Brindor.Core.UI.Presenters;
 using Brindor.Core.UI.Service;
@@ -33,7 +34,8 @@ public sealed class CoreUiServiceWrapper : BaseService<CoreUiServiceWrapperState
     public float PlaneDistanceBetweenLayerOrdinals { get; set; } =
         DefaultPlaneDistanceBetweenLayerOrdinals;
 
-    public CoroutineService? CoroutineProvider { get; set; }
+    [field: Inject]
+    public ICoroutineService? CoroutineProvider { get; set; }
 
     public Vector3 RootPosition { get; set; }
 

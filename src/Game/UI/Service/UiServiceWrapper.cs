@@ -1,4 +1,5 @@
 using System.Collections;
+using Brindor.Core.Routines;
 using Brindor.Core.UI.Layers;
 using Brindor.Core.UI.Presenters;
 using Brindor.Core.UI.Service;
@@ -9,6 +10,7 @@ using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Service;
 
@@ -24,7 +26,8 @@ public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>, IUiSe
 
     public event Action<UiViewType> UiClosed = NoOp;
 
-    public CoroutineService? CoroutineProvider { get; set; }
+    [field: Inject]
+    public ICoroutineService CoroutineProvider { get; set; } = null!;
 
     public CoreUiServiceWrapper? CoreUiService { get; set; }
 
@@ -53,10 +56,10 @@ public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>, IUiSe
 
     /// <summary>Opens the screen and calls back once the request has been handed over, without waiting for its animation.</summary>
     public void OpenUi(UiViewType uiViewType, Action? onComplete, IUiData? uiData = null) =>
-        Routines.StartCoroutine(OpenThen(uiViewType, onComplete, uiData));
+        CoroutineProvider.StartCoroutine(OpenThen(uiViewType, onComplete, uiData));
 
     public void PreloadUi(UiViewType uiViewType, Action? onComplete = null) =>
-        Routines.StartCoroutine(PreloadThen(uiViewType, onComplete));
+        CoroutineProvider.StartCoroutine(PreloadThen(uiViewType, onComplete));
 
     public void CloseUi(UiViewType uiViewType) => Library.CloseUi(uiViewType, LayerOf(uiViewType));
 
@@ -155,10 +158,6 @@ public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>, IUiSe
         library.UiOpened -= OnOpened;
         library.UiClosed -= OnClosed;
     }
-
-    private CoroutineService Routines =>
-        CoroutineProvider
-        ?? throw new InvalidOperationException($"{GetType().Name} has no routine provider.");
 
     private IEnumerator OpenThen(UiViewType uiViewType, Action? onComplete, IUiData? uiData)
     {

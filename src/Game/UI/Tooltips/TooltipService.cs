@@ -1,4 +1,5 @@
 using Brindor.Engine.Input;
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
@@ -35,19 +36,20 @@ public sealed class TooltipService : BaseService, ITooltipService
     private Action<float>? _check;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public ITickProvider? TickProvider { get; set; }
 
-    public UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public IUiServiceWrapper? UiService { get; set; }
 
     /// <summary>The view that received its data and now stands for the shown tooltip.</summary>
     public TooltipView? RegisteredView => _tooltipView;
 
     protected override void StartService()
     {
-        var hub = Required(MessageHub, "message hub");
+        var hub = MessageHub;
         hub.Subscribe<ShowTooltipAction>(ShowTooltip, this);
         hub.Subscribe<HideTooltipAction>(OnHideTooltip, this);
     }
@@ -147,8 +149,4 @@ public sealed class TooltipService : BaseService, ITooltipService
 
     private void OnHideTooltip(HideTooltipAction action) =>
         HideTooltip(HideTooltipEvent.InvalidPointerId);
-
-    private static T Required<T>(T? value, string what)
-        where T : class =>
-        value ?? throw new InvalidOperationException($"{nameof(TooltipService)} has no {what}.");
 }

@@ -44,16 +44,16 @@ public sealed class BoatSignboardView : Component, IBoatSignboardView
     public ZoneTypeImage[] ProductTimerViews { get; set; } = [];
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     [Inject]
     public IInfoService? InfoService { get; set; }
 
     [Inject]
-    public ITimedTaskService? TimedTaskService { get; set; }
+    public ITimedTaskService TimedTaskService { get; set; } = null!;
 
     [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; set; } = null!;
 
     public FerryView? FerryView { get; set; }
 
@@ -134,7 +134,11 @@ public sealed class BoatSignboardView : Component, IBoatSignboardView
         for (var i = 0; i < ProductTimerViews.Length; i++)
             ProductTimerViews[i].ZoneType = next.Requests[i].Request.ZoneType;
         UpdateTimer(0);
-        Ticks.Subscribe(UpdateTimer, SubscriptionOrigin.Zone, TriggerType.OncePerSecondRealTime);
+        TickProvider.Subscribe(
+            UpdateTimer,
+            SubscriptionOrigin.Zone,
+            TriggerType.OncePerSecondRealTime
+        );
     }
 
     /// <summary>Shows the time left until the boat is back, in whole seconds rounded up.</summary>
@@ -189,20 +193,16 @@ public sealed class BoatSignboardView : Component, IBoatSignboardView
     private TimedTask AddTask(ProcessId process, Action callback)
     {
         var remaining = Stage.Process.GetTimeUntilProcessFinished(process, Now());
-        return Timers.AddTask((float)remaining.TotalSeconds, callback);
+        return TimedTaskService.AddTask((float)remaining.TotalSeconds, callback);
     }
 
-    private void RemoveBoardingTask() => Timers.RemoveTask(ref _boardingTask);
+    private void RemoveBoardingTask() => TimedTaskService.RemoveTask(ref _boardingTask);
 
-    private void RemoveTravelTask() => Timers.RemoveTask(ref _travelTask);
+    private void RemoveTravelTask() => TimedTaskService.RemoveTask(ref _travelTask);
 
-    private DateTime Now() => TimeService!.GetDateTimeNow();
+    private DateTime Now() => TimeService.GetDateTimeNow();
 
     private IZoneStageDataProvider Stage => InfoService?.Stage ?? throw Missing("zone stage");
-
-    private ITimedTaskService Timers => TimedTaskService!;
-
-    private ITickProvider Ticks => TickProvider!;
 
     private InvalidOperationException Missing(string what) => new($"{Name} has no {what}");
 }

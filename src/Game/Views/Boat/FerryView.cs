@@ -42,16 +42,16 @@ public sealed class FerryView : Component, IFerryView
     private IStateChart? _stateChart;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
     public IInfoService? InfoService { get; set; }
 
     [Inject]
-    public ITimedTaskService? TimedTaskService { get; set; }
+    public ITimedTaskService TimedTaskService { get; set; } = null!;
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     /// <summary>One point a crate, in crate order, over which the boat window stands the crate's bubble.</summary>
     public Transform[] CrateUIAnchors { get; set; } = [];
@@ -229,7 +229,7 @@ public sealed class FerryView : Component, IFerryView
         // A ferry shown without a zone, such as in a preview of the models, stays at its jetty.
         if (MessageHub is null || InfoService?.Stage is null)
             return;
-        Hub.Subscribe<ZoneBoatDataChangedEvent>(OnBoatDataChanged, this);
+        MessageHub.Subscribe<ZoneBoatDataChangedEvent>(OnBoatDataChanged, this);
         _stateChart = StateChartFactory.Create(CreateStateChart);
         _stateChart.Start();
     }
@@ -264,12 +264,12 @@ public sealed class FerryView : Component, IFerryView
     private TimedTask AddTask(ZoneSimulation.Ids.ProcessId process, Action callback)
     {
         var remaining = Stage.Process.GetTimeUntilProcessFinished(process, Now());
-        return Timers.AddTask((float)remaining.TotalSeconds, callback);
+        return TimedTaskService.AddTask((float)remaining.TotalSeconds, callback);
     }
 
-    private void RemoveBoardingTask() => Timers.RemoveTask(ref _boardingTask);
+    private void RemoveBoardingTask() => TimedTaskService.RemoveTask(ref _boardingTask);
 
-    private void RemoveTravelTimer() => Timers.RemoveTask(ref _travelTask);
+    private void RemoveTravelTimer() => TimedTaskService.RemoveTask(ref _travelTask);
 
     private static void SetActive(Transform[] objects, bool active)
     {
@@ -277,13 +277,9 @@ public sealed class FerryView : Component, IFerryView
             item.SceneObject.SetActive(active);
     }
 
-    private DateTime Now() => TimeService!.GetDateTimeNow();
+    private DateTime Now() => TimeService.GetDateTimeNow();
 
     private IZoneStageDataProvider Stage => InfoService?.Stage ?? throw Missing("zone stage");
-
-    private ITimedTaskService Timers => TimedTaskService!;
-
-    private GameMessageHub Hub => MessageHub!;
 
     private InvalidOperationException Missing(string what) => new($"{Name} has no {what}");
 }

@@ -21,7 +21,7 @@ public class GameWorldCullingService
         IGameWorldCullingService
 {
     [field: Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; set; } = null!;
 
     [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
@@ -68,7 +68,11 @@ public class GameWorldCullingService
         state.CullingGroup?.SetBoundingSphereCount(state.CurrentWriteIndex);
         state.NewObjects[collider] = EngineTime.FrameCount + 1;
         if (state.NewObjects.Count == 1)
-            Ticks.Subscribe(OnTick, SubscriptionOrigin.Zone, TriggerType.OncePerFrameGameTime);
+            TickProvider.Subscribe(
+                OnTick,
+                SubscriptionOrigin.Zone,
+                TriggerType.OncePerFrameGameTime
+            );
     }
 
     public void UnregisterObject(Collider collider)
@@ -143,7 +147,7 @@ public class GameWorldCullingService
         var state = State;
         state.CullingGroup?.Dispose();
         state.CullingGroup = null;
-        Ticks.Unsubscribe(OnTick, TriggerType.OncePerFrameGameTime);
+        TickProvider.Unsubscribe(OnTick, TriggerType.OncePerFrameGameTime);
     }
 
     private void OnStateChanged(CullingGroupEvent change)
@@ -178,7 +182,7 @@ public class GameWorldCullingService
                 data.OnInvisibleCallback?.Invoke();
         }
         if (state.NewObjects.Count == 0)
-            Ticks.Unsubscribe(OnTick, TriggerType.OncePerFrameGameTime);
+            TickProvider.Unsubscribe(OnTick, TriggerType.OncePerFrameGameTime);
     }
 
     /// <summary>A sphere around the shape, scaled by its largest world-scaled extent.</summary>
@@ -213,10 +217,6 @@ public class GameWorldCullingService
         var radius = MathF.Max(scaled.X, MathF.Max(scaled.Y, scaled.Z));
         return new BoundingSphere(transform.TransformPoint(centre), radius);
     }
-
-    private ITickProvider Ticks =>
-        TickProvider
-        ?? throw new InvalidOperationException($"{GetType().Name} has no tick provider");
 
     /// <summary>The culling group and what it watches, new on every start.</summary>
     public sealed class GameWorldCullingServiceState : IServiceData

@@ -38,7 +38,7 @@ public sealed class EnergyBubbleService
     }
 
     [field: Inject]
-    public IGameWorldOverlayService? GameWorldOverlayService { get; set; }
+    public IGameWorldOverlayService GameWorldOverlayService { get; set; } = null!;
 
     [field: Inject]
     public IInfoService? InfoService { get; set; }
@@ -46,17 +46,17 @@ public sealed class EnergyBubbleService
     public float MaxSelectionDistanceSquared { get; set; } = DefaultMaxSelectionDistanceSquared;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; set; } = null!;
 
     /// <summary>The loaded world objects by entity.</summary>
     [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     [field: Inject]
-    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
 
     /// <summary>What lives between start and stop.</summary>
     public sealed class ServiceState : IServiceData
@@ -69,9 +69,12 @@ public sealed class EnergyBubbleService
 
     protected override void StartService()
     {
-        Hub.Subscribe<ZoneLootCollectedEvent>(OnCollectedEvent, this);
-        Hub.Subscribe<WorldObjectDeselectedEvent>(e => OnWorldObjectDeselected(e.EntityId), this);
-        Hub.Subscribe<ClickedOnWorldObjectEvent>(
+        MessageHub.Subscribe<ZoneLootCollectedEvent>(OnCollectedEvent, this);
+        MessageHub.Subscribe<WorldObjectDeselectedEvent>(
+            e => OnWorldObjectDeselected(e.EntityId),
+            this
+        );
+        MessageHub.Subscribe<ClickedOnWorldObjectEvent>(
             e =>
             {
                 _tappedNeighbour = EntityId.Invalid;
@@ -79,7 +82,7 @@ public sealed class EnergyBubbleService
             },
             this
         );
-        Hub.Subscribe<CostOverlayItemClickedEvent>(
+        MessageHub.Subscribe<CostOverlayItemClickedEvent>(
             e => SelectNextObjectIfSelectionConfirmed(e.EntityId),
             this
         );
@@ -88,8 +91,8 @@ public sealed class EnergyBubbleService
     protected override void StopService()
     {
         HideAllBubbleOverlays();
-        Ticks.Unsubscribe(_changeSelectionOnNextTick);
-        Hub.UnsubscribeAll(this);
+        TickProvider.Unsubscribe(_changeSelectionOnNextTick);
+        MessageHub.UnsubscribeAll(this);
     }
 
     public void ShowEnergyBubbleOverlay(EntityId entityId) =>
@@ -106,7 +109,7 @@ public sealed class EnergyBubbleService
         var entry = State.ProximityEntities[index];
         State.ProximityEntities.RemoveAt(index);
         // The entry's own kind: a premium bubble must go as well as an energy one.
-        Overlays.UnregisterOverlay(entityId, entry.OverlayType);
+        GameWorldOverlayService.UnregisterOverlay(entityId, entry.OverlayType);
     }
 
     public List<ProximityData> GetProximityData(EntityId entityId)
@@ -138,7 +141,7 @@ public sealed class EnergyBubbleService
         if (HasBubble(entityId))
         {
             // The group is already up; a hide-all pending from a deselection in this frame must not take it away.
-            Ticks.Unsubscribe(_hideAllBubbleOverlays);
+            TickProvider.Unsubscribe(_hideAllBubbleOverlays);
             return;
         }
         HideAllBubbleOverlays();
@@ -163,7 +166,7 @@ public sealed class EnergyBubbleService
             if (State.QueuedEntities.Contains(entry.EntityId))
                 continue;
             if (TryGetWorldObject(entry.EntityId, out var worldObject))
-                Overlays.RegisterOverlay(
+                GameWorldOverlayService.RegisterOverlay(
                     entry.EntityId,
                     worldObject.Transform,
                     entry.OverlayType,
@@ -217,9 +220,9 @@ public sealed class EnergyBubbleService
 
     private void HideAllBubbleOverlays()
     {
-        Ticks.Unsubscribe(_hideAllBubbleOverlays);
+        TickProvider.Unsubscribe(_hideAllBubbleOverlays);
         foreach (var entry in State.ProximityEntities)
-            Overlays.UnregisterOverlay(entry.EntityId, entry.OverlayType);
+            GameWorldOverlayService.UnregisterOverlay(entry.EntityId, entry.OverlayType);
         State.ProximityEntities.Clear();
     }
 
@@ -233,7 +236,7 @@ public sealed class EnergyBubbleService
             if (entry.EntityId == entityId)
             {
                 if (TryGetWorldObject(entityId, out var worldObject))
-                    Overlays.RegisterOverlay(
+                    GameWorldOverlayService.RegisterOverlay(
                         entityId,
                         worldObject.Transform,
                         entry.OverlayType,
@@ -241,7 +244,10 @@ public sealed class EnergyBubbleService
                     );
                 continue;
             }
-            Overlays.UnregisterOverlay(entry.EntityId, GameWorldOverlayType.EnergyCost);
+            GameWorldOverlayService.UnregisterOverlay(
+                entry.EntityId,
+                GameWorldOverlayType.EnergyCost
+            );
             hidden.Add(entry);
         }
         State.ProximityEntities.RemoveAll(hidden.Contains);
@@ -290,7 +296,7 @@ public sealed class EnergyBubbleService
                 break;
             }
         }
-        Ticks.Subscribe(
+        TickProvider.Subscribe(
             _changeSelectionOnNextTick,
             SubscriptionOrigin.Zone,
             TriggerType.OncePerFrameGameTime
@@ -299,10 +305,10 @@ public sealed class EnergyBubbleService
 
     private void ChangeSelectionOnNextTick(float deltaTime)
     {
-        Ticks.Unsubscribe(_changeSelectionOnNextTick);
+        TickProvider.Unsubscribe(_changeSelectionOnNextTick);
         State.LastSelectedObject = State.NextSelectedObject;
         SelectedAsNext = State.NextSelectedObject;
-        Selection.SelectGameWorldObject(State.NextSelectedObject);
+        WorldObjectSelectionService.SelectGameWorldObject(State.NextSelectedObject);
         State.NextSelectedObject = EntityId.Invalid;
     }
 
@@ -315,7 +321,7 @@ public sealed class EnergyBubbleService
             State.LastSelectedObject = EntityId.Invalid;
             State.NextSelectedObject = EntityId.Invalid;
         }
-        Ticks.Subscribe(
+        TickProvider.Subscribe(
             _hideAllBubbleOverlays,
             SubscriptionOrigin.Zone,
             TriggerType.OncePerFrameGameTime
@@ -341,18 +347,4 @@ public sealed class EnergyBubbleService
     private Brindor.ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
         InfoService?.Stage
         ?? throw new InvalidOperationException("The energy bubbles have no running zone to read");
-
-    private IGameWorldOverlayService Overlays =>
-        GameWorldOverlayService
-        ?? throw new InvalidOperationException("The energy bubbles have no overlay service");
-
-    private ITickProvider Ticks =>
-        TickProvider ?? throw new InvalidOperationException("The energy bubbles have no ticks");
-
-    private IWorldObjectSelectionService Selection =>
-        WorldObjectSelectionService
-        ?? throw new InvalidOperationException("The energy bubbles have no selection service");
-
-    private GameHubService Hub =>
-        MessageHub ?? throw new InvalidOperationException("The energy bubbles have no message hub");
 }

@@ -18,7 +18,7 @@ public sealed class EnergyViewService
         IEnergyViewService
 {
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IInfoService? InfoService { get; set; }
@@ -54,7 +54,7 @@ public sealed class EnergyViewService
             return;
         State.InteractedEntityId = EntityId.Invalid;
         State.ReservedEnergy = 0;
-        Hub.Publish(new EnergyUpdatedEvent());
+        MessageHub.Publish(new EnergyUpdatedEvent());
     }
 
     private IZoneEnergyProvider Energy =>
@@ -66,7 +66,4 @@ public sealed class EnergyViewService
             TimeService
             ?? throw new InvalidOperationException("The energy view has no time service")
         ).GetDateTimeNow();
-
-    private GameHubService Hub =>
-        MessageHub ?? throw new InvalidOperationException("The energy view has no message hub");
 }

@@ -177,7 +177,7 @@ public partial class StageLoadingService
             if (location.GetStage(link.EntityId) == stage)
                 entities.Add(link.EntityId);
         }
-        Streaming.LoadAssets(entities, activity.Split());
+        WorldAssetService.LoadAssets(entities, activity.Split());
         var character = activity.Split();
         Assets.LoadAsset<SceneObject, IStateChartDoActivity?>(
             Key.PlayerCharacter,

@@ -27,7 +27,7 @@ public partial class StageLoadingService
             entities.Add(link.EntityId);
         foreach (var record in location.GetAll())
             entities.Add(record.EntityId);
-        Streaming.UnloadAssets(entities);
+        WorldAssetService.UnloadAssets(entities);
     }
 
     private void DestroyAllWorldReferences() => References.DestroyAllWorldReferences();

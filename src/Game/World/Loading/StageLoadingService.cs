@@ -1,5 +1,6 @@
 using System.Collections;
 using Brindor.Core.Assets.References;
+using Brindor.Core.Routines;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
@@ -41,7 +42,8 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
     [field: Inject]
     public GameHubService? MessageHub { get; set; }
 
-    public CoroutineService? CoroutineProvider { get; set; }
+    [field: Inject]
+    public ICoroutineService? CoroutineProvider { get; set; }
 
     [field: Inject]
     public IAssetService? AssetService { get; set; }
@@ -58,19 +60,21 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
     [field: Inject]
     public IGameWorldSceneService? GameWorldSceneService { get; set; }
 
-    public WorldAssetService? WorldAssetService { get; set; }
+    [field: Inject]
+    public IWorldAssetService WorldAssetService { get; set; } = null!;
 
     [field: Inject]
     public ICharacterLocationService? CharacterLocationService { get; set; }
 
-    public PerformanceTuningService? PerformanceTuningService { get; set; }
+    [field: Inject]
+    public IPerformanceTuningService? PerformanceTuningService { get; set; }
 
     [field: Inject]
     public IMicroVegetationService? MicroVegetationService { get; set; }
 
-    protected override void StartService() => Streaming.Start();
+    protected override void StartService() => WorldAssetService.Start();
 
-    protected override void StopService() => Streaming.Stop();
+    protected override void StopService() => WorldAssetService.Stop();
 
     public void UnloadGameWorldWithActivity(IStateChartDoActivity activity)
     {
@@ -133,17 +137,11 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
             $"{nameof(StageLoadingService)} has no world reference service"
         );
 
-    private WorldAssetService Streaming =>
-        WorldAssetService
-        ?? throw new InvalidOperationException(
-            $"{nameof(StageLoadingService)} has no world asset service"
-        );
-
     private GameHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException($"{nameof(StageLoadingService)} has no message hub");
 
-    private CoroutineService Routines =>
+    private ICoroutineService Routines =>
         CoroutineProvider
         ?? throw new InvalidOperationException($"{nameof(StageLoadingService)} has no routines");
 }

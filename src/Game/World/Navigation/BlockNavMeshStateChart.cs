@@ -19,7 +19,7 @@ public sealed class BlockNavMeshStateChart : BaseStateChart
     private const string ColliderObjectPrefix = "NavMeshColliderObject";
 
     [Inject]
-    public NavMeshBuilderService? NavMeshBuilderService { get; set; }
+    public NavMeshBuilderService NavMeshBuilderService { get; set; } = null!;
 
     /// <summary>The child template nested while the shapes are registered.</summary>
     public BaseStateChart? AfterNavMeshBlockedStateChart { get; set; }
@@ -37,7 +37,7 @@ public sealed class BlockNavMeshStateChart : BaseStateChart
 
     public void OnObjectMovedInBuildMode()
     {
-        var builder = Builder;
+        var builder = NavMeshBuilderService;
         ForEachCollider(collider =>
             WhileActive(collider, () => builder.UpdateNavMeshSource(collider))
         );
@@ -91,7 +91,7 @@ public sealed class BlockNavMeshStateChart : BaseStateChart
 
     protected override void OnInitializeNestingLevel()
     {
-        var builder = Builder;
+        var builder = NavMeshBuilderService;
         var area = IsWalkable ? AreaType.Walkable : AreaType.NotWalkable;
         ForEachCollider(collider =>
             WhileActive(collider, () => builder.AddNavMeshSource(collider, area))
@@ -105,8 +105,6 @@ public sealed class BlockNavMeshStateChart : BaseStateChart
             return;
         ForEachCollider(builder.RemoveNavMeshSource);
     }
-
-    private NavMeshBuilderService Builder => NavMeshBuilderService!;
 
     private void ForEachCollider(Action<Collider> action)
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Brindor.Core.Routines;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Physics;
 using Brindor.Game.World.Loading;
@@ -28,13 +29,14 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
 
     private const float FogBoxHeight = 1.5f;
 
-    public CoroutineService? CoroutineProvider { get; set; }
+    [field: Inject]
+    public ICoroutineService CoroutineProvider { get; set; } = null!;
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     public NavMeshBuildSettingsConfig? NavMeshBuildSettings { get; set; }
 
@@ -122,7 +124,7 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
             state.IsUpdating = false;
         }
         if (State.IsDirty)
-            Routines.StartCoroutineWithPromise(UpdateNavMeshAsync());
+            CoroutineProvider.StartCoroutineWithPromise(UpdateNavMeshAsync());
     }
 
     protected override void StartService()
@@ -130,15 +132,15 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
         var state = State;
         state.NavMeshData = new NavigationMeshData();
         state.NavMeshInstance = NavigationMesh.AddNavMeshData(state.NavMeshData);
-        Hub.Subscribe<UnveilGroupDiscoveredEvent>(OnUnveilGroupDiscovered, this);
-        Hub.Subscribe<ZoneStageSwitchedEvent>(OnStageSwitched, this);
-        Hub.Subscribe<ZoneLoadedEvent>(OnZoneLoaded, this);
+        MessageHub.Subscribe<UnveilGroupDiscoveredEvent>(OnUnveilGroupDiscovered, this);
+        MessageHub.Subscribe<ZoneStageSwitchedEvent>(OnStageSwitched, this);
+        MessageHub.Subscribe<ZoneLoadedEvent>(OnZoneLoaded, this);
     }
 
     protected override void StopService()
     {
         State.NavMeshInstance?.Remove();
-        Hub.UnsubscribeAll(this);
+        MessageHub.UnsubscribeAll(this);
     }
 
     private void OnUnveilGroupDiscovered(UnveilGroupDiscoveredEvent message) =>
@@ -153,7 +155,7 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
     {
         var state = State;
         if (state.IsDirty && state.NavMeshUpdatingEnabled && !state.IsUpdating)
-            Routines.StartCoroutineWithPromise(UpdateNavMeshAsync());
+            CoroutineProvider.StartCoroutineWithPromise(UpdateNavMeshAsync());
     }
 
     /// <summary>Gives every waiting collider its source and copies the list the engine builds from.</summary>
@@ -194,7 +196,7 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
         var fog = State.FogBuildSourceList;
         fog.Clear();
         var stage = CurrentStageConfig();
-        AddFogAreasToNavMeshBuildList(fog, stage, FogAreas.Find(Info, stage));
+        AddFogAreasToNavMeshBuildList(fog, stage, FogAreas.Find(InfoService, stage));
     }
 
     private static void AddFogAreasToNavMeshBuildList(
@@ -218,7 +220,7 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
 
     private ZoneStageMetaConfig CurrentStageConfig()
     {
-        var info = Info;
+        var info = InfoService;
         var stageId = info.Stage?.Location.CurrentStage ?? EntityId.Invalid;
         return info.GameDesign?.StageConfigs.TryGet(stageId)
             ?? throw new InvalidOperationException(
@@ -281,14 +283,4 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
         list[index] = list[^1];
         list.RemoveAt(list.Count - 1);
     }
-
-    private IInfoService Info =>
-        InfoService ?? throw new InvalidOperationException($"{GetType().Name} has no info service");
-
-    private CoroutineService Routines =>
-        CoroutineProvider
-        ?? throw new InvalidOperationException($"{GetType().Name} has no routine service");
-
-    private GameHubService Hub =>
-        MessageHub ?? throw new InvalidOperationException($"{GetType().Name} has no message hub");
 }

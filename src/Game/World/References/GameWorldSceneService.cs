@@ -16,19 +16,14 @@ public class GameWorldSceneService
     public GameHubService? MessageHub { get; set; }
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
-    public SharedGameWorldSceneRoot? SharedGameWorldSceneRoot => Registry.SharedGameWorldSceneRoot;
-
-    private IGameWorldReferenceService Registry =>
-        GameWorldReferenceService
-        ?? throw new InvalidOperationException(
-            $"{nameof(GameWorldSceneService)} has no {nameof(GameWorldReferenceService)}"
-        );
+    public SharedGameWorldSceneRoot? SharedGameWorldSceneRoot =>
+        GameWorldReferenceService.SharedGameWorldSceneRoot;
 
     public void SetSharedGameWorldRoot(SharedGameWorldSceneRoot root)
     {
-        Registry.SetSharedGameWorldSceneRoot(root);
+        GameWorldReferenceService.SetSharedGameWorldSceneRoot(root);
         var hub =
             MessageHub
             ?? throw new InvalidOperationException(

@@ -18,7 +18,7 @@ public sealed class WorldObjectSelectionService
         IWorldObjectSelectionService
 {
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
@@ -38,7 +38,7 @@ public sealed class WorldObjectSelectionService
         if (entityId.IsInvalid)
             return;
         HighlightWorldObject(entityId);
-        Hub.Publish(new WorldObjectSelectedEvent(entityId));
+        MessageHub.Publish(new WorldObjectSelectedEvent(entityId));
         if (
             GameWorldReferenceService is { GameCamera: { } camera } references
             && references.TryGetWorldReference(entityId, out var worldObject)
@@ -51,29 +51,28 @@ public sealed class WorldObjectSelectionService
         var selected = State.SelectedGameWorldObject;
         if (selected.IsInvalid)
             return;
-        Hub.Publish(new WorldObjectDeselectedEvent(selected));
+        MessageHub.Publish(new WorldObjectDeselectedEvent(selected));
         ClearHighlight(selected);
         State.SelectedGameWorldObject = EntityId.Invalid;
     }
 
     public void HighlightWorldObject(EntityId entityId) =>
-        Hub.Publish(new WorldObjectHighlightedEvent(entityId));
+        MessageHub.Publish(new WorldObjectHighlightedEvent(entityId));
 
     public void ClearHighlight(EntityId entityId) =>
-        Hub.Publish(new WorldObjectHighlightRemovedEvent(entityId));
+        MessageHub.Publish(new WorldObjectHighlightRemovedEvent(entityId));
 
     public EntityId GetSelectedObject() => State.SelectedGameWorldObject;
 
     protected override void StartService()
     {
-        Hub.Subscribe<ZoneEnergyIsZeroEvent>(_ => DeselectGameWorldObject(), this);
-        Hub.Subscribe<CostOverlayItemClickedEvent>(m => SelectGameWorldObject(m.EntityId), this);
-        Hub.Subscribe<OpenUiCommand>(_ => DeselectGameWorldObject(), this);
+        MessageHub.Subscribe<ZoneEnergyIsZeroEvent>(_ => DeselectGameWorldObject(), this);
+        MessageHub.Subscribe<CostOverlayItemClickedEvent>(
+            m => SelectGameWorldObject(m.EntityId),
+            this
+        );
+        MessageHub.Subscribe<OpenUiCommand>(_ => DeselectGameWorldObject(), this);
     }
 
-    protected override void StopService() => Hub.UnsubscribeAll(this);
-
-    private GameHubService Hub =>
-        MessageHub
-        ?? throw new InvalidOperationException("The selection service has no message hub");
+    protected override void StopService() => MessageHub.UnsubscribeAll(this);
 }

@@ -11,10 +11,10 @@ public sealed class ApplySplatmapPatchStateChart : BaseStateChart
     private readonly List<SplatmapPatchService.PatchTask> _previousPatchTasks = [];
 
     [Inject]
-    public ISplatmapPatchService? SplatmapPatchService { get; set; }
+    public ISplatmapPatchService SplatmapPatchService { get; set; } = null!;
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     /// <summary>Leave the paint on the ground when the state is left.</summary>
     public bool KeepPatchOnExit { get; set; }
@@ -60,11 +60,11 @@ public sealed class ApplySplatmapPatchStateChart : BaseStateChart
         if (pending)
             return;
         _previousPatchTasks.Clear();
-        var service = SplatmapPatchService!;
+        var service = SplatmapPatchService;
         var worldObject = Required(WorldObject, "world object");
         if (worldObject.LoadedView is not { IsDestroyed: false } view)
             return;
-        var rotation = InfoService!.Stage?.Location.GetFootPrintRotation(worldObject.EntityId) ?? 0;
+        var rotation = InfoService.Stage?.Location.GetFootPrintRotation(worldObject.EntityId) ?? 0;
         foreach (var creator in view.GetComponentsInChildren<SplatMapPatchCreator>())
             _previousPatchTasks.Add(
                 service.AddTask(creator.Patch, creator.Transform.Position, rotation, apply)

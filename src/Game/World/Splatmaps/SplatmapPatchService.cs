@@ -17,13 +17,13 @@ namespace Brindor.Game.World.Splatmaps;
 public class SplatmapPatchService : BaseService<SplatmapPatchService.Data>, ISplatmapPatchService
 {
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; set; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     [field: Inject]
     public IMicroVegetationService? MicroVegetationService { get; set; }
@@ -49,22 +49,22 @@ public class SplatmapPatchService : BaseService<SplatmapPatchService.Data>, ISpl
 
     protected override void StartService()
     {
-        Ticks.Subscribe(Tick, SubscriptionOrigin.Zone, TriggerType.OncePerLateUpdate);
-        Hub.Subscribe<AssetBatchLoadingStartedEvent>(DisableTaskProcessing, this);
-        Hub.Subscribe<AssetBatchLoadingCompleteEvent>(EnableTaskProcessing, this);
+        TickProvider.Subscribe(Tick, SubscriptionOrigin.Zone, TriggerType.OncePerLateUpdate);
+        MessageHub.Subscribe<AssetBatchLoadingStartedEvent>(DisableTaskProcessing, this);
+        MessageHub.Subscribe<AssetBatchLoadingCompleteEvent>(EnableTaskProcessing, this);
     }
 
     protected override void StopService()
     {
-        Ticks.Unsubscribe(Tick, TriggerType.OncePerLateUpdate);
-        Hub.Unsubscribe<AssetBatchLoadingStartedEvent>(DisableTaskProcessing, this);
-        Hub.Unsubscribe<AssetBatchLoadingCompleteEvent>(EnableTaskProcessing, this);
+        TickProvider.Unsubscribe(Tick, TriggerType.OncePerLateUpdate);
+        MessageHub.Unsubscribe<AssetBatchLoadingStartedEvent>(DisableTaskProcessing, this);
+        MessageHub.Unsubscribe<AssetBatchLoadingCompleteEvent>(EnableTaskProcessing, this);
     }
 
     private void Tick(float deltaTime)
     {
         var state = State;
-        var registry = Registry;
+        var registry = GameWorldReferenceService;
         if (
             state.PatchTasks.Count == 0
             || state.TaskProcessingDisabled
@@ -86,17 +86,6 @@ public class SplatmapPatchService : BaseService<SplatmapPatchService.Data>, ISpl
         }
         state.PatchTasks.Clear();
     }
-
-    private ITickProvider Ticks =>
-        TickProvider
-        ?? throw new InvalidOperationException($"{GetType().Name} has no tick provider");
-
-    private GameHubService Hub =>
-        MessageHub ?? throw new InvalidOperationException($"{GetType().Name} has no message hub");
-
-    private IGameWorldReferenceService Registry =>
-        GameWorldReferenceService
-        ?? throw new InvalidOperationException($"{GetType().Name} has no world reference service");
 
     /// <summary>One paint or unpaint request.</summary>
     public sealed class PatchTask

@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cinematics;
+using Brindor.Modules.Services.Base;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 
@@ -9,7 +10,7 @@ namespace Brindor.Game.World.Streaming;
 /// Turns zone entities into world-object shells, all at once or streamed nearest first, and keeps the map of loaded
 /// shells and the renderers under each (which the interaction cameras look past), for the shells it streams in and those a feature creates itself.
 /// </summary>
-public interface IWorldAssetService : IObstructionSource
+public interface IWorldAssetService : IObstructionSource, IBaseService
 {
     /// <summary>Loads every id at once; the activity completes when each shell is placed and shows its view.</summary>
     void LoadAssets(IReadOnlyList<EntityId> entityIds, IStateChartDoActivity? activity);

@@ -15,7 +15,7 @@ namespace Brindor.Game.World.Views;
 public sealed class LoadViewStateChart : ViewLoaderStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     /// <summary>The visual to load; none lets the asset database choose by type and stage theme.</summary>
     public PrefabAssetReference? AssetReference { get; set; }
@@ -37,10 +37,10 @@ public sealed class LoadViewStateChart : ViewLoaderStateChart
         var worldObject = Shell;
         var dependencies = Required(Dependencies, "template dependencies");
         var variation = AssetVariation.None;
-        var design = InfoService!.GameDesign;
+        var design = InfoService.GameDesign;
         if (design is not null && design.StageObjects.Contains(worldObject.EntityId))
         {
-            var stage = InfoService!.Stage!.Location.GetStage(worldObject.EntityId);
+            var stage = InfoService.Stage!.Location.GetStage(worldObject.EntityId);
             variation = design.StageConfigs.Get(stage).Theme;
         }
         return Required(dependencies.GameAssetDatabase, "asset database")

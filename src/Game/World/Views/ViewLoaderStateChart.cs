@@ -24,7 +24,7 @@ public abstract class ViewLoaderStateChart : BaseStateChart
     private SceneObject? _loadedSceneObject;
 
     [Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; set; } = null!;
 
     [Inject]
     public IWorldAssetService? WorldAssetService { get; set; }
@@ -160,7 +160,7 @@ public abstract class ViewLoaderStateChart : BaseStateChart
             OnNoAsset();
             return;
         }
-        AssetService!.LoadAssetReference<SceneObject>(
+        AssetService.LoadAssetReference<SceneObject>(
             reference,
             OnAssetLoaded,
             createInstance: true

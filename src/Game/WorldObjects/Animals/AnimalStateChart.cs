@@ -26,10 +26,10 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
     private IAnimatorAccess? _animatorAccess;
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     [Inject]
     public IGameWorldOverlayService? OverlayService { get; set; }
@@ -146,8 +146,8 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
     public bool IsSleeping() => IsInState(AnimalState.Sleeping);
 
     private ZoneAnimalInfo Info() =>
-        Required(InfoService!.Stage, "zone stage")
-            .Animal.GetInfo(Animal.EntityId, TimeService!.GetDateTimeNow());
+        Required(InfoService.Stage, "zone stage")
+            .Animal.GetInfo(Animal.EntityId, TimeService.GetDateTimeNow());
 
     private bool IsOwnFinish(AnimalProcessFinishedEvent e) =>
         e.EntityId == Animal.EntityId && !e.WasSkipped;

@@ -23,10 +23,10 @@ namespace Brindor.Game.WorldObjects.Animals;
 public sealed class AnimalPatternStateChart : BaseStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     public BaseStateChart? PatternApplied { get; set; }
 
@@ -53,8 +53,8 @@ public sealed class AnimalPatternStateChart : BaseStateChart
         // A placement preview has no zone record yet; it wears the model's first coat.
         if (id.IsInvalid)
             return;
-        var info = Required(InfoService!.Stage, "zone stage")
-            .Animal.GetInfo(id, TimeService!.GetDateTimeNow());
+        var info = Required(InfoService.Stage, "zone stage")
+            .Animal.GetInfo(id, TimeService.GetDateTimeNow());
         SceneObject
             .GetComponentInChildren<IAnimalPatternSwitcher>(true)
             ?.ApplyPattern(info.Pattern);
@@ -68,10 +68,10 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
     private ZoneTypeNames.Key _feedType;
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     public BaseStateChart? EmptySlot { get; set; }
 
@@ -80,7 +80,7 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
     public LoadViewStateChart? FeedingSlotView { get; set; }
 
     private ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
-        Required(InfoService!.Stage, "zone stage");
+        Required(InfoService.Stage, "zone stage");
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -129,7 +129,7 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
         Stage.AnimalFeed.IsSlotStocked(
             WorldObject?.EntityId ?? default,
             _feedType,
-            TimeService!.GetDateTimeNow()
+            TimeService.GetDateTimeNow()
         );
 
     private void ShowAnimalFeed() => _slotView?.SetState(true);
@@ -146,16 +146,16 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
 public sealed class FeedActionStateChart : BaseStateChart
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
     public IGameWorldOverlayService? OverlayService { get; set; }
 
     [Inject]
-    public ICropFarmingState? CropFarmingState { get; set; }
+    public ICropFarmingState CropFarmingState { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -173,9 +173,9 @@ public sealed class FeedActionStateChart : BaseStateChart
     private void PublishFeedAction()
     {
         var worldObject = Required(WorldObject, "world object");
-        var recipe = Required(InfoService!.Stage, "zone stage")
+        var recipe = Required(InfoService.Stage, "zone stage")
             .AnimalFeed.GetRecipeForSlot(worldObject.ZoneType);
-        var accepted = MessageHub!.PublishAccepted(
+        var accepted = MessageHub.PublishAccepted(
             new ZoneFeedAnimalAction
             {
                 Id = worldObject.EntityId,
@@ -184,7 +184,7 @@ public sealed class FeedActionStateChart : BaseStateChart
                 UseHardCurrency = false,
             }
         );
-        var cost = CropFarmingState!.SelectedRecipeCost;
+        var cost = CropFarmingState.SelectedRecipeCost;
         if (accepted && cost.Value != 0)
             OverlayService?.RegisterOverlay(
                 worldObject.EntityId,

@@ -17,7 +17,7 @@ public sealed class StartFeedingStateChart : StartCropFarmingStateChart
     public IInfoService? InfoService { get; set; }
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     [Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
@@ -30,7 +30,7 @@ public sealed class StartFeedingStateChart : StartCropFarmingStateChart
             var references = GameWorldReferenceService;
             if (stage is null || references is null || WorldObject is not { } animal)
                 return null;
-            var now = TimeService!.GetDateTimeNow();
+            var now = TimeService.GetDateTimeNow();
             var feed = stage.Animal.GetFeedType(stage.ZoneType.Get(animal.EntityId));
             return stage
                 .AnimalFeed.GetEmptyFeedingSlots(feed)

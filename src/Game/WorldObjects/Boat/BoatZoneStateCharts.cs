@@ -18,14 +18,14 @@ namespace Brindor.Game.WorldObjects.Boat;
 public abstract class BoatZoneStateChart : BaseStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
-    protected IZoneBoatInfo BoatInfo => Required(InfoService!.Stage, "zone stage").Boat;
+    protected IZoneBoatInfo BoatInfo => Required(InfoService.Stage, "zone stage").Boat;
 
-    protected DateTime Now() => TimeService!.GetDateTimeNow();
+    protected DateTime Now() => TimeService.GetDateTimeNow();
 
     protected BoatState State() => BoatInfo.GetBoatState(Now());
 }
@@ -65,7 +65,7 @@ public sealed class BoatApplyRewardChoice : BoatZoneStateChart
 public sealed class BoatApplyRewardsStateChart : BoatZoneStateChart
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -82,7 +82,7 @@ public sealed class BoatApplyRewardsStateChart : BoatZoneStateChart
 
     private void PublishZoneAction()
     {
-        var hub = MessageHub!;
+        var hub = MessageHub;
         hub.Publish(
             new OpenRewardScreenCommand(
                 () => hub.Publish(new ZoneBoatApplyRewardsAction()),
@@ -128,7 +128,7 @@ public sealed class BoatCooldownChoiceStateChart : BoatZoneStateChart
 public sealed class BoatStartBoardingActionStateChart : BoatZoneStateChart
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -146,6 +146,6 @@ public sealed class BoatStartBoardingActionStateChart : BoatZoneStateChart
     private void PublishZoneAction()
     {
         if (State() is BoatState.Arrived or BoatState.Inactive)
-            MessageHub!.Publish(new ZoneBoatStartBoardingAction());
+            MessageHub.Publish(new ZoneBoatStartBoardingAction());
     }
 }

@@ -11,10 +11,10 @@ namespace Brindor.Game.WorldObjects.Collecting;
 public sealed class CollectActionStateChart : BaseStateChart
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -32,10 +32,10 @@ public sealed class CollectActionStateChart : BaseStateChart
     private void PublishZoneAction()
     {
         var worldObject = Required(WorldObject, "world object");
-        var stage = Required(InfoService!.Stage, "zone stage");
+        var stage = Required(InfoService.Stage, "zone stage");
         if (!stage.ZoneType.Exists(worldObject.EntityId))
             return;
-        MessageHub!.Publish(
+        MessageHub.Publish(
             new ZoneCollectAction { Id = worldObject.EntityId, ZoneType = worldObject.ZoneType }
         );
     }

@@ -11,15 +11,15 @@ namespace Brindor.Game.WorldObjects.Collecting;
 public abstract class CollectableChoiceBase : BaseStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     public bool IsCollectable()
     {
-        var stage = Required(InfoService!.Stage, "zone stage");
-        var now = TimeService!.GetDateTimeNow();
+        var stage = Required(InfoService.Stage, "zone stage");
+        var now = TimeService.GetDateTimeNow();
         return stage.Collect.IsCollectable(WorldObject?.EntityId ?? default, now);
     }
 }

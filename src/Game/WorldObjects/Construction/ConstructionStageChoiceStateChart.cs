@@ -22,7 +22,7 @@ public sealed class ConstructionStageChoiceStateChart : BaseStateChart
     public GameMessageHub? MessageHub { get; set; }
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     public BaseStateChart? PreviewStateChart { get; set; }
 
@@ -116,7 +116,7 @@ public sealed class ConstructionStageChoiceStateChart : BaseStateChart
     public bool IsPreviewState() => Building.EntityId.IsInvalid;
 
     public bool IsUnderConstruction() =>
-        Required(InfoService!.Stage, "zone stage")
+        Required(InfoService.Stage, "zone stage")
             .Construction.IsUnderConstruction(Building.EntityId);
 
     private bool IsNotComplete() => IsPreviewState() || IsUnderConstruction();

@@ -23,7 +23,7 @@ public sealed class LoadConstructionStageViewStateChart : ViewLoaderStateChart
     private int _requestedStep = NoStep;
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     /// <summary>The visual variation of construction steps 0, 1 and 2; later steps use the last.</summary>
     public AssetVariation[] AssetVariations { get; set; } =
@@ -87,7 +87,7 @@ public sealed class LoadConstructionStageViewStateChart : ViewLoaderStateChart
     private protected override void OnNoView() => FinishWithoutView();
 
     private int CurrentStep() =>
-        Required(InfoService!.Stage, "zone stage").Construction.GetConstructionStep(Shell.EntityId);
+        Required(InfoService.Stage, "zone stage").Construction.GetConstructionStep(Shell.EntityId);
 
     private void FinishWithoutView()
     {

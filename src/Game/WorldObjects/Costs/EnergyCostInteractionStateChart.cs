@@ -9,17 +9,17 @@ namespace Brindor.Game.WorldObjects.Costs;
 public sealed class EnergyCostInteractionStateChart : BaseCostInteractionStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public IEnergyViewService? EnergyViewService { get; set; }
+    public IEnergyViewService EnergyViewService { get; set; } = null!;
 
     protected override bool RequiresCosts() =>
-        Required(InfoService!.Player, "zone player").Energy.GetRemainingEnergyInvestment(Id) > 0;
+        Required(InfoService.Player, "zone player").Energy.GetRemainingEnergyInvestment(Id) > 0;
 
     protected override void ShowCostOverlay() => EnergyBubbleService?.ShowEnergyBubbleOverlay(Id);
 
-    protected override bool CanPayCosts() => EnergyViewService!.GetEnergyDisplayed() > 0;
+    protected override bool CanPayCosts() => EnergyViewService.GetEnergyDisplayed() > 0;
 
     protected override void PublishCannotPayCostsEvent() =>
         MessageHub?.Publish(new ZoneEnergyIsZeroEvent());
@@ -29,14 +29,14 @@ public sealed class EnergyCostInteractionStateChart : BaseCostInteractionStateCh
 public sealed class PremiumCostInteractionStateChart : BaseCostInteractionStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     protected override bool RequiresCosts() => true;
 
     protected override void ShowCostOverlay() => EnergyBubbleService?.ShowPremiumBubbleOverlay(Id);
 
     protected override bool CanPayCosts() =>
-        Required(InfoService!.Stage, "zone stage").DynamiteInfo.HasEnoughHardCurrency(Id);
+        Required(InfoService.Stage, "zone stage").DynamiteInfo.HasEnoughHardCurrency(Id);
 
     protected override void PublishCannotPayCostsEvent() { }
 }

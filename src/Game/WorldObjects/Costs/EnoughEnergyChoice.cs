@@ -11,10 +11,10 @@ namespace Brindor.Game.WorldObjects.Costs;
 public sealed class EnoughEnergyChoice : BaseStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public IEnergyViewService? EnergyViewService { get; set; }
+    public IEnergyViewService EnergyViewService { get; set; } = null!;
 
     public BaseStateChart? HasEnoughEnergyStateChart { get; set; }
 
@@ -47,8 +47,8 @@ public sealed class EnoughEnergyChoice : BaseStateChart
     }
 
     public bool HasEnoughEnergy() =>
-        EnergyViewService!.GetEnergyDisplayed()
-        >= Required(InfoService!.Player, "zone player")
+        EnergyViewService.GetEnergyDisplayed()
+        >= Required(InfoService.Player, "zone player")
             .Energy.GetRemainingEnergyInvestment(WorldObject?.EntityId ?? default);
 
     public bool HasNotEnoughEnergy() => !HasEnoughEnergy();

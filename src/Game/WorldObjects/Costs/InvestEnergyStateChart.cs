@@ -13,10 +13,10 @@ namespace Brindor.Game.WorldObjects.Costs;
 public sealed class InvestEnergyStateChart : BaseStateChart
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
-    public IEnergyViewService? EnergyViewService { get; set; }
+    public IEnergyViewService EnergyViewService { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -34,17 +34,17 @@ public sealed class InvestEnergyStateChart : BaseStateChart
         invest.Transition().Target(successState);
     }
 
-    private bool UserHasEnergy() => EnergyViewService!.GetEnergyDisplayed() > 0;
+    private bool UserHasEnergy() => EnergyViewService.GetEnergyDisplayed() > 0;
 
     private void PublishZoneAction()
     {
         var id = WorldObject?.EntityId ?? default;
-        var hub = MessageHub!;
+        var hub = MessageHub;
         hub.Publish(
             new ZoneInvestEnergyAction
             {
                 Id = id,
-                energyInvestment = EnergyViewService!.GetEnergyDisplayed(),
+                energyInvestment = EnergyViewService.GetEnergyDisplayed(),
             }
         );
         hub.PublishDeferred(new EntityClickedEvent(id));

@@ -15,7 +15,7 @@ namespace Brindor.Game.WorldObjects.Dynamite;
 public sealed class DynamiteBlastStateChart : BaseStateChart
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
     public IInfoService? InfoService { get; set; }
@@ -38,7 +38,7 @@ public sealed class DynamiteBlastStateChart : BaseStateChart
 
     private void Blast()
     {
-        var hub = MessageHub!;
+        var hub = MessageHub;
         if (ExplosionEffect is { } effect)
             hub.Publish(
                 new VisualEffectEvent(

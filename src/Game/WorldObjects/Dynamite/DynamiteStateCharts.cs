@@ -12,7 +12,7 @@ namespace Brindor.Game.WorldObjects.Dynamite;
 public sealed class DynamiteExplosionStateChart : BaseStateChart
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -26,7 +26,7 @@ public sealed class DynamiteExplosionStateChart : BaseStateChart
     }
 
     private void Explode() =>
-        MessageHub!.Publish(
+        MessageHub.Publish(
             new ZoneDynamiteEntityAction { EntityId = WorldObject?.EntityId ?? default }
         );
 }
@@ -35,7 +35,7 @@ public sealed class DynamiteExplosionStateChart : BaseStateChart
 public sealed class DynamitePlacementChoiceStateChart : BaseStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     public BaseStateChart? PrePlacedDynamite { get; set; }
 
@@ -67,6 +67,6 @@ public sealed class DynamitePlacementChoiceStateChart : BaseStateChart
     }
 
     public bool IsPrePlaced() =>
-        Required(InfoService!.GameDesign, "game design")
+        Required(InfoService.GameDesign, "game design")
             .StageObjects.Contains(WorldObject?.EntityId ?? default);
 }

@@ -21,10 +21,10 @@ public sealed record EncounterOverviewDialogData(
 public sealed class BattleEncounterStateChart : BaseStateChart
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     public UiViewType? EncounterOverviewDialog { get; set; }
 
@@ -44,9 +44,9 @@ public sealed class BattleEncounterStateChart : BaseStateChart
     private void StartBattle()
     {
         var worldObject = Required(WorldObject, "world object");
-        if (!Required(InfoService!.Stage, "zone stage").ZoneType.Exists(worldObject.EntityId))
+        if (!Required(InfoService.Stage, "zone stage").ZoneType.Exists(worldObject.EntityId))
             return;
-        MessageHub!.Publish(
+        MessageHub.Publish(
             new OpenUiCommand(
                 Required(EncounterOverviewDialog, "encounter dialog"),
                 new EncounterOverviewDialogData(worldObject.EntityId, worldObject.ZoneType)

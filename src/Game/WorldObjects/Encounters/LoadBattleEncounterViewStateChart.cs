@@ -19,7 +19,7 @@ public sealed class LoadBattleEncounterViewStateChart : ViewLoaderStateChart
     public static readonly int ActivityKeyword = Animator.Hash("Activity");
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     public bool HideWhenLoaded { get; set; }
 
@@ -30,10 +30,10 @@ public sealed class LoadBattleEncounterViewStateChart : ViewLoaderStateChart
     public AssetVariation GetThemeFromStage()
     {
         var entity = Shell.EntityId;
-        var design = Required(InfoService!.GameDesign, "game design");
+        var design = Required(InfoService.GameDesign, "game design");
         if (!design.StageObjects.Contains(entity))
             return AssetVariation.None;
-        var stage = Required(InfoService!.Stage, "zone stage").Location.GetStage(entity);
+        var stage = Required(InfoService.Stage, "zone stage").Location.GetStage(entity);
         return design.StageConfigs.Get(stage).Theme;
     }
 
@@ -43,7 +43,7 @@ public sealed class LoadBattleEncounterViewStateChart : ViewLoaderStateChart
     /// </summary>
     public ZoneTypeNames.Key ShownZoneType()
     {
-        var config = Required(InfoService!.GameDesign, "game design")
+        var config = Required(InfoService.GameDesign, "game design")
             .BattleEncounters.TryGet(Shell.EntityId);
         return config?.RepresentationNPC is { } character && character != ZoneTypeNames.Key.None
             ? character

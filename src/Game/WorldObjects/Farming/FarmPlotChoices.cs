@@ -13,17 +13,17 @@ namespace Brindor.Game.WorldObjects.Farming;
 public abstract class FarmPlotTemplate : BaseStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     protected ZoneSimulation.Ids.EntityId Id => WorldObject?.EntityId ?? default;
 
     protected ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
-        Required(InfoService!.Stage, "zone stage");
+        Required(InfoService.Stage, "zone stage");
 
-    protected DateTime Now() => TimeService!.GetDateTimeNow();
+    protected DateTime Now() => TimeService.GetDateTimeNow();
 
     protected ZoneFarmPlotInfo Info() => Stage.FarmPlot.GetInfo(Id, Now());
 
@@ -123,7 +123,7 @@ public sealed class IsGrowingChoiceStateChart : FarmPlotTemplate
 public sealed class CropFarmingStateActiveChoice : BaseStateChart
 {
     [Inject]
-    public ICropFarmingState? CropFarmingState { get; set; }
+    public ICropFarmingState CropFarmingState { get; set; } = null!;
 
     public BaseStateChart? ActiveState { get; set; }
 
@@ -157,7 +157,7 @@ public sealed class CropFarmingStateActiveChoice : BaseStateChart
     }
 
     public bool IsActiveCropFarmingTarget() =>
-        CropFarmingState! is { Active: true } mode
+        CropFarmingState is { Active: true } mode
         && mode.IsValidSwipeTarget(WorldObject?.EntityId ?? default);
 
     private bool IsCorrectType(ZoneSimulation.Catalogue.ZoneTypeNames.Key type) =>

@@ -36,13 +36,13 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
     private FarmPlotState? _lastShownState;
 
     [Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; set; } = null!;
 
     [Inject]
     public IWorldAssetService? WorldAssetService { get; set; }
 
     [Inject]
-    public ITimedTaskService? TimedTaskService { get; set; }
+    public ITimedTaskService TimedTaskService { get; set; } = null!;
 
     public ColliderDefinition CropSizeCollider { get; set; }
 
@@ -108,7 +108,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
             activity.Complete();
             return;
         }
-        AssetService!.LoadAsset<FarmPlotCropSettings>(
+        AssetService.LoadAsset<FarmPlotCropSettings>(
             _cropInfo.CropRecipe,
             AssetCategory.CropSettings,
             OnSettingsLoaded,
@@ -121,7 +121,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
     {
         if (settings is not null)
             RenderView.CropSettings = settings;
-        RenderView.Initialize(TimedTaskService!, CropSizeCollider, CameraTilde);
+        RenderView.Initialize(TimedTaskService, CropSizeCollider, CameraTilde);
         if (_cropInfo.State != FarmPlotState.Empty)
             RenderView.UpdateVisuals();
     }
@@ -152,7 +152,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
             RenderView.State == FarmPlotState.Producing
             && _timeLeftUntilNextGrowingState > MinimumWait
         )
-            _updateTask = TimedTaskService!.AddTask(_timeLeftUntilNextGrowingState, UpdateCropInfo);
+            _updateTask = TimedTaskService.AddTask(_timeLeftUntilNextGrowingState, UpdateCropInfo);
         RenderView.UpdateVisuals();
         TellPlotView();
     }

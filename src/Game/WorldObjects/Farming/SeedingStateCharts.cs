@@ -40,13 +40,13 @@ public sealed class WaitForSeedActionStateChart : BaseStateChart
 public sealed class SeedActionStateChart : BaseStateChart
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
     public IGameWorldOverlayService? OverlayService { get; set; }
 
     [Inject]
-    public ICropFarmingState? CropFarmingState { get; set; }
+    public ICropFarmingState CropFarmingState { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -63,9 +63,9 @@ public sealed class SeedActionStateChart : BaseStateChart
 
     private void PublishZoneAction()
     {
-        var mode = CropFarmingState!;
+        var mode = CropFarmingState;
         var worldObject = Required(WorldObject, "world object");
-        var accepted = MessageHub!.PublishAccepted(
+        var accepted = MessageHub.PublishAccepted(
             new ZoneFarmPlotSeedAction
             {
                 Id = worldObject.EntityId,
@@ -98,7 +98,7 @@ public sealed class SeedActionStateChart : BaseStateChart
 public class StartCropFarmingStateChart : BaseStateChart
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     /// <summary>The entity the mode starts on; none starts nothing.</summary>
     protected virtual EntityId? InitialEntity => WorldObject?.EntityId ?? default;
@@ -119,6 +119,6 @@ public class StartCropFarmingStateChart : BaseStateChart
     private void PublishMessage()
     {
         if (InitialEntity is { } entity)
-            MessageHub!.PublishDeferred(new StartCropFarmingAction(entity));
+            MessageHub.PublishDeferred(new StartCropFarmingAction(entity));
     }
 }

@@ -46,7 +46,7 @@ public sealed class AiAgentStateChart : BaseStateChart
     public BehaviourLayerData BehaviourLayerData { get; set; } = new();
 
     [Inject]
-    public IAiAgentUpdateService? AiAgentUpdateService { get; set; }
+    public IAiAgentUpdateService AiAgentUpdateService { get; set; } = null!;
 
     /// <summary>The running agent; none until prepared.</summary>
     public AiAgent? AiAgent { get; private set; }
@@ -135,7 +135,7 @@ public sealed class AiAgentStateChart : BaseStateChart
 
         var agent = new AiAgent(MovementLayerData, ActionLayerData, BehaviourLayerData, control);
         AiAgent = agent;
-        AiAgentUpdateService!.RegisterAiAgent(agent);
+        AiAgentUpdateService.RegisterAiAgent(agent);
     }
 
     private void UnregisterAgent()

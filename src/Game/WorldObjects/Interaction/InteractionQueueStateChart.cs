@@ -28,7 +28,7 @@ public sealed class InteractionQueueStateChart : BaseStateChart
     public IEnergyBubbleService? EnergyBubbleService { get; set; }
 
     [Inject]
-    public IInteractionQueueService? InteractionQueueService { get; set; }
+    public IInteractionQueueService InteractionQueueService { get; set; } = null!;
 
     public BaseStateChart? InteractionStateChart { get; set; }
 
@@ -73,12 +73,14 @@ public sealed class InteractionQueueStateChart : BaseStateChart
 
     private World.Energy.IEnergyBubbleService? Bubbles => EnergyBubbleService;
 
-    private IInteractionQueueService Queue => InteractionQueueService!;
-
     private void QueueInteraction()
     {
         Bubbles?.InteractionQueuedOn(Id);
-        Queue.ScheduleInteraction(OnExecutionTriggered, OnExecutionAborted, false);
+        InteractionQueueService.ScheduleInteraction(
+            OnExecutionTriggered,
+            OnExecutionAborted,
+            false
+        );
     }
 
     private void OnExecutionTriggered(AbstractControlLayer agent)
@@ -89,7 +91,8 @@ public sealed class InteractionQueueStateChart : BaseStateChart
 
     private void OnExecutionAborted() => StateChart?.Trigger(_executionAbortedEvent);
 
-    private void RemoveInteraction() => Queue.RemoveInteraction(OnExecutionTriggered);
+    private void RemoveInteraction() =>
+        InteractionQueueService.RemoveInteraction(OnExecutionTriggered);
 
     private void UnregisterQueuedInteractionFromBubbleService() =>
         Bubbles?.InteractionAbortedOn(Id);
@@ -103,6 +106,6 @@ public sealed class InteractionQueueStateChart : BaseStateChart
     private void NotifyInteractionComplete()
     {
         if (_activeAgent is { } agent)
-            Queue.NotifyInteractionComplete(agent);
+            InteractionQueueService.NotifyInteractionComplete(agent);
     }
 }

@@ -23,7 +23,7 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
     public GameMessageHub? MessageHub { get; set; }
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     /// <summary>Why an object is locked.</summary>
     public enum LockedReason
@@ -87,7 +87,7 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
     public LockedReason GetLockedReasonType()
     {
         var worldObject = Required(WorldObject, "world object");
-        var player = Required(InfoService!.Player, "zone player");
+        var player = Required(InfoService.Player, "zone player");
         var unlocks = player.Unlocks;
         if (
             unlocks.HasLevelUnlockFeature(worldObject.ZoneType)
@@ -113,7 +113,7 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
     private EntityId GetLockingQuest()
     {
         var worldObject = Required(WorldObject, "world object");
-        var player = Required(InfoService!.Player, "zone player");
+        var player = Required(InfoService.Player, "zone player");
         var unlocks = player.Unlocks;
         List<EntityId> quests;
         if (CanIdBeUnlockedByQuest(unlocks, worldObject.EntityId))

@@ -13,9 +13,9 @@ namespace Brindor.Game.WorldObjects.Locks;
 public abstract class RestrictionTemplate : BaseStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
-    protected IZonePlayerInfo Player => Required(InfoService!.Player, "zone player");
+    protected IZonePlayerInfo Player => Required(InfoService.Player, "zone player");
 
     protected bool IsRestrictedInOrder(bool foreshadowNext) =>
         Player.Restrictions.IsRestrictedInOrder(WorldObject?.EntityId ?? default, foreshadowNext);

@@ -18,7 +18,7 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
     public GameMessageHub? MessageHub { get; set; }
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     public float TextFloatingTime { get; set; } = DefaultFloatingTime;
 
@@ -38,7 +38,7 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
     private void ShowText()
     {
         var worldObject = Required(WorldObject, "world object");
-        var player = Required(InfoService!.Player, "zone player");
+        var player = Required(InfoService.Player, "zone player");
         var unlocks = player.Unlocks;
         var name = LockTexts.NameOf(worldObject.ZoneType);
         List<EntityId>? quests = null;

@@ -11,7 +11,7 @@ namespace Brindor.Game.WorldObjects.Locks;
 public sealed class UnlockedChoiceStateChart : BaseStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     public BaseStateChart? IsUnlockedStateChart { get; set; }
 
@@ -42,6 +42,6 @@ public sealed class UnlockedChoiceStateChart : BaseStateChart
     public bool IsLocked() => !IsUnlocked();
 
     public bool IsUnlocked() =>
-        Required(InfoService!.Player, "zone player")
+        Required(InfoService.Player, "zone player")
             .Unlocks.IsEntityUnlocked(WorldObject?.EntityId ?? default);
 }

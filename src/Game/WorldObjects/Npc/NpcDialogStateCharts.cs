@@ -16,7 +16,7 @@ namespace Brindor.Game.WorldObjects.Npc;
 public sealed class NpcDialogShownChoiceStateChart : BaseStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     public BaseStateChart? Unknown { get; set; }
 
@@ -44,7 +44,7 @@ public sealed class NpcDialogShownChoiceStateChart : BaseStateChart
 
     public bool WasDialogShown() =>
         Dialog == ZoneTypeNames.Key.None
-        || Required(InfoService!.Player, "zone player").NpcDialog.WasShown(Dialog);
+        || Required(InfoService.Player, "zone player").NpcDialog.WasShown(Dialog);
 }
 
 /// <summary>
@@ -56,7 +56,7 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
     private const string DialogKeyPrefix = "NpcDialogs.";
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
     public IInteractionQueueService? InteractionQueueService { get; set; }
@@ -95,7 +95,7 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
 
     private void ShowDialog()
     {
-        var hub = MessageHub!;
+        var hub = MessageHub;
         hub.Publish(new NpcIntroductionEvent(Npc, Dialogs[0]));
         var parts = Dialogs
             .Select(key => new DialogPart

@@ -12,7 +12,7 @@ namespace Brindor.Game.WorldObjects.Npc;
 public sealed class PlayerGenderStateChart : BaseStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     public BaseStateChart? Female { get; set; }
 
@@ -42,7 +42,7 @@ public sealed class PlayerGenderStateChart : BaseStateChart
         }
     }
 
-    private bool IsFemale() => Required(InfoService!.Player, "zone player").Customization.IsFemale;
+    private bool IsFemale() => Required(InfoService.Player, "zone player").Customization.IsFemale;
 
     // A view that dresses both genders on one skeleton shows the figure of the chosen one alone.
     private void ShowGenderView(bool female)
@@ -82,7 +82,7 @@ public sealed class PlayerGenderStateChart : BaseStateChart
 public sealed class PlayerSkinToneStateChart : BaseStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     public BaseStateChart? SkinToneAppliedStateChart { get; set; }
 
@@ -106,7 +106,7 @@ public sealed class PlayerSkinToneStateChart : BaseStateChart
 
     private void ApplySkinTone()
     {
-        IZonePlayerInfo player = Required(InfoService!.Player, "zone player");
+        IZonePlayerInfo player = Required(InfoService.Player, "zone player");
         if (WorldObject?.LoadedView is not { } view)
             return;
         foreach (var costume in view.GetComponentsInChildren<ICharacterCostumeView>(true))

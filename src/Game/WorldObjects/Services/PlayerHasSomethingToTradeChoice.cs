@@ -18,7 +18,7 @@ public sealed class PlayerHasSomethingToTradeChoice : BaseStateChart
     private List<ZoneTypeNames.Key> _requestedItems = [];
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     public BaseStateChart? PlayerHasSomethingToTradeStateChart { get; set; }
 
@@ -61,7 +61,7 @@ public sealed class PlayerHasSomethingToTradeChoice : BaseStateChart
     public bool PlayerHasSomethingToTrade()
     {
         var id = WorldObject?.EntityId ?? default;
-        var info = InfoService!;
+        var info = InfoService;
         var requests = Required(info.Stage, "zone stage").Trader.GetRemainingRequests(id).Requests;
         var storage = Required(info.Player, "zone player").Storage;
         _requestedItems = [];

@@ -16,10 +16,10 @@ public sealed class ServiceBuildingComponent : Component
     private IServiceBuildingView? _serviceBuilding;
 
     [Inject]
-    public UiServiceWrapper? UiService { get; set; }
+    public UiServiceWrapper UiService { get; set; } = null!;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public WorldObjectComponent? WorldObject { get; set; }
 
@@ -38,9 +38,9 @@ public sealed class ServiceBuildingComponent : Component
         var data = WindowDataProvider?.GetUiData();
         // The HUD keeps the state of its screens, so it is asked to open one rather than bypassed.
         if (IsMainHudWindow)
-            Hub.Publish(new OpenUiCommand(window, data));
+            MessageHub.Publish(new OpenUiCommand(window, data));
         else
-            Hub.Publish(
+            MessageHub.Publish(
                 new StartBuildingInteractionAction(WorldObject?.EntityId ?? default, window, data)
             );
         _serviceBuilding?.StartInteractionIdleAnimation(true);
@@ -48,18 +48,12 @@ public sealed class ServiceBuildingComponent : Component
 
     public void CloseBuildingScreen()
     {
-        Ui.CloseUi(Window);
+        UiService.CloseUi(Window);
         _serviceBuilding?.StartIdleAnimation(true);
     }
 
     private UiViewType Window =>
         ServiceBuildingWindow ?? throw new InvalidOperationException($"{Name} has no screen");
-
-    private UiServiceWrapper Ui =>
-        UiService ?? throw new InvalidOperationException($"{Name} has no UI service");
-
-    private GameMessageHub Hub =>
-        MessageHub ?? throw new InvalidOperationException($"{Name} has no message hub");
 }
 
 /// <summary>Builds the data a service building's screen opens with.</summary>

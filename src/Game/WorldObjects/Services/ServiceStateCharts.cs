@@ -23,7 +23,7 @@ namespace Brindor.Game.WorldObjects.Services;
 public sealed class ShowStorageScreenStateChart : BaseStateChart
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public UiViewType? StorageScreenViewType { get; set; }
 
@@ -42,7 +42,7 @@ public sealed class ShowStorageScreenStateChart : BaseStateChart
 
     // Through the HUD, which keeps the storage screen's state and closes it on Escape.
     private void OpenScreen() =>
-        MessageHub!.Publish(
+        MessageHub.Publish(
             new OpenUiCommand(
                 Required(StorageScreenViewType, "storage screen"),
                 new StorageInitialData(WorldObject?.ZoneType ?? default, false)
@@ -54,10 +54,10 @@ public sealed class ShowStorageScreenStateChart : BaseStateChart
 public sealed class OrderboardBuildingStateChart : BaseStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     public LoadViewStateChart? View { get; set; }
 
@@ -87,8 +87,8 @@ public sealed class OrderboardBuildingStateChart : BaseStateChart
             .LoadedSceneObject?.GetComponentInChildren<IOrderboardView>(true);
         if (view is null)
             return;
-        var stage = Required(InfoService!.Stage, "zone stage");
-        var now = TimeService!.GetDateTimeNow();
+        var stage = Required(InfoService.Stage, "zone stage");
+        var now = TimeService.GetDateTimeNow();
         var board = stage.OrderBoard;
         for (var i = 0; i < view.NoteCount; i++)
         {
@@ -112,10 +112,10 @@ public sealed class OrderboardBuildingStateChart : BaseStateChart
 public sealed class CollectionBuildingStateChart : BaseStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     [Inject]
     public IGameWorldOverlayService? OverlayService { get; set; }
@@ -156,8 +156,8 @@ public sealed class CollectionBuildingStateChart : BaseStateChart
     }
 
     public bool AnyCollectionIsComplete() =>
-        Required(InfoService!.Player, "zone player")
-            .Collections.GetCompletedCollections(TimeService!.GetDateTimeNow())
+        Required(InfoService.Player, "zone player")
+            .Collections.GetCompletedCollections(TimeService.GetDateTimeNow())
             .Count > 0;
 
     private void ShowBubble() =>

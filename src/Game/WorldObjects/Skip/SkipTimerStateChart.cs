@@ -31,10 +31,10 @@ public sealed class SkipTimerStateChart : BaseStateChart
     public GameMessageHub? MessageHub { get; set; }
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     [Inject]
     public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
@@ -72,8 +72,8 @@ public sealed class SkipTimerStateChart : BaseStateChart
     private void OpenPanel()
     {
         var worldObject = Required(WorldObject, "world object");
-        var stage = Required(InfoService!.Stage, "zone stage");
-        var now = TimeService!.GetDateTimeNow();
+        var stage = Required(InfoService.Stage, "zone stage");
+        var now = TimeService.GetDateTimeNow();
         var id = worldObject.EntityId;
         var type = worldObject.ZoneType;
         IUiData data;

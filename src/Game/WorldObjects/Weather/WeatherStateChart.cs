@@ -30,16 +30,16 @@ public sealed class WeatherStateChart : BaseStateChart
     private CullingView? _cullingView;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     [Inject]
-    public ITimedTaskService? TimedTaskService { get; set; }
+    public ITimedTaskService TimedTaskService { get; set; } = null!;
 
     public BaseStateChart? ValidWeather { get; set; }
 
@@ -77,12 +77,12 @@ public sealed class WeatherStateChart : BaseStateChart
 
     public bool IsValidWeather() =>
         _bufferTimerTask.IsValid
-        || Required(InfoService!.Stage, "zone stage").Weather.IsCorrectWeather(Entity, Now());
+        || Required(InfoService.Stage, "zone stage").Weather.IsCorrectWeather(Entity, Now());
 
     public bool IsInvalidWeather() => !IsValidWeather();
 
     protected override void OnInitializeNestingLevel() =>
-        MessageHub!.Subscribe<WeatherChangedEvent>(OnWeatherChanged, this);
+        MessageHub.Subscribe<WeatherChangedEvent>(OnWeatherChanged, this);
 
     protected override void OnCleanupNestingLevel(bool isTerminating)
     {
@@ -110,10 +110,10 @@ public sealed class WeatherStateChart : BaseStateChart
             return;
         }
         _cullingView.WaitUntilObjectIsOffScreen(OnInvalidWeather, 0f);
-        var remaining = Required(InfoService!.Stage, "zone stage")
+        var remaining = Required(InfoService.Stage, "zone stage")
             .Weather.GetRemainingBufferTime(Entity, Now());
         var grace = Math.Max(0f, remaining - BufferLeadSeconds);
-        _bufferTimerTask = TimedTaskService!.AddTask(grace, OnInvalidWeather);
+        _bufferTimerTask = TimedTaskService.AddTask(grace, OnInvalidWeather);
     }
 
     private void StopWeatherBufferTimer()
@@ -135,5 +135,5 @@ public sealed class WeatherStateChart : BaseStateChart
 
     private Brindor.ZoneSimulation.Ids.EntityId Entity => WorldObject?.EntityId ?? default;
 
-    private DateTime Now() => TimeService!.GetDateTimeNow();
+    private DateTime Now() => TimeService.GetDateTimeNow();
 }

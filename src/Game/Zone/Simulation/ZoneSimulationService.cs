@@ -35,13 +35,13 @@ public sealed partial class ZoneSimulationService : DataAsset, IZoneSimulationSe
     private ILocalizationService? _localization;
 
     [field: Inject]
-    public GameMessageHubService? MessageHub { get; set; }
+    public GameMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public ITimeProvider? TimeProvider { get; set; }
+    public ITimeProvider TimeProvider { get; set; } = null!;
 
     [field: Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    public IInfoService ZoneInfoService { get; set; } = null!;
 
     /// <summary>
     /// Whether each announced action is followed by a check of the generator's position; on in debug builds.
@@ -55,9 +55,8 @@ public sealed partial class ZoneSimulationService : DataAsset, IZoneSimulationSe
     {
         ArgumentNullException.ThrowIfNull(zoneContainer);
         ArgumentNullException.ThrowIfNull(viewGameDesignData);
-        var hub = Require(MessageHub, nameof(MessageHub));
-        var info = Require(ZoneInfoService, nameof(ZoneInfoService));
-        Require(TimeProvider, nameof(TimeProvider));
+        var hub = MessageHub;
+        var info = ZoneInfoService;
         var config = Require(zoneContainer.Config, "zone configuration");
         var state = Require(zoneContainer.State, "zone state");
         if (_simulation is not null)
@@ -136,7 +135,7 @@ public sealed partial class ZoneSimulationService : DataAsset, IZoneSimulationSe
         if (simulation is null)
             return;
         // A value action is stamped in this copy only; a class action is the publisher's own object.
-        zoneAction.ExecutionTime = Require(TimeProvider, nameof(TimeProvider)).GetDateTimeNow();
+        zoneAction.ExecutionTime = TimeProvider.GetDateTimeNow();
         try
         {
             simulation.ExecuteZoneAction(zoneAction);
@@ -146,7 +145,7 @@ public sealed partial class ZoneSimulationService : DataAsset, IZoneSimulationSe
             EngineLog.LogError(exception.ToString(), this);
             return;
         }
-        var hub = Require(MessageHub, nameof(MessageHub));
+        var hub = MessageHub;
         hub.Publish(new ExecutedZoneActionEvent(zoneAction));
         if (VerifiesRandomState && zoneAction is not ZoneVerifyRNGStateAction)
             VerifyRngIntegrity(hub, simulation);
@@ -159,8 +158,7 @@ public sealed partial class ZoneSimulationService : DataAsset, IZoneSimulationSe
         );
 
     private void OnLanguageChanged(Locale locale) =>
-        Require(MessageHub, nameof(MessageHub))
-            .Publish(new ZoneCharacterLanguageChangeAction { Lanuage = locale.ToString() });
+        MessageHub.Publish(new ZoneCharacterLanguageChangeAction { Lanuage = locale.ToString() });
 
     private T Require<T>(T? value, string name)
         where T : class =>

@@ -3,7 +3,7 @@ using Brindor.Engine.Assets;
 namespace Brindor.Modules.Services.Base;
 
 /// <summary>A service's life cycle: one start, one stop, each refused when repeated.</summary>
-public abstract class BaseService : DataAsset
+public abstract class BaseService : DataAsset, IBaseService
 {
     private bool _isActive;
 

@@ -24,11 +24,11 @@ public sealed class TimedTaskService
 
     /// <summary>The game clock the tasks are due on.</summary>
     [field: Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     /// <summary>Whose 200 ms list runs the check.</summary>
     [field: Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; set; } = null!;
 
     /// <remarks>The callback is not tested here: a missing one fails when the task fires.</remarks>
     public TimedTask AddTask(float durationInSeconds, Action callback, object? extraData = null)
@@ -106,7 +106,14 @@ public sealed class TimedTaskService
         long endTime,
         Action<TimedTask> callback,
         object? extraData = null
-    ) => Add(Clock.FromUnixTime(startTime), Clock.FromUnixTime(endTime), callback, null, extraData);
+    ) =>
+        Add(
+            TimeService.FromUnixTime(startTime),
+            TimeService.FromUnixTime(endTime),
+            callback,
+            null,
+            extraData
+        );
 
     public TimedTask AddTask(
         long startTime,
@@ -114,8 +121,8 @@ public sealed class TimedTaskService
         IStateChartDoActivity onFinishedActivity
     ) =>
         Add(
-            Clock.FromUnixTime(startTime),
-            Clock.FromUnixTime(endTime),
+            TimeService.FromUnixTime(startTime),
+            TimeService.FromUnixTime(endTime),
             null,
             onFinishedActivity,
             null
@@ -128,7 +135,7 @@ public sealed class TimedTaskService
         object? extraData = null
     )
     {
-        var start = Clock.FromUnixTime(startTime);
+        var start = TimeService.FromUnixTime(startTime);
         return Add(
             start,
             start.AddSecondsAtMilliseconds(durationInSeconds),
@@ -148,24 +155,12 @@ public sealed class TimedTaskService
     }
 
     protected override void StartService() =>
-        Ticks.Subscribe(_check, SubscriptionOrigin.System, TriggerType.OncePer200MsGameTime);
+        TickProvider.Subscribe(_check, SubscriptionOrigin.System, TriggerType.OncePer200MsGameTime);
 
     protected override void StopService() =>
-        Ticks.Unsubscribe(_check, TriggerType.OncePer200MsGameTime);
+        TickProvider.Unsubscribe(_check, TriggerType.OncePer200MsGameTime);
 
-    private ITimeProvider Clock =>
-        TimeService
-        ?? throw new InvalidOperationException(
-            $"{nameof(TimedTaskService)} has no {nameof(TimeService)}"
-        );
-
-    private ITickProvider Ticks =>
-        TickProvider
-        ?? throw new InvalidOperationException(
-            $"{nameof(TimedTaskService)} has no {nameof(TickProvider)}"
-        );
-
-    private DateTime Now() => Clock.GetDateTimeNow();
+    private DateTime Now() => TimeService.GetDateTimeNow();
 
     private TimedTask Add(
         DateTime startTime,

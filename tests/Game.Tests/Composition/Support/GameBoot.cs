@@ -220,6 +220,20 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
         public ScreenOpening OpeningOf(UiViewType uiViewType) => inner.OpeningOf(uiViewType);
 
         public bool StillShows(ScreenOpening opening) => inner.StillShows(opening);
+
+        public bool IsActive => inner.IsActive;
+
+        public event Action<UiViewType> UiOpened
+        {
+            add => inner.UiOpened += value;
+            remove => inner.UiOpened -= value;
+        }
+
+        public event Action<UiViewType> UiClosed
+        {
+            add => inner.UiClosed += value;
+            remove => inner.UiClosed -= value;
+        }
     }
 
     /// <summary>A desktop that neither quits nor opens pages: the boots run headless.</summary>

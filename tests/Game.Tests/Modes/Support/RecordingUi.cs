@@ -41,4 +41,19 @@ public sealed class RecordingUi : IUiServiceWrapper
 
     public bool StillShows(ScreenOpening opening) =>
         OpeningOf(opening.View).Number == opening.Number;
+
+    public bool IsActive => true;
+
+    // The modes only open and close: nobody listens for the screens coming and going.
+    public event Action<UiViewType> UiOpened
+    {
+        add { }
+        remove { }
+    }
+
+    public event Action<UiViewType> UiClosed
+    {
+        add { }
+        remove { }
+    }
 }

@@ -22,6 +22,12 @@ public class ShellMapRecorder(Action<string> note) : IWorldAssetService
     public virtual void UnregisterLoadedWorldObject(EntityId entityId) =>
         note($"unregister shell {entityId.Key}");
 
+    public bool IsActive => false;
+
+    public void Start() => throw new NotSupportedException();
+
+    public void Stop() => throw new NotSupportedException();
+
     public void LoadAssets(IReadOnlyList<EntityId> entityIds, IStateChartDoActivity? activity) =>
         throw new NotSupportedException();
 

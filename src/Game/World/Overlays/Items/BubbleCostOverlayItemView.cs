@@ -78,7 +78,7 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
 
     /// <summary>Asks the gem question before a premium cost is confirmed.</summary>
     [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    public IItemDeductionService ItemDeductionService { get; set; } = null!;
 
     /// <summary>Its alpha shows whether the bubble's object is the chosen one.</summary>
     public CanvasGroup? CanvasGroup { get; set; }
@@ -326,7 +326,7 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
                 OnDeductionConfirmed();
                 break;
             case GameWorldOverlayType.PremiumCost:
-                ItemDeductionService!.Deduct(
+                ItemDeductionService.Deduct(
                     new DeductionData
                     {
                         Costs = [GetCosts()],

@@ -30,7 +30,7 @@ public sealed class AnimalExhaustedView : GameUiView
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    public IItemDeductionService ItemDeductionService { get; set; } = null!;
 
     /// <summary>The sleeping animal the offer stands over.</summary>
     public EntityId Animal => _entityId;
@@ -133,8 +133,7 @@ public sealed class AnimalExhaustedView : GameUiView
             DeductionFeedbackOffset = DeductionFeedbackOffset,
         };
 
-    private void Deduct(DeductionData data) =>
-        Require(ItemDeductionService, "pay-costs flow").Deduct(data);
+    private void Deduct(DeductionData data) => ItemDeductionService.Deduct(data);
 
     private Engine.Scenes.Transform? AnimalTransform() =>
         GameWorldReferenceService?.GetWorldReference(_entityId).Transform;

@@ -45,10 +45,10 @@ public sealed class AnimalFeedbackView : GameWorldOverlayItemView
     public IInfoService? InfoService { get; set; }
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     /// <summary>Takes the tap that goes on to the animal; a bubble without one lets taps through.</summary>
     public Button? Button { get; set; }
@@ -67,7 +67,7 @@ public sealed class AnimalFeedbackView : GameWorldOverlayItemView
         UpdateView(overlayId.EntityId);
         if (_listening)
             return;
-        var hub = Require(MessageHub, "message hub");
+        var hub = MessageHub;
         hub.Subscribe<AnimalProcessFinishedEvent>(OnProcessFinished, this);
         hub.Subscribe<ZoneFeedDistributedEvent>(OnFeedDistributed, this);
         _listening = true;
@@ -84,10 +84,7 @@ public sealed class AnimalFeedbackView : GameWorldOverlayItemView
 
     public void UpdateView(EntityId entity)
     {
-        var info = Stage.Animal.GetInfo(
-            entity,
-            Require(TimeService, "time service").GetDateTimeNow()
-        );
+        var info = Stage.Animal.GetInfo(entity, TimeService.GetDateTimeNow());
         switch (info.State)
         {
             case ZoneAnimalInfo.AnimalState.Collectable:
