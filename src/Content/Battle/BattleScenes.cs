@@ -3,6 +3,7 @@ using Brindor.Battle.Shipped;
 using Brindor.Battle.Simulation;
 using Brindor.Battle.Units;
 using Brindor.Content.Models.Placement;
+using Brindor.Core.Assets.References;
 using Brindor.Core.Routines;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Rendering;
@@ -82,9 +83,12 @@ public static class BattleScenes
             }
         );
         scenes.MainBattleSceneKey = MainSceneKey;
-        scenes.BattlefieldScenes = new Dictionary<string, string>(StringComparer.Ordinal)
+        scenes.BattlefieldScenes = new BattlefieldScenesCatalogue
         {
-            [field.SceneId] = WoodsThicketScene.SceneKey,
+            Fields =
+            [
+                new(field.SceneId, new SceneAssetReference { GUID = WoodsThicketScene.SceneKey }),
+            ],
         };
     }
 

@@ -186,10 +186,8 @@ public sealed class WolvesBattleTests
         var world = new WorldWatch(player);
         var main = player.Game.Main;
         // The battlefield's scene is lost, as from a damaged install; its loading logs why.
-        player.Game.Root.BattleInstaller!.BattleSceneService.BattlefieldScenes = new Dictionary<
-            string,
-            string
-        >(StringComparer.Ordinal);
+        player.Game.Root.BattleInstaller!.BattleSceneService.BattlefieldScenes =
+            new Game.Battle.Scenes.BattlefieldScenesCatalogue();
         player.Tolerate("No battlefield scene is known");
         player.Tolerate(BattleLoadingState.FailureMessage);
         player.Tolerate(BattleLoadingState.BattlefieldMissingMessage);

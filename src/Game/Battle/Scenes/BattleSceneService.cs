@@ -27,9 +27,8 @@ public sealed class BattleSceneService : BaseService, IBattleSceneService
     /// <summary>The key of the main battle scene, which holds the battle's presenters and controllers.</summary>
     public string MainBattleSceneKey { get; set; } = string.Empty;
 
-    /// <summary>The scene key of each battlefield, by its id.</summary>
-    public IReadOnlyDictionary<string, string> BattlefieldScenes { get; set; } =
-        new Dictionary<string, string>(StringComparer.Ordinal);
+    /// <summary>The scene of each battlefield, by its id.</summary>
+    public BattlefieldScenesCatalogue BattlefieldScenes { get; set; } = new();
 
     public void LoadMainBattleScene(Action<SceneInstance?> onLoaded) =>
         Assets.LoadSceneInstance(Reference(MainBattleSceneKey), true, onLoaded);
@@ -37,7 +36,7 @@ public sealed class BattleSceneService : BaseService, IBattleSceneService
     public void LoadBattleFieldScene(string battlefieldId, Action<SceneInstance?> onLoaded)
     {
         ArgumentNullException.ThrowIfNull(onLoaded);
-        if (!BattlefieldScenes.TryGetValue(battlefieldId, out var key))
+        if (BattlefieldScenes.Find(battlefieldId) is not { } scene)
         {
             CoreLogger.Error(
                 BrindorLoggerCategories.Game_Battle,
@@ -46,7 +45,7 @@ public sealed class BattleSceneService : BaseService, IBattleSceneService
             onLoaded(null);
             return;
         }
-        Assets.LoadSceneInstance(Reference(key), true, onLoaded);
+        Assets.LoadSceneInstance(scene, true, onLoaded);
     }
 
     public void UnloadMainBattleScene(Action onUnloaded) =>
@@ -55,8 +54,8 @@ public sealed class BattleSceneService : BaseService, IBattleSceneService
     public void UnloadBattleFieldScene(string battlefieldId, Action onUnloaded)
     {
         ArgumentNullException.ThrowIfNull(onUnloaded);
-        if (BattlefieldScenes.TryGetValue(battlefieldId, out var key))
-            Assets.UnloadScene(Reference(key), onUnloaded);
+        if (BattlefieldScenes.Find(battlefieldId) is { } scene)
+            Assets.UnloadScene(scene, onUnloaded);
         else
             onUnloaded();
     }
