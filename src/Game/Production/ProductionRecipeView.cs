@@ -68,9 +68,7 @@ public sealed class ProductionRecipeView : Component
         {
             text.Text = amount.ToString("#,0", CultureInfo.InvariantCulture).Replace(',', ' ');
             // A card the player cannot use yet counts nothing, whatever is held.
-            text.SceneObject.SetActive(
-                entry.UnlockState == UnlockState.Unlocked && (showZeroAmount || amount > 0)
-            );
+            text.SceneObject.SetActive(_isUnlocked && (showZeroAmount || amount > 0));
         }
         LockedCover?.SetActive(!IsUnlocked);
         // A recipe that no level opens (a quest or a skill does) shows the lock alone.
