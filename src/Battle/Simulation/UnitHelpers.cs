@@ -71,21 +71,3 @@ public static class UnitHelpers
     public static string GetUnitViewDefinitionAssetPath(string definitionId) =>
         UnitViewDefinitionsPath + "/" + definitionId + AssetSuffix;
 }
-
-/// <summary>Finds a squad among the squads of one step by its id, the list read once into a kept table.</summary>
-public sealed class SquadIndex
-{
-    private readonly Dictionary<long, int> _first = [];
-
-    public void Fill(EntityStore entityStore, List<Entity> squads)
-    {
-        ArgumentNullException.ThrowIfNull(entityStore);
-        ArgumentNullException.ThrowIfNull(squads);
-        _first.Clear();
-        for (var i = 0; i < squads.Count; i++)
-            _first.TryAdd(entityStore.Get<Squad>(squads[i]).SquadId, i);
-    }
-
-    /// <summary>The index of the first squad with the id, or 0 when none has it.</summary>
-    public int Of(long squadId) => _first.TryGetValue(squadId, out var index) ? index : 0;
-}

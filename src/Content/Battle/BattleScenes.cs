@@ -85,7 +85,7 @@ public static class BattleScenes
         scenes.MainBattleScene = new SceneAssetReference { GUID = MainSceneKey };
         scenes.BattlefieldScenes = new BattlefieldScenesCatalogue
         {
-            Entries =
+            Fields =
             [
                 new(field.SceneId, new SceneAssetReference { GUID = WoodsThicketScene.SceneKey }),
             ],

@@ -111,7 +111,7 @@ public sealed partial class DeepLinkGuidanceService
     public UiViewType? TradingMarketViewType { get; set; }
 
     /// <summary>Names the thing at the asking button, and where it comes from, when nothing can be led to.</summary>
-    public UiViewType? GuidanceTooltip { get; set; }
+    public UiViewType? GenericTooltip { get; set; }
 
     /// <summary>Shows a building under construction on another stage, with a way there.</summary>
     public UiViewType? ConstructionGuidanceTooltip { get; set; }
@@ -164,9 +164,9 @@ public sealed partial class DeepLinkGuidanceService
     public void ResetAutoGuidance() =>
         State.Statemachine?.TriggerDelayed(_resetAutoGuidanceEvent, SubscriptionOrigin.System);
 
-    public bool GuideMeTo(ZoneTypeNames.Key item, Transform? anchor)
+    public bool GuideMeTo(ZoneTypeNames.Key item, Transform? buttonTransformForTooltip)
     {
-        var button = anchor?.SceneObject.GetComponent<RectTransform>();
+        var button = buttonTransformForTooltip?.SceneObject.GetComponent<RectTransform>();
         PublishHighlightMessage(false);
         var origin = Origin();
         State.SearchedObject = item;
@@ -182,20 +182,20 @@ public sealed partial class DeepLinkGuidanceService
     /// Opens the quest screen on the quest of <paramref name="questId"/>'s line that the player can work on now;
     /// when that quest is not in the player's log, says so at the button, if one is given, and answers false.
     /// </summary>
-    public bool GuideMeToQuest(EntityId questId, RectTransform? buttonForTooltip)
+    public bool GuideMeToQuest(EntityId questId, RectTransform? buttonTransformForTooltip)
     {
         PublishHighlightMessage(false);
         var quests = Info.Player!.QuestsInfo;
         var quest = quests.GetFirstAvailableQuestInQuestLine(questId);
         if (!quests.IsQuestVisibleForPlayer(quest))
         {
-            if (buttonForTooltip is not null && QuestNotAvailableTooltip is { } tooltip)
+            if (buttonTransformForTooltip is not null && QuestNotAvailableTooltip is { } tooltip)
                 MessageHub?.Publish(
                     new ShowTooltipAction(
                         tooltip,
                         new TooltipData
                         {
-                            Target = buttonForTooltip,
+                            Target = buttonTransformForTooltip,
                             Persistent = true,
                             ToolTipAdditionalData = new TranslationKey(QuestNotAvailableText),
                         }
@@ -206,7 +206,7 @@ public sealed partial class DeepLinkGuidanceService
         State.SearchedObject = ZoneTypeNames.Key.None;
         State.SearchedObjectId = quest;
         State.CurrentGuidance = new GuidanceResult(GuidanceResponse.FoundInQuestScreen, null);
-        return StartActiveGuidance(buttonForTooltip);
+        return StartActiveGuidance(buttonTransformForTooltip);
     }
 
     /// <summary>
@@ -215,7 +215,7 @@ public sealed partial class DeepLinkGuidanceService
     public bool GuideMeToQuestCondition(
         EntityId questId,
         CompletionCondition questCondition,
-        RectTransform? buttonForTooltip
+        RectTransform? buttonTransformForTooltip
     )
     {
         ArgumentNullException.ThrowIfNull(questCondition);
@@ -232,10 +232,10 @@ public sealed partial class DeepLinkGuidanceService
         if (IsDynamiteAtHand(questId, questCondition) && PointAtDynamite())
             return true;
         if (GuideMeToQuestCondition(questId, questCondition, origin))
-            return StartActiveGuidance(buttonForTooltip);
+            return StartActiveGuidance(buttonTransformForTooltip);
         State.CurrentGuidance = default;
-        if (buttonForTooltip is not null)
-            SayWhereToGo(questId, questCondition, buttonForTooltip);
+        if (buttonTransformForTooltip is not null)
+            SayWhereToGo(questId, questCondition, buttonTransformForTooltip);
         return false;
     }
 
@@ -299,7 +299,7 @@ public sealed partial class DeepLinkGuidanceService
         object? additional
     )
     {
-        if (GuidanceTooltip is not { } tooltip)
+        if (GenericTooltip is not { } tooltip)
             return;
         MessageHub?.Publish(
             new ShowTooltipAction(

@@ -115,18 +115,29 @@ public sealed class HelpDialogView : GameUiView
     {
         DialogNpcPortrait?.ZoneType = _data.Npc;
         DialogNpcName?.Key = UiLoca.LocaName(_data.Npc);
-        if (
-            _dialogProgression == DialogProgress.ShowNext
-            && _currentDialogIndex < DialogPanelCount - 1
-        )
-            _currentDialogIndex++;
-        else if (_dialogProgression == DialogProgress.ShowLast && _currentDialogIndex >= 1)
-            _currentDialogIndex--;
+        if (_dialogProgression == DialogProgress.ShowNext)
+            ProgressDialog();
+        else if (_dialogProgression == DialogProgress.ShowLast)
+            ShowPreviousDialog();
         DialogText?.Key = _data.DialogKeys[_currentDialogIndex];
         Continue?.Interactable = _currentDialogIndex < DialogPanelCount - 1;
         Previous?.Interactable = _currentDialogIndex > 0;
         CarouselView?.ActivatePage(_currentDialogIndex);
         _dialogProgression = DialogProgress.ShowCurrent;
+    }
+
+    /// <summary>One page on, not past the last.</summary>
+    private void ProgressDialog()
+    {
+        if (_currentDialogIndex < DialogPanelCount - 1)
+            _currentDialogIndex++;
+    }
+
+    /// <summary>One page back, not before the first.</summary>
+    private void ShowPreviousDialog()
+    {
+        if (_currentDialogIndex >= 1)
+            _currentDialogIndex--;
     }
 
     public void OnAssetReferenceLoaded(SceneObject? picture)

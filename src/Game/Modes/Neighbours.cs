@@ -23,7 +23,7 @@ public interface IDeepLinkGuidanceService
     /// Leads the player to the nearest object of the type, or to where <paramref name="item"/> is made, pointing
     /// from the anchor when one is given; false when there is nothing to lead to.
     /// </summary>
-    bool GuideMeTo(ZoneTypeNames.Key item, Transform? anchor);
+    bool GuideMeTo(ZoneTypeNames.Key item, Transform? buttonTransformForTooltip);
 
     /// <summary>The result of the last search.</summary>
     GuidanceResult CurrentGuidance { get; }

@@ -16,6 +16,8 @@ public sealed class ProductionRecipeView : Component
 {
     private Action<ZoneRecipeUnlockInfo>? _selected;
     private DraggableView? _hooked;
+    private ZoneRecipeUnlockInfo _recipeInfo;
+    private bool _isUnlocked;
 
     public DraggableView? Draggable { get; set; }
 
@@ -39,13 +41,13 @@ public sealed class ProductionRecipeView : Component
     /// <summary>Registers the card under its good, so that the tutorial can point at it.</summary>
     public UiDynamicReferenceComponent? Reference { get; set; }
 
-    public ZoneRecipeUnlockInfo Entry { get; private set; }
+    public ZoneRecipeUnlockInfo Entry => _recipeInfo;
 
     public ZoneTypeNames.Key CurrentRecipe => Entry.Recipe;
 
     public bool IsSelected { get; private set; }
 
-    public bool IsUnlocked => Entry.UnlockState == UnlockState.Unlocked;
+    public bool IsUnlocked => _isUnlocked;
 
     /// <summary>Sets what a selection reports to.</summary>
     public void SetSelectionCallback(Action<ZoneRecipeUnlockInfo> selected) => _selected = selected;
@@ -53,7 +55,8 @@ public sealed class ProductionRecipeView : Component
     /// <summary>Fills the card for <paramref name="entry"/>; <paramref name="amount"/> is what the player holds.</summary>
     public void SetActiveState(ZoneRecipeUnlockInfo entry, int amount, bool showZeroAmount)
     {
-        Entry = entry;
+        _recipeInfo = entry;
+        _isUnlocked = entry.UnlockState == UnlockState.Unlocked;
         Reference?.Reference = new UiReferenceKey(
             ZoneTypeNames.Key.UIProductionRecipe,
             EntityReference.Invalid,
@@ -65,9 +68,7 @@ public sealed class ProductionRecipeView : Component
         {
             text.Text = amount.ToString("#,0", CultureInfo.InvariantCulture).Replace(',', ' ');
             // A card the player cannot use yet counts nothing, whatever is held.
-            text.SceneObject.SetActive(
-                entry.UnlockState == UnlockState.Unlocked && (showZeroAmount || amount > 0)
-            );
+            text.SceneObject.SetActive(_isUnlocked && (showZeroAmount || amount > 0));
         }
         LockedCover?.SetActive(!IsUnlocked);
         // A recipe that no level opens (a quest or a skill does) shows the lock alone.

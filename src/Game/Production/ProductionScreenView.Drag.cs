@@ -105,6 +105,7 @@ public sealed partial class ProductionScreenView
 
     private void SetDropAreaActive(bool active)
     {
+        DragTargetRaycastTarget?.RaycastTarget = active;
         foreach (var catcher in DropCatchers)
             catcher.RaycastTarget = active;
     }

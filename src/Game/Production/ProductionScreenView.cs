@@ -93,7 +93,10 @@ public sealed partial class ProductionScreenView : GameUiView
 
     public DragTargetView? DragTarget { get; set; }
 
-    /// <summary>What takes a drop over the slots: the drop area and the running slot, on only while a card is dragged.</summary>
+    /// <summary>Lets the drop area take a drop; on only while a card is dragged.</summary>
+    public NonDrawingGraphic? DragTargetRaycastTarget { get; set; }
+
+    /// <summary>What else takes a drop over the slots, the running slot's well; on only while a card is dragged.</summary>
     public List<Image> DropCatchers { get; } = [];
 
     public Label? WorkersAmount { get; set; }

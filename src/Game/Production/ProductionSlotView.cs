@@ -12,7 +12,7 @@ namespace Brindor.Game.Production;
 /// </summary>
 public class ProductionSlotView : Component, IProductionSlot
 {
-    private Action? _unlock;
+    private Action? _unlockSlotAction;
 
     public ProductionScreenView.SlotState State { get; private set; } =
         ProductionScreenView.SlotState.Disabled;
@@ -41,11 +41,11 @@ public class ProductionSlotView : Component, IProductionSlot
     /// <summary>Takes the unlock callback; a press on the buy button runs it.</summary>
     public void SetInitialData(Action unlock)
     {
-        _unlock = unlock;
+        _unlockSlotAction = unlock;
         if (BuyButton?.PremiumButton is { } button)
         {
             button.OnClick.RemoveAllListeners();
-            button.OnClick.AddListener(() => _unlock?.Invoke());
+            button.OnClick.AddListener(() => _unlockSlotAction?.Invoke());
         }
     }
 

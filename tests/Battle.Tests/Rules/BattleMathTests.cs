@@ -98,4 +98,29 @@ public sealed class BattleMathTests
         Assert.Throws<ArgumentException>(() => new Offset(0, 0));
         Assert.Equal(1.41421354f, new Offset(1, -1).Cost);
     }
+
+    [Theory]
+    [InlineData(7L, 0)]
+    [InlineData(9L, 1)]
+    [InlineData(4L, 3)]
+    [InlineData(99L, 0)]
+    public void A_squad_is_found_at_its_first_place_in_the_step_and_an_unknown_one_at_the_first(
+        long squadId,
+        int index
+    )
+    {
+        var store = new Brindor.Entities.EntityStore();
+        var squads = new List<Brindor.Entities.Entity>();
+        foreach (var id in new long[] { 7, 9, 9, 4 })
+        {
+            var squad = store.Create();
+            store.Add(squad, new Squad(id));
+            squads.Add(squad);
+        }
+        var table = new SquadIndex();
+        table.Fill(store, squads);
+
+        Assert.Equal(index, SquadHelpers.GetSquadIndexForSquadId(store, squads, squadId));
+        Assert.Equal(index, table.Of(squadId));
+    }
 }

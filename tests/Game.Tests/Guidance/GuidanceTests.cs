@@ -57,7 +57,7 @@ public sealed class GuidanceTests : ShippedWorldFixture
             BuildMenuViewType = _buildMenu,
             WorldMapViewType = _worldMap,
             SurveyScreenViewType = _survey,
-            GuidanceTooltip = _tooltip,
+            GenericTooltip = _tooltip,
             ConstructionGuidanceTooltip = _siteTooltip,
         };
         Info.ViewGameDesign = new ViewGameDesignDataContainer

@@ -109,7 +109,7 @@ public sealed class TestGuidance(List<string> journal) : IDeepLinkGuidanceServic
 
     public GuidanceResult CurrentGuidance => default;
 
-    public bool GuideMeTo(ZoneTypeNames.Key item, Transform? anchor)
+    public bool GuideMeTo(ZoneTypeNames.Key item, Transform? buttonTransformForTooltip)
     {
         journal.Add($"guide to {item}");
         return true;

@@ -212,4 +212,21 @@ public sealed class TutorialTimelineTests : IDisposable
         var again = Assert.Throws<InvalidOperationException>(() => _rig.Timeline.Play());
         Assert.Equal(TutorialTimeline.AlreadyCompletedError, again.Message);
     }
+
+    [Fact]
+    public void A_progress_record_reads_as_its_flag_version_and_timeline()
+    {
+        var progress = new TutorialProgress
+        {
+            AppVersion = "1.2",
+            TimelineId = 7,
+            OfflineTutorialFinished = true,
+        };
+
+        Assert.Equal(
+            "TutorialProgress [OfflineTutorialFinished=True, AppVersion=1.2, TimeLineId=7]",
+            progress.ToString()
+        );
+        Assert.Equal([0, 1, 2], Enum.GetValues<TutorialStatus>().Select(s => (int)s));
+    }
 }

@@ -142,4 +142,25 @@ public sealed class ProductionScreenTests
         CloseProductionScreen(player, screen);
         player.ThrowIfErrors();
     }
+
+    [Fact]
+    public void A_card_let_go_over_the_empty_end_of_the_slot_row_goes_into_the_oven()
+    {
+        using var player = Playing(new SettledIslander(1, 0, 10, new ZoneIntData(Key.Wheat, 2)));
+        var screen = OpenProductionScreen(player, Bakery(player));
+        player.Tap(screen.Recipes[0].Draggable!.SceneObject.GetRect());
+        var from = HeadlessPlayer.ScreenPointOf(screen.Recipes[0].Draggable!.SceneObject.GetRect());
+        var area = HeadlessPlayer.ScreenRectOf(screen.DragTarget!.SceneObject.GetRect());
+        // Right of the queue's last slot, where only the drop area lies.
+        var end = new System.Numerics.Vector2(area.XMax - area.Height / 4, area.Center.Y);
+        Assert.False(screen.DragTargetRaycastTarget!.RaycastTarget, "The drop area catches taps");
+        player.Drag(from, end);
+        player.WaitUntil(
+            () => screen.MainSlot!.State == ProductionScreenView.SlotState.Filled,
+            "the bread to go into the oven"
+        );
+        Assert.False(screen.DragTargetRaycastTarget.RaycastTarget, "The drop area stays on");
+        CloseProductionScreen(player, screen);
+        player.ThrowIfErrors();
+    }
 }

@@ -220,7 +220,6 @@ internal static class ConversionScreenTemplate
         rect.AnchoredPosition = new Vector2((index - 1) * (SlotSize.X + SlotGap), 0);
         var slot = rect.SceneObject.AddComponent<ConversionProgressItemView>();
         slot.IconOf = icons;
-        slot.SlotIndex = index;
         var normal = UiObjects.CreateRect("Normal", rect.SceneObject, Vector2.Zero);
         normal.Stretch();
         kit.Sliced(normal.SceneObject, ThemeImages.Well).RaycastTarget = false;

@@ -211,10 +211,8 @@ internal static class ProductionScreenTemplate
     {
         var area = UiObjects.CreateRect("DropArea", body, new Vector2(SideSize.X, MainSlotSize.Y));
         area.AnchoredPosition = new Vector2(0, SlotsY);
-        var catcher = area.SceneObject.AddComponent<Image>();
-        catcher.Color = Color.Transparent;
+        view.DragTargetRaycastTarget = area.SceneObject.AddComponent<NonDrawingGraphic>();
         view.DragTarget = area.SceneObject.AddComponent<DragTargetView>();
-        view.DropCatchers.Add(catcher);
 
         var mainRect = UiObjects.CreateRect("MainSlot", area.SceneObject, MainSlotSize);
         mainRect.AnchoredPosition = new Vector2((MainSlotSize.X - SideSize.X) / 2, 0);

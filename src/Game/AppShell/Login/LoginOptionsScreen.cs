@@ -170,13 +170,18 @@ public sealed class LoginOptionsScreen : Component
             ShowUrlInput(address);
             return;
         }
+        servers.Value = FindServerUrlIndex(servers, id);
+    }
+
+    /// <summary>The dropdown's first option that shows the server; a server it does not list is a fault of the screen.</summary>
+    private int FindServerUrlIndex(TextDropdown servers, ServerDefinitions.ServerId id)
+    {
         var index = servers.Options.ToList().IndexOf(Servers[id].displayText);
-        servers.Value =
-            index >= 0
-                ? index
-                : throw new InvalidOperationException(
-                    $"Can not find {id} in the dropdown with entries: {string.Join(", ", servers.Options)}"
-                );
+        return index >= 0
+            ? index
+            : throw new InvalidOperationException(
+                $"Can not find {id} in the dropdown with entries: {string.Join(", ", servers.Options)}"
+            );
     }
 
     private static void PreselectLevel(TextDropdown levels)

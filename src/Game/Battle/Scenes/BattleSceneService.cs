@@ -68,15 +68,13 @@ public sealed class BattleSceneService : BaseService, IBattleSceneService
 
     internal SceneAssetReference? GetBattlefieldReference(string battlefieldId)
     {
-        var entry = _battlefieldScenes.Entries.FirstOrDefault(e =>
-            string.Equals(e.Id, battlefieldId, StringComparison.Ordinal)
-        );
-        if (entry is null)
+        var scene = _battlefieldScenes.Find(battlefieldId);
+        if (scene is null)
             CoreLogger.Error(
                 BrindorLoggerCategories.Game_Asset,
                 "Could not find battle field '" + battlefieldId + "'!"
             );
-        return entry?.Scene;
+        return scene;
     }
 
     private IAssetService Assets =>

@@ -5,8 +5,14 @@ namespace Brindor.Game.Battle.Scenes;
 /// <summary>The scene of each battlefield, by the battlefield's id.</summary>
 public sealed class BattlefieldScenesCatalogue
 {
-    /// <summary>One battlefield's scene.</summary>
-    public sealed record Entry(string Id, SceneAssetReference Scene);
+    public List<BattlefieldSceneReference> Fields { get; init; } = [];
 
-    public IReadOnlyList<Entry> Entries { get; init; } = [];
+    /// <summary>The scene of the first field with the id, or none.</summary>
+    public SceneAssetReference? Find(string battlefieldId) =>
+        Fields
+            .Find(field => string.Equals(field.Id, battlefieldId, StringComparison.Ordinal))
+            ?.Scene;
 }
+
+/// <summary>One battlefield's id and the scene that holds it.</summary>
+public sealed record BattlefieldSceneReference(string Id, SceneAssetReference Scene);

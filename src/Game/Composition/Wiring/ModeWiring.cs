@@ -66,7 +66,7 @@ public static class ModeWiring
         guidance.FriendsViewType = screens.FriendshipOverviewScreenUi;
         guidance.TradingMarketViewType = screens.TradingMarketScreenUi;
         guidance.QuestNotAvailableTooltip = screens.GenericTextTooltipUi;
-        guidance.GuidanceTooltip = screens.GenericGuidanceTooltipUi;
+        guidance.GenericTooltip = screens.GenericGuidanceTooltipUi;
         guidance.ConstructionGuidanceTooltip = screens.GuidanceConstructionTooltipUi;
     }
 

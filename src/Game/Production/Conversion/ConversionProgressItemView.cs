@@ -45,6 +45,7 @@ public sealed class ConversionProgressItemView : Component
     private const float PointsPerSlot = 100;
 
     private EntityId _buildingId;
+    private int _slotIndex;
     private ZoneTypeNames.Key _buildingType;
     private bool _timerRegistered;
     private bool _subscribed;
@@ -109,7 +110,8 @@ public sealed class ConversionProgressItemView : Component
     /// <summary>Runs when the bar reaches the fill it was sent to.</summary>
     public Action? OnBarComplete { get; set; }
 
-    public int SlotIndex { get; set; }
+    /// <summary>Which of the building's slots the widget shows, 0 to 2; set by <see cref="Init"/>.</summary>
+    public int SlotIndex => _slotIndex;
 
     public ZoneIntData Resource { get; private set; }
 
@@ -132,7 +134,7 @@ public sealed class ConversionProgressItemView : Component
         SkipCooldownButton?.PremiumButton?.OnClick.RemoveAllListeners();
         _buildingId = building;
         _buildingType = InfoService?.Stage?.ZoneType.Get(building) ?? ZoneTypeNames.Key.None;
-        SlotIndex = slotIndex;
+        _slotIndex = slotIndex;
         Resource = resource;
         TargetResourceImage?.Sprite = IconOf?.Of(resource.ZoneType);
         AmountText?.Text = "+" + StringViewFormatter.IntToStringSeparator(resource.Value);

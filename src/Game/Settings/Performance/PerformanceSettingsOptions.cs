@@ -1,4 +1,5 @@
 using Brindor.Engine.Rendering;
+using Brindor.Engine.Rendering.Particles;
 using Brindor.Game.Performance;
 
 namespace Brindor.Game.Settings.Performance;
@@ -40,11 +41,11 @@ public sealed class PerformanceSettingsOptions(PerformanceTuningService tuning)
     private static readonly string[] LevelNames = ["Prettiest", "Pretty", "Quick", "Fastest"];
 
     /// <summary>The world drawn at a whole, a half and a third of the window's resolution along each side.</summary>
-    private static readonly Dictionary<string, float> RenderScales = new()
+    private static readonly Dictionary<string, int> ResolutionFactors = new()
     {
-        [ResolutionFull] = 1f,
-        [ResolutionHalf] = 1f / 2,
-        [ResolutionQuarter] = 1f / 3,
+        [ResolutionFull] = 1,
+        [ResolutionHalf] = 2,
+        [ResolutionQuarter] = 3,
     };
 
     private static readonly Dictionary<string, ShadowResolution> ShadowMaps = new()
@@ -124,8 +125,8 @@ public sealed class PerformanceSettingsOptions(PerformanceTuningService tuning)
             return tuning.IsAutomaticPerformanceTuningEnabled();
         if (ShadowMaps.TryGetValue(name, out var map))
             return !switches.ShadowsOff && QualitySettings.ShadowResolution == (int)map;
-        if (RenderScales.TryGetValue(name, out var scale))
-            return MathF.Abs(QualitySettings.RenderScale - scale) < RenderScaleTolerance;
+        if (ResolutionFactors.TryGetValue(name, out var factor))
+            return MathF.Abs(QualitySettings.RenderScale - 1f / factor) < RenderScaleTolerance;
         if (Visibilities.TryGetValue(name, out var visibility))
             return switches.SkinnedMeshes == visibility;
         return name switch
@@ -156,8 +157,8 @@ public sealed class PerformanceSettingsOptions(PerformanceTuningService tuning)
         var switches = tuning.Switches;
         if (ShadowMaps.TryGetValue(name, out var map))
             switches.SetShadowResolution(map);
-        else if (RenderScales.TryGetValue(name, out var scale))
-            switches.SetRenderScale(scale);
+        else if (ResolutionFactors.TryGetValue(name, out var factor))
+            SetGameWorldRenderResolution(factor);
         else if (Visibilities.TryGetValue(name, out var visibility))
             switches.SetSkinnedMeshes(visibility);
         else
@@ -170,8 +171,8 @@ public sealed class PerformanceSettingsOptions(PerformanceTuningService tuning)
                 Reflections => () => switches.SetReflections(!tuning.IsWaterReflectionEnabled()),
                 MicroVegetation => () =>
                     switches.SetMicroVegetation(!tuning.IsMicroVegetationEnabled()),
-                ReplaceWater => () => switches.SetReplaceWater(!switches.ReplaceWater),
-                ReplaceTerrain => () => switches.SetReplaceTerrain(!switches.ReplaceTerrain),
+                ReplaceWater => () => ToggleShaderKeyword(ShaderKeywords.WaterReplace),
+                ReplaceTerrain => () => ToggleShaderKeyword(ShaderKeywords.TerrainReplace),
                 OptimizeSkinnedMeshes => () =>
                     switches.SetOptimizeSkinnedMeshes(!switches.OptimizeSkinnedMeshes),
                 DisableAnimators => () => switches.SetAnimatorsOff(true),
@@ -183,6 +184,28 @@ public sealed class PerformanceSettingsOptions(PerformanceTuningService tuning)
             set();
         }
         return true;
+    }
+
+    /// <summary>Draws the world at one <paramref name="factor"/>th of the window's resolution along each side.</summary>
+    public void SetGameWorldRenderResolution(int factor)
+    {
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(factor);
+        tuning.Switches.SetRenderScale(1f / factor);
+    }
+
+    /// <summary>Turns one of the cheap-drawing keywords the other way; the switch behind it keeps the choice.</summary>
+    public void ToggleShaderKeyword(string keyword)
+    {
+        var switches = tuning.Switches;
+        if (keyword == ShaderKeywords.WaterReplace)
+            switches.SetReplaceWater(!switches.ReplaceWater);
+        else if (keyword == ShaderKeywords.TerrainReplace)
+            switches.SetReplaceTerrain(!switches.ReplaceTerrain);
+        else
+            throw new ArgumentException(
+                $"No performance switch sets the keyword {keyword}.",
+                nameof(keyword)
+            );
     }
 
     private int Level(string name)

@@ -7,8 +7,9 @@ namespace Brindor.Game.Tutorial.Clips;
 public abstract class TutorialTrackAsset : TrackAsset
 {
     /// <summary>Orders clips by their start.</summary>
-    public static Comparison<TimelineClip> TimelineClipComparer { get; } =
-        static (a, b) => a.Start.CompareTo(b.Start);
+    public static Comparison<TimelineClip> TimelineClipComparer { get; } = ClipsComparer;
+
+    private static int ClipsComparer(TimelineClip a, TimelineClip b) => a.Start.CompareTo(b.Start);
 
     /// <exception cref="InvalidCastException">A clip of the track is not a tutorial clip.</exception>
     public virtual void InitClips(

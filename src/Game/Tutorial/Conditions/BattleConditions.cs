@@ -14,9 +14,9 @@ public abstract class BattleMessageCondition<T> : BaseCompleteCondition
 {
     private Modules.MessageHub.MessageHub? _hub;
 
-    protected bool Flag { get; set; }
+    protected bool IsComplete { get; set; }
 
-    public override bool IsCompleted() => Flag;
+    public override bool IsCompleted() => IsComplete;
 
     protected override void InitCondition(TutorialServiceLocator locator)
     {
@@ -27,7 +27,7 @@ public abstract class BattleMessageCondition<T> : BaseCompleteCondition
     protected override void UninitCondition()
     {
         _hub?.Unsubscribe<T>(OnMessage, this);
-        Flag = false;
+        IsComplete = false;
     }
 
     protected abstract void OnMessage(T message);
@@ -36,13 +36,13 @@ public abstract class BattleMessageCondition<T> : BaseCompleteCondition
 /// <summary>Latch: the battle has loaded.</summary>
 public sealed class BattleLoadedCondition : BattleMessageCondition<BattleMessages.BattleInitialized>
 {
-    protected override void OnMessage(BattleMessages.BattleInitialized message) => Flag = true;
+    protected override void OnMessage(BattleMessages.BattleInitialized message) => IsComplete = true;
 }
 
 /// <summary>Latch: the battle has started.</summary>
 public sealed class BattleStartedCondition : BattleMessageCondition<BattleMessages.BattleStarted>
 {
-    protected override void OnMessage(BattleMessages.BattleStarted message) => Flag = true;
+    protected override void OnMessage(BattleMessages.BattleStarted message) => IsComplete = true;
 }
 
 /// <summary>Latch: the battle has ended with no wave to follow.</summary>
@@ -51,7 +51,7 @@ public sealed class BattleEndedCondition : BattleMessageCondition<BattleMessages
     protected override void OnMessage(BattleMessages.BattleEnded message)
     {
         if (!message.HasNextWave)
-            Flag = true;
+            IsComplete = true;
     }
 }
 
@@ -60,7 +60,7 @@ public sealed class BattleHealingPhaseCondition
     : BattleMessageCondition<BattleMessages.HealingPhaseInitialized>
 {
     protected override void OnMessage(BattleMessages.HealingPhaseInitialized message) =>
-        Flag = true;
+        IsComplete = true;
 }
 
 /// <summary>Latch: the next wave was announced.</summary>
@@ -68,13 +68,13 @@ public sealed class BattleNextWaveCondition
     : BattleMessageCondition<BattleMessages.PrepareForNextWaveShown>
 {
     protected override void OnMessage(BattleMessages.PrepareForNextWaveShown message) =>
-        Flag = true;
+        IsComplete = true;
 }
 
 /// <summary>Latch: a unit was moved.</summary>
 public sealed class BattleUnitsMovedCondition : BattleMessageCondition<BattleMessages.UnitMoveEnded>
 {
-    protected override void OnMessage(BattleMessages.UnitMoveEnded message) => Flag = true;
+    protected override void OnMessage(BattleMessages.UnitMoveEnded message) => IsComplete = true;
 }
 
 /// <summary>Overwrite: the last moved unit is the archers, standing at column -7 or further back.</summary>
@@ -84,7 +84,7 @@ public sealed class BattleArchersInTheBackCondition
     private const int FrontmostBackColumn = -6;
 
     protected override void OnMessage(BattleMessages.UnitMoveEnded message) =>
-        Flag =
+        IsComplete =
             message.BattleUnit.UnitType == ZoneTypeNames.Key.BAC_PL_Archers
             && message.BattleUnit.X < FrontmostBackColumn;
 }
@@ -94,7 +94,7 @@ public sealed class BattleThreatEasyOrMediumCondition
     : BattleMessageCondition<BattleMessages.ThreatUpdated>
 {
     protected override void OnMessage(BattleMessages.ThreatUpdated message) =>
-        Flag = message.BattleThreat != BattleThreat.Hard;
+        IsComplete = message.BattleThreat != BattleThreat.Hard;
 }
 
 /// <summary>Overwrite: the last ability made available is this one.</summary>
@@ -104,7 +104,7 @@ public sealed class BattleAbilityAvailableCondition
     public ZoneTypeNames.Key ZoneType { get; init; }
 
     protected override void OnMessage(BattleMessages.BattleAbilityAvailable message) =>
-        Flag = message.UiReferenceId == ZoneType;
+        IsComplete = message.UiReferenceId == ZoneType;
 }
 
 /// <summary>Overwrite: the last ability triggered is this one.</summary>
@@ -114,7 +114,7 @@ public sealed class BattleAbilityTriggeredCondition
     public ZoneTypeNames.Key ZoneType { get; init; }
 
     protected override void OnMessage(BattleSimulationMessages.AbilityTriggered message) =>
-        Flag = message.ZoneType == ZoneType;
+        IsComplete = message.ZoneType == ZoneType;
 }
 
 /// <summary>Poll: no unit of the player's side has lost any of its squad; no units at all holds.</summary>

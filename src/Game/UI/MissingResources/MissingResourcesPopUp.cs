@@ -27,7 +27,7 @@ public sealed class MissingResourcesPopUpItem : Component
 /// </summary>
 public sealed class MissingResourcesPopUp : GameUiView
 {
-    private Stack<MissingResourcesPopUpItem> _pool = new();
+    private Stack<MissingResourcesPopUpItem> _storageItemPool = new();
     private readonly List<MissingResourcesPopUpItem> _activeItems = new(6);
     private Action<PremiumButtonView>? _callbackOnPremiumButtonClicked;
     private Action? _callbackOnAbort;
@@ -51,7 +51,7 @@ public sealed class MissingResourcesPopUp : GameUiView
 
     protected override void OnLoaded()
     {
-        _pool = new Stack<MissingResourcesPopUpItem>();
+        _storageItemPool = new Stack<MissingResourcesPopUpItem>();
         BuyPremiumButton?.PremiumButton?.OnClick.AddListener(OnPremiumButtonClicked);
         CloseButton?.OnClick.AddListener(OnCloseButtonClicked);
         BackgroundCloseButton?.OnClick.AddListener(OnCloseButtonClicked);
@@ -87,7 +87,7 @@ public sealed class MissingResourcesPopUp : GameUiView
         foreach (var row in _activeItems)
         {
             row.SceneObject.SetActive(false);
-            _pool.Push(row);
+            _storageItemPool.Push(row);
         }
         _activeItems.Clear();
         var unlocks =
@@ -97,7 +97,8 @@ public sealed class MissingResourcesPopUp : GameUiView
         RecipeListSortUtils.SortRecipeListByLevelUnlock(entries);
         foreach (var entry in entries.Where(e => e.Amount != 0))
         {
-            var row = _pool.Count > 0 ? _pool.Pop() : InstantiateRequitedItemView();
+            var row =
+                _storageItemPool.Count > 0 ? _storageItemPool.Pop() : InstantiateRequitedItemView();
             row.SceneObject.SetActive(true);
             row.Image?.SetZoneTypeAndCategory(entry.Recipe, AssetCategory.Icon);
             row.Amount?.Text = entry.Amount.ToString(CultureInfo.InvariantCulture);

@@ -27,5 +27,6 @@ public sealed class TriggerGuidanceStateChart : BaseStateChart
         guidance.Transition().Target(successState);
     }
 
-    private void TriggerGuidance() => GuidanceService?.GuideMeTo(GuidanceTarget, anchor: null);
+    private void TriggerGuidance() =>
+        GuidanceService?.GuideMeTo(GuidanceTarget, buttonTransformForTooltip: null);
 }
