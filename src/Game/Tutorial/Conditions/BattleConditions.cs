@@ -36,7 +36,8 @@ public abstract class BattleMessageCondition<T> : BaseCompleteCondition
 /// <summary>Latch: the battle has loaded.</summary>
 public sealed class BattleLoadedCondition : BattleMessageCondition<BattleMessages.BattleInitialized>
 {
-    protected override void OnMessage(BattleMessages.BattleInitialized message) => IsComplete = true;
+    protected override void OnMessage(BattleMessages.BattleInitialized message) =>
+        IsComplete = true;
 }
 
 /// <summary>Latch: the battle has started.</summary>
