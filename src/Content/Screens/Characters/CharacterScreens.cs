@@ -2,11 +2,13 @@ using System.Numerics;
 using Brindor.Content.Icons;
 using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Player;
+using Brindor.Game.UI.Toggles;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
@@ -29,6 +31,13 @@ public static class CharacterScreens
     // The cards stand clear of the title, and each figure's well clear of its caption.
     private const float CardY = 10;
     private const float FigureY = 70;
+    private const float TickSize = 90;
+    private static readonly System.Drawing.Color DisabledVeil = System.Drawing.Color.FromArgb(
+        0xA0,
+        0x80,
+        0x80,
+        0x80
+    );
     private static readonly Vector2 ButtonSize = new(300, Theme.Theme.ButtonHeight);
 
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
@@ -144,6 +153,12 @@ public static class CharacterScreens
         view.MaleConfirm = maleConfirm;
         view.MaleEffects = maleGlow;
         view.PlayerVisualizationViewMale = malePicture;
+        // Either card, never both: the tab buttons keep the one pressed last selected.
+        body.AddComponent<ToggleButtonGroup>().ToggleButtons = new[]
+        {
+            female.SceneObject.GetComponent<ToggleButton>()!,
+            male.SceneObject.GetComponent<ToggleButton>()!,
+        };
         view.CloseButton = Building.BuildParts.CloseButton(kit, body);
         return view.SceneObject;
     }
@@ -168,6 +183,7 @@ public static class CharacterScreens
         var card = rect.SceneObject.AddComponent<Button>();
         card.TargetGraphic = face;
         rect.SceneObject.AddComponent<PressFeedback>();
+        ChoiceLooks(kit, rect.SceneObject);
         var figure = PlayerPreview.Build(
             kit,
             rect.SceneObject,
@@ -198,5 +214,28 @@ public static class CharacterScreens
         OnBottom(confirm, x);
         confirm.SceneObject.SetActive(false);
         return (card, confirm, glow.SceneObject, figure);
+    }
+
+    // The card's tab button and the parts its animator shows: a tick in the corner while chosen, a veil while out of reach.
+    private static void ChoiceLooks(UiKit kit, SceneObject card)
+    {
+        var veil = UiObjects.CreateRect(LookChoiceAnimations.VeilPart, card, Vector2.Zero);
+        veil.Stretch();
+        var grey = kit.Sliced(veil.SceneObject, ThemeImages.Card);
+        grey.Color = DisabledVeil;
+        grey.RaycastTarget = false;
+        veil.Transform.LocalScale = Vector3.Zero;
+        var tick = kit.Icon(card, TradeIcons.Check, TickSize);
+        tick.RaycastTarget = false;
+        tick.SceneObject.Name = LookChoiceAnimations.TickPart;
+        var tickRect = tick.SceneObject.GetRect();
+        tickRect.AnchorMin = tickRect.AnchorMax = Vector2.One;
+        tickRect.AnchoredPosition = new Vector2(-TickSize / 2, -TickSize / 2);
+        tickRect.Transform.LocalScale = Vector3.Zero;
+        var button = card.AddComponent<ToggleButton>();
+        var animator = card.AddComponent<Animator>();
+        animator.UsesRealTime = true;
+        animator.Controller = LookChoiceAnimations.Card(button);
+        button.Animator = animator;
     }
 }
