@@ -3,10 +3,12 @@ using Brindor.Content.Icons;
 using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Animation;
+using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.MeshEffects;
 using Brindor.Game.UI.Player;
 using Brindor.Game.UI.Toggles;
 using Brindor.Modules.StateCharts.Factory;
@@ -32,6 +34,10 @@ public static class CharacterScreens
     private const float CardY = 10;
     private const float FigureY = 70;
     private const float TickSize = 90;
+
+    // How dark a button that cannot be pressed is drawn, and how dark the foot of a lit one's sheen.
+    private const float DullShade = 0.6f;
+    private const float LitFoot = 0.85f;
     private static readonly System.Drawing.Color DisabledVeil = System.Drawing.Color.FromArgb(
         0xA0,
         0x80,
@@ -111,6 +117,7 @@ public static class CharacterScreens
         var save = Button(kit, body, "Save", CharacterTexts.Save, ButtonStyle.Green, ButtonSize);
         OnBottom(save, ButtonSize.X / 2 + Theme.Theme.Spacing);
         view.Confirm = save;
+        LightWhenReady(save);
         view.ButtonIsActive = At(
             Mark(kit, save.SceneObject, SocialIcons.Check, 50),
             ButtonSize.X / 2 - 36,
@@ -214,6 +221,24 @@ public static class CharacterScreens
         OnBottom(confirm, x);
         confirm.SceneObject.SetActive(false);
         return (card, confirm, glow.SceneObject, figure);
+    }
+
+    // Lit with a sheen while a name can be saved, greyed while it cannot.
+    private static void LightWhenReady(Engine.UI.Button button)
+    {
+        var gradient = button.SceneObject.AddComponent<UiGradientSwitchable>();
+        gradient.Direction = UiGradientBase.EDirection.Vertical;
+        gradient.Gradients = new[]
+        {
+            Gradient.Between(
+                new Vector4(DullShade, DullShade, DullShade, 1),
+                new Vector4(DullShade, DullShade, DullShade, 1)
+            ),
+            Gradient.Between(new Vector4(LitFoot, LitFoot, LitFoot, 1), Vector4.One),
+        };
+        var light = button.SceneObject.AddComponent<ReadyLight>();
+        light.Button = button;
+        light.Gradient = gradient;
     }
 
     // The card's tab button and the parts its animator shows: a tick in the corner while chosen, a veil while out of reach.
