@@ -1,5 +1,4 @@
 using Brindor.Game.Characters.Views;
-using Brindor.Game.Settings;
 using Brindor.Game.UI.Toggles;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -25,20 +24,7 @@ public sealed class LookChoiceWindowTests
             Title,
             looks =>
             {
-                var screens = looks.Loop.Read(g => g.Game.Screens);
-                looks.Hand.Tap(
-                    () => HudButtons.Of(screens.SettingsScreenUi),
-                    "the HUD's settings button"
-                );
-                looks.Loop.WaitUntil(_ => Finding.Shown<SettingsView>() is not null, "settings");
-                looks.Hand.Tap(
-                    () =>
-                        HeadlessPlayer.FindOnScreen(
-                            "Look",
-                            Finding.Shown<SettingsView>()?.SceneObject
-                        ),
-                    "Look"
-                );
+                looks.OpenFromSettings("Look");
                 looks.Look<TutorialGenderSelectionView>("look-none-chosen");
                 Choose(looks, "Female");
                 looks.Picture<TutorialGenderSelectionView>("look-female-chosen");

@@ -1,5 +1,4 @@
 using Brindor.Game.Characters.Views;
-using Brindor.Game.Settings;
 using Brindor.Game.UI.MeshEffects;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -28,20 +27,7 @@ public sealed class NameSaveLightWindowTests
             Title,
             looks =>
             {
-                var screens = looks.Loop.Read(g => g.Game.Screens);
-                looks.Hand.Tap(
-                    () => HudButtons.Of(screens.SettingsScreenUi),
-                    "the HUD's settings button"
-                );
-                looks.Loop.WaitUntil(_ => Finding.Shown<SettingsView>() is not null, "settings");
-                looks.Hand.Tap(
-                    () =>
-                        HeadlessPlayer.FindOnScreen(
-                            "Name",
-                            Finding.Shown<SettingsView>()?.SceneObject
-                        ),
-                    "Name"
-                );
+                looks.OpenFromSettings("Name");
                 looks.Loop.WaitUntil(
                     _ => Finding.Shown<CharacterNameView>()?.NameInput?.IsFocused == true,
                     "the name screen's field"
