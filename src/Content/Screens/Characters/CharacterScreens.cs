@@ -2,11 +2,15 @@ using System.Numerics;
 using Brindor.Content.Icons;
 using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
+using Brindor.Engine.Animation;
+using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.MeshEffects;
 using Brindor.Game.UI.Player;
+using Brindor.Game.UI.Toggles;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
@@ -29,6 +33,17 @@ public static class CharacterScreens
     // The cards stand clear of the title, and each figure's well clear of its caption.
     private const float CardY = 10;
     private const float FigureY = 70;
+    private const float TickSize = 90;
+
+    // How dark a button that cannot be pressed is drawn, and how dark the foot of a lit one's sheen.
+    private const float DullShade = 0.6f;
+    private const float LitFoot = 0.85f;
+    private static readonly System.Drawing.Color DisabledVeil = System.Drawing.Color.FromArgb(
+        0xA0,
+        0x80,
+        0x80,
+        0x80
+    );
     private static readonly Vector2 ButtonSize = new(300, Theme.Theme.ButtonHeight);
 
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
@@ -102,6 +117,7 @@ public static class CharacterScreens
         var save = Button(kit, body, "Save", CharacterTexts.Save, ButtonStyle.Green, ButtonSize);
         OnBottom(save, ButtonSize.X / 2 + Theme.Theme.Spacing);
         view.Confirm = save;
+        LightWhenReady(save);
         view.ButtonIsActive = At(
             Mark(kit, save.SceneObject, SocialIcons.Check, 50),
             ButtonSize.X / 2 - 36,
@@ -144,6 +160,12 @@ public static class CharacterScreens
         view.MaleConfirm = maleConfirm;
         view.MaleEffects = maleGlow;
         view.PlayerVisualizationViewMale = malePicture;
+        // Either card, never both: the tab buttons keep the one pressed last selected.
+        body.AddComponent<ToggleButtonGroup>().ToggleButtons = new[]
+        {
+            female.SceneObject.GetComponent<ToggleButton>()!,
+            male.SceneObject.GetComponent<ToggleButton>()!,
+        };
         view.CloseButton = Building.BuildParts.CloseButton(kit, body);
         return view.SceneObject;
     }
@@ -168,6 +190,7 @@ public static class CharacterScreens
         var card = rect.SceneObject.AddComponent<Button>();
         card.TargetGraphic = face;
         rect.SceneObject.AddComponent<PressFeedback>();
+        ChoiceLooks(kit, rect.SceneObject);
         var figure = PlayerPreview.Build(
             kit,
             rect.SceneObject,
@@ -198,5 +221,46 @@ public static class CharacterScreens
         OnBottom(confirm, x);
         confirm.SceneObject.SetActive(false);
         return (card, confirm, glow.SceneObject, figure);
+    }
+
+    // Lit with a sheen while a name can be saved, greyed while it cannot.
+    private static void LightWhenReady(Engine.UI.Button button)
+    {
+        var gradient = button.SceneObject.AddComponent<UiGradientSwitchable>();
+        gradient.Direction = UiGradientBase.EDirection.Vertical;
+        gradient.Gradients = new[]
+        {
+            Gradient.Between(
+                new Vector4(DullShade, DullShade, DullShade, 1),
+                new Vector4(DullShade, DullShade, DullShade, 1)
+            ),
+            Gradient.Between(new Vector4(LitFoot, LitFoot, LitFoot, 1), Vector4.One),
+        };
+        var light = button.SceneObject.AddComponent<ReadyLight>();
+        light.Button = button;
+        light.Gradient = gradient;
+    }
+
+    // The card's tab button and the parts its animator shows: a tick in the corner while chosen, a veil while out of reach.
+    private static void ChoiceLooks(UiKit kit, SceneObject card)
+    {
+        var veil = UiObjects.CreateRect(LookChoiceAnimations.VeilPart, card, Vector2.Zero);
+        veil.Stretch();
+        var grey = kit.Sliced(veil.SceneObject, ThemeImages.Card);
+        grey.Color = DisabledVeil;
+        grey.RaycastTarget = false;
+        veil.Transform.LocalScale = Vector3.Zero;
+        var tick = kit.Icon(card, TradeIcons.Check, TickSize);
+        tick.RaycastTarget = false;
+        tick.SceneObject.Name = LookChoiceAnimations.TickPart;
+        var tickRect = tick.SceneObject.GetRect();
+        tickRect.AnchorMin = tickRect.AnchorMax = Vector2.One;
+        tickRect.AnchoredPosition = new Vector2(-TickSize / 2, -TickSize / 2);
+        tickRect.Transform.LocalScale = Vector3.Zero;
+        var button = card.AddComponent<ToggleButton>();
+        var animator = card.AddComponent<Animator>();
+        animator.UsesRealTime = true;
+        animator.Controller = LookChoiceAnimations.Card(button);
+        button.Animator = animator;
     }
 }

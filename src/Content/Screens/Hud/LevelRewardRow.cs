@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Theme;
+using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
@@ -7,12 +8,15 @@ using Brindor.Engine.UI.Layout;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Player;
+using Brindor.Game.UI.Scrolling;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
 
 namespace Brindor.Content.Screens.Hud;
 
-/// <summary>A level's rewards and unlocks as a row of cards in a sunken well, shared by the profile and the level-up.</summary>
+/// <summary>
+/// A level's rewards and unlocks as a carousel of cards in a sunken well, shared by the profile and the level-up.
+/// </summary>
 internal static class LevelRewardRow
 {
     public static readonly Vector2 SlotSize = new(190, 230);
@@ -31,6 +35,13 @@ internal static class LevelRewardRow
     private const float RowPadding = 14;
     private const float ShrinkTo = 0.6f;
 
+    // Across the screen, from its left edge at 0 to its right at 1: cards stand full size between the inner edges.
+    private const float EdgeScale = 0.75f;
+    private const float InnerEdge = 0.3f;
+
+    // Keeps the clipped cards inside the well's rim.
+    private const float ViewportInset = 4;
+
     /// <summary>A well of <paramref name="size"/> whose slots are made as a level needs them.</summary>
     public static LevelRewardView Build(
         UiKit kit,
@@ -43,8 +54,18 @@ internal static class LevelRewardRow
         var well = UiObjects.CreateRect("Rewards", parent, size);
         well.AnchoredPosition = new Vector2(0, y);
         kit.Sliced(well.SceneObject, ThemeImages.Well);
-        var row = UiObjects.CreateRect("Row", well.SceneObject, Vector2.Zero);
+        // The cards are clipped at the well's sides only: the ribbons over their top edges stand above the well.
+        var viewport = UiObjects.CreateRect("Viewport", well.SceneObject, Vector2.Zero);
+        viewport.Stretch();
+        viewport.SizeDelta = new Vector2(-2 * ViewportInset, BadgeSize.Y);
+        viewport.AnchoredPosition = new Vector2(0, BadgeSize.Y / 2);
+        viewport.SceneObject.AddComponent<RectMask>();
+        var row = UiObjects.CreateRect("Row", viewport.SceneObject, Vector2.Zero);
         row.Stretch();
+        row.Pivot = new Vector2(0, 0.5f);
+        row.SizeDelta = new Vector2(0, -BadgeSize.Y);
+        row.AnchoredPosition = new Vector2(0, -BadgeSize.Y / 2);
+        var carousel = Carousel(well, viewport, row);
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = Theme.Theme.Spacing;
         layout.Padding = new Padding((int)RowPadding);
@@ -56,9 +77,35 @@ internal static class LevelRewardRow
         var view = well.SceneObject.AddComponent<LevelRewardView>();
         view.LevelUpRewardPanel = row;
         var template = Slot(kit, well.SceneObject, screens);
+        var item = template.SceneObject.AddComponent<ScrollAreaItem>();
+        item.ScrollAreaGroup = carousel;
+        item.RectTransform = template.SceneObject.GetRect();
         template.SceneObject.SetActive(false);
         view.UnlockRewardSlotTemplate = template;
         return view;
+    }
+
+    // A row longer than its well scrolls by drag, the cards full size mid-screen and smaller towards its edges.
+    private static ScrollAreaGroup Carousel(
+        RectTransform well,
+        RectTransform viewport,
+        RectTransform row
+    )
+    {
+        var scroll = well.SceneObject.AddComponent<ScrollRect>();
+        scroll.Content = row;
+        scroll.Viewport = viewport;
+        scroll.Vertical = false;
+        var group = well.SceneObject.AddComponent<ScrollAreaGroup>();
+        group.ScrollRect = scroll;
+        group.Content = row;
+        group.ScaleCurve = new AnimationCurve(
+            new Keyframe(0, EdgeScale),
+            new Keyframe(InnerEdge, 1),
+            new Keyframe(1 - InnerEdge, 1),
+            new Keyframe(1, EdgeScale)
+        );
+        return group;
     }
 
     // A cream card with the icon, its name below, an amount in the corner and a ribbon for what is new.

@@ -98,6 +98,7 @@ internal static class LevelTemplates
         var view = ScreenRoot<LevelUpScreenView>("LevelUpScreen");
         var root = view.SceneObject;
         var body = TitledPanel(kit, root, LevelUpPanel, HudTexts.LevelUpTitle, Dim);
+        LevelUpTitle.Arch(body.FindChild("Title")!);
         var content = UiObjects.CreateRect("Content", body, Vector2.Zero);
         content.Stretch();
         view.ContentCanvasGroup = content.SceneObject.AddComponent<CanvasGroup>();

@@ -74,7 +74,7 @@ public sealed class LevelRewardView : Component
         FitToWell();
     }
 
-    // A level with more cards than the well holds shows them all smaller, rather than some past its edge.
+    // A level with more cards than the well holds lays them out at full size in a row that scrolls, from its first card.
     private void FitToWell()
     {
         if (
@@ -86,11 +86,9 @@ public sealed class LevelRewardView : Component
         var cards = ShownSlots.Select(s => s.SceneObject.GetRect().Size.X).ToList();
         var needed =
             strip.Padding.Horizontal + cards.Sum() + Math.Max(0, cards.Count - 1) * strip.Spacing;
-        var room = well.Size;
-        var scale = needed > room.X ? room.X / needed : 1;
-        // The row fills the well; unscaled, it is as much larger as its scale makes it smaller.
-        row.SizeDelta = room / scale - room;
-        row.Transform.LocalScale = new Vector3(scale, scale, 1);
+        row.SizeDelta = new Vector2(Math.Max(0, needed - well.Size.X), row.SizeDelta.Y);
+        row.AnchoredPosition = new Vector2(0, row.AnchoredPosition.Y);
+        row.Transform.LocalScale = Vector3.One;
     }
 
     public UnlockRewardSlotView GetSlotToShow(int index)

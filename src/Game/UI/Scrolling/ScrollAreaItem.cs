@@ -49,11 +49,24 @@ public class ScrollAreaItem
 
     public void OnPointerClick(PointerEventData eventData) => OnItemSelected(_index);
 
-    public void OnBeginDrag(PointerEventData eventData) => OnBeginDragAction(_index);
+    // Each drag goes on to the scroll view the entry stands in, so a drag that starts on an entry still scrolls.
+    public void OnBeginDrag(PointerEventData eventData)
+    {
+        OnBeginDragAction(_index);
+        ExecuteEvents.ExecuteHierarchy(SceneObject.Parent, eventData, ExecuteEvents.BeginDrag);
+    }
 
-    public void OnDrag(PointerEventData eventData) => OnDragAction(_index);
+    public void OnDrag(PointerEventData eventData)
+    {
+        OnDragAction(_index);
+        ExecuteEvents.ExecuteHierarchy(SceneObject.Parent, eventData, ExecuteEvents.Drag);
+    }
 
-    public void OnEndDrag(PointerEventData eventData) => OnEndDragAction(_index);
+    public void OnEndDrag(PointerEventData eventData)
+    {
+        OnEndDragAction(_index);
+        ExecuteEvents.ExecuteHierarchy(SceneObject.Parent, eventData, ExecuteEvents.EndDrag);
+    }
 
     protected override void Awake()
     {

@@ -1,0 +1,58 @@
+using Brindor.Game.UI.LevelUp;
+using Brindor.Game.UI.Player;
+using Brindor.Game.UI.Views;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+
+namespace Brindor.Playthrough.Window;
+
+/// <summary>
+/// The level-up in a real window, shown as the player comes back to the HUD from the profile: its title arches
+/// over the star in gold, with a dark shadow beneath, and every text stays inside its box.
+/// </summary>
+[Collection(EngineStatics.Name)]
+public sealed class LevelUpTitleWindowTests
+{
+    private const string Title = "Brindor level-up title";
+
+    // Frames for the screen's opening and the figure's cheer to come to rest.
+    private const int OpenedFrames = 120;
+
+    [SkippableTheory]
+    [InlineData(1024, 576)]
+    [InlineData(1920, 1080)]
+    public void The_level_up_title_arches_in_gold_over_its_shadow(int width, int height) =>
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            looks =>
+            {
+                var screens = looks.Loop.Read(g => g.Game.Screens);
+                // The zone's answer is not awaited: the HUD only reads what is queued.
+                looks.Do(g =>
+                    g.Game.Main.ZoneInfoService.Player!.LevelXp.UnconfirmedLevelUps.Add(2)
+                );
+                looks.Open(screens.ProfileScreenUi!);
+                looks.Hand.Tap(
+                    () =>
+                        HeadlessPlayer.FindOnScreen(
+                            "Close",
+                            Finding.Shown<ProfileScreenView>()?.SceneObject
+                        ),
+                    "the profile's Close"
+                );
+                looks.Loop.WaitUntil(
+                    _ => Finding.Shown<LevelUpScreenView>() is not null,
+                    "the level-up screen"
+                );
+                looks.Picture<GameUiView>("levelup-title", OpenedFrames);
+                looks.Do(g =>
+                {
+                    g.Game.Main.ZoneInfoService.Player!.LevelXp.UnconfirmedLevelUps.Clear();
+                    Finding.Shown<LevelUpScreenView>()!.CloseView();
+                });
+                looks.Gone<LevelUpScreenView>("the level-up to close");
+            }
+        );
+}
