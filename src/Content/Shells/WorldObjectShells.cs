@@ -92,14 +92,7 @@ public static class WorldObjectShells
             ObstacleShells.Gift,
             v => v.Model(Props.DynamiteCrate())
         ),
-        Thing(
-            Key.Peddler,
-            1,
-            1,
-            1.9f,
-            ObstacleShells.Trader,
-            v => Villager(v, Palette.Lilac, "Peddler", 7)
-        ),
+        Thing(Key.Peddler, 1, 1, 1.9f, ObstacleShells.Trader, PeddlerVisual.Build),
         Thing(Key.WoodsEncounter, 1, 1, 1, ObstacleShells.Encounter, WolfPack.Build),
         // Built by the player.
         Building(
@@ -435,13 +428,6 @@ public static class WorldObjectShells
         {
             IsBuilt = true,
         };
-
-    private static SceneObject Villager(
-        VisualKit v,
-        System.Numerics.Vector4 shirt,
-        string name,
-        int seed
-    ) => Models.Characters.Villager.Build(v.Materials, shirt, name, seed).FacingFront();
 
     private static SceneObject Character(
         VisualKit v,

@@ -1,8 +1,12 @@
+using Brindor.Content.Shells.Visuals;
 using Brindor.Engine.Physics;
+using Brindor.Game.Characters.Animation;
+using Brindor.Game.World.Animation;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.WorldObjects.Dynamite;
@@ -123,26 +127,51 @@ public static class ObstacleShells
 
     /// <summary>
     /// A trader introduces itself at the first tap and opens its panel at every later one, whether or not the
-    /// player has what it asks for.
+    /// player has what it asks for. Each tap it first waves once and is back at rest; when its panel closes it
+    /// cheers the player off, and takes taps again once the cheer is over.
     /// </summary>
-    public static BaseStateChart Trader(ShellTree s) =>
-        s.View(
+    public static BaseStateChart Trader(ShellTree s)
+    {
+        // Beside the view-loading template, where the templates that wait on the animator look for it.
+        s.Root.AddComponent<AnimatorAccess>();
+        return s.View(view =>
             s.WhileExists(
                 s.Blocking(
                     s.Add<PlayerHasSomethingToTradeChoice>(t =>
                     {
-                        t.PlayerHasSomethingToTradeStateChart = s.Tap(
-                            CharacterLives.Introduced(
-                                s,
-                                s.OpenScreen(s.Services.Screens?.TraderScreenUi)
-                            )
-                        );
-                        t.OnNothingToTrade = s.Tap(
-                            CharacterLives.Introduced(
-                                s,
-                                s.OpenScreen(s.Services.Screens?.TraderScreenUi)
-                            )
-                        );
+                        t.PlayerHasSomethingToTradeStateChart = s.Tap(Trade(s, view));
+                        t.OnNothingToTrade = s.Tap(Trade(s, view));
+                    })
+                )
+            )
+        );
+    }
+
+    private static TwoStepStateChart Trade(ShellTree s, LoadViewStateChart view) =>
+        s.Then(
+            s.Add<AnimatorActivityStateChart>(t =>
+            {
+                t.LoadedView = view;
+                t.InteractionActivityIndex = PeddlerVisual.WaveActivity;
+                t.AbortActivityIndex = PeddlerVisual.IdleActivity;
+                t.WaitForFinish = true;
+                t.AnimationTriggeredStateChart = s.Done();
+            }),
+            CharacterLives.Introduced(
+                s,
+                s.Then(
+                    s.OpenScreen(s.Services.Screens?.TraderScreenUi),
+                    s.Add<WaitForAnimatorStartStateChart>(w =>
+                    {
+                        w.LoadViewStateChart = view;
+                        w.Activity = PeddlerVisual.Cheer;
+                        w.ApplyActivity = true;
+                        w.AnimationReadyStateChart = s.Add<WaitForAnimatorFinishedStateChart>(f =>
+                        {
+                            f.LoadViewStateChart = view;
+                            f.Activity = PeddlerVisual.Cheer;
+                            f.AnimationReadyStateChart = s.Done();
+                        });
                     })
                 )
             )
