@@ -51,7 +51,14 @@ public static class WorldObjectShells
             ObstacleShells.Chest,
             v => v.Collectable(Props.Chest(), CollectClips.Spring)
         ),
-        Thing(Key.Honeycomb, 1, 1, 0.4f, ObstacleShells.Pickup, v => v.Model(Props.Honeycomb())),
+        Thing(
+            Key.Honeycomb,
+            1,
+            1,
+            0.4f,
+            ObstacleShells.Pickup,
+            v => PoppingVisual.Build(v, Props.Honeycomb())
+        ),
         Thing(
             Key.YoungTree,
             1,
@@ -90,7 +97,7 @@ public static class WorldObjectShells
             1,
             0.6f,
             ObstacleShells.Gift,
-            v => v.Model(Props.DynamiteCrate())
+            v => PoppingVisual.Build(v, Props.DynamiteCrate())
         ),
         Thing(Key.Peddler, 1, 1, 1.9f, ObstacleShells.Trader, PeddlerVisual.Build),
         Thing(Key.WoodsEncounter, 1, 1, 1, ObstacleShells.Encounter, WolfPack.Build),

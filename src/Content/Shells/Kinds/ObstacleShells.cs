@@ -48,23 +48,35 @@ public static class ObstacleShells
 
     /// <summary>
     /// Something a building made or left lying, picked up with one tap when it costs no energy; one that does, as a
-    /// honeycomb, shows its price first and takes what energy there is, as clearing does.
+    /// honeycomb, shows its price first and takes what energy there is, as clearing does. It pops into sight as it shows.
     /// </summary>
     public static BaseStateChart Pickup(ShellTree s) =>
-        s.View(
-            s.WhileExists(s.Tap(s.EnergyCost(s.WalkAndWork(s.Collect(), ZoneTypeNames.Key.Scythe))))
+        s.View(view =>
+            s.PopIn(
+                view,
+                s.WhileExists(
+                    s.Tap(s.EnergyCost(s.WalkAndWork(s.Collect(), ZoneTypeNames.Key.Scythe)))
+                )
+            )
         );
 
     /// <summary>
     /// Something left lying for the taking, free: one tap sends the character to pick it up, and its card says what
-    /// it is and what it holds while they go. A price would close the card as the work began, so it has none.
+    /// it is and what it holds while they go. A price would close the card as the work began, so it has none. It pops
+    /// into sight as it shows.
     /// </summary>
     public static BaseStateChart Gift(ShellTree s) =>
-        s.View(
-            s.WhileExists(
-                s.Tap(
-                    s.Add<ShowInfoPanelStateChart>(t =>
-                        t.NestedStateChart = s.WalkAndWork(s.Collect(), ZoneTypeNames.Key.Scythe)
+        s.View(view =>
+            s.PopIn(
+                view,
+                s.WhileExists(
+                    s.Tap(
+                        s.Add<ShowInfoPanelStateChart>(t =>
+                            t.NestedStateChart = s.WalkAndWork(
+                                s.Collect(),
+                                ZoneTypeNames.Key.Scythe
+                            )
+                        )
                     )
                 )
             )
