@@ -109,6 +109,9 @@ public sealed class WorldServices : DataAssetInstaller
 
     public IAudioService AudioService { get; set; } = Inert.Of<IAudioService>();
 
+    public Core.Routines.ICoroutineService CoroutineService { get; set; } =
+        Inert.Of<Core.Routines.ICoroutineService>();
+
     public IRayCastService RayCastService { get; set; } = Inert.Of<IRayCastService>();
 
     public IVisualEffectService VisualEffectService { get; set; } =

@@ -153,6 +153,12 @@ public sealed class ShellTree
         BaseStateChart then
     ) => Then(Add<PlayVFXStateChart>(t => t.VisualEffectDefinition = effect), then);
 
+    /// <summary>
+    /// Pops the visual <paramref name="view"/> loaded into sight by its own tween, then runs <paramref name="then"/>.
+    /// </summary>
+    public TwoStepStateChart PopIn(LoadViewStateChart view, BaseStateChart then) =>
+        Then(Add<SimpleUiAnimationStateChart>(t => t.LoadAnimationStateChart = view), then);
+
     /// <summary>Waits for good: a branch that only shows the object.</summary>
     public EmptyStateChart Stay() => Add<EmptyStateChart>();
 

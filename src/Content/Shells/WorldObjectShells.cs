@@ -51,7 +51,14 @@ public static class WorldObjectShells
             ObstacleShells.Chest,
             v => v.Collectable(Props.Chest(), CollectClips.Spring)
         ),
-        Thing(Key.Honeycomb, 1, 1, 0.4f, ObstacleShells.Pickup, v => v.Model(Props.Honeycomb())),
+        Thing(
+            Key.Honeycomb,
+            1,
+            1,
+            0.4f,
+            ObstacleShells.Pickup,
+            v => PoppingVisual.Build(v, Props.Honeycomb())
+        ),
         Thing(
             Key.YoungTree,
             1,
@@ -90,16 +97,9 @@ public static class WorldObjectShells
             1,
             0.6f,
             ObstacleShells.DynamiteCrate,
-            v => v.Model(Props.DynamiteCrate())
+            v => PoppingVisual.Build(v, Props.DynamiteCrate())
         ),
-        Thing(
-            Key.Peddler,
-            1,
-            1,
-            1.9f,
-            ObstacleShells.Trader,
-            v => Villager(v, Palette.Lilac, "Peddler", 7)
-        ),
+        Thing(Key.Peddler, 1, 1, 1.9f, ObstacleShells.Trader, PeddlerVisual.Build),
         Thing(Key.WoodsEncounter, 1, 1, 1, ObstacleShells.Encounter, WolfPack.Build),
         // Built by the player.
         Building(
@@ -435,13 +435,6 @@ public static class WorldObjectShells
         {
             IsBuilt = true,
         };
-
-    private static SceneObject Villager(
-        VisualKit v,
-        System.Numerics.Vector4 shirt,
-        string name,
-        int seed
-    ) => Models.Characters.Villager.Build(v.Materials, shirt, name, seed).FacingFront();
 
     private static SceneObject Character(
         VisualKit v,

@@ -1,9 +1,12 @@
+using Brindor.Content.Shells.Visuals;
 using Brindor.Engine.Physics;
+using Brindor.Game.Characters.Animation;
 using Brindor.Game.World.Animation;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.WorldObjects.Dynamite;
@@ -45,37 +48,46 @@ public static class ObstacleShells
 
     /// <summary>
     /// Something a building made or left lying, picked up with one tap when it costs no energy; one that does, as a
-    /// honeycomb, shows its price first and takes what energy there is, as clearing does.
+    /// honeycomb, shows its price first and takes what energy there is, as clearing does. It pops into sight as it shows.
     /// </summary>
     public static BaseStateChart Pickup(ShellTree s) =>
-        s.View(
-            s.WhileExists(s.Tap(s.EnergyCost(s.WalkAndWork(s.Collect(), ZoneTypeNames.Key.Scythe))))
+        s.View(view =>
+            s.PopIn(
+                view,
+                s.WhileExists(
+                    s.Tap(s.EnergyCost(s.WalkAndWork(s.Collect(), ZoneTypeNames.Key.Scythe)))
+                )
+            )
         );
 
     /// <summary>
     /// A crate of dynamite left lying for the taking, free: one tap sends the character to pick it up, and its card
     /// says what it is and what it holds while they go; a price would close the card as the work began, so it has
-    /// none. As it is opened it bursts in a puff and says what it is good for, goes to the store, and the camera
-    /// turns to the nearest boulder, which it can blast, showing what clearing that by hand would cost.
+    /// none. It pops into sight as it shows. As it is opened it bursts in a puff and says what it is good for, goes to
+    /// the store, and the camera turns to the nearest boulder, which it can blast, showing what clearing that by hand
+    /// would cost.
     /// </summary>
     public static BaseStateChart DynamiteCrate(ShellTree s) =>
-        s.View(
-            s.WhileExists(
-                s.Tap(
-                    s.Add<ShowInfoPanelStateChart>(t =>
-                        t.NestedStateChart = s.WalkAndWork(
-                            s.Add<FourStepsStateChart>(f =>
-                            {
-                                f.Step1 = s.Add<PlayVFXStateChart>(v =>
-                                    v.VisualEffectDefinition = Effects.WorkEffects.ClearedEffect
-                                );
-                                f.Step2 = s.SayLine(DynamiteCrateLine);
-                                f.Step3 = s.Collect();
-                                f.Step4 = s.Add<TriggerGuidanceStateChart>(g =>
-                                    g.GuidanceTarget = ZoneTypeNames.Key.Boulder
-                                );
-                            }),
-                            ZoneTypeNames.Key.Scythe
+        s.View(view =>
+            s.PopIn(
+                view,
+                s.WhileExists(
+                    s.Tap(
+                        s.Add<ShowInfoPanelStateChart>(t =>
+                            t.NestedStateChart = s.WalkAndWork(
+                                s.Add<FourStepsStateChart>(f =>
+                                {
+                                    f.Step1 = s.Add<PlayVFXStateChart>(v =>
+                                        v.VisualEffectDefinition = Effects.WorkEffects.ClearedEffect
+                                    );
+                                    f.Step2 = s.SayLine(DynamiteCrateLine);
+                                    f.Step3 = s.Collect();
+                                    f.Step4 = s.Add<TriggerGuidanceStateChart>(g =>
+                                        g.GuidanceTarget = ZoneTypeNames.Key.Boulder
+                                    );
+                                }),
+                                ZoneTypeNames.Key.Scythe
+                            )
                         )
                     )
                 )
@@ -142,26 +154,51 @@ public static class ObstacleShells
 
     /// <summary>
     /// A trader introduces itself at the first tap and opens its panel at every later one, whether or not the
-    /// player has what it asks for.
+    /// player has what it asks for. Each tap it first waves once and is back at rest; when its panel closes it
+    /// cheers the player off, and takes taps again once the cheer is over.
     /// </summary>
-    public static BaseStateChart Trader(ShellTree s) =>
-        s.View(
+    public static BaseStateChart Trader(ShellTree s)
+    {
+        // Beside the view-loading template, where the templates that wait on the animator look for it.
+        s.Root.AddComponent<AnimatorAccess>();
+        return s.View(view =>
             s.WhileExists(
                 s.Blocking(
                     s.Add<PlayerHasSomethingToTradeChoice>(t =>
                     {
-                        t.PlayerHasSomethingToTradeStateChart = s.Tap(
-                            CharacterLives.Introduced(
-                                s,
-                                s.OpenScreen(s.Services.Screens?.TraderScreenUi)
-                            )
-                        );
-                        t.OnNothingToTrade = s.Tap(
-                            CharacterLives.Introduced(
-                                s,
-                                s.OpenScreen(s.Services.Screens?.TraderScreenUi)
-                            )
-                        );
+                        t.PlayerHasSomethingToTradeStateChart = s.Tap(Trade(s, view));
+                        t.OnNothingToTrade = s.Tap(Trade(s, view));
+                    })
+                )
+            )
+        );
+    }
+
+    private static TwoStepStateChart Trade(ShellTree s, LoadViewStateChart view) =>
+        s.Then(
+            s.Add<AnimatorActivityStateChart>(t =>
+            {
+                t.LoadedView = view;
+                t.InteractionActivityIndex = PeddlerVisual.WaveActivity;
+                t.AbortActivityIndex = PeddlerVisual.IdleActivity;
+                t.WaitForFinish = true;
+                t.AnimationTriggeredStateChart = s.Done();
+            }),
+            CharacterLives.Introduced(
+                s,
+                s.Then(
+                    s.OpenScreen(s.Services.Screens?.TraderScreenUi),
+                    s.Add<WaitForAnimatorStartStateChart>(w =>
+                    {
+                        w.LoadViewStateChart = view;
+                        w.Activity = PeddlerVisual.Cheer;
+                        w.ApplyActivity = true;
+                        w.AnimationReadyStateChart = s.Add<WaitForAnimatorFinishedStateChart>(f =>
+                        {
+                            f.LoadViewStateChart = view;
+                            f.Activity = PeddlerVisual.Cheer;
+                            f.AnimationReadyStateChart = s.Done();
+                        });
                     })
                 )
             )

@@ -1,8 +1,11 @@
 using Brindor.Content.Models.Buildings;
 using Brindor.Content.Shells.Visuals;
+using Brindor.Engine.Animation;
+using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Production.Repair;
 using Brindor.Game.Views.Buildings;
+using Brindor.Game.World.Animation;
 using Brindor.Game.World.Templates;
 
 namespace Brindor.Content.Shells.Kinds;
@@ -23,21 +26,53 @@ public static class RepairShells
                                 o.RepairPanelType = s.Services.Screens?.RepairPanelUi
                             )
                         );
-                        t.Repaired = s.Tap(s.OpenScreen(s.Services.Screens?.WeatherForecastUi));
+                        // Tapped, the vane spins round in the wind before it tells the weather.
+                        t.Repaired = s.Tap(
+                            s.Then(
+                                s.Add<PlayLegacyAnimationStateChart>(a => a.Animation = VaneSpin),
+                                s.OpenScreen(s.Services.Screens?.WeatherForecastUi)
+                            )
+                        );
                     })
                 )
             )
         );
+
+    /// <summary>Turns the vane about its post, quick at first and slowing to a stop where it started.</summary>
+    public static AnimationClip VaneSpin { get; } =
+        new AnimationClip("Vane spin", VaneSpinSeconds).Add(
+            new TransformCurve(
+                ReadyPath,
+                TransformChannel.Rotation,
+                AnimationCurve.Constant(0),
+                new AnimationCurve(
+                    new Keyframe(0, 0, VaneSpinStartSpeed, VaneSpinStartSpeed),
+                    new Keyframe(VaneSpinSeconds, VaneSpinTurns * FullTurn, 0, 0)
+                ),
+                AnimationCurve.Constant(0)
+            )
+        );
+
+    private const string ReadyPath = "Ready";
+    private const float VaneSpinSeconds = 1.2f;
+    private const float VaneSpinTurns = 2;
+    private const float FullTurn = 360;
+
+    // Degrees a second at the start: twice the mean, so the turn slows evenly to a stop at the end.
+    private const float VaneSpinStartSpeed = 2 * VaneSpinTurns * FullTurn / VaneSpinSeconds;
 
     /// <summary>The vane's post, with the vane atop once repaired, or its fallen arrow and a ladder until then.</summary>
     public static SceneObject WeatherVaneVisual(VisualKit v)
     {
         ArgumentNullException.ThrowIfNull(v);
         var root = v.Model(Yard.WeatherVanePost());
-        var ready = new SceneObject("Ready", root);
+        var ready = new SceneObject(ReadyPath, root);
         v.Materials.Place(Yard.WeatherVaneTop(), default, parent: ready);
         var repair = new SceneObject("Repair", root);
         v.Materials.Place(Yard.WeatherVaneFallen(), default, parent: repair);
+        var spinner = root.AddComponent<ClipPlayer>();
+        spinner.PlayAutomatically = false;
+        spinner.AddClip(VaneSpin);
         var site = root.AddComponent<RepairableSiteView>();
         site.ReadyProps = ready;
         site.RepairProps = repair;

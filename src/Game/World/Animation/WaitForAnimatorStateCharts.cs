@@ -1,6 +1,8 @@
+using Brindor.Core.Routines;
 using Brindor.Game.Characters.Animation;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.World.Animation;
@@ -9,6 +11,10 @@ namespace Brindor.Game.World.Animation;
 public abstract class BaseWaitForAnimatorStateChart : BaseStateChart
 {
     private AnimatorAccess? _animatorAccess;
+
+    /// <summary>Handed to an animator access that has no routine service to wait with.</summary>
+    [Inject]
+    public ICoroutineService? CoroutineService { get; set; }
 
     public BaseStateChart? AnimationReadyStateChart { get; set; }
 
@@ -44,9 +50,21 @@ public abstract class BaseWaitForAnimatorStateChart : BaseStateChart
     {
         var access = Required(AnimatorAccess, "animator access beside its view-loading template");
         var description = Required(Activity, "activity to wait for");
+        Link(access, description);
         if (ApplyActivity)
             access.ApplyActivity(description);
         WaitFor(access, description, activity);
+    }
+
+    // An access beside a visual loaded at run time learns its animator, description and routines on first use.
+    private void Link(AnimatorAccess access, AnimatorActivityDescription description)
+    {
+        access.Animator ??=
+            LoadViewStateChart?.LoadedSceneObject?.GetComponentInChildren<Engine.Animation.Animator>(
+                true
+            );
+        access.AnimatorDescription ??= description.AnimatorDescription;
+        access.CoroutineService ??= CoroutineService;
     }
 
     protected abstract void WaitFor(
