@@ -66,7 +66,6 @@ public static class HudWiring
             FriendshipOverviewScreenViewType = s.FriendshipOverviewScreenUi,
             FriendshipDetailScreenViewType = s.FriendshipDetailScreenUi,
             WorldMapScreenViewType = s.WorldMapScreenUi,
-            StorageScreenViewType = s.StorageScreenUi,
             QuestsScreenViewType = s.QuestsScreenUi,
             CollectionCompleteViewType = s.CollectionCompletePopupUi,
             CollectionsScreenViewType = s.CollectionsScreenUi,

@@ -54,7 +54,6 @@ public abstract partial class MainHudState
         );
         var worldMap = Screen(editor, "WorldMapScreen", v.WorldMapScreenViewType);
         var completeStage = editor.State("CompleteStagePopup");
-        var storage = Screen(editor, "StorageScreen", v.StorageScreenViewType);
         var quests = Screen(editor, "QuestsScreen", v.QuestsScreenViewType);
         var collections = Screen(editor, "CollectionsScreen", v.CollectionsScreenViewType);
         var construction = Screen(
@@ -129,10 +128,6 @@ public abstract partial class MainHudState
         SetupScreenState(completeStage.Nest(), v.CompleteStagePopup, true);
         AddScreenTransition(completeStage, v.WorldMapScreenViewType).Target(worldMap);
         AddCloseCommandFunctionality(completeStage, v.CompleteStagePopup, ReturnToMainHud, true);
-
-        storage.Entry(HideAll);
-        storage.Entry(ShowResourceDropView);
-        Returns(storage);
 
         quests.Entry(HideAll);
         Returns(quests);
@@ -247,7 +242,6 @@ public abstract partial class MainHudState
             (v.SettingsScreenViewType, "SettingsScreen"),
             (v.FriendshipOverviewScreenViewType, "FriendshipOverviewScreen"),
             (v.WorldMapScreenViewType, "WorldMapScreen"),
-            (v.StorageScreenViewType, "StorageScreen"),
             (v.QuestsScreenViewType, "QuestsScreen"),
             (v.CollectionsScreenViewType, "CollectionsScreen"),
             (v.BuildingConstructionScreenViewType, "BuildingConstructionScreen"),

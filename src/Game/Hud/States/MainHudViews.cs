@@ -1,3 +1,4 @@
+using Brindor.Game.Storage;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 
@@ -62,7 +63,7 @@ public sealed class MainHudViews
 
     public UiViewType? WorldMapScreenViewType { get; init; }
 
-    public UiViewType? StorageScreenViewType { get; init; }
+    public UiViewType? StorageScreenViewType => Of(StorageScreens.Storage);
 
     public UiViewType? QuestsScreenViewType { get; init; }
 
@@ -120,4 +121,8 @@ public sealed class MainHudViews
 
     /// <summary>The declared screens the hub reaches, each with the state it opens in.</summary>
     public IReadOnlyList<(HudTransition Hud, UiViewType ViewType)> Declared { get; init; } = [];
+
+    // A declared screen's type, none when the hub was given no such screen.
+    private UiViewType? Of(ScreenDeclaration screen) =>
+        Declared.FirstOrDefault(declared => declared.Hud == screen.Hud).ViewType;
 }

@@ -99,7 +99,6 @@ public sealed partial class UiDefinitions
             TradingMarketScreenUi = View(LayerType.Screen),
             TraderScreenUi = View(LayerType.Screen),
             TooltipTraderOfferUi = View(LayerType.Tooltip),
-            StorageScreenUi = View(LayerType.Screen),
             Tooltip_Storage_SellUi = View(LayerType.Tooltip),
             ResourceTooltipUi = View(LayerType.Tooltip),
             RecipeTooltipUi = View(LayerType.Tooltip),
@@ -230,6 +229,10 @@ public sealed partial class UiDefinitions
         ReferenceEqualityComparer.Instance
     );
 
+    // A declared screen's type, none in a catalogue it was not declared to.
+    private UiViewType? TypeOf(ScreenDeclaration declaration) =>
+        _declared.GetValueOrDefault(declaration);
+
     private void Declare(ScreenDeclaration declaration)
     {
         ArgumentNullException.ThrowIfNull(declaration);
@@ -246,7 +249,7 @@ public sealed partial class UiDefinitions
     [
         .. typeof(UiDefinitions)
             .GetProperties(BindingFlags.Public | BindingFlags.Instance)
-            .Where(p => p.PropertyType == typeof(UiViewType))
+            .Where(p => p.PropertyType == typeof(UiViewType) && p.SetMethod is not null)
             .OrderBy(p => p.MetadataToken),
     ];
 

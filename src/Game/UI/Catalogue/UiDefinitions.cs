@@ -1,3 +1,4 @@
+using Brindor.Game.Storage;
 using Brindor.Game.UI.Screens;
 
 namespace Brindor.Game.UI.Catalogue;
@@ -82,7 +83,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? TradingMarketScreenUi { get; init; }
     public UiViewType? TraderScreenUi { get; init; }
     public UiViewType? TooltipTraderOfferUi { get; init; }
-    public UiViewType? StorageScreenUi { get; init; }
+    public UiViewType? StorageScreenUi => TypeOf(StorageScreens.Storage);
     public UiViewType? Tooltip_Storage_SellUi { get; init; }
     public UiViewType? ResourceTooltipUi { get; init; }
     public UiViewType? RecipeTooltipUi { get; init; }
