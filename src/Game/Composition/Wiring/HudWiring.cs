@@ -68,7 +68,6 @@ public static class HudWiring
             WorldMapScreenViewType = s.WorldMapScreenUi,
             QuestsScreenViewType = s.QuestsScreenUi,
             CollectionCompleteViewType = s.CollectionCompletePopupUi,
-            CollectionsScreenViewType = s.CollectionsScreenUi,
             ArmyScreenViewType = s.ArmyScreenUi,
             SkipTimerViewType = s.SkipTimerOverlayUi,
             RepairPanelViewType = s.RepairPanelUi,

@@ -55,7 +55,6 @@ public abstract partial class MainHudState
         var worldMap = Screen(editor, "WorldMapScreen", v.WorldMapScreenViewType);
         var completeStage = editor.State("CompleteStagePopup");
         var quests = Screen(editor, "QuestsScreen", v.QuestsScreenViewType);
-        var collections = Screen(editor, "CollectionsScreen", v.CollectionsScreenViewType);
         var construction = Screen(
             editor,
             "BuildingConstructionScreen",
@@ -131,10 +130,6 @@ public abstract partial class MainHudState
 
         quests.Entry(HideAll);
         Returns(quests);
-
-        collections.Entry(HideAll);
-        collections.Entry(ActivateFlyingResources);
-        Returns(collections);
 
         construction.Entry(HideAll);
         Returns(construction);
@@ -243,7 +238,6 @@ public abstract partial class MainHudState
             (v.FriendshipOverviewScreenViewType, "FriendshipOverviewScreen"),
             (v.WorldMapScreenViewType, "WorldMapScreen"),
             (v.QuestsScreenViewType, "QuestsScreen"),
-            (v.CollectionsScreenViewType, "CollectionsScreen"),
             (v.BuildingConstructionScreenViewType, "BuildingConstructionScreen"),
             (v.ProductionScreenViewType, "ProductionScreen"),
             (v.ConversionScreenViewType, "ConversionScreen"),

@@ -1,3 +1,4 @@
+using Brindor.Game.Collections;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
@@ -69,7 +70,7 @@ public sealed class MainHudViews
 
     public UiViewType? CollectionCompleteViewType { get; init; }
 
-    public UiViewType? CollectionsScreenViewType { get; init; }
+    public UiViewType? CollectionsScreenViewType => Of(CollectionsScreens.Collections);
 
     public UiViewType? ArmyScreenViewType { get; init; }
 

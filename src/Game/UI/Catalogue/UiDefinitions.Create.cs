@@ -127,7 +127,6 @@ public sealed partial class UiDefinitions
             RenameScreenUi = View(LayerType.PopUp),
             CharacterNamePopUpUi = View(LayerType.PopUp),
             LevelUpScreenUi = View(LayerType.Screen, OpenBehaviour.Queued),
-            CollectionsScreenUi = View(LayerType.Screen),
             CollectionCompletePopupUi = View(LayerType.PopUp, OpenBehaviour.Queued),
             RewardScreenUi = View(LayerType.Screen, OpenBehaviour.Queued),
             UnitRewardScreenUi = View(LayerType.PopUp),

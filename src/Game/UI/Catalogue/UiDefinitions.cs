@@ -1,3 +1,4 @@
+using Brindor.Game.Collections;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Screens;
 
@@ -113,7 +114,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? RenameScreenUi { get; init; }
     public UiViewType? CharacterNamePopUpUi { get; init; }
     public UiViewType? LevelUpScreenUi { get; init; }
-    public UiViewType? CollectionsScreenUi { get; init; }
+    public UiViewType? CollectionsScreenUi => TypeOf(CollectionsScreens.Collections);
     public UiViewType? CollectionCompletePopupUi { get; init; }
     public UiViewType? RewardScreenUi { get; init; }
     public UiViewType? UnitRewardScreenUi { get; init; }
