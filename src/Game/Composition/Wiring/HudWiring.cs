@@ -86,8 +86,6 @@ public static class HudWiring
             FriendshipLevelUpScreenViewType = s.FriendshipLevelUpScreenUi,
             CompleteStagePopup = s.CompleteStagePopupUi,
             RewardScreen = s.RewardScreenUi,
-            AnimalFeederFillViewType = s.AnimalFeederScreenUi,
-            FeedingSlotInfoViewType = s.FeedingSlotInfoUi,
             BlockedPopup = s.BlockedPopupUi,
             OnExitWindow = s.ExitPopUpUi,
             SkipCinematicViewType = s.CinematicSkipButtonUi,

@@ -35,7 +35,6 @@ public abstract partial class MainHudState
         var v = Views;
         var energyShop = Screen(editor, "EnergyShop", v.EnergyShopViewType);
         var hardCurrencyShop = Screen(editor, "HardCurrencyShop", v.HardCurrencyShopViewType);
-        var feederFill = Screen(editor, "AnimalFeederFillScreen", v.AnimalFeederFillViewType);
         var profile = Screen(editor, "ProfileScreen", v.ProfileScreenViewType);
         var profileRename = Screen(editor, "ProfileRenameScreen", v.RenameScreenViewType);
         var profileShop = Screen(editor, "ProfileHardCurrencyShop", v.HardCurrencyShopViewType);
@@ -80,7 +79,6 @@ public abstract partial class MainHudState
         var skipTimer = Screen(editor, "SkipTimerScreen", v.SkipTimerViewType);
         var repair = Screen(editor, "RepairPanel", v.RepairPanelViewType);
         var weather = Screen(editor, "WeatherForecastScreen", v.WeatherForecastViewType);
-        var feedingSlotInfo = Screen(editor, "FeedingSlotInfoScreen", v.FeedingSlotInfoViewType);
         _screens["CompleteStagePopup"] = completeStage;
 
         Returns(energyShop);
@@ -88,9 +86,6 @@ public abstract partial class MainHudState
 
         hardCurrencyShop.Entry(HideAll);
         Returns(hardCurrencyShop);
-
-        feederFill.Entry(HideAll);
-        Returns(feederFill);
 
         profile.Entry(HideAll);
         AddScreenTransition(profile, v.RenameScreenViewType).Target(profileRename);
@@ -204,8 +199,6 @@ public abstract partial class MainHudState
         weather.Entry(HideAll);
         Returns(weather);
 
-        Returns(feedingSlotInfo);
-
         foreach (var (hud, view) in v.Declared)
             AddDeclaredScreen(editor, hud, view);
     }
@@ -250,7 +243,6 @@ public abstract partial class MainHudState
             (v.SkipTimerViewType, "SkipTimerScreen"),
             (v.RepairPanelViewType, "RepairPanel"),
             (v.WeatherForecastViewType, "WeatherForecastScreen"),
-            (v.FeedingSlotInfoViewType, "FeedingSlotInfoScreen"),
         ];
         foreach (var (view, state) in reached)
             AddScreenTransition(MainHud, view).Target(_screens[state]);

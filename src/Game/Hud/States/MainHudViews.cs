@@ -1,5 +1,6 @@
 using Brindor.Game.Collections;
 using Brindor.Game.Storage;
+using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 
@@ -109,10 +110,10 @@ public sealed class MainHudViews
 
     public UiViewType? RewardScreen { get; init; }
 
-    public UiViewType? AnimalFeederFillViewType { get; init; }
+    public UiViewType? AnimalFeederFillViewType => Of(AnimalFeedingScreens.FeederFill);
 
     /// <summary>The panel over a filled trough.</summary>
-    public UiViewType? FeedingSlotInfoViewType { get; init; }
+    public UiViewType? FeedingSlotInfoViewType => Of(AnimalFeedingScreens.FeedingSlotInfo);
 
     public UiViewType? BlockedPopup { get; init; }
 

@@ -1,5 +1,6 @@
 using Brindor.Game.Collections;
 using Brindor.Game.Storage;
+using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.Screens;
 
 namespace Brindor.Game.UI.Catalogue;
@@ -61,9 +62,9 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? WeatherForecastTooltipUi { get; init; }
     public UiViewType? BuildingConstructionScreenUi { get; init; }
     public UiViewType? FarmingPanelUi { get; init; }
-    public UiViewType? AnimalFeederScreenUi { get; init; }
+    public UiViewType? AnimalFeederScreenUi => TypeOf(AnimalFeedingScreens.FeederFill);
     public UiViewType? AnimalFeedInfoPanelUi { get; init; }
-    public UiViewType? FeedingSlotInfoUi { get; init; }
+    public UiViewType? FeedingSlotInfoUi => TypeOf(AnimalFeedingScreens.FeedingSlotInfo);
     public UiViewType? BoostedTooltipUi { get; init; }
     public UiViewType? AnimalGiftCounterInfoPanelUi { get; init; }
     public UiViewType? AnimalReviveTooltipUi { get; init; }
