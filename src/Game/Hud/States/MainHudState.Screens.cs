@@ -75,10 +75,8 @@ public abstract partial class MainHudState
         var onExit = Screen(editor, "OnExitScreen", v.OnExitWindow);
         var blocked = Screen(editor, "BlockedObjectPopup", v.BlockedPopup);
         var encounter = Screen(editor, "EncounterScreen", v.EncounterScreenViewType);
-        var army = Screen(editor, "ArmyScreenState", v.ArmyScreenViewType);
         var skipTimer = Screen(editor, "SkipTimerScreen", v.SkipTimerViewType);
         var repair = Screen(editor, "RepairPanel", v.RepairPanelViewType);
-        var weather = Screen(editor, "WeatherForecastScreen", v.WeatherForecastViewType);
         _screens["CompleteStagePopup"] = completeStage;
 
         Returns(energyShop);
@@ -185,9 +183,6 @@ public abstract partial class MainHudState
         encounter.Entry(HideAll);
         Returns(encounter);
 
-        army.Entry(HideAll);
-        Returns(army);
-
         // Its gem skip may send the player to the shop when short of gems.
         AddScreenTransition(skipTimer, v.HardCurrencyShopViewType).Target(hardCurrencyShop);
         Returns(skipTimer);
@@ -195,9 +190,6 @@ public abstract partial class MainHudState
         // Short of its price, the repair may send the player to the shop.
         AddScreenTransition(repair, v.HardCurrencyShopViewType).Target(hardCurrencyShop);
         Returns(repair);
-
-        weather.Entry(HideAll);
-        Returns(weather);
 
         foreach (var (hud, view) in v.Declared)
             AddDeclaredScreen(editor, hud, view);
@@ -239,10 +231,8 @@ public abstract partial class MainHudState
             (v.OnExitWindow, "OnExitScreen"),
             (v.BlockedPopup, "BlockedObjectPopup"),
             (v.EncounterScreenViewType, "EncounterScreen"),
-            (v.ArmyScreenViewType, "ArmyScreenState"),
             (v.SkipTimerViewType, "SkipTimerScreen"),
             (v.RepairPanelViewType, "RepairPanel"),
-            (v.WeatherForecastViewType, "WeatherForecastScreen"),
         ];
         foreach (var (view, state) in reached)
             AddScreenTransition(MainHud, view).Target(_screens[state]);

@@ -1,4 +1,6 @@
+using Brindor.Game.Battle.Army;
 using Brindor.Game.Collections;
+using Brindor.Game.Production.Weather;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.Catalogue;
@@ -73,14 +75,14 @@ public sealed class MainHudViews
 
     public UiViewType? CollectionsScreenViewType => Of(CollectionsScreens.Collections);
 
-    public UiViewType? ArmyScreenViewType { get; init; }
+    public UiViewType? ArmyScreenViewType => Of(ArmyScreens.Army);
 
     /// <summary>The timer panel over a working object; the world stays in view behind it.</summary>
     public UiViewType? SkipTimerViewType { get; init; }
 
     public UiViewType? RepairPanelViewType { get; init; }
 
-    public UiViewType? WeatherForecastViewType { get; init; }
+    public UiViewType? WeatherForecastViewType => Of(WeatherScreens.Forecast);
 
     public UiViewType? SurveyScreenViewType { get; init; }
 

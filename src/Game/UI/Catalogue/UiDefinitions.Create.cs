@@ -73,7 +73,6 @@ public sealed partial class UiDefinitions
             InstantConversionScreenUi = View(LayerType.Screen),
             ResourceFactoryUi = View(LayerType.Screen),
             RepairPanelUi = View(LayerType.Hud),
-            WeatherForecastUi = View(LayerType.Screen),
             WeatherForecastTooltipUi = View(LayerType.Tooltip),
             BuildingConstructionScreenUi = View(LayerType.Screen),
             FarmingPanelUi = View(LayerType.Hud),
@@ -162,7 +161,6 @@ public sealed partial class UiDefinitions
             BattlePausePanelUi = View(LayerType.PopUp),
             BattleResultPanelUi = View(LayerType.Screen),
             EncounterOverviewDialogUi = View(LayerType.PopUp),
-            ArmyScreenUi = View(LayerType.Screen),
             MainHudArmyUi = View(LayerType.Hud),
 
             // App shell, errors and developer tools

@@ -1,4 +1,6 @@
+using Brindor.Game.Battle.Army;
 using Brindor.Game.Collections;
+using Brindor.Game.Production.Weather;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.Screens;
@@ -58,7 +60,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? InstantConversionScreenUi { get; init; }
     public UiViewType? ResourceFactoryUi { get; init; }
     public UiViewType? RepairPanelUi { get; init; }
-    public UiViewType? WeatherForecastUi { get; init; }
+    public UiViewType? WeatherForecastUi => TypeOf(WeatherScreens.Forecast);
     public UiViewType? WeatherForecastTooltipUi { get; init; }
     public UiViewType? BuildingConstructionScreenUi { get; init; }
     public UiViewType? FarmingPanelUi { get; init; }
@@ -155,7 +157,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? BattlePausePanelUi { get; init; }
     public UiViewType? BattleResultPanelUi { get; init; }
     public UiViewType? EncounterOverviewDialogUi { get; init; }
-    public UiViewType? ArmyScreenUi { get; init; }
+    public UiViewType? ArmyScreenUi => TypeOf(ArmyScreens.Army);
     public UiViewType? MainHudArmyUi { get; init; }
 
     // App shell, errors and developer tools
