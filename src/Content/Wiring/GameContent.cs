@@ -18,7 +18,6 @@ using Brindor.Content.Screens.Panels;
 using Brindor.Content.Screens.Production;
 using Brindor.Content.Screens.Quests;
 using Brindor.Content.Screens.Settings;
-using Brindor.Content.Screens.Shop;
 using Brindor.Content.Screens.Social;
 using Brindor.Content.Screens.Splash;
 using Brindor.Content.Screens.Trader;
@@ -233,7 +232,6 @@ public static class GameContent
         WorldMapScreens.Register(screens, inject, kit);
         SettingsScreens.Register(screens, main.PerformanceTuningService, inject, kit, application);
         QuestScreens.Register(screens, inject, kit);
-        ShopScreens.Register(screens, inject, kit);
         FarmingScreens.Register(screens, inject, kit);
         ProductionScreens.Register(screens, inject, kit);
         PanelsScreens.Register(screens, inject, kit, world.Sounds?[GameSounds.Click]);

@@ -5,13 +5,14 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Battle.Army;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Battle;
 
 /// <summary>The army screen, which lists the player's troops, and the HUD button that opens it.</summary>
-internal static class ArmyTemplate
+internal sealed class ArmyTemplate : ScreenTemplate
 {
     private static readonly Vector2 PanelSize = new(1000, 700);
     private static readonly Vector2 ButtonSize = new(320, Theme.Theme.ButtonHeight);
@@ -20,8 +21,12 @@ internal static class ArmyTemplate
     private const float SlotsHeight = 70;
     private const float HintHeight = -140;
 
-    public static SceneObject Build(UiKit kit)
+    public override ScreenDeclaration Screen => ArmyScreens.Army;
+
+    public override SceneObject Build(ScreenTemplateKit templateKit)
     {
+        ArgumentNullException.ThrowIfNull(templateKit);
+        var kit = templateKit.Kit;
         var view = ScreenRoot<ArmyScreenView>("Army");
         var root = view.SceneObject;
         var body = TitledPanel(kit, root, PanelSize, BattleTexts.ArmyTitle, BattleScreens.Dim);

@@ -10,7 +10,7 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Battle;
 
-/// <summary>The encounter dialog, which shows who stands in the way and offers the battle, and the army screen.</summary>
+/// <summary>The encounter dialog, which shows who stands in the way and offers the battle, and the army's HUD button; the army screen is declared.</summary>
 public static class BattleScreens
 {
     private const string KeyPrefix = "Screens/Battle/";
@@ -56,7 +56,6 @@ public static class BattleScreens
             KeyPrefix,
             () => Dialog(kit, screens)
         );
-        UseTemplate(inject, screens.ArmyScreenUi, KeyPrefix, () => ArmyTemplate.Build(kit));
         UseTemplate(
             inject,
             screens.MainHudArmyUi,

@@ -5,23 +5,17 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Collections;
 
-/// <summary>Gives the collections screen and the completed-collection popup their templates.</summary>
+/// <summary>Gives the completed-collection popup its template; the collections screen is declared.</summary>
 public static class CollectionScreens
 {
     private const string KeyPrefix = "Screens/Collections/";
 
-    /// <summary>Registers each template and points its screen type at it.</summary>
+    /// <summary>Registers the template and points its screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(
-            inject,
-            screens.CollectionsScreenUi,
-            KeyPrefix,
-            () => CollectionsTemplate.Build(kit)
-        );
         UseTemplate(
             inject,
             screens.CollectionCompletePopupUi,

@@ -18,7 +18,7 @@ namespace Brindor.Content.Screens.Collections;
 /// The collections: a scrolling list of shelves, each with its pieces, its rewards and a claim button; the
 /// number ready to claim above. And the popup that announces a completed collection.
 /// </summary>
-internal static class CollectionsTemplate
+internal sealed class CollectionsTemplate : ScreenTemplate
 {
     /// <summary>Shelves the screen holds; the design's collections must not outnumber them.</summary>
     public const int ShelfCount = 6;
@@ -37,8 +37,12 @@ internal static class CollectionsTemplate
     // An item not held shows as a pale shadow of itself.
     private static readonly Color NotHeld = Color.FromArgb(0x90, 0x9A, 0x8A, 0x7A);
 
-    public static SceneObject Build(UiKit kit)
+    public override ScreenDeclaration Screen => CollectionsScreens.Collections;
+
+    public override SceneObject Build(ScreenTemplateKit templateKit)
     {
+        ArgumentNullException.ThrowIfNull(templateKit);
+        var kit = templateKit.Kit;
         var view = ScreenRoot<CollectionsView>("Collections");
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, CollectionTexts.Title);

@@ -64,12 +64,6 @@ public static class FarmingScreens
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
         UseTemplate(inject, screens.FarmingPanelUi, KeyPrefix, () => ActionPanel(kit));
-        UseTemplate(
-            inject,
-            screens.AnimalFeederScreenUi,
-            KeyPrefix,
-            () => FeederFillTemplate.Build(kit)
-        );
     }
 
     // No backdrop: the world around the panel still takes the drags and the taps.

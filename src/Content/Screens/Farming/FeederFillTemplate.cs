@@ -8,13 +8,14 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.AnimalFeeding;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Farming;
 
 /// <summary>The pop-up for a player out of feed: one trough's worth or every empty trough's, each for gems.</summary>
-internal static class FeederFillTemplate
+internal sealed class FeederFillTemplate : ScreenTemplate
 {
     private static readonly Color Dim = Color.FromArgb(0x99, 0x2A, 0x18, 0x08);
     private static readonly Vector2 PanelSize = new(960, 640);
@@ -27,8 +28,12 @@ internal static class FeederFillTemplate
     private const float OfferAcross = 210;
     private const float OfferDrop = 70;
 
-    public static SceneObject Build(UiKit kit)
+    public override ScreenDeclaration Screen => AnimalFeedingScreens.FeederFill;
+
+    public override SceneObject Build(ScreenTemplateKit templateKit)
     {
+        ArgumentNullException.ThrowIfNull(templateKit);
+        var kit = templateKit.Kit;
         var view = ScreenRoot<AnimalFeederFillView>("AnimalFeederFill");
         var root = view.SceneObject;
         Backdrop(root, Dim);

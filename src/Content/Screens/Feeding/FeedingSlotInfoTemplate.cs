@@ -3,6 +3,8 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.UI.AnimalFeeding;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
@@ -10,7 +12,7 @@ using static Brindor.Content.Screens.Panels.PanelParts;
 namespace Brindor.Content.Screens.Feeding;
 
 /// <summary>A small framed panel over a trough: the area's name, its filled troughs and its stored feed.</summary>
-internal static class FeedingSlotInfoTemplate
+internal sealed class FeedingSlotInfoTemplate : ScreenTemplate
 {
     private static readonly Color Clear = Color.FromArgb(0, 0, 0, 0);
     private static readonly Vector2 PanelSize = new(560, 250);
@@ -28,8 +30,12 @@ internal static class FeedingSlotInfoTemplate
     // The panel's centre stands this far above the trough, so it clears the trough's top.
     private const float HeightOffset = 1.6f;
 
-    public static SceneObject Build(UiKit kit)
+    public override ScreenDeclaration Screen => AnimalFeedingScreens.FeedingSlotInfo;
+
+    public override SceneObject Build(ScreenTemplateKit templateKit)
     {
+        ArgumentNullException.ThrowIfNull(templateKit);
+        var kit = templateKit.Kit;
         var view = ScreenRoot<FeedingSlotInfoView>("FeedingSlotInfo");
         view.HeightOffset = HeightOffset;
         view.HudClearance = Hud.HudParts.TopRow;

@@ -48,17 +48,6 @@ public static class ProductionScreens
         UseTemplate(inject, screens.RepairPanelUi, KeyPrefix, () => RepairPanelTemplate.Build(kit));
         UseTemplate(
             inject,
-            screens.WeatherForecastUi,
-            KeyPrefix,
-            () =>
-                WeatherForecastTemplate.Build(
-                    kit,
-                    screens.WeatherForecastTooltipUi,
-                    screens.GenericHeaderTooltipUi
-                )
-        );
-        UseTemplate(
-            inject,
             screens.WeatherForecastTooltipUi,
             KeyPrefix,
             () => WeatherForecastTemplate.Tooltip(kit)

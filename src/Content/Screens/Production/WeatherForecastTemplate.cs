@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Weather;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -12,7 +13,7 @@ using static Brindor.Content.Screens.Production.ProductionParts;
 namespace Brindor.Content.Screens.Production;
 
 /// <summary>The weather forecast: the weather of now in a large card, the coming periods in a row beside it.</summary>
-internal static class WeatherForecastTemplate
+internal sealed class WeatherForecastTemplate : ScreenTemplate
 {
     private static readonly Vector2 PanelSize = new(1300, 700);
     private static readonly Vector2 CurrentSize = new(460, 460);
@@ -24,8 +25,14 @@ internal static class WeatherForecastTemplate
     private const int TooltipResources = 3;
     private static readonly Vector2 TooltipSize = new(440, 360);
 
-    public static SceneObject Build(UiKit kit, UiViewType? tooltip, UiViewType? resourceTooltip)
+    public override ScreenDeclaration Screen => WeatherScreens.Forecast;
+
+    public override SceneObject Build(ScreenTemplateKit templateKit)
     {
+        ArgumentNullException.ThrowIfNull(templateKit);
+        var (kit, screens) = templateKit;
+        var tooltip = screens.WeatherForecastTooltipUi;
+        var resourceTooltip = screens.GenericHeaderTooltipUi;
         var view = ScreenRoot<WeatherForecastScreen>("WeatherForecast");
         var icons = IconsOf(kit);
         view.IconOf = icons;

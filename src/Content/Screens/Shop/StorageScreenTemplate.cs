@@ -17,7 +17,7 @@ using static Brindor.Content.Screens.Shop.ItemWidgets;
 namespace Brindor.Content.Screens.Shop;
 
 /// <summary>The storage screen: a tab per storage across the top, the goods held below in a scrolling grid.</summary>
-internal static class StorageScreenTemplate
+internal sealed class StorageScreenTemplate : ScreenTemplate
 {
     private static readonly Vector2 PanelSize = new(1500, 940);
     private static readonly Vector2 ListSize = new(1360, 470);
@@ -40,8 +40,12 @@ internal static class StorageScreenTemplate
     private const float HeldTop = TabsTop + 128;
     private const float ListTop = HeldTop + 52;
 
-    public static SceneObject Build(UiKit kit, UiDefinitions screens)
+    public override ScreenDeclaration Screen => StorageScreens.Storage;
+
+    public override SceneObject Build(ScreenTemplateKit templateKit)
     {
+        ArgumentNullException.ThrowIfNull(templateKit);
+        var (kit, screens) = templateKit;
         var view = ScreenRoot<StorageScreenView>("Storage");
         view.SellableTooltip = screens.Tooltip_Storage_SellUi;
         view.NonSellabletooltip = screens.ResourceTooltipUi;

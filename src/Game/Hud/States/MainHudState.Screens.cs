@@ -39,7 +39,6 @@ public abstract partial class MainHudState
         var v = Views;
         var energyShop = Screen(editor, "EnergyShop", v.EnergyShopViewType);
         var hardCurrencyShop = Screen(editor, "HardCurrencyShop", v.HardCurrencyShopViewType);
-        var feederFill = Screen(editor, "AnimalFeederFillScreen", v.AnimalFeederFillViewType);
         var profile = Screen(editor, "ProfileScreen", v.ProfileScreenViewType);
         var profileRename = Screen(editor, "ProfileRenameScreen", v.RenameScreenViewType);
         var profileShop = Screen(editor, "ProfileHardCurrencyShop", v.HardCurrencyShopViewType);
@@ -58,9 +57,7 @@ public abstract partial class MainHudState
         );
         var worldMap = Screen(editor, "WorldMapScreen", v.WorldMapScreenViewType);
         var completeStage = editor.State("CompleteStagePopup");
-        var storage = Screen(editor, "StorageScreen", v.StorageScreenViewType);
         var quests = Screen(editor, "QuestsScreen", v.QuestsScreenViewType);
-        var collections = Screen(editor, "CollectionsScreen", v.CollectionsScreenViewType);
         var construction = Screen(
             editor,
             "BuildingConstructionScreen",
@@ -82,11 +79,8 @@ public abstract partial class MainHudState
         var onExit = Screen(editor, "OnExitScreen", v.OnExitWindow);
         var blocked = Screen(editor, "BlockedObjectPopup", v.BlockedPopup);
         var encounter = Screen(editor, "EncounterScreen", v.EncounterScreenViewType);
-        var army = Screen(editor, "ArmyScreenState", v.ArmyScreenViewType);
         var skipTimer = Screen(editor, "SkipTimerScreen", v.SkipTimerViewType);
         var repair = Screen(editor, "RepairPanel", v.RepairPanelViewType);
-        var weather = Screen(editor, "WeatherForecastScreen", v.WeatherForecastViewType);
-        var feedingSlotInfo = Screen(editor, "FeedingSlotInfoScreen", v.FeedingSlotInfoViewType);
         _screens["CompleteStagePopup"] = completeStage;
 
         // A building's camera comes in as its screen opens, from the tap that opens it or from the building's own
@@ -99,9 +93,6 @@ public abstract partial class MainHudState
 
         hardCurrencyShop.Entry(HideAll);
         Returns(hardCurrencyShop);
-
-        feederFill.Entry(HideAll);
-        Returns(feederFill);
 
         profile.Entry(HideAll);
         AddScreenTransition(profile, v.RenameScreenViewType).Target(profileRename);
@@ -139,16 +130,8 @@ public abstract partial class MainHudState
         AddScreenTransition(completeStage, v.WorldMapScreenViewType).Target(worldMap);
         AddCloseCommandFunctionality(completeStage, v.CompleteStagePopup, ReturnToMainHud, true);
 
-        storage.Entry(HideAll);
-        storage.Entry(ShowResourceDropView);
-        Returns(storage);
-
         quests.Entry(HideAll);
         Returns(quests);
-
-        collections.Entry(HideAll);
-        collections.Entry(ActivateFlyingResources);
-        Returns(collections);
 
         construction.Entry(HideAll);
         Returns(construction);
@@ -207,9 +190,6 @@ public abstract partial class MainHudState
         encounter.Entry(HideAll);
         Returns(encounter);
 
-        army.Entry(HideAll);
-        Returns(army);
-
         // Its gem skip may send the player to the shop when short of gems.
         AddScreenTransition(skipTimer, v.HardCurrencyShopViewType).Target(hardCurrencyShop);
         Returns(skipTimer);
@@ -217,11 +197,6 @@ public abstract partial class MainHudState
         // Short of its price, the repair may send the player to the shop.
         AddScreenTransition(repair, v.HardCurrencyShopViewType).Target(hardCurrencyShop);
         Returns(repair);
-
-        weather.Entry(HideAll);
-        Returns(weather);
-
-        Returns(feedingSlotInfo);
 
         foreach (var (hud, view) in v.Declared)
             AddDeclaredScreen(editor, hud, view);
@@ -254,9 +229,7 @@ public abstract partial class MainHudState
             (v.SettingsScreenViewType, "SettingsScreen"),
             (v.FriendshipOverviewScreenViewType, "FriendshipOverviewScreen"),
             (v.WorldMapScreenViewType, "WorldMapScreen"),
-            (v.StorageScreenViewType, "StorageScreen"),
             (v.QuestsScreenViewType, "QuestsScreen"),
-            (v.CollectionsScreenViewType, "CollectionsScreen"),
             (v.BuildingConstructionScreenViewType, "BuildingConstructionScreen"),
             (v.ProductionScreenViewType, "ProductionScreen"),
             (v.ConversionScreenViewType, "ConversionScreen"),
@@ -265,11 +238,8 @@ public abstract partial class MainHudState
             (v.OnExitWindow, "OnExitScreen"),
             (v.BlockedPopup, "BlockedObjectPopup"),
             (v.EncounterScreenViewType, "EncounterScreen"),
-            (v.ArmyScreenViewType, "ArmyScreenState"),
             (v.SkipTimerViewType, "SkipTimerScreen"),
             (v.RepairPanelViewType, "RepairPanel"),
-            (v.WeatherForecastViewType, "WeatherForecastScreen"),
-            (v.FeedingSlotInfoViewType, "FeedingSlotInfoScreen"),
         ];
         foreach (var (view, state) in reached)
             AddScreenTransition(MainHud, view).Target(_screens[state]);

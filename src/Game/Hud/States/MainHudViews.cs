@@ -1,3 +1,8 @@
+using Brindor.Game.Battle.Army;
+using Brindor.Game.Collections;
+using Brindor.Game.Production.Weather;
+using Brindor.Game.Storage;
+using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 
@@ -62,22 +67,22 @@ public sealed class MainHudViews
 
     public UiViewType? WorldMapScreenViewType { get; init; }
 
-    public UiViewType? StorageScreenViewType { get; init; }
+    public UiViewType? StorageScreenViewType => Of(StorageScreens.Storage);
 
     public UiViewType? QuestsScreenViewType { get; init; }
 
     public UiViewType? CollectionCompleteViewType { get; init; }
 
-    public UiViewType? CollectionsScreenViewType { get; init; }
+    public UiViewType? CollectionsScreenViewType => Of(CollectionsScreens.Collections);
 
-    public UiViewType? ArmyScreenViewType { get; init; }
+    public UiViewType? ArmyScreenViewType => Of(ArmyScreens.Army);
 
     /// <summary>The timer panel over a working object; the world stays in view behind it.</summary>
     public UiViewType? SkipTimerViewType { get; init; }
 
     public UiViewType? RepairPanelViewType { get; init; }
 
-    public UiViewType? WeatherForecastViewType { get; init; }
+    public UiViewType? WeatherForecastViewType => Of(WeatherScreens.Forecast);
 
     public UiViewType? SurveyScreenViewType { get; init; }
 
@@ -107,10 +112,10 @@ public sealed class MainHudViews
 
     public UiViewType? RewardScreen { get; init; }
 
-    public UiViewType? AnimalFeederFillViewType { get; init; }
+    public UiViewType? AnimalFeederFillViewType => Of(AnimalFeedingScreens.FeederFill);
 
     /// <summary>The panel over a filled trough.</summary>
-    public UiViewType? FeedingSlotInfoViewType { get; init; }
+    public UiViewType? FeedingSlotInfoViewType => Of(AnimalFeedingScreens.FeedingSlotInfo);
 
     public UiViewType? BlockedPopup { get; init; }
 
@@ -120,4 +125,8 @@ public sealed class MainHudViews
 
     /// <summary>The declared screens the hub reaches, each with the state it opens in.</summary>
     public IReadOnlyList<(HudTransition Hud, UiViewType ViewType)> Declared { get; init; } = [];
+
+    // A declared screen's type, none when the hub was given no such screen.
+    private UiViewType? Of(ScreenDeclaration screen) =>
+        Declared.FirstOrDefault(declared => declared.Hud == screen.Hud).ViewType;
 }

@@ -73,13 +73,10 @@ public sealed partial class UiDefinitions
             InstantConversionScreenUi = View(LayerType.Screen),
             ResourceFactoryUi = View(LayerType.Screen),
             RepairPanelUi = View(LayerType.Hud),
-            WeatherForecastUi = View(LayerType.Screen),
             WeatherForecastTooltipUi = View(LayerType.Tooltip),
             BuildingConstructionScreenUi = View(LayerType.Screen),
             FarmingPanelUi = View(LayerType.Hud),
-            AnimalFeederScreenUi = View(LayerType.Screen),
             AnimalFeedInfoPanelUi = View(LayerType.Tooltip),
-            FeedingSlotInfoUi = View(LayerType.Tooltip),
             BoostedTooltipUi = View(LayerType.Tooltip),
             AnimalGiftCounterInfoPanelUi = View(LayerType.Tooltip),
             AnimalReviveTooltipUi = View(LayerType.Tooltip),
@@ -99,7 +96,6 @@ public sealed partial class UiDefinitions
             TradingMarketScreenUi = View(LayerType.Screen),
             TraderScreenUi = View(LayerType.Screen),
             TooltipTraderOfferUi = View(LayerType.Tooltip),
-            StorageScreenUi = View(LayerType.Screen),
             Tooltip_Storage_SellUi = View(LayerType.Tooltip),
             ResourceTooltipUi = View(LayerType.Tooltip),
             RecipeTooltipUi = View(LayerType.Tooltip),
@@ -128,7 +124,6 @@ public sealed partial class UiDefinitions
             RenameScreenUi = View(LayerType.PopUp),
             CharacterNamePopUpUi = View(LayerType.PopUp),
             LevelUpScreenUi = View(LayerType.Screen, OpenBehaviour.Queued),
-            CollectionsScreenUi = View(LayerType.Screen),
             CollectionCompletePopupUi = View(LayerType.PopUp, OpenBehaviour.Queued),
             RewardScreenUi = View(LayerType.Screen, OpenBehaviour.Queued),
             UnitRewardScreenUi = View(LayerType.PopUp),
@@ -166,7 +161,6 @@ public sealed partial class UiDefinitions
             BattlePausePanelUi = View(LayerType.PopUp),
             BattleResultPanelUi = View(LayerType.Screen),
             EncounterOverviewDialogUi = View(LayerType.PopUp),
-            ArmyScreenUi = View(LayerType.Screen),
             MainHudArmyUi = View(LayerType.Hud),
 
             // App shell, errors and developer tools
@@ -230,6 +224,10 @@ public sealed partial class UiDefinitions
         ReferenceEqualityComparer.Instance
     );
 
+    // A declared screen's type, none in a catalogue it was not declared to.
+    private UiViewType? TypeOf(ScreenDeclaration declaration) =>
+        _declared.GetValueOrDefault(declaration);
+
     private void Declare(ScreenDeclaration declaration)
     {
         ArgumentNullException.ThrowIfNull(declaration);
@@ -246,7 +244,7 @@ public sealed partial class UiDefinitions
     [
         .. typeof(UiDefinitions)
             .GetProperties(BindingFlags.Public | BindingFlags.Instance)
-            .Where(p => p.PropertyType == typeof(UiViewType))
+            .Where(p => p.PropertyType == typeof(UiViewType) && p.SetMethod is not null)
             .OrderBy(p => p.MetadataToken),
     ];
 

@@ -1,3 +1,8 @@
+using Brindor.Game.Battle.Army;
+using Brindor.Game.Collections;
+using Brindor.Game.Production.Weather;
+using Brindor.Game.Storage;
+using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.Screens;
 
 namespace Brindor.Game.UI.Catalogue;
@@ -55,13 +60,13 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? InstantConversionScreenUi { get; init; }
     public UiViewType? ResourceFactoryUi { get; init; }
     public UiViewType? RepairPanelUi { get; init; }
-    public UiViewType? WeatherForecastUi { get; init; }
+    public UiViewType? WeatherForecastUi => TypeOf(WeatherScreens.Forecast);
     public UiViewType? WeatherForecastTooltipUi { get; init; }
     public UiViewType? BuildingConstructionScreenUi { get; init; }
     public UiViewType? FarmingPanelUi { get; init; }
-    public UiViewType? AnimalFeederScreenUi { get; init; }
+    public UiViewType? AnimalFeederScreenUi => TypeOf(AnimalFeedingScreens.FeederFill);
     public UiViewType? AnimalFeedInfoPanelUi { get; init; }
-    public UiViewType? FeedingSlotInfoUi { get; init; }
+    public UiViewType? FeedingSlotInfoUi => TypeOf(AnimalFeedingScreens.FeedingSlotInfo);
     public UiViewType? BoostedTooltipUi { get; init; }
     public UiViewType? AnimalGiftCounterInfoPanelUi { get; init; }
     public UiViewType? AnimalReviveTooltipUi { get; init; }
@@ -82,7 +87,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? TradingMarketScreenUi { get; init; }
     public UiViewType? TraderScreenUi { get; init; }
     public UiViewType? TooltipTraderOfferUi { get; init; }
-    public UiViewType? StorageScreenUi { get; init; }
+    public UiViewType? StorageScreenUi => TypeOf(StorageScreens.Storage);
     public UiViewType? Tooltip_Storage_SellUi { get; init; }
     public UiViewType? ResourceTooltipUi { get; init; }
     public UiViewType? RecipeTooltipUi { get; init; }
@@ -112,7 +117,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? RenameScreenUi { get; init; }
     public UiViewType? CharacterNamePopUpUi { get; init; }
     public UiViewType? LevelUpScreenUi { get; init; }
-    public UiViewType? CollectionsScreenUi { get; init; }
+    public UiViewType? CollectionsScreenUi => TypeOf(CollectionsScreens.Collections);
     public UiViewType? CollectionCompletePopupUi { get; init; }
     public UiViewType? RewardScreenUi { get; init; }
     public UiViewType? UnitRewardScreenUi { get; init; }
@@ -152,7 +157,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? BattlePausePanelUi { get; init; }
     public UiViewType? BattleResultPanelUi { get; init; }
     public UiViewType? EncounterOverviewDialogUi { get; init; }
-    public UiViewType? ArmyScreenUi { get; init; }
+    public UiViewType? ArmyScreenUi => TypeOf(ArmyScreens.Army);
     public UiViewType? MainHudArmyUi { get; init; }
 
     // App shell, errors and developer tools

@@ -1,0 +1,19 @@
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Layers;
+
+namespace Brindor.Game.Battle.Army;
+
+/// <summary>The army's screens.</summary>
+public static class ArmyScreens
+{
+    /// <summary>The units the player leads, opened from the HUD's army button.</summary>
+    public static readonly ScreenDeclaration Army = new(
+        "ArmyScreenUi",
+        LayerType.Screen,
+        typeof(ArmyScreenView),
+        "Screens/Battle/ArmyScreenUi"
+    )
+    {
+        Hud = new HudTransition("ArmyScreenState"),
+    };
+}

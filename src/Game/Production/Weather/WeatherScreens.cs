@@ -1,0 +1,19 @@
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Layers;
+
+namespace Brindor.Game.Production.Weather;
+
+/// <summary>The weather's screens.</summary>
+public static class WeatherScreens
+{
+    /// <summary>The coming weather and what it yields, opened by a tap on the repaired weather vane.</summary>
+    public static readonly ScreenDeclaration Forecast = new(
+        "WeatherForecastUi",
+        LayerType.Screen,
+        typeof(WeatherForecastScreen),
+        "Screens/Production/WeatherForecastUi"
+    )
+    {
+        Hud = new HudTransition("WeatherForecastScreen"),
+    };
+}
