@@ -43,21 +43,22 @@ public sealed class CowNoticeTests
                 stands++;
         };
         var character = new WorldWatch(player).Character;
-        var near = player.ClearGroundBeside(cow.Transform.Position, Beside);
-        var far = player.ClearGroundBeside(cow.Transform.Position, Away);
+        // Beside her where she stands now: she may have ambled off since the last walk.
+        Vector3 Near() => player.ClearGroundBeside(cow.Transform.Position, Beside);
+        Vector3 Far() => player.ClearGroundBeside(cow.Transform.Position, Away);
 
-        WalkTo(player, character, far);
+        WalkTo(player, character, Far());
         notices = 0;
-        WalkTo(player, character, near);
+        WalkTo(player, character, Near());
         player.WaitUntil(() => notices == 1, "the cow to notice the player walking up");
         player.Step(Lingers);
         Assert.Equal(1, notices);
 
         // She sees the player gone when she next stands between her idles.
-        WalkTo(player, character, far);
+        WalkTo(player, character, Far());
         var stood = stands;
         player.WaitUntil(() => stands > stood, "the cow to stand while the player is away");
-        WalkTo(player, character, near);
+        WalkTo(player, character, Near());
         player.WaitUntil(() => notices == 2, "the cow to notice the player coming back");
         player.ThrowIfErrors();
     }
