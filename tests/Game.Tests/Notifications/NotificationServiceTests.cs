@@ -126,14 +126,20 @@ public sealed class NotificationServiceTests : ZoneFixture
                     1,
                     null,
                     NotificationService.ReadyToCollectKey
-                ),
+                )
+                {
+                    Source = Factory,
+                },
                 new ShowNotificationSliderEvent(
                     Key.Energy,
                     Key.Energy,
                     1,
                     null,
                     NotificationService.ReadyToCollectKey
-                ),
+                )
+                {
+                    Source = Workshop,
+                },
             ],
             _shown
         );

@@ -22,22 +22,33 @@ public sealed class DynamiteCrateLooksWindowTests
             Title,
             looks =>
             {
-                looks.Visit(ShippedIds.Woods);
-                looks.ComeTo(game =>
-                    game.Game.Main.WorldAssetService.GetWorldObject(ShippedIds.WoodsCrate)!
-                );
-                looks.Hand.TapWorld(
-                    game => game.Game.Main.WorldAssetService.GetWorldObject(ShippedIds.WoodsCrate),
-                    "the dynamite crate"
-                );
-                looks.Loop.WaitUntil(
-                    game =>
-                        game.Game.Main.WorldObjectSelectionService.GetSelectedObject()
-                        == ShippedIds.FirstWoodsBoulder,
-                    "the boulder to be pointed out"
-                );
+                PickUpTheCrate(looks);
                 looks.Picture<GameUiView>("dynamite-crate-boulder");
             },
-            new SettledIslander(3, 100, 10) { CompletedQuests = [Story.WolvesInTheThicket] }
+            Islander
         );
+
+    /// <summary>A player past the wolves, whose woods still hold the crate.</summary>
+    public static SettledIslander Islander =>
+        new(3, 100, 10) { CompletedQuests = [Story.WolvesInTheThicket] };
+
+    /// <summary>Goes to the woods, clicks the crate and waits for the boulder it points out.</summary>
+    public static void PickUpTheCrate(ScreenLooks looks)
+    {
+        ArgumentNullException.ThrowIfNull(looks);
+        looks.Visit(ShippedIds.Woods);
+        looks.ComeTo(game =>
+            game.Game.Main.WorldAssetService.GetWorldObject(ShippedIds.WoodsCrate)!
+        );
+        looks.Hand.TapWorld(
+            game => game.Game.Main.WorldAssetService.GetWorldObject(ShippedIds.WoodsCrate),
+            "the dynamite crate"
+        );
+        looks.Loop.WaitUntil(
+            game =>
+                game.Game.Main.WorldObjectSelectionService.GetSelectedObject()
+                == ShippedIds.FirstWoodsBoulder,
+            "the boulder to be pointed out"
+        );
+    }
 }

@@ -34,7 +34,7 @@ internal static class HudButtonTemplates
         var view = PartRoot<HudScreenButtonView>("Hud" + name);
         view.TargetScreen = screen;
         view.Button = IconButton(kit, view.SceneObject, name, icon, captionKey);
-        Corner(view.Button.SceneObject.GetRect(), corner, SlotOffset(corner, slot));
+        CornerButton(view.Button.SceneObject.GetRect(), corner, SlotOffset(corner, slot));
         return view.SceneObject;
     }
 
@@ -92,7 +92,7 @@ internal static class HudButtonTemplates
         button
             .SceneObject.AddComponent<Game.World.UiReferences.UiStaticReferenceComponent>()
             .ZoneType = ZoneTypeNames.Key.UIDynamiteButton;
-        Corner(
+        CornerButton(
             button.SceneObject.GetRect(),
             BottomLeft,
             // The third place in the corner, after the map and the quest button, half a margin apart.
@@ -121,7 +121,7 @@ internal static class HudButtonTemplates
         view.FeatureUnlock = ZoneTypeNames.Key.SurveyFeature;
         view.SurveyTakenQuest = new EntityReference(quest);
         var button = IconButton(kit, view.SceneObject, "Survey", TradeIcons.Quest, HudTexts.Survey);
-        Corner(button.SceneObject.GetRect(), BottomLeft, SlotOffset(BottomLeft, SurveySlot));
+        CornerButton(button.SceneObject.GetRect(), BottomLeft, SlotOffset(BottomLeft, SurveySlot));
         view.Root = button.SceneObject;
         view.Button = button;
         view.SurveyScreen = screen;

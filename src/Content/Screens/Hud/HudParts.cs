@@ -51,6 +51,13 @@ internal static class HudParts
     public static T PartRoot<T>(string name)
         where T : Component, new() => ScreenRoot<T>(name);
 
+    /// <summary>Sets a button in a corner row, marked so that panels at the window's foot keep clear of it.</summary>
+    public static void CornerButton(RectTransform rect, Vector2 corner, Vector2 offset)
+    {
+        Corner(rect, corner, offset);
+        rect.SceneObject.AddComponent<Game.Hud.Buttons.HudCornerButton>();
+    }
+
     /// <summary>Anchors <paramref name="rect"/> at a corner of its parent, its own same corner <paramref name="offset"/> away.</summary>
     public static void Corner(RectTransform rect, Vector2 corner, Vector2 offset)
     {

@@ -21,11 +21,6 @@ internal static class InfoPanelTemplates
     private static readonly Vector2 CollectableSize = new(720, 300);
     private const float CollectableRaise = 40;
 
-    // The HUD's bottom rows: the map, the quests and the dynamite at the left corner, five at the right. The
-    // trees' panel is too wide for the stretch beside three, and stands beside the first two.
-    private const int LeftHudButtons = 3;
-    private const int LeftHudButtonsBesideWide = 2;
-    private const int RightHudButtons = 5;
     private const float NameHeight = 70;
     private const float NameSize = 44;
     private static readonly Vector2 DescriptionSize = new(620, 70);
@@ -60,12 +55,7 @@ internal static class InfoPanelTemplates
     public static SceneObject Collectable(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<CollectableInfoPanelView>("CollectableInfoPanel");
-        var (body, name) = BottomPanel(
-            kit,
-            view.SceneObject,
-            CollectableSize,
-            LeftHudButtonsBesideWide
-        );
+        var (body, name) = BottomPanel(kit, view.SceneObject, CollectableSize);
         name.SceneObject.GetRect().AnchorMin = name.SceneObject.GetRect().AnchorMax = new(0.5f, 1);
         name.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -NameHeight / 2);
         view.Label = name;
@@ -110,7 +100,7 @@ internal static class InfoPanelTemplates
     public static SceneObject AnimalGifts(UiKit kit)
     {
         var view = ScreenRoot<AnimalGiftCountView>("AnimalGiftCounter");
-        var (body, name) = BottomPanel(kit, view.SceneObject, GiftSize, LeftHudButtons);
+        var (body, name) = BottomPanel(kit, view.SceneObject, GiftSize);
         At(name, 0, GiftNameY);
         // The name may be the one given to the animal, so it shows as it stands.
         view.NameText = name.SceneObject.GetComponent<Label>();
@@ -135,17 +125,13 @@ internal static class InfoPanelTemplates
     private static (SceneObject Body, LocalizedPlainText Name) BottomPanel(
         UiKit kit,
         SceneObject root,
-        Vector2 size,
-        int leftButtons
+        Vector2 size
     )
     {
         var panel = kit.Panel(root, size);
         FromBottom(panel.Rect, size.Y / 2 + CollectableRaise);
-        // In the middle of the free stretch between the HUD's bottom rows, so that it never hides their buttons.
-        panel.Rect.AnchoredPosition += new Vector2(
-            (HudRowWidth(leftButtons) - HudRowWidth(RightHudButtons)) / 2,
-            0
-        );
+        // The HUD's bottom rows change with the stage and with what the player holds; the panel never hides them.
+        panel.Rect.SceneObject.AddComponent<Game.UI.Placement.ClearOfHudButtons>();
         var body = panel.Body.SceneObject;
         var name = PlainText(
             body,
@@ -156,9 +142,6 @@ internal static class InfoPanelTemplates
         );
         return (body, name);
     }
-
-    private static float HudRowWidth(int buttons) =>
-        Hud.HudParts.Margin + buttons * (Hud.HudParts.ButtonSize + Hud.HudParts.Margin / 2);
 
     /// <summary>A small framed panel with one text.</summary>
     public static SceneObject TextTooltip(UiKit kit)

@@ -39,6 +39,7 @@ internal static class QuestButtonTemplate
             Margin
             + ButtonSize / 2
             + new Vector2((HudParts.ButtonSize + HudParts.Margin / 2) * Slot, 0);
+        button.SceneObject.AddComponent<Game.Hud.Buttons.HudCornerButton>();
         // The caption sits under the scroll icon.
         var caption = button.SceneObject.FindChild("Caption")!;
         var captionLabel = caption.GetComponent<Label>()!;

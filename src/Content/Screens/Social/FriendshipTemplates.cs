@@ -60,7 +60,7 @@ internal static partial class FriendshipTemplates
             SocialTexts.HudButton
         );
         // The first place of the bottom-right row, beside storage.
-        Hud.HudParts.Corner(
+        Hud.HudParts.CornerButton(
             button.SceneObject.GetRect(),
             new Vector2(1, 0),
             new Vector2(-Hud.HudParts.Margin, Hud.HudParts.Margin)

@@ -8,6 +8,7 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Orders;
+using Brindor.ZoneSimulation.State.Events;
 using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using ITimeProvider = Brindor.Modules.Services.TimeProvider.ITimeProvider;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -54,6 +55,7 @@ public sealed class NotificationService
             finished => OnConstructionFinished(finished.Building, finished.Skipped),
             this
         );
+        hub.Subscribe<ZoneLootCollectedEvent>(collected => Withdraw(collected.EntityId), this);
         hub.Subscribe<ZoneStorageChangedEvent>(_ => RecheckOrderBoard(), this);
         hub.Subscribe<ZoneOrderAddedToBoardEvent>(OnOrderAdded, this);
         hub.Subscribe<ZoneOrderDeleteAction>(_ => RecheckOrderBoard(), this);
@@ -90,12 +92,31 @@ public sealed class NotificationService
         if (skipped)
             return;
         var buildingType = Stage().ZoneType.Get(building);
-        CreateNotification(
-            good,
-            1,
-            ReadyToCollectKey,
-            buildingType.HasArchetypeType(ZoneArchetype.ResourceFactoryType) ? buildingType : good
+        Announce(
+            new ShowNotificationSliderEvent(
+                good,
+                buildingType.HasArchetypeType(ZoneArchetype.ResourceFactoryType)
+                    ? buildingType
+                    : good,
+                1,
+                null,
+                ReadyToCollectKey
+            )
+            {
+                Source = building,
+            }
         );
+    }
+
+    /// <summary>What was ready at <paramref name="source"/> is collected: a notice still waiting for it goes.</summary>
+    public void Withdraw(EntityId source)
+    {
+        if (!source.IsValid || State.NotificationQueue.All(notice => notice.Source != source))
+            return;
+        var kept = State.NotificationQueue.Where(notice => notice.Source != source).ToList();
+        State.NotificationQueue.Clear();
+        foreach (var notice in kept)
+            State.NotificationQueue.Enqueue(notice);
     }
 
     public void OnConstructionFinished(Key building, bool skipped)
@@ -115,9 +136,11 @@ public sealed class NotificationService
             CreateOrderNotification();
     }
 
-    public void CreateNotification(Key key, int amount, string messageKey, Key guidanceTarget)
+    public void CreateNotification(Key key, int amount, string messageKey, Key guidanceTarget) =>
+        Announce(new ShowNotificationSliderEvent(key, guidanceTarget, amount, null, messageKey));
+
+    private void Announce(ShowNotificationSliderEvent notice)
     {
-        var notice = new ShowNotificationSliderEvent(key, guidanceTarget, amount, null, messageKey);
         if (State.QueueOn)
             State.NotificationQueue.Enqueue(notice);
         else

@@ -1,4 +1,5 @@
 using Brindor.Foundation.Messaging;
+using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Notifications.InGame;
@@ -13,4 +14,8 @@ public readonly record struct ShowNotificationSliderEvent(
     int Amount,
     string? HeadlineKey,
     string? MessageKey
-) : IMessage;
+) : IMessage
+{
+    /// <summary>The object whose loot the notice announces: once collected, the notice has nothing left to say.</summary>
+    public EntityId Source { get; init; }
+}

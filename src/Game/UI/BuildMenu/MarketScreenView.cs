@@ -62,6 +62,9 @@ public sealed class MarketScreenView : GameUiView
     private Dictionary<TabType, List<Key>> _itemsData = [];
     private TabType _currentTab;
 
+    // What was new when the menu opened: marked on its cards for this visit, seen from then on.
+    private List<Key> _newThisVisit = [];
+
     [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
@@ -138,13 +141,21 @@ public sealed class MarketScreenView : GameUiView
         foreach (var tab in SearchOrder)
             _itemsData[tab] = buildings.GetBuildingList(MenuModeKeys[tab].Group);
         var unlocks = Player.NewUnlocks;
+        _newThisVisit = [.. unlocks.GetUnseenItems()];
         foreach (var tab in SearchOrder)
         {
-            var amount = unlocks.GetNewBuildingsAmount(MenuModeKeys[tab].Group);
+            var group = MenuModeKeys[tab].Group;
+            var amount = unlocks.GetNewBuildingsAmount(group);
             var (badge, text) = NewBadge(tab);
             text?.Text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
             badge?.SetActive(amount > 0);
+            if (amount > 0)
+                MessageHub?.Publish(new NewUnlockedGroupViewedAction { Group = group });
         }
+        // The menu open is what is new seen: the HUD's badge goes now, not once the player opens each category,
+        // and a building the menu does not list, as a main building owned since, leaves no badge lit for ever.
+        foreach (var item in _newThisVisit)
+            MessageHub?.Publish(new NewUnlockedItemViewedAction { Item = item });
         MainMenuSelection?.SetActive(true);
         Panel?.SetActive(false);
     }
@@ -286,7 +297,6 @@ public sealed class MarketScreenView : GameUiView
         var count = Math.Max(Items.Count, list.Count);
         if (count == 0)
             return;
-        var unseen = Player.NewUnlocks.GetUnseenItems();
         for (var i = 0; i < count; i++)
         {
             if (i >= list.Count)
@@ -296,9 +306,7 @@ public sealed class MarketScreenView : GameUiView
             }
             if (i >= Items.Count)
                 Items.Add(Items[0].InstantiateView());
-            var isNew = unseen.Contains(list[i]);
-            if (isNew)
-                MessageHub?.Publish(new NewUnlockedItemViewedAction { Item = list[i] });
+            var isNew = _newThisVisit.Contains(list[i]);
             Items[i].UpdateView(list[i], isNew);
             if (isNew && scrollTarget == -1)
                 scrollTarget = i;

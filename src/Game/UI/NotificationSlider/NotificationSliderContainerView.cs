@@ -8,6 +8,8 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.World.Overlays;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State.Events;
 
 namespace Brindor.Game.UI.NotificationSlider;
 
@@ -55,6 +57,7 @@ public sealed class NotificationSliderContainerView : GameUiView, INotificationS
     protected override void OnOpened()
     {
         MessageHub?.Subscribe<ShowNotificationSliderEvent>(OnNotificationReceived, this);
+        MessageHub?.Subscribe<ZoneLootCollectedEvent>(e => OnCollected(e.EntityId), this);
         _expiry ??= UpdateSliderExpirationTime;
         TickProvider?.Subscribe(_expiry, SubscriptionOrigin.Zone, TriggerType.OncePer200MsGameTime);
     }
@@ -80,6 +83,22 @@ public sealed class NotificationSliderContainerView : GameUiView, INotificationS
     {
         _notificationEvents.Enqueue(notice);
         ShowNextNotification();
+    }
+
+    /// <summary>What was ready at <paramref name="source"/> is collected: its notices, waiting or shown, go.</summary>
+    public void OnCollected(EntityId source)
+    {
+        if (!source.IsValid)
+            return;
+        var kept = _notificationEvents.Where(notice => notice.Source != source).ToList();
+        _notificationEvents.Clear();
+        foreach (var notice in kept)
+            _notificationEvents.Enqueue(notice);
+        foreach (var slider in _activeSliders)
+        {
+            if (slider.Source == source)
+                slider.Expire();
+        }
     }
 
     public void ShowNextNotification()

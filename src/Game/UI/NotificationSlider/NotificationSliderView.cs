@@ -11,6 +11,7 @@ using Brindor.Game.Modes;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.UI.NotificationSlider;
 
@@ -66,8 +67,15 @@ public sealed class NotificationSliderView : Component, IPointerClickHandler
 
     public ZoneTypeNames.Key GuidanceTarget => _guidanceTarget;
 
+    /// <summary>The object whose loot the notice announces; invalid when no collection answers it.</summary>
+    public EntityId Source { get; private set; }
+
+    /// <summary>What the notice announced is gone: it slides out as soon as it stands still.</summary>
+    public void Expire() => ExpirationTime = 0;
+
     public void SetData(ShowNotificationSliderEvent notice)
     {
+        Source = notice.Source;
         Show(Header, notice.HeadlineKey);
         Show(Message, notice.MessageKey);
         Icon?.SetZoneTypeAndCategory(notice.Key, AssetCategory.Icon);

@@ -1,0 +1,25 @@
+using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
+
+namespace Brindor.Game.Hud.Buttons;
+
+/// <summary>
+/// Marks a button of the HUD's corner rows, so that a panel standing near the window's edge can keep clear of it:
+/// which of them show changes with the stage and with what the player holds.
+/// </summary>
+public sealed class HudCornerButton : Component
+{
+    private static readonly List<HudCornerButton> Live = [];
+
+    /// <summary>The window boxes of the corner buttons shown now.</summary>
+    public static IReadOnlyList<Rect> ShownBoxes() =>
+        [
+            .. Live
+                .Where(button => button.SceneObject.ActiveInHierarchy)
+                .Select(button => button.SceneObject.GetRect().WorldRect),
+        ];
+
+    protected override void OnEnable() => Live.Add(this);
+
+    protected override void OnDisable() => Live.Remove(this);
+}
