@@ -24,6 +24,7 @@ public sealed class Canvas : Component
 
     private float _scaleFactor = 1;
     private int _sortingOrder;
+    private bool _overrideSorting;
     private (int Width, int Height) _appliedScreen;
     private bool _layoutDirty = true;
     private CanvasRenderMode _renderMode = CanvasRenderMode.ScreenSpaceOverlay;
@@ -103,6 +104,30 @@ public sealed class Canvas : Component
         }
     }
 
+    /// <summary>
+    /// Whether a nested canvas is drawn and hit by its own <see cref="SortingOrder"/> among the root canvases, over
+    /// a root of the same order, instead of in its place within its root's tree. Its root still lays it out.
+    /// </summary>
+    public bool OverrideSorting
+    {
+        get => _overrideSorting;
+        set
+        {
+            if (_overrideSorting == value)
+                return;
+            var enabled = IsActiveAndEnabled;
+            if (enabled)
+                OnDisable();
+            _overrideSorting = value;
+            if (enabled)
+                OnEnable();
+            FindRoot(SceneObject)?.MarkDrawDirty();
+        }
+    }
+
+    /// <summary>Whether this canvas takes its own turn in <see cref="AllByOrder"/> though a root lies above it.</summary>
+    public bool SortsOnItsOwn => _overrideSorting && !IsWorldSpace && !IsRootCanvas;
+
     /// <summary>Counts layout passes, so callers and tests can see that an unchanged tree was left alone.</summary>
     public int LayoutPasses { get; private set; }
 
@@ -128,7 +153,10 @@ public sealed class Canvas : Component
                 Sorted.Clear();
                 Sorted.AddRange(EnabledCanvases);
                 // Stable, so equal orders keep the order they were enabled in.
-                var ordered = Sorted.OrderBy(c => c._sortingOrder).ToArray();
+                var ordered = Sorted
+                    .OrderBy(c => c._sortingOrder)
+                    .ThenBy(c => c.SortsOnItsOwn)
+                    .ToArray();
                 Sorted.Clear();
                 Sorted.AddRange(ordered);
                 s_sortDirty = false;
@@ -234,6 +262,11 @@ public sealed class Canvas : Component
         if (!IsRootCanvas)
         {
             FindRoot(SceneObject)?.MarkLayoutDirty();
+            if (SortsOnItsOwn)
+            {
+                EnabledCanvases.Add(this);
+                s_sortDirty = true;
+            }
             return;
         }
         _layoutDirty = true;

@@ -79,6 +79,35 @@ public sealed class DrawListTests : UiTest
         Assert.False(inner.SceneObject.GetComponent<Canvas>()!.IsRootCanvas);
     }
 
+    [Fact]
+    public void A_canvas_that_overrides_sorting_is_drawn_and_hit_in_its_own_turn_still_fading_with_its_root()
+    {
+        var middle = UiObjects.CreateCanvas("middle", sortingOrder: 5);
+        Rect("middle picture", new Vector2(50, 50), parent: middle.SceneObject)
+            .SceneObject.AddComponent<Image>();
+        Canvas.SceneObject.AddComponent<CanvasGroup>().Alpha = 0.5f;
+        var inner = Rect("inner", new Vector2(50, 50));
+        var innerCanvas = inner.SceneObject.AddComponent<Canvas>();
+        innerCanvas.SortingOrder = 5;
+        inner.SceneObject.AddComponent<Image>().Color = System.Drawing.Color.Red;
+        Rect("after", new Vector2(10, 10)).SceneObject.AddComponent<Image>();
+
+        innerCanvas.OverrideSorting = true;
+        _list.Build();
+
+        Assert.Equal(3, _list.Quads.Count);
+        Assert.Equal(new Vector4(1, 0, 0, 0.5f), _list.Quads[^1].Color);
+        var hits = new List<Brindor.Engine.UI.Events.RaycastResult>();
+        Brindor.Engine.UI.Events.UiRaycaster.Raycast(new Vector2(960, 540), hits);
+        Assert.Equal(inner.SceneObject, hits[0].SceneObject);
+
+        innerCanvas.OverrideSorting = false;
+        _list.Build();
+
+        Assert.Equal(new Vector4(1, 0, 0, 0.5f), _list.Quads[0].Color);
+        Assert.DoesNotContain(innerCanvas, Canvas.AllByOrder);
+    }
+
     [Theory]
     [InlineData(0.25f, 0.25f)]
     [InlineData(0.6f, 0.6f)]

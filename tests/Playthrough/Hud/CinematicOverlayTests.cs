@@ -1,6 +1,8 @@
+using Brindor.Engine.UI;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.Hints;
+using Brindor.Game.Network.Events;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Npc;
@@ -28,30 +30,76 @@ public sealed class CinematicOverlayTests
             "the cinema bars' overlay"
         );
         var stripes = Finding.Shown<CinematicMovieStripesView>()!;
+        var top = HeadlessPlayer.Element(stripes, "Top");
+        var bottom = HeadlessPlayer.Element(stripes, "Bottom");
         var hub = player.Game.Main.MessageHub;
 
-        // What a cinematic's timeline says when it starts and when it ends.
+        // What a cinematic's timeline says when it starts and when it ends; a second word alike changes nothing.
+        hub.Publish(new CinematicMovieStripesView.ActivateMovieStripesAction(true));
         hub.Publish(new CinematicMovieStripesView.ActivateMovieStripesAction(true));
         player.WaitUntil(
-            () =>
-                stripes.TopBar!.Size.Y >= stripes.BarHeight
-                && stripes.BottomBar!.Size.Y >= stripes.BarHeight,
+            () => DrawnHeight(top) >= top.Size.Y && DrawnHeight(bottom) >= bottom.Size.Y,
             "the bars to slide in"
         );
+        Assert.True(top.Size.Y > 0);
         hub.Publish(new CinematicMovieStripesView.ActivateMovieStripesAction(false));
         player.WaitUntil(
-            () => stripes.TopBar!.Size.Y <= 0 && stripes.BottomBar!.Size.Y <= 0,
+            () => DrawnHeight(top) <= 0 && DrawnHeight(bottom) <= 0,
             "the bars to slide out"
         );
+        // The word to come in again is not undone by the earlier second one.
+        hub.Publish(new CinematicMovieStripesView.ActivateMovieStripesAction(true));
+        player.Wait(TimeSpan.FromSeconds(2));
+        Assert.True(DrawnHeight(top) >= top.Size.Y);
+        hub.Publish(new RestartGameEvent());
+        player.WaitUntil(() => DrawnHeight(top) <= 0, "a restart to take the bars away");
         Assert.All(
             Finding.AllObjects().Select(o => o.GetComponent<CinematicFadeToBlackView>()),
             fade =>
                 Assert.True(
-                    fade is null || fade.Black!.Alpha == 0 || !fade.SceneObject.ActiveInHierarchy
+                    fade is null || BlackAlpha(fade) == 0 || !fade.SceneObject.ActiveInHierarchy
                 )
         );
         player.ThrowIfErrors();
     }
+
+    [Fact]
+    public void Of_two_fades_in_one_frame_the_later_wins_and_the_black_lies_over_its_whole_layer()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var fade = Finding
+            .AllObjects()
+            .Select(o => o.GetComponent<CinematicFadeToBlackView>())
+            .Single(view => view is { SceneObject.ActiveInHierarchy: true })!;
+        var hub = player.Game.Main.MessageHub;
+
+        hub.Publish(new CinematicFadeToBlackView.ActivateFadeToBlackAction(true));
+        hub.Publish(new CinematicFadeToBlackView.ActivateFadeToBlackAction(false));
+        player.Wait(TimeSpan.FromSeconds(1));
+        Assert.Equal(0, BlackAlpha(fade));
+
+        hub.Publish(new CinematicFadeToBlackView.ActivateFadeToBlackAction(false));
+        hub.Publish(new CinematicFadeToBlackView.ActivateFadeToBlackAction(true));
+        player.WaitUntil(() => BlackAlpha(fade) >= 1, "the picture to go black");
+        var order = Canvas.AllByOrder.ToList();
+        var own = fade.SceneObject.GetComponent<Canvas>()!;
+        var layer = Canvas.FindRoot(fade.SceneObject)!;
+        Assert.True(order.IndexOf(own) > order.IndexOf(layer), "the black lies over its layer");
+        Assert.All(
+            order.Where(canvas => canvas.SortingOrder > own.SortingOrder),
+            canvas => Assert.True(order.IndexOf(canvas) > order.IndexOf(own))
+        );
+
+        hub.Publish(new CinematicFadeToBlackView.ActivateFadeToBlackAction(false));
+        player.WaitUntil(() => BlackAlpha(fade) <= 0, "the picture to come back");
+        player.ThrowIfErrors();
+    }
+
+    private static float DrawnHeight(RectTransform bar) => bar.Size.Y * bar.Transform.LocalScale.Y;
+
+    private static float BlackAlpha(CinematicFadeToBlackView fade) =>
+        HeadlessPlayer.Element(fade, "Black").SceneObject.GetComponent<CanvasGroup>()!.Alpha;
 
     [Fact]
     public void The_skip_button_fast_forwards_at_each_press_frees_the_input_and_closes_the_left_speech_bubble_at_the_end()

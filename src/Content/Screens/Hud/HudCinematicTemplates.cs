@@ -1,11 +1,14 @@
 using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Theme;
+using Brindor.Core.UI.Layers;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.Hints;
+using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Hud.HudParts;
@@ -20,27 +23,40 @@ internal static class HudCinematicTemplates
     private const float HintFromTop = 160;
     private const float HintTextSize = 36;
     private const float HintSmallestText = 24;
+
+    // Canvas units each cinema bar covers when in.
+    private const float BarHeight = 110;
     private static readonly Vector2 SkipSize = new(220, Theme.Theme.ButtonHeight);
 
     public static SceneObject Fade()
     {
         var view = PartRoot<CinematicFadeToBlackView>("CinematicFadeToBlack");
-        var black = UiObjects.CreateRect("Black", view.SceneObject, Vector2.Zero);
+        var black = UiObjects.CreateRect(
+            HudCinematicAnimations.BlackPart,
+            view.SceneObject,
+            Vector2.Zero
+        );
         black.Stretch();
         Black(black.SceneObject);
         var group = black.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = 0;
         // A fade only shows; the world behind still takes the pointer when it is clear.
         group.BlocksRaycasts = false;
-        view.Black = group;
+        view.Canvas = view.SceneObject.GetComponent<Canvas>();
+        // Over everything else of its layer, and still under the loading and system screens.
+        view.Canvas!.SortingOrder = UiLayerTable.SortingOrder(LayerType.Feedback);
+        view.Animator = view.SceneObject.AddComponent<Animator>();
+        view.Animator.Controller = HudCinematicAnimations.FadeToBlack();
         return view.SceneObject;
     }
 
     public static SceneObject Stripes()
     {
         var view = PartRoot<CinematicMovieStripesView>("CinematicMovieStripes");
-        view.TopBar = Bar(view.SceneObject, "Top", 1);
-        view.BottomBar = Bar(view.SceneObject, "Bottom", 0);
+        Bar(view.SceneObject, HudCinematicAnimations.TopBarPart, 1);
+        Bar(view.SceneObject, HudCinematicAnimations.BottomBarPart, 0);
+        view.Animator = view.SceneObject.AddComponent<Animator>();
+        view.Animator.Controller = HudCinematicAnimations.MovieStripes();
         return view.SceneObject;
     }
 
@@ -95,16 +111,16 @@ internal static class HudCinematicTemplates
         return view.SceneObject;
     }
 
-    // A black strip across the screen at its top (1) or bottom (0), with no height until it slides in.
-    private static RectTransform Bar(SceneObject parent, string name, float edge)
+    // A black strip across the screen at its top (1) or bottom (0), folded flat against its edge until it slides in.
+    private static void Bar(SceneObject parent, string name, float edge)
     {
         var bar = UiObjects.CreateRect(name, parent, Vector2.Zero);
         bar.AnchorMin = new Vector2(0, edge);
         bar.AnchorMax = new Vector2(1, edge);
         bar.Pivot = new Vector2(0.5f, edge);
-        bar.SizeDelta = Vector2.Zero;
+        bar.SizeDelta = new Vector2(0, BarHeight);
+        bar.Transform.LocalScale = new Vector3(1, 0, 1);
         Black(bar.SceneObject);
-        return bar;
     }
 
     private static void Black(SceneObject at)

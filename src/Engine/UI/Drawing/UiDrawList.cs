@@ -32,9 +32,14 @@ public sealed class UiDrawList
         {
             var canvas = canvases[i];
             canvas.UpdateCanvas();
-            Walk(canvas.SceneObject, 1, null);
+            // A canvas drawn in its own turn still fades with the groups above it.
+            var alpha = canvas.SortsOnItsOwn ? InheritedAlpha(canvas.SceneObject) : 1;
+            Walk(canvas.SceneObject, alpha, null);
         }
     }
+
+    private static float InheritedAlpha(SceneObject sceneObject) =>
+        sceneObject.Parent is { } parent ? CanvasGroup.Effective(parent).Alpha : 1;
 
     /// <summary>Lays out a world-space canvas if it changed, then collects its quads in its picture's pixels.</summary>
     public void Build(Canvas canvas)
@@ -88,7 +93,13 @@ public sealed class UiDrawList
                 return;
         }
         for (var c = 0; c < sceneObject.Children.Count; c++)
-            Walk(sceneObject.Children[c], alpha, clip);
+        {
+            var child = sceneObject.Children[c];
+            // Drawn in its own turn.
+            if (child.GetComponent<Canvas>() is { IsActiveAndEnabled: true, SortsOnItsOwn: true })
+                continue;
+            Walk(child, alpha, clip);
+        }
     }
 
     private Rect DeviceRect(RectTransform rect)

@@ -25,7 +25,11 @@ public static class UiRaycaster
             canvas.UpdateCanvas();
             var start = results.Count;
             var depth = 0;
-            Walk(canvas, canvas.SceneObject, screenPoint, true, ref depth, results);
+            var blocks =
+                !canvas.SortsOnItsOwn
+                || canvas.SceneObject.Parent is not { } parent
+                || CanvasGroup.Effective(parent).BlocksRaycasts;
+            Walk(canvas, canvas.SceneObject, screenPoint, blocks, ref depth, results);
             // Within a canvas, later in drawing order is on top.
             results.Reverse(start, results.Count - start);
         }
@@ -83,6 +87,12 @@ public static class UiRaycaster
         )
             return;
         for (var c = 0; c < sceneObject.Children.Count; c++)
-            Walk(canvas, sceneObject.Children[c], point, blocks, ref depth, results);
+        {
+            var child = sceneObject.Children[c];
+            // Hit in its own turn.
+            if (child.GetComponent<Canvas>() is { IsActiveAndEnabled: true, SortsOnItsOwn: true })
+                continue;
+            Walk(canvas, child, point, blocks, ref depth, results);
+        }
     }
 }

@@ -129,14 +129,14 @@ public sealed partial class AppContextState
 
     private void PublishStageLoaded() => Hub.Publish(new StageLoadedEvent());
 
-    private void OpenFadeToBlackScreen()
+    private void OpenFadeToBlackView()
     {
         // The fade screen, when the game has one yet.
         if (MainHudState.HasScreen(CinematicFadeToBlackViewType))
             _uiService.OpenUi(CinematicFadeToBlackViewType!);
     }
 
-    private void CloseFadeToBlackScreen()
+    private void CloseFadeToBlackView()
     {
         if (MainHudState.HasScreen(CinematicFadeToBlackViewType))
             _uiService.CloseUi(CinematicFadeToBlackViewType!);

@@ -177,7 +177,7 @@ public sealed partial class AppContextState : GameState
         activate.Entry(PublishSmallProgress);
         LoadZoneAndActivateZoneServicesState.SetupStateChart(activate.Nest());
         activate.Exit(PublishZoneLoaded);
-        activate.Exit(OpenFadeToBlackScreen);
+        activate.Exit(OpenFadeToBlackView);
         activate.Transition().Target(loadZone);
 
         StageLoading.SetupStageLoadingStateChart(loadZone.Nest());
@@ -208,7 +208,7 @@ public sealed partial class AppContextState : GameState
         StageLoading.SetupStageUnloadingStateChart(unloadStage.Nest());
         unloadStage.Transition().Target(loadZone);
 
-        cleanup.Entry(CloseFadeToBlackScreen);
+        cleanup.Entry(CloseFadeToBlackView);
         cleanup.Entry(UnsubscribeFromTutorialCompletion);
         cleanup.Entry(ForgetPendingRestart);
         LoadZoneAndActivateZoneServicesState.SetupZoneServicesCleanupState(cleanup.Nest());

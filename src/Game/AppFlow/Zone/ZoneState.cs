@@ -75,7 +75,7 @@ public sealed class ZoneState : GameState
         activeZone.Entry(ActivatePlayerCharacter);
         activeZone.Entry(() => OpenOverlay(NotificationSliderViewType));
         activeZone.Entry(() => OpenOverlay(TextUserFeedbackViewType));
-        activeZone.Entry(() => OpenOverlay(CinematicMovieStripesViewType));
+        activeZone.Entry(ShowCinematicEffectViewTypes);
         activeZone.Entry(() => OpenOverlay(TutorialHintViewType));
         activeZone.Entry(PublishReadyToPlay);
         activeZone.Entry(AssignCameraBounds);
@@ -86,7 +86,7 @@ public sealed class ZoneState : GameState
         activeZone.Event<RequestStageSwitchAction>(StoreNextStage).Target(final);
         activeZone.Exit(() => CloseOverlay(NotificationSliderViewType));
         activeZone.Exit(() => CloseOverlay(TextUserFeedbackViewType));
-        activeZone.Exit(() => CloseOverlay(CinematicMovieStripesViewType));
+        activeZone.Exit(HideCinematicEffectViewTypes);
         activeZone.Exit(() => CloseOverlay(TutorialHintViewType));
         activeZone.Exit(DeactivatePlayerCharacter);
         activeZone.Exit(ClearInteractionQueue);
@@ -172,6 +172,11 @@ public sealed class ZoneState : GameState
             ?.SetCharacterActive(active);
 
     // Overlays without a screen yet stay hidden.
+    /// <summary>Opens the cinema bars' screen, which waits for a cinematic to bring its bars in.</summary>
+    private void ShowCinematicEffectViewTypes() => OpenOverlay(CinematicMovieStripesViewType);
+
+    private void HideCinematicEffectViewTypes() => CloseOverlay(CinematicMovieStripesViewType);
+
     private void OpenOverlay(UiViewType? viewType)
     {
         if (MainHudState.HasScreen(viewType))

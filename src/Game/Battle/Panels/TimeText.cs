@@ -17,7 +17,16 @@ public sealed class TimeText : Component
 {
     public const string DefaultKey = "{0}";
 
+    /// <summary>The inline icon put before the time when no other is named.</summary>
+    public const string DefaultDurationIcon = "clock_embossed_pos";
+
     public TimeTextFormat TimeFormat { get; set; }
+
+    /// <summary>Whether an icon stands before the time.</summary>
+    public bool ShowDurationIcon { get; set; }
+
+    /// <summary>The inline icon before the time; the clock when empty.</summary>
+    public string IconName { get; set; } = "";
 
     /// <summary>A text key with one parameter for the time; empty shows the time alone.</summary>
     public string LocaKey { get; set; } = "";
@@ -44,6 +53,11 @@ public sealed class TimeText : Component
         var text = string.IsNullOrEmpty(LocaKey)
             ? values.FirstOrDefault() ?? ""
             : GameUiView.Translate(LocaKey, values);
+        if (ShowDurationIcon)
+        {
+            var icon = string.IsNullOrEmpty(IconName) ? DefaultDurationIcon : IconName;
+            text = $"<sprite name=\"{icon}\">{text}";
+        }
         TextComponent ??= SceneObject.GetComponent<Label>();
         TextComponent?.Text = text;
     }

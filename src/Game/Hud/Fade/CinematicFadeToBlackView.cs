@@ -1,33 +1,44 @@
-using Brindor.Engine.Tweens;
+using Brindor.Engine.Animation;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.UI.Views;
 
 namespace Brindor.Game.Hud.Fade;
 
-/// <summary>The screen that fades the world to black around a stage switch.</summary>
+/// <summary>The screen that fades the world to black around a stage switch; its animator's clips make the fade.</summary>
 public partial class CinematicFadeToBlackView : GameUiView
 {
+    /// <summary>The trigger that brings the picture back from black.</summary>
+    public const string FadeInTrigger = "FadeIn";
+
+    /// <summary>The trigger that fades the picture out to black.</summary>
+    public const string FadeOutTrigger = "FadeOut";
+
+    private readonly int _fadeInHash = Animator.Hash(FadeInTrigger);
+    private readonly int _fadeOutHash = Animator.Hash(FadeOutTrigger);
+
     /// <summary>True fades to black, false fades the world back in.</summary>
     public readonly record struct ActivateFadeToBlackAction(bool Activate) : IMessage;
 
-    /// <summary>The black picture; its alpha is the fade.</summary>
-    public CanvasGroup? Black { get; set; }
+    public Canvas? Canvas { get; set; }
 
-    /// <summary>Seconds a fade takes either way.</summary>
-    public float FadeSeconds { get; set; } = 0.4f;
+    public Animator? Animator { get; set; }
 
-    protected override void OnOpened() =>
+    protected override void OnOpened()
+    {
+        // The canvas's own sorting order decides where the black lies, not its place in its layer.
+        if (Canvas is { } canvas)
+            canvas.OverrideSorting = true;
         MessageHub?.Subscribe<ActivateFadeToBlackAction>(OnFade, this);
+    }
 
-    // The later of two fades wins: the earlier one stops where it is.
+    // Both triggers are cleared first, so the later of two fades in one frame wins.
     private void OnFade(ActivateFadeToBlackAction fade)
     {
-        if (Black is not { } black)
+        if (Animator is not { } animator)
             return;
-        Tweening.Kill(black);
-        Tweening
-            .To(() => black.Alpha, value => black.Alpha = value, fade.Activate ? 1 : 0, FadeSeconds)
-            .SetTarget(black);
+        animator.ResetTrigger(_fadeInHash);
+        animator.ResetTrigger(_fadeOutHash);
+        animator.SetTrigger(fade.Activate ? _fadeOutHash : _fadeInHash);
     }
 }

@@ -16,6 +16,15 @@ public abstract class Draggable : UiRectBehaviour, IBeginDragHandler, IDragHandl
 
     public bool Interactable { get; set; } = true;
 
+    /// <summary>The canvas the drag image is drawn on; the root canvas above the element when not set.</summary>
+    public Canvas? ParentCanvas { get; set; }
+
+    /// <summary>How much larger than the element its drag image is drawn.</summary>
+    public float DragScaleFactor { get; set; } = 1;
+
+    /// <summary>Where the drag image stands from the pointer, in screen pixels.</summary>
+    public Vector2 DragPositionOffset { get; set; }
+
     public int CurrentPointerId { get; private set; } = InactivePointerId;
 
     /// <summary>The drag image of the drag in progress.</summary>
@@ -28,11 +37,13 @@ public abstract class Draggable : UiRectBehaviour, IBeginDragHandler, IDragHandl
         ArgumentNullException.ThrowIfNull(eventData);
         if (CurrentPointerId != InactivePointerId || !Interactable)
             return;
-        if (Canvas.FindRoot(SceneObject) is not { } canvas)
+        ParentCanvas ??= Canvas.FindRoot(SceneObject);
+        if (ParentCanvas is not { } canvas)
             return;
         var helper = SceneObject.Instantiate(SceneObject, canvas.SceneObject);
         helper.Name = DragHelperName;
         helper.GetRect().SizeDelta = RectTransform.Size;
+        helper.Transform.LocalScale *= DragScaleFactor;
         SceneObject.DestroyImmediate(helper.GetComponent<Draggable>());
         DragHelperCanvasGroup = helper.Ensure<CanvasGroup>();
         DragHelperCanvasGroup.BlocksRaycasts = false;
@@ -79,7 +90,7 @@ public abstract class Draggable : UiRectBehaviour, IBeginDragHandler, IDragHandl
 
     private void MoveHelper(PointerEventData eventData) =>
         DragHelperTransform!.Position = new Vector3(
-            eventData.Position,
+            eventData.Position + DragPositionOffset,
             DragHelperTransform.Position.Z
         );
 }

@@ -27,6 +27,10 @@ public static class UiLayerTable
         (LayerType.System, "SystemLayer", 0),
     ];
 
+    /// <summary>The sorting order the layer's canvas is given: nearer the front is higher.</summary>
+    public static int SortingOrder(LayerType type) =>
+        -Array.Find(Rows, row => row.Type == type).Ordinal;
+
     /// <summary>A fresh set of definitions, one per layer type; each set is its own, since layers are keyed by identity.</summary>
     public static Dictionary<LayerType, UiLayerDefinition> Create()
     {

@@ -5,6 +5,7 @@ using Brindor.Battle.Simulation;
 using Brindor.Battle.Units;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.Tests.Localization;
@@ -45,6 +46,24 @@ public sealed class BattlePanelRulesTests : IDisposable
         var clock = new SceneObject("Clock").AddComponent<TimeText>();
         clock.TimeFormat = military ? TimeTextFormat.MilitaryTime : TimeTextFormat.Default;
         Assert.Equal(shown, clock.FormatTime(seconds));
+    }
+
+    [Theory]
+    [InlineData(false, "", "2m")]
+    [InlineData(true, "", "<sprite name=\"clock_embossed_pos\">2m")]
+    [InlineData(true, "hourglass", "<sprite name=\"hourglass\">2m")]
+    public void A_duration_icon_stands_before_the_time_when_asked_for(
+        bool icon,
+        string iconName,
+        string shown
+    )
+    {
+        var label = new SceneObject("Clock").AddComponent<Label>();
+        var clock = label.SceneObject.AddComponent<TimeText>();
+        clock.ShowDurationIcon = icon;
+        clock.IconName = iconName;
+        clock.UpdateLabel("2m");
+        Assert.Equal(shown, label.Text);
     }
 
     [Theory]
