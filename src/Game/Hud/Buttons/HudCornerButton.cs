@@ -14,8 +14,7 @@ public sealed class HudCornerButton : Component
     /// <summary>The window boxes of the corner buttons shown now.</summary>
     public static IReadOnlyList<Rect> ShownBoxes() =>
         [
-            .. Live
-                .Where(button => button.SceneObject.ActiveInHierarchy)
+            .. Live.Where(button => button.SceneObject.ActiveInHierarchy)
                 .Select(button => button.SceneObject.GetRect().WorldRect),
         ];
 
