@@ -5,10 +5,12 @@ using Brindor.Game.UI.LevelUp;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Quests;
 using Brindor.Playthrough.Support;
+using static Brindor.Playthrough.Build.Builder;
+using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
 
 namespace Brindor.Playthrough.Build;
 
-/// <summary>The build button wears a badge while unlocked buildings wait for the player to open the build menu.</summary>
+/// <summary>The build button wears a badge while there are unlocked buildings the player has not looked at.</summary>
 [Collection(EngineStatics.Name)]
 public sealed class BuildMenuBadgeTests
 {
@@ -16,7 +18,7 @@ public sealed class BuildMenuBadgeTests
     private const int SecondAndABit = 75;
 
     [Fact]
-    public void A_level_up_puts_a_badge_on_the_build_button_until_the_build_menu_is_opened()
+    public void A_level_up_puts_a_badge_on_the_build_button_until_its_new_building_is_looked_at()
     {
         using var player = HeadlessPlayer.StartWith(
             new SettledIslander(1, 100, 10) { Xp = QuestLog.XpShortOfLevelTwo }
@@ -42,14 +44,10 @@ public sealed class BuildMenuBadgeTests
         player.Step(SecondAndABit);
         Assert.True(button.NewBadge!.SceneObject.ActiveSelf, "no badge for the new bench");
 
-        // Level 2 unlocks the bench. The menu opened is what is new seen: its category still says so for this
-        // visit, and the HUD's badge goes though the player looks into no category.
+        // Level 2 unlocks the bench; only the category that shows it counts as looking at it.
         var menu = player.OpenBuildMenu();
-        Assert.True(
-            menu.DecorationNewBadge?.ActiveInHierarchy == true
-                && menu.DecorationNewBadgeText?.Text == "1",
-            "the decorations do not say the bench is new"
-        );
+        player.Tap(menu.CategoryButton(Tab.Decorations)!.SceneObject.GetRect());
+        player.WaitUntil(() => menu.IsCategoryOpen, "the decorations");
         player.Tap(menu.CloseButton!.SceneObject.GetRect());
         player.WaitUntil(
             () => ScreenFinder.Find<MarketScreenView>() is null,
@@ -58,7 +56,7 @@ public sealed class BuildMenuBadgeTests
         player.Step(SecondAndABit);
         Assert.False(
             button.NewBadge!.SceneObject.ActiveSelf,
-            "the badge stayed after the build menu was opened"
+            "the badge stayed after the bench was seen"
         );
         player.ThrowIfErrors();
     }

@@ -62,9 +62,6 @@ public sealed class MarketScreenView : GameUiView
     private Dictionary<TabType, List<Key>> _itemsData = [];
     private TabType _currentTab;
 
-    // What was new when the menu opened: marked on its cards for this visit, seen from then on.
-    private List<Key> _newThisVisit = [];
-
     [Inject]
     public IInfoService? ZoneInfoService { get; set; }
 
@@ -141,21 +138,20 @@ public sealed class MarketScreenView : GameUiView
         foreach (var tab in SearchOrder)
             _itemsData[tab] = buildings.GetBuildingList(MenuModeKeys[tab].Group);
         var unlocks = Player.NewUnlocks;
-        _newThisVisit = [.. unlocks.GetUnseenItems()];
+        // A building no category lists any more (one the player may own no more of) can never be seen on a card:
+        // it counts as seen now, so it leaves no badge lit for ever.
+        var listed = _itemsData.Values.SelectMany(list => list).ToHashSet();
+        foreach (
+            var item in unlocks.GetUnseenItems().Where(item => !listed.Contains(item)).ToList()
+        )
+            MessageHub?.Publish(new NewUnlockedItemViewedAction { Item = item });
         foreach (var tab in SearchOrder)
         {
-            var group = MenuModeKeys[tab].Group;
-            var amount = unlocks.GetNewBuildingsAmount(group);
+            var amount = unlocks.GetNewBuildingsAmount(MenuModeKeys[tab].Group);
             var (badge, text) = NewBadge(tab);
             text?.Text = amount.ToString(System.Globalization.CultureInfo.InvariantCulture);
             badge?.SetActive(amount > 0);
-            if (amount > 0)
-                MessageHub?.Publish(new NewUnlockedGroupViewedAction { Group = group });
         }
-        // The menu open is what is new seen: the HUD's badge goes now, not once the player opens each category,
-        // and a building the menu does not list, as a main building owned since, leaves no badge lit for ever.
-        foreach (var item in _newThisVisit)
-            MessageHub?.Publish(new NewUnlockedItemViewedAction { Item = item });
         MainMenuSelection?.SetActive(true);
         Panel?.SetActive(false);
     }
@@ -297,6 +293,7 @@ public sealed class MarketScreenView : GameUiView
         var count = Math.Max(Items.Count, list.Count);
         if (count == 0)
             return;
+        var unseen = Player.NewUnlocks.GetUnseenItems();
         for (var i = 0; i < count; i++)
         {
             if (i >= list.Count)
@@ -306,7 +303,9 @@ public sealed class MarketScreenView : GameUiView
             }
             if (i >= Items.Count)
                 Items.Add(Items[0].InstantiateView());
-            var isNew = _newThisVisit.Contains(list[i]);
+            var isNew = unseen.Contains(list[i]);
+            if (isNew)
+                MessageHub?.Publish(new NewUnlockedItemViewedAction { Item = list[i] });
             Items[i].UpdateView(list[i], isNew);
             if (isNew && scrollTarget == -1)
                 scrollTarget = i;
