@@ -1,4 +1,7 @@
+using System.Numerics;
+using Brindor.Engine.Cameras;
 using Brindor.Engine.UI;
+using Brindor.Engine.UI.Drawing;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.Hints;
@@ -82,6 +85,15 @@ public sealed class CinematicOverlayTests
         hub.Publish(new CinematicFadeToBlackView.ActivateFadeToBlackAction(false));
         hub.Publish(new CinematicFadeToBlackView.ActivateFadeToBlackAction(true));
         player.WaitUntil(() => BlackAlpha(fade) >= 1, "the picture to go black");
+        // The black is drawn over the whole screen, in its own canvas's turn.
+        var drawn = new UiDrawList();
+        drawn.Build();
+        Assert.Contains(
+            drawn.Quads,
+            quad =>
+                quad.Color == new Vector4(0, 0, 0, 1)
+                && quad.TopRight.Position.X - quad.BottomLeft.Position.X >= Screen.Width - 1
+        );
         var order = Canvas.AllByOrder.ToList();
         var own = fade.SceneObject.GetComponent<Canvas>()!;
         var layer = Canvas.FindRoot(fade.SceneObject)!;

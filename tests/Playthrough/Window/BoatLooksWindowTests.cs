@@ -189,6 +189,11 @@ public sealed class BoatLooksWindowTests
                 Close(loop, g => g.Game.Screens.BoatTimerPopupUi!);
 
                 Publish(loop, new ZoneState.RequestStageSwitchAction(ShippedIds.Woods));
+                // Half way to black the fade is held still for its picture, since the game runs on meanwhile.
+                loop.WaitUntil(_ => HoldFade(0), "the fade to black");
+                loop.WaitFrames();
+                Screenshot.Take(screen, window, $"travel-fade-{width}x{height}");
+                loop.Read(_ => HoldFade(1));
                 loop.WaitUntil(
                     g =>
                         g.Game.Main.ZoneInfoService.Stage?.Location.CurrentStage == ShippedIds.Woods
@@ -337,6 +342,22 @@ public sealed class BoatLooksWindowTests
             g.Game.Main.MessageHub.Publish(new CloseUiCommand(screen(g)));
             return true;
         });
+
+    // Sets the fade's speed once it is part way to black; false before that.
+    private static bool HoldFade(float speed)
+    {
+        var fade = Finding
+            .AllObjects()
+            .Select(o => o.GetComponent<Brindor.Game.Hud.Fade.CinematicFadeToBlackView>())
+            .FirstOrDefault(view => view is { SceneObject.ActiveInHierarchy: true });
+        var alpha = fade is null
+            ? 0
+            : HeadlessPlayer.Element(fade, "Black").SceneObject.GetComponent<CanvasGroup>()!.Alpha;
+        if (speed == 0 && alpha is < 0.3f or > 0.9f)
+            return false;
+        fade!.Animator!.Speed = speed;
+        return true;
+    }
 
     private static void Publish<T>(WindowLoop<WindowGame> loop, T message)
         where T : Foundation.Messaging.IMessage =>
