@@ -93,7 +93,10 @@ public sealed class MarkerCoverWatch : Component
             );
             var point = new Vector2(seen.X, seen.Y);
             Looked.Add($"{marked.SceneObject.Name} at {point}");
-            if (seen.Z > 0 && CoveringControl(point) is { } control)
+            if (
+                seen.Z > 0
+                && CoveringControl(point, player.Game.Screens.MainHudMoveModeUi) is { } control
+            )
                 Covered.Add(
                     $"{marked.SceneObject.Name} {entity} at {point} of {player.WindowWidth}x{player.WindowHeight} lies under {control}, shown for {frames} frames"
                 );
@@ -101,8 +104,9 @@ public sealed class MarkerCoverWatch : Component
     }
 
     // The HUD control on top at the point, which takes a press there in place of the world; a tooltip or a panel
-    // the player opened is theirs to close.
-    private static string? CoveringControl(Vector2 point)
+    // the player opened is theirs to close, and so is the move mode's HUD, whose panel stands by the very object
+    // the player is moving.
+    private static string? CoveringControl(Vector2 point, UiViewType? moving)
     {
         Canvas.ForceUpdateCanvases();
         var top = UiRaycaster.RaycastTop(point, [])?.SceneObject;
@@ -111,7 +115,8 @@ public sealed class MarkerCoverWatch : Component
             if (
                 at.GetComponent<UiPresenter>() is { IsInitialised: true } view
                 && view.UiDefinition
-                    is UiViewType { LayerType: LayerType.Hud or LayerType.HudXpCurrency }
+                    is UiViewType { LayerType: LayerType.Hud or LayerType.HudXpCurrency } shown
+                && shown != moving
             )
                 return $"{top!.Name} of {at.Name}";
         }
