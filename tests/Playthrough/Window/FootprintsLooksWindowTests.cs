@@ -52,8 +52,14 @@ public sealed class FootprintsLooksWindowTests
                     "the goal's Go button"
                 );
                 looks.Gone<QuestsView>("the quest log to close");
+                // The oak is read once Go names it: a busy machine can end the guidance before open ground is found.
+                var oak = Vector3.Zero;
+                loop.WaitUntil(game => GuidedOak(game, out oak), "Go to name the oak");
                 var spot = Vector2.Zero;
-                loop.WaitUntil(game => OpenGroundAway(game, out spot), "open ground off the oak");
+                loop.WaitUntil(
+                    game => OpenGroundAway(game, oak, out spot),
+                    "open ground off the oak"
+                );
                 hand.TapAt(spot);
                 loop.WaitUntil(
                     _ =>
@@ -78,26 +84,33 @@ public sealed class FootprintsLooksWindowTests
             }
         );
 
+    private static bool GuidedOak(WindowGame game, out Vector3 oak)
+    {
+        oak = default;
+        var main = game.Game.Main;
+        if (main.DeepLinkGuidanceService.CurrentGuidance.TargetLocations is not [var target, ..])
+            return false;
+        oak = main
+            .GameWorldReferenceService.GetWorldReference(target.Location.EntityId)
+            .Transform.Position;
+        return true;
+    }
+
     // A point of the window over ground the character can walk to, that far from the oak.
-    private static bool OpenGroundAway(WindowGame game, out Vector2 point)
+    private static bool OpenGroundAway(WindowGame game, Vector3 oak, out Vector2 point)
     {
         point = default;
         var main = game.Game.Main;
-        var guided = main.DeepLinkGuidanceService.CurrentGuidance.TargetLocations;
         if (
-            guided is not [var target, ..]
-            || main.GameWorldReferenceService.PlayerCharacter is not { } character
+            main.GameWorldReferenceService.PlayerCharacter is not { } character
             || main.GameWorldReferenceService.GameCamera?.Camera is not { } camera
         )
             return false;
-        var oak = main.GameWorldReferenceService.GetWorldReference(target.Location.EntityId);
         var casts = main.RayCastService;
         for (var step = 0; step < Around; step++)
         {
             var angle = step * 2 * MathF.PI / Around;
-            var spot =
-                oak.Transform.Position
-                + AwayFromOak * new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
+            var spot = oak + AwayFromOak * new Vector3(MathF.Sin(angle), 0, MathF.Cos(angle));
             var seen = camera.WorldToScreenPoint(spot);
             point = new Vector2(seen.X, seen.Y);
             if (
