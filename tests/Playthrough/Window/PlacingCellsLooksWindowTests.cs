@@ -41,6 +41,9 @@ public sealed class PlacingCellsLooksWindowTests
     private const float LowestShare = 0.35f;
     private const float HighestShare = 0.85f;
 
+    // Pictures taken again while the view or the preview still moves between the picture and the reading of the cells.
+    private const int PictureAttempts = 5;
+
     [SkippableTheory]
     [InlineData(1024, 576)]
     [InlineData(1280, 720)]
@@ -61,7 +64,7 @@ public sealed class PlacingCellsLooksWindowTests
                     _ => Finding.Shown<ConfirmPanelView>()?.TickButton?.Interactable == true,
                     "Place to be enabled for the new field"
                 );
-                var start = looks.Picture<GameUiView>("placing-field-start");
+                var start = PictureAtRest(looks, "placing-field-start");
                 var proposed = loop.Read(g => Footprint(g));
                 if (
                     proposed.Cells.Any(c =>
@@ -78,7 +81,7 @@ public sealed class PlacingCellsLooksWindowTests
                     _ => Finding.Shown<ConfirmPanelView>()?.TickButton?.Interactable == false,
                     "Place to be disabled in the clouds"
                 );
-                var fog = looks.Picture<GameUiView>("placing-field-fog");
+                var fog = PictureAtRest(looks, "placing-field-fog");
                 var dragged = loop.Read(g => Footprint(g));
                 if (dragged.Cells.Any(c => (dragged.Flags(c) & ZoneGridFlags.Usable) != 0))
                     looks.Faults.Add(
@@ -100,6 +103,27 @@ public sealed class PlacingCellsLooksWindowTests
             },
             new SettledIslander(5, 2000, 50)
         );
+
+    // The cells are found on screen by the camera as it stands after the picture, so both must show one view.
+    private static Screenshot PictureAtRest(ScreenLooks looks, string name)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var before = looks.Loop.Read(ViewPose);
+            var shot = looks.Picture<GameUiView>(name);
+            if (looks.Loop.Read(ViewPose) == before || attempt == PictureAttempts)
+                return shot;
+        }
+    }
+
+    private static (Matrix4x4 Camera, Vector3 Preview) ViewPose(WindowGame game)
+    {
+        var main = game.Game.Main;
+        return (
+            main.GameWorldReferenceService.GameCamera!.Camera!.Transform.LocalToWorldMatrix,
+            main.PlaceBuildingState.SelectedObject!.Transform.Position
+        );
+    }
 
     private static void StartPlacingAField(ScreenLooks looks)
     {
