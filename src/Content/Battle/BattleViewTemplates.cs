@@ -54,7 +54,7 @@ public static class BattleViewTemplates
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(materials);
         var white = WhiteSprite();
-        var signs = UnitTypeSigns.Build();
+        var signs = UnitTypeSigns.Shipped;
         var signMaterial = SignMaterial(signs);
         ContentCatalogue.Register(
             BattleViews.UnitSquad,

@@ -29,6 +29,11 @@ public static class UnitTypeSigns
     private static readonly Vector4 Steel = new(0.88f, 0.9f, 0.94f, 1);
     private static readonly Vector4 Paw = new(0.93f, 0.9f, 0.86f, 1);
 
+    private static readonly Lazy<UnitTypeDisplayConfiguration> Drawn = new(Build);
+
+    /// <summary>The game's one set of the types' colours and marks, drawn when first asked for.</summary>
+    public static UnitTypeDisplayConfiguration Shipped => Drawn.Value;
+
     /// <summary>The types' colours and marks, drawn into one atlas.</summary>
     public static UnitTypeDisplayConfiguration Build()
     {

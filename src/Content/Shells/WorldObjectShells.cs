@@ -200,7 +200,7 @@ public static class WorldObjectShells
             2,
             Models.Buildings.MarketStall.Height,
             BuildingShells.MarketStall,
-            v => v.Model(Models.Buildings.MarketStall.Build())
+            MarketStallVisual.Build
         ),
         Building(
             Key.CollectionQuests,

@@ -34,7 +34,10 @@ internal sealed class PoseBinder(SceneObject root)
             return binding;
         var bones = new int[clip.TransformCurves.Count];
         for (var i = 0; i < bones.Length; i++)
+        {
             bones[i] = BoneIndex(clip.TransformCurves[i].Path);
+            _bones[bones[i]].Animated[(int)clip.TransformCurves[i].Channel] = true;
+        }
         var properties = new int[clip.FloatCurves.Count];
         for (var i = 0; i < properties.Length; i++)
             properties[i] = PropertyIndex(clip.FloatCurves[i].Path, clip.FloatCurves[i].Property);
@@ -52,17 +55,13 @@ internal sealed class PoseBinder(SceneObject root)
             property.Resolve(root);
     }
 
-    /// <summary>Puts the rest pose back on every bound transform.</summary>
+    /// <summary>Puts the rest pose back on every bound transform, on the channels a clip moves.</summary>
     public void RestoreRestPose()
     {
         foreach (var bone in _bones)
         {
-            if (bone.Transform is { } transform)
-            {
-                transform.LocalPosition = bone.Rest.LocalPosition;
-                transform.LocalRotation = bone.Rest.LocalRotation;
-                transform.LocalScale = bone.Rest.LocalScale;
-            }
+            bone.Pose = bone.Rest;
+            bone.Apply(untouchedToo: true);
         }
     }
 
@@ -150,6 +149,12 @@ internal sealed class PoseBinder(SceneObject root)
 
         public bool[] Touched { get; } = new bool[ChannelCount];
 
+        /// <summary>
+        /// The channels some clip moves. Only these are written: the others stay with whatever else places the
+        /// object, such as the layout that positions a user-interface rectangle after the rest pose was taken.
+        /// </summary>
+        public bool[] Animated { get; } = new bool[ChannelCount];
+
         public void Resolve(SceneObject root, bool warn)
         {
             Transform = Find(root, Path)?.Transform;
@@ -214,13 +219,16 @@ internal sealed class PoseBinder(SceneObject root)
         {
             if (Transform is null)
                 return;
-            if (untouchedToo || Touched[(int)TransformChannel.Position])
+            if (Writes(TransformChannel.Position, untouchedToo))
                 Transform.LocalPosition = Pose.LocalPosition;
-            if (untouchedToo || Touched[(int)TransformChannel.Rotation])
+            if (Writes(TransformChannel.Rotation, untouchedToo))
                 Transform.LocalRotation = Pose.LocalRotation;
-            if (untouchedToo || Touched[(int)TransformChannel.Scale])
+            if (Writes(TransformChannel.Scale, untouchedToo))
                 Transform.LocalScale = Pose.LocalScale;
         }
+
+        private bool Writes(TransformChannel channel, bool untouchedToo) =>
+            Touched[(int)channel] || (untouchedToo && Animated[(int)channel]);
 
         private static Vector3 Axes(TransformCurve curve, float time, Vector3 fallback) =>
             new(

@@ -103,6 +103,22 @@ public sealed class BattlePanelsTests
         player.WaitUntil(() => setup.UnitCards.Count == 2, "a card for each troop type");
         var battle = player.Game.Main.BattleDataProvider;
         var card = setup.UnitCards[Key.BAC_PL_Swordsmen];
+        // Each card wears the mark of its unit's type.
+        foreach (
+            var (type, mark) in new[]
+            {
+                (Key.BAC_PL_Swordsmen, "Infantry"),
+                (Key.BAC_PL_Archers, "Ranged"),
+            }
+        )
+        {
+            var icon = setup.UnitCards[type].DeployUnitView!.UnitTypeIcon!;
+            Assert.True(icon.SceneObject.ActiveInHierarchy, $"the {type} card's type mark shows");
+            Assert.Same(
+                Brindor.Content.Battle.UnitTypeSigns.Shipped.GetUnitTypeConfig(mark).Flavour,
+                icon.Sprite
+            );
+        }
         var at = HeadlessPlayer.ScreenPointOf(card.SceneObject.GetRect());
 
         // Leftwards and rightwards alike, a level swipe leaves the card in its list.

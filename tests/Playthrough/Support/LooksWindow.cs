@@ -17,7 +17,8 @@ public static class LooksWindow
 
     /// <summary>
     /// Runs <paramref name="look"/> with a fresh set of looks, and fails on the faults it gathers; with
-    /// <paramref name="tutorial"/> the new player meets the arrival and the tutorial first.
+    /// <paramref name="tutorial"/> the new player meets the arrival and the tutorial first. The look starts once the
+    /// home HUD shows, or, with <paramref name="ready"/>, as soon as that holds.
     /// </summary>
     public static void Run(
         int width,
@@ -26,7 +27,8 @@ public static class LooksWindow
         Action<ScreenLooks> look,
         Backend.Design.IZoneDesign? design = null,
         bool uncapped = false,
-        bool tutorial = false
+        bool tutorial = false,
+        Func<WindowGame, bool>? ready = null
     )
     {
         ArgumentNullException.ThrowIfNull(look);
@@ -42,7 +44,8 @@ public static class LooksWindow
             },
             design,
             uncapped,
-            tutorial
+            tutorial,
+            ready
         );
     }
 
@@ -53,7 +56,8 @@ public static class LooksWindow
         Func<WindowLoop<WindowGame>, VirtualScreen, string, List<string>> look,
         Backend.Design.IZoneDesign? design = null,
         bool uncapped = false,
-        bool tutorial = false
+        bool tutorial = false,
+        Func<WindowGame, bool>? ready = null
     )
     {
         ArgumentNullException.ThrowIfNull(look);
@@ -74,17 +78,22 @@ public static class LooksWindow
             );
             game = loop.Scene;
             var window = screen.WaitForWindow(title);
-            // Levels reached while away are shown before the HUD.
-            loop.WaitUntil(
-                g =>
-                    g.Playable.IsPlayable
-                    && (
-                        Finding.Shown<DynamiteHudView>() is not null
-                        || Finding.Shown<LevelUpScreenView>() is not null
-                    ),
-                "the home HUD"
-            );
-            loop.WaitFrames(SettleFrames);
+            if (ready is not null)
+                loop.WaitUntil(ready, "the look's moment");
+            else
+            {
+                // Levels reached while away are shown before the HUD.
+                loop.WaitUntil(
+                    g =>
+                        g.Playable.IsPlayable
+                        && (
+                            Finding.Shown<DynamiteHudView>() is not null
+                            || Finding.Shown<LevelUpScreenView>() is not null
+                        ),
+                    "the home HUD"
+                );
+                loop.WaitFrames(SettleFrames);
+            }
             var faults = look(loop, screen, window);
             var errors = loop.Errors.ToList();
 

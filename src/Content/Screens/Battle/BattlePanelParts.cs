@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Content.Battle;
 using Brindor.Content.Icons;
 using Brindor.Content.Screens.Production;
 using Brindor.Content.Theme;
@@ -136,8 +137,8 @@ internal static class BattlePanelParts
     {
         var view = parent.AddComponent<UnitUiView>();
         view.UnitIcon = At(ZoneIcon(parent, "Unit", UnitIcon), 0, 40);
-        view.Sword = TypeMark(kit.Icon(parent, TradeIcons.Sword, TypeIcon).SceneObject);
-        view.Bow = TypeMark(kit.Icon(parent, TradeIcons.Bow, TypeIcon).SceneObject);
+        view.UnitTypeIcon = TypeMark(parent);
+        view.UnitTypeDisplayConfiguration = UnitTypeSigns.Shipped;
         var amount = UiObjects.CreateRect("Amount", parent, new Vector2(70, 44));
         amount.AnchorMin = amount.AnchorMax = amount.Pivot = Vector2.One;
         amount.AnchoredPosition = new Vector2(-8, -8);
@@ -146,11 +147,15 @@ internal static class BattlePanelParts
         return view;
     }
 
-    private static SceneObject TypeMark(SceneObject icon)
+    // The unit type's mark in the card's top left corner; its picture comes with the unit.
+    private static Image TypeMark(SceneObject parent)
     {
-        var rect = icon.GetRect();
+        var rect = UiObjects.CreateRect("UnitType", parent, new Vector2(TypeIcon));
         rect.AnchorMin = rect.AnchorMax = rect.Pivot = new Vector2(0, 1);
         rect.AnchoredPosition = new Vector2(8, -8);
-        return icon;
+        var image = rect.SceneObject.AddComponent<Image>();
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return image;
     }
 }

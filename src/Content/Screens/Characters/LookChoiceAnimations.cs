@@ -1,5 +1,6 @@
 using Brindor.Engine.Animation;
 using Brindor.Engine.Curves;
+using Brindor.Game.Characters.Animation;
 using Brindor.Game.UI.Toggles;
 
 namespace Brindor.Content.Screens.Characters;
@@ -25,7 +26,7 @@ internal static class LookChoiceAnimations
             .AddParameter(button.PressedTrigger, AnimatorParameterType.Trigger)
             .AddParameter(button.SelectedTrigger, AnimatorParameterType.Bool)
             .AddParameter(button.DisabledTrigger, AnimatorParameterType.Bool);
-        var layer = controller.AddLayer("Base");
+        var layer = controller.AddLayer(ActivityAnimator.BaseLayer);
         var normal = layer.AddState("Normal", Hold("Card not chosen", tick: 0, veil: 0));
         var selected = layer.AddState("Selected", Hold("Card chosen", tick: 1, veil: 0));
         var disabled = layer.AddState("Disabled", Hold("Card out of reach", tick: 0, veil: 1));
@@ -36,10 +37,7 @@ internal static class LookChoiceAnimations
                 .Add(Scale(VeilPart, AnimationCurve.Constant(0)))
         );
         layer.DefaultState = normal;
-        layer
-            .AddAnyStateTransition(disabled)
-            .When(button.DisabledTrigger, ConditionMode.If)
-            .ToSelf(false);
+        ActivityAnimator.SwitchOn(layer, disabled, button.DisabledTrigger);
         layer.AddAnyStateTransition(pressed).When(button.PressedTrigger, ConditionMode.If);
         disabled.AddTransition(normal).When(button.DisabledTrigger, ConditionMode.IfNot);
         normal.AddTransition(selected).When(button.SelectedTrigger, ConditionMode.If);

@@ -55,6 +55,10 @@ internal static class HudCinematicTemplates
         var view = PartRoot<CinematicMovieStripesView>("CinematicMovieStripes");
         Bar(view.SceneObject, HudCinematicAnimations.TopBarPart, 1);
         Bar(view.SceneObject, HudCinematicAnimations.BottomBarPart, 0);
+        // Over the HUD's buttons and counters, as the fade is, and still under the skip button.
+        view.SceneObject.GetComponent<Canvas>()!.SortingOrder = UiLayerTable.SortingOrder(
+            LayerType.Feedback
+        );
         view.Animator = view.SceneObject.AddComponent<Animator>();
         view.Animator.Controller = HudCinematicAnimations.MovieStripes();
         return view.SceneObject;

@@ -37,7 +37,7 @@ public static class OrderBoardVisual
             notes.Add(view);
         }
         root.AddComponent<OrderboardView>().OrderboardNoteViews = [.. notes];
-        BoardKeeper.Add(kit, root);
+        BoardKeeper.Keeper.Add(kit, root);
         return root;
     }
 

@@ -12,8 +12,8 @@ namespace Brindor.Content.Shells.Visuals;
 /// </summary>
 public static class PeddlerVisual
 {
-    public const string ActivityParameter = "Activity";
-    public const string ActivityChangeParameter = "ActivityChange";
+    public const string ActivityParameter = ActivityAnimator.ActivityParameter;
+    public const string ActivityChangeParameter = ActivityAnimator.ActivityChangeParameter;
 
     public const int IdleActivity = 0;
     public const int WaveActivity = 1;
@@ -37,46 +37,13 @@ public static class PeddlerVisual
 
     static PeddlerVisual()
     {
-        Description = new AnimatorDescription { Name = "Peddler" };
-        var layer = new AnimatorLayerDescription
-        {
-            Name = "Base",
-            AnimatorDescription = Description,
-        };
-        var activity = Parameter(ActivityParameter, ParameterType.Activity);
-        var change = Parameter(ActivityChangeParameter, ParameterType.Trigger);
-        Description.Layers.Add(layer);
-        Idle = Activity(IdleState, IdleActivity);
-        Wave = Activity(WaveState, WaveActivity);
-        Cheer = Activity(CheerState, CheerActivity);
-        layer.ResetActivity = Idle;
-
-        AnimatorParameterDescription Parameter(string name, ParameterType type)
-        {
-            var parameter = new AnimatorParameterDescription
-            {
-                Name = name,
-                Type = type,
-                AnimatorDescription = Description,
-            };
-            Description.Parameters.Add(parameter);
-            return parameter;
-        }
-
-        AnimatorActivityDescription Activity(string name, int index)
-        {
-            var described = new AnimatorActivityDescription
-            {
-                Name = name,
-                ActivityIndex = index,
-                AnimatorDescription = Description,
-                AnimatorLayerDescription = layer,
-                ActivityParameter = activity,
-                TriggerParameter = change,
-            };
-            layer.Activities.Add(described);
-            return described;
-        }
+        var animator = new ActivityAnimator("Peddler");
+        var change = animator.Parameter(ActivityChangeParameter, ParameterType.Trigger);
+        Description = animator.Description;
+        Idle = animator.AddActivity(IdleState, IdleActivity, change);
+        Wave = animator.AddActivity(WaveState, WaveActivity, change);
+        Cheer = animator.AddActivity(CheerState, CheerActivity, change);
+        animator.ResetActivity = Idle;
     }
 
     /// <summary>The peddler, facing the front, with his animator.</summary>
@@ -96,10 +63,12 @@ public static class PeddlerVisual
     /// </summary>
     public static AnimatorController Controller()
     {
-        var controller = new AnimatorController("Peddler")
-            .AddParameter(ActivityParameter, AnimatorParameterType.Int, IdleActivity)
-            .AddParameter(ActivityChangeParameter, AnimatorParameterType.Trigger);
-        var layer = controller.AddLayer("Base");
+        var controller = ActivityAnimator.Controller(
+            "Peddler",
+            ActivityChangeParameter,
+            IdleActivity,
+            out var layer
+        );
         var idle = Marked(layer.AddState(IdleState, VillagerClips.Idle()), Idle);
         var wave = Marked(layer.AddState(WaveState, WorkClips.Wave()), Wave);
         var cheer = Marked(layer.AddState(CheerState, VillagerClips.Cheer()), Cheer);
@@ -116,11 +85,8 @@ public static class PeddlerVisual
                 (cheer, CheerActivity),
             }
         )
-            layer
-                .AddAnyStateTransition(state)
-                .When(ActivityChangeParameter, ConditionMode.If)
-                .When(ActivityParameter, ConditionMode.Equals, index)
-                .ToSelf(false)
+            ActivityAnimator
+                .SwitchOn(layer, state, ActivityChangeParameter, index)
                 .Blending(BlendSeconds);
         return controller;
     }

@@ -8,7 +8,7 @@ namespace Brindor.Game.Characters.Villagers;
 /// </summary>
 public sealed class VillagerAnimator
 {
-    public const string ActivityParameterName = "Activity";
+    public const string ActivityParameterName = ActivityAnimator.ActivityParameter;
     public const string WalkSpeedParameterName = "BaseWalkSpeed#";
     public const string WalkDirectionParameterName = "BaseWalkDirection#";
 
@@ -19,57 +19,21 @@ public sealed class VillagerAnimator
 
     public VillagerAnimator()
     {
-        var layer = new AnimatorLayerDescription
-        {
-            Name = "Base",
-            AnimatorDescription = Description,
-        };
-        var activity = Parameter(ActivityParameterName, ParameterType.Activity);
-        Parameter(WalkSpeedParameterName, ParameterType.BlendTree);
-        Parameter(WalkDirectionParameterName, ParameterType.BlendTree);
-        Description.Layers.Add(layer);
-        Rest = Activity("Rest", RestIndex, layer, activity);
-        Work = Activity("Work", WorkIndex, layer, activity);
-        Greet = Activity("Greet", GreetIndex, layer, activity);
-        layer.ResetActivity = Rest;
+        var animator = new ActivityAnimator("Villager");
+        animator.Parameter(WalkSpeedParameterName, ParameterType.BlendTree);
+        animator.Parameter(WalkDirectionParameterName, ParameterType.BlendTree);
+        Description = animator.Description;
+        Rest = animator.AddActivity("Rest", RestIndex);
+        Work = animator.AddActivity("Work", WorkIndex);
+        Greet = animator.AddActivity("Greet", GreetIndex);
+        animator.ResetActivity = Rest;
     }
 
-    public AnimatorDescription Description { get; } = new() { Name = "Villager" };
+    public AnimatorDescription Description { get; }
 
     public AnimatorActivityDescription Rest { get; }
 
     public AnimatorActivityDescription Work { get; }
 
     public AnimatorActivityDescription Greet { get; }
-
-    private AnimatorParameterDescription Parameter(string name, ParameterType type)
-    {
-        var parameter = new AnimatorParameterDescription
-        {
-            Name = name,
-            Type = type,
-            AnimatorDescription = Description,
-        };
-        Description.Parameters.Add(parameter);
-        return parameter;
-    }
-
-    private AnimatorActivityDescription Activity(
-        string name,
-        int index,
-        AnimatorLayerDescription layer,
-        AnimatorParameterDescription parameter
-    )
-    {
-        var activity = new AnimatorActivityDescription
-        {
-            Name = name,
-            ActivityIndex = index,
-            AnimatorDescription = Description,
-            AnimatorLayerDescription = layer,
-            ActivityParameter = parameter,
-        };
-        layer.Activities.Add(activity);
-        return activity;
-    }
 }

@@ -11,12 +11,15 @@ public sealed class HudCornerButton : Component
 {
     private static readonly List<HudCornerButton> Live = [];
 
-    /// <summary>The window boxes of the corner buttons shown now.</summary>
-    public static IReadOnlyList<Rect> ShownBoxes() =>
-        [
-            .. Live.Where(button => button.SceneObject.ActiveInHierarchy)
-                .Select(button => button.SceneObject.GetRect().WorldRect),
-        ];
+    /// <summary>Fills <paramref name="boxes"/> with the window boxes of the corner buttons shown now.</summary>
+    public static void ShownBoxes(List<Rect> boxes)
+    {
+        ArgumentNullException.ThrowIfNull(boxes);
+        boxes.Clear();
+        foreach (var button in Live)
+            if (button.SceneObject.ActiveInHierarchy)
+                boxes.Add(button.SceneObject.GetRect().WorldRect);
+    }
 
     protected override void OnEnable() => Live.Add(this);
 

@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Animation;
 using Brindor.StateCharts;
 using EngineAnimator = Brindor.Engine.Animation.Animator;
 
@@ -10,8 +11,12 @@ namespace Brindor.Game.World.Animation;
 /// </summary>
 public sealed class AnimatorView : Component
 {
-    private static readonly int ActivityHash = EngineAnimator.Hash("Activity");
-    private static readonly int ActivityChangeHash = EngineAnimator.Hash("ActivityChange");
+    private static readonly int ActivityHash = EngineAnimator.Hash(
+        ActivityAnimator.ActivityParameter
+    );
+    private static readonly int ActivityChangeHash = EngineAnimator.Hash(
+        ActivityAnimator.ActivityChangeParameter
+    );
 
     private EngineAnimator? _animator;
     private int? _loopCount;
