@@ -22,6 +22,7 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
     private const int MeasuredFrames = 240;
     private const int IdleFrames = 120;
     private const int RebuildFrames = 120;
+    private const int CpuFromFrame = WarmUpFrames + 2;
 
     /// <summary>The longest frame that still holds thirty frames a second.</summary>
     private const double HeldFrameMs = 33;
@@ -30,10 +31,16 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
     private readonly List<List<double>> _frames = [];
     private readonly List<(double Mean, double P99, double Over)> _levels = [];
     private (long Shadow, long Lit, long Pictures)[] _triangles = [];
+    private readonly List<List<CapturedFrame>> _captured = [];
+    private readonly List<(TimeSpan Used, int Frames)> _cpu = [];
+    private TimeSpan _cpuStart;
     private int _visit;
     private double _last;
     private double _worstLoading;
     private double _worstRebuild;
+    private int _worstRebuildFrame;
+    private int _rebuildDoneFrame = -1;
+    private TimeSpan _rebuildPause;
     private long _idleBytes;
     private int _phaseFrame;
     private Phase _phase = Phase.Loading;
@@ -74,16 +81,22 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
                 {
                     _idleBytes = (GC.GetAllocatedBytesForCurrentThread() - _idleBytes) / IdleFrames;
                     Next(Phase.Rebuild);
+                    _rebuildPause = GC.GetTotalPauseDuration();
                     game.Main.CoroutineService.StartCoroutine(
                         game.Main.NavMeshBuilderService.UpdateNavMeshAsync()
                     );
                 }
                 break;
             case Phase.Rebuild:
-                if (_phaseFrame > 0)
-                    _worstRebuild = Math.Max(_worstRebuild, frame);
+                if (_phaseFrame > 0 && frame > _worstRebuild)
+                    (_worstRebuild, _worstRebuildFrame) = (frame, _phaseFrame);
+                if (_rebuildDoneFrame < 0 && !game.Main.NavMeshBuilderService.IsUpdating)
+                    _rebuildDoneFrame = _phaseFrame;
                 if (_phaseFrame == RebuildFrames)
+                {
+                    _rebuildPause = GC.GetTotalPauseDuration() - _rebuildPause;
                     Next(Phase.Done);
+                }
                 break;
             default:
                 return false;
@@ -100,7 +113,14 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         if (_phaseFrame == 0)
             Tuning.SetPerformanceLevel(level);
         if (_frames.Count <= level)
+        {
             _frames.Add([]);
+            _captured.Add([]);
+            _cpu.Add((TimeSpan.Zero, 0));
+        }
+        // Timed after the frames that copy the lists out, so that the copying is not charged to the game.
+        if (_phaseFrame == CpuFromFrame)
+            _cpuStart = FrameReplay.ProcessorTime();
         if (_phaseFrame > WarmUpFrames)
             _frames[level].Add(frame);
         if (_visit == 0 && _phaseFrame == 0)
@@ -111,12 +131,14 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         if (returning && _phaseFrame == WarmUpFrames)
         {
             _triangles[level] = CountTriangles();
+            _captured[level].Add(CapturedFrame.Capture());
             LevelScreenshot.Take(level);
         }
         // A still view mirrors the world every other frame, so a level's triangles are two frames' average.
         if (returning && _phaseFrame == WarmUpFrames + 1)
         {
             var (shadow, lit, pictures) = CountTriangles();
+            _captured[level].Add(CapturedFrame.Capture());
             var first = _triangles[level];
             _triangles[level] = (
                 (first.Shadow + shadow) / 2,
@@ -126,6 +148,11 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         }
         if (_phaseFrame < WarmUpFrames + MeasuredFrames)
             return;
+        var (used, counted) = _cpu[level];
+        _cpu[level] = (
+            used + FrameReplay.ProcessorTime() - _cpuStart,
+            counted + WarmUpFrames + MeasuredFrames - CpuFromFrame
+        );
         _phaseFrame = -1;
         _visit++;
         if (_visit < 2 * count)
@@ -199,6 +226,13 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
 
     public IReadOnlyList<(double Mean, double P99, double Over)> Levels => _levels;
 
+    /// <summary>Two consecutive frames' draw lists of each level, as the game submitted them.</summary>
+    public IReadOnlyList<IReadOnlyList<CapturedFrame>> Captured => _captured;
+
+    /// <summary>The process's processor time a frame at each level, in milliseconds.</summary>
+    public IEnumerable<double> CpuMsByLevel =>
+        _cpu.Select(cpu => cpu.Used.TotalMilliseconds / cpu.Frames);
+
     public void Print()
     {
         for (var level = 0; level < _levels.Count; level++)
@@ -223,5 +257,12 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         FrameBenchmarks.Print("idle_frame_allocated_bytes", _idleBytes);
         FrameBenchmarks.Print("worst_frame_while_streaming_ms", _worstLoading);
         FrameBenchmarks.Print("worst_frame_during_navigation_rebuild_ms", _worstRebuild);
+        // Where the worst frame fell beside the frame the rebuild took effect, and what collecting cost meanwhile.
+        FrameBenchmarks.Print("worst_navigation_rebuild_frame", _worstRebuildFrame);
+        FrameBenchmarks.Print("navigation_rebuild_done_frame", _rebuildDoneFrame);
+        FrameBenchmarks.Print(
+            "collection_pauses_during_navigation_rebuild_ms",
+            _rebuildPause.TotalMilliseconds
+        );
     }
 }
