@@ -29,12 +29,14 @@ public static class FrameBenchmarks
     private const float FrameSeconds = 1f / 30;
     private const int BareFrames = 240;
     private const int ReplayFrames = 240;
+    private const int Rebuilds = 5;
     private static readonly int[] ObjectCounts = [200, 2_000, 20_000];
 
     public static void Report()
     {
         Print("load_average", File.ReadAllText("/proc/loadavg").Trim());
         MeasureUpdates();
+        MeasureRebuild();
         if (DisplayCheck.FindMissingDisplay() is { } missing)
         {
             Print("window", $"skipped, {missing}");
@@ -72,6 +74,38 @@ public static class FrameBenchmarks
             player.ThrowIfErrors();
             player.Close();
         }
+    }
+
+    /// <summary>
+    /// Navigation rebuilds headless: the real time from start to effect, and the most main-thread time one update
+    /// took meanwhile, which no wait for a core on a busy machine can swell.
+    /// </summary>
+    private static void MeasureRebuild()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to be playable");
+        var service = player.Game.Main.NavMeshBuilderService;
+        player.WaitUntil(() => !service.IsUpdating, "the first navigation build");
+        player.Step(WarmUpFrames);
+        var clock = new Stopwatch();
+        var worst = TimeSpan.Zero;
+        for (var rebuild = 0; rebuild < Rebuilds; rebuild++)
+        {
+            clock.Start();
+            player.Game.Main.CoroutineService.StartCoroutine(service.UpdateNavMeshAsync());
+            do
+            {
+                var start = ThreadTime.Current();
+                player.Host.Step(1, FrameSeconds);
+                var used = ThreadTime.Current() - start;
+                worst = used > worst ? used : worst;
+            } while (service.IsUpdating);
+            clock.Stop();
+        }
+        Print("headless_navigation_rebuild_ms", clock.Elapsed.TotalMilliseconds / Rebuilds);
+        Print("worst_update_cpu_during_headless_navigation_rebuild_ms", worst.TotalMilliseconds);
+        player.ThrowIfErrors();
+        player.Close();
     }
 
     /// <summary>Copies of the stage's world-object models spread over the island: what a larger village would draw.</summary>
@@ -174,7 +208,7 @@ public static class FrameBenchmarks
         for (var level = 0; level < run.Captured.Count; level++)
         {
             var name = string.Create(CultureInfo.InvariantCulture, $"replay_level_{level}");
-            var (frame, cpu) = replay.Measure(
+            var (frame, cpu, main) = replay.Measure(
                 run.Captured[level],
                 Width,
                 Height,
@@ -183,8 +217,12 @@ public static class FrameBenchmarks
             );
             Print($"level_{level}.replay_frame_mean_ms", frame);
             Print($"level_{level}.replay_cpu_ms", cpu);
-            Print($"level_{level}.frame_cpu_ms", gameCpu[level]);
-            Print($"level_{level}.frame_over_replay_cpu", gameCpu[level] / cpu);
+            Print($"level_{level}.replay_main_thread_cpu_ms", main);
+            var game = gameCpu[level];
+            Print($"level_{level}.frame_cpu_ms", game.Cpu);
+            Print($"level_{level}.frame_main_thread_cpu_ms", game.MainThreadCpu);
+            Print($"level_{level}.frame_update_ms", game.Update);
+            Print($"level_{level}.frame_over_replay_cpu", game.Cpu / cpu);
         }
     }
 

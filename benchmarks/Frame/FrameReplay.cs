@@ -93,7 +93,7 @@ internal sealed class FrameReplay : IDisposable
     /// The mean frame in milliseconds and the process's processor time a frame, replaying the captured frames in
     /// turn (a still view mirrors the world every other frame).
     /// </summary>
-    public (double FrameMs, double CpuMs) Measure(
+    public (double FrameMs, double CpuMs, double MainThreadCpuMs) Measure(
         IReadOnlyList<CapturedFrame> captured,
         int width,
         int height,
@@ -103,11 +103,13 @@ internal sealed class FrameReplay : IDisposable
     {
         var clock = new Stopwatch();
         var cpu = TimeSpan.Zero;
+        var main = TimeSpan.Zero;
         for (var frame = 0; frame < WarmUpFrames + frames && !Raylib.WindowShouldClose(); frame++)
         {
             if (frame == WarmUpFrames)
             {
                 cpu = ProcessorTime();
+                main = ThreadTime.Current();
                 clock.Start();
             }
             Raylib.BeginDrawing();
@@ -118,7 +120,12 @@ internal sealed class FrameReplay : IDisposable
         }
         clock.Stop();
         var used = ProcessorTime() - cpu;
-        return (clock.Elapsed.TotalMilliseconds / frames, used.TotalMilliseconds / frames);
+        var mainUsed = ThreadTime.Current() - main;
+        return (
+            clock.Elapsed.TotalMilliseconds / frames,
+            used.TotalMilliseconds / frames,
+            mainUsed.TotalMilliseconds / frames
+        );
     }
 
     public static TimeSpan ProcessorTime()
