@@ -13,7 +13,8 @@ namespace Brindor.Benchmarks.Frame;
 /// <summary>
 /// The home island as it is played. Headless: the game's update with 200, 2,000 and 20,000 world-object visuals
 /// (goal under 2 ms at 2,000). In a 1280 x 720 window (or the size FRAME_SIZE gives): the frame time, mean and 99th percentile, at every quality
-/// level; the level automatic tuning settles on and its frames a second (goal 30 on the software renderer); the
+/// level, beside a plain replay of the level's own draw lists and the processor time a frame of both; the level
+/// automatic tuning settles on and its frames a second (goal 30 on the software renderer); the
 /// bytes allocated in an idle frame (goal under 1 KB); and the worst frame while the island streams in and while
 /// its navigation is rebuilt (goal under 100 ms).
 /// </summary>
@@ -27,11 +28,15 @@ public static class FrameBenchmarks
     private const int UpdateFrames = 200;
     private const float FrameSeconds = 1f / 30;
     private const int BareFrames = 240;
+    private const int ReplayFrames = 240;
+    private const int Rebuilds = 5;
     private static readonly int[] ObjectCounts = [200, 2_000, 20_000];
 
     public static void Report()
     {
+        Print("load_average", File.ReadAllText("/proc/loadavg").Trim());
         MeasureUpdates();
+        MeasureRebuild();
         if (DisplayCheck.FindMissingDisplay() is { } missing)
         {
             Print("window", $"skipped, {missing}");
@@ -69,6 +74,38 @@ public static class FrameBenchmarks
             player.ThrowIfErrors();
             player.Close();
         }
+    }
+
+    /// <summary>
+    /// Navigation rebuilds headless: the real time from start to effect, and the most main-thread time one update
+    /// took meanwhile, which no wait for a core on a busy machine can swell.
+    /// </summary>
+    private static void MeasureRebuild()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to be playable");
+        var service = player.Game.Main.NavMeshBuilderService;
+        player.WaitUntil(() => !service.IsUpdating, "the first navigation build");
+        player.Step(WarmUpFrames);
+        var clock = new Stopwatch();
+        var worst = TimeSpan.Zero;
+        for (var rebuild = 0; rebuild < Rebuilds; rebuild++)
+        {
+            clock.Start();
+            player.Game.Main.CoroutineService.StartCoroutine(service.UpdateNavMeshAsync());
+            do
+            {
+                var start = ThreadTime.Current();
+                player.Host.Step(1, FrameSeconds);
+                var used = ThreadTime.Current() - start;
+                worst = used > worst ? used : worst;
+            } while (service.IsUpdating);
+            clock.Stop();
+        }
+        Print("headless_navigation_rebuild_ms", clock.Elapsed.TotalMilliseconds / Rebuilds);
+        Print("worst_update_cpu_during_headless_navigation_rebuild_ms", worst.TotalMilliseconds);
+        player.ThrowIfErrors();
+        player.Close();
     }
 
     /// <summary>Copies of the stage's world-object models spread over the island: what a larger village would draw.</summary>
@@ -140,7 +177,8 @@ public static class FrameBenchmarks
             {
                 run = new WindowRun(game, playable);
                 return run.Step;
-            }
+            },
+            () => Replay(run)
         );
         if (run is null)
             return;
@@ -156,6 +194,35 @@ public static class FrameBenchmarks
             if (level < levels.Count)
                 Print($"level_{level}.frame_over_bare", levels[level].Mean / mean);
             level++;
+        }
+    }
+
+    /// <summary>Each level's own draw lists replayed plainly, beside the game's processor time a frame.</summary>
+    private static void Replay(WindowRun? run)
+    {
+        if (run is null || run.Captured.Count == 0)
+            return;
+        Print("load_average_during_replay", File.ReadAllText("/proc/loadavg").Trim());
+        using var replay = new FrameReplay();
+        var gameCpu = run.CpuMsByLevel.ToArray();
+        for (var level = 0; level < run.Captured.Count; level++)
+        {
+            var name = string.Create(CultureInfo.InvariantCulture, $"replay_level_{level}");
+            var (frame, cpu, main) = replay.Measure(
+                run.Captured[level],
+                Width,
+                Height,
+                ReplayFrames,
+                () => LevelScreenshot.Take(name)
+            );
+            Print($"level_{level}.replay_frame_mean_ms", frame);
+            Print($"level_{level}.replay_cpu_ms", cpu);
+            Print($"level_{level}.replay_main_thread_cpu_ms", main);
+            var game = gameCpu[level];
+            Print($"level_{level}.frame_cpu_ms", game.Cpu);
+            Print($"level_{level}.frame_main_thread_cpu_ms", game.MainThreadCpu);
+            Print($"level_{level}.frame_update_ms", game.Update);
+            Print($"level_{level}.frame_over_replay_cpu", game.Cpu / cpu);
         }
     }
 

@@ -13,15 +13,15 @@ internal static class LevelScreenshot
         "FRAME_SCREENSHOTS"
     );
 
-    public static void Take(int level)
+    public static void Take(int level) =>
+        Take(string.Create(CultureInfo.InvariantCulture, $"level_{level}"));
+
+    public static void Take(string name)
     {
         if (string.IsNullOrEmpty(Folder))
             return;
         Directory.CreateDirectory(Folder);
-        var path = Path.Combine(
-            Folder,
-            string.Create(CultureInfo.InvariantCulture, $"level_{level}.png")
-        );
+        var path = Path.Combine(Folder, name + ".png");
         // Taken by the screen's own tool while the game runs on: the frame on screen is the level's.
         using var import = Process.Start(
             new ProcessStartInfo("import", ["-window", "root", path]) { UseShellExecute = false }

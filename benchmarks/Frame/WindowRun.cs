@@ -22,6 +22,8 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
     private const int MeasuredFrames = 240;
     private const int IdleFrames = 120;
     private const int RebuildFrames = 120;
+    private const int InterfaceFrames = 60;
+    private const int CpuFromFrame = WarmUpFrames + 2;
 
     /// <summary>The longest frame that still holds thirty frames a second.</summary>
     private const double HeldFrameMs = 33;
@@ -30,10 +32,24 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
     private readonly List<List<double>> _frames = [];
     private readonly List<(double Mean, double P99, double Over)> _levels = [];
     private (long Shadow, long Lit, long Pictures)[] _triangles = [];
+    private readonly List<List<CapturedFrame>> _captured = [];
+    private (int Quads, double Screens, double UnseenShare) _interface;
+    private int _interfaceChanges;
+    private readonly List<(TimeSpan Used, TimeSpan Main, TimeSpan Update, int Frames)> _cpu = [];
+    private TimeSpan _cpuStart;
+    private TimeSpan _mainStart;
+    private readonly Stopwatch _update = new();
     private int _visit;
     private double _last;
     private double _worstLoading;
     private double _worstRebuild;
+    private double _worstAfterRebuild;
+    private int? _surfaceBefore;
+    private double _worstRebuildUpdate;
+    private double _lastUpdate;
+    private int _rebuildDoneFrame = -1;
+    private TimeSpan _rebuildPause;
+    private readonly List<double> _rebuildFrames = [];
     private long _idleBytes;
     private int _phaseFrame;
     private Phase _phase = Phase.Loading;
@@ -44,10 +60,13 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         Levels,
         Idle,
         Rebuild,
+        Interface,
         Done,
     }
 
     private PerformanceTuningService Tuning => game.Main.PerformanceTuningService;
+
+    private int? SurfaceVersion => game.Main.NavMeshBuilderService.NavMeshData?.Version;
 
     /// <summary>Runs one frame; false once every phase has been measured.</summary>
     public bool Step(float deltaTime, EngineHost host)
@@ -74,22 +93,51 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
                 {
                     _idleBytes = (GC.GetAllocatedBytesForCurrentThread() - _idleBytes) / IdleFrames;
                     Next(Phase.Rebuild);
+                    _rebuildPause = GC.GetTotalPauseDuration();
+                    _surfaceBefore = SurfaceVersion;
                     game.Main.CoroutineService.StartCoroutine(
                         game.Main.NavMeshBuilderService.UpdateNavMeshAsync()
                     );
                 }
                 break;
             case Phase.Rebuild:
-                if (_phaseFrame > 0)
-                    _worstRebuild = Math.Max(_worstRebuild, frame);
+                // The frames up to the one after the new surface took effect are the rebuild's; later ones are
+                // the game's own and are told apart.
+                if (
+                    _phaseFrame > 0
+                    && (_rebuildDoneFrame < 0 || _phaseFrame <= _rebuildDoneFrame + 1)
+                )
+                {
+                    _rebuildFrames.Add(frame);
+                    if (frame > _worstRebuild)
+                        (_worstRebuild, _worstRebuildUpdate) = (frame, _lastUpdate);
+                }
+                else if (_phaseFrame > 0)
+                    _worstAfterRebuild = Math.Max(_worstAfterRebuild, frame);
+                if (_rebuildDoneFrame < 0 && SurfaceVersion != _surfaceBefore)
+                    _rebuildDoneFrame = _phaseFrame;
                 if (_phaseFrame == RebuildFrames)
+                {
+                    _rebuildPause = GC.GetTotalPauseDuration() - _rebuildPause;
+                    Next(Phase.Interface);
+                }
+                break;
+            case Phase.Interface:
+                if (InterfaceFill.ChangedSinceLast())
+                    _interfaceChanges++;
+                if (_phaseFrame == InterfaceFrames)
                     Next(Phase.Done);
                 break;
             default:
                 return false;
         }
         _phaseFrame++;
+        // Timed apart from the drawing that follows it, which the window does once the frame returns.
+        var before = _update.Elapsed.TotalMilliseconds;
+        _update.Start();
         host.RunFrame(deltaTime);
+        _update.Stop();
+        _lastUpdate = _update.Elapsed.TotalMilliseconds - before;
         return true;
     }
 
@@ -100,7 +148,18 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         if (_phaseFrame == 0)
             Tuning.SetPerformanceLevel(level);
         if (_frames.Count <= level)
+        {
             _frames.Add([]);
+            _captured.Add([]);
+            _cpu.Add((TimeSpan.Zero, TimeSpan.Zero, TimeSpan.Zero, 0));
+        }
+        // Timed after the frames that copy the lists out, so that the copying is not charged to the game.
+        if (_phaseFrame == CpuFromFrame)
+        {
+            _cpuStart = FrameReplay.ProcessorTime();
+            _mainStart = ThreadTime.Current();
+            _update.Reset();
+        }
         if (_phaseFrame > WarmUpFrames)
             _frames[level].Add(frame);
         if (_visit == 0 && _phaseFrame == 0)
@@ -111,12 +170,18 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         if (returning && _phaseFrame == WarmUpFrames)
         {
             _triangles[level] = CountTriangles();
+            _captured[level].Add(CapturedFrame.Capture());
+            _interface = InterfaceFill.Measure(
+                Raylib_cs.Raylib.GetScreenWidth(),
+                Raylib_cs.Raylib.GetScreenHeight()
+            );
             LevelScreenshot.Take(level);
         }
         // A still view mirrors the world every other frame, so a level's triangles are two frames' average.
         if (returning && _phaseFrame == WarmUpFrames + 1)
         {
             var (shadow, lit, pictures) = CountTriangles();
+            _captured[level].Add(CapturedFrame.Capture());
             var first = _triangles[level];
             _triangles[level] = (
                 (first.Shadow + shadow) / 2,
@@ -126,6 +191,13 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         }
         if (_phaseFrame < WarmUpFrames + MeasuredFrames)
             return;
+        var (used, main, update, counted) = _cpu[level];
+        _cpu[level] = (
+            used + FrameReplay.ProcessorTime() - _cpuStart,
+            main + ThreadTime.Current() - _mainStart,
+            update + _update.Elapsed,
+            counted + WarmUpFrames + MeasuredFrames - CpuFromFrame
+        );
         _phaseFrame = -1;
         _visit++;
         if (_visit < 2 * count)
@@ -199,6 +271,22 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
 
     public IReadOnlyList<(double Mean, double P99, double Over)> Levels => _levels;
 
+    /// <summary>Two consecutive frames' draw lists of each level, as the game submitted them.</summary>
+    public IReadOnlyList<IReadOnlyList<CapturedFrame>> Captured => _captured;
+
+    /// <summary>
+    /// At each level, in milliseconds a frame: the process's processor time, the main thread's, and the update's
+    /// real time, drawing left out.
+    /// </summary>
+    public IEnumerable<(double Cpu, double MainThreadCpu, double Update)> CpuMsByLevel =>
+        _cpu.Select(cpu =>
+            (
+                cpu.Used.TotalMilliseconds / cpu.Frames,
+                cpu.Main.TotalMilliseconds / cpu.Frames,
+                cpu.Update.TotalMilliseconds / cpu.Frames
+            )
+        );
+
     public void Print()
     {
         for (var level = 0; level < _levels.Count; level++)
@@ -220,8 +308,33 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
             );
             FrameBenchmarks.Print("tuned_frames_per_second", 1000 / _levels[tuned].Mean);
         }
+        FrameBenchmarks.Print("interface_quads", _interface.Quads);
+        FrameBenchmarks.Print("interface_area_in_screens", _interface.Screens);
+        FrameBenchmarks.Print("interface_unseen_share_of_area", _interface.UnseenShare);
+        // The first frame has nothing to compare with.
+        FrameBenchmarks.Print(
+            "interface_share_of_frames_changed",
+            (double)(_interfaceChanges - 1) / InterfaceFrames
+        );
         FrameBenchmarks.Print("idle_frame_allocated_bytes", _idleBytes);
         FrameBenchmarks.Print("worst_frame_while_streaming_ms", _worstLoading);
         FrameBenchmarks.Print("worst_frame_during_navigation_rebuild_ms", _worstRebuild);
+        // When the rebuild took effect, the frames until then, and what collecting cost over the whole phase.
+        FrameBenchmarks.Print("worst_navigation_rebuild_frame_update_ms", _worstRebuildUpdate);
+        FrameBenchmarks.Print("navigation_rebuild_done_frame", _rebuildDoneFrame);
+        FrameBenchmarks.Print("worst_frame_after_navigation_rebuild_ms", _worstAfterRebuild);
+        FrameBenchmarks.Print(
+            "navigation_rebuild_frames_ms",
+            string.Join(
+                ' ',
+                _rebuildFrames.Select(frame =>
+                    frame.ToString("F1", System.Globalization.CultureInfo.InvariantCulture)
+                )
+            )
+        );
+        FrameBenchmarks.Print(
+            "collection_pauses_during_navigation_rebuild_ms",
+            _rebuildPause.TotalMilliseconds
+        );
     }
 }

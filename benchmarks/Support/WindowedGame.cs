@@ -26,7 +26,8 @@ internal static class WindowedGame
         string title,
         int width,
         int height,
-        Func<RunningGame, PlayableWatch, Frame> measure
+        Func<RunningGame, PlayableWatch, Frame> measure,
+        Action? afterRun = null
     )
     {
         var folder = Path.Combine(
@@ -70,6 +71,8 @@ internal static class WindowedGame
                 () => !playable.IsPlayable,
                 quit.Token
             );
+            // Still in the game's window, before the game lets go of what it drew.
+            afterRun?.Invoke();
             game.Close(() => host.RunFrame(ClosingFrameSeconds));
         }
         EngineHost.Quit();

@@ -92,6 +92,15 @@ internal sealed class GpuMesh : IDisposable
         return true;
     }
 
+    /// <summary>Draws the bound vertex array's instances; the instance attributes must already point at them.</summary>
+    public unsafe void DrawInstances(int instances)
+    {
+        if (Indexed)
+            Rlgl.DrawVertexArrayElementsInstanced(0, Count, null, instances);
+        else
+            Rlgl.DrawVertexArrayInstanced(0, Count, instances);
+    }
+
     public void Dispose()
     {
         Rlgl.UnloadVertexArray(VertexArray);

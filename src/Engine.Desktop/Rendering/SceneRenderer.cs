@@ -822,7 +822,7 @@ public sealed class SceneRenderer : IDisposable
     /// Draws one batch. While the world is covered, a mesh not yet on the card or a look not yet drawn here is
     /// first-time work, which waits when the frame's budget is spent (<see cref="WarmUp"/>).
     /// </summary>
-    private unsafe void DrawBatch(DrawBatch batch, ShaderProgram program, Material? material)
+    private void DrawBatch(DrawBatch batch, ShaderProgram program, Material? material)
     {
         var look = (program, material, _framebuffer);
         var first =
@@ -835,10 +835,7 @@ public sealed class SceneRenderer : IDisposable
         var mesh = _cache.Mesh(batch.Mesh);
         Rlgl.EnableVertexArray(mesh.VertexArray);
         _instances.Bind(batch.FirstInstance);
-        if (mesh.Indexed)
-            Rlgl.DrawVertexArrayElementsInstanced(0, mesh.Count, null, batch.InstanceCount);
-        else
-            Rlgl.DrawVertexArrayInstanced(0, mesh.Count, batch.InstanceCount);
+        mesh.DrawInstances(batch.InstanceCount);
         DrawCalls++;
         if (!first)
             return;

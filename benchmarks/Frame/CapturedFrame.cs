@@ -1,0 +1,43 @@
+using System.Numerics;
+using Brindor.Engine.Rendering;
+
+namespace Brindor.Benchmarks.Frame;
+
+/// <summary>One camera's list as the frame renderer submitted it, copied out of the renderer's reused buffers.</summary>
+internal sealed record CapturedList(
+    (int Width, int Height)? Target,
+    Matrix4x4 WorldToClip,
+    Matrix4x4? ShadowWorldToClip,
+    Vector3 TowardsSun,
+    DrawBatch[] Batches,
+    DrawInstance[] Instances
+);
+
+/// <summary>Everything one frame of a quality level handed to the drawing layer: its lists, map size, shadow edge and render scale.</summary>
+internal sealed record CapturedFrame(
+    CapturedList[] Lists,
+    int ShadowMapSize,
+    bool SoftShadows,
+    float RenderScale
+)
+{
+    public bool HasShadows => Lists.Any(list => list.ShadowWorldToClip is not null);
+
+    public static CapturedFrame Capture() =>
+        new(
+            [.. FrameRenderer.DrawLists.Select(Copy)],
+            QualitySettings.ShadowResolution,
+            QualitySettings.SoftShadows,
+            QualitySettings.RenderScale
+        );
+
+    private static CapturedList Copy(DrawList list) =>
+        new(
+            list.Target is { } target ? (target.Width, target.Height) : null,
+            list.WorldToClip,
+            list.Sun is { Shadows: true } ? list.ShadowWorldToClip : null,
+            list.Sun is { } sun ? -sun.Direction : Vector3.UnitY,
+            [.. list.Batches],
+            list.Instances.ToArray()
+        );
+}
