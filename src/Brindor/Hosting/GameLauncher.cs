@@ -91,6 +91,7 @@ public static class GameLauncher
             StopUnshown(backendStarted);
             return Refuse(folderFailure, exception.Message, ExitCode.WindowFailed, error);
         }
+        StartupTimeline.Mark("window open");
         using (window)
         {
             if (folderFailure is not null)
@@ -101,6 +102,7 @@ public static class GameLauncher
             try
             {
                 backend = backendStarted.GetAwaiter().GetResult();
+                StartupTimeline.Mark("backend awaited");
             }
             catch (StartupFailureException exception)
             {
@@ -137,6 +139,7 @@ public static class GameLauncher
         {
             // The game is put together on the catalogue alone; the tables are still written meanwhile.
             PlayedDesign.Shipped.InstallCatalogue();
+            StartupTimeline.Mark("catalogue installed");
             using var session = new GameSession(
                 options,
                 embeddedBackend,
@@ -145,15 +148,20 @@ public static class GameLauncher
                 preferences
             );
             // The first frame goes on to log in, whose answer the tables are read for.
+            StartupTimeline.Mark("game installed");
             designPrepared.GetAwaiter().GetResult();
+            StartupTimeline.Mark("tables awaited");
             // A desktop has no background to send the game to: leaving from the exit dialog closes it as the
             // window's close button does, which sends what is unsent first.
             AndroidUtils.SendToBackground = quit.Cancel;
             try
             {
+                var frames = 0;
                 window.Run(
                     deltaTime =>
                     {
+                        if (StartupTimeline.IsOn)
+                            StartupTimeline.Mark("frame " + ++frames);
                         // Before the game's own frame, so that it never shows the refusals that follow as an outage.
                         embeddedBackend?.ThrowIfSaveDamaged();
                         session.RunFrame(deltaTime);
