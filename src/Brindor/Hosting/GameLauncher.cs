@@ -42,8 +42,13 @@ public static class GameLauncher
             PosixSignal.SIGTERM,
             context => Quit(context, quit)
         );
-        // Built beside the window and the backend, which both wait on it otherwise.
-        var designPrepared = PlayedDesign.Shipped.PrepareInBackground();
+        // Built beside the window and the backend, which both wait on it otherwise; even the design's types are
+        // set up on the pool, off the way to the window.
+        var designPrepared = Task.Run(() => PlayedDesign.Shipped.PrepareInBackground());
+        // Drawn while the start goes on; the window takes them as it opens.
+        var icons = Task.Run(() =>
+            AppIcon.WindowSides.Select(side => new WindowIcon(side, AppIcon.Rgba(side))).ToList()
+        );
         GameSounds.Prepare();
         DataFolder.KeepNewFilesPrivate();
         var folderFailure = DataFolder.Prepare(options.DataFolder);
@@ -76,13 +81,7 @@ public static class GameLauncher
             window = DesktopWindow.Open(
                 windowSettings with
                 {
-                    Icons =
-                    [
-                        .. AppIcon.WindowSides.Select(side => new WindowIcon(
-                            side,
-                            AppIcon.Rgba(side)
-                        )),
-                    ],
+                    Icons = icons.GetAwaiter().GetResult(),
                 }
             );
         }
