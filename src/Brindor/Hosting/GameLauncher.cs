@@ -136,7 +136,14 @@ public static class GameLauncher
     {
         try
         {
-            // The game is put together on the catalogue alone; the tables are still written meanwhile.
+            // The game is put together on the catalogue alone; the tables are still written meanwhile, and the
+            // first frames go on to log in without them: the game waits for them where it first reads them, once
+            // the login has answered.
+            if (StartupTimeline.IsOn)
+                designPrepared.ContinueWith(
+                    _ => StartupTimeline.Mark("tables written"),
+                    TaskScheduler.Default
+                );
             PlayedDesign.Shipped.InstallCatalogue();
             StartupTimeline.Mark("catalogue installed");
             using var session = new GameSession(
@@ -148,8 +155,6 @@ public static class GameLauncher
             );
             // The first frame goes on to log in, whose answer the tables are read for.
             StartupTimeline.Mark("game installed");
-            designPrepared.GetAwaiter().GetResult();
-            StartupTimeline.Mark("tables awaited");
             // A desktop has no background to send the game to: leaving from the exit dialog closes it as the
             // window's close button does, which sends what is unsent first.
             AndroidUtils.SendToBackground = quit.Cancel;
