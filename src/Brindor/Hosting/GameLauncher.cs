@@ -136,9 +136,8 @@ public static class GameLauncher
     {
         try
         {
-            // The game is put together on the catalogue alone; the tables are still written meanwhile, and the
-            // first frames go on to log in without them: the game waits for them where it first reads them, once
-            // the login has answered.
+            // The game is put together on the catalogue alone; the tables are still written meanwhile. The game
+            // waits for them where it first reads them: the root state's enum tables, in the first frame.
             if (StartupTimeline.IsOn)
                 designPrepared.ContinueWith(
                     _ => StartupTimeline.Mark("tables written"),
