@@ -42,6 +42,13 @@ public class BackendBenchmarks
 
     private static async Task ReportAsync()
     {
+        Line(
+            "load",
+            double.Parse(
+                File.ReadAllText("/proc/loadavg").Split(' ')[0],
+                CultureInfo.InvariantCulture
+            )
+        );
         foreach (var (entities, name) in new[] { (0, "new_save"), (5_000, "5000_entities") })
         {
             using var bare = new BareCommits();
@@ -60,6 +67,11 @@ public class BackendBenchmarks
             Line(
                 "ack_less_round_trip_over_commit_" + name,
                 commits / acknowledged - commits / trips
+            );
+            // An action's floor is a bare commit and a trip that stores nothing; this is how far above it it lies.
+            Line(
+                "ack_over_commit_plus_round_trip_" + name,
+                (1 / acknowledged) / (1 / commits + 1 / trips)
             );
         }
         await using (var save = BenchmarkSave.Create(0))

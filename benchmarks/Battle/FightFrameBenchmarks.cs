@@ -34,9 +34,21 @@ public static class FightFrameBenchmarks
 
     public static void Report()
     {
+        Measure("", design: null, taps: 1);
+        Measure(
+            $"den_{BigDenDesign.PlayerUnits}_v_{BigDenDesign.EnemyUnits}.",
+            new BigDenDesign(),
+            BigDenDesign.PlayerSquads
+        );
+    }
+
+    // Each card is tapped as often as given, a squad a tap. Every wave is fought in turn: the healing panel's start leads to the next, the result ends the fight.
+    private static void Measure(string name, BigDenDesign? design, int taps)
+    {
         var frames = new List<double>();
         var slowest = new List<FrameRecord>();
         var logic = new List<double>();
+        var level = -1;
         LooksWindow.Run(
             Width,
             Height,
@@ -44,12 +56,10 @@ public static class FightFrameBenchmarks
             looks =>
             {
                 WolvesWindow.Enter(looks);
-                WolvesWindow.Place(
-                    looks,
-                    looks.Loop.Read(_ =>
-                        Finding.Shown<BattleSetupPanelPresenter>()!.UnitCards.Keys.ToList()
-                    )
+                var cards = looks.Loop.Read(_ =>
+                    Finding.Shown<BattleSetupPanelPresenter>()!.UnitCards.Keys.ToList()
                 );
+                WolvesWindow.Place(looks, Enumerable.Range(0, taps).SelectMany(_ => cards));
                 var clock = looks.Loop.Read(game =>
                     new SceneObject(
                         "Fight frame clock",
@@ -57,47 +67,64 @@ public static class FightFrameBenchmarks
                     ).AddComponent<FrameClock>()
                 );
                 WolvesWindow.Fight(looks);
-                looks.Loop.WaitUntil(_ => clock.Begin(), "the fight's first frame");
-                looks.Loop.WaitUntil(
-                    _ => Finding.Shown<BattleHealingPanelPresenter>() is not null,
-                    "the first wave's end"
-                );
-                looks.Loop.Read(_ => clock.Pause());
-                looks.Hand.Tap(
-                    () =>
-                        Finding
-                            .Shown<BattleHealingPanelPresenter>()
-                            ?.StartBattleButton?.SceneObject.GetRect(),
-                    "the second wave's start"
-                );
-                looks.Loop.WaitUntil(_ => clock.Begin(), "the second wave's first frame");
-                looks.Loop.WaitUntil(
-                    _ => Finding.Shown<BattleResultPanelPresenter>() is not null,
-                    "the result"
-                );
+                var wave = 1;
+                while (true)
+                {
+                    looks.Loop.WaitUntil(_ => clock.Begin(), $"wave {wave}'s first frame");
+                    looks.Loop.WaitUntil(
+                        _ =>
+                            Finding.Shown<BattleHealingPanelPresenter>() is not null
+                            || Finding.Shown<BattleResultPanelPresenter>() is not null,
+                        $"wave {wave}'s end"
+                    );
+                    looks.Loop.Read(_ => clock.Pause());
+                    if (
+                        looks.Loop.Read(_ =>
+                            Finding.Shown<BattleResultPanelPresenter>() is not null
+                        )
+                    )
+                        break;
+                    wave++;
+                    looks.Hand.Tap(
+                        () =>
+                            Finding
+                                .Shown<BattleHealingPanelPresenter>()
+                                ?.StartBattleButton?.SceneObject.GetRect(),
+                        $"wave {wave}'s start"
+                    );
+                }
                 var timed = looks.Loop.Read(_ => clock.Stop());
+                level = looks.Loop.Read(game =>
+                    game.Game.Main.PerformanceTuningService.GetPerformanceLevel()
+                );
                 frames.AddRange(timed.Select(frame => frame.Milliseconds));
                 logic.AddRange(timed.Select(frame => frame.LogicMilliseconds));
                 slowest.AddRange(looks.Loop.Read(_ => clock.Slowest(SlowestShown)));
-                var log = Path.Combine(Path.GetTempPath(), "brindor-fight-frames.txt");
+                var log = Path.Combine(Path.GetTempPath(), $"brindor-fight-{name}frames.txt");
                 File.WriteAllLines(log, timed.Select(frame => frame.ToString()));
-                Console.WriteLine($"FightFrameBenchmarks.every_frame: {log}");
+                Console.WriteLine($"FightFrameBenchmarks.{name}every_frame: {log}");
             },
+            design,
             uncapped: true
         );
         frames.Sort();
-        Console.WriteLine($"FightFrameBenchmarks.frames: {frames.Count}");
-        Print("p50_ms", Percentile(frames, Median));
-        Print("p95_ms", Percentile(frames, NinetyFifth));
-        Print("p99_ms", Percentile(frames, NinetyNinth));
-        Print("max_ms", frames.Count == 0 ? 0 : frames[^1]);
-        Print("logic_mean_ms", logic.Count == 0 ? 0 : logic.Average());
+        Console.WriteLine($"FightFrameBenchmarks.{name}frames: {frames.Count}");
+        Console.WriteLine($"FightFrameBenchmarks.{name}level: {level}");
+        Print(name + "p50_ms", Percentile(frames, Median));
+        Print(name + "p95_ms", Percentile(frames, NinetyFifth));
+        Print(name + "p99_ms", Percentile(frames, NinetyNinth));
+        Print(name + "max_ms", frames.Count == 0 ? 0 : frames[^1]);
+        Print(name + "logic_mean_ms", logic.Count == 0 ? 0 : logic.Average());
         logic.Sort();
-        Print("logic_p99_ms", Percentile(logic, NinetyNinth));
+        Print(name + "logic_p99_ms", Percentile(logic, NinetyNinth));
         foreach (var frame in slowest)
             Console.WriteLine(
-                string.Create(CultureInfo.InvariantCulture, $"FightFrameBenchmarks.slow: {frame}")
+                string.Create(
+                    CultureInfo.InvariantCulture,
+                    $"FightFrameBenchmarks.{name}slow: {frame}"
+                )
             );
+        Console.WriteLine("FightFrameBenchmarks.load: " + File.ReadAllText("/proc/loadavg").Trim());
     }
 
     /// <summary>One timed frame: its length, the battle steps it ran, the collections in it and what was on the field.</summary>

@@ -34,20 +34,28 @@ public static class StartupBenchmarks
             Path.GetTempPath(),
             "brindor-startup-" + Guid.NewGuid().ToString("N")
         );
+        Console.WriteLine("StartupBenchmarks.load: " + File.ReadAllText("/proc/loadavg").Trim());
+        using var timeline = StartupBreakdown.TurnOn();
         try
         {
             Line("bare_window_to_first_frame_ms", BareWindow.Measure().TotalMilliseconds);
-            var first = Start(data);
+            var first = Start(data, "first_start");
             Line("first_start_to_playable_ms", first.Playable.TotalMilliseconds);
             Line("first_start_peak_mb", first.PeakBytes / Megabyte);
             Line("first_start_close_ms", first.Close.TotalMilliseconds);
-            var later = Enumerable.Range(0, LaterStarts).Select(_ => Start(data)).ToList();
+            var later = Enumerable
+                .Range(0, LaterStarts)
+                .Select(index => Start(data, index == 0 ? "later_start" : null))
+                .ToList();
             Line(
                 "later_start_to_playable_ms",
                 later.Average(start => start.Playable.TotalMilliseconds)
             );
             Line("later_start_peak_mb", later.Max(start => start.PeakBytes) / Megabyte);
             Line("later_start_close_ms", later.Max(start => start.Close.TotalMilliseconds));
+            Console.WriteLine(
+                "StartupBenchmarks.load: " + File.ReadAllText("/proc/loadavg").Trim()
+            );
         }
         finally
         {
@@ -56,7 +64,11 @@ public static class StartupBenchmarks
         }
     }
 
-    private static (TimeSpan Playable, long PeakBytes, TimeSpan Close) Start(string data)
+    // The breakdown is printed under the name shown, and for none when it is null.
+    private static (TimeSpan Playable, long PeakBytes, TimeSpan Close) Start(
+        string data,
+        string? shown
+    )
     {
         using var player = WindowPlayer.Start(data);
         player.WaitUntil(
@@ -64,11 +76,14 @@ public static class StartupBenchmarks
             "the game to be playable"
         );
         var playable = player.FirstSaid(PlayableWatch.Line)!.Value;
+        var breakdown = StartupBreakdown.Read(player);
         var peak = player.PeakMemory;
         var (exitCode, close) = player.Close(CloseGuard);
         if (exitCode != 0)
             throw new InvalidOperationException($"The game closed with {exitCode}.");
         player.ThrowIfErrors();
+        if (shown is not null)
+            StartupBreakdown.Print(shown, breakdown);
         return (playable, peak, close);
     }
 

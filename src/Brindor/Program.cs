@@ -1,3 +1,4 @@
+using Brindor.Engine.Diagnostics;
 using Brindor.Foundation.Logging;
 using Brindor.Hosting;
 
@@ -8,6 +9,7 @@ public static class Program
 {
     public static int Main(string[] args)
     {
+        StartupTimeline.Mark("main");
         LossyConsole.Install();
         return (int)GameLauncher.Run(args, Console.Out, Console.Error);
     }

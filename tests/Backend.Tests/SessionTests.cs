@@ -34,7 +34,15 @@ public sealed class SessionTests
         Assert.Equal(HttpStatusCode.Unauthorized, upload.StatusCode);
         Assert.Equal(HttpStatusCode.Unauthorized, support.StatusCode);
         await client.LoginAsync(masterToken);
-        Assert.NotEqual(expired, client.SessionId);
+        var fresh = client.SessionId;
+        Assert.NotEqual(expired, fresh);
         await Play.Acknowledged(await client.SendActionAsync(Play.Rename(1, clock.Now), "late"));
+        // The login deleted the expired session; one known before stays refused, and one never given is too.
+        foreach (var refused in new[] { expired, fresh + "x" })
+        {
+            client.SessionId = refused;
+            using var again = await client.SendAsync(HttpMethod.Get, "/game/getInitialData", null);
+            Assert.Equal(HttpStatusCode.Unauthorized, again.StatusCode);
+        }
     }
 }

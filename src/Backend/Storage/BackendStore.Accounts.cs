@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Brindor.Backend.Zone;
 using Microsoft.Data.Sqlite;
 
@@ -6,6 +7,18 @@ namespace Brindor.Backend.Storage;
 // Guest accounts and their sessions.
 public sealed partial class BackendStore
 {
+    // A session row never changes, and is deleted only once it has expired, which the time check refuses anyway;
+    // the save is this process's alone. So a session found once is answered from memory, by its hash, with the
+    // same time check, and every request is still checked.
+    private readonly ConcurrentDictionary<string, KnownSession> _knownSessions = new(
+        StringComparer.Ordinal
+    );
+
+    // Bounds the memory a caller opening many sessions could take; past it, sessions are read from the save.
+    private const int KnownSessionsKept = 1024;
+
+    private readonly record struct KnownSession(long AccountId, long CreatedMs);
+
     /// <summary>
     /// Registers a guest and stores its new player, made from the account's id, in one transaction. Accounts made
     /// by the process that runs the backend (<paramref name="byOwner"/>) and by any other caller are counted
@@ -98,6 +111,7 @@ public sealed partial class BackendStore
                 ("$before", Millis(expiredBefore))
             );
             purge.ExecuteNonQuery();
+            ForgetSessionsBefore(Millis(expiredBefore));
             using var insert = Command(
                 transaction,
                 "INSERT INTO sessions (id_hash, account_id, created_ms) VALUES ($id, $account, $now)",
@@ -111,11 +125,33 @@ public sealed partial class BackendStore
     }
 
     /// <summary>The account of a session opened at or after <paramref name="validSince"/>, or null.</summary>
-    public long? FindSession(string sessionId, DateTime validSince) =>
-        Read(() =>
+    public long? FindSession(string sessionId, DateTime validSince)
+    {
+        var hash = Convert.ToBase64String(Secrets.Hash(sessionId));
+        var since = Millis(validSince);
+        if (_knownSessions.TryGetValue(hash, out var known))
+            return known.CreatedMs >= since ? known.AccountId : null;
+        var found = Read(() =>
         {
-            _findSession.Parameters["$id"].Value = Secrets.Hash(sessionId);
-            _findSession.Parameters["$since"].Value = Millis(validSince);
-            return _findSession.ExecuteScalar() is long id ? id : (long?)null;
+            _findSession.Parameters["$id"].Value = Convert.FromBase64String(hash);
+            _findSession.Parameters["$since"].Value = since;
+            using var reader = _findSession.ExecuteReader();
+            return reader.Read()
+                ? new KnownSession(reader.GetInt64(0), reader.GetInt64(1))
+                : (KnownSession?)null;
         });
+        if (found is { } session && _knownSessions.Count < KnownSessionsKept)
+            _knownSessions.TryAdd(hash, session);
+        return found?.AccountId;
+    }
+
+    // The sessions deleted as expired leave memory too.
+    private void ForgetSessionsBefore(long createdMs)
+    {
+        foreach (var (hash, session) in _knownSessions)
+        {
+            if (session.CreatedMs < createdMs)
+                _knownSessions.TryRemove(hash, out _);
+        }
+    }
 }

@@ -42,7 +42,7 @@ public sealed partial class BackendStore : IDisposable
         _connection = connection;
         _folderLock = folderLock;
         _findSession = Prepare(
-            "SELECT account_id FROM sessions WHERE id_hash = $id AND created_ms >= $since",
+            "SELECT account_id, created_ms FROM sessions WHERE id_hash = $id AND created_ms >= $since",
             "$id",
             "$since"
         );

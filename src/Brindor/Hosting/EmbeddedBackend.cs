@@ -1,5 +1,6 @@
 using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
+using Brindor.Engine.Diagnostics;
 using Brindor.Options;
 
 namespace Brindor.Hosting;
@@ -39,16 +40,14 @@ public sealed class EmbeddedBackend : IDisposable
         var ownerKey = Secrets.NewSecret();
         try
         {
-            return new EmbeddedBackend(
-                BackendHost
-                    .StartAsync(
-                        new BackendOptions(options.DataFolder, options.Port) { OwnerKey = ownerKey }
-                    )
-                    .GetAwaiter()
-                    .GetResult(),
-                options,
-                ownerKey
-            );
+            var host = BackendHost
+                .StartAsync(
+                    new BackendOptions(options.DataFolder, options.Port) { OwnerKey = ownerKey }
+                )
+                .GetAwaiter()
+                .GetResult();
+            StartupTimeline.Mark("backend started");
+            return new EmbeddedBackend(host, options, ownerKey);
         }
         catch (BackendStorageException exception)
         {

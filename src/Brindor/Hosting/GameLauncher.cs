@@ -42,8 +42,13 @@ public static class GameLauncher
             PosixSignal.SIGTERM,
             context => Quit(context, quit)
         );
-        // Built beside the window and the backend, which both wait on it otherwise.
-        var designPrepared = PlayedDesign.Shipped.PrepareInBackground();
+        // Built beside the window and the backend, which both wait on it otherwise; even the design's types are
+        // set up on the pool, off the way to the window.
+        var designPrepared = Task.Run(() => PlayedDesign.Shipped.PrepareInBackground());
+        // Drawn while the start goes on; the window takes them as it opens.
+        var icons = Task.Run(() =>
+            AppIcon.WindowSides.Select(side => new WindowIcon(side, AppIcon.Rgba(side))).ToList()
+        );
         GameSounds.Prepare();
         DataFolder.KeepNewFilesPrivate();
         var folderFailure = DataFolder.Prepare(options.DataFolder);
@@ -76,13 +81,7 @@ public static class GameLauncher
             window = DesktopWindow.Open(
                 windowSettings with
                 {
-                    Icons =
-                    [
-                        .. AppIcon.WindowSides.Select(side => new WindowIcon(
-                            side,
-                            AppIcon.Rgba(side)
-                        )),
-                    ],
+                    Icons = icons.GetAwaiter().GetResult(),
                 }
             );
         }
@@ -91,6 +90,7 @@ public static class GameLauncher
             StopUnshown(backendStarted);
             return Refuse(folderFailure, exception.Message, ExitCode.WindowFailed, error);
         }
+        StartupTimeline.Mark("window open");
         using (window)
         {
             if (folderFailure is not null)
@@ -101,6 +101,7 @@ public static class GameLauncher
             try
             {
                 backend = backendStarted.GetAwaiter().GetResult();
+                StartupTimeline.Mark("backend awaited");
             }
             catch (StartupFailureException exception)
             {
@@ -135,8 +136,15 @@ public static class GameLauncher
     {
         try
         {
-            // The game is put together on the catalogue alone; the tables are still written meanwhile.
+            // The game is put together on the catalogue alone; the tables are still written meanwhile. The game
+            // waits for them where it first reads them: the root state's enum tables, in the first frame.
+            if (StartupTimeline.IsOn)
+                designPrepared.ContinueWith(
+                    _ => StartupTimeline.Mark("tables written"),
+                    TaskScheduler.Default
+                );
             PlayedDesign.Shipped.InstallCatalogue();
+            StartupTimeline.Mark("catalogue installed");
             using var session = new GameSession(
                 options,
                 embeddedBackend,
@@ -145,15 +153,18 @@ public static class GameLauncher
                 preferences
             );
             // The first frame goes on to log in, whose answer the tables are read for.
-            designPrepared.GetAwaiter().GetResult();
+            StartupTimeline.Mark("game installed");
             // A desktop has no background to send the game to: leaving from the exit dialog closes it as the
             // window's close button does, which sends what is unsent first.
             AndroidUtils.SendToBackground = quit.Cancel;
             try
             {
+                var frames = 0;
                 window.Run(
                     deltaTime =>
                     {
+                        if (StartupTimeline.IsOn)
+                            StartupTimeline.Mark("frame " + ++frames);
                         // Before the game's own frame, so that it never shows the refusals that follow as an outage.
                         embeddedBackend?.ThrowIfSaveDamaged();
                         session.RunFrame(deltaTime);

@@ -56,7 +56,11 @@ public sealed class GameSession : IDisposable
         Playable = _game.Root.SceneObject.AddComponent<PlayableWatch>();
         Playable.Watch(_game.Main.MessageHub, _game.Main.LoadingScreenService);
         if (output is not null)
-            Playable.BecamePlayable += () => output.WriteLine(PlayableWatch.Line);
+            Playable.BecamePlayable += () =>
+            {
+                output.WriteLine(PlayableWatch.Line);
+                StartupTimeline.End(output);
+            };
         EngineLog.MessageReceived += OnLogMessage;
     }
 

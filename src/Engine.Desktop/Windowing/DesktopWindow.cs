@@ -5,6 +5,7 @@ using Brindor.Engine.Desktop.Drawing;
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Desktop.Rendering;
 using Brindor.Engine.Desktop.UI;
+using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Rendering;
@@ -398,7 +399,10 @@ public sealed class DesktopWindow : IDisposable
             return;
         var spare = 1.0 / frameRate - (Raylib.GetTime() - frameStart);
         if (spare > 0)
+        {
+            StartupTimeline.Waited(spare);
             Raylib.WaitTime(spare);
+        }
     }
 
     /// <summary>The active scene's cameras, or the title while there are none.</summary>

@@ -200,8 +200,8 @@ public sealed class HeadlessPlayer : Player
         return (host, game, playable);
     }
 
-    // The game reads its stages as the backend's design has them; the shipped design it knows already.
-    private static Dictionary<int, string>? StageConfigTexts(IZoneDesign? design) =>
+    /// <summary>The stages as the backend's design has them, for the game to read; null for the shipped design, which it knows already.</summary>
+    public static Dictionary<int, string>? StageConfigTexts(IZoneDesign? design) =>
         design is null or BackendDesign
             ? null
             : ShippedDesign.Stages.ToDictionary(

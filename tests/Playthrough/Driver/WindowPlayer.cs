@@ -51,6 +51,7 @@ public sealed class WindowPlayer : Player
         _ownsData = ownsData;
         _process = process;
         _sinceStart = sinceStart;
+        StartedAt = Stopwatch.GetTimestamp() - sinceStart.ElapsedTicks;
         Patience = WindowPatience;
         process.OutputDataReceived += (_, line) =>
         {
@@ -269,6 +270,17 @@ public sealed class WindowPlayer : Player
     public override IReadOnlyList<string> Errors => [.. _errorLines];
 
     public bool HasExited => _process.HasExited;
+
+    /// <summary>The machine's monotonic clock, in <see cref="Stopwatch"/> ticks, just before the game started.</summary>
+    public long StartedAt { get; }
+
+    /// <summary>Every line the game printed so far that begins with <paramref name="prefix"/>, in order.</summary>
+    public IReadOnlyList<string> SaidStartingWith(string prefix) =>
+        [
+            .. _output
+                .Where(said => said.Line.StartsWith(prefix, StringComparison.Ordinal))
+                .Select(said => said.Line),
+        ];
 
     /// <summary>How often the game has printed exactly this line.</summary>
     public int TimesSaid(string line) => _output.Count(said => said.Line == line);

@@ -27,6 +27,7 @@ public sealed class WindowGame : IDisposable
             Path.Combine(folder, "client"),
             _backend.Address,
             new NoDesktop(),
+            HeadlessPlayer.StageConfigTexts(design),
             tutorial: tutorial
         );
         Playable = Game.Root.SceneObject.AddComponent<PlayableWatch>();

@@ -20,6 +20,7 @@ public abstract class AActivityStateChartState : GameState
     {
         // The previous activation's handle is dead: completing it from OnEntry would silently do nothing.
         StateChartDoActivity = null;
+        MarkEntry();
         OnEntry();
     }
 

@@ -17,7 +17,11 @@ public abstract class ANestedStateChartState : GameState
         set => _stateFactory = value;
     }
 
-    public void Entry() => OnEntry();
+    public void Entry()
+    {
+        MarkEntry();
+        OnEntry();
+    }
 
     public void Exit() => OnExit();
 

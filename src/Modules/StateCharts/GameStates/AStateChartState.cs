@@ -7,7 +7,11 @@ public abstract class AStateChartState : GameState
 {
     public override void SetupStateChart(IStateChartEditor editor) { }
 
-    public void Entry() => OnEntry();
+    public void Entry()
+    {
+        MarkEntry();
+        OnEntry();
+    }
 
     public void Exit() => OnExit();
 

@@ -1,4 +1,5 @@
 using Brindor.Engine.Assets;
+using Brindor.Engine.Diagnostics;
 using Brindor.StateCharts;
 
 namespace Brindor.Modules.StateCharts.GameStates;
@@ -8,4 +9,11 @@ public abstract class GameState : DataAsset
 {
     /// <summary>Builds the chart, or the nested chart, that this state defines.</summary>
     public abstract void SetupStateChart(IStateChartEditor editor);
+
+    /// <summary>Puts the state's entry on the start's timeline while that is kept.</summary>
+    protected void MarkEntry()
+    {
+        if (StartupTimeline.IsOn)
+            StartupTimeline.Mark(GetType().Name);
+    }
 }
