@@ -21,9 +21,12 @@ public sealed class EngineContext : IDisposable
 
     /// <summary>
     /// The context of the running flow. Code that runs outside any game (a test of one class) gets one of its own
-    /// on first use, which lasts as long as that flow.
+    /// on first use, which lasts as long as that flow; so does a flow whose context another flow has disposed.
     /// </summary>
-    public static EngineContext Current => CurrentContext.Value ??= new EngineContext();
+    public static EngineContext Current =>
+        CurrentContext.Value is { _disposed: false } current
+            ? current
+            : CurrentContext.Value = new EngineContext();
 
     /// <summary>Whether the running flow has a context (one made by <see cref="Begin"/> or on first use).</summary>
     public static bool HasCurrent => CurrentContext.Value is not null;

@@ -54,13 +54,13 @@ public class EngineHost
     /// <summary>Puts every process-wide engine state back as it was before any host ran.</summary>
     public static void ResetEngine()
     {
+        EngineContext.Begin();
         SceneLoader.Reset();
         Tweening.Reset();
         AnimationSystem.Reset();
         Assets.Resources.Reset();
         Assets.Catalogue.ContentCatalogue.Reset();
         PlayerPreferences.Reset();
-        EngineTime.Reset();
         EngineLog.Reset();
         Audio.AudioRenderer.Reset();
         Audio.AudioListener.Reset();
