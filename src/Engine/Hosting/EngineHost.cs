@@ -55,7 +55,7 @@ public class EngineHost
     public static void ResetEngine()
     {
         EngineContext.Begin();
-        SceneLoader.Reset();
+        RoutineRunner.Reset();
         Tweening.Reset();
         AnimationSystem.Reset();
         Assets.Resources.Reset();

@@ -23,9 +23,10 @@ public sealed class StaticStateTests
     {
         ["Brindor.Engine.Scenes.Component.s_nextInstanceId"] = CountsUp,
         ["Brindor.Engine.Scenes.SceneObject.s_nextInstanceId"] = CountsUp,
-        ["Brindor.Engine.Scenes.Transform.<ChangeStamp>k__BackingField"] = CountsUp,
+        ["Brindor.Engine.Scenes.Transform.s_changeStamp"] = CountsUp,
+        ["Brindor.Engine.Hosting.EngineContext.s_slotCount"] =
+            "numbers each kind of engine state once for the whole process, alike in every game",
         ["Brindor.Engine.Physics.ColliderRegistry.s_seenStamp"] = CountsUp,
-        ["Brindor.Engine.Scenes.Transform.s_round"] = CountsUp,
         ["Brindor.Engine.Rendering.Mesh.s_changeRound"] = CountsUp,
         ["Brindor.Engine.Rendering.SortIds.s_last"] = CountsUp,
         ["Brindor.StateCharts.StateChartEvent.s_instanceCounter"] = CountsUp,
