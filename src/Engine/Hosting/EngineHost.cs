@@ -66,10 +66,6 @@ public class EngineHost
         Audio.AudioListener.Reset();
         Physics.PhysicsWorld.Reset();
         Physics.LayerMask.Reset();
-        Cameras.Camera.Reset();
-        Cameras.Rig.VirtualCamera.Reset();
-        Cameras.Rig.CameraBrain.Reset();
-        Cameras.Screen.Reset();
         Rendering.FrameRenderer.Reset();
         Rendering.WarmUp.Reset();
         Rendering.Graphics.Reset();
