@@ -57,7 +57,6 @@ public class EngineHost
         EngineContext.Begin();
         RoutineRunner.Reset();
         Tweening.Reset();
-        AnimationSystem.Reset();
         Assets.Resources.Reset();
         Assets.Catalogue.ContentCatalogue.Reset();
         PlayerPreferences.Reset();
@@ -75,7 +74,6 @@ public class EngineHost
         Rendering.Particles.ParticleSystemRenderer.Reset();
         Rendering.Sprites.SpriteRenderer.Reset();
         Rendering.Sprites.TrailRenderer.Reset();
-        Animation.Skinning.SkinnedMeshRenderer.Reset();
         Rendering.Light.Reset();
         Rendering.RenderSettings.Reset();
         Rendering.QualitySettings.Reset();
