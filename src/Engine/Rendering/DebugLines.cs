@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
@@ -14,12 +15,12 @@ public static class DebugLines
     /// <summary>World units across a line's bar.</summary>
     public const float Thickness = 0.05f;
 
-    private static readonly List<Line> Live = [];
-    private static Mesh? s_bar;
-    private static Material? s_material;
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private static List<Line> Live => Current.Live;
 
     // Read as each draw is made, so one block serves every line.
-    private static readonly PropertyBlock Tint = new();
+    private static PropertyBlock Tint => Current.Tint;
 
     /// <summary>The lines still to be drawn.</summary>
     public static int Count => Live.Count;
@@ -29,8 +30,6 @@ public static class DebugLines
         ArgumentOutOfRangeException.ThrowIfNegative(duration);
         Live.Add(new Line(start, end, color, EngineTime.Time + duration));
     }
-
-    public static void Reset() => Live.Clear();
 
     // A line whose time has run out is drawn no more; one of no duration is still drawn once.
     internal static void Flush()
@@ -44,10 +43,10 @@ public static class DebugLines
             if (Live[i].Drawn && Live[i].Until <= now)
                 Live.RemoveAt(i);
         }
-        var bar = s_bar ??= new MeshBuilder()
+        var bar = Current.Bar ??= new MeshBuilder()
             .AddBox(new Vector3(0, 0, 0.5f), Vector3.One, Vector4.One)
             .Build("Debug line");
-        var material = s_material ??= Unlit();
+        var material = Current.Material ??= Unlit();
         for (var i = 0; i < Live.Count; i++)
         {
             var line = Live[i];
@@ -86,4 +85,12 @@ public static class DebugLines
         float Until,
         bool Drawn = false
     );
+
+    private sealed class State
+    {
+        public readonly List<Line> Live = [];
+        public Mesh? Bar;
+        public Material? Material;
+        public readonly PropertyBlock Tint = new();
+    }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Engine.Rendering;
 
@@ -20,24 +21,27 @@ public static class WarmUp
     /// <summary>Busy frames in a row after which one still starts its first-time work, so that the work moves on.</summary>
     private const int BusyFramesBeforeProgress = 3;
 
-    private static TimeSpan s_spent;
-    private static long s_started;
-    private static long s_frameStarted;
-    private static bool s_deferred;
-    private static bool s_busy;
-    private static int s_busyFrames;
+    private static State Current => EngineContext.Current.Get<State>();
 
     /// <summary>Whether something hides the whole world, so that its first-time work may wait.</summary>
-    public static bool IsCovered { get; set; }
+    public static bool IsCovered
+    {
+        get => Current.IsCovered;
+        set => Current.IsCovered = value;
+    }
 
     /// <summary>Whether the last frame left no first-time work for later.</summary>
-    public static bool IsWarm { get; private set; } = true;
+    public static bool IsWarm
+    {
+        get => Current.IsWarm;
+        private set => Current.IsWarm = value;
+    }
 
     /// <summary>Whether this frame has so far left first-time work for a later one.</summary>
-    public static bool HasDeferred => s_deferred;
+    public static bool HasDeferred => Current.Deferred;
 
     /// <summary>Tells that this frame is not drawn: whatever it would have drawn for the first time is still to come.</summary>
-    public static void NotDrawn() => s_deferred = true;
+    public static void NotDrawn() => Current.Deferred = true;
 
     /// <summary>
     /// Whether this covered frame has already run so long that its drawing should wait for a lighter frame; if so,
@@ -47,7 +51,7 @@ public static class WarmUp
     {
         if (!IsBusy)
             return false;
-        s_busy = true;
+        Current.Busy = true;
         NotDrawn();
         return true;
     }
@@ -55,13 +59,13 @@ public static class WarmUp
     /// <summary>Starts a frame's budget; the host calls it first thing in every frame.</summary>
     public static void BeginFrame()
     {
-        IsWarm = !s_deferred;
-        s_busyFrames = s_busy ? s_busyFrames + 1 : 0;
-        s_deferred = false;
-        s_busy = false;
-        s_spent = TimeSpan.Zero;
-        s_started = 0;
-        s_frameStarted = Stopwatch.GetTimestamp();
+        IsWarm = !Current.Deferred;
+        Current.BusyFrames = Current.Busy ? Current.BusyFrames + 1 : 0;
+        Current.Deferred = false;
+        Current.Busy = false;
+        Current.Spent = TimeSpan.Zero;
+        Current.Started = 0;
+        Current.FrameStarted = Stopwatch.GetTimestamp();
     }
 
     /// <summary>
@@ -72,18 +76,18 @@ public static class WarmUp
     {
         if (!IsCovered)
             return true;
-        if (s_spent >= FrameBudget)
+        if (Current.Spent >= FrameBudget)
         {
-            s_deferred = true;
+            Current.Deferred = true;
             return false;
         }
         if (IsBusy)
         {
-            s_deferred = true;
-            s_busy = true;
+            Current.Deferred = true;
+            Current.Busy = true;
             return false;
         }
-        s_started = Stopwatch.GetTimestamp();
+        Current.Started = Stopwatch.GetTimestamp();
         return true;
     }
 
@@ -96,39 +100,39 @@ public static class WarmUp
     {
         if (
             !IsCovered
-            || s_spent >= FrameBudget
-            || Stopwatch.GetElapsedTime(s_frameStarted) >= BusyFrame
+            || Current.Spent >= FrameBudget
+            || Stopwatch.GetElapsedTime(Current.FrameStarted) >= BusyFrame
         )
             return false;
-        s_started = Stopwatch.GetTimestamp();
+        Current.Started = Stopwatch.GetTimestamp();
         return true;
     }
 
     // Only a frame that has started no first-time work yet counts: one that has keeps to its budget.
     private static bool IsBusy =>
         IsCovered
-        && s_spent == TimeSpan.Zero
-        && s_busyFrames < BusyFramesBeforeProgress
-        && Stopwatch.GetElapsedTime(s_frameStarted) >= BusyFrame;
+        && Current.Spent == TimeSpan.Zero
+        && Current.BusyFrames < BusyFramesBeforeProgress
+        && Stopwatch.GetElapsedTime(Current.FrameStarted) >= BusyFrame;
 
     /// <summary>Charges the piece begun last to this frame's budget.</summary>
     public static void End()
     {
-        if (s_started == 0)
+        if (Current.Started == 0)
             return;
-        s_spent += Stopwatch.GetElapsedTime(s_started);
-        s_started = 0;
+        Current.Spent += Stopwatch.GetElapsedTime(Current.Started);
+        Current.Started = 0;
     }
 
-    public static void Reset()
+    private sealed class State
     {
-        IsCovered = false;
-        IsWarm = true;
-        s_deferred = false;
-        s_busy = false;
-        s_busyFrames = 0;
-        s_spent = TimeSpan.Zero;
-        s_started = 0;
-        s_frameStarted = 0;
+        public TimeSpan Spent;
+        public long Started;
+        public long FrameStarted;
+        public bool Deferred;
+        public bool Busy;
+        public int BusyFrames;
+        public bool IsCovered;
+        public bool IsWarm = true;
     }
 }

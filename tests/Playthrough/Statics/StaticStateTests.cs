@@ -32,7 +32,6 @@ public sealed class StaticStateTests
         ["Brindor.StateCharts.StateChartEvent.s_instanceCounter"] = CountsUp,
         ["Brindor.StateCharts.Activities.DoActivity.s_instanceCounter"] = CountsUp,
         ["Brindor.Game.Characters.Trees.Movement.AgentPathData.s_idCounter"] = CountsUp,
-        ["Brindor.Engine.Rendering.DrawOrder.s_scratch"] = Scratch,
         ["Brindor.Engine.UI.Events.ExecuteEvents.s_scratch"] = Scratch,
         ["Brindor.Engine.UI.Events.UiRaycaster.s_scratch"] = Scratch,
         ["Brindor.Engine.Timing.EngineTime.<Clock>k__BackingField"] =
