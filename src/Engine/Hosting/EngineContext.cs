@@ -40,6 +40,17 @@ public sealed class EngineContext : IDisposable
         return context;
     }
 
+    /// <summary>
+    /// Makes <paramref name="context"/> the running flow's own without disposing the one it had, so that a flow can
+    /// read the game another flow plays (a test beside the thread that draws its window).
+    /// </summary>
+    public static void Enter(EngineContext context)
+    {
+        ArgumentNullException.ThrowIfNull(context);
+        ObjectDisposedException.ThrowIf(context._disposed, context);
+        CurrentContext.Value = context;
+    }
+
     /// <summary>The state of type <typeparamref name="T"/> in this context, made on first use.</summary>
     public T Get<T>()
         where T : class, new()

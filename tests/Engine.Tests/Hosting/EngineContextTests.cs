@@ -43,6 +43,25 @@ public sealed class EngineContextTests
         Assert.False(EngineContext.HasCurrent);
     }
 
+    [Fact]
+    public void A_flow_that_enters_the_context_of_another_reads_the_game_it_plays()
+    {
+        EngineContext? played = null;
+        var window = new Thread(() =>
+        {
+            played = EngineContext.Begin();
+            played.Get<Held>().Count = 7;
+        });
+        window.Start();
+        window.Join();
+
+        EngineContext.Enter(played!);
+
+        Assert.Equal(7, EngineContext.Current.Get<Held>().Count);
+        played!.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => EngineContext.Enter(played));
+    }
+
     private sealed class Held : IDisposable
     {
         public int Count { get; set; }
