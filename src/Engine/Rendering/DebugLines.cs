@@ -19,9 +19,6 @@ public static class DebugLines
 
     private static List<Line> Live => Current.Live;
 
-    // Read as each draw is made, so one block serves every line.
-    private static PropertyBlock Tint => Current.Tint;
-
     /// <summary>The lines still to be drawn.</summary>
     public static int Count => Live.Count;
 
@@ -34,27 +31,30 @@ public static class DebugLines
     // A line whose time has run out is drawn no more; one of no duration is still drawn once.
     internal static void Flush()
     {
-        if (Live.Count == 0)
+        var state = Current;
+        var live = state.Live;
+        if (live.Count == 0)
             return;
         var now = EngineTime.Time;
         // A loop, not a predicate: capturing the time would allocate in every frame, lines or none.
-        for (var i = Live.Count - 1; i >= 0; i--)
+        for (var i = live.Count - 1; i >= 0; i--)
         {
-            if (Live[i].Drawn && Live[i].Until <= now)
-                Live.RemoveAt(i);
+            if (live[i].Drawn && live[i].Until <= now)
+                live.RemoveAt(i);
         }
-        var bar = Current.Bar ??= new MeshBuilder()
+        var bar = state.Bar ??= new MeshBuilder()
             .AddBox(new Vector3(0, 0, 0.5f), Vector3.One, Vector4.One)
             .Build("Debug line");
-        var material = Current.Material ??= Unlit();
-        for (var i = 0; i < Live.Count; i++)
+        var material = state.Material ??= Unlit();
+        var tint = state.Tint;
+        for (var i = 0; i < live.Count; i++)
         {
-            var line = Live[i];
-            Live[i] = line with { Drawn = true };
+            var line = live[i];
+            live[i] = line with { Drawn = true };
             if (Pose(line) is not { } pose)
                 continue;
-            Tint.SetVector(ShaderProperties.Color, line.Color);
-            Graphics.DrawMesh(bar, pose, material, properties: Tint, castShadows: false);
+            tint.SetVector(ShaderProperties.Color, line.Color);
+            Graphics.DrawMesh(bar, pose, material, properties: tint, castShadows: false);
         }
     }
 
@@ -91,6 +91,8 @@ public static class DebugLines
         public readonly List<Line> Live = [];
         public Mesh? Bar;
         public Material? Material;
+
+        // Read as each draw is made, so one block serves every line.
         public readonly PropertyBlock Tint = new();
     }
 }

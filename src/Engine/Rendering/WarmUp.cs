@@ -31,11 +31,7 @@ public static class WarmUp
     }
 
     /// <summary>Whether the last frame left no first-time work for later.</summary>
-    public static bool IsWarm
-    {
-        get => Current.IsWarm;
-        private set => Current.IsWarm = value;
-    }
+    public static bool IsWarm => Current.IsWarm;
 
     /// <summary>Whether this frame has so far left first-time work for a later one.</summary>
     public static bool HasDeferred => Current.Deferred;
@@ -49,23 +45,25 @@ public static class WarmUp
     /// </summary>
     public static bool TryLeaveBusyFrame()
     {
-        if (!IsBusy)
+        var state = Current;
+        if (!IsBusy(state))
             return false;
-        Current.Busy = true;
-        NotDrawn();
+        state.Busy = true;
+        state.Deferred = true;
         return true;
     }
 
     /// <summary>Starts a frame's budget; the host calls it first thing in every frame.</summary>
     public static void BeginFrame()
     {
-        IsWarm = !Current.Deferred;
-        Current.BusyFrames = Current.Busy ? Current.BusyFrames + 1 : 0;
-        Current.Deferred = false;
-        Current.Busy = false;
-        Current.Spent = TimeSpan.Zero;
-        Current.Started = 0;
-        Current.FrameStarted = Stopwatch.GetTimestamp();
+        var state = Current;
+        state.IsWarm = !state.Deferred;
+        state.BusyFrames = state.Busy ? state.BusyFrames + 1 : 0;
+        state.Deferred = false;
+        state.Busy = false;
+        state.Spent = TimeSpan.Zero;
+        state.Started = 0;
+        state.FrameStarted = Stopwatch.GetTimestamp();
     }
 
     /// <summary>
@@ -74,20 +72,21 @@ public static class WarmUp
     /// </summary>
     public static bool TryBegin()
     {
-        if (!IsCovered)
+        var state = Current;
+        if (!state.IsCovered)
             return true;
-        if (Current.Spent >= FrameBudget)
+        if (state.Spent >= FrameBudget)
         {
-            Current.Deferred = true;
+            state.Deferred = true;
             return false;
         }
-        if (IsBusy)
+        if (IsBusy(state))
         {
-            Current.Deferred = true;
-            Current.Busy = true;
+            state.Deferred = true;
+            state.Busy = true;
             return false;
         }
-        Current.Started = Stopwatch.GetTimestamp();
+        state.Started = Stopwatch.GetTimestamp();
         return true;
     }
 
@@ -98,30 +97,32 @@ public static class WarmUp
     /// </summary>
     public static bool TryBeginAhead()
     {
+        var state = Current;
         if (
-            !IsCovered
-            || Current.Spent >= FrameBudget
-            || Stopwatch.GetElapsedTime(Current.FrameStarted) >= BusyFrame
+            !state.IsCovered
+            || state.Spent >= FrameBudget
+            || Stopwatch.GetElapsedTime(state.FrameStarted) >= BusyFrame
         )
             return false;
-        Current.Started = Stopwatch.GetTimestamp();
+        state.Started = Stopwatch.GetTimestamp();
         return true;
     }
 
     // Only a frame that has started no first-time work yet counts: one that has keeps to its budget.
-    private static bool IsBusy =>
-        IsCovered
-        && Current.Spent == TimeSpan.Zero
-        && Current.BusyFrames < BusyFramesBeforeProgress
-        && Stopwatch.GetElapsedTime(Current.FrameStarted) >= BusyFrame;
+    private static bool IsBusy(State state) =>
+        state.IsCovered
+        && state.Spent == TimeSpan.Zero
+        && state.BusyFrames < BusyFramesBeforeProgress
+        && Stopwatch.GetElapsedTime(state.FrameStarted) >= BusyFrame;
 
     /// <summary>Charges the piece begun last to this frame's budget.</summary>
     public static void End()
     {
-        if (Current.Started == 0)
+        var state = Current;
+        if (state.Started == 0)
             return;
-        Current.Spent += Stopwatch.GetElapsedTime(Current.Started);
-        Current.Started = 0;
+        state.Spent += Stopwatch.GetElapsedTime(state.Started);
+        state.Started = 0;
     }
 
     private sealed class State
