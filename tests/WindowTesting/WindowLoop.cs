@@ -25,6 +25,9 @@ public sealed class WindowLoop<TScene> : IDisposable
     private Exception? _failure;
     private volatile int _frames;
 
+    // The game the window's thread plays, which the test reads between frames.
+    private EngineContext? _game;
+
     /// <summary>Opens the window; with <paramref name="uncapped"/> frames follow each other at once, as a measurement of their cost needs.</summary>
     public WindowLoop(
         string display,
@@ -51,6 +54,7 @@ public sealed class WindowLoop<TScene> : IDisposable
                 $"The window {settings.Title} failed to open.",
                 _failure
             );
+        EngineContext.Enter(_game!);
     }
 
     public TScene Scene { get; private set; } = null!;
@@ -127,6 +131,7 @@ public sealed class WindowLoop<TScene> : IDisposable
             var host = new EngineHost(new SystemClock());
             Screen.SetSize(window.Width, window.Height);
             Scene = build();
+            _game = EngineContext.Current;
             _ready.Set();
             window.Run(
                 delta =>

@@ -1,4 +1,5 @@
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Timing;
 
 namespace Brindor.Engine.Animation;
@@ -9,41 +10,50 @@ namespace Brindor.Engine.Animation;
 /// </summary>
 internal static class AnimationSystem
 {
-    private static readonly List<IFrameAnimated?> Players = [];
-    private static int s_holes;
-    private static double s_lastRealtime = double.NaN;
+    private static State Current => EngineContext.Current.Get<State>();
 
-    public static int Count => Players.Count - s_holes;
+    public static int Count
+    {
+        get
+        {
+            var state = Current;
+            return state.Players.Count - state.Holes;
+        }
+    }
 
     public static void Add(IFrameAnimated player)
     {
         if (player.Slot >= 0)
             return;
-        player.Slot = Players.Count;
-        Players.Add(player);
+        var players = Current.Players;
+        player.Slot = players.Count;
+        players.Add(player);
     }
 
     public static void Remove(IFrameAnimated player)
     {
         if (player.Slot < 0)
             return;
-        Players[player.Slot] = null;
+        var state = Current;
+        state.Players[player.Slot] = null;
         player.Slot = -1;
-        s_holes++;
+        state.Holes++;
     }
 
     public static void Update(float gameDelta)
     {
+        var state = Current;
         var now = EngineTime.Clock.RealtimeSinceStartup;
-        var realDelta = double.IsNaN(s_lastRealtime)
+        var realDelta = double.IsNaN(state.LastRealtime)
             ? gameDelta
-            : (float)Math.Max(0, now - s_lastRealtime);
-        s_lastRealtime = now;
+            : (float)Math.Max(0, now - state.LastRealtime);
+        state.LastRealtime = now;
         // Players enabled during the walk start next frame.
-        var count = Players.Count;
+        var players = state.Players;
+        var count = players.Count;
         for (var i = 0; i < count; i++)
         {
-            if (Players[i] is not { } player)
+            if (players[i] is not { } player)
                 continue;
             try
             {
@@ -54,34 +64,41 @@ internal static class AnimationSystem
                 EngineLog.LogException(exception, player);
             }
         }
-        Compact();
+        Compact(state);
     }
 
-    public static void Reset()
+    private static void Compact(State state)
     {
-        foreach (var player in Players)
-        {
-            if (player is not null)
-                player.Slot = -1;
-        }
-        Players.Clear();
-        s_holes = 0;
-        s_lastRealtime = double.NaN;
-    }
-
-    private static void Compact()
-    {
-        if (s_holes == 0)
+        if (state.Holes == 0)
             return;
+        var players = state.Players;
         var write = 0;
-        for (var read = 0; read < Players.Count; read++)
+        for (var read = 0; read < players.Count; read++)
         {
-            if (Players[read] is not { } player)
+            if (players[read] is not { } player)
                 continue;
             player.Slot = write;
-            Players[write++] = player;
+            players[write++] = player;
         }
-        Players.RemoveRange(write, Players.Count - write);
-        s_holes = 0;
+        players.RemoveRange(write, players.Count - write);
+        state.Holes = 0;
+    }
+
+    private sealed class State : IDisposable
+    {
+        public readonly List<IFrameAnimated?> Players = [];
+        public int Holes;
+        public double LastRealtime = double.NaN;
+
+        // A player that outlives its game can join the next one afresh.
+        public void Dispose()
+        {
+            foreach (var player in Players)
+            {
+                if (player is not null)
+                    player.Slot = -1;
+            }
+            Players.Clear();
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 
@@ -13,7 +14,9 @@ public sealed class Camera : Component
 {
     private const float RadiansPerDegree = MathF.PI / 180;
 
-    private static readonly List<Camera> EnabledCameras = [];
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private static List<Camera> EnabledCameras => Current.EnabledCameras;
 
     private float _fieldOfView = 60;
     private float _orthographicSize = 5;
@@ -244,9 +247,6 @@ public sealed class Camera : Component
     /// </summary>
     public void Render() => Rendering.FrameRenderer.Render(this);
 
-    /// <summary>Forgets every camera; used when the host resets the engine.</summary>
-    public static void Reset() => EnabledCameras.Clear();
-
     protected internal override void OnEnable()
     {
         EnabledCameras.Add(this);
@@ -280,5 +280,10 @@ public sealed class Camera : Component
         var tan = MathF.Tan(_fieldOfView * RadiansPerDegree * 0.5f);
         var direction = new Vector3(x * tan * Aspect, y * tan, 1);
         return (direction * _nearClipPlane, direction);
+    }
+
+    private sealed class State
+    {
+        public readonly List<Camera> EnabledCameras = [];
     }
 }

@@ -1,3 +1,5 @@
+using Brindor.Engine.Hosting;
+
 namespace Brindor.Engine.Cameras;
 
 /// <summary>The size of the window's drawing area in device pixels, as the host last reported it.</summary>
@@ -6,9 +8,19 @@ public static class Screen
     public const int DefaultWidth = 1280;
     public const int DefaultHeight = 720;
 
-    public static int Width { get; private set; } = DefaultWidth;
+    private static State Current => EngineContext.Current.Get<State>();
 
-    public static int Height { get; private set; } = DefaultHeight;
+    public static int Width
+    {
+        get => Current.Width;
+        private set => Current.Width = value;
+    }
+
+    public static int Height
+    {
+        get => Current.Height;
+        private set => Current.Height = value;
+    }
 
     /// <summary>Called by the host when the window opens or changes size.</summary>
     public static void SetSize(int width, int height)
@@ -19,9 +31,9 @@ public static class Screen
         Height = height;
     }
 
-    public static void Reset()
+    private sealed class State
     {
-        Width = DefaultWidth;
-        Height = DefaultHeight;
+        public int Width = DefaultWidth;
+        public int Height = DefaultHeight;
     }
 }

@@ -54,37 +54,17 @@ public class EngineHost
     /// <summary>Puts every process-wide engine state back as it was before any host ran.</summary>
     public static void ResetEngine()
     {
-        SceneLoader.Reset();
+        EngineContext.Begin();
+        RoutineRunner.Reset();
         Tweening.Reset();
-        AnimationSystem.Reset();
         Assets.Resources.Reset();
         Assets.Catalogue.ContentCatalogue.Reset();
         PlayerPreferences.Reset();
-        EngineTime.Reset();
         EngineLog.Reset();
         Audio.AudioRenderer.Reset();
         Audio.AudioListener.Reset();
         Physics.PhysicsWorld.Reset();
         Physics.LayerMask.Reset();
-        Cameras.Camera.Reset();
-        Cameras.Rig.VirtualCamera.Reset();
-        Cameras.Rig.CameraBrain.Reset();
-        Cameras.Screen.Reset();
-        Rendering.FrameRenderer.Reset();
-        Rendering.WarmUp.Reset();
-        Rendering.Graphics.Reset();
-        Rendering.DebugLines.Reset();
-        Rendering.CullingGroup.Reset();
-        Rendering.MeshRenderer.Reset();
-        Rendering.Particles.ParticleSystemRenderer.Reset();
-        Rendering.Sprites.SpriteRenderer.Reset();
-        Rendering.Sprites.TrailRenderer.Reset();
-        Animation.Skinning.SkinnedMeshRenderer.Reset();
-        Rendering.Light.Reset();
-        Rendering.RenderSettings.Reset();
-        Rendering.QualitySettings.Reset();
-        Rendering.ShaderGlobals.Reset();
-        Rendering.Shader.Reset();
         Navigation.NavigationMesh.Reset();
         UI.Canvas.Reset();
         UI.Events.EventSystem.Reset();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Engine.Rendering;
 
@@ -22,7 +23,9 @@ public readonly record struct CullingGroupEvent(int Index, bool IsVisible, bool 
 /// </summary>
 public sealed class CullingGroup : IDisposable
 {
-    private static readonly List<CullingGroup> Groups = [];
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private static List<CullingGroup> Groups => Current.Groups;
 
     private BoundingSphere[] _spheres = [];
     private int _count;
@@ -79,8 +82,6 @@ public sealed class CullingGroup : IDisposable
         Groups.Remove(this);
     }
 
-    public static void Reset() => Groups.Clear();
-
     internal void Evaluate()
     {
         if (_disposed || !Enabled || TargetCamera is not { IsActiveAndEnabled: true } camera)
@@ -105,5 +106,10 @@ public sealed class CullingGroup : IDisposable
                 }
             }
         }
+    }
+
+    private sealed class State
+    {
+        public readonly List<CullingGroup> Groups = [];
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
@@ -14,12 +15,9 @@ public static class DebugLines
     /// <summary>World units across a line's bar.</summary>
     public const float Thickness = 0.05f;
 
-    private static readonly List<Line> Live = [];
-    private static Mesh? s_bar;
-    private static Material? s_material;
+    private static State Current => EngineContext.Current.Get<State>();
 
-    // Read as each draw is made, so one block serves every line.
-    private static readonly PropertyBlock Tint = new();
+    private static List<Line> Live => Current.Live;
 
     /// <summary>The lines still to be drawn.</summary>
     public static int Count => Live.Count;
@@ -30,32 +28,33 @@ public static class DebugLines
         Live.Add(new Line(start, end, color, EngineTime.Time + duration));
     }
 
-    public static void Reset() => Live.Clear();
-
     // A line whose time has run out is drawn no more; one of no duration is still drawn once.
     internal static void Flush()
     {
-        if (Live.Count == 0)
+        var state = Current;
+        var live = state.Live;
+        if (live.Count == 0)
             return;
         var now = EngineTime.Time;
         // A loop, not a predicate: capturing the time would allocate in every frame, lines or none.
-        for (var i = Live.Count - 1; i >= 0; i--)
+        for (var i = live.Count - 1; i >= 0; i--)
         {
-            if (Live[i].Drawn && Live[i].Until <= now)
-                Live.RemoveAt(i);
+            if (live[i].Drawn && live[i].Until <= now)
+                live.RemoveAt(i);
         }
-        var bar = s_bar ??= new MeshBuilder()
+        var bar = state.Bar ??= new MeshBuilder()
             .AddBox(new Vector3(0, 0, 0.5f), Vector3.One, Vector4.One)
             .Build("Debug line");
-        var material = s_material ??= Unlit();
-        for (var i = 0; i < Live.Count; i++)
+        var material = state.Material ??= Unlit();
+        var tint = state.Tint;
+        for (var i = 0; i < live.Count; i++)
         {
-            var line = Live[i];
-            Live[i] = line with { Drawn = true };
+            var line = live[i];
+            live[i] = line with { Drawn = true };
             if (Pose(line) is not { } pose)
                 continue;
-            Tint.SetVector(ShaderProperties.Color, line.Color);
-            Graphics.DrawMesh(bar, pose, material, properties: Tint, castShadows: false);
+            tint.SetVector(ShaderProperties.Color, line.Color);
+            Graphics.DrawMesh(bar, pose, material, properties: tint, castShadows: false);
         }
     }
 
@@ -86,4 +85,14 @@ public static class DebugLines
         float Until,
         bool Drawn = false
     );
+
+    private sealed class State
+    {
+        public readonly List<Line> Live = [];
+        public Mesh? Bar;
+        public Material? Material;
+
+        // Read as each draw is made, so one block serves every line.
+        public readonly PropertyBlock Tint = new();
+    }
 }

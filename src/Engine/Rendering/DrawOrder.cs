@@ -1,3 +1,5 @@
+using Brindor.Engine.Hosting;
+
 namespace Brindor.Engine.Rendering;
 
 /// <summary>A draw's place in the order; the index keeps equal keys in the order they were found.</summary>
@@ -13,35 +15,36 @@ internal static class DrawOrder
     private const int BitsPerDigit = 8;
     private const int Digits = sizeof(ulong);
 
-    private static readonly int[] Counts = new int[Radix];
-    private static SortKey[] s_scratch = new SortKey[256];
+    private const int FirstScratchLength = 256;
 
     public static void Sort(Span<SortKey> keys)
     {
         if (keys.Length < 2)
             return;
-        if (s_scratch.Length < keys.Length)
-            s_scratch = new SortKey[Math.Max(keys.Length, s_scratch.Length * 2)];
+        var state = EngineContext.Current.Get<State>();
+        if (state.Scratch.Length < keys.Length)
+            state.Scratch = new SortKey[Math.Max(keys.Length, state.Scratch.Length * 2)];
+        Span<int> counts = stackalloc int[Radix];
         var from = keys;
-        var to = s_scratch.AsSpan(0, keys.Length);
+        var to = state.Scratch.AsSpan(0, keys.Length);
         var inScratch = false;
         for (var digit = 0; digit < Digits; digit++)
         {
             var shift = digit * BitsPerDigit;
-            Array.Clear(Counts);
+            counts.Clear();
             foreach (var key in from)
-                Counts[(int)(key.Key >> shift) & (Radix - 1)]++;
-            if (Counts[(int)(from[0].Key >> shift) & (Radix - 1)] == from.Length)
+                counts[(int)(key.Key >> shift) & (Radix - 1)]++;
+            if (counts[(int)(from[0].Key >> shift) & (Radix - 1)] == from.Length)
                 continue;
             var start = 0;
             for (var bucket = 0; bucket < Radix; bucket++)
             {
-                var count = Counts[bucket];
-                Counts[bucket] = start;
+                var count = counts[bucket];
+                counts[bucket] = start;
                 start += count;
             }
             foreach (var key in from)
-                to[Counts[(int)(key.Key >> shift) & (Radix - 1)]++] = key;
+                to[counts[(int)(key.Key >> shift) & (Radix - 1)]++] = key;
             var swap = from;
             from = to;
             to = swap;
@@ -49,5 +52,11 @@ internal static class DrawOrder
         }
         if (inScratch)
             from.CopyTo(keys);
+    }
+
+    private sealed class State
+    {
+        // Emptied by each sort; only its size outlives one.
+        public SortKey[] Scratch = new SortKey[FirstScratchLength];
     }
 }

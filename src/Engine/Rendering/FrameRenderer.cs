@@ -2,6 +2,7 @@ using System.Numerics;
 using System.Runtime.InteropServices;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering.Targets;
 
@@ -15,31 +16,19 @@ namespace Brindor.Engine.Rendering;
 /// </summary>
 public static class FrameRenderer
 {
-    private static readonly List<DrawList> Lists = [];
-    private static readonly List<DrawList> Spare = [];
-    private static readonly List<DrawItem> Items = [];
-    private static readonly List<DrawItem> Casters = [];
-    private static readonly List<CullingGroup> Groups = [];
-    private static readonly List<SortKey> Order = [];
-    private static readonly List<RendererCell> Near = [];
-    private static readonly List<Bounds> PendingBounds = [];
-    private static readonly List<(MeshRenderer Renderer, bool Seen, bool Casts)> Passed = [];
     private static readonly Comparison<(
         MeshRenderer Renderer,
         bool Seen,
         bool Casts
     )> ByWorldIndex = static (a, b) => a.Renderer.WorldIndex.CompareTo(b.Renderer.WorldIndex);
-    private static readonly List<DrawList> Queued = [];
-    private static bool s_building;
 
-    private static readonly CameraHandlers BeforeCullHandlers = new();
-    private static readonly CameraHandlers AfterCullHandlers = new();
+    private static State Current => EngineContext.Current.Get<State>();
 
     /// <summary>Called for each camera before it culls, so callers can add immediate draws for it.</summary>
     public static event Action<Camera>? BeforeCull
     {
-        add => BeforeCullHandlers.Add(value);
-        remove => BeforeCullHandlers.Remove(value);
+        add => Current.BeforeCullHandlers.Add(value);
+        remove => Current.BeforeCullHandlers.Remove(value);
     }
 
     /// <summary>
@@ -48,15 +37,15 @@ public static class FrameRenderer
     /// </summary>
     public static event Action<Camera>? AfterCull
     {
-        add => AfterCullHandlers.Add(value);
-        remove => AfterCullHandlers.Remove(value);
+        add => Current.AfterCullHandlers.Add(value);
+        remove => Current.AfterCullHandlers.Remove(value);
     }
 
     /// <summary>This frame's lists, by camera depth; the next frame refills them.</summary>
-    public static IReadOnlyList<DrawList> DrawLists => Lists;
+    public static IReadOnlyList<DrawList> DrawLists => Current.Lists;
 
     /// <summary>Counts the frames built; 0 before the first.</summary>
-    public static int FrameNumber { get; private set; }
+    public static int FrameNumber => Current.FrameNumber;
 
     /// <summary>Draw calls of all this frame's lists.</summary>
     public static int DrawCalls
@@ -64,7 +53,7 @@ public static class FrameRenderer
         get
         {
             var calls = 0;
-            foreach (var list in Lists)
+            foreach (var list in Current.Lists)
                 calls += list.DrawCalls;
             return calls;
         }
@@ -72,31 +61,33 @@ public static class FrameRenderer
 
     public static void BuildFrame()
     {
-        FrameNumber++;
-        Spare.AddRange(Lists);
-        Lists.Clear();
-        Lists.AddRange(Queued);
-        Queued.Clear();
+        var state = Current;
+        state.FrameNumber++;
+        state.Spare.AddRange(state.Lists);
+        state.Lists.Clear();
+        state.Lists.AddRange(state.Queued);
+        state.Queued.Clear();
         DebugLines.Flush();
-        s_building = true;
+        state.Building = true;
         // Indexed: a loop over the read-only lists would box an enumerator every frame.
         var cameras = Camera.AllCameras;
         for (var i = 0; i < cameras.Count; i++)
         {
             var camera = cameras[i];
-            BeforeCullHandlers.Invoke(camera);
-            var list = TakeList(camera);
-            Build(list, camera);
-            Lists.Add(list);
-            AfterCullHandlers.Invoke(camera);
+            state.BeforeCullHandlers.Invoke(camera);
+            var list = TakeList(state, camera);
+            Build(state, list, camera);
+            state.Lists.Add(list);
+            state.AfterCullHandlers.Invoke(camera);
         }
-        s_building = false;
+        state.Building = false;
         Graphics.PendingDraws.Clear();
         // A listener may dispose groups, so walk a copy.
-        Groups.AddRange(CullingGroup.All);
-        foreach (var group in Groups)
+        var groups = state.Groups;
+        groups.AddRange(CullingGroup.All);
+        foreach (var group in groups)
             group.Evaluate();
-        Groups.Clear();
+        groups.Clear();
     }
 
     /// <summary>
@@ -106,55 +97,45 @@ public static class FrameRenderer
     internal static void Render(Camera camera)
     {
         ArgumentNullException.ThrowIfNull(camera);
-        var list = TakeList(camera);
-        Build(list, camera);
-        (s_building ? Lists : Queued).Add(list);
+        var state = Current;
+        var list = TakeList(state, camera);
+        Build(state, list, camera);
+        (state.Building ? state.Lists : state.Queued).Add(list);
     }
 
     /// <summary>The camera's list in this frame, or null where it has none yet.</summary>
     public static DrawList? ListOf(Camera camera)
     {
-        for (var i = Lists.Count - 1; i >= 0; i--)
+        var lists = Current.Lists;
+        for (var i = lists.Count - 1; i >= 0; i--)
         {
-            if (ReferenceEquals(Lists[i].Camera, camera))
-                return Lists[i];
+            if (ReferenceEquals(lists[i].Camera, camera))
+                return lists[i];
         }
         return null;
     }
 
-    public static void Reset()
+    private static DrawList TakeList(State state, Camera camera)
     {
-        Lists.Clear();
-        Spare.Clear();
-        Queued.Clear();
-        s_building = false;
-        Items.Clear();
-        Casters.Clear();
-        Groups.Clear();
-        Order.Clear();
-        Near.Clear();
-        PendingBounds.Clear();
-        Passed.Clear();
-        BeforeCullHandlers.Clear();
-        AfterCullHandlers.Clear();
-        FrameNumber = 0;
-    }
-
-    private static DrawList TakeList(Camera camera)
-    {
-        if (Spare.Count == 0)
+        var spare = state.Spare;
+        if (spare.Count == 0)
             return new DrawList(camera);
-        var list = Spare[^1];
-        Spare.RemoveAt(Spare.Count - 1);
+        var list = spare[^1];
+        spare.RemoveAt(spare.Count - 1);
         list.Camera = camera;
         return list;
     }
 
-    private static void Build(DrawList list, Camera camera)
+    private static void Build(State state, DrawList list, Camera camera)
     {
+        var drawn = state.Items;
+        var casting = state.Casters;
+        var pendingBounds = state.PendingBounds;
+        var near = state.Near;
+        var passed = state.Passed;
         list.Clear();
-        Items.Clear();
-        Casters.Clear();
+        drawn.Clear();
+        casting.Clear();
         var worldToClip = camera.WorldToClipMatrix;
         var frustum = new Frustum(worldToClip);
         var eye = camera.Transform.Position;
@@ -197,15 +178,15 @@ public static class FrameRenderer
         }
 
         var mask = camera.CullingMask;
-        var frame = FrameNumber;
+        var frame = state.FrameNumber;
         RendererGrid.Update();
         // The frame's immediate draws are boxed first: the lowest of them bounds where shadows fall too.
-        PendingBounds.Clear();
+        pendingBounds.Clear();
         var floor = RendererGrid.Lowest;
         foreach (var draw in Graphics.PendingDraws)
         {
             var bounds = BoundsMath.Transform(draw.Mesh.Bounds, draw.LocalToWorld);
-            PendingBounds.Add(bounds);
+            pendingBounds.Add(bounds);
             if (draw.Mesh.VertexCount > 0)
                 floor = MathF.Min(floor, bounds.Min.Y);
         }
@@ -222,12 +203,12 @@ public static class FrameRenderer
             var (shadowMin, shadowMax) = RendererGrid.BoxOf(shadowBox);
             (min, max) = (Vector3.Min(min, shadowMin), Vector3.Max(max, shadowMax));
         }
-        Near.Clear();
-        RendererGrid.Collect(min, max, frustum, casters, mask, Near);
+        near.Clear();
+        RendererGrid.Collect(min, max, frustum, casters, mask, near);
         // A camera drawing with a replacement shader draws opaque surfaces only, and no shadows.
         var replaced = list.Replacement is not null;
-        Passed.Clear();
-        foreach (var cell in Near)
+        passed.Clear();
+        foreach (var cell in near)
         {
             // The boxes kept in the cell are tested first, so that only what may be drawn is looked at.
             foreach (ref readonly var entry in cell.Entries)
@@ -254,12 +235,12 @@ public static class FrameRenderer
                     continue;
                 var casts = !replaced && mayCast && renderer.CastShadows && !transparent;
                 if (seen || casts)
-                    Passed.Add((renderer, seen, casts));
+                    passed.Add((renderer, seen, casts));
             }
         }
         // In the order of the whole list, so that equal draws keep their order within a call.
-        Passed.Sort(ByWorldIndex);
-        foreach (var (renderer, seen, casts) in Passed)
+        passed.Sort(ByWorldIndex);
+        foreach (var (renderer, seen, casts) in passed)
         {
             var item = new DrawItem(
                 renderer.Mesh!,
@@ -274,11 +255,11 @@ public static class FrameRenderer
             };
             if (seen)
             {
-                Items.Add(item);
+                drawn.Add(item);
                 renderer.LastVisibleFrame = frame;
             }
             if (casts)
-                Casters.Add(item);
+                casting.Add(item);
         }
 
         var pending = Graphics.PendingDraws;
@@ -291,7 +272,7 @@ public static class FrameRenderer
                 || draw.Mesh.VertexCount == 0
             )
                 continue;
-            var bounds = PendingBounds[i];
+            var bounds = pendingBounds[i];
             var item = new DrawItem(
                 draw.Mesh,
                 draw.Material,
@@ -302,21 +283,26 @@ public static class FrameRenderer
             if (replaced && draw.Material.IsTransparent)
                 continue;
             if (frustum.Intersects(bounds) && (shows is null || shows(bounds)))
-                Items.Add(item);
+                drawn.Add(item);
             if (
                 !replaced
                 && draw.CastShadows
                 && !draw.Material.IsTransparent
                 && casters.MayCast(bounds)
             )
-                Casters.Add(item);
+                casting.Add(item);
         }
 
-        var shadowItems = CollectionsMarshal.AsSpan(Casters);
-        AddBatches(list, shadowItems, Sorted(shadowItems, shadow: true), RenderPass.Shadow);
+        var shadowItems = CollectionsMarshal.AsSpan(casting);
+        AddBatches(
+            list,
+            shadowItems,
+            Sorted(state.Order, shadowItems, shadow: true),
+            RenderPass.Shadow
+        );
 
-        var items = CollectionsMarshal.AsSpan(Items);
-        var order = Sorted(items, shadow: false);
+        var items = CollectionsMarshal.AsSpan(drawn);
+        var order = Sorted(state.Order, items, shadow: false);
         var firstTransparent = 0;
         while (
             firstTransparent < order.Length && !items[order[firstTransparent].Index].IsTransparent
@@ -327,12 +313,16 @@ public static class FrameRenderer
     }
 
     /// <summary>Sorts small keys rather than the large items themselves.</summary>
-    private static ReadOnlySpan<SortKey> Sorted(ReadOnlySpan<DrawItem> items, bool shadow)
+    private static ReadOnlySpan<SortKey> Sorted(
+        List<SortKey> keys,
+        ReadOnlySpan<DrawItem> items,
+        bool shadow
+    )
     {
-        Order.Clear();
+        keys.Clear();
         for (var i = 0; i < items.Length; i++)
-            Order.Add(new SortKey(shadow ? items[i].ShadowKey : items[i].DrawKey, i));
-        var order = CollectionsMarshal.AsSpan(Order);
+            keys.Add(new SortKey(shadow ? items[i].ShadowKey : items[i].DrawKey, i));
+        var order = CollectionsMarshal.AsSpan(keys);
         DrawOrder.Sort(order);
         return order;
     }
@@ -373,5 +363,25 @@ public static class FrameRenderer
             );
             start = end;
         }
+    }
+
+    private sealed class State
+    {
+        public readonly List<DrawList> Lists = [];
+        public readonly List<DrawList> Spare = [];
+        public readonly List<DrawList> Queued = [];
+        public readonly CameraHandlers BeforeCullHandlers = new();
+        public readonly CameraHandlers AfterCullHandlers = new();
+        public bool Building;
+        public int FrameNumber;
+
+        // Scratch for building one list, kept so that a frame allocates nothing.
+        public readonly List<DrawItem> Items = [];
+        public readonly List<DrawItem> Casters = [];
+        public readonly List<CullingGroup> Groups = [];
+        public readonly List<SortKey> Order = [];
+        public readonly List<RendererCell> Near = [];
+        public readonly List<Bounds> PendingBounds = [];
+        public readonly List<(MeshRenderer Renderer, bool Seen, bool Casts)> Passed = [];
     }
 }

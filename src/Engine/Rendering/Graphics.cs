@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Cameras;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Engine.Rendering;
 
@@ -12,7 +13,9 @@ public static class Graphics
     /// <summary>The most instances one instanced call may carry.</summary>
     public const int MaxInstancesPerCall = 1023;
 
-    private static readonly List<ImmediateDraw> Pending = [];
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private static List<ImmediateDraw> Pending => Current.Pending;
 
     internal static List<ImmediateDraw> PendingDraws => Pending;
 
@@ -77,14 +80,17 @@ public static class Graphics
             );
     }
 
-    public static void Reset() => Pending.Clear();
-
     private static void Validate(Mesh mesh, Material material, int layer)
     {
         ArgumentNullException.ThrowIfNull(mesh);
         ArgumentNullException.ThrowIfNull(material);
         ArgumentOutOfRangeException.ThrowIfNegative(layer);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(layer, Scenes.SceneObject.LayerCount);
+    }
+
+    private sealed class State
+    {
+        public readonly List<ImmediateDraw> Pending = [];
     }
 }
 

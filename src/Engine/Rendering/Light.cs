@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Engine.Rendering;
@@ -9,7 +10,9 @@ namespace Brindor.Engine.Rendering;
 /// </summary>
 public sealed class Light : Component
 {
-    private static readonly List<Light> EnabledLights = [];
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private static List<Light> EnabledLights => Current.EnabledLights;
 
     private float _shadowStrength = 1;
     private float _intensity = 1;
@@ -42,9 +45,12 @@ public sealed class Light : Component
     /// <summary>The way the light travels, in world space.</summary>
     public Vector3 Direction => Transform.Forward;
 
-    public static void Reset() => EnabledLights.Clear();
-
     protected internal override void OnEnable() => EnabledLights.Add(this);
 
     protected internal override void OnDisable() => EnabledLights.Remove(this);
+
+    private sealed class State
+    {
+        public readonly List<Light> EnabledLights = [];
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Physics;
 
 namespace Brindor.Engine.Rendering;
@@ -131,12 +132,13 @@ public sealed class Mesh
     /// <summary>Meshes whose shape or bounds changed since the last call, each once.</summary>
     internal static List<Mesh> TakeChanged()
     {
+        var changes = EngineContext.Current.Get<Changes>();
         lock (ChangeLock)
         {
-            (s_changedSinceTaken, s_taken) = (s_taken, s_changedSinceTaken);
-            s_changedSinceTaken.Clear();
+            (changes.SinceTaken, changes.Taken) = (changes.Taken, changes.SinceTaken);
+            changes.SinceTaken.Clear();
             s_changeRound++;
-            return s_taken;
+            return changes.Taken;
         }
     }
 
@@ -144,18 +146,19 @@ public sealed class Mesh
     // is shared with the frame that takes it.
     private void Changed()
     {
+        var changes = EngineContext.Current.Get<Changes>();
         lock (ChangeLock)
         {
             if (_changedRound == s_changeRound)
                 return;
             _changedRound = s_changeRound;
-            s_changedSinceTaken.Add(this);
+            changes.SinceTaken.Add(this);
         }
     }
 
     private static readonly Lock ChangeLock = new();
-    private static List<Mesh> s_changedSinceTaken = [];
-    private static List<Mesh> s_taken = [];
+
+    // Counts for every game, so that a mesh two games share is never skipped as listed already.
     private static int s_changeRound;
     private int _changedRound = -1;
 
@@ -193,5 +196,12 @@ public sealed class Mesh
         var array = new T[count];
         Array.Fill(array, value);
         return array;
+    }
+
+    // The meshes changed in one game since its renderers last looked.
+    private sealed class Changes
+    {
+        public List<Mesh> SinceTaken = [];
+        public List<Mesh> Taken = [];
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 
@@ -10,7 +11,9 @@ namespace Brindor.Engine.Rendering;
 /// </summary>
 public sealed class MeshRenderer : Component
 {
-    private static readonly List<MeshRenderer> EnabledRenderers = [];
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private static List<MeshRenderer> EnabledRenderers => Current.EnabledRenderers;
 
     private readonly MaterialSlot _material = new();
     private Bounds _worldBounds;
@@ -113,20 +116,6 @@ public sealed class MeshRenderer : Component
             RendererGrid.MarkDirty(this);
     }
 
-    public static void Reset()
-    {
-        foreach (var renderer in EnabledRenderers)
-        {
-            renderer.WorldIndex = -1;
-            renderer.GridCell = null;
-            renderer.GridSlot = -1;
-            renderer.GridMesh = null;
-            renderer.GridMeshSlot = -1;
-        }
-        EnabledRenderers.Clear();
-        RendererGrid.Reset();
-    }
-
     protected internal override void OnEnable()
     {
         if (WorldIndex >= 0)
@@ -170,5 +159,24 @@ public sealed class MeshRenderer : Component
         _boundsVersion = version;
         _boundsMesh = mesh;
         _boundsMeshVersion = meshVersion;
+    }
+
+    private sealed class State : IDisposable
+    {
+        public readonly List<MeshRenderer> EnabledRenderers = [];
+
+        // A renderer that outlives its game can be enabled afresh in the next one.
+        public void Dispose()
+        {
+            foreach (var renderer in EnabledRenderers)
+            {
+                renderer.WorldIndex = -1;
+                renderer.GridCell = null;
+                renderer.GridSlot = -1;
+                renderer.GridMesh = null;
+                renderer.GridMeshSlot = -1;
+            }
+            EnabledRenderers.Clear();
+        }
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Engine.Rendering;
 
@@ -13,37 +14,69 @@ public static class RenderSettings
     private const float DefaultFogStart = 60;
     private const float DefaultFogEnd = 200;
 
-    private static Light? s_sun;
+    private static State Current => EngineContext.Current.Get<State>();
 
     /// <summary>Ambient light from above.</summary>
-    public static Vector4 AmbientSkyColor { get; set; } = DefaultSky;
+    public static Vector4 AmbientSkyColor
+    {
+        get => Current.AmbientSkyColor;
+        set => Current.AmbientSkyColor = value;
+    }
 
     /// <summary>Ambient light from the sides.</summary>
-    public static Vector4 AmbientEquatorColor { get; set; } = DefaultEquator;
+    public static Vector4 AmbientEquatorColor
+    {
+        get => Current.AmbientEquatorColor;
+        set => Current.AmbientEquatorColor = value;
+    }
 
     /// <summary>Ambient light from below.</summary>
-    public static Vector4 AmbientGroundColor { get; set; } = DefaultGround;
+    public static Vector4 AmbientGroundColor
+    {
+        get => Current.AmbientGroundColor;
+        set => Current.AmbientGroundColor = value;
+    }
 
     /// <summary>What the first camera clears its picture to, the sky where nothing is drawn.</summary>
-    public static Vector4 BackgroundColor { get; set; } = DefaultBackground;
+    public static Vector4 BackgroundColor
+    {
+        get => Current.BackgroundColor;
+        set => Current.BackgroundColor = value;
+    }
 
-    public static bool Fog { get; set; }
+    public static bool Fog
+    {
+        get => Current.Fog;
+        set => Current.Fog = value;
+    }
 
-    public static Vector4 FogColor { get; set; } = DefaultFog;
+    public static Vector4 FogColor
+    {
+        get => Current.FogColor;
+        set => Current.FogColor = value;
+    }
 
     /// <summary>Metres from the camera where fog begins, and where it hides everything.</summary>
-    public static float FogStartDistance { get; set; } = DefaultFogStart;
+    public static float FogStartDistance
+    {
+        get => Current.FogStartDistance;
+        set => Current.FogStartDistance = value;
+    }
 
-    public static float FogEndDistance { get; set; } = DefaultFogEnd;
+    public static float FogEndDistance
+    {
+        get => Current.FogEndDistance;
+        set => Current.FogEndDistance = value;
+    }
 
     /// <summary>The sun: the light set here while it is enabled, else the first enabled light, else none.</summary>
     public static Light? Sun
     {
         get =>
-            s_sun is { IsDestroyed: false, IsActiveAndEnabled: true } sun ? sun
+            Current.Sun is { IsDestroyed: false, IsActiveAndEnabled: true } sun ? sun
             : Light.AllLights.Count > 0 ? Light.AllLights[0]
             : null;
-        set => s_sun = value;
+        set => Current.Sun = value;
     }
 
     /// <summary>The ambient colour for a surface facing <paramref name="normal"/>, as the lit shader blends it.</summary>
@@ -55,16 +88,16 @@ public static class RenderSettings
             : Vector4.Lerp(AmbientEquatorColor, AmbientGroundColor, -up);
     }
 
-    public static void Reset()
+    private sealed class State
     {
-        s_sun = null;
-        AmbientSkyColor = DefaultSky;
-        AmbientEquatorColor = DefaultEquator;
-        AmbientGroundColor = DefaultGround;
-        BackgroundColor = DefaultBackground;
-        Fog = false;
-        FogColor = DefaultFog;
-        FogStartDistance = DefaultFogStart;
-        FogEndDistance = DefaultFogEnd;
+        public Light? Sun;
+        public Vector4 AmbientSkyColor = DefaultSky;
+        public Vector4 AmbientEquatorColor = DefaultEquator;
+        public Vector4 AmbientGroundColor = DefaultGround;
+        public Vector4 BackgroundColor = DefaultBackground;
+        public bool Fog;
+        public Vector4 FogColor = DefaultFog;
+        public float FogStartDistance = DefaultFogStart;
+        public float FogEndDistance = DefaultFogEnd;
     }
 }

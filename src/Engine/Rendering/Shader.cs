@@ -1,3 +1,5 @@
+using Brindor.Engine.Hosting;
+
 namespace Brindor.Engine.Rendering;
 
 /// <summary>How a shader's pixels join what the picture holds already.</summary>
@@ -35,7 +37,9 @@ public sealed class Shader
 
         """;
 
-    private static readonly Dictionary<string, Shader> Known = new(StringComparer.Ordinal);
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private static Dictionary<string, Shader> Known => Current.Known;
 
     public Shader(
         string name,
@@ -76,6 +80,8 @@ public sealed class Shader
     /// <summary>The shader of that name, or null when content provides none.</summary>
     public static Shader? Find(string name) => Known.GetValueOrDefault(name);
 
-    /// <summary>Forgets the shaders content registered; content registers them again at its next start.</summary>
-    public static void Reset() => Known.Clear();
+    private sealed class State
+    {
+        public readonly Dictionary<string, Shader> Known = new(StringComparer.Ordinal);
+    }
 }

@@ -1,15 +1,16 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Engine.Rendering;
 
 /// <summary>Shader values and keywords that every material sees, such as a darkening of the whole world.</summary>
 public static class ShaderGlobals
 {
-    private static readonly PropertySet Values = new();
-    private static readonly HashSet<string> EnabledKeywords = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, RenderTexture> Pictures = new(
-        StringComparer.Ordinal
-    );
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private static PropertySet Values => Current.Values;
+    private static HashSet<string> EnabledKeywords => Current.EnabledKeywords;
+    private static Dictionary<string, RenderTexture> Pictures => Current.Pictures;
 
     public static PropertySet Properties => Values;
 
@@ -62,10 +63,10 @@ public static class ShaderGlobals
             DisableKeyword(keyword);
     }
 
-    public static void Reset()
+    private sealed class State
     {
-        Values.Clear();
-        EnabledKeywords.Clear();
-        Pictures.Clear();
+        public readonly PropertySet Values = new();
+        public readonly HashSet<string> EnabledKeywords = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, RenderTexture> Pictures = new(StringComparer.Ordinal);
     }
 }

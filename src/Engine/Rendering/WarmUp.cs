@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Engine.Rendering;
 
@@ -20,24 +21,23 @@ public static class WarmUp
     /// <summary>Busy frames in a row after which one still starts its first-time work, so that the work moves on.</summary>
     private const int BusyFramesBeforeProgress = 3;
 
-    private static TimeSpan s_spent;
-    private static long s_started;
-    private static long s_frameStarted;
-    private static bool s_deferred;
-    private static bool s_busy;
-    private static int s_busyFrames;
+    private static State Current => EngineContext.Current.Get<State>();
 
     /// <summary>Whether something hides the whole world, so that its first-time work may wait.</summary>
-    public static bool IsCovered { get; set; }
+    public static bool IsCovered
+    {
+        get => Current.IsCovered;
+        set => Current.IsCovered = value;
+    }
 
     /// <summary>Whether the last frame left no first-time work for later.</summary>
-    public static bool IsWarm { get; private set; } = true;
+    public static bool IsWarm => Current.IsWarm;
 
     /// <summary>Whether this frame has so far left first-time work for a later one.</summary>
-    public static bool HasDeferred => s_deferred;
+    public static bool HasDeferred => Current.Deferred;
 
     /// <summary>Tells that this frame is not drawn: whatever it would have drawn for the first time is still to come.</summary>
-    public static void NotDrawn() => s_deferred = true;
+    public static void NotDrawn() => Current.Deferred = true;
 
     /// <summary>
     /// Whether this covered frame has already run so long that its drawing should wait for a lighter frame; if so,
@@ -45,23 +45,25 @@ public static class WarmUp
     /// </summary>
     public static bool TryLeaveBusyFrame()
     {
-        if (!IsBusy)
+        var state = Current;
+        if (!IsBusy(state))
             return false;
-        s_busy = true;
-        NotDrawn();
+        state.Busy = true;
+        state.Deferred = true;
         return true;
     }
 
     /// <summary>Starts a frame's budget; the host calls it first thing in every frame.</summary>
     public static void BeginFrame()
     {
-        IsWarm = !s_deferred;
-        s_busyFrames = s_busy ? s_busyFrames + 1 : 0;
-        s_deferred = false;
-        s_busy = false;
-        s_spent = TimeSpan.Zero;
-        s_started = 0;
-        s_frameStarted = Stopwatch.GetTimestamp();
+        var state = Current;
+        state.IsWarm = !state.Deferred;
+        state.BusyFrames = state.Busy ? state.BusyFrames + 1 : 0;
+        state.Deferred = false;
+        state.Busy = false;
+        state.Spent = TimeSpan.Zero;
+        state.Started = 0;
+        state.FrameStarted = Stopwatch.GetTimestamp();
     }
 
     /// <summary>
@@ -70,20 +72,21 @@ public static class WarmUp
     /// </summary>
     public static bool TryBegin()
     {
-        if (!IsCovered)
+        var state = Current;
+        if (!state.IsCovered)
             return true;
-        if (s_spent >= FrameBudget)
+        if (state.Spent >= FrameBudget)
         {
-            s_deferred = true;
+            state.Deferred = true;
             return false;
         }
-        if (IsBusy)
+        if (IsBusy(state))
         {
-            s_deferred = true;
-            s_busy = true;
+            state.Deferred = true;
+            state.Busy = true;
             return false;
         }
-        s_started = Stopwatch.GetTimestamp();
+        state.Started = Stopwatch.GetTimestamp();
         return true;
     }
 
@@ -94,41 +97,43 @@ public static class WarmUp
     /// </summary>
     public static bool TryBeginAhead()
     {
+        var state = Current;
         if (
-            !IsCovered
-            || s_spent >= FrameBudget
-            || Stopwatch.GetElapsedTime(s_frameStarted) >= BusyFrame
+            !state.IsCovered
+            || state.Spent >= FrameBudget
+            || Stopwatch.GetElapsedTime(state.FrameStarted) >= BusyFrame
         )
             return false;
-        s_started = Stopwatch.GetTimestamp();
+        state.Started = Stopwatch.GetTimestamp();
         return true;
     }
 
     // Only a frame that has started no first-time work yet counts: one that has keeps to its budget.
-    private static bool IsBusy =>
-        IsCovered
-        && s_spent == TimeSpan.Zero
-        && s_busyFrames < BusyFramesBeforeProgress
-        && Stopwatch.GetElapsedTime(s_frameStarted) >= BusyFrame;
+    private static bool IsBusy(State state) =>
+        state.IsCovered
+        && state.Spent == TimeSpan.Zero
+        && state.BusyFrames < BusyFramesBeforeProgress
+        && Stopwatch.GetElapsedTime(state.FrameStarted) >= BusyFrame;
 
     /// <summary>Charges the piece begun last to this frame's budget.</summary>
     public static void End()
     {
-        if (s_started == 0)
+        var state = Current;
+        if (state.Started == 0)
             return;
-        s_spent += Stopwatch.GetElapsedTime(s_started);
-        s_started = 0;
+        state.Spent += Stopwatch.GetElapsedTime(state.Started);
+        state.Started = 0;
     }
 
-    public static void Reset()
+    private sealed class State
     {
-        IsCovered = false;
-        IsWarm = true;
-        s_deferred = false;
-        s_busy = false;
-        s_busyFrames = 0;
-        s_spent = TimeSpan.Zero;
-        s_started = 0;
-        s_frameStarted = 0;
+        public TimeSpan Spent;
+        public long Started;
+        public long FrameStarted;
+        public bool Deferred;
+        public bool Busy;
+        public int BusyFrames;
+        public bool IsCovered;
+        public bool IsWarm = true;
     }
 }

@@ -1,11 +1,12 @@
+using Brindor.Engine.Hosting;
+
 namespace Brindor.Engine.Scenes;
 
 /// <summary>Scenes by name: content registers how to build each one, and the game loads and unloads them.</summary>
 public static class SceneLoader
 {
-    private static readonly Dictionary<string, Action<Scene>> Builders = new(
-        StringComparer.Ordinal
-    );
+    private static Dictionary<string, Action<Scene>> Builders =>
+        EngineContext.Current.Get<State>().Builders;
 
     /// <summary>Where new objects go while no scene is being loaded.</summary>
     public static Scene ActiveScene
@@ -102,13 +103,6 @@ public static class SceneLoader
                     : SceneWorld.GetOrCreateLastingScene();
     }
 
-    /// <summary>Forgets every scene, object and registration; a fresh, empty active scene remains.</summary>
-    public static void Reset()
-    {
-        Builders.Clear();
-        SceneWorld.Reset();
-    }
-
     private static void Discard(Scene scene)
     {
         foreach (var root in scene.Roots.ToArray())
@@ -133,5 +127,10 @@ public static class SceneLoader
         }
         foreach (var child in sceneObject.Children)
             CollectKept(child, kept);
+    }
+
+    private sealed class State
+    {
+        public readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
     }
 }

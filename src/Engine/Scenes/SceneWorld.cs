@@ -1,49 +1,53 @@
 using Brindor.Engine.Diagnostics;
-using Brindor.Engine.Routines;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Engine.Scenes;
 
-/// <summary>The process-wide scene state the frame loop walks: scenes, callback lists and pending work.</summary>
+/// <summary>The game's scene state the frame loop walks: scenes, callback lists and pending work.</summary>
 internal static class SceneWorld
 {
     public const string DefaultSceneName = "Main";
     public const string LastingSceneName = "KeepOnSceneLoad";
 
-    private static readonly CallbackList[] Lists =
-    [
-        .. Enumerable
-            .Range(0, ComponentTypeInfo.KindCount)
-            .Select(k => new CallbackList((CallbackKind)k)),
-    ];
+    private static State Current => EngineContext.Current.Get<State>();
 
-    private static List<Component> s_pendingStarts = [];
-    private static List<Component> s_startsInProgress = [];
-    private static List<object> s_pendingDestroys = [];
-    private static List<object> s_destroysInProgress = [];
-    private static readonly List<Component> PendingAwakes = [];
-    private static int s_awakeSuspension;
+    public static List<Scene> Scenes => Current.Scenes;
 
-    public static List<Scene> Scenes { get; } = [];
-
-    public static Scene ActiveScene { get; set; } = CreateDefaultScene();
+    public static Scene ActiveScene
+    {
+        get => Current.ActiveScene;
+        set => Current.ActiveScene = value;
+    }
 
     /// <summary>The scene a loader is building, which new objects join.</summary>
-    public static Scene? BuildingScene { get; set; }
+    public static Scene? BuildingScene
+    {
+        get => Current.BuildingScene;
+        set => Current.BuildingScene = value;
+    }
 
-    public static Scene? LastingScene { get; private set; }
+    public static Scene? LastingScene => Current.LastingScene;
 
-    public static Scene CreationScene => BuildingScene ?? ActiveScene;
+    public static Scene CreationScene
+    {
+        get
+        {
+            var state = Current;
+            return state.BuildingScene ?? state.ActiveScene;
+        }
+    }
 
-    public static bool IsAwakeSuspended => s_awakeSuspension > 0;
+    public static bool IsAwakeSuspended => Current.AwakeSuspension > 0;
 
     public static Scene GetOrCreateLastingScene()
     {
-        if (LastingScene is null)
+        var state = Current;
+        if (state.LastingScene is null)
         {
-            LastingScene = new Scene(LastingSceneName);
-            Scenes.Add(LastingScene);
+            state.LastingScene = new Scene(LastingSceneName);
+            state.Scenes.Add(state.LastingScene);
         }
-        return LastingScene;
+        return state.LastingScene;
     }
 
     public static void Call(Component component, Action<Component> callback)
@@ -60,17 +64,19 @@ internal static class SceneWorld
 
     public static void RegisterFrameCallbacks(Component component)
     {
+        var lists = Current.Lists;
         foreach (var kind in component.TypeInfo.FrameKinds)
         {
             if (component.GetSlot(kind) < 0)
-                Lists[(int)kind].Add(component);
+                lists[(int)kind].Add(component);
         }
     }
 
     public static void UnregisterFrameCallbacks(Component component)
     {
+        var lists = Current.Lists;
         foreach (var kind in component.TypeInfo.FrameKinds)
-            Lists[(int)kind].Remove(component);
+            lists[(int)kind].Remove(component);
     }
 
     public static void QueueStart(Component component)
@@ -83,25 +89,27 @@ internal static class SceneWorld
         if (component.StartQueued)
             return;
         component.StartQueued = true;
-        s_pendingStarts.Add(component);
+        Current.PendingStarts.Add(component);
     }
 
     public static void Forget(Component component) => UnregisterFrameCallbacks(component);
 
-    public static void QueueDestroy(object target) => s_pendingDestroys.Add(target);
+    public static void QueueDestroy(object target) => Current.PendingDestroys.Add(target);
 
     /// <summary>Holds back Awake of new components until <see cref="ResumeAwake"/>, so a tree is whole first.</summary>
-    public static void SuspendAwake() => s_awakeSuspension++;
+    public static void SuspendAwake() => Current.AwakeSuspension++;
 
-    public static void QueueAwake(Component component) => PendingAwakes.Add(component);
+    public static void QueueAwake(Component component) => Current.PendingAwakes.Add(component);
 
     public static void ResumeAwake()
     {
-        if (--s_awakeSuspension > 0)
+        var state = Current;
+        if (--state.AwakeSuspension > 0)
             return;
-        for (var i = 0; i < PendingAwakes.Count; i++)
+        var pending = state.PendingAwakes;
+        for (var i = 0; i < pending.Count; i++)
         {
-            var component = PendingAwakes[i];
+            var component = pending[i];
             if (
                 !component.IsDestroyed
                 && !component.Awakened
@@ -109,36 +117,44 @@ internal static class SceneWorld
             )
                 component.Activate();
         }
-        PendingAwakes.Clear();
+        pending.Clear();
     }
 
     /// <summary>Calls Start on every component enabled since the last call, including ones those starts add.</summary>
     public static void RunStarts()
     {
-        while (s_pendingStarts.Count > 0)
+        var state = Current;
+        while (state.PendingStarts.Count > 0)
         {
-            (s_startsInProgress, s_pendingStarts) = (s_pendingStarts, s_startsInProgress);
-            foreach (var component in s_startsInProgress)
+            (state.StartsInProgress, state.PendingStarts) = (
+                state.PendingStarts,
+                state.StartsInProgress
+            );
+            foreach (var component in state.StartsInProgress)
             {
                 component.StartQueued = false;
                 if (!component.IsDestroyed && !component.Started && component.IsEnabledLive)
                     component.MarkStarted();
             }
-            s_startsInProgress.Clear();
+            state.StartsInProgress.Clear();
         }
     }
 
-    public static void Invoke(CallbackKind kind) => Lists[(int)kind].Invoke();
+    public static void Invoke(CallbackKind kind) => Current.Lists[(int)kind].Invoke();
 
-    public static int CountOf(CallbackKind kind) => Lists[(int)kind].Count;
+    public static int CountOf(CallbackKind kind) => Current.Lists[(int)kind].Count;
 
     /// <summary>Carries out the destructions asked for during the frame, and those they ask for in turn.</summary>
     public static void RunDestroys()
     {
-        while (s_pendingDestroys.Count > 0)
+        var state = Current;
+        while (state.PendingDestroys.Count > 0)
         {
-            (s_destroysInProgress, s_pendingDestroys) = (s_pendingDestroys, s_destroysInProgress);
-            foreach (var target in s_destroysInProgress)
+            (state.DestroysInProgress, state.PendingDestroys) = (
+                state.PendingDestroys,
+                state.DestroysInProgress
+            );
+            foreach (var target in state.DestroysInProgress)
             {
                 switch (target)
                 {
@@ -150,11 +166,11 @@ internal static class SceneWorld
                         break;
                 }
             }
-            s_destroysInProgress.Clear();
+            state.DestroysInProgress.Clear();
         }
     }
 
-    /// <summary>Destroys every object with its callbacks, as quitting does, then forgets everything.</summary>
+    /// <summary>Destroys every object with its callbacks, as quitting does.</summary>
     public static void Quit()
     {
         foreach (var scene in Scenes.ToArray())
@@ -162,35 +178,45 @@ internal static class SceneWorld
             foreach (var root in scene.Roots.ToArray())
                 root.DestroyNow();
         }
-        Reset();
     }
 
-    /// <summary>Forgets every scene and object without callbacks; what was left counts as absent.</summary>
-    public static void Reset()
+    private sealed class State : IDisposable
     {
-        foreach (var scene in Scenes)
+        public readonly CallbackList[] Lists =
+        [
+            .. Enumerable
+                .Range(0, ComponentTypeInfo.KindCount)
+                .Select(k => new CallbackList((CallbackKind)k)),
+        ];
+
+        public readonly List<Scene> Scenes = [];
+        public readonly List<Component> PendingAwakes = [];
+        public List<Component> PendingStarts = [];
+        public List<Component> StartsInProgress = [];
+        public List<object> PendingDestroys = [];
+        public List<object> DestroysInProgress = [];
+        public int AwakeSuspension;
+        public Scene ActiveScene;
+        public Scene? BuildingScene;
+        public Scene? LastingScene;
+
+        public State()
         {
-            foreach (var root in scene.Roots)
-                root.Abandon();
-            scene.IsLoaded = false;
+            ActiveScene = new Scene(DefaultSceneName);
+            Scenes.Add(ActiveScene);
         }
-        foreach (var list in Lists)
-            list.Clear();
-        s_pendingStarts.Clear();
-        s_pendingDestroys.Clear();
-        PendingAwakes.Clear();
-        s_awakeSuspension = 0;
-        RoutineRunner.Reset();
-        Scenes.Clear();
-        LastingScene = null;
-        BuildingScene = null;
-        ActiveScene = CreateDefaultScene();
-    }
 
-    private static Scene CreateDefaultScene()
-    {
-        var scene = new Scene(DefaultSceneName);
-        Scenes.Add(scene);
-        return scene;
+        /// <summary>Forgets every scene and object without callbacks; what was left counts as absent.</summary>
+        public void Dispose()
+        {
+            foreach (var scene in Scenes)
+            {
+                foreach (var root in scene.Roots)
+                    root.Abandon();
+                scene.IsLoaded = false;
+            }
+            foreach (var list in Lists)
+                list.Clear();
+        }
     }
 }

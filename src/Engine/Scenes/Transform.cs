@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Engine.Scenes;
 
@@ -17,7 +18,7 @@ public sealed class Transform
     private int _version;
 
     /// <summary>Grows whenever any transform's pose or parent changes, so caches of world poses know to refresh.</summary>
-    internal static int ChangeStamp { get; private set; }
+    internal static int ChangeStamp => Volatile.Read(ref s_changeStamp);
 
     /// <summary>The stamp of the latest change to this transform or any of its ancestors: it moves with the world pose.</summary>
     internal int WorldVersion
@@ -188,14 +189,16 @@ public sealed class Transform
 
     private void Touch()
     {
-        _version = ++ChangeStamp;
-        if (_movedRound == s_round)
+        // Games side by side share the stamp, so it must never repeat.
+        _version = Interlocked.Increment(ref s_changeStamp);
+        var moves = _moves;
+        if (_movedRound == moves.Round)
             return;
-        _movedRound = s_round;
-        if (MovedSinceTaken.Count < MovedLimit)
-            MovedSinceTaken.Add(this);
+        _movedRound = moves.Round;
+        if (moves.Moved.Count < MovedLimit)
+            moves.Moved.Add(this);
         else
-            s_movedOverflow = true;
+            moves.Overflow = true;
     }
 
     /// <summary>
@@ -204,23 +207,33 @@ public sealed class Transform
     /// </summary>
     internal static bool TakeMoved(out IReadOnlyList<Transform> moved)
     {
-        moved = MovedSinceTaken;
-        return !s_movedOverflow;
+        var moves = EngineContext.Current.Get<Moves>();
+        moved = moves.Moved;
+        return !moves.Overflow;
     }
 
     internal static void ClearMoved()
     {
-        MovedSinceTaken.Clear();
-        s_movedOverflow = false;
-        s_round++;
+        var moves = EngineContext.Current.Get<Moves>();
+        moves.Moved.Clear();
+        moves.Overflow = false;
+        moves.Round++;
     }
 
     // Beyond this many in a frame, listing them costs more than looking at everything.
     private const int MovedLimit = 1 << 16;
-    private static readonly List<Transform> MovedSinceTaken = [];
-    private static bool s_movedOverflow;
-    private static int s_round;
+    private static int s_changeStamp;
+
+    // The moves of the game this transform was made in, held here so that a move costs no look-up.
+    private readonly Moves _moves = EngineContext.Current.Get<Moves>();
     private int _movedRound = -1;
 
     private static float SafeDivide(float value, float by) => by == 0 ? value : value / by;
+
+    private sealed class Moves
+    {
+        public readonly List<Transform> Moved = [];
+        public bool Overflow;
+        public int Round;
+    }
 }

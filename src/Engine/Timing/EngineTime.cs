@@ -1,3 +1,5 @@
+using Brindor.Engine.Hosting;
+
 namespace Brindor.Engine.Timing;
 
 /// <summary>The frame timing of the running host. Game code reads it; only the frame loop writes it.</summary>
@@ -5,25 +7,31 @@ public static class EngineTime
 {
     public const float DefaultFixedDeltaTime = 0.02f;
 
-    private static float s_frameDeltaTime;
-    private static bool s_inFixedStep;
+    private static State Current => EngineContext.Current.Get<State>();
 
     /// <summary>Seconds the current frame stands for; inside a fixed step, the fixed step.</summary>
-    public static float DeltaTime => s_inFixedStep ? FixedDeltaTime : s_frameDeltaTime;
+    public static float DeltaTime
+    {
+        get
+        {
+            var state = Current;
+            return state.InFixedStep ? state.FixedDeltaTime : state.FrameDeltaTime;
+        }
+    }
 
-    public static float FixedDeltaTime { get; private set; } = DefaultFixedDeltaTime;
+    public static float FixedDeltaTime => Current.FixedDeltaTime;
 
     /// <summary>Game seconds since the host began playing, at the start of this frame.</summary>
     public static float Time => (float)TimeAsDouble;
 
-    public static double TimeAsDouble { get; private set; }
+    public static double TimeAsDouble => Current.TimeAsDouble;
 
     /// <summary>Counts frames from 1; 0 until the first frame begins.</summary>
-    public static int FrameCount { get; private set; }
+    public static int FrameCount => Current.FrameCount;
 
-    public static bool IsPlaying { get; private set; }
+    public static bool IsPlaying => Current.IsPlaying;
 
-    public static IEngineClock Clock { get; private set; } = new SystemClock();
+    public static IEngineClock Clock => Current.Clock;
 
     /// <summary>Monotonic seconds of the clock, apart from game time.</summary>
     public static float RealtimeSinceStartup => (float)Clock.RealtimeSinceStartup;
@@ -37,35 +45,36 @@ public static class EngineTime
     {
         ArgumentNullException.ThrowIfNull(clock);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(fixedDeltaTime);
-        Clock = clock;
-        FixedDeltaTime = fixedDeltaTime;
-        s_frameDeltaTime = 0;
-        s_inFixedStep = false;
-        TimeAsDouble = 0;
-        FrameCount = 0;
-        IsPlaying = true;
+        var state = Current;
+        state.Clock = clock;
+        state.FixedDeltaTime = fixedDeltaTime;
+        state.FrameDeltaTime = 0;
+        state.InFixedStep = false;
+        state.TimeAsDouble = 0;
+        state.FrameCount = 0;
+        state.IsPlaying = true;
     }
 
     /// <summary>Called by the frame loop at the start of every frame.</summary>
     public static void BeginFrame(float deltaTime)
     {
         ArgumentOutOfRangeException.ThrowIfNegative(deltaTime);
-        s_frameDeltaTime = deltaTime;
-        TimeAsDouble += deltaTime;
-        FrameCount++;
+        var state = Current;
+        state.FrameDeltaTime = deltaTime;
+        state.TimeAsDouble += deltaTime;
+        state.FrameCount++;
     }
 
-    /// <summary>Back to the state before any host ran.</summary>
-    public static void Reset()
+    internal static void SetInFixedStep(bool inFixedStep) => Current.InFixedStep = inFixedStep;
+
+    private sealed class State
     {
-        Clock = new SystemClock();
-        FixedDeltaTime = DefaultFixedDeltaTime;
-        s_frameDeltaTime = 0;
-        s_inFixedStep = false;
-        TimeAsDouble = 0;
-        FrameCount = 0;
-        IsPlaying = false;
+        public float FrameDeltaTime;
+        public bool InFixedStep;
+        public float FixedDeltaTime = DefaultFixedDeltaTime;
+        public double TimeAsDouble;
+        public int FrameCount;
+        public bool IsPlaying;
+        public IEngineClock Clock = new SystemClock();
     }
-
-    internal static void SetInFixedStep(bool inFixedStep) => s_inFixedStep = inFixedStep;
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Desktop.Rendering;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;
 using Brindor.Tests.Support;
 
@@ -23,7 +24,7 @@ public class WideFacesTests : IDisposable
 
     public void Dispose()
     {
-        RenderSettings.Reset();
+        EngineContext.Begin();
         GC.SuppressFinalize(this);
     }
 

@@ -38,7 +38,6 @@ public sealed class GameUiViewTests : IDisposable
     public void Dispose()
     {
         SafeAreaProvider.Reset();
-        Screen.Reset();
         _host.Dispose();
     }
 

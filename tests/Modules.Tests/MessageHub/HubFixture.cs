@@ -1,3 +1,4 @@
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Timing;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
@@ -63,7 +64,7 @@ public abstract class HubTest : IDisposable, ICoreLoggerHandlerException
 
     public void Dispose()
     {
-        EngineTime.Reset();
+        EngineContext.Begin();
         CoreLogger.Reset();
         GC.SuppressFinalize(this);
     }

@@ -1,3 +1,4 @@
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Timing;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
@@ -71,7 +72,7 @@ public abstract class ChartTest : IDisposable, ICoreLoggerHandlerException
     public void Dispose()
     {
         StateChartExtension.Reset();
-        EngineTime.Reset();
+        EngineContext.Begin();
         CoreLogger.Reset();
         GC.SuppressFinalize(this);
     }

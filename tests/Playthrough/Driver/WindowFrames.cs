@@ -34,6 +34,9 @@ internal sealed class WindowFrames : IDisposable
     private readonly SemaphoreSlim _done = new(0);
     private readonly ManualResetEventSlim _ready = new();
     private Action<float>? _job;
+
+    // The game the window's thread plays, which the player reads between frames.
+    private volatile EngineContext? _game;
     private Exception? _failure;
     private Exception? _jobFailure;
     private bool _held;
@@ -49,6 +52,7 @@ internal sealed class WindowFrames : IDisposable
             _quit.Cancel();
             throw new PlaythroughException($"The window did not open: {_failure?.Message}");
         }
+        EngineContext.Enter(_game!);
         WindowId = _screen.WaitForWindow(Title);
         Tool.Run(_screen.Display, "xdotool", "windowfocus", "--sync", WindowId);
     }
@@ -127,6 +131,9 @@ internal sealed class WindowFrames : IDisposable
             throw new PlaythroughException(
                 $"The window ran no frame in {FrameWait.TotalMinutes} minutes"
             );
+        // A job may have begun another game (a restart): the player follows it.
+        if (_game is { } game)
+            EngineContext.Enter(game);
         if (_jobFailure is { } failed)
         {
             _jobFailure = null;
@@ -150,6 +157,7 @@ internal sealed class WindowFrames : IDisposable
             );
             (Width, Height) = (window.Width, window.Height);
             Screen.SetSize(Width, Height);
+            _game = EngineContext.Current;
             _ready.Set();
             var asked = false;
             window.Run(
@@ -170,6 +178,7 @@ internal sealed class WindowFrames : IDisposable
                     {
                         _jobFailure = exception;
                     }
+                    _game = EngineContext.Current;
                 },
                 () => EngineHost.DefaultTargetFrameRate,
                 _quit.Token

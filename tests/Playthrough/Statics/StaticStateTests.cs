@@ -23,15 +23,15 @@ public sealed class StaticStateTests
     {
         ["Brindor.Engine.Scenes.Component.s_nextInstanceId"] = CountsUp,
         ["Brindor.Engine.Scenes.SceneObject.s_nextInstanceId"] = CountsUp,
-        ["Brindor.Engine.Scenes.Transform.<ChangeStamp>k__BackingField"] = CountsUp,
+        ["Brindor.Engine.Scenes.Transform.s_changeStamp"] = CountsUp,
+        ["Brindor.Engine.Hosting.EngineContext.s_slotCount"] =
+            "numbers each kind of engine state once for the whole process, alike in every game",
         ["Brindor.Engine.Physics.ColliderRegistry.s_seenStamp"] = CountsUp,
-        ["Brindor.Engine.Scenes.Transform.s_round"] = CountsUp,
         ["Brindor.Engine.Rendering.Mesh.s_changeRound"] = CountsUp,
         ["Brindor.Engine.Rendering.SortIds.s_last"] = CountsUp,
         ["Brindor.StateCharts.StateChartEvent.s_instanceCounter"] = CountsUp,
         ["Brindor.StateCharts.Activities.DoActivity.s_instanceCounter"] = CountsUp,
         ["Brindor.Game.Characters.Trees.Movement.AgentPathData.s_idCounter"] = CountsUp,
-        ["Brindor.Engine.Rendering.DrawOrder.s_scratch"] = Scratch,
         ["Brindor.Engine.UI.Events.ExecuteEvents.s_scratch"] = Scratch,
         ["Brindor.Engine.UI.Events.UiRaycaster.s_scratch"] = Scratch,
         ["Brindor.Engine.Timing.EngineTime.<Clock>k__BackingField"] =

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Cameras;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
@@ -13,9 +14,8 @@ namespace Brindor.Engine.Animation.Skinning;
 /// </summary>
 public sealed class SkinnedMeshRenderer : Component
 {
-    private static readonly CameraDrawers<SkinnedMeshRenderer> Drawers = new(
-        (renderer, camera) => renderer.Draw(camera)
-    );
+    private static CameraDrawers<SkinnedMeshRenderer> Drawers =>
+        EngineContext.Current.Get<State>().Drawers;
 
     private readonly Mesh _skinned = new("Skinned");
     private Vector3[] _vertices = [];
@@ -60,9 +60,6 @@ public sealed class SkinnedMeshRenderer : Component
 
     /// <summary>Whether some camera drew it in the latest frame.</summary>
     public bool IsVisible => _visibleFrame == FrameRenderer.FrameNumber && _visibleFrame > 0;
-
-    /// <summary>Forgets every renderer; used when the host resets the engine.</summary>
-    public static void Reset() => Drawers.Clear();
 
     /// <summary>Finds each bone by name under <paramref name="root"/>, itself included; unmatched bones become null.</summary>
     public void RebindBones(Transform root)
@@ -185,4 +182,11 @@ public sealed class SkinnedMeshRenderer : Component
 
     private Matrix4x4 Weighted(int bone, float weight) =>
         weight == 0 ? default : _boneMatrices[bone] * weight;
+
+    private sealed class State
+    {
+        public readonly CameraDrawers<SkinnedMeshRenderer> Drawers = new(
+            (renderer, camera) => renderer.Draw(camera)
+        );
+    }
 }

@@ -1,4 +1,5 @@
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Engine.Cameras.Rig;
@@ -10,7 +11,11 @@ namespace Brindor.Engine.Cameras.Rig;
 /// </summary>
 public sealed class CameraBrain : Component
 {
-    private static readonly List<CameraBrain> Registered = [];
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private static List<CameraBrain> Registered => Current.Registered;
+    private static List<VirtualCamera> CamerasUpdating => Current.CamerasUpdating;
+    private static List<CameraBrain> BrainsUpdating => Current.BrainsUpdating;
 
     private VirtualCamera? _live;
     private CameraState _output;
@@ -49,9 +54,6 @@ public sealed class CameraBrain : Component
         ReferenceEquals(ActiveVirtualCamera, camera)
         || (ActiveBlend is { } blend && ReferenceEquals(blend.From, camera));
 
-    private static readonly List<VirtualCamera> CamerasUpdating = [];
-    private static readonly List<CameraBrain> BrainsUpdating = [];
-
     /// <summary>Updates every enabled virtual camera, then every brain.</summary>
     public static void UpdateRig(float deltaTime)
     {
@@ -75,14 +77,6 @@ public sealed class CameraBrain : Component
         BrainsUpdating.AddRange(Registered);
         foreach (var brain in BrainsUpdating)
             brain.UpdateBrain(deltaTime);
-    }
-
-    /// <summary>Forgets every brain; used when the host resets the engine.</summary>
-    public static void Reset()
-    {
-        Registered.Clear();
-        CamerasUpdating.Clear();
-        BrainsUpdating.Clear();
     }
 
     protected internal override void OnEnable()
@@ -158,5 +152,12 @@ public sealed class CameraBrain : Component
         {
             EngineLog.LogException(exception, this);
         }
+    }
+
+    private sealed class State
+    {
+        public readonly List<CameraBrain> Registered = [];
+        public readonly List<VirtualCamera> CamerasUpdating = [];
+        public readonly List<CameraBrain> BrainsUpdating = [];
     }
 }

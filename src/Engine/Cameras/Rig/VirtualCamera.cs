@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Engine.Cameras.Rig;
@@ -10,8 +11,9 @@ namespace Brindor.Engine.Cameras.Rig;
 /// </summary>
 public sealed class VirtualCamera : Component
 {
-    private static readonly List<VirtualCamera> Registered = [];
-    private static int s_activations;
+    private static RigState Current => EngineContext.Current.Get<RigState>();
+
+    private static List<VirtualCamera> Registered => Current.Registered;
 
     private readonly List<CameraExtension> _extensions = [];
     private int _priority = 10;
@@ -26,7 +28,7 @@ public sealed class VirtualCamera : Component
         {
             _priority = value;
             // A new priority counts as a fresh activation, so it wins ties as the newest.
-            ActivationOrder = ++s_activations;
+            ActivationOrder = ++Current.Activations;
         }
     }
 
@@ -54,13 +56,6 @@ public sealed class VirtualCamera : Component
     }
 
     internal int ActivationOrder { get; private set; }
-
-    /// <summary>Forgets every virtual camera; used when the host resets the engine.</summary>
-    public static void Reset()
-    {
-        Registered.Clear();
-        s_activations = 0;
-    }
 
     /// <summary>The enabled camera that brains show, or null.</summary>
     internal static VirtualCamera? Highest()
@@ -106,7 +101,7 @@ public sealed class VirtualCamera : Component
 
     protected internal override void OnEnable()
     {
-        ActivationOrder = ++s_activations;
+        ActivationOrder = ++Current.Activations;
         if (!Registered.Contains(this))
             Registered.Add(this);
         State = new CameraState(Transform.Position, Transform.Rotation, Lens);
@@ -123,5 +118,11 @@ public sealed class VirtualCamera : Component
             if (extension.IsActiveAndEnabled)
                 extension.PostPipelineStage(this, stage, ref state, deltaTime);
         }
+    }
+
+    private sealed class RigState
+    {
+        public readonly List<VirtualCamera> Registered = [];
+        public int Activations;
     }
 }

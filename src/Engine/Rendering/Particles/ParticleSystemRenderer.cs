@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Brindor.Engine.Cameras;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Engine.Rendering.Particles;
@@ -11,14 +12,14 @@ namespace Brindor.Engine.Rendering.Particles;
 /// </summary>
 public sealed class ParticleSystemRenderer : Component
 {
-    private static readonly CameraDrawers<ParticleSystemRenderer> Drawers = new(
-        (renderer, camera) => renderer.Draw(camera)
-    );
-    private static readonly Dictionary<(int Columns, int Rows), Mesh[]> SheetQuads = [];
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private static CameraDrawers<ParticleSystemRenderer> Drawers => Current.Drawers;
+
+    private static Dictionary<(int Columns, int Rows), Mesh[]> SheetQuads => Current.SheetQuads;
 
     /// <summary>Each picture's trimmed quad, or none where the whole quad is drawn, as of the picture's version.</summary>
-    private static readonly ConditionalWeakTable<Texture2D, Trimmed> Outlines = [];
-    private static Material? s_defaultMaterial;
+    private static ConditionalWeakTable<Texture2D, Trimmed> Outlines => Current.Outlines;
 
     private ParticleSystem? _system;
 
@@ -30,16 +31,7 @@ public sealed class ParticleSystemRenderer : Component
     }
 
     /// <summary>The material particles get when none is given: unlit, blended, white.</summary>
-    public static Material DefaultMaterial => s_defaultMaterial ??= MakeDefaultMaterial();
-
-    /// <summary>Forgets every renderer and shared quad; used when the host resets the engine.</summary>
-    public static void Reset()
-    {
-        Drawers.Clear();
-        SheetQuads.Clear();
-        Outlines.Clear();
-        s_defaultMaterial = null;
-    }
+    public static Material DefaultMaterial => Current.DefaultMaterial ??= MakeDefaultMaterial();
 
     /// <summary>The quad a frame of a sheet is drawn with; one frame covers the whole texture.</summary>
     public static Mesh Quad(TextureSheetAnimationModule? sheet, int frame)
@@ -145,5 +137,15 @@ public sealed class ParticleSystemRenderer : Component
         var material = new Material(name: "Particles") { RenderQueue = RenderQueue.Transparent };
         material.EnableKeyword(ShaderKeywords.Unlit);
         return material;
+    }
+
+    private sealed class State
+    {
+        public readonly CameraDrawers<ParticleSystemRenderer> Drawers = new(
+            (renderer, camera) => renderer.Draw(camera)
+        );
+        public readonly Dictionary<(int Columns, int Rows), Mesh[]> SheetQuads = [];
+        public readonly ConditionalWeakTable<Texture2D, Trimmed> Outlines = [];
+        public Material? DefaultMaterial;
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Cameras;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.UI;
 
@@ -12,32 +13,21 @@ namespace Brindor.Engine.Rendering.Sprites;
 /// </summary>
 public sealed class SpriteRenderer : SpriteDisplay
 {
-    private static readonly CameraDrawers<SpriteRenderer> Drawers = new(
-        (renderer, camera) => renderer.Draw(camera)
-    );
-    private static readonly Dictionary<Rect, Mesh> Quads = [];
-    private static readonly Dictionary<Texture2D, Material> TextureMaterials = new(
-        ReferenceEqualityComparer.Instance
-    );
-    private static Material? s_plainMaterial;
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private static CameraDrawers<SpriteRenderer> Drawers => Current.Drawers;
+
+    private static Dictionary<Rect, Mesh> Quads => Current.Quads;
+    private static Dictionary<Texture2D, Material> TextureMaterials => Current.TextureMaterials;
 
     /// <summary>Drawn instead of the shared unlit, blended material of the sprite's texture, when set.</summary>
     public Material? Material { get; set; }
-
-    /// <summary>Forgets every renderer and shared quad; used when the host resets the engine.</summary>
-    public static void Reset()
-    {
-        Drawers.Clear();
-        Quads.Clear();
-        TextureMaterials.Clear();
-        s_plainMaterial = null;
-    }
 
     /// <summary>The material sprites of <paramref name="texture"/> share: unlit, blended, after the opaque world, never darkened.</summary>
     public static Material MaterialFor(Texture2D? texture)
     {
         if (texture is null)
-            return s_plainMaterial ??= MakeMaterial(null);
+            return Current.PlainMaterial ??= MakeMaterial(null);
         if (!TextureMaterials.TryGetValue(texture, out var material))
         {
             material = MakeMaterial(texture);
@@ -108,5 +98,17 @@ public sealed class SpriteRenderer : SpriteDisplay
         // A marker must stand out when the world is darkened for aiming; a shadow is dark already.
         material.SetInt(ShaderProperties.ApplyDarkening, 0);
         return material;
+    }
+
+    private sealed class State
+    {
+        public readonly CameraDrawers<SpriteRenderer> Drawers = new(
+            (renderer, camera) => renderer.Draw(camera)
+        );
+        public readonly Dictionary<Rect, Mesh> Quads = [];
+        public readonly Dictionary<Texture2D, Material> TextureMaterials = new(
+            ReferenceEqualityComparer.Instance
+        );
+        public Material? PlainMaterial;
     }
 }

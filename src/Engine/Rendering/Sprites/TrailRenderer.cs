@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Cameras;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
@@ -12,9 +13,8 @@ namespace Brindor.Engine.Rendering.Sprites;
 /// </summary>
 public sealed class TrailRenderer : Component
 {
-    private static readonly CameraDrawers<TrailRenderer> Drawers = new(
-        (renderer, camera) => renderer.Draw(camera)
-    );
+    private static CameraDrawers<TrailRenderer> Drawers =>
+        EngineContext.Current.Get<State>().Drawers;
     private readonly List<(Vector3 Position, double Time)> _points = [];
     private readonly Mesh _mesh = new("Trail");
     private Vector3[] _vertices = [];
@@ -54,8 +54,6 @@ public sealed class TrailRenderer : Component
 
     /// <summary>Forgets every place, so a reused object starts without a streak from where it was.</summary>
     public void Clear() => _points.Clear();
-
-    public static void Reset() => Drawers.Clear();
 
     protected internal override void OnEnable() => Drawers.Add(this);
 
@@ -133,5 +131,12 @@ public sealed class TrailRenderer : Component
             quad.CopyTo(_triangles.AsSpan(i * 12));
         }
         _mesh.SetData(_vertices, _triangles, colors: _colors, uv: _uv);
+    }
+
+    private sealed class State
+    {
+        public readonly CameraDrawers<TrailRenderer> Drawers = new(
+            (renderer, camera) => renderer.Draw(camera)
+        );
     }
 }

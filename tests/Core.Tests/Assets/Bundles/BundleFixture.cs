@@ -15,6 +15,7 @@ using Brindor.Core.Assets.Settings;
 using Brindor.Core.Routines.Promises;
 using Brindor.Core.Tests.Routines;
 using Brindor.Engine.Assets;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
 
@@ -212,7 +213,7 @@ public abstract class BundleFixture : RoutineFixture
         Cache.Dispose();
         foreach (var disposable in _disposables)
             disposable.Dispose();
-        SceneLoader.Reset();
+        EngineContext.Begin();
         PlayerPreferences.Reset();
         Directory.Delete(_root, recursive: true);
     }

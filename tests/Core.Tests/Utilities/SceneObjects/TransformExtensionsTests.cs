@@ -1,7 +1,7 @@
 using Brindor.Core.Tests.Utilities.Support;
 using Brindor.Core.Utilities.SceneObjects;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
-using Brindor.Engine.Timing;
 
 namespace Brindor.Core.Tests.Utilities.SceneObjects;
 
@@ -26,10 +26,10 @@ public sealed class TransformExtensionsTests : SceneTest
     [Fact]
     public void Outside_play_destruction_is_immediate()
     {
+        EngineContext.Begin();
         var hut = new SceneObject("Hut");
         var marker = hut.AddComponent<Marker>();
         var child = new SceneObject("Door", hut);
-        EngineTime.Reset();
 
         marker.Destroy();
         child.Destroy();

@@ -202,8 +202,6 @@ public sealed class WeatherEffectsServiceTests : SceneryFixture
     {
         StateChartExtension.Reset();
         ContentCatalogue.Reset();
-        RenderSettings.Reset();
-        ShaderGlobals.Reset();
         base.CleanUp();
     }
 }

@@ -29,7 +29,6 @@ public sealed class WidgetTests : IDisposable
 
     public void Dispose()
     {
-        Screen.Reset();
         _host.Dispose();
     }
 

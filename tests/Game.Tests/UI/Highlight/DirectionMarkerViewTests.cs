@@ -41,7 +41,6 @@ public sealed class DirectionMarkerViewTests : IDisposable
 
     public void Dispose()
     {
-        Screen.Reset();
         _host.Dispose();
     }
 

@@ -1,4 +1,4 @@
-using Brindor.Engine.Timing;
+using Brindor.Engine.Hosting;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Tests.Services.Support;
 
@@ -60,7 +60,7 @@ public sealed class BaseServiceTests : EngineStatics
     [Fact]
     public void Outside_play_a_stopped_service_hands_out_a_throwaway_state()
     {
-        EngineTime.Reset();
+        EngineContext.Begin();
 
         var first = _service.Current;
         first.Count = 3;
