@@ -235,6 +235,9 @@ public sealed class DesktopWindow : IDisposable
             var now = Raylib.GetTime();
             var deltaTime = (float)(now - frameStart);
             frameStart = now;
+            // The window outlives a game: each game it runs gets its notifier.
+            if (SystemNotifications.Notifier != _notifier)
+                SystemNotifications.Notifier = _notifier;
             BringForwardWhenNoticeClicked();
             var minimised = Raylib.IsWindowMinimized();
             ApplicationState.Report(Raylib.IsWindowFocused(), minimised);

@@ -17,13 +17,25 @@ public sealed class EngineContext : IDisposable
     private readonly Lock _growth = new();
     private readonly List<object> _made = [];
     private object?[] _slots = new object?[Math.Max(Volatile.Read(ref s_slotCount), 16)];
+    private bool _closing;
     private bool _disposed;
 
     /// <summary>
     /// The context of the running flow. Code that runs outside any game (a test of one class) gets one of its own
     /// on first use, which lasts as long as that flow.
     /// </summary>
-    public static EngineContext Current => CurrentContext.Value ??= new EngineContext();
+    public static EngineContext Current
+    {
+        get
+        {
+            var context = CurrentContext.Value;
+            // A flow can still hold a context another flow disposed (a test's cleanup after its body reset the
+            // engine, work a closed game left running): it starts afresh rather than reach into a closed game.
+            if (context is null || context._disposed)
+                CurrentContext.Value = context = new EngineContext();
+            return context;
+        }
+    }
 
     /// <summary>Whether the running flow has a context (one made by <see cref="Begin"/> or on first use).</summary>
     public static bool HasCurrent => CurrentContext.Value is not null;
@@ -49,20 +61,31 @@ public sealed class EngineContext : IDisposable
     /// <summary>Drops every state, disposing those that hold something to release, newest first.</summary>
     public void Dispose()
     {
-        if (_disposed)
+        if (_disposed || _closing)
             return;
-        _disposed = true;
+        _closing = true;
+        // The states stay reachable while they close, so one that logs or reads the clock as it lets go still can.
         List<object> made;
         lock (_growth)
-        {
             made = [.. _made];
+        DisposeNewestFirst(made);
+        List<object> late;
+        lock (_growth)
+        {
+            _disposed = true;
+            late = _made[made.Count..];
             _made.Clear();
             _slots = [];
         }
-        for (var i = made.Count - 1; i >= 0; i--)
-            (made[i] as IDisposable)?.Dispose();
+        DisposeNewestFirst(late);
         if (ReferenceEquals(CurrentContext.Value, this))
             CurrentContext.Value = null;
+    }
+
+    private static void DisposeNewestFirst(List<object> states)
+    {
+        for (var i = states.Count - 1; i >= 0; i--)
+            (states[i] as IDisposable)?.Dispose();
     }
 
     private T Make<T>(int index)

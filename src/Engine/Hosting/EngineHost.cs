@@ -28,7 +28,11 @@ public class EngineHost
     }
 
     /// <summary>The frames per second a windowed loop aims at (0 or less: as fast as it can); headless runs ignore it.</summary>
-    public static int TargetFrameRate { get; set; } = DefaultTargetFrameRate;
+    public static int TargetFrameRate
+    {
+        get => EngineContext.Current.Get<State>().TargetFrameRate;
+        set => EngineContext.Current.Get<State>().TargetFrameRate = value;
+    }
 
     public void RunFrame(float deltaTime)
     {
@@ -54,18 +58,10 @@ public class EngineHost
     /// <summary>Puts every process-wide engine state back as it was before any host ran.</summary>
     public static void ResetEngine()
     {
+        EngineContext.Begin();
         SceneLoader.Reset();
-        Tweening.Reset();
         AnimationSystem.Reset();
-        Assets.Resources.Reset();
-        Assets.Catalogue.ContentCatalogue.Reset();
-        PlayerPreferences.Reset();
         EngineTime.Reset();
-        EngineLog.Reset();
-        Audio.AudioRenderer.Reset();
-        Audio.AudioListener.Reset();
-        Physics.PhysicsWorld.Reset();
-        Physics.LayerMask.Reset();
         Cameras.Camera.Reset();
         Cameras.Rig.VirtualCamera.Reset();
         Cameras.Rig.CameraBrain.Reset();
@@ -85,15 +81,6 @@ public class EngineHost
         Rendering.QualitySettings.Reset();
         Rendering.ShaderGlobals.Reset();
         Rendering.Shader.Reset();
-        Navigation.NavigationMesh.Reset();
-        UI.Canvas.Reset();
-        UI.Events.EventSystem.Reset();
-        Input.PointerInput.Reset();
-        Input.KeyboardInput.Reset();
-        Input.Clipboard.Reset();
-        Text.Fonts.Reset();
-        ApplicationState.Reset();
-        TargetFrameRate = DefaultTargetFrameRate;
     }
 
     /// <summary>Destroys every object with its callbacks, as quitting does, then resets the engine.</summary>
@@ -128,5 +115,10 @@ public class EngineHost
         {
             EngineTime.SetInFixedStep(false);
         }
+    }
+
+    private sealed class State
+    {
+        public int TargetFrameRate = DefaultTargetFrameRate;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Engine.Navigation;
 
@@ -12,7 +13,8 @@ public static class NavigationMesh
     public const int WalkableArea = 0;
     public const int NotWalkableArea = 1;
 
-    private static readonly List<NavigationMeshInstance> Instances = [];
+    private static List<NavigationMeshInstance> Instances =>
+        EngineContext.Current.Get<State>().Instances;
 
     public static NavigationMeshInstance AddNavMeshData(NavigationMeshData data)
     {
@@ -126,13 +128,6 @@ public static class NavigationMesh
             && grid.ClosestEdge(onSurface, areaMask, out hit);
     }
 
-    /// <summary>Forgets every surface and agent; used when the host resets the engine.</summary>
-    public static void Reset()
-    {
-        Instances.Clear();
-        NavigationAgent.ForgetAll();
-    }
-
     internal static bool IsRegistered(NavigationMeshInstance instance) =>
         Instances.Contains(instance);
 
@@ -178,5 +173,10 @@ public static class NavigationMesh
                 return instance.Data;
         }
         return null;
+    }
+
+    private sealed class State
+    {
+        public readonly List<NavigationMeshInstance> Instances = [];
     }
 }

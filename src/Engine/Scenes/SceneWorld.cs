@@ -180,7 +180,7 @@ internal static class SceneWorld
         s_pendingDestroys.Clear();
         PendingAwakes.Clear();
         s_awakeSuspension = 0;
-        RoutineRunner.Reset();
+        RoutineRunner.AbandonAll();
         Scenes.Clear();
         LastingScene = null;
         BuildingScene = null;

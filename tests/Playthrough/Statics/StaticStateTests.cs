@@ -24,7 +24,6 @@ public sealed class StaticStateTests
         ["Brindor.Engine.Scenes.Component.s_nextInstanceId"] = CountsUp,
         ["Brindor.Engine.Scenes.SceneObject.s_nextInstanceId"] = CountsUp,
         ["Brindor.Engine.Scenes.Transform.<ChangeStamp>k__BackingField"] = CountsUp,
-        ["Brindor.Engine.Physics.ColliderRegistry.s_seenStamp"] = CountsUp,
         ["Brindor.Engine.Scenes.Transform.s_round"] = CountsUp,
         ["Brindor.Engine.Rendering.Mesh.s_changeRound"] = CountsUp,
         ["Brindor.Engine.Rendering.SortIds.s_last"] = CountsUp,

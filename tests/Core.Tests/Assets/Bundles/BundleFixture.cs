@@ -213,7 +213,6 @@ public abstract class BundleFixture : RoutineFixture
         foreach (var disposable in _disposables)
             disposable.Dispose();
         SceneLoader.Reset();
-        PlayerPreferences.Reset();
         Directory.Delete(_root, recursive: true);
     }
 

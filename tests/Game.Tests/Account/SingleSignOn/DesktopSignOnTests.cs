@@ -29,7 +29,6 @@ public sealed class DesktopSignOnTests : IDisposable, ICoreLoggerHandlerError
     {
         CoreLogger.Reset();
         CoreLogger.AddHandler(this);
-        PlayerPreferences.Reset();
         Resources.Register(CoreLoggerModule.VersionFileName, new TextAsset("Elm-1.0.0"));
         Resources.Register(SingleSignOnModule.VersionFileName, new TextAsset("Elm-1.0.0"));
         _host.Step();
@@ -95,8 +94,6 @@ public sealed class DesktopSignOnTests : IDisposable, ICoreLoggerHandlerError
         _device.Stop();
         ModularityService.TearDown();
         _host.Dispose();
-        Resources.Reset();
-        PlayerPreferences.Reset();
         CoreLogger.Reset();
     }
 

@@ -201,7 +201,6 @@ public sealed class WeatherEffectsServiceTests : SceneryFixture
     protected override void CleanUp()
     {
         StateChartExtension.Reset();
-        ContentCatalogue.Reset();
         RenderSettings.Reset();
         ShaderGlobals.Reset();
         base.CleanUp();

@@ -1,4 +1,5 @@
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Timing;
 using Brindor.Foundation.Logging;
@@ -24,9 +25,9 @@ public class EngineStatics : IDisposable
     public virtual void Dispose()
     {
         EngineTime.Reset();
-        EngineLog.Reset();
+        EngineContext.Begin();
         CoreLogger.Reset();
-        PlayerPreferences.Reset();
+        EngineContext.Begin();
         GC.SuppressFinalize(this);
     }
 }

@@ -62,7 +62,6 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         CoreLogger.Reset();
         CoreLogger.AddHandler(this);
         EngineLog.MessageReceived += OnEngineLog;
-        PlayerPreferences.Reset();
         StateChartExtension.Reset();
         SecureDataService.Reset();
         SecureDataService.Folder = secureFolder;
@@ -266,8 +265,6 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         ModularityService.TearDown();
         _host.Dispose();
         EngineLog.MessageReceived -= OnEngineLog;
-        Resources.Reset();
-        PlayerPreferences.Reset();
         StateChartExtension.Reset();
         SecureDataService.Reset();
         CoreLogger.Reset();
