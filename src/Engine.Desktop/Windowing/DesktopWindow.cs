@@ -70,7 +70,7 @@ public sealed class DesktopWindow : IDisposable
         catch (Exception exception)
             when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
-            NativeLog.Reset();
+            NativeLog.EndCapture();
             // The loader's own message lists every path it tried; one line is enough here.
             throw new WindowOpenException(
                 "Brindor could not load its window library (raylib); reinstall the game.",
@@ -384,6 +384,7 @@ public sealed class DesktopWindow : IDisposable
         _notifier.Dispose();
         _mouseButtons.Dispose();
         _open = false;
+        _ui.Targets = null;
         _renderer?.Dispose();
         _renderer = null;
         _ui.Dispose();
@@ -412,12 +413,22 @@ public sealed class DesktopWindow : IDisposable
         {
             // Pictures for the UI are drawn still, for models shown over the title.
             if (lists.Count > 0)
-                (_renderer ??= new SceneRenderer()).DrawTargets(lists);
+                Renderer().DrawTargets(lists);
             TitleScene.Draw(Width, Height);
             return;
         }
-        _renderer ??= new SceneRenderer();
-        _renderer.Draw(lists, Width, Height);
+        Renderer().Draw(lists, Width, Height);
+    }
+
+    // Made at the first frame that draws; the UI shows the pictures its cameras draw.
+    private SceneRenderer Renderer()
+    {
+        if (_renderer is null)
+        {
+            _renderer = new SceneRenderer();
+            _ui.Targets = _renderer.Targets;
+        }
+        return _renderer;
     }
 
     private static string FirstReason(IReadOnlyList<(TraceLogLevel Level, string Text)> lines)

@@ -33,6 +33,9 @@ internal static class ColliderRegistry
             return;
         var state = Current;
         var colliders = state.Colliders;
+        // A collider another game enabled holds a place in that game's list, not in this one.
+        if (index >= colliders.Count || !ReferenceEquals(colliders[index], collider))
+            return;
         var last = colliders[^1];
         colliders[index] = last;
         last.WorldIndex = index;

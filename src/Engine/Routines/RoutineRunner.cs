@@ -34,6 +34,12 @@ internal static class RoutineRunner
         if (routine.Slot < 0)
             return;
         var state = Current;
+        // A routine another game started holds a slot of that game's, not of this one.
+        if (
+            routine.Slot >= state.Running.Count
+            || !ReferenceEquals(state.Running[routine.Slot], routine)
+        )
+            return;
         state.Running[routine.Slot] = null;
         routine.Slot = -1;
         state.Holes++;

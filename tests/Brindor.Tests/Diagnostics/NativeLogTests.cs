@@ -46,7 +46,6 @@ public sealed class NativeLogTests : IDisposable
 
     public void Dispose()
     {
-        NativeLog.Reset();
         EngineContext.Begin();
     }
 }

@@ -39,6 +39,8 @@ public sealed class StaticStateTests
         ["Brindor.ZoneSimulation.Catalogue.ZoneKeyLookUp.s_cache"] = TypeCache,
         ["Brindor.ZoneSimulation.Catalogue.ZoneKeyLookUp.s_genericCache"] = TypeCache,
         ["Brindor.ZoneSimulation.Catalogue.AssetVariationLookUp.s_genericCache"] = TypeCache,
+        ["Brindor.Engine.Hosting.EngineContext.s_slotCount"] =
+            "numbers each kind of engine state once, alike in every game",
         ["Brindor.Engine.Scenes.ComponentTypeInfo.Cache"] = TypeCache,
         ["Brindor.Engine.Scenes.Copying.FieldCopyPlan.Cache"] = TypeCache,
         ["Brindor.Engine.Scenes.MessageDispatch.Cache"] = TypeCache,
