@@ -1,5 +1,4 @@
 using Brindor.Engine.Animation;
-using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;

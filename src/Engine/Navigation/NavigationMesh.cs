@@ -51,8 +51,9 @@ public static class NavigationMesh
     {
         hit = default;
         var best = float.PositiveInfinity;
-        ApplyFinishedBuilds();
-        foreach (var instance in Instances)
+        var instances = Instances;
+        ApplyFinishedBuilds(instances);
+        foreach (var instance in instances)
         {
             if (instance.Data.Grid is not { } grid)
                 continue;
@@ -133,9 +134,11 @@ public static class NavigationMesh
 
     internal static void Remove(NavigationMeshInstance instance) => Instances.Remove(instance);
 
-    internal static void ApplyFinishedBuilds()
+    internal static void ApplyFinishedBuilds() => ApplyFinishedBuilds(Instances);
+
+    private static void ApplyFinishedBuilds(List<NavigationMeshInstance> instances)
     {
-        foreach (var instance in Instances)
+        foreach (var instance in instances)
             instance.Data.ApplyFinished();
     }
 
@@ -145,8 +148,9 @@ public static class NavigationMesh
     /// <summary>The first surface that has accepted ground near the point.</summary>
     internal static NavigationGrid? GridAt(Vector3 point, int areaMask)
     {
-        ApplyFinishedBuilds();
-        foreach (var instance in Instances)
+        var instances = Instances;
+        ApplyFinishedBuilds(instances);
+        foreach (var instance in instances)
         {
             if (
                 instance.Data.Grid is { } grid

@@ -1,7 +1,6 @@
 using Brindor.Core.Logging.EngineConsole;
 using Brindor.Core.Logging.Settings;
 using Brindor.Engine.Assets;
-using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Foundation.Logging;
 

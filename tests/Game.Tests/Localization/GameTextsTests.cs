@@ -3,7 +3,6 @@ using Brindor.Core.Localization.Data;
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Assets;
-using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Game.Localization;
 using Brindor.Game.Localization.Facade;

@@ -1,6 +1,5 @@
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
-using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Game.Localization;
 using Brindor.Game.Localization.Keys;

@@ -5,7 +5,6 @@ using Brindor.Core.Network;
 using Brindor.Core.Routines;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
-using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;

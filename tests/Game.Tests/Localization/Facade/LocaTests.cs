@@ -1,7 +1,6 @@
 using Brindor.Core.Localization.Data;
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
-using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Game.Localization.Facade;
 using EngineResources = Brindor.Engine.Assets.Resources;

@@ -1,6 +1,5 @@
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
-using Brindor.Engine.Preferences;
 using Brindor.Engine.Timing;
 using Brindor.Foundation.Logging;
 

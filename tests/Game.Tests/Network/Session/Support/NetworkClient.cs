@@ -9,7 +9,6 @@ using Brindor.Core.Routines;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
-using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
