@@ -48,6 +48,9 @@ internal sealed unsafe class SoundOutput : IDisposable
     {
         if (!_playing)
             return;
+        // The device outlives a game: the mixer of whichever game now runs is the one it hears.
+        if (!AudioRenderer.HasOutput)
+            AudioRenderer.AttachOutput();
         // After a long frame both halves may be free.
         for (var half = 0; half < 2 && Raylib.IsAudioStreamProcessed(_stream); half++)
         {

@@ -1,20 +1,21 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Raylib_cs;
 
 namespace Brindor.Engine.Desktop.Diagnostics;
 
 /// <summary>Routes the window library's warnings and errors into the engine log and keeps the rest quiet.</summary>
 /// <remarks>
-/// The library calls back through a plain function pointer, so the capture list has to be static.
-/// While a capture is open, lines are held instead of logged, so that a failed start can be told in one line.
+/// While a capture is open, lines are held instead of logged, so that a failed start can be told in one line. The
+/// library calls back on the thread that called it, so a capture belongs to the game that opened it.
 /// </remarks>
 internal static unsafe partial class NativeLog
 {
     private const int LineCapacity = 1024;
 
-    private static List<(TraceLogLevel Level, string Text)>? s_capture;
+    private static State Current => EngineContext.Current.Get<State>();
 
     public static void Install()
     {
@@ -23,13 +24,14 @@ internal static unsafe partial class NativeLog
     }
 
     /// <summary>Holds every line until <see cref="EndCapture"/>.</summary>
-    public static void BeginCapture() => s_capture = [];
+    public static void BeginCapture() => Current.Capture = [];
 
     /// <summary>Returns the held lines; later lines go to the engine log again.</summary>
     public static IReadOnlyList<(TraceLogLevel Level, string Text)> EndCapture()
     {
-        var lines = s_capture ?? [];
-        s_capture = null;
+        var state = Current;
+        var lines = state.Capture ?? [];
+        state.Capture = null;
         return lines;
     }
 
@@ -41,9 +43,6 @@ internal static unsafe partial class NativeLog
             Route(level, text);
         }
     }
-
-    /// <summary>Forgets an open capture; the host calls it between runs.</summary>
-    public static void Reset() => s_capture = null;
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void OnMessage(int level, sbyte* format, sbyte* arguments)
@@ -61,7 +60,7 @@ internal static unsafe partial class NativeLog
 
     private static void Route(TraceLogLevel level, string text)
     {
-        if (s_capture is { } capture)
+        if (Current.Capture is { } capture)
         {
             capture.Add((level, text));
             return;
@@ -124,4 +123,9 @@ internal static unsafe partial class NativeLog
         sbyte* format,
         sbyte* arguments
     );
+
+    private sealed class State
+    {
+        public List<(TraceLogLevel Level, string Text)>? Capture;
+    }
 }

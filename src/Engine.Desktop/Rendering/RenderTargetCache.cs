@@ -17,11 +17,6 @@ internal sealed class RenderTargetCache : IDisposable
     private readonly List<EngineTexture> _stale = [];
     private int _frame;
 
-    /// <summary>The cache of the renderer drawing now, for the UI to show pictures from.</summary>
-    public static RenderTargetCache? Current { get; private set; }
-
-    public RenderTargetCache() => Current = this;
-
     public void BeginFrame()
     {
         _frame++;
@@ -106,7 +101,5 @@ internal sealed class RenderTargetCache : IDisposable
         foreach (var (_, entry) in _targets)
             Raylib.UnloadRenderTexture(entry.Target);
         _targets.Clear();
-        if (ReferenceEquals(Current, this))
-            Current = null;
     }
 }

@@ -127,6 +127,9 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>Draw calls of the last frame, shadows included.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>The pictures this renderer's cameras draw, for the UI to show.</summary>
+    internal RenderTargetCache Targets => _targets;
+
     /// <summary>Whether any list would be drawn on the screen; cameras with pictures of their own are not.</summary>
     public static bool HasScreenCameras(IReadOnlyList<DrawList> lists)
     {

@@ -46,6 +46,9 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>Calls of the last frame: the library draws a run of quads at once until the texture, effect or clip changes.</summary>
     public int DrawCalls { get; private set; }
 
+    /// <summary>Where the world's renderer keeps the pictures its cameras drew; none before it draws.</summary>
+    internal Rendering.RenderTargetCache? Targets { get; set; }
+
     public void Draw(int width, int height)
     {
         _drawList.Build();
@@ -65,7 +68,7 @@ internal sealed class UiRenderer : IDisposable
     public void DrawWorldCanvases()
     {
         var canvases = Canvas.WorldCanvases;
-        if (RenderTargetCache.Current is not { } targets)
+        if (Targets is not { } targets)
             return;
         ForgetGoneCanvases();
         for (var i = 0; i < canvases.Count; i++)
@@ -263,8 +266,7 @@ internal sealed class UiRenderer : IDisposable
             UiTextureKind.Sprite when texture.Sprite is { Texture: { } pixels } =>
                 _spritePixels.Texture(pixels),
             UiTextureKind.RenderTexture
-                when texture.Picture is { } picture
-                    && Rendering.RenderTargetCache.Current?.TextureId(picture) is { } drawn =>
+                when texture.Picture is { } picture && Targets?.TextureId(picture) is { } drawn =>
                 drawn,
             _ => Rlgl.GetTextureIdDefault(),
         };

@@ -71,7 +71,7 @@ public sealed class DesktopWindow : IDisposable
         catch (Exception exception)
             when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
-            NativeLog.Reset();
+            NativeLog.EndCapture();
             // The loader's own message lists every path it tried; one line is enough here.
             throw new WindowOpenException(
                 "Brindor could not load its window library (raylib); reinstall the game.",
@@ -236,6 +236,9 @@ public sealed class DesktopWindow : IDisposable
             var now = Raylib.GetTime();
             var deltaTime = (float)(now - frameStart);
             frameStart = now;
+            // The window outlives a game: each game it runs gets its notifier.
+            if (SystemNotifications.Notifier != _notifier)
+                SystemNotifications.Notifier = _notifier;
             BringForwardWhenNoticeClicked();
             var minimised = Raylib.IsWindowMinimized();
             ApplicationState.Report(Raylib.IsWindowFocused(), minimised);
@@ -382,6 +385,7 @@ public sealed class DesktopWindow : IDisposable
         _notifier.Dispose();
         _mouseButtons.Dispose();
         _open = false;
+        _ui.Targets = null;
         _renderer?.Dispose();
         _renderer = null;
         _ui.Dispose();
@@ -413,12 +417,22 @@ public sealed class DesktopWindow : IDisposable
         {
             // Pictures for the UI are drawn still, for models shown over the title.
             if (lists.Count > 0)
-                (_renderer ??= new SceneRenderer()).DrawTargets(lists);
+                Renderer().DrawTargets(lists);
             TitleScene.Draw(Width, Height);
             return;
         }
-        _renderer ??= new SceneRenderer();
-        _renderer.Draw(lists, Width, Height);
+        Renderer().Draw(lists, Width, Height);
+    }
+
+    // Made at the first frame that draws; the UI shows the pictures its cameras draw.
+    private SceneRenderer Renderer()
+    {
+        if (_renderer is null)
+        {
+            _renderer = new SceneRenderer();
+            _ui.Targets = _renderer.Targets;
+        }
+        return _renderer;
     }
 
     private static string FirstReason(IReadOnlyList<(TraceLogLevel Level, string Text)> lines)

@@ -1,9 +1,11 @@
+using Brindor.Engine.Hosting;
+
 namespace Brindor.Engine.Assets;
 
 /// <summary>Assets by resource path, such as "Settings/Logger". Content registers them; a missing one is null.</summary>
 public static class Resources
 {
-    private static readonly Dictionary<string, object> Assets = new(StringComparer.Ordinal);
+    private static Dictionary<string, object> Assets => EngineContext.Current.Get<State>().Assets;
 
     /// <summary>Registers <paramref name="asset"/> under <paramref name="path"/>, replacing an earlier one.</summary>
     public static void Register(string path, object asset)
@@ -39,8 +41,11 @@ public static class Resources
         ];
     }
 
-    public static void Reset() => Assets.Clear();
-
     // Paths compare with forward slashes and without surrounding slashes, as content writes them.
     private static string Normalize(string path) => path.Replace('\\', '/').Trim('/');
+
+    private sealed class State
+    {
+        public readonly Dictionary<string, object> Assets = new(StringComparer.Ordinal);
+    }
 }

@@ -1,3 +1,4 @@
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Engine.Audio;
@@ -6,22 +7,26 @@ namespace Brindor.Engine.Audio;
 /// <remarks>With several enabled, the first enabled is heard; with none, spatial sources play as if beside it.</remarks>
 public sealed class AudioListener : Component
 {
-    private static readonly List<AudioListener> EnabledListeners = [];
-
     /// <summary>Pauses all sound at once, and resumes every voice where it stopped.</summary>
-    public static bool Pause { get; set; }
-
-    /// <summary>The listener that hears, or null.</summary>
-    public static AudioListener? Current => EnabledListeners.Count > 0 ? EnabledListeners[0] : null;
-
-    /// <summary>Forgets every listener and lifts the pause.</summary>
-    public static void Reset()
+    public static bool Pause
     {
-        EnabledListeners.Clear();
-        Pause = false;
+        get => CurrentState.Pause;
+        set => CurrentState.Pause = value;
     }
 
-    protected internal override void OnEnable() => EnabledListeners.Add(this);
+    /// <summary>The listener that hears, or null.</summary>
+    public static AudioListener? Current =>
+        CurrentState.Enabled is { Count: > 0 } enabled ? enabled[0] : null;
 
-    protected internal override void OnDisable() => EnabledListeners.Remove(this);
+    private static State CurrentState => EngineContext.Current.Get<State>();
+
+    protected internal override void OnEnable() => CurrentState.Enabled.Add(this);
+
+    protected internal override void OnDisable() => CurrentState.Enabled.Remove(this);
+
+    private sealed class State
+    {
+        public readonly List<AudioListener> Enabled = [];
+        public bool Pause;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Engine.Audio;
 
@@ -23,12 +24,10 @@ public static class AudioRenderer
     // How far a spatial source can pull towards one ear; the other ear always keeps some of it.
     private const float PanWidth = 0.8f;
 
-    private static readonly Voice[] Voices = new Voice[VoiceCapacity];
-    private static long s_nextSerial;
-    private static double s_unheardFrames;
-
     /// <summary>True while a sound output pulls frames; then frames no longer advance the voices by themselves.</summary>
-    public static bool HasOutput { get; private set; }
+    public static bool HasOutput => Current.HasOutput;
+
+    private static State Current => EngineContext.Current.Get<State>();
 
     /// <summary>Voices playing or fading out.</summary>
     public static int ActiveVoiceCount
@@ -36,7 +35,7 @@ public static class AudioRenderer
         get
         {
             var count = 0;
-            foreach (ref readonly var voice in Voices.AsSpan())
+            foreach (ref readonly var voice in Current.Voices.AsSpan())
             {
                 if (voice.State != VoiceState.Free)
                     count++;
@@ -49,7 +48,7 @@ public static class AudioRenderer
     public static IReadOnlyList<AudioClip> PlayingClips(AudioSource source)
     {
         var clips = new List<AudioClip>();
-        foreach (ref readonly var voice in Voices.AsSpan())
+        foreach (ref readonly var voice in Current.Voices.AsSpan())
         {
             if (voice.State == VoiceState.Playing && voice.Source == source)
                 clips.Add(voice.Clip!);
@@ -60,11 +59,12 @@ public static class AudioRenderer
     /// <summary>A sound output calls this when it starts pulling frames.</summary>
     public static void AttachOutput()
     {
-        HasOutput = true;
-        s_unheardFrames = 0;
+        var state = Current;
+        state.HasOutput = true;
+        state.UnheardFrames = 0;
     }
 
-    public static void DetachOutput() => HasOutput = false;
+    public static void DetachOutput() => Current.HasOutput = false;
 
     /// <summary>
     /// Mixes the next frames into <paramref name="output"/>, replacing what it held: two samples a frame, left first.
@@ -80,10 +80,12 @@ public static class AudioRenderer
         output.Clear();
         if (AudioListener.Pause)
             return;
+        var state = Current;
         var ears = Ears.Capture();
-        for (var i = 0; i < Voices.Length; i++)
+        var voices = state.Voices;
+        for (var i = 0; i < voices.Length; i++)
         {
-            ref var voice = ref Voices[i];
+            ref var voice = ref voices[i];
             if (voice.State == VoiceState.Free || IsHeldByPause(in voice))
                 continue;
             Mix(ref voice, output, ears);
@@ -93,14 +95,16 @@ public static class AudioRenderer
     /// <summary>The host calls this every frame; without an output it moves the voices on by the frame's time.</summary>
     public static void Update(float deltaTime)
     {
-        if (HasOutput || AudioListener.Pause || deltaTime <= 0)
+        var state = Current;
+        if (state.HasOutput || AudioListener.Pause || deltaTime <= 0)
             return;
-        s_unheardFrames += deltaTime * (double)SampleRate;
-        var frames = Math.Floor(s_unheardFrames);
-        s_unheardFrames -= frames;
-        for (var i = 0; i < Voices.Length; i++)
+        state.UnheardFrames += deltaTime * (double)SampleRate;
+        var frames = Math.Floor(state.UnheardFrames);
+        state.UnheardFrames -= frames;
+        var voices = state.Voices;
+        for (var i = 0; i < voices.Length; i++)
         {
-            ref var voice = ref Voices[i];
+            ref var voice = ref voices[i];
             if (voice.State == VoiceState.Releasing)
                 End(ref voice);
             else if (voice.State == VoiceState.Playing && !IsHeldByPause(in voice))
@@ -108,21 +112,14 @@ public static class AudioRenderer
         }
     }
 
-    /// <summary>Silences every voice at once. An attached output stays attached: it belongs to the window, not the game.</summary>
-    public static void Reset()
-    {
-        Array.Clear(Voices);
-        s_nextSerial = 0;
-        s_unheardFrames = 0;
-    }
-
     /// <summary>Starts a voice and answers its index, or -1 for a clip without frames, which ends at once.</summary>
     internal static int Start(AudioSource source, AudioClip clip, bool isOneShot, float volume)
     {
         if (clip.Frames == 0)
             return -1;
-        var index = FindFreeVoice();
-        ref var voice = ref Voices[index];
+        var state = Current;
+        var index = FindFreeVoice(state.Voices);
+        ref var voice = ref state.Voices[index];
         voice = new Voice
         {
             State = VoiceState.Playing,
@@ -131,7 +128,7 @@ public static class AudioRenderer
             IsOneShot = isOneShot,
             Volume = volume,
             Pitch = source.Pitch,
-            Serial = s_nextSerial++,
+            Serial = state.NextSerial++,
         };
         source.VoiceStarted();
         return index;
@@ -140,42 +137,48 @@ public static class AudioRenderer
     /// <summary>Stops every voice of <paramref name="source"/>, each fading out.</summary>
     internal static void StopAll(AudioSource source)
     {
-        for (var i = 0; i < Voices.Length; i++)
+        var state = Current;
+        var voices = state.Voices;
+        for (var i = 0; i < voices.Length; i++)
         {
-            ref var voice = ref Voices[i];
+            ref var voice = ref voices[i];
             if (voice.State == VoiceState.Playing && voice.Source == source)
-                Release(ref voice);
+                Release(ref voice, state.HasOutput);
         }
     }
 
     internal static void Stop(int index, AudioSource source)
     {
-        ref var voice = ref Voices[index];
+        var state = Current;
+        ref var voice = ref state.Voices[index];
         if (voice.State == VoiceState.Playing && voice.Source == source)
-            Release(ref voice);
+            Release(ref voice, state.HasOutput);
     }
 
-    internal static float SecondsInto(int index) =>
-        (float)(Voices[index].Position / Voices[index].Clip!.SampleRate);
+    internal static float SecondsInto(int index)
+    {
+        ref readonly var voice = ref Current.Voices[index];
+        return (float)(voice.Position / voice.Clip!.SampleRate);
+    }
 
     private static bool IsHeldByPause(in Voice voice) =>
         voice.State == VoiceState.Playing && voice.Source!.IsPaused;
 
-    private static int FindFreeVoice()
+    private static int FindFreeVoice(Voice[] voices)
     {
         var oldest = 0;
-        for (var i = 0; i < Voices.Length; i++)
+        for (var i = 0; i < voices.Length; i++)
         {
-            if (Voices[i].State == VoiceState.Free)
+            if (voices[i].State == VoiceState.Free)
                 return i;
-            if (Voices[i].Serial < Voices[oldest].Serial)
+            if (voices[i].Serial < voices[oldest].Serial)
                 oldest = i;
         }
-        End(ref Voices[oldest]);
+        End(ref voices[oldest]);
         return oldest;
     }
 
-    private static void Release(ref Voice voice)
+    private static void Release(ref Voice voice, bool hasOutput)
     {
         var source = voice.Source!;
         source.VoiceEnded(voice.IsOneShot);
@@ -184,7 +187,7 @@ public static class AudioRenderer
         voice.Source = null;
         voice.State = VoiceState.Releasing;
         // A fade that nobody would hear ends at once.
-        if (!voice.HasSounded || !HasOutput)
+        if (!voice.HasSounded || !hasOutput)
             End(ref voice);
     }
 
@@ -325,5 +328,13 @@ public static class AudioRenderer
             AudioListener.Current is { IsDestroyed: false } listener
                 ? new Ears(true, listener.Transform.Position, listener.Transform.Right)
                 : default;
+    }
+
+    private sealed class State
+    {
+        public readonly Voice[] Voices = new Voice[VoiceCapacity];
+        public long NextSerial;
+        public double UnheardFrames;
+        public bool HasOutput;
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Text;
 
 namespace Brindor.Engine.Diagnostics;
@@ -10,10 +11,20 @@ public static class EngineLog
     /// <summary>Writes to the console and raises <see cref="MessageReceived"/>.</summary>
     public static ILogHandler DefaultHandler { get; } = new ConsoleLogHandler();
 
-    public static ILogHandler Handler { get; set; } = DefaultHandler;
+    public static ILogHandler Handler
+    {
+        get => Current.Handler;
+        set => Current.Handler = value;
+    }
 
     /// <summary>Raised with the text, the stack trace and the type of every line the default handler writes.</summary>
-    public static event Action<string, string, LogType>? MessageReceived;
+    public static event Action<string, string, LogType>? MessageReceived
+    {
+        add => Current.MessageReceived += value;
+        remove => Current.MessageReceived -= value;
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
 
     public static void Log(object? message, object? context = null) =>
         Write(LogType.Log, message, context);
@@ -36,13 +47,6 @@ public static class EngineLog
         string format,
         params object?[] args
     ) => Handler.LogFormat(logType, context, format, args);
-
-    /// <summary>Puts the default handler back and forgets every listener; the host calls it between runs.</summary>
-    public static void Reset()
-    {
-        Handler = DefaultHandler;
-        MessageReceived = null;
-    }
 
     private static void Write(LogType type, object? message, object? context) =>
         Handler.LogFormat(type, context, "{0}", message);
@@ -93,7 +97,17 @@ public static class EngineLog
             // An exception's stack goes with it, so that a run that only keeps the error stream can place it.
             if (type is LogType.Exception && stackTrace.Length > 0)
                 writer.WriteLine(stackTrace);
-            MessageReceived?.Invoke(text, stackTrace, type);
+            Current.Raise(text, stackTrace, type);
         }
+    }
+
+    private sealed class State
+    {
+        public ILogHandler Handler = DefaultHandler;
+
+        public event Action<string, string, LogType>? MessageReceived;
+
+        public void Raise(string text, string stackTrace, LogType type) =>
+            MessageReceived?.Invoke(text, stackTrace, type);
     }
 }

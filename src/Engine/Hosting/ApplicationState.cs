@@ -8,40 +8,43 @@ namespace Brindor.Engine.Hosting;
 /// </summary>
 public static class ApplicationState
 {
-    public static bool HasFocus { get; private set; } = true;
+    public static bool HasFocus => Current.HasFocus;
 
-    public static bool IsPaused { get; private set; }
+    public static bool IsPaused => Current.IsPaused;
 
-    public static event Action<bool>? FocusChanged;
+    public static event Action<bool>? FocusChanged
+    {
+        add => Current.FocusChanged += value;
+        remove => Current.FocusChanged -= value;
+    }
 
-    public static event Action<bool>? PauseChanged;
+    public static event Action<bool>? PauseChanged
+    {
+        add => Current.PauseChanged += value;
+        remove => Current.PauseChanged -= value;
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
 
     public static void Report(bool hasFocus, bool paused)
     {
+        var state = Current;
         if (!hasFocus)
-            ReportFocus(hasFocus);
-        if (paused != IsPaused)
+            ReportFocus(state, hasFocus);
+        if (paused != state.IsPaused)
         {
-            IsPaused = paused;
-            Raise(PauseChanged, paused);
+            state.IsPaused = paused;
+            Raise(state.PauseChanged, paused);
         }
-        ReportFocus(hasFocus);
+        ReportFocus(state, hasFocus);
     }
 
-    public static void Reset()
+    private static void ReportFocus(State state, bool hasFocus)
     {
-        HasFocus = true;
-        IsPaused = false;
-        FocusChanged = null;
-        PauseChanged = null;
-    }
-
-    private static void ReportFocus(bool hasFocus)
-    {
-        if (hasFocus == HasFocus)
+        if (hasFocus == state.HasFocus)
             return;
-        HasFocus = hasFocus;
-        Raise(FocusChanged, hasFocus);
+        state.HasFocus = hasFocus;
+        Raise(state.FocusChanged, hasFocus);
     }
 
     // A listener's fault is logged; the frame loop and the other listeners go on.
@@ -60,5 +63,13 @@ public static class ApplicationState
                 EngineLog.LogException(exception);
             }
         }
+    }
+
+    private sealed class State
+    {
+        public bool HasFocus = true;
+        public bool IsPaused;
+        public Action<bool>? FocusChanged;
+        public Action<bool>? PauseChanged;
     }
 }

@@ -17,6 +17,7 @@ public sealed class EngineContext : IDisposable
     private readonly Lock _growth = new();
     private readonly List<object> _made = [];
     private object?[] _slots = new object?[Math.Max(Volatile.Read(ref s_slotCount), 16)];
+    private bool _closing;
     private bool _disposed;
 
     /// <summary>
@@ -63,20 +64,31 @@ public sealed class EngineContext : IDisposable
     /// <summary>Drops every state, disposing those that hold something to release, newest first.</summary>
     public void Dispose()
     {
-        if (_disposed)
+        if (_disposed || _closing)
             return;
-        _disposed = true;
+        _closing = true;
+        // The states stay reachable while they close, so one that logs or reads the clock as it lets go still can.
         List<object> made;
         lock (_growth)
-        {
             made = [.. _made];
+        DisposeNewestFirst(made);
+        List<object> late;
+        lock (_growth)
+        {
+            _disposed = true;
+            late = _made[made.Count..];
             _made.Clear();
             _slots = [];
         }
-        for (var i = made.Count - 1; i >= 0; i--)
-            (made[i] as IDisposable)?.Dispose();
+        DisposeNewestFirst(late);
         if (ReferenceEquals(CurrentContext.Value, this))
             CurrentContext.Value = null;
+    }
+
+    private static void DisposeNewestFirst(List<object> states)
+    {
+        for (var i = states.Count - 1; i >= 0; i--)
+            (states[i] as IDisposable)?.Dispose();
     }
 
     private T Make<T>(int index)

@@ -1,5 +1,4 @@
 using Brindor.Engine.Animation;
-using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
@@ -28,7 +27,11 @@ public class EngineHost
     }
 
     /// <summary>The frames per second a windowed loop aims at (0 or less: as fast as it can); headless runs ignore it.</summary>
-    public static int TargetFrameRate { get; set; } = DefaultTargetFrameRate;
+    public static int TargetFrameRate
+    {
+        get => EngineContext.Current.Get<State>().TargetFrameRate;
+        set => EngineContext.Current.Get<State>().TargetFrameRate = value;
+    }
 
     public void RunFrame(float deltaTime)
     {
@@ -55,25 +58,6 @@ public class EngineHost
     public static void ResetEngine()
     {
         EngineContext.Begin();
-        RoutineRunner.Reset();
-        Tweening.Reset();
-        Assets.Resources.Reset();
-        Assets.Catalogue.ContentCatalogue.Reset();
-        PlayerPreferences.Reset();
-        EngineLog.Reset();
-        Audio.AudioRenderer.Reset();
-        Audio.AudioListener.Reset();
-        Physics.PhysicsWorld.Reset();
-        Physics.LayerMask.Reset();
-        Navigation.NavigationMesh.Reset();
-        UI.Canvas.Reset();
-        UI.Events.EventSystem.Reset();
-        Input.PointerInput.Reset();
-        Input.KeyboardInput.Reset();
-        Input.Clipboard.Reset();
-        Text.Fonts.Reset();
-        ApplicationState.Reset();
-        TargetFrameRate = DefaultTargetFrameRate;
     }
 
     /// <summary>Destroys every object with its callbacks, as quitting does, then resets the engine.</summary>
@@ -108,5 +92,10 @@ public class EngineHost
         {
             EngineTime.SetInFixedStep(false);
         }
+    }
+
+    private sealed class State
+    {
+        public int TargetFrameRate = DefaultTargetFrameRate;
     }
 }

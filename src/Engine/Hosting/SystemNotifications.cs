@@ -22,7 +22,12 @@ public interface ISystemNotifier
 /// </summary>
 public static class SystemNotifications
 {
-    public static ISystemNotifier? Notifier { get; set; }
+    /// <summary>The window's notifier; the window hands it to each game it runs.</summary>
+    public static ISystemNotifier? Notifier
+    {
+        get => EngineContext.Current.Get<State>().Notifier;
+        set => EngineContext.Current.Get<State>().Notifier = value;
+    }
 
     /// <summary>Whether the player is away from the game: its window is minimised or another has the focus.</summary>
     public static bool IsInBackground => ApplicationState.IsPaused || !ApplicationState.HasFocus;
@@ -36,4 +41,9 @@ public static class SystemNotifications
     }
 
     public static void CloseAll() => Notifier?.CloseAll();
+
+    private sealed class State
+    {
+        public ISystemNotifier? Notifier;
+    }
 }

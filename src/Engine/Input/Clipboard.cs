@@ -1,11 +1,15 @@
+using Brindor.Engine.Hosting;
+
 namespace Brindor.Engine.Input;
 
 /// <summary>The system clipboard as the platform offers it; without a platform, a private one in memory.</summary>
 public static class Clipboard
 {
-    private static readonly MemoryClipboard Memory = new();
-
-    public static IClipboard Platform { get; set; } = Memory;
+    public static IClipboard Platform
+    {
+        get => Current.Platform;
+        set => Current.Platform = value;
+    }
 
     public static string Text
     {
@@ -13,10 +17,11 @@ public static class Clipboard
         set => Platform.SetText(value ?? string.Empty);
     }
 
-    public static void Reset()
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
     {
-        Memory.SetText(string.Empty);
-        Platform = Memory;
+        public IClipboard Platform = new MemoryClipboard();
     }
 
     private sealed class MemoryClipboard : IClipboard

@@ -1,19 +1,20 @@
+using Brindor.Engine.Hosting;
+
 namespace Brindor.Engine.Input;
 
 /// <summary>The keys and typed text of the current frame, as the platform fed them.</summary>
 public static class KeyboardInput
 {
-    private static readonly List<EditKey> PressedKeys = [];
-    private static readonly System.Text.StringBuilder Typed = new();
-
     /// <summary>Characters typed this frame, in order, as the keyboard layout produced them.</summary>
-    public static string TypedText { get; private set; } = string.Empty;
+    public static string TypedText => Current.TypedText;
 
-    public static IReadOnlyList<EditKey> KeysPressed => PressedKeys;
+    public static IReadOnlyList<EditKey> KeysPressed => Current.PressedKeys;
 
-    public static KeyModifiers Modifiers { get; private set; }
+    public static KeyModifiers Modifiers => Current.Modifiers;
 
-    public static bool WasPressed(EditKey key) => PressedKeys.Contains(key);
+    public static bool WasPressed(EditKey key) => Current.PressedKeys.Contains(key);
+
+    private static State Current => EngineContext.Current.Get<State>();
 
     /// <summary>Takes this frame's keys; what the last frame fed is forgotten.</summary>
     public static void Feed(
@@ -22,20 +23,19 @@ public static class KeyboardInput
         KeyModifiers modifiers
     )
     {
-        Typed.Clear();
-        Typed.Append(typed);
-        TypedText = Typed.Length == 0 ? string.Empty : Typed.ToString();
-        PressedKeys.Clear();
+        var state = Current;
+        state.TypedText = typed.IsEmpty ? string.Empty : typed.ToString();
+        state.PressedKeys.Clear();
         foreach (var key in pressed)
-            PressedKeys.Add(key);
-        Modifiers = modifiers;
+            state.PressedKeys.Add(key);
+        state.Modifiers = modifiers;
     }
 
-    public static void Reset()
+    private sealed class State
     {
-        TypedText = string.Empty;
-        PressedKeys.Clear();
-        Modifiers = KeyModifiers.None;
+        public readonly List<EditKey> PressedKeys = [];
+        public string TypedText = string.Empty;
+        public KeyModifiers Modifiers;
     }
 }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Engine.Input;
 
@@ -14,109 +15,128 @@ public static class PointerInput
     /// <summary>How much one wheel notch pinches, as a fraction of the distance between two fingers.</summary>
     public const float PinchPerNotch = 0.1f;
 
-    private static readonly List<Touch> TouchList = [];
-    private static readonly List<Touch> FedTouches = [];
-    private static PointerSample s_current = new(Vector2.Zero, 0, 0);
-    private static PointerSample s_previous = new(Vector2.Zero, 0, 0);
-    private static bool s_fedTouches;
-
-    public static Vector2 MousePosition => s_current.Position;
+    public static Vector2 MousePosition => Current.Now.Position;
 
     /// <summary>The pointer's movement since the last frame, in device pixels.</summary>
-    public static Vector2 MouseDelta => s_current.Position - s_previous.Position;
+    public static Vector2 MouseDelta => Current.Delta;
 
     /// <summary>Wheel notches this frame; positive away from the player.</summary>
-    public static float ScrollDelta => s_current.Wheel;
+    public static float ScrollDelta => Current.Now.Wheel;
 
     /// <summary>The wheel read as a pinch: positive spreads the fingers (zooms in).</summary>
-    public static float PinchDelta => s_current.Wheel * PinchPerNotch;
+    public static float PinchDelta => Current.Now.Wheel * PinchPerNotch;
 
-    public static bool HasFocus => s_current.HasFocus;
+    public static bool HasFocus => Current.Now.HasFocus;
 
     /// <summary>Dots per inch of the screen, for thresholds that are physical distances.</summary>
-    public static float Dpi { get; set; } = DefaultDpi;
+    public static float Dpi
+    {
+        get => Current.Dpi;
+        set => Current.Dpi = value;
+    }
 
     /// <summary>Raised when the window gains (true) or loses (false) focus.</summary>
-    public static event Action<bool>? FocusChanged;
+    public static event Action<bool>? FocusChanged
+    {
+        add => Current.FocusChanged += value;
+        remove => Current.FocusChanged -= value;
+    }
 
-    public static IReadOnlyList<Touch> Touches => TouchList;
+    public static IReadOnlyList<Touch> Touches => Current.Touches;
 
     /// <summary>Whether real fingers were fed, so the touches are not the mouse's stand-in.</summary>
-    public static bool HasFedTouches => s_fedTouches;
+    public static bool HasFedTouches => Current.HasFedTouches;
 
-    public static int TouchCount => TouchList.Count;
+    public static int TouchCount => Current.Touches.Count;
 
-    public static Touch GetTouch(int index) => TouchList[index];
+    public static Touch GetTouch(int index) => Current.Touches[index];
 
-    public static bool GetMouseButton(PointerButton button) => s_current.IsDown(button);
+    public static bool GetMouseButton(PointerButton button) => Current.Now.IsDown(button);
 
     /// <summary>True in the frame the button went down.</summary>
-    public static bool GetMouseButtonDown(PointerButton button) =>
-        s_current.IsDown(button) && !s_previous.IsDown(button);
+    public static bool GetMouseButtonDown(PointerButton button)
+    {
+        var state = Current;
+        return state.Now.IsDown(button) && !state.Before.IsDown(button);
+    }
 
     /// <summary>True in the frame the button came up.</summary>
-    public static bool GetMouseButtonUp(PointerButton button) =>
-        !s_current.IsDown(button) && s_previous.IsDown(button);
+    public static bool GetMouseButtonUp(PointerButton button)
+    {
+        var state = Current;
+        return !state.Now.IsDown(button) && state.Before.IsDown(button);
+    }
 
     /// <summary>Takes this frame's mouse reading; a lost focus releases every button.</summary>
     public static void Feed(PointerSample sample)
     {
         if (!sample.HasFocus)
             sample = sample with { Buttons = 0, Wheel = 0 };
-        s_previous = s_current;
-        s_current = sample;
-        FedTouches.Clear();
-        s_fedTouches = false;
-        if (s_previous.HasFocus != s_current.HasFocus)
-            FocusChanged?.Invoke(s_current.HasFocus);
-        RebuildTouches();
+        var state = Current;
+        state.Before = state.Now;
+        state.Now = sample;
+        state.FedTouches.Clear();
+        state.HasFedTouches = false;
+        if (state.Before.HasFocus != state.Now.HasFocus)
+            state.RaiseFocusChanged(state.Now.HasFocus);
+        RebuildTouches(state);
     }
 
     /// <summary>Adds real fingers for this frame, after <see cref="Feed"/>, replacing the mouse's stand-in finger.</summary>
     public static void FeedTouches(ReadOnlySpan<Touch> touches)
     {
-        FedTouches.Clear();
+        var state = Current;
+        state.FedTouches.Clear();
         foreach (var touch in touches)
-            FedTouches.Add(touch);
-        s_fedTouches = true;
-        RebuildTouches();
+            state.FedTouches.Add(touch);
+        state.HasFedTouches = true;
+        RebuildTouches(state);
     }
 
-    public static void Reset()
-    {
-        s_current = s_previous = new PointerSample(Vector2.Zero, 0, 0);
-        TouchList.Clear();
-        FedTouches.Clear();
-        s_fedTouches = false;
-        Dpi = DefaultDpi;
-        FocusChanged = null;
-    }
+    private static State Current => EngineContext.Current.Get<State>();
 
-    private static void RebuildTouches()
+    private static void RebuildTouches(State state)
     {
-        TouchList.Clear();
-        if (s_fedTouches)
+        var touches = state.Touches;
+        touches.Clear();
+        if (state.HasFedTouches)
         {
-            TouchList.AddRange(FedTouches);
+            touches.AddRange(state.FedTouches);
             return;
         }
-        var was = s_previous.IsDown(PointerButton.Left);
-        var now = s_current.IsDown(PointerButton.Left);
+        var was = state.Before.IsDown(PointerButton.Left);
+        var now = state.Now.IsDown(PointerButton.Left);
         if (!was && !now)
             return;
         var phase = (was, now) switch
         {
             (false, true) => TouchPhase.Began,
-            (true, false) => s_current.HasFocus ? TouchPhase.Ended : TouchPhase.Canceled,
-            _ => MouseDelta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved,
+            (true, false) => state.Now.HasFocus ? TouchPhase.Ended : TouchPhase.Canceled,
+            _ => state.Delta == Vector2.Zero ? TouchPhase.Stationary : TouchPhase.Moved,
         };
-        TouchList.Add(
+        touches.Add(
             new Touch(
                 0,
-                s_current.Position,
-                phase == TouchPhase.Began ? Vector2.Zero : MouseDelta,
+                state.Now.Position,
+                phase == TouchPhase.Began ? Vector2.Zero : state.Delta,
                 phase
             )
         );
+    }
+
+    private sealed class State
+    {
+        public readonly List<Touch> Touches = [];
+        public readonly List<Touch> FedTouches = [];
+        public PointerSample Now = new(Vector2.Zero, 0, 0);
+        public PointerSample Before = new(Vector2.Zero, 0, 0);
+        public bool HasFedTouches;
+        public float Dpi = DefaultDpi;
+
+        public event Action<bool>? FocusChanged;
+
+        public Vector2 Delta => Now.Position - Before.Position;
+
+        public void RaiseFocusChanged(bool hasFocus) => FocusChanged?.Invoke(hasFocus);
     }
 }

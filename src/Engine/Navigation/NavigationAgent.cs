@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 
@@ -26,7 +27,7 @@ public sealed class NavigationAgent : Component
     private const float SampleShare = 0.25f;
     private const float GrazeShare = 0.1f;
 
-    private static readonly List<NavigationAgent> Active = [];
+    private static List<NavigationAgent> Active => EngineContext.Current.Get<State>().Active;
 
     private readonly NavigationPath _path = new();
     private readonly NavigationPath _scratch = new();
@@ -180,8 +181,6 @@ public sealed class NavigationAgent : Component
         }
         Walk(deltaTime);
     }
-
-    internal static void ForgetAll() => Active.Clear();
 
     /// <summary>A rebuilt surface: paths it blocks are planned again.</summary>
     internal static void SurfaceChanged(NavigationMeshData data)
@@ -373,5 +372,10 @@ public sealed class NavigationAgent : Component
                 out _,
                 out onSurface
             );
+    }
+
+    private sealed class State
+    {
+        public readonly List<NavigationAgent> Active = [];
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Engine.Navigation;
 
@@ -12,7 +13,8 @@ public static class NavigationMesh
     public const int WalkableArea = 0;
     public const int NotWalkableArea = 1;
 
-    private static readonly List<NavigationMeshInstance> Instances = [];
+    private static List<NavigationMeshInstance> Instances =>
+        EngineContext.Current.Get<State>().Instances;
 
     public static NavigationMeshInstance AddNavMeshData(NavigationMeshData data)
     {
@@ -49,8 +51,9 @@ public static class NavigationMesh
     {
         hit = default;
         var best = float.PositiveInfinity;
-        ApplyFinishedBuilds();
-        foreach (var instance in Instances)
+        var instances = Instances;
+        ApplyFinishedBuilds(instances);
+        foreach (var instance in instances)
         {
             if (instance.Data.Grid is not { } grid)
                 continue;
@@ -126,21 +129,16 @@ public static class NavigationMesh
             && grid.ClosestEdge(onSurface, areaMask, out hit);
     }
 
-    /// <summary>Forgets every surface and agent; used when the host resets the engine.</summary>
-    public static void Reset()
-    {
-        Instances.Clear();
-        NavigationAgent.ForgetAll();
-    }
-
     internal static bool IsRegistered(NavigationMeshInstance instance) =>
         Instances.Contains(instance);
 
     internal static void Remove(NavigationMeshInstance instance) => Instances.Remove(instance);
 
-    internal static void ApplyFinishedBuilds()
+    internal static void ApplyFinishedBuilds() => ApplyFinishedBuilds(Instances);
+
+    private static void ApplyFinishedBuilds(List<NavigationMeshInstance> instances)
     {
-        foreach (var instance in Instances)
+        foreach (var instance in instances)
             instance.Data.ApplyFinished();
     }
 
@@ -150,8 +148,9 @@ public static class NavigationMesh
     /// <summary>The first surface that has accepted ground near the point.</summary>
     internal static NavigationGrid? GridAt(Vector3 point, int areaMask)
     {
-        ApplyFinishedBuilds();
-        foreach (var instance in Instances)
+        var instances = Instances;
+        ApplyFinishedBuilds(instances);
+        foreach (var instance in instances)
         {
             if (
                 instance.Data.Grid is { } grid
@@ -178,5 +177,10 @@ public static class NavigationMesh
                 return instance.Data;
         }
         return null;
+    }
+
+    private sealed class State
+    {
+        public readonly List<NavigationMeshInstance> Instances = [];
     }
 }

@@ -1,3 +1,4 @@
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Engine.Physics;
@@ -11,23 +12,18 @@ internal static class ColliderRegistry
     // When more than one collider in this many moved, the whole tree is refitted in one sweep.
     private const int FullRefitShare = 8;
 
-    private static readonly List<Collider> Colliders = [];
-    private static readonly BoundingVolumeTree Tree = new();
-    private static readonly List<int> Moved = [];
-    private static bool s_membershipChanged;
-    private static bool s_shapeChanged;
-    private static int s_seenStamp;
-    private static long s_movesSinceBuild;
+    public static IReadOnlyList<Collider> All => Current.Colliders;
 
-    public static IReadOnlyList<Collider> All => Colliders;
+    private static State Current => EngineContext.Current.Get<State>();
 
     public static void Add(Collider collider)
     {
         if (collider.WorldIndex >= 0)
             return;
-        collider.WorldIndex = Colliders.Count;
-        Colliders.Add(collider);
-        s_membershipChanged = true;
+        var state = Current;
+        collider.WorldIndex = state.Colliders.Count;
+        state.Colliders.Add(collider);
+        state.MembershipChanged = true;
     }
 
     public static void Remove(Collider collider)
@@ -35,91 +31,108 @@ internal static class ColliderRegistry
         var index = collider.WorldIndex;
         if (index < 0)
             return;
-        var last = Colliders[^1];
-        Colliders[index] = last;
+        var state = Current;
+        var colliders = state.Colliders;
+        // A collider another game enabled holds a place in that game's list, not in this one.
+        if (index >= colliders.Count || !ReferenceEquals(colliders[index], collider))
+            return;
+        var last = colliders[^1];
+        colliders[index] = last;
         last.WorldIndex = index;
-        Colliders.RemoveAt(Colliders.Count - 1);
+        colliders.RemoveAt(colliders.Count - 1);
         collider.WorldIndex = -1;
-        s_membershipChanged = true;
+        state.MembershipChanged = true;
     }
 
     public static void ShapeChanged(Collider collider)
     {
         collider.SeenVersion = -1;
         if (collider.WorldIndex >= 0)
-            s_shapeChanged = true;
+            Current.ShapeChanged = true;
     }
 
     /// <summary>Brings the world form of every collider that moved, and the tree, up to date with the transforms.</summary>
-    public static void Synchronize()
-    {
-        var stamp = Transform.ChangeStamp;
-        if (!s_membershipChanged && !s_shapeChanged && stamp == s_seenStamp)
-            return;
-        Moved.Clear();
-        for (var i = 0; i < Colliders.Count; i++)
-        {
-            var collider = Colliders[i];
-            var version = collider.Transform.WorldVersion;
-            if (version == collider.SeenVersion && !s_membershipChanged)
-                continue;
-            collider.Refresh();
-            collider.SeenVersion = version;
-            Moved.Add(i);
-        }
-        if (Moved.Count == 0 && !s_membershipChanged)
-        {
-            s_shapeChanged = false;
-            s_seenStamp = stamp;
-            return;
-        }
-        if (
-            s_membershipChanged
-            || s_movesSinceBuild > (long)Colliders.Count * MovesPerColliderBeforeRebuild
-        )
-        {
-            Tree.Build(Colliders);
-            s_movesSinceBuild = 0;
-        }
-        else
-        {
-            // A few movers update their own branches; when many moved, one sweep over the whole tree is cheaper.
-            if (Moved.Count * FullRefitShare < Colliders.Count)
-                Tree.Refit(Colliders, Moved);
-            else
-                Tree.Refit(Colliders);
-            s_movesSinceBuild += Moved.Count;
-        }
-        // Scratch of this pass only: held between passes it would keep a closed game's indices.
-        Moved.Clear();
-        s_membershipChanged = false;
-        s_shapeChanged = false;
-        s_seenStamp = stamp;
-    }
+    public static void Synchronize() => Synchronize(Current);
 
     public static void Cast<TVisitor>(in CastQuery query, ref TVisitor visitor)
         where TVisitor : struct, ICastVisitor
     {
-        Synchronize();
-        Tree.Cast(query, ref visitor, Colliders);
+        var state = Current;
+        Synchronize(state);
+        state.Tree.Cast(query, ref visitor, state.Colliders);
     }
 
     public static void Overlap(Bounds bounds, List<Collider> into)
     {
-        Synchronize();
-        Tree.Overlap(bounds, into, Colliders);
+        var state = Current;
+        Synchronize(state);
+        state.Tree.Overlap(bounds, into, state.Colliders);
     }
 
-    public static void Reset()
+    private static void Synchronize(State state)
     {
-        foreach (var collider in Colliders)
-            collider.WorldIndex = -1;
-        Colliders.Clear();
-        Moved.Clear();
-        Tree.Build(Colliders);
-        s_membershipChanged = false;
-        s_shapeChanged = false;
-        s_movesSinceBuild = 0;
-        s_seenStamp = Transform.ChangeStamp;
+        var stamp = Transform.ChangeStamp;
+        if (!state.MembershipChanged && !state.ShapeChanged && stamp == state.SeenStamp)
+            return;
+        var colliders = state.Colliders;
+        var moved = state.Moved;
+        moved.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var collider = colliders[i];
+            var version = collider.Transform.WorldVersion;
+            if (version == collider.SeenVersion && !state.MembershipChanged)
+                continue;
+            collider.Refresh();
+            collider.SeenVersion = version;
+            moved.Add(i);
+        }
+        if (moved.Count == 0 && !state.MembershipChanged)
+        {
+            state.ShapeChanged = false;
+            state.SeenStamp = stamp;
+            return;
+        }
+        if (
+            state.MembershipChanged
+            || state.MovesSinceBuild > (long)colliders.Count * MovesPerColliderBeforeRebuild
+        )
+        {
+            state.Tree.Build(colliders);
+            state.MovesSinceBuild = 0;
+        }
+        else
+        {
+            // A few movers update their own branches; when many moved, one sweep over the whole tree is cheaper.
+            if (moved.Count * FullRefitShare < colliders.Count)
+                state.Tree.Refit(colliders, moved);
+            else
+                state.Tree.Refit(colliders);
+            state.MovesSinceBuild += moved.Count;
+        }
+        // Scratch of this pass only: held between passes it would keep a closed game's indices.
+        moved.Clear();
+        state.MembershipChanged = false;
+        state.ShapeChanged = false;
+        state.SeenStamp = stamp;
+    }
+
+    private sealed class State : IDisposable
+    {
+        public readonly List<Collider> Colliders = [];
+        public readonly BoundingVolumeTree Tree = new();
+        public readonly List<int> Moved = [];
+        public bool MembershipChanged;
+        public bool ShapeChanged;
+        public int SeenStamp = Transform.ChangeStamp;
+        public long MovesSinceBuild;
+
+        // A collider that outlives its game takes part afresh when enabled in the next one.
+        public void Dispose()
+        {
+            foreach (var collider in Colliders)
+                collider.WorldIndex = -1;
+            Colliders.Clear();
+        }
     }
 }

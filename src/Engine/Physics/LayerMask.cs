@@ -1,3 +1,4 @@
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Engine.Physics;
@@ -8,9 +9,7 @@ public static class LayerMask
     public const int DefaultLayer = 0;
     public const int UILayer = 5;
 
-    private static readonly string?[] Names = new string?[SceneObject.LayerCount];
-
-    static LayerMask() => Reset();
+    private static string?[] Names => EngineContext.Current.Get<State>().Names;
 
     /// <summary>Gives a layer its name; a name stands for one layer only.</summary>
     public static void SetLayerName(int layer, string name)
@@ -18,13 +17,14 @@ public static class LayerMask
         ArgumentOutOfRangeException.ThrowIfNegative(layer);
         ArgumentOutOfRangeException.ThrowIfGreaterThanOrEqual(layer, SceneObject.LayerCount);
         ArgumentException.ThrowIfNullOrEmpty(name);
-        var existing = Array.IndexOf(Names, name);
+        var names = Names;
+        var existing = Array.IndexOf(names, name);
         if (existing >= 0 && existing != layer)
             throw new ArgumentException(
                 $"Layer name \"{name}\" already names layer {existing}.",
                 nameof(name)
             );
-        Names[layer] = name;
+        names[layer] = name;
     }
 
     /// <summary>The layer of that name, or -1.</summary>
@@ -38,20 +38,25 @@ public static class LayerMask
     public static int GetMask(params string[] layerNames)
     {
         ArgumentNullException.ThrowIfNull(layerNames);
+        var names = Names;
         var mask = 0;
         foreach (var name in layerNames)
         {
-            var layer = NameToLayer(name);
+            var layer = Array.IndexOf(names, name);
             if (layer >= 0)
                 mask |= 1 << layer;
         }
         return mask;
     }
 
-    public static void Reset()
+    private sealed class State
     {
-        Array.Clear(Names);
-        Names[DefaultLayer] = "Default";
-        Names[UILayer] = "UI";
+        public readonly string?[] Names = new string?[SceneObject.LayerCount];
+
+        public State()
+        {
+            Names[DefaultLayer] = "Default";
+            Names[UILayer] = "UI";
+        }
     }
 }

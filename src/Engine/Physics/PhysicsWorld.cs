@@ -63,9 +63,6 @@ public static class PhysicsWorld
         }
     }
 
-    /// <summary>Puts the physics world back to empty; colliders enabled afterwards take part again.</summary>
-    public static void Reset() => ColliderRegistry.Reset();
-
     internal static bool Accepts(Collider collider, int layerMask) =>
         (layerMask & (1 << collider.SceneObject.Layer)) != 0;
 

@@ -1,15 +1,17 @@
+using Brindor.Engine.Hosting;
+
 namespace Brindor.Engine.Preferences;
 
 /// <summary>The engine's process-wide preferences; the host chooses the store.</summary>
 public static class PlayerPreferences
 {
-    private static IPreferencesStore s_store = new MemoryPreferencesStore();
-
     public static IPreferencesStore Store
     {
-        get => s_store;
-        set => s_store = value ?? throw new ArgumentNullException(nameof(value));
+        get => Current.Store;
+        set => Current.Store = value ?? throw new ArgumentNullException(nameof(value));
     }
+
+    private static State Current => EngineContext.Current.Get<State>();
 
     public static bool HasKey(string key) => Store.HasKey(key);
 
@@ -33,13 +35,14 @@ public static class PlayerPreferences
 
     public static void Save() => Store.Save();
 
-    /// <summary>Flushes a lasting store and goes back to an empty store in memory.</summary>
-    public static void Reset()
-    {
-        (Store as IDisposable)?.Dispose();
-        Store = new MemoryPreferencesStore();
-    }
-
     /// <summary>Called by the frame loop, so that a lasting store saves by itself.</summary>
     internal static void SaveIfDue() => (Store as FilePreferencesStore)?.SaveIfDue();
+
+    private sealed class State : IDisposable
+    {
+        public IPreferencesStore Store = new MemoryPreferencesStore();
+
+        // A lasting store is flushed when its game ends.
+        public void Dispose() => (Store as IDisposable)?.Dispose();
+    }
 }

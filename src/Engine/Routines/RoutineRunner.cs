@@ -1,5 +1,6 @@
 using System.Collections;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Timing;
 
 namespace Brindor.Engine.Routines;
@@ -16,15 +17,15 @@ internal static class RoutineRunner
     // Game time sums float frame deltas, so fifty frames of 0.02f fall a hair short of one second.
     private const double TimedWaitTolerance = 1e-6;
 
-    private static readonly List<Routine?> Running = [];
-    private static int s_holes;
+    public static int Count => Current.Running.Count - Current.Holes;
 
-    public static int Count => Running.Count - s_holes;
+    private static State Current => EngineContext.Current.Get<State>();
 
     public static void Start(Routine routine)
     {
-        routine.Slot = Running.Count;
-        Running.Add(routine);
+        var running = Current.Running;
+        routine.Slot = running.Count;
+        running.Add(routine);
         Step(routine);
     }
 
@@ -32,39 +33,41 @@ internal static class RoutineRunner
     {
         if (routine.Slot < 0)
             return;
-        Running[routine.Slot] = null;
+        var state = Current;
+        // A routine another game started holds a slot of that game's, not of this one.
+        if (
+            routine.Slot >= state.Running.Count
+            || !ReferenceEquals(state.Running[routine.Slot], routine)
+        )
+            return;
+        state.Running[routine.Slot] = null;
         routine.Slot = -1;
-        s_holes++;
+        state.Holes++;
     }
 
     /// <summary>Resumes every routine whose wait is over; routines started during the walk wait for the next.</summary>
     public static void ResumeAll()
     {
-        Compact();
+        var state = Current;
+        Compact(state);
         try
         {
-            var count = Running.Count;
+            var running = state.Running;
+            var count = running.Count;
             for (var i = 0; i < count; i++)
             {
-                if (Running[i] is { } routine && routine.LastStepFrame != EngineTime.FrameCount)
+                if (running[i] is { } routine && routine.LastStepFrame != EngineTime.FrameCount)
                     Resume(routine);
             }
         }
         finally
         {
-            Compact();
+            Compact(state);
         }
     }
 
-    public static void Reset()
-    {
-        foreach (var routine in Running)
-        {
-            routine?.Abandon();
-        }
-        Running.Clear();
-        s_holes = 0;
-    }
+    /// <summary>Abandons every routine, as forgetting every object does.</summary>
+    public static void AbandonAll() => Current.AbandonAll();
 
     private static void Resume(Routine routine)
     {
@@ -142,20 +145,37 @@ internal static class RoutineRunner
         }
     }
 
-    private static void Compact()
+    private static void Compact(State state)
     {
-        if (s_holes == 0)
+        if (state.Holes == 0)
             return;
+        var running = state.Running;
         var write = 0;
-        for (var read = 0; read < Running.Count; read++)
+        for (var read = 0; read < running.Count; read++)
         {
-            if (Running[read] is not { } routine)
+            if (running[read] is not { } routine)
                 continue;
-            Running[write] = routine;
+            running[write] = routine;
             routine.Slot = write;
             write++;
         }
-        Running.RemoveRange(write, Running.Count - write);
-        s_holes = 0;
+        running.RemoveRange(write, running.Count - write);
+        state.Holes = 0;
+    }
+
+    private sealed class State : IDisposable
+    {
+        public readonly List<Routine?> Running = [];
+        public int Holes;
+
+        public void AbandonAll()
+        {
+            foreach (var routine in Running)
+                routine?.Abandon();
+            Running.Clear();
+            Holes = 0;
+        }
+
+        public void Dispose() => AbandonAll();
     }
 }

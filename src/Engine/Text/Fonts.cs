@@ -1,3 +1,4 @@
+using Brindor.Engine.Hosting;
 using SkiaSharp;
 
 namespace Brindor.Engine.Text;
@@ -9,7 +10,7 @@ public static class Fonts
     private static Dictionary<FontStyle, Font>? s_faces;
 
     /// <summary>The glyph rasters of the current run; the desktop renderer uploads its changed pages.</summary>
-    public static GlyphAtlas Atlas { get; private set; } = new();
+    public static GlyphAtlas Atlas => EngineContext.Current.Get<State>().Atlas;
 
     public static Font Get(FontStyle style)
     {
@@ -19,9 +20,6 @@ public static class Fonts
             return s_faces[style];
         }
     }
-
-    /// <summary>Forgets the rasters; the faces stay, since they never change.</summary>
-    public static void Reset() => Atlas = new GlyphAtlas();
 
     private static Dictionary<FontStyle, Font> LoadFaces()
     {
@@ -34,5 +32,11 @@ public static class Fonts
             faces[style] = new Font(style, typeface);
         }
         return faces;
+    }
+
+    // Only the rasters belong to a game; the faces stay, since they never change.
+    private sealed class State
+    {
+        public readonly GlyphAtlas Atlas = new();
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 
@@ -14,8 +15,9 @@ public static class Tweening
     /// <summary>The ease of a tween that sets none.</summary>
     public const Ease DefaultEase = Ease.OutQuad;
 
-    private static readonly List<Tween> Playing = [];
-    private static double s_lastRealtime = double.NaN;
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private static List<Tween> Playing => Current.Playing;
 
     /// <summary>Tweens made and not yet killed, sequences counted once.</summary>
     public static int ActiveCount
@@ -132,27 +134,20 @@ public static class Tweening
         return count;
     }
 
-    /// <summary>Forgets every tween without callbacks; the host calls it between runs.</summary>
-    public static void Reset()
-    {
-        foreach (var tween in Playing)
-            tween.KillSilently();
-        Playing.Clear();
-        s_lastRealtime = double.NaN;
-    }
-
     /// <summary>Plays every tween on by the frame's game or real seconds; tweens made meanwhile start next frame.</summary>
     internal static void Update(float gameDelta)
     {
+        var state = Current;
+        var playing = state.Playing;
         var now = EngineTime.Clock.RealtimeSinceStartup;
-        var realDelta = double.IsNaN(s_lastRealtime)
+        var realDelta = double.IsNaN(state.LastRealtime)
             ? gameDelta
-            : Math.Max(0, now - s_lastRealtime);
-        s_lastRealtime = now;
-        var count = Playing.Count;
+            : Math.Max(0, now - state.LastRealtime);
+        state.LastRealtime = now;
+        var count = playing.Count;
         for (var i = 0; i < count; i++)
         {
-            var tween = Playing[i];
+            var tween = playing[i];
             if (!tween.IsActive)
                 continue;
             if (IsGone(tween.Target))
@@ -170,7 +165,7 @@ public static class Tweening
                 tween.KillSilently();
             }
         }
-        Playing.RemoveAll(static t => !t.IsActive);
+        playing.RemoveAll(static t => !t.IsActive);
     }
 
     /// <summary>Takes a tween out of the free list when a sequence adopts it.</summary>
@@ -194,4 +189,18 @@ public static class Tweening
 
     private static int LerpInt(int from, int to, float t) =>
         (int)Math.Round(from + ((double)to - from) * t, MidpointRounding.AwayFromZero);
+
+    private sealed class State : IDisposable
+    {
+        public readonly List<Tween> Playing = [];
+        public double LastRealtime = double.NaN;
+
+        // Tweens of a closed game end without their callbacks.
+        public void Dispose()
+        {
+            foreach (var tween in Playing)
+                tween.KillSilently();
+            Playing.Clear();
+        }
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Cameras;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Scenes.Copying;
@@ -17,11 +18,6 @@ namespace Brindor.Engine.UI;
 /// </summary>
 public sealed class Canvas : Component
 {
-    private static readonly List<Canvas> EnabledCanvases = [];
-    private static readonly List<Canvas> EnabledWorldCanvases = [];
-    private static readonly List<Canvas> Sorted = [];
-    private static bool s_sortDirty;
-
     private float _scaleFactor = 1;
     private int _sortingOrder;
     private bool _overrideSorting;
@@ -100,7 +96,7 @@ public sealed class Canvas : Component
         set
         {
             _sortingOrder = value;
-            s_sortDirty = true;
+            Current.SortDirty = true;
         }
     }
 
@@ -148,25 +144,27 @@ public sealed class Canvas : Component
     {
         get
         {
-            if (s_sortDirty)
+            var state = Current;
+            if (state.SortDirty)
             {
-                Sorted.Clear();
-                Sorted.AddRange(EnabledCanvases);
+                var sorted = state.Sorted;
+                sorted.Clear();
+                sorted.AddRange(state.Enabled);
                 // Stable, so equal orders keep the order they were enabled in.
-                var ordered = Sorted
+                var ordered = sorted
                     .OrderBy(c => c._sortingOrder)
                     .ThenBy(c => c.SortsOnItsOwn)
                     .ToArray();
-                Sorted.Clear();
-                Sorted.AddRange(ordered);
-                s_sortDirty = false;
+                sorted.Clear();
+                sorted.AddRange(ordered);
+                state.SortDirty = false;
             }
-            return Sorted;
+            return state.Sorted;
         }
     }
 
     /// <summary>The enabled world-space root canvases, in the order they were enabled.</summary>
-    public static IReadOnlyList<Canvas> WorldCanvases => EnabledWorldCanvases;
+    public static IReadOnlyList<Canvas> WorldCanvases => Current.EnabledWorld;
 
     /// <summary>
     /// From the tree's world space to the pixels of <see cref="TargetTexture"/>: the canvas's own rectangle, centred
@@ -243,14 +241,6 @@ public sealed class Canvas : Component
         LayoutRebuilder.Rebuild(RectTransform);
     }
 
-    public static void Reset()
-    {
-        EnabledCanvases.Clear();
-        EnabledWorldCanvases.Clear();
-        Sorted.Clear();
-        s_sortDirty = false;
-    }
-
     protected internal override void Awake()
     {
         if (SceneObject.GetComponent<RectTransform>() is null)
@@ -264,19 +254,20 @@ public sealed class Canvas : Component
             FindRoot(SceneObject)?.MarkLayoutDirty();
             if (SortsOnItsOwn)
             {
-                EnabledCanvases.Add(this);
-                s_sortDirty = true;
+                Current.Enabled.Add(this);
+                Current.SortDirty = true;
             }
             return;
         }
         _layoutDirty = true;
+        var state = Current;
         if (IsWorldSpace)
         {
-            EnabledWorldCanvases.Add(this);
+            state.EnabledWorld.Add(this);
             return;
         }
-        EnabledCanvases.Add(this);
-        s_sortDirty = true;
+        state.Enabled.Add(this);
+        state.SortDirty = true;
         _appliedScreen = default;
         _layoutDirty = true;
     }
@@ -292,9 +283,10 @@ public sealed class Canvas : Component
 
     protected internal override void OnDisable()
     {
-        EnabledCanvases.Remove(this);
-        EnabledWorldCanvases.Remove(this);
-        s_sortDirty = true;
+        var state = Current;
+        state.Enabled.Remove(this);
+        state.EnabledWorld.Remove(this);
+        state.SortDirty = true;
     }
 
     protected internal override void OnDestroy() => _picture.Texture?.Release();
@@ -318,9 +310,19 @@ public sealed class Canvas : Component
         _layoutDirty = true;
     }
 
+    private static State Current => EngineContext.Current.Get<State>();
+
     /// <summary>The picture a world-space canvas draws into; a copied canvas makes one of its own.</summary>
     private sealed class Picture : ICopiedFresh
     {
         public RenderTexture? Texture { get; set; }
+    }
+
+    private sealed class State
+    {
+        public readonly List<Canvas> Enabled = [];
+        public readonly List<Canvas> EnabledWorld = [];
+        public readonly List<Canvas> Sorted = [];
+        public bool SortDirty;
     }
 }

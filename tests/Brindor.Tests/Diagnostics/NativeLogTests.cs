@@ -1,5 +1,6 @@
 using Brindor.Engine.Desktop.Diagnostics;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Tests.Support;
 using Raylib_cs;
 
@@ -45,7 +46,6 @@ public sealed class NativeLogTests : IDisposable
 
     public void Dispose()
     {
-        NativeLog.Reset();
-        EngineLog.Reset();
+        EngineContext.Begin();
     }
 }

@@ -1,5 +1,6 @@
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Tests.Support;
 
 namespace Brindor.Tests.Input;
@@ -28,5 +29,5 @@ public sealed class X11RawClicksTests : IDisposable
         Assert.Contains("libxi6", line.Text, StringComparison.Ordinal);
     }
 
-    public void Dispose() => EngineLog.Reset();
+    public void Dispose() => EngineContext.Begin();
 }

@@ -142,7 +142,6 @@ internal sealed partial class ShellWindow : IDisposable
         LocalizationSettings.Reset();
         LanguageSwitchRefresh.Reset();
         DeviceLanguages.Reset();
-        Engine.Assets.Resources.Reset();
     }
 
     // The window library reads the process's own environment, which the runtime's copy does not reach.

@@ -1,6 +1,7 @@
 using Brindor.Core.Diagnostics;
 using Brindor.Core.MessageHub;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Core.Tests.Diagnostics;
 
@@ -50,7 +51,7 @@ public sealed class CrashReportHandlerTests : IDisposable
     public void Dispose()
     {
         _handler.Dispose();
-        EngineLog.Reset();
+        EngineContext.Begin();
     }
 
     [Fact]

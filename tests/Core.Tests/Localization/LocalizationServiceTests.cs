@@ -1,6 +1,7 @@
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Assets;
+using Brindor.Engine.Hosting;
 using EngineResources = Brindor.Engine.Assets.Resources;
 
 namespace Brindor.Core.Tests.Localization;
@@ -42,7 +43,7 @@ public sealed class LocalizationServiceTests : IDisposable
         LocalizationService.Reset();
         LocalizationSettings.Reset();
         DeviceLanguages.Reset();
-        EngineResources.Reset();
+        EngineContext.Begin();
         _log.Dispose();
     }
 

@@ -1,6 +1,7 @@
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Assets;
+using Brindor.Engine.Hosting;
 using EngineResources = Brindor.Engine.Assets.Resources;
 
 namespace Brindor.Core.Tests.Localization;
@@ -15,7 +16,7 @@ public sealed class LocalizationSettingsTests : IDisposable
     {
         LocalizationService.Reset();
         LocalizationSettings.Reset();
-        EngineResources.Reset();
+        EngineContext.Begin();
         _log.Dispose();
         Directory.Delete(_root, recursive: true);
     }

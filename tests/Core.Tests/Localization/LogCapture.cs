@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Core.Tests.Localization;
 
@@ -19,5 +20,5 @@ internal sealed class LogCapture : ILogHandler, IDisposable
     public void LogException(Exception exception, object? context) =>
         Lines.Add((LogType.Exception, exception.Message));
 
-    public void Dispose() => EngineLog.Reset();
+    public void Dispose() => EngineContext.Begin();
 }

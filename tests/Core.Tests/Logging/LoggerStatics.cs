@@ -1,7 +1,7 @@
 using Brindor.Core.Logging.EngineConsole;
 using Brindor.Core.Logging.Settings;
 using Brindor.Engine.Assets;
-using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Foundation.Logging;
 
 namespace Brindor.Core.Tests.Logging;
@@ -14,8 +14,7 @@ internal static class LoggerStatics
         CoreLogger.Reset();
         CoreLoggerEngineRedirect.Reset();
         LoggerSettingsSO.Reset();
-        EngineLog.Reset();
-        Resources.Reset();
+        EngineContext.Begin();
     }
 
     /// <summary>Puts <paramref name="settings"/> where the logger looks for its settings, and enables the redirect.</summary>

@@ -1,5 +1,6 @@
 using Brindor.Core.Modularity;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Core.Tests.Modularity;
 
@@ -19,7 +20,7 @@ public sealed class ModularityServiceTests : IDisposable
     public void Dispose()
     {
         ModularityService.TearDown();
-        EngineLog.Reset();
+        EngineContext.Begin();
     }
 
     private void OnLog(string text, string stackTrace, LogType type)

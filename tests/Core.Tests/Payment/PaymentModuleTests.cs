@@ -47,6 +47,5 @@ public sealed class PaymentModuleTests : IDisposable
     {
         ModularityService.TearDown();
         _host.Dispose();
-        Resources.Reset();
     }
 }

@@ -29,7 +29,6 @@ public sealed class UiServiceTests : IDisposable
 
     public void Dispose()
     {
-        ContentCatalogue.Reset();
         _errors.Dispose();
         _host.Dispose();
     }

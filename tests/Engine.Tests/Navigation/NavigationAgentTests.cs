@@ -12,10 +12,11 @@ public sealed class NavigationAgentTests : EngineTest
     private const float Size = 20;
     private const int Patience = 30 * 20;
     private readonly NavigationMeshData _data = new();
+    private readonly NavigationMeshInstance _ground;
 
     public NavigationAgentTests()
     {
-        NavigationMesh.AddNavMeshData(_data);
+        _ground = NavigationMesh.AddNavMeshData(_data);
         Surfaces.Build(
             Host,
             _data,
@@ -48,7 +49,7 @@ public sealed class NavigationAgentTests : EngineTest
     {
         // Registered before the stage's ground, so it is the surface found under the end of the walk.
         var raised = new NavigationMeshData();
-        NavigationMesh.Reset();
+        _ground.Remove();
         NavigationMesh.AddNavMeshData(raised);
         NavigationMesh.AddNavMeshData(_data);
         var lift = Matrix4x4.CreateScale(4, 1, 4) * Matrix4x4.CreateTranslation(15, 0.25f, 9);

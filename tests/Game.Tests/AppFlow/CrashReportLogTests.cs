@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text.RegularExpressions;
 using Brindor.Core.Diagnostics;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Network.Events;
@@ -35,7 +36,7 @@ public sealed partial class CrashReportLogTests : IDisposable
     public void Dispose()
     {
         _service.Stop();
-        EngineLog.Reset();
+        EngineContext.Begin();
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 using Brindor.Game.AppFlow.Settings;
 
@@ -10,9 +11,9 @@ public sealed class DebugSettingsTests : IDisposable
 
     private readonly ApplicationDebugService _settings = new();
 
-    public DebugSettingsTests() => PlayerPreferences.Reset();
+    public DebugSettingsTests() => EngineContext.Begin();
 
-    public void Dispose() => PlayerPreferences.Reset();
+    public void Dispose() => EngineContext.Begin();
 
     [Theory]
     [InlineData(1, true)]

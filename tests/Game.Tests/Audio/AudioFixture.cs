@@ -76,7 +76,6 @@ public abstract class AudioFixture : SceneryFixture
 
     protected override void CleanUp()
     {
-        ContentCatalogue.Reset();
         base.CleanUp();
     }
 

@@ -60,26 +60,19 @@ public sealed class AudioServiceTests : AudioFixture
         var audio = Started();
         audio.SetVolume(AudioChannel.Music, 1);
         var music = Mixer.FindMatchingGroups("Music")[0];
-        try
-        {
-            ApplicationState.Report(hasFocus: false, paused: false);
-            Hub.Publish(new ApplicationFocusLostEvent());
-            Host.Step(FadeFrames / 2);
-            Assert.InRange(music.Fade, 0.1f, 0.9f);
-            Host.Step(FadeFrames);
-            Assert.Equal(0, music.EffectiveGain);
-            // The setting stays as the player chose it.
-            Assert.Equal(1, audio.GetVolume(AudioChannel.Music), 0.001f);
+        ApplicationState.Report(hasFocus: false, paused: false);
+        Hub.Publish(new ApplicationFocusLostEvent());
+        Host.Step(FadeFrames / 2);
+        Assert.InRange(music.Fade, 0.1f, 0.9f);
+        Host.Step(FadeFrames);
+        Assert.Equal(0, music.EffectiveGain);
+        // The setting stays as the player chose it.
+        Assert.Equal(1, audio.GetVolume(AudioChannel.Music), 0.001f);
 
-            ApplicationState.Report(hasFocus: true, paused: false);
-            Host.Step(FadeFrames + 1);
-            Assert.Equal(1, music.Fade);
-            Assert.Equal(1, music.EffectiveGain, 0.001f);
-        }
-        finally
-        {
-            ApplicationState.Reset();
-        }
+        ApplicationState.Report(hasFocus: true, paused: false);
+        Host.Step(FadeFrames + 1);
+        Assert.Equal(1, music.Fade);
+        Assert.Equal(1, music.EffectiveGain, 0.001f);
     }
 
     // Frames of the headless host in which a background fade runs its course.

@@ -1,4 +1,5 @@
 using Brindor.Engine.Assets;
+using Brindor.Engine.Hosting;
 using Brindor.Game.Device;
 
 namespace Brindor.Game.Tests.Device;
@@ -6,7 +7,7 @@ namespace Brindor.Game.Tests.Device;
 [Collection(ProcessStatics.Name)]
 public sealed class DeviceInfoServiceTests : IDisposable
 {
-    public DeviceInfoServiceTests() => Resources.Reset();
+    public DeviceInfoServiceTests() => EngineContext.Begin();
 
     [Fact]
     public void Records_are_kept_until_an_update_is_forced()
@@ -79,7 +80,7 @@ public sealed class DeviceInfoServiceTests : IDisposable
         Resources.Register(DevicesList.GetFilePath(), list);
         Assert.Equal("Desk Pro", desktop.GetHumanReadableDeviceName());
 
-        Resources.Reset();
+        EngineContext.Begin();
         Assert.Equal("Desk Pro", desktop.GetHumanReadableDeviceName());
     }
 
@@ -100,5 +101,5 @@ public sealed class DeviceInfoServiceTests : IDisposable
         Assert.Equal(name, given);
     }
 
-    public void Dispose() => Resources.Reset();
+    public void Dispose() => EngineContext.Begin();
 }

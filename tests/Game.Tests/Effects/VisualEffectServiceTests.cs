@@ -43,8 +43,6 @@ public sealed class VisualEffectServiceTests : SceneryFixture
         _effects.Start();
     }
 
-    protected override void CleanUp() => ContentCatalogue.Reset();
-
     private static VisualEffectDefinition Definition(string key) =>
         new() { ParticleEffectPrefab = new() { GUID = key } };
 

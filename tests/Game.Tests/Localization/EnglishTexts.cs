@@ -1,5 +1,6 @@
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
+using Brindor.Engine.Hosting;
 using Brindor.Game.Localization;
 using EngineResources = Brindor.Engine.Assets.Resources;
 
@@ -21,6 +22,6 @@ internal static class EnglishTexts
         LocalizationService.Reset();
         LocalizationSettings.Reset();
         DeviceLanguages.Reset();
-        EngineResources.Reset();
+        EngineContext.Begin();
     }
 }

@@ -3,7 +3,7 @@ using Brindor.Core.Localization.Data;
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Assets;
-using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Game.Localization;
 using Brindor.Game.Localization.Facade;
 using EngineResources = Brindor.Engine.Assets.Resources;
@@ -31,8 +31,7 @@ public sealed class GameTextsTests : IDisposable
         LocalizationService.Reset();
         LocalizationSettings.Reset();
         DeviceLanguages.Reset();
-        EngineResources.Reset();
-        EngineLog.Reset();
+        EngineContext.Begin();
     }
 
     [Fact]

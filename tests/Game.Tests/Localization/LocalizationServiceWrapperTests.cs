@@ -1,6 +1,6 @@
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
-using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Game.Localization;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Localization.Service;
@@ -27,8 +27,7 @@ public sealed class LocalizationServiceWrapperTests : IDisposable
         LocalizationService.Reset();
         LocalizationSettings.Reset();
         DeviceLanguages.Reset();
-        EngineResources.Reset();
-        EngineLog.Reset();
+        EngineContext.Begin();
         GameEnum<ZoneTypeNames.Key>.Reset();
     }
 

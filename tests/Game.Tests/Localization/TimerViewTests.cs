@@ -20,7 +20,6 @@ public sealed class TimerViewTests : IDisposable
     public void Dispose()
     {
         EnglishTexts.Reset();
-        EngineLog.Reset();
     }
 
     [Theory]

@@ -38,7 +38,6 @@ public sealed class SurveyScreenTests : ShippedWorldFixture
 
     public SurveyScreenTests()
     {
-        ApplicationState.Reset();
         // A quest with two rewards or more, shown on one view fewer than it pays.
         _quest = ShippedDesign
             .LoadConfig()
@@ -71,7 +70,6 @@ public sealed class SurveyScreenTests : ShippedWorldFixture
 
     public override void Dispose()
     {
-        ApplicationState.Reset();
         base.Dispose();
     }
 

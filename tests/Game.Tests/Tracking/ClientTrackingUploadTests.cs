@@ -231,7 +231,6 @@ public sealed class ClientTrackingUploadTests : GatewayFixture, IDisposable
             _service.Stop();
         _backend.Dispose();
         ((IDisposable)PlayerPreferences.Store).Dispose();
-        PlayerPreferences.Reset();
         Directory.Delete(_folder, recursive: true);
         base.Dispose();
     }

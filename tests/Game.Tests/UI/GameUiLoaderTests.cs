@@ -45,7 +45,6 @@ public sealed class GameUiLoaderTests : AssetServiceFixture, ICoreLoggerHandlerE
     void IDisposable.Dispose()
     {
         CoreLogger.Reset();
-        ContentCatalogue.Reset();
         Dispose();
     }
 

@@ -49,7 +49,6 @@ public sealed class UiServiceWrapperTests : AssetServiceFixture, IDisposable
 
     void IDisposable.Dispose()
     {
-        ContentCatalogue.Reset();
         Dispose();
     }
 

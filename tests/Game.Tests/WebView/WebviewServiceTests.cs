@@ -17,7 +17,6 @@ public sealed class WebviewServiceTests : IDisposable, IWebviewGameCallbacks
 
     public WebviewServiceTests()
     {
-        ApplicationState.Reset();
         _host.Step();
         _service = new WebviewService(
             new SceneObject("WebviewModule"),
@@ -30,7 +29,6 @@ public sealed class WebviewServiceTests : IDisposable, IWebviewGameCallbacks
 
     public void Dispose()
     {
-        ApplicationState.Reset();
         _host.Dispose();
     }
 

@@ -26,7 +26,6 @@ public sealed class StaticStateTests
         ["Brindor.Engine.Scenes.Transform.s_changeStamp"] = CountsUp,
         ["Brindor.Engine.Hosting.EngineContext.s_slotCount"] =
             "numbers each kind of engine state once for the whole process, alike in every game",
-        ["Brindor.Engine.Physics.ColliderRegistry.s_seenStamp"] = CountsUp,
         ["Brindor.Engine.Rendering.Mesh.s_changeRound"] = CountsUp,
         ["Brindor.Engine.Rendering.SortIds.s_last"] = CountsUp,
         ["Brindor.StateCharts.StateChartEvent.s_instanceCounter"] = CountsUp,

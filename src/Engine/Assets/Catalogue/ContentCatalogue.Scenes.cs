@@ -4,7 +4,7 @@ namespace Brindor.Engine.Assets.Catalogue;
 
 public static partial class ContentCatalogue
 {
-    private static readonly Dictionary<string, string> Scenes = new(StringComparer.Ordinal);
+    private static Dictionary<string, string> Scenes => Current.Scenes;
 
     /// <summary>Registers a scene under <paramref name="key"/>, built by <paramref name="build"/> as <paramref name="sceneName"/>.</summary>
     public static void RegisterScene(string key, string sceneName, Action<Scene> build)

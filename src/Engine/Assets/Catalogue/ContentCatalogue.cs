@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 
@@ -14,19 +15,15 @@ public static partial class ContentCatalogue
 {
     private const string StoreName = "Content store";
 
-    private static readonly Dictionary<string, object> Assets = new(StringComparer.Ordinal);
-    private static readonly Dictionary<string, List<string>> Labels = new(StringComparer.Ordinal);
-
-    // What a load of each key delivered: the asset itself, or a template built once into the dormant store.
-    private static readonly Dictionary<string, object> Loaded = new(StringComparer.Ordinal);
-    private static readonly List<(int Frame, Action Run)> Pending = [];
-
     /// <summary>The time one frame spends ending loads.</summary>
     private static readonly TimeSpan FrameBudget = TimeSpan.FromMilliseconds(8);
 
-    private static SceneObject? s_store;
-    private static CatalogueDriver? s_driver;
-    private static bool s_initialized;
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private static Dictionary<string, object> Assets => Current.Assets;
+    private static Dictionary<string, List<string>> Labels => Current.Labels;
+    private static Dictionary<string, object> Loaded => Current.Loaded;
+    private static List<(int Frame, Action Run)> Pending => Current.Pending;
 
     /// <summary>Operations waiting for their frame.</summary>
     public static int PendingCount => Pending.Count;
@@ -61,12 +58,12 @@ public static partial class ContentCatalogue
     public static ContentOperation Initialize()
     {
         var operation = new ContentOperation("");
-        if (s_initialized)
+        if (Current.Initialized)
             operation.Succeed();
         else
             Later(() =>
             {
-                s_initialized = true;
+                Current.Initialized = true;
                 operation.Succeed();
             });
         return operation;
@@ -96,19 +93,6 @@ public static partial class ContentCatalogue
         var operation = new ContentOperation<IReadOnlyList<T>>(string.Join(", ", names));
         Later(() => DeliverAll(operation, names));
         return operation;
-    }
-
-    /// <summary>Forgets every registration, loaded asset and pending operation; the host calls it between runs.</summary>
-    public static void Reset()
-    {
-        Assets.Clear();
-        Labels.Clear();
-        Loaded.Clear();
-        Pending.Clear();
-        Scenes.Clear();
-        s_store = null;
-        s_driver = null;
-        s_initialized = false;
     }
 
     /// <summary>Runs the operations queued in earlier frames; called once per frame by the driver.</summary>
@@ -232,18 +216,34 @@ public static partial class ContentCatalogue
 
     private static SceneObject Store()
     {
-        if (s_store is { IsDestroyed: false })
-            return s_store;
-        s_store = new SceneObject(StoreName) { KeepOnSceneLoad = true };
-        s_store.SetActive(false);
-        return s_store;
+        var state = Current;
+        if (state.Store is { IsDestroyed: false } store)
+            return store;
+        store = new SceneObject(StoreName) { KeepOnSceneLoad = true };
+        store.SetActive(false);
+        state.Store = store;
+        return store;
     }
 
     private static void EnsureDriver()
     {
-        if (s_driver is { IsDestroyed: false })
+        if (Current.Driver is { IsDestroyed: false })
             return;
         var holder = new SceneObject(nameof(ContentCatalogue)) { KeepOnSceneLoad = true };
-        s_driver = holder.AddComponent<CatalogueDriver>();
+        Current.Driver = holder.AddComponent<CatalogueDriver>();
+    }
+
+    private sealed class State
+    {
+        public readonly Dictionary<string, object> Assets = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, List<string>> Labels = new(StringComparer.Ordinal);
+
+        // What a load of each key delivered: the asset itself, or a template built once into the dormant store.
+        public readonly Dictionary<string, object> Loaded = new(StringComparer.Ordinal);
+        public readonly List<(int Frame, Action Run)> Pending = [];
+        public readonly Dictionary<string, string> Scenes = new(StringComparer.Ordinal);
+        public SceneObject? Store;
+        public CatalogueDriver? Driver;
+        public bool Initialized;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Input;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
@@ -30,7 +31,11 @@ public sealed class EventSystem : Component
     private SceneObject? _selected;
 
     /// <summary>The event system that processes input; the latest one enabled.</summary>
-    public static EventSystem? Current { get; private set; }
+    public static EventSystem? Current
+    {
+        get => CurrentState.Current;
+        private set => CurrentState.Current = value;
+    }
 
     public int PixelDragThreshold { get; set; } = DefaultDragThreshold;
 
@@ -65,8 +70,6 @@ public sealed class EventSystem : Component
             foreach (var handler in selected.GetComponents<ISelectHandler>())
                 handler.OnSelect(data);
     }
-
-    public static void Reset() => Current = null;
 
     protected internal override void OnEnable() => Current = this;
 
@@ -334,5 +337,12 @@ public sealed class EventSystem : Component
         hovered.Clear();
         hovered.AddRange(_chain);
         data.PointerEnter = target;
+    }
+
+    private static State CurrentState => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public EventSystem? Current;
     }
 }

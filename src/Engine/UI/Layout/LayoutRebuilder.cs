@@ -1,3 +1,4 @@
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Engine.UI.Layout;
@@ -8,11 +9,10 @@ namespace Brindor.Engine.UI.Layout;
 /// </summary>
 public static class LayoutRebuilder
 {
-    private static readonly List<SceneObject> Order = [];
-    private static readonly List<Component> Components = [];
-
     /// <summary>True during a pass; the sizes it sets do not mark the tree dirty again.</summary>
-    public static bool IsRebuilding { get; private set; }
+    public static bool IsRebuilding => Current.IsRebuilding;
+
+    private static State Current => EngineContext.Current.Get<State>();
 
     /// <summary>Marks the canvas above <paramref name="rect"/> for layout at the end of the frame.</summary>
     public static void MarkLayoutForRebuild(RectTransform rect)
@@ -30,40 +30,41 @@ public static class LayoutRebuilder
 
     internal static void Rebuild(RectTransform root)
     {
-        if (IsRebuilding)
+        var state = Current;
+        if (state.IsRebuilding)
             return;
-        IsRebuilding = true;
+        state.IsRebuilding = true;
         try
         {
-            Order.Clear();
-            Collect(root.SceneObject);
-            CalculateInputs(horizontal: true);
-            SetLayouts(horizontal: true);
-            CalculateInputs(horizontal: false);
-            SetLayouts(horizontal: false);
+            state.Order.Clear();
+            Collect(state.Order, root.SceneObject);
+            CalculateInputs(state.Order, horizontal: true);
+            SetLayouts(state, horizontal: true);
+            CalculateInputs(state.Order, horizontal: false);
+            SetLayouts(state, horizontal: false);
         }
         finally
         {
-            Order.Clear();
-            IsRebuilding = false;
+            state.Order.Clear();
+            state.IsRebuilding = false;
         }
     }
 
     // Parents before children; walking it backwards visits children before parents.
-    private static void Collect(SceneObject sceneObject)
+    private static void Collect(List<SceneObject> order, SceneObject sceneObject)
     {
         if (!sceneObject.ActiveInHierarchy || sceneObject.GetComponent<RectTransform>() is null)
             return;
-        Order.Add(sceneObject);
+        order.Add(sceneObject);
         for (var c = 0; c < sceneObject.Children.Count; c++)
-            Collect(sceneObject.Children[c]);
+            Collect(order, sceneObject.Children[c]);
     }
 
-    private static void CalculateInputs(bool horizontal)
+    private static void CalculateInputs(List<SceneObject> order, bool horizontal)
     {
-        for (var i = Order.Count - 1; i >= 0; i--)
+        for (var i = order.Count - 1; i >= 0; i--)
         {
-            var components = Order[i].Components;
+            var components = order[i].Components;
             for (var c = 0; c < components.Count; c++)
             {
                 var component = components[c];
@@ -77,19 +78,20 @@ public static class LayoutRebuilder
         }
     }
 
-    private static void SetLayouts(bool horizontal)
+    private static void SetLayouts(State state, bool horizontal)
     {
-        foreach (var sceneObject in Order)
+        var components = state.Components;
+        foreach (var sceneObject in state.Order)
         {
-            Components.Clear();
-            sceneObject.GetComponents(Components);
+            components.Clear();
+            sceneObject.GetComponents(components);
             // Own size first, so a group places its children inside the size it ends with.
-            foreach (var component in Components)
+            foreach (var component in components)
             {
                 if (component is ILayoutSelfController controller && component.IsActiveAndEnabled)
                     Set(controller, horizontal);
             }
-            foreach (var component in Components)
+            foreach (var component in components)
             {
                 if (
                     component is ILayoutController controller and not ILayoutSelfController
@@ -98,7 +100,7 @@ public static class LayoutRebuilder
                     Set(controller, horizontal);
             }
         }
-        Components.Clear();
+        components.Clear();
     }
 
     private static void Set(ILayoutController controller, bool horizontal)
@@ -107,5 +109,12 @@ public static class LayoutRebuilder
             controller.SetLayoutHorizontal();
         else
             controller.SetLayoutVertical();
+    }
+
+    private sealed class State
+    {
+        public readonly List<SceneObject> Order = [];
+        public readonly List<Component> Components = [];
+        public bool IsRebuilding;
     }
 }

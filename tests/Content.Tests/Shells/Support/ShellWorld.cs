@@ -327,7 +327,6 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         Host.Dispose();
         StateChartExtension.Reset();
         CoreLogger.Reset();
-        ContentCatalogue.Reset();
         ZoneKeyLookUp.Reset();
         AssetVariationLookUp.Reset();
         GameEnum<ZoneArchetype>.Reset();

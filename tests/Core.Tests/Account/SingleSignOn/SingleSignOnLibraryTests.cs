@@ -173,7 +173,6 @@ public sealed class SingleSignOnLibraryTests : IDisposable
     {
         ModularityService.TearDown();
         _host.Dispose();
-        Resources.Reset();
     }
 
     private static SingleSignOnService InstallModule()

@@ -214,7 +214,6 @@ public abstract class BundleFixture : RoutineFixture
         foreach (var disposable in _disposables)
             disposable.Dispose();
         EngineContext.Begin();
-        PlayerPreferences.Reset();
         Directory.Delete(_root, recursive: true);
     }
 

@@ -1,6 +1,7 @@
 using System.Text;
 using Brindor.Core.Account.SecuredData;
 using Brindor.Core.Network.Tokens;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 
 namespace Brindor.Core.Tests.Network.Tokens;
@@ -20,7 +21,7 @@ public sealed class CoreJwtTokenTests : IDisposable
     public void Dispose()
     {
         SecureDataService.Reset();
-        PlayerPreferences.Reset();
+        EngineContext.Begin();
         Directory.Delete(_folder, recursive: true);
     }
 

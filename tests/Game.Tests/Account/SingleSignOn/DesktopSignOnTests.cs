@@ -5,7 +5,6 @@ using Brindor.Core.Network;
 using Brindor.Core.Routines;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
-using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
@@ -29,7 +28,6 @@ public sealed class DesktopSignOnTests : IDisposable, ICoreLoggerHandlerError
     {
         CoreLogger.Reset();
         CoreLogger.AddHandler(this);
-        PlayerPreferences.Reset();
         Resources.Register(CoreLoggerModule.VersionFileName, new TextAsset("Elm-1.0.0"));
         Resources.Register(SingleSignOnModule.VersionFileName, new TextAsset("Elm-1.0.0"));
         _host.Step();
@@ -95,8 +93,6 @@ public sealed class DesktopSignOnTests : IDisposable, ICoreLoggerHandlerError
         _device.Stop();
         ModularityService.TearDown();
         _host.Dispose();
-        Resources.Reset();
-        PlayerPreferences.Reset();
         CoreLogger.Reset();
     }
 

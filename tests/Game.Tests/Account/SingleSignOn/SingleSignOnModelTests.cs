@@ -1,5 +1,6 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SingleSignOn;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 using Brindor.Game.Device;
 using Brindor.Game.Tests.Account.Support;
@@ -17,7 +18,7 @@ public sealed class SingleSignOnModelTests : IDisposable
 
     public SingleSignOnModelTests()
     {
-        PlayerPreferences.Reset();
+        EngineContext.Begin();
         _portal = new PortalService(_http, new DeviceInfoService());
         _model = new Game.Account.SingleSignOn.SingleSignOn(_portal, _library);
     }
@@ -76,7 +77,7 @@ public sealed class SingleSignOnModelTests : IDisposable
 
     public void Dispose()
     {
-        PlayerPreferences.Reset();
+        EngineContext.Begin();
         Core.Account.SecuredData.SecureDataService.Reset();
     }
 

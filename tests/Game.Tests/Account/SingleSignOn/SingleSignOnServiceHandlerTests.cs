@@ -1,6 +1,7 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SecuredData;
 using Brindor.Core.Account.SingleSignOn;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.Device;
@@ -19,7 +20,7 @@ public sealed class SingleSignOnServiceHandlerTests : IDisposable
 
     public SingleSignOnServiceHandlerTests()
     {
-        PlayerPreferences.Reset();
+        EngineContext.Begin();
         _portal = new PortalService(_http, new DeviceInfoService());
     }
 
@@ -172,7 +173,7 @@ public sealed class SingleSignOnServiceHandlerTests : IDisposable
 
     public void Dispose()
     {
-        PlayerPreferences.Reset();
+        EngineContext.Begin();
         SecureDataService.Reset();
     }
 

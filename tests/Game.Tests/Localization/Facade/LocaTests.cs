@@ -1,7 +1,7 @@
 using Brindor.Core.Localization.Data;
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
-using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Game.Localization.Facade;
 using EngineResources = Brindor.Engine.Assets.Resources;
 
@@ -36,8 +36,7 @@ public sealed class LocaTests : IDisposable
     {
         LocalizationService.Reset();
         LocalizationSettings.Reset();
-        EngineResources.Reset();
-        EngineLog.Reset();
+        EngineContext.Begin();
     }
 
     [Fact]

@@ -115,7 +115,6 @@ public abstract class ShippedModesFixture : ModesFixture
     protected void StopZone()
     {
         _zone?.StopZoneSimulation();
-        LayerMask.Reset();
         CatalogueReset.ResetAll();
     }
 

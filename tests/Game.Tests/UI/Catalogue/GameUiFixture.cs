@@ -101,7 +101,6 @@ public abstract class GameUiFixture
     void IDisposable.Dispose()
     {
         CoreLogger.Reset();
-        PointerInput.Reset();
         LanguageSwitchRefresh.Reset();
         StateChartExtension.Reset();
         LocalizationStatics.Reset();

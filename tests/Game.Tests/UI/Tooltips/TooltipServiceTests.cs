@@ -50,7 +50,6 @@ public sealed class TooltipServiceTests : IDisposable
 
     public void Dispose()
     {
-        PointerInput.Reset();
         _host.Dispose();
     }
 

@@ -1,6 +1,5 @@
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
-using Brindor.Engine.Preferences;
 using Brindor.Engine.Timing;
 using Brindor.Foundation.Logging;
 
@@ -25,9 +24,7 @@ public class EngineStatics : IDisposable
     public virtual void Dispose()
     {
         EngineContext.Begin();
-        EngineLog.Reset();
         CoreLogger.Reset();
-        PlayerPreferences.Reset();
         GC.SuppressFinalize(this);
     }
 }

@@ -9,7 +9,6 @@ using Brindor.Core.Routines;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
-using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
@@ -62,7 +61,6 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         CoreLogger.Reset();
         CoreLogger.AddHandler(this);
         EngineLog.MessageReceived += OnEngineLog;
-        PlayerPreferences.Reset();
         StateChartExtension.Reset();
         SecureDataService.Reset();
         SecureDataService.Folder = secureFolder;
@@ -266,8 +264,6 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         ModularityService.TearDown();
         _host.Dispose();
         EngineLog.MessageReceived -= OnEngineLog;
-        Resources.Reset();
-        PlayerPreferences.Reset();
         StateChartExtension.Reset();
         SecureDataService.Reset();
         CoreLogger.Reset();
