@@ -54,7 +54,7 @@ public class EngineHost
         PlayerPreferences.SaveIfDue();
     }
 
-    /// <summary>Puts every process-wide engine state back as it was before any host ran.</summary>
+    /// <summary>Begins a fresh engine context, so every engine state starts as it was before any host ran.</summary>
     public static void ResetEngine()
     {
         EngineContext.Begin();
