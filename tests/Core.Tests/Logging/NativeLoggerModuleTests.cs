@@ -9,9 +9,14 @@ namespace Brindor.Core.Tests.Logging;
 [Collection(ProcessStatics.Name)]
 public sealed class NativeLoggerModuleTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly HeadlessHost _host;
 
-    public NativeLoggerModuleTests() => LoggerStatics.ResetAll();
+    // The host comes after the reset, which begins a fresh engine: made before, it would play in the old one.
+    public NativeLoggerModuleTests()
+    {
+        LoggerStatics.ResetAll();
+        _host = new HeadlessHost();
+    }
 
     public void Dispose()
     {
