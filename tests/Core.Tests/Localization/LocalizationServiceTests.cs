@@ -1,6 +1,7 @@
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Assets;
+using Brindor.Engine.Hosting;
 using EngineResources = Brindor.Engine.Assets.Resources;
 
 namespace Brindor.Core.Tests.Localization;
@@ -39,9 +40,6 @@ public sealed class LocalizationServiceTests : IDisposable
 
     public void Dispose()
     {
-        LocalizationService.Reset();
-        LocalizationSettings.Reset();
-        DeviceLanguages.Reset();
         EngineResources.Reset();
         _log.Dispose();
     }
@@ -184,7 +182,7 @@ public sealed class LocalizationServiceTests : IDisposable
     [Fact]
     public void Switching_before_a_loader_is_given_is_refused_clearly()
     {
-        LocalizationService.Reset();
+        EngineContext.Begin();
         var error = Assert.Throws<InvalidOperationException>(() =>
             LocalizationService.Instance.Switch(Locale.en_US)
         );

@@ -13,8 +13,6 @@ public sealed class LocalizationSettingsTests : IDisposable
 
     public void Dispose()
     {
-        LocalizationService.Reset();
-        LocalizationSettings.Reset();
         EngineResources.Reset();
         _log.Dispose();
         Directory.Delete(_root, recursive: true);

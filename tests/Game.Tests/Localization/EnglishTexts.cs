@@ -18,9 +18,6 @@ internal static class EnglishTexts
 
     public static void Reset()
     {
-        LocalizationService.Reset();
-        LocalizationSettings.Reset();
-        DeviceLanguages.Reset();
         EngineResources.Reset();
     }
 }

@@ -16,8 +16,6 @@ public static class AiUtils
     /// <summary>Scratch path of <see cref="FindValidTargetPosition"/>.</summary>
     public static readonly NavigationPath CachedPath = new();
 
-    private static NavigationHit s_cachedHit;
-
     /// <summary>True when the points are at most <paramref name="minDistance"/> apart.</summary>
     public static bool IsAtPosition(Vector3 position, Vector3 targetPosition, float minDistance) =>
         Vector3.DistanceSquared(position, targetPosition) <= minDistance * minDistance;
@@ -62,9 +60,9 @@ public static class AiUtils
         int areaMask
     )
     {
-        if (NavigationMesh.SamplePosition(targetPosition, out s_cachedHit, radius, areaMask))
+        if (NavigationMesh.SamplePosition(targetPosition, out var hit, radius, areaMask))
         {
-            result = s_cachedHit.Position;
+            result = hit.Position;
             return true;
         }
         result = Vector3.Zero;

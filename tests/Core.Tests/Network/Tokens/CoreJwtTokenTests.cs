@@ -12,14 +12,12 @@ public sealed class CoreJwtTokenTests : IDisposable
 
     public CoreJwtTokenTests()
     {
-        SecureDataService.Reset();
         SecureDataService.Folder = _folder;
         PlayerPreferences.Store = new MemoryPreferencesStore();
     }
 
     public void Dispose()
     {
-        SecureDataService.Reset();
         PlayerPreferences.Reset();
         Directory.Delete(_folder, recursive: true);
     }
@@ -52,7 +50,6 @@ public sealed class CoreJwtTokenTests : IDisposable
     {
         _ = name;
         new CoreJwtToken().Save(token);
-        SecureDataService.Reset();
         SecureDataService.Folder = _folder;
 
         var loaded = new CoreJwtToken();

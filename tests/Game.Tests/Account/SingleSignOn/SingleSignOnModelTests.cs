@@ -77,7 +77,6 @@ public sealed class SingleSignOnModelTests : IDisposable
     public void Dispose()
     {
         PlayerPreferences.Reset();
-        Core.Account.SecuredData.SecureDataService.Reset();
     }
 
     private void Authenticate() =>

@@ -173,7 +173,6 @@ public sealed class SingleSignOnServiceHandlerTests : IDisposable
     public void Dispose()
     {
         PlayerPreferences.Reset();
-        SecureDataService.Reset();
     }
 
     private SingleSignOnServiceHandler Started()

@@ -102,9 +102,6 @@ public abstract class GameUiFixture
     {
         CoreLogger.Reset();
         PointerInput.Reset();
-        LanguageSwitchRefresh.Reset();
-        StateChartExtension.Reset();
-        LocalizationStatics.Reset();
         Dispose();
         GC.SuppressFinalize(this);
         if (!ErrorsExpected)

@@ -63,8 +63,6 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         CoreLogger.AddHandler(this);
         EngineLog.MessageReceived += OnEngineLog;
         PlayerPreferences.Reset();
-        StateChartExtension.Reset();
-        SecureDataService.Reset();
         SecureDataService.Folder = secureFolder;
         Resources.Register(CoreLoggerModule.VersionFileName, new TextAsset("Elm-1.0.0"));
         Resources.Register(SingleSignOnModule.VersionFileName, new TextAsset("Elm-1.0.0"));
@@ -268,8 +266,6 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         EngineLog.MessageReceived -= OnEngineLog;
         Resources.Reset();
         PlayerPreferences.Reset();
-        StateChartExtension.Reset();
-        SecureDataService.Reset();
         CoreLogger.Reset();
     }
 
