@@ -38,7 +38,6 @@ internal static class WindowedGame
             .StartAsync(new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free()))
             .GetAwaiter()
             .GetResult();
-        GameContent.ResetStatics();
         PlayerPreferences.Store = new MemoryPreferencesStore();
         var host = new EngineHost(new SystemClock());
         using (

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Battle.Definitions;
+using Brindor.Engine.Hosting;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Battle.Model;
@@ -7,8 +8,7 @@ namespace Brindor.Battle.Model;
 /// <summary>One squad of a battle, of either side, as the battle flow keeps it outside the battle world.</summary>
 public sealed class BattleUnitVO : ValueObjectWithDefinition<UnitDefinition>
 {
-    // Squad ids grow for the whole run, so that no two squads of one run share one.
-    private static int s_squadIdCounter;
+    private static State Current => EngineContext.Current.Get<State>();
 
     public BattleUnitVO(
         UnitDefinition definition,
@@ -23,7 +23,7 @@ public sealed class BattleUnitVO : ValueObjectWithDefinition<UnitDefinition>
         Enemy = isEnemy;
         Slot = isEnemy ? -1 : slot;
         InitialSquadSize = SquadSize = squadSize;
-        SquadId = s_squadIdCounter++;
+        SquadId = Current.NextSquadId++;
     }
 
     public BattleUnitVO(BattleUnitVO other)
@@ -93,6 +93,9 @@ public sealed class BattleUnitVO : ValueObjectWithDefinition<UnitDefinition>
 
     public bool IsAlive => SquadSize > 0;
 
-    /// <summary>Back to a fresh process: the first squad gets id 0.</summary>
-    public static void InitOnReload() => s_squadIdCounter = 0;
+    private sealed class State
+    {
+        // Squad ids grow for the whole game, so that no two squads of one game share one.
+        public int NextSquadId;
+    }
 }

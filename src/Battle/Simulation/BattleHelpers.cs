@@ -3,6 +3,7 @@ using Brindor.Battle.Definitions;
 using Brindor.Battle.Model;
 using Brindor.Battle.PathFinding;
 using Brindor.Battle.Units;
+using Brindor.Engine.Hosting;
 using Brindor.Entities;
 using Brindor.Entities.Transforms;
 using Brindor.Modules.GameDesign;
@@ -17,29 +18,15 @@ public static class BattleHelpers
 
     private const double QuarterTurnHalfAngle = 0.7853982;
 
-    private static EntityStore? s_entityStore;
-
     public static EntityStore EntityStore =>
-        s_entityStore ?? throw new InvalidOperationException("No battle world has been set up.");
+        Current.Store ?? throw new InvalidOperationException("No battle world has been set up.");
 
     /// <summary>Whether a battle world has handed over its store.</summary>
-    public static bool IsInitialized => s_entityStore is not null;
+    public static bool IsInitialized => Current.Store is not null;
 
-    public static EntityKind UnitArchetype { get; private set; } = new();
-
-    public static EntityKind ProjectileArchetype { get; private set; } = new();
-
-    public static EntityKind ScoreArchetype { get; private set; } = new();
-
-    public static EntityKind SquadArchetype { get; private set; } = new();
-
-    public static EntityKind AbilityArchetype { get; private set; } = new();
-
-    /// <summary>Takes the world's store and registers the fixed entity kinds.</summary>
-    public static void Initialize(EntityStore entityStore)
-    {
-        s_entityStore = entityStore;
-        UnitArchetype = new EntityKind()
+    // The kinds are made of the battle's own component types, alike in every game.
+    public static EntityKind UnitArchetype { get; } =
+        new EntityKind()
             .With<Unit>()
             .With<Position>()
             .With<Orientation>()
@@ -55,7 +42,9 @@ public static class BattleHelpers
             .With<Velocity>()
             .With<WorldMatrix>()
             .WithList<GridPath>();
-        ProjectileArchetype = new EntityKind()
+
+    public static EntityKind ProjectileArchetype { get; } =
+        new EntityKind()
             .With<IsProjectile>()
             .With<Position>()
             .With<Orientation>()
@@ -65,8 +54,12 @@ public static class BattleHelpers
             .With<TargetPosition>()
             .With<Team>()
             .With<ProjectileSource>();
-        ScoreArchetype = new EntityKind().With<Battle>().With<Team>().With<UnitCount>();
-        SquadArchetype = new EntityKind()
+
+    public static EntityKind ScoreArchetype { get; } =
+        new EntityKind().With<Battle>().With<Team>().With<UnitCount>();
+
+    public static EntityKind SquadArchetype { get; } =
+        new EntityKind()
             .With<SquadFormation>()
             .With<Squad>()
             .With<Position>()
@@ -79,20 +72,14 @@ public static class BattleHelpers
             .With<Team>()
             .With<WorldMatrix>()
             .With<SquadTargetDistance>();
-        AbilityArchetype = new EntityKind().With<Ability>().With<Team>().With<Position>();
-    }
 
-    /// <summary>Back to a fresh process: no store, no kinds.</summary>
-    internal static void Reset()
-    {
-        s_entityStore = null;
-        UnitArchetype =
-            ProjectileArchetype =
-            ScoreArchetype =
-            SquadArchetype =
-            AbilityArchetype =
-                new();
-    }
+    public static EntityKind AbilityArchetype { get; } =
+        new EntityKind().With<Ability>().With<Team>().With<Position>();
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    /// <summary>Takes the world's store for the game's battle.</summary>
+    public static void Initialize(EntityStore entityStore) => Current.Store = entityStore;
 
     /// <summary>A quarter turn: Team A faces +x, Team B −x.</summary>
     public static Quaternion StartOrientation(BattleTeam team)
@@ -342,6 +329,17 @@ public static class BattleHelpers
     }
 
     /// <summary>The entity still exists and is not retired.</summary>
-    public static bool IsValid(Entity entity) =>
-        EntityStore.Exists(entity) && !EntityStore.Has<IsDestroyed>(entity);
+    public static bool IsValid(Entity entity) => IsValid(EntityStore, entity);
+
+    /// <summary>The entity still exists in <paramref name="store"/> and is not retired.</summary>
+    public static bool IsValid(EntityStore store, Entity entity)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        return store.Exists(entity) && !store.Has<IsDestroyed>(entity);
+    }
+
+    private sealed class State
+    {
+        public EntityStore? Store;
+    }
 }

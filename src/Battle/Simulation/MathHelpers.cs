@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Battle.Simulation;
 
@@ -13,8 +14,8 @@ public static class MathHelpers
 
     private const float CriticalChanceFloor = 0.0001f;
 
-    /// <summary>The one generator of every battle of the process.</summary>
-    public static BattleRandom Random { get; } = new();
+    /// <summary>The one generator of every battle of the game.</summary>
+    public static BattleRandom Random => EngineContext.Current.Get<BattleRandom>();
 
     /// <summary>The axis of every facing rotation.</summary>
     public static Vector3 RotationAxis => new(0, -1, 0);

@@ -1,26 +1,19 @@
 using Brindor.Avoidance;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Battle.Simulation;
 
-/// <summary>The one avoidance simulator of the process, configured for each battle and let go with it.</summary>
+/// <summary>The game's one avoidance simulator, configured for each battle and let go with it.</summary>
 public static class SharedAvoidance
 {
-    private static AvoidanceSimulator? s_simulator;
+    private static State Current => EngineContext.Current.Get<State>();
 
-    public static AvoidanceSimulator Simulator => s_simulator ??= new AvoidanceSimulator();
+    public static AvoidanceSimulator Simulator => Current.Simulator ??= new AvoidanceSimulator();
 
-    public static void Release() => s_simulator = null;
-}
+    public static void Release() => Current.Simulator = null;
 
-/// <summary>Every process-wide state of battles, put back as a fresh process has it.</summary>
-public static class BattleStatics
-{
-    public static void Reset()
+    private sealed class State
     {
-        MathHelpers.Random.Reset();
-        BattleHelpers.Reset();
-        UnitHelpers.Reset();
-        SharedAvoidance.Release();
-        Model.BattleUnitVO.InitOnReload();
+        public AvoidanceSimulator? Simulator;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Entities;
 using Brindor.Entities.Transforms;
 
@@ -14,18 +15,23 @@ public static class UnitHelpers
 
     private const long NoSquad = -1;
 
-    private static EntityStore? s_entityStore;
-
     public static EntityStore EntityStore =>
-        s_entityStore ?? throw new InvalidOperationException("No battle world has been set up.");
+        Current.Store ?? throw new InvalidOperationException("No battle world has been set up.");
 
-    public static void Initialize(EntityStore entityStore) => s_entityStore = entityStore;
+    private static State Current => EngineContext.Current.Get<State>();
 
-    internal static void Reset() => s_entityStore = null;
+    public static void Initialize(EntityStore entityStore) => Current.Store = entityStore;
 
     /// <summary>Lowers the target's health by the damage, without a bound, and answers what is left.</summary>
     public static int ApplyDamage(Entity target, int damage) =>
-        EntityStore.Ref<Health>(target).Value -= damage;
+        ApplyDamage(EntityStore, target, damage);
+
+    /// <summary>Lowers the target's health in <paramref name="store"/>; what is left.</summary>
+    public static int ApplyDamage(EntityStore store, Entity target, int damage)
+    {
+        ArgumentNullException.ThrowIfNull(store);
+        return store.Ref<Health>(target).Value -= damage;
+    }
 
     /// <summary>A heal from <paramref name="minHealing"/> to <paramref name="maxHealing"/>, both included; no draw when equal.</summary>
     public static int GetHealingAmount(int maxHealing, int minHealing) =>
@@ -70,4 +76,9 @@ public static class UnitHelpers
 
     public static string GetUnitViewDefinitionAssetPath(string definitionId) =>
         UnitViewDefinitionsPath + "/" + definitionId + AssetSuffix;
+
+    private sealed class State
+    {
+        public EntityStore? Store;
+    }
 }

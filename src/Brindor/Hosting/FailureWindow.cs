@@ -15,7 +15,6 @@ public static class FailureWindow
         ArgumentNullException.ThrowIfNull(failure);
         // Whatever the failed start left behind goes first, so the screen stands alone.
         EngineHost.Quit();
-        GameContent.ResetStatics();
         using var closed = CancellationTokenSource.CreateLinkedTokenSource(quit);
         var host = new EngineHost(new SystemClock());
         try

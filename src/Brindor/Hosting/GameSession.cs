@@ -42,7 +42,6 @@ public sealed class GameSession : IDisposable
         ArgumentNullException.ThrowIfNull(application);
         Options = options;
         BackendAddress = options.Server ?? embeddedBackend?.Address;
-        GameContent.ResetStatics();
         PlayerPreferences.Store = preferences ?? ReadPreferences(options.DataFolder);
         _host = new EngineHost(new SystemClock());
         _game = GameContent.Install(
@@ -123,7 +122,6 @@ public sealed class GameSession : IDisposable
         finally
         {
             EngineHost.Quit();
-            GameContent.ResetStatics();
         }
     }
 

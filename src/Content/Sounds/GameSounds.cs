@@ -3,6 +3,7 @@ using Brindor.Engine.Assets;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Audio.Synthesis;
+using Brindor.Engine.Hosting;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio.Containers;
 
@@ -39,8 +40,6 @@ public static class GameSounds
             .Concat(BattleSounds.All)
             .ToDictionary(StringComparer.Ordinal);
 
-    private static Task<Dictionary<string, AudioClip>>? s_prepared;
-
     public static string PathOf(string name) => Folder + name;
 
     /// <summary>A container that plays the sound <paramref name="name"/>, loaded through <paramref name="assets"/>.</summary>
@@ -61,7 +60,7 @@ public static class GameSounds
     /// Starts making every sound on another thread, for the next <see cref="Register"/> to take; a host calls it
     /// early in its start, since the music takes a while to make.
     /// </summary>
-    public static void Prepare() => Volatile.Write(ref s_prepared, Task.Run(Make));
+    public static void Prepare() => Volatile.Write(ref Current.Prepared, Task.Run(Make));
 
     /// <summary>
     /// Makes every sound once, or takes those <see cref="Prepare"/> made, and registers each under its path, as a
@@ -69,7 +68,7 @@ public static class GameSounds
     /// </summary>
     public static IReadOnlyDictionary<string, AudioClip> Register()
     {
-        var prepared = Interlocked.Exchange(ref s_prepared, null);
+        var prepared = Interlocked.Exchange(ref Current.Prepared, null);
         var clips = prepared?.GetAwaiter().GetResult() ?? Make();
         foreach (var (name, clip) in clips)
         {
@@ -96,4 +95,11 @@ public static class GameSounds
                 lowPassHz: 1600
             )
             .Render(peak: 0.22f);
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public Task<Dictionary<string, AudioClip>>? Prepared;
+    }
 }

@@ -63,16 +63,6 @@ public static class StageContent
             .Concat(StageWeather.Entries());
 
     /// <summary>
-    /// Drops what a start prepared for stages it never built. Each start looks its stages up anew, so what an
-    /// earlier one left would only pile up.
-    /// </summary>
-    public static void ForgetPrepared()
-    {
-        IslandModel.ForgetPrepared();
-        StageGround.ForgetPrepared();
-    }
-
-    /// <summary>
     /// Registers every stage's configuration and scene, and the shared scene, each filled by
     /// <paramref name="inject"/> as it is built.
     /// </summary>

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Terrain;
@@ -25,7 +26,7 @@ public static class StageGround
     /// <summary>Paint texels per metre, as ground patches are authored.</summary>
     public const int TexelsPerMetre = 2;
 
-    private static readonly ConcurrentDictionary<StageLook, Task<Samples>> Prepared = new();
+    private static ConcurrentDictionary<StageLook, Task<Samples>> Prepared => Current.Prepared;
 
     /// <summary>
     /// Starts sampling the heights and paint of <paramref name="look"/> on a worker thread, so that the frame that
@@ -36,9 +37,6 @@ public static class StageGround
         ArgumentNullException.ThrowIfNull(look);
         Prepared.GetOrAdd(look, static ready => Task.Run(() => Sample(ready)));
     }
-
-    /// <summary>Drops every preparation no build has taken, as a game that ends no longer builds its stages.</summary>
-    public static void ForgetPrepared() => Prepared.Clear();
 
     public static TerrainView Build(StageLook look, SceneObject parent)
     {
@@ -111,5 +109,12 @@ public static class StageGround
             }
         }
         return weights;
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public readonly ConcurrentDictionary<StageLook, Task<Samples>> Prepared = new();
     }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Curves;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
@@ -88,13 +89,8 @@ public static class StageWeather
 
     private static string KeyOf(ZoneTypeNames.Key condition) => $"Weather/{condition}";
 
-    private static Texture2D? s_cloudShadows;
-
     /// <summary>Soft patches of shade; red is the sunlight let through, 1 under a clear sky.</summary>
-    private static Texture2D CloudShadows => s_cloudShadows ??= MakeCloudShadows();
-
-    /// <summary>Forgets the shade texture, which belongs to one run's renderer; the host calls it between runs.</summary>
-    public static void Reset() => s_cloudShadows = null;
+    private static Texture2D CloudShadows => Current.CloudShadows ??= MakeCloudShadows();
 
     private static Texture2D MakeCloudShadows()
     {
@@ -123,5 +119,12 @@ public static class StageWeather
         }
         picture.Apply();
         return picture;
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public Texture2D? CloudShadows;
     }
 }

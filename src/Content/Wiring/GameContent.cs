@@ -64,14 +64,6 @@ public static class GameContent
     /// <summary>The language whose texts ship with the game.</summary>
     public const string TextStem = "en";
 
-    /// <summary>Puts back every process-wide state a start sets; the host runs it before each start.</summary>
-    public static void ResetStatics()
-    {
-        GameStatics.Reset();
-        StageWeather.Reset();
-        StageContent.ForgetPrepared();
-    }
-
     /// <summary>Installs a fresh game that starts on the next frame.</summary>
     /// <param name="dataFolder">Where credentials and the crash report are kept.</param>
     /// <param name="backend">Where the game logs in; null plays offline.</param>

@@ -1,4 +1,5 @@
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 
@@ -13,8 +14,6 @@ public sealed class MainThreadQueueService : Component
     private const int InitialCapacity = 4;
 
     private static readonly Lock ThreadLock = new();
-    private static volatile MainThreadQueueService? s_instance;
-    private static Thread? s_engineMainThread;
 
     private readonly List<Action> _actions = new(InitialCapacity);
     private readonly List<DelayedQueueItem> _delayed = new(InitialCapacity);
@@ -23,26 +22,27 @@ public sealed class MainThreadQueueService : Component
     private readonly List<Action> _actionsCopy = new(InitialCapacity);
     private readonly List<DelayedQueueItem> _delayedCopy = new(InitialCapacity);
 
-    public static MainThreadQueueService? Instance => s_instance;
+    public static MainThreadQueueService? Instance => Current.Instance;
 
     public static bool IsOnEngineMainThread
     {
         get
         {
             lock (ThreadLock)
-                return s_engineMainThread is not null && s_engineMainThread == Thread.CurrentThread;
+                return Current.EngineMainThread is not null
+                    && Current.EngineMainThread == Thread.CurrentThread;
         }
     }
 
     /// <summary>Creates the queue's lasting scene object, unless one lives; call it on the main thread.</summary>
     public static void Initialize()
     {
-        if (!s_instance.IsAbsent())
+        if (!Current.Instance.IsAbsent())
             return;
         var sceneObject = new SceneObject("MainThreadQueue") { KeepOnSceneLoad = true };
-        s_instance = sceneObject.AddComponent<MainThreadQueueService>();
+        Current.Instance = sceneObject.AddComponent<MainThreadQueueService>();
         lock (ThreadLock)
-            s_engineMainThread = Thread.CurrentThread;
+            Current.EngineMainThread = Thread.CurrentThread;
     }
 
     /// <summary>
@@ -52,7 +52,7 @@ public sealed class MainThreadQueueService : Component
     public static void QueueOnMainThread(Action action, float delaySec = 0)
     {
         ArgumentNullException.ThrowIfNull(action);
-        var queue = s_instance;
+        var queue = Current.Instance;
         if (queue.IsAbsent())
             return;
         if (delaySec == 0)
@@ -66,14 +66,6 @@ public sealed class MainThreadQueueService : Component
             queue._delayed.Add(item);
     }
 
-    /// <summary>Forgets the queue and the recorded main thread; the host calls it between runs.</summary>
-    public static void Reset()
-    {
-        s_instance = null;
-        lock (ThreadLock)
-            s_engineMainThread = null;
-    }
-
     protected override void Update()
     {
         RunImmediate();
@@ -82,8 +74,8 @@ public sealed class MainThreadQueueService : Component
 
     protected override void OnDestroy()
     {
-        if (s_instance == this)
-            s_instance = null;
+        if (Current.Instance == this)
+            Current.Instance = null;
     }
 
     private void RunImmediate()
@@ -137,5 +129,13 @@ public sealed class MainThreadQueueService : Component
         public float Time { get; } = time;
 
         public Action Action { get; } = action;
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public volatile MainThreadQueueService? Instance;
+        public Thread? EngineMainThread;
     }
 }

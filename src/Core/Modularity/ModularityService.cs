@@ -1,9 +1,10 @@
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Modularity;
 
-/// <summary>The process-wide module registry: creates, installs, verifies and finds the library modules by type.</summary>
+/// <summary>The game's module registry: creates, installs, verifies and finds the library modules by type.</summary>
 public sealed partial class ModularityService : IModularityService
 {
     /// <summary>The registry's own generation; modules of another one are installed with a warning.</summary>
@@ -13,9 +14,6 @@ public sealed partial class ModularityService : IModularityService
     public const string RootName = "(singleton) Modularity";
 
     private static readonly Lock Lock = new();
-    private static ModularityService? s_instance;
-    private static SceneObject? s_modularityRoot;
-    private static volatile bool s_applicationIsQuitting;
 
     private readonly TransitiveDependenciesManager _transitiveDependenciesManager;
 
@@ -32,21 +30,21 @@ public sealed partial class ModularityService : IModularityService
     {
         get
         {
-            if (s_applicationIsQuitting)
+            if (Current.ApplicationIsQuitting)
                 return null;
             lock (Lock)
             {
-                if (s_instance is not null)
-                    return s_instance;
+                if (Current.Instance is not null)
+                    return Current.Instance;
                 if (ModularityUtils.IsCodeExecutedInEngineContext)
-                    s_modularityRoot = new SceneObject(RootName) { KeepOnSceneLoad = true };
-                return s_instance = new ModularityService();
+                    Current.ModularityRoot = new SceneObject(RootName) { KeepOnSceneLoad = true };
+                return Current.Instance = new ModularityService();
             }
         }
     }
 
     /// <summary>The registry's root scene object; none outside a playing engine.</summary>
-    public SceneObject? ModularityRoot => s_modularityRoot;
+    public SceneObject? ModularityRoot => Current.ModularityRoot;
 
     public IModularityConfigurator Configurator { get; }
 
@@ -96,23 +94,23 @@ public sealed partial class ModularityService : IModularityService
         handlers?.Invoke();
     }
 
-    /// <summary>Uninstalls every module in registration order and drops the registry; the host calls it between runs.</summary>
+    /// <summary>Uninstalls every module in registration order and drops the registry; the game's registry otherwise ends with the game.</summary>
     public static void TearDown()
     {
         lock (Lock)
         {
-            s_applicationIsQuitting = true;
+            Current.ApplicationIsQuitting = true;
             try
             {
-                s_instance?.UninstallAll();
+                Current.Instance?.UninstallAll();
             }
             finally
             {
                 if (ModularityUtils.IsCodeExecutedInEngineContext)
-                    SceneObject.DestroyImmediate(s_modularityRoot);
-                s_modularityRoot = null;
-                s_instance = null;
-                s_applicationIsQuitting = false;
+                    SceneObject.DestroyImmediate(Current.ModularityRoot);
+                Current.ModularityRoot = null;
+                Current.Instance = null;
+                Current.ApplicationIsQuitting = false;
             }
         }
     }
@@ -138,5 +136,14 @@ public sealed partial class ModularityService : IModularityService
         Configurator.ModuleLifeCycle.Install(module);
         _transitiveDependenciesManager.OnInstalled(module);
         return module;
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public ModularityService? Instance;
+        public SceneObject? ModularityRoot;
+        public volatile bool ApplicationIsQuitting;
     }
 }

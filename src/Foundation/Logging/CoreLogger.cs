@@ -57,12 +57,12 @@ public abstract class CoreLogger
     public static bool RemoveHandler(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        var removed = RemovePartialHandler(s_verbose, type);
-        removed |= RemovePartialHandler(s_log, type);
-        removed |= RemovePartialHandler(s_info, type);
-        removed |= RemovePartialHandler(s_warning, type);
-        removed |= RemovePartialHandler(s_error, type);
-        removed |= RemovePartialHandler(s_exception, type);
+        var removed = RemovePartialHandler(ref s_verbose, type);
+        removed |= RemovePartialHandler(ref s_log, type);
+        removed |= RemovePartialHandler(ref s_info, type);
+        removed |= RemovePartialHandler(ref s_warning, type);
+        removed |= RemovePartialHandler(ref s_error, type);
+        removed |= RemovePartialHandler(ref s_exception, type);
         return removed;
     }
 
@@ -271,7 +271,8 @@ public abstract class CoreLogger
         return true;
     }
 
-    private static bool RemovePartialHandler<T>(List<T>? level, Type type)
+    // A level whose last handler goes is dropped, so a logger every game has left is as a fresh process has it.
+    private static bool RemovePartialHandler<T>(ref List<T>? level, Type type)
         where T : class, ICoreLoggerHandlerBase
     {
         if (level is null)
@@ -284,6 +285,11 @@ public abstract class CoreLogger
             return false;
         }
         level.RemoveAt(index);
+        if (level.Count == 0)
+        {
+            LevelsInCreationOrder.Remove(level);
+            level = null;
+        }
         return true;
     }
 }

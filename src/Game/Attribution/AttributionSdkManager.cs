@@ -1,17 +1,15 @@
 using System.Globalization;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Game.Attribution;
 
 /// <summary>
-/// Reports marketing milestones to the attribution facility. Process-wide, as the facility is; nothing is
+/// Reports marketing milestones to the attribution facility. One per game; nothing is
 /// reported until <see cref="Start"/> found settings with an app token.
 /// </summary>
 public static class AttributionSdkManager
 {
     public const string CallbackParameterUser = "user";
-
-    private static IAttributionSdk? s_sdk;
-    private static AttributionSettings? s_settings;
 
     /// <summary>Starts <paramref name="sdk"/> with the settings' configuration; without one it stays silent.</summary>
     public static void Start(IAttributionSdk sdk, AttributionSettings? settings)
@@ -20,34 +18,27 @@ public static class AttributionSdkManager
         if (AttributionConfigCreator.CreateAttributionConfig(settings) is not { } config)
             return;
         sdk.Start(config);
-        s_sdk = sdk;
-        s_settings = settings;
-    }
-
-    /// <summary>Forgets the facility; the host calls it between runs.</summary>
-    public static void Reset()
-    {
-        s_sdk = null;
-        s_settings = null;
+        Current.Sdk = sdk;
+        Current.Settings = settings;
     }
 
     public static void TrackGuestRegistration(string userId, string marketId)
     {
-        if (s_settings is not { } settings)
+        if (Current.Settings is not { } settings)
             return;
         TrackWithUser(settings.TokenGuestSuccess, userId, marketId);
     }
 
     public static void TrackTutorialFinished()
     {
-        if (s_settings is { } settings)
+        if (Current.Settings is { } settings)
             Track(settings.TokenTutorial);
     }
 
     public static void TrackLevelup(int playerLevel, string userId, string marketId)
     {
         if (
-            s_settings is { } settings
+            Current.Settings is { } settings
             && settings.LevelupTrackingTokens.TryGetValue(playerLevel, out var token)
         )
             TrackWithUser(token, userId, marketId);
@@ -55,17 +46,17 @@ public static class AttributionSdkManager
 
     public static void TrackPurchase(double revenueValue, string revenueCurrency)
     {
-        if (s_settings is not { } settings || !HasToken(settings.TokenPurchase))
+        if (Current.Settings is not { } settings || !HasToken(settings.TokenPurchase))
             return;
         var purchase = new AttributionEvent(settings.TokenPurchase);
         purchase.SetRevenue(revenueValue * settings.RevenueObfuscationFactor, revenueCurrency);
-        s_sdk!.TrackEvent(purchase);
+        Current.Sdk!.TrackEvent(purchase);
     }
 
     private static void Track(string token)
     {
         if (HasToken(token))
-            s_sdk!.TrackEvent(new AttributionEvent(token));
+            Current.Sdk!.TrackEvent(new AttributionEvent(token));
     }
 
     private static void TrackWithUser(string token, string userId, string marketId)
@@ -78,13 +69,21 @@ public static class AttributionSdkManager
             string.Format(
                 CultureInfo.InvariantCulture,
                 "{0}_{1}_{2}",
-                s_settings!.GameId,
+                Current.Settings!.GameId,
                 marketId,
                 userId
             )
         );
-        s_sdk!.TrackEvent(milestone);
+        Current.Sdk!.TrackEvent(milestone);
     }
 
     private static bool HasToken(string? token) => !string.IsNullOrEmpty(token);
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public IAttributionSdk? Sdk;
+        public AttributionSettings? Settings;
+    }
 }

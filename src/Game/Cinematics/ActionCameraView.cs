@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Cameras.Rig;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
@@ -40,7 +41,7 @@ public interface IActionCameraView
 public sealed class ActionCameraView : Component, IActionCameraView
 {
     // Shared by every action camera: whoever shows again restores all that any of them hid.
-    private static readonly Dictionary<IFadeObjectView, float> HiddenObjects = [];
+    private static Dictionary<IFadeObjectView, float> HiddenObjects => Current.HiddenObjects;
 
     [Inject]
     public GameMessageHub? MessageHub { get; set; }
@@ -53,9 +54,6 @@ public sealed class ActionCameraView : Component, IActionCameraView
 
     /// <summary>World units around an object's bounds within which the camera counts as near.</summary>
     public float ObjectCullingDistance { get; set; } = 8;
-
-    /// <summary>Forgets every hidden object, for a host that starts the game again.</summary>
-    public static void Reset() => HiddenObjects.Clear();
 
     public void ActivateCamera()
     {
@@ -94,4 +92,11 @@ public sealed class ActionCameraView : Component, IActionCameraView
 
     // The camera waits until the game camera switches to it.
     protected override void Start() => Camera?.SceneObject.SetActive(false);
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public readonly Dictionary<IFadeObjectView, float> HiddenObjects = [];
+    }
 }

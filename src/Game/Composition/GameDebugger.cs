@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brindor.Engine.Hosting;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Zone.Info;
 
@@ -9,53 +10,61 @@ public static class GameDebugger
 {
     public const string FileName = "streamOfEvents.log";
 
-    private static readonly Lock Gate = new();
-    private static StreamWriter? s_fileStream;
-    private static Task? s_streamWritingTask;
+    private static State Current => EngineContext.Current.Get<State>();
 
     public static void Init(IMessageHubService messageHub, IInfoService zoneInfoService) { }
 
     /// <summary>Appends "text - local time" behind every earlier line, off the main thread.</summary>
-    public static void WriteToMessageQueue(string message)
-    {
-        lock (Gate)
-        {
-            s_fileStream ??= new StreamWriter(
-                Path.Combine(Directory.GetCurrentDirectory(), FileName),
-                append: false
-            );
-            var writer = s_fileStream;
-            var line = string.Create(CultureInfo.CurrentCulture, $"{message} - {DateTime.Now}");
-            s_streamWritingTask =
-                s_streamWritingTask is null || s_streamWritingTask.IsCompleted
-                    ? Task.Run(() => writer.WriteLine(line))
-                    : s_streamWritingTask.ContinueWith(
-                        _ => writer.WriteLine(line),
-                        TaskScheduler.Default
-                    );
-        }
-    }
+    public static void WriteToMessageQueue(string message) => Current.Write(message);
 
     /// <summary>Waits for the pending line and closes the file; nothing is written after.</summary>
-    public static void Uninit()
+    public static void Uninit() => Current.Dispose();
+
+    // The game's file closes with the game, once its last line is written.
+    private sealed class State : IDisposable
     {
-        lock (Gate)
+        private readonly Lock _gate = new();
+        private StreamWriter? _fileStream;
+        private Task? _streamWritingTask;
+
+        public void Write(string message)
         {
-            if (s_fileStream is null)
-                return;
-            try
+            lock (_gate)
             {
-                s_streamWritingTask?.Wait();
+                _fileStream ??= new StreamWriter(
+                    Path.Combine(Directory.GetCurrentDirectory(), FileName),
+                    append: false
+                );
+                var writer = _fileStream;
+                var line = string.Create(CultureInfo.CurrentCulture, $"{message} - {DateTime.Now}");
+                _streamWritingTask =
+                    _streamWritingTask is null || _streamWritingTask.IsCompleted
+                        ? Task.Run(() => writer.WriteLine(line))
+                        : _streamWritingTask.ContinueWith(
+                            _ => writer.WriteLine(line),
+                            TaskScheduler.Default
+                        );
             }
-            catch (AggregateException)
+        }
+
+        public void Dispose()
+        {
+            lock (_gate)
             {
-                // A failed write ends only its own task.
+                if (_fileStream is null)
+                    return;
+                try
+                {
+                    _streamWritingTask?.Wait();
+                }
+                catch (AggregateException)
+                {
+                    // A failed write ends only its own task.
+                }
+                _fileStream.Dispose();
+                _fileStream = null;
+                _streamWritingTask = null;
             }
-            s_fileStream.Dispose();
-            s_fileStream = null;
-            s_streamWritingTask = null;
         }
     }
-
-    public static void Reset() => Uninit();
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Input;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
@@ -29,8 +30,6 @@ public sealed class CustomInputModule : InputModule
     private const float WheelPinchScale = 200;
     private const float MiddleButtonPressure = 2;
 
-    private static Action<PinchEventData>? s_onPinch;
-
     private readonly float[] _pointerStartTimes = new float[TrackedPointers];
     private float _mouseStartTime;
     private InputRestrictionService? _inputRestrictionService;
@@ -38,8 +37,8 @@ public sealed class CustomInputModule : InputModule
     /// <summary>Raised for each pinch step; handlers may be added and removed from any thread.</summary>
     public static event Action<PinchEventData>? OnPinch
     {
-        add => s_onPinch += value;
-        remove => s_onPinch -= value;
+        add => Current.OnPinch += value;
+        remove => Current.OnPinch -= value;
     }
 
     public InputConfigDataAsset InputConfig { get; set; } = new();
@@ -60,9 +59,6 @@ public sealed class CustomInputModule : InputModule
     /// <summary>A threshold given in reference pixels, in this screen's pixels, never less than given.</summary>
     public static int ScaledDragThreshold(int threshold, float dpi) =>
         Math.Max(threshold, (int)(dpi * threshold / ReferenceDpi));
-
-    /// <summary>The host drops every pinch handler before a new start.</summary>
-    public static void Reset() => s_onPinch = null;
 
     public override bool ShouldIgnoreEventsOnNoFocus() =>
         OperatingSystem.IsWindows() || OperatingSystem.IsMacOS() || OperatingSystem.IsLinux();
@@ -153,7 +149,7 @@ public sealed class CustomInputModule : InputModule
             SendPressure(middle, middle.PointerPress, MiddleButtonPressure);
         var wheel = PointerInput.ScrollDelta;
         if (wheel != 0)
-            s_onPinch?.Invoke(
+            Current.OnPinch?.Invoke(
                 new PinchEventData
                 {
                     Scale = (1 - WheelPinchPerNotch * wheel) * WheelPinchScale,
@@ -220,7 +216,7 @@ public sealed class CustomInputModule : InputModule
 
     private void Pinch(Vector2 p1, Vector2 p2, Vector2 d1, Vector2 d2)
     {
-        if (s_onPinch is not { } handlers)
+        if (Current.OnPinch is not { } handlers)
             return;
         if (FindPinch(p1, p2, d1, d2) is { } pinch && pinch.Scale > InputConfig.PinchDiffThreshold)
             handlers(pinch);
@@ -236,5 +232,12 @@ public sealed class CustomInputModule : InputModule
             data,
             (handler, _) => ExecuteEventHandlers.PointerPressureHandler(handler, eventData)
         );
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public Action<PinchEventData>? OnPinch;
     }
 }

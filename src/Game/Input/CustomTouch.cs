@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Input;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
@@ -21,13 +22,25 @@ public sealed class CustomTouch : Component
     private readonly List<RaycastResult> _hits = [];
 
     /// <summary>The facility of the running game; the latest enabled.</summary>
-    public static CustomTouch? Instance { get; private set; }
+    public static CustomTouch? Instance
+    {
+        get => Current.Instance;
+        private set => Current.Instance = value;
+    }
 
     /// <summary>When set, multi-touch is never switched on.</summary>
-    public static bool BlockMultiTouchEnabling { get; set; }
+    public static bool BlockMultiTouchEnabling
+    {
+        get => Current.BlockMultiTouchEnabling;
+        set => Current.BlockMultiTouchEnabling = value;
+    }
 
     /// <summary>Whether more than one finger is tracked.</summary>
-    public static bool MultiTouchEnabled { get; private set; } = true;
+    public static bool MultiTouchEnabled
+    {
+        get => Current.MultiTouchEnabled;
+        private set => Current.MultiTouchEnabled = value;
+    }
 
     /// <summary>Fingers the battle and the world read, in the order they went down.</summary>
     public IReadOnlyList<Finger> Fingers => _fingers;
@@ -61,18 +74,6 @@ public sealed class CustomTouch : Component
 
     public static void SetMultiTouchEnabled(bool enabled) =>
         MultiTouchEnabled = enabled && !BlockMultiTouchEnabling;
-
-    public static void InitOnReload()
-    {
-        BlockMultiTouchEnabling = false;
-        MultiTouchEnabled = true;
-    }
-
-    public static void Reset()
-    {
-        InitOnReload();
-        Instance = null;
-    }
 
     protected override void OnEnable() => Instance = this;
 
@@ -211,5 +212,14 @@ public sealed class CustomTouch : Component
         finger.TapCount = 0;
         finger.LongPress = finger.EligibleForLongPress = false;
         return finger;
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public CustomTouch? Instance;
+        public bool BlockMultiTouchEnabling;
+        public bool MultiTouchEnabled = true;
     }
 }

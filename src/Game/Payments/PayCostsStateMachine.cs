@@ -80,7 +80,7 @@ public sealed partial class PayCostsStateMachine : IStateChartSetup
         );
         _timerRanOut = StateChartFactory.CreateEvent("TimerRanOut");
         _skipTimerEnded = StateChartFactory.CreateEvent("SkipTimerEnded");
-        _id = s_idCounter++;
+        _id = Interlocked.Increment(ref s_idCounter) - 1;
         _messageHub = messageHub;
         _infoService = infoService;
         _mainHudService = mainHudService;

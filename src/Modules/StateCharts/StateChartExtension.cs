@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Brindor.Engine.Hosting;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.StateCharts;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
@@ -10,8 +11,8 @@ namespace Brindor.Modules.StateCharts;
 /// timed transitions, guards and object-defined nesting to chart building.
 /// </summary>
 /// <remarks>
-/// The hub and the tick provider are process-wide: the host sets them once the root chart has started, before any
-/// bound state is entered, and clears them with <see cref="Reset"/>. Main thread only.
+/// The hub and the tick provider belong to the game: the host sets them once the root chart has started, before any
+/// bound state is entered, and they end with the game. Main thread only.
 /// </remarks>
 public static partial class StateChartExtension
 {
@@ -22,16 +23,17 @@ public static partial class StateChartExtension
     public static readonly IStateChartEvent WaitForTickEvent = CreateOwnEvent("WaitForTick");
 
     /// <summary>The hub through which every message binding subscribes.</summary>
-    public static GameMessageHub? MessageHub { get; set; }
+    public static GameMessageHub? MessageHub
+    {
+        get => Current.MessageHub;
+        set => Current.MessageHub = value;
+    }
 
     /// <summary>The tick provider that runs deferred triggers and timed transitions.</summary>
-    public static ITickProvider? TickProvider { get; set; }
-
-    /// <summary>Forgets the hub and the tick provider, for a host that starts the game again in the same process.</summary>
-    public static void Reset()
+    public static ITickProvider? TickProvider
     {
-        MessageHub = null;
-        TickProvider = null;
+        get => Current.TickProvider;
+        set => Current.TickProvider = value;
     }
 
     /// <summary>
@@ -67,4 +69,12 @@ public static partial class StateChartExtension
         ?? throw new InvalidOperationException(
             $"{nameof(StateChartExtension)}.{nameof(TickProvider)} must be set before a chart defers a trigger or waits for time"
         );
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public GameMessageHub? MessageHub;
+        public ITickProvider? TickProvider;
+    }
 }

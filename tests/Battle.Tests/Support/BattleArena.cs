@@ -6,6 +6,7 @@ using Brindor.Battle.Messages;
 using Brindor.Battle.Model;
 using Brindor.Battle.Simulation;
 using Brindor.Battle.Units;
+using Brindor.Engine.Hosting;
 using Brindor.Entities;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
@@ -27,6 +28,7 @@ internal sealed class BattleArena
 
     private readonly List<(int Step, IMessage Message)> _heard = [];
     private readonly List<string> _errors = [];
+    private readonly EngineContext _game;
 
     /// <param name="seed">The battle's random seed.</param>
     /// <param name="record">Whether the battle's messages are kept for <see cref="Heard{T}"/>; a measurement of
@@ -35,7 +37,7 @@ internal sealed class BattleArena
     {
         CoreLogger.Reset();
         CoreLogger.AddHandler(this);
-        BattleStatics.Reset();
+        _game = EngineContext.Begin();
         MathHelpers.Random.Seed(seed);
         Hub.Start();
         Data.model = new BattleModel
@@ -161,7 +163,7 @@ internal sealed class BattleArena
     {
         Controller.Dispose();
         Hub.Stop();
-        BattleStatics.Reset();
+        _game.Dispose();
         CoreLogger.Reset();
     }
 

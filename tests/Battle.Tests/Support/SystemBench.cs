@@ -3,6 +3,7 @@ using Brindor.Battle.Definitions;
 using Brindor.Battle.Simulation;
 using Brindor.Battle.Simulation.Systems;
 using Brindor.Battle.Units;
+using Brindor.Engine.Hosting;
 using Brindor.Entities;
 using Brindor.Entities.Transforms;
 
@@ -11,9 +12,10 @@ namespace Brindor.Battle.Tests.Support;
 /// <summary>A battle world holding the systems under test alone, with units made by the battle's own helpers.</summary>
 internal sealed class SystemBench : IDisposable
 {
+    private readonly EngineContext _game = EngineContext.Begin();
+
     public SystemBench()
     {
-        BattleStatics.Reset();
         MathHelpers.Random.Seed(7);
         BattleHelpers.Initialize(World.Store);
         UnitHelpers.Initialize(World.Store);
@@ -64,6 +66,6 @@ internal sealed class SystemBench : IDisposable
     public void Dispose()
     {
         World.Dispose();
-        BattleStatics.Reset();
+        _game.Dispose();
     }
 }

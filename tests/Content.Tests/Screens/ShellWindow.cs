@@ -138,10 +138,6 @@ internal sealed partial class ShellWindow : IDisposable
     // The stage installs the languages process-wide; later tests start without them.
     private static void ResetTexts()
     {
-        LocalizationService.Reset();
-        LocalizationSettings.Reset();
-        LanguageSwitchRefresh.Reset();
-        DeviceLanguages.Reset();
     }
 
     // The window library reads the process's own environment, which the runtime's copy does not reach.

@@ -3,6 +3,7 @@ using Brindor.Content.Models.Island;
 using Brindor.Content.Stages;
 using Brindor.Content.Tests.Support;
 using Brindor.Content.Wiring;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Content.Tests.Stages;
 
@@ -16,10 +17,10 @@ public sealed class StagePreparationTests
     [Fact]
     public void Ending_a_game_lets_go_of_what_it_prepared_for_stages_it_never_built()
     {
-        GameContent.ResetStatics();
+        EngineContext.Begin();
         var prepared = PrepareEveryStage();
 
-        GameContent.ResetStatics();
+        EngineContext.Begin();
         for (var tries = 0; prepared.Any(look => look.IsAlive) && tries < MostCollections; tries++)
         {
             GC.Collect();

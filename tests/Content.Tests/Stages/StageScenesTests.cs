@@ -62,7 +62,6 @@ public sealed class StageScenesTests : IDisposable
 
     public StageScenesTests()
     {
-        GameContent.ResetStatics();
         EngineLog.MessageReceived += OnEngineLog;
         _host.Step();
         new SceneObject("Ticks").AddComponent<ShellStage.TickDriver>().Ticks = _ticks;
@@ -158,7 +157,6 @@ public sealed class StageScenesTests : IDisposable
         EngineLog.MessageReceived -= OnEngineLog;
         _zone.StopZoneSimulation();
         _host.Dispose();
-        GameContent.ResetStatics();
     }
 
     private void OnEngineLog(string text, string stackTrace, LogType type)

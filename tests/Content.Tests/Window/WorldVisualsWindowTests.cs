@@ -33,19 +33,17 @@ public sealed class WorldVisualsWindowTests
         // The workshops' views listen on the hub while their visuals stand.
         var hub = new MessageHub();
         hub.Start();
-        StateChartExtension.MessageHub = hub;
         try
         {
-            DrawEveryVisual();
+            DrawEveryVisual(hub);
         }
         finally
         {
-            StateChartExtension.MessageHub = null;
             hub.Stop();
         }
     }
 
-    private static void DrawEveryVisual()
+    private static void DrawEveryVisual(MessageHub hub)
     {
         using var screen = VirtualScreen.Start();
         using var window = new WindowLoop<Camera>(
@@ -54,7 +52,12 @@ public sealed class WorldVisualsWindowTests
             {
                 Title = Title,
             },
-            Build
+            () =>
+            {
+                // The hub belongs to the game the window plays.
+                StateChartExtension.MessageHub = hub;
+                return Build();
+            }
         );
         var id = screen.WaitForWindow(Title);
         window.WaitFrames();

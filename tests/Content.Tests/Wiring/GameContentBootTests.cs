@@ -47,7 +47,6 @@ public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerErr
     {
         EngineLog.MessageReceived -= OnEngineLog;
         _host?.Dispose();
-        GameContent.ResetStatics();
         if (_backend is not null)
             await _backend.DisposeAsync();
         if (Directory.Exists(_data))
@@ -102,7 +101,6 @@ public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerErr
 
     private RunningGame Start()
     {
-        GameContent.ResetStatics();
         _host = new HeadlessHost();
         CoreLogger.AddHandler(this);
         EngineLog.MessageReceived += OnEngineLog;

@@ -20,7 +20,6 @@ internal sealed class OfflineGame : IDisposable
 
     public OfflineGame()
     {
-        GameContent.ResetStatics();
         _host = new HeadlessHost();
         Game = GameContent.Install(_data, backend: null, new NoApplication(), tutorial: false);
         var clock = Stopwatch.StartNew();
@@ -51,7 +50,6 @@ internal sealed class OfflineGame : IDisposable
     public void Dispose()
     {
         _host.Dispose();
-        GameContent.ResetStatics();
         if (Directory.Exists(_data))
             Directory.Delete(_data, recursive: true);
     }

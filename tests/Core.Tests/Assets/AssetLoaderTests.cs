@@ -55,14 +55,12 @@ public sealed class AssetLoaderTests : ProviderFixture
     [Fact]
     public void Settings_come_from_their_resource_and_the_factory_ignores_its_setting()
     {
-        AssetServiceSettings.Reset();
         Assert.Null(AssetServiceSettings.Instance);
         var settings = new AssetServiceSettings { ServiceSettings = new ServiceSetting() };
         Resources.Register(AssetServiceSettings.ResourcePath, settings);
         Assert.Same(settings, AssetServiceSettings.Instance);
         Assert.Equal(5, settings.ServiceSettings!.MaxDownloadRetries);
         Assert.Equal(2, settings.ServiceSettings.MaxConcurrentDownloads);
-        AssetServiceSettings.Reset();
 
         var quick = ServiceSetting.CreateServiceSetting("quick", 4, 3, 1, true);
         Assert.Equal(

@@ -40,9 +40,6 @@ public sealed class LocalizationServiceTests : IDisposable
 
     public void Dispose()
     {
-        LocalizationService.Reset();
-        LocalizationSettings.Reset();
-        DeviceLanguages.Reset();
         EngineContext.Begin();
         _log.Dispose();
     }
@@ -185,7 +182,7 @@ public sealed class LocalizationServiceTests : IDisposable
     [Fact]
     public void Switching_before_a_loader_is_given_is_refused_clearly()
     {
-        LocalizationService.Reset();
+        EngineContext.Begin();
         var error = Assert.Throws<InvalidOperationException>(() =>
             LocalizationService.Instance.Switch(Locale.en_US)
         );

@@ -14,8 +14,6 @@ public sealed class LocalizationSettingsTests : IDisposable
 
     public void Dispose()
     {
-        LocalizationService.Reset();
-        LocalizationSettings.Reset();
         EngineContext.Begin();
         _log.Dispose();
         Directory.Delete(_root, recursive: true);

@@ -6,18 +6,13 @@ namespace Brindor.Core.Tests.Localization;
 [Collection(ProcessStatics.Name)]
 public sealed class StringFormatCultureTests : IDisposable
 {
-    public void Dispose()
-    {
-        StringFormat.Reset();
-        DeviceLanguages.Reset();
-    }
+    public void Dispose() { }
 
     [Fact]
     public void An_unknown_culture_warns_once_and_formats_as_US_English()
     {
         using var log = new LogCapture();
         DeviceLanguages.SetReader(() => DeviceLanguage.SerboCroatian);
-        StringFormat.Reset();
 
         Assert.Equal("1,234.5", StringFormat.Format("{0:N1}", 1234.5));
         Assert.Equal("2", StringFormat.Format("{0}", 2));

@@ -12,8 +12,6 @@ internal static class LoggerStatics
     public static void ResetAll()
     {
         CoreLogger.Reset();
-        CoreLoggerEngineRedirect.Reset();
-        LoggerSettingsSO.Reset();
         EngineContext.Begin();
     }
 

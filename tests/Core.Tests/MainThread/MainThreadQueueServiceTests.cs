@@ -14,14 +14,12 @@ public sealed class MainThreadQueueServiceTests : IDisposable
 
     public MainThreadQueueServiceTests()
     {
-        MainThreadQueueService.Reset();
         EngineLog.MessageReceived += (text, _, type) => _logged.Add((type, text));
     }
 
     public void Dispose()
     {
         _host.Dispose();
-        MainThreadQueueService.Reset();
     }
 
     [Fact]

@@ -19,7 +19,6 @@ public sealed class LoginScreenTests : AppShellFixture, IDisposable
 
     public LoginScreenTests()
     {
-        SecureDataService.Reset();
         SecureDataService.Folder = _secrets;
         _switchPopup = Screens.SwitchAccountPopupUi!;
         UseTemplate(Screens.DebugConfigScreenUi!, Build);
@@ -28,7 +27,6 @@ public sealed class LoginScreenTests : AppShellFixture, IDisposable
 
     void IDisposable.Dispose()
     {
-        SecureDataService.Reset();
         Directory.Delete(_secrets, recursive: true);
     }
 

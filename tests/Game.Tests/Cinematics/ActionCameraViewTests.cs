@@ -64,7 +64,6 @@ public sealed class ActionCameraViewTests : ModesFixture, IDisposable
 
     void IDisposable.Dispose()
     {
-        ActionCameraView.Reset();
         Dispose();
     }
 

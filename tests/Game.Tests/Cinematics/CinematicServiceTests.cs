@@ -63,7 +63,6 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
             )
         )
     {
-        LocalizationService.Reset();
         new ZoneEnumsMapping
         {
             GroupEntries =
@@ -237,8 +236,6 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
     {
         _cinematics.Stop();
         _zone?.StopZoneSimulation();
-        StateChartExtension.Reset();
-        LocalizationService.Reset();
         ZoneKeyLookUp.Reset();
         Dispose();
     }

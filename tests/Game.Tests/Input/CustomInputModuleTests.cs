@@ -165,7 +165,6 @@ public sealed class CustomInputModuleTests : GameUiFixture, IDisposable
 
     void IDisposable.Dispose()
     {
-        CustomInputModule.Reset();
         Dispose();
     }
 

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Input;
 
@@ -71,12 +72,12 @@ public sealed class CustomTouchTests : IDisposable
         CustomTouch.BlockMultiTouchEnabling = true;
         CustomTouch.SetMultiTouchEnabled(true);
         Assert.False(CustomTouch.MultiTouchEnabled);
-        CustomTouch.InitOnReload();
+        CustomTouch.BlockMultiTouchEnabling = false;
         CustomTouch.SetMultiTouchEnabled(true);
         Assert.True(CustomTouch.MultiTouchEnabled);
     }
 
-    public void Dispose() => CustomTouch.Reset();
+    public void Dispose() => EngineContext.Current.Dispose();
 
     private Finger Hold(int id, Vector2 position, int frames) => Hold([(id, position)], frames);
 

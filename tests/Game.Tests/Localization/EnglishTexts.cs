@@ -19,9 +19,6 @@ internal static class EnglishTexts
 
     public static void Reset()
     {
-        LocalizationService.Reset();
-        LocalizationSettings.Reset();
-        DeviceLanguages.Reset();
         EngineContext.Begin();
     }
 }

@@ -28,9 +28,6 @@ public sealed class GameTextsTests : IDisposable
 
     public void Dispose()
     {
-        LocalizationService.Reset();
-        LocalizationSettings.Reset();
-        DeviceLanguages.Reset();
         EngineContext.Begin();
     }
 

@@ -24,9 +24,6 @@ public sealed class LocalizationServiceWrapperTests : IDisposable
 
     public void Dispose()
     {
-        LocalizationService.Reset();
-        LocalizationSettings.Reset();
-        DeviceLanguages.Reset();
         EngineContext.Begin();
         GameEnum<ZoneTypeNames.Key>.Reset();
     }

@@ -35,8 +35,6 @@ internal sealed class Texts : ILocalisationLoader
     /// <summary>Drops the texts and the language hooks, for the next test.</summary>
     public static void Forget()
     {
-        LanguageSwitchRefresh.Reset();
-        LocalizationStatics.Reset();
         CoreLogger.Reset();
     }
 }

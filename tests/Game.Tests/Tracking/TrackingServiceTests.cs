@@ -1,5 +1,6 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.Portal.Payloads;
+using Brindor.Engine.Hosting;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Attribution;
@@ -116,8 +117,8 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
         Assert.Equal(AttributionEnvironment.Production, _attribution.Config!.Environment);
 
         tracking.Stop();
-        AttributionSdkManager.Reset();
         _attribution.Tracked.Clear();
+        EngineContext.Begin();
         StartTracking(settings: null);
         Hub.Publish(new ZoneCharacterLevelUpInfoEvent(2, 1, default));
         Assert.Empty(_attribution.Tracked);
@@ -265,7 +266,6 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
     {
         _tasks.Stop();
         base.Dispose();
-        AttributionSdkManager.Reset();
         AnalyticsZone.ResetNameTables();
     }
 }

@@ -37,7 +37,6 @@ public sealed class GameUiViewTests : IDisposable
 
     public void Dispose()
     {
-        SafeAreaProvider.Reset();
         _host.Dispose();
     }
 

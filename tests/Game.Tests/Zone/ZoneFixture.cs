@@ -32,7 +32,6 @@ public abstract class ZoneFixture : IDisposable, ICoreLoggerHandlerException
 
     protected ZoneFixture()
     {
-        LocalizationService.Reset();
         CoreLogger.Reset();
         CoreLogger.AddHandler(this);
         // A catalogue lists every archetype, even one without types; a new account walks the animals.
@@ -109,7 +108,6 @@ public abstract class ZoneFixture : IDisposable, ICoreLoggerHandlerException
         _host.Dispose();
         ZoneKeyLookUp.Reset();
         AssetVariationLookUp.Reset();
-        LocalizationService.Reset();
         CoreLogger.Reset();
         GC.SuppressFinalize(this);
     }

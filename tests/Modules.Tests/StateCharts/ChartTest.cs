@@ -71,7 +71,6 @@ public abstract class ChartTest : IDisposable, ICoreLoggerHandlerException
 
     public void Dispose()
     {
-        StateChartExtension.Reset();
         EngineContext.Begin();
         CoreLogger.Reset();
         GC.SuppressFinalize(this);

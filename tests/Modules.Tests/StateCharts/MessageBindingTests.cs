@@ -1,3 +1,4 @@
+using Brindor.Engine.Hosting;
 using Brindor.Foundation.Messaging;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
@@ -214,7 +215,7 @@ public sealed class MessageBindingTests : ChartTest
     [Fact]
     public void Entering_a_bound_state_before_the_hub_is_set_fails_plainly()
     {
-        StateChartExtension.Reset();
+        EngineContext.Begin();
         var chart = StateChartFactory.Create(editor =>
         {
             var idle = editor.State("Idle");

@@ -179,7 +179,6 @@ public sealed class HeadlessPlayer : Player
 
     private (EngineHost, RunningGame, PlayableWatch) InstallOn(EngineHost host)
     {
-        GameContent.ResetStatics();
         // The same store on every start, so that preferences outlive a restart as they do on a desktop.
         PlayerPreferences.Store = _preferences;
         // The host's reset forgets every log listener, so this one joins after it. The game's own logger writes
@@ -1098,7 +1097,6 @@ public sealed class HeadlessPlayer : Player
         EngineLog.MessageReceived -= OnEngineLog;
         Quit();
         _window?.Dispose();
-        GameContent.ResetStatics();
         StopBackend();
         if (_ownsFolder && Directory.Exists(_folder))
             Directory.Delete(_folder, recursive: true);

@@ -31,6 +31,9 @@ public sealed class StaticStateTests
         ["Brindor.StateCharts.StateChartEvent.s_instanceCounter"] = CountsUp,
         ["Brindor.StateCharts.Activities.DoActivity.s_instanceCounter"] = CountsUp,
         ["Brindor.Game.Characters.Trees.Movement.AgentPathData.s_idCounter"] = CountsUp,
+        ["Brindor.Game.Payments.PayCostsStateMachine.s_idCounter"] = CountsUp,
+        ["Brindor.Entities.EntityStore.s_nextTypeNumber"] =
+            "numbers each component type once for the whole process, alike in every game",
         ["Brindor.Engine.UI.Events.ExecuteEvents.s_scratch"] = Scratch,
         ["Brindor.Engine.UI.Events.UiRaycaster.s_scratch"] = Scratch,
         ["Brindor.Engine.Timing.EngineTime.<Clock>k__BackingField"] =
@@ -50,7 +53,6 @@ public sealed class StaticStateTests
     public void After_a_game_has_been_played_and_closed_every_static_that_can_change_is_as_a_fresh_process_holds_it()
     {
         EngineHost.ResetEngine();
-        GameContent.ResetStatics();
         var fresh = StaticState.Read();
 
         using (var player = HeadlessPlayer.StartFresh())

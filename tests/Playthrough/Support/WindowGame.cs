@@ -22,7 +22,6 @@ public sealed class WindowGame : IDisposable
             .StartAsync(design is null ? options : options with { Design = design })
             .GetAwaiter()
             .GetResult();
-        GameContent.ResetStatics();
         Game = GameContent.Install(
             Path.Combine(folder, "client"),
             _backend.Address,
@@ -67,7 +66,6 @@ public sealed class WindowGame : IDisposable
     /// <summary>Call after the window loop has ended.</summary>
     public void Dispose()
     {
-        GameContent.ResetStatics();
         StopBackend();
         if (Directory.Exists(_folder))
             Directory.Delete(_folder, recursive: true);

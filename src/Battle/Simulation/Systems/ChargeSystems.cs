@@ -22,10 +22,10 @@ public sealed class ChargeSkillDamageSystem : BattleSystem
         foreach (var unit in _impacts.Pass())
         {
             var target = Store.Get<TargetUnit>(unit).Value;
-            if (!BattleHelpers.IsValid(target))
+            if (!BattleHelpers.IsValid(Store, target))
                 continue;
             // A charge that fells its target runs on to the next.
-            if (UnitHelpers.ApplyDamage(target, Store.Get<ChargeSkill>(unit).Damage) < 1)
+            if (UnitHelpers.ApplyDamage(Store, target, Store.Get<ChargeSkill>(unit).Damage) < 1)
             {
                 Store.Remove<IsAttacking>(unit);
                 Store.Remove<Countdown>(unit);
@@ -100,7 +100,7 @@ public sealed class ChargeSkillConclusionSystem : BattleSystem
         Store.Remove<IgnoreFrontline>(squad);
         var targetSquad = Store.Get<TargetSquad>(squad).Value;
         // The target squad may be gone, or none may be left at all: the units then seek their own targets.
-        if (inFormation.Length == 0 || !BattleHelpers.IsValid(targetSquad))
+        if (inFormation.Length == 0 || !BattleHelpers.IsValid(Store, targetSquad))
             return;
         _allUnitsQuery.SetFilter(Store.Get<Squad>(targetSquad));
         foreach (var unit in inFormation)

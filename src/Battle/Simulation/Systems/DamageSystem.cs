@@ -98,7 +98,7 @@ public sealed class DamageSystem : BattleSystem
             .GetUnitViewDefinitionById(data.DefinitionId);
         var target = Store.Get<TargetUnit>(unit).Value;
         // A dead target takes no blow; the countdown stays run out, so the unit tries again next step.
-        if (!BattleHelpers.IsValid(target))
+        if (!BattleHelpers.IsValid(Store, target))
             return;
         var position = Store.Get<Position>(unit).Value;
         if (data.IsRanged)
@@ -128,7 +128,7 @@ public sealed class DamageSystem : BattleSystem
             var damage = critical
                 ? data.CriticalHitDamage
                 : MathHelpers.CalculateDamage(data.MinDamage, data.MaxDamage);
-            if (UnitHelpers.ApplyDamage(target, damage) < 1)
+            if (UnitHelpers.ApplyDamage(Store, target, damage) < 1)
             {
                 Store.Remove<IsAttacking>(unit);
                 Store.Remove<Countdown>(unit);

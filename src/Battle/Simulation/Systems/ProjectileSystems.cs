@@ -106,7 +106,7 @@ public sealed class ProjectileDamageSystem : BattleSystem
             var target = Store.Get<TargetUnit>(projectile).Value;
             Store.Delete(projectile);
             // An arrow whose target died falls harmlessly, splash and all.
-            if (!BattleHelpers.IsValid(target))
+            if (!BattleHelpers.IsValid(Store, target))
                 continue;
             var (amount, critical) = Roll(damage);
             if (damage.Range > SingleTargetRange)
@@ -114,7 +114,7 @@ public sealed class ProjectileDamageSystem : BattleSystem
                 ApplyDamageToEnemiesInRange(position, damage.Range, amount, critical, team, source);
                 continue;
             }
-            UnitHelpers.ApplyDamage(target, amount);
+            UnitHelpers.ApplyDamage(Store, target, amount);
             if (critical)
                 MessageHub.Publish(new BattleSimulationMessages.UnitCriticallyHit(target));
         }
@@ -150,7 +150,7 @@ public sealed class ProjectileDamageSystem : BattleSystem
                 continue;
             if (fromAbility)
                 MessageHub.Publish(new BattleSimulationMessages.AbilityApplied(unit));
-            UnitHelpers.ApplyDamage(unit, damage);
+            UnitHelpers.ApplyDamage(Store, unit, damage);
             if (isCriticalHit)
                 MessageHub.Publish(new BattleSimulationMessages.UnitCriticallyHit(unit));
             affected++;

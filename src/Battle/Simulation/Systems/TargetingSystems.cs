@@ -49,7 +49,7 @@ public sealed class UnitTargetingSystem : BattleSystem
         foreach (var unit in _chargers.Pass())
         {
             var target = Store.Get<TargetUnit>(unit).Value;
-            if (BattleHelpers.IsValid(target))
+            if (BattleHelpers.IsValid(Store, target))
                 Store.Set(unit, new TargetPosition(Store.Get<Position>(target).Value));
         }
         _teamA.Clear();
@@ -143,7 +143,7 @@ public sealed class SquadTargetingSystem : BattleSystem
         {
             var position = Store.Get<Position>(squad).Value;
             var current = Store.Get<TargetSquad>(squad).Value;
-            if (Store.Has<ChargeSkill>(squad) && BattleHelpers.IsValid(current))
+            if (Store.Has<ChargeSkill>(squad) && BattleHelpers.IsValid(Store, current))
             {
                 Store.Set(
                     squad,

@@ -2,6 +2,7 @@ using System.Collections.Concurrent;
 using System.Numerics;
 using Brindor.Content.Models.Placement;
 using Brindor.Content.Stages;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 
@@ -13,7 +14,7 @@ namespace Brindor.Content.Models.Island;
 /// </summary>
 public static class IslandModel
 {
-    private static readonly ConcurrentDictionary<IslandShape, Task<Meshes>> Prepared = new();
+    private static ConcurrentDictionary<IslandShape, Task<Meshes>> Prepared => Current.Prepared;
 
     private sealed record Meshes(
         Engine.Rendering.Mesh Ground,
@@ -33,9 +34,6 @@ public static class IslandModel
         ArgumentNullException.ThrowIfNull(shape);
         Prepared.GetOrAdd(shape, static ready => Task.Run(() => Make(ready)));
     }
-
-    /// <summary>Drops every preparation no build has taken, as a game that ends no longer builds its islands.</summary>
-    public static void ForgetPrepared() => Prepared.Clear();
 
     public static SceneObject Build(IslandShape shape, ModelMaterials materials)
     {
@@ -107,5 +105,12 @@ public static class IslandModel
             colour
         );
         return kit.Build("Open sea");
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public readonly ConcurrentDictionary<IslandShape, Task<Meshes>> Prepared = new();
     }
 }

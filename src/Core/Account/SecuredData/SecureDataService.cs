@@ -1,3 +1,5 @@
+using Brindor.Engine.Hosting;
+
 namespace Brindor.Core.Account.SecuredData;
 
 /// <summary>
@@ -6,22 +8,19 @@ namespace Brindor.Core.Account.SecuredData;
 /// </summary>
 public static class SecureDataService
 {
-    private static INativeWrapper? s_wrapper;
-    private static string? s_folder;
-
     /// <summary>The folder of the desktop store; the user's data folder for the game until the host names another.</summary>
     public static string Folder
     {
-        get => s_folder ?? DefaultFolder;
+        get => Held.Folder ?? DefaultFolder;
         set
         {
             ArgumentException.ThrowIfNullOrEmpty(value);
-            s_folder = value;
+            Held.Folder = value;
         }
     }
 
     /// <summary>The store in use; none until the first operation.</summary>
-    public static INativeWrapper? Wrapper => s_wrapper;
+    public static INativeWrapper? Wrapper => Held.Wrapper;
 
     private static string DefaultFolder =>
         Path.Combine(
@@ -33,11 +32,11 @@ public static class SecureDataService
         );
 
     /// <summary>Opens the platform store in <see cref="Folder"/> and makes it current.</summary>
-    public static void CreateWrapper() => s_wrapper = new EncipheredFileStore(Folder);
+    public static void CreateWrapper() => Held.Wrapper = new EncipheredFileStore(Folder);
 
     /// <summary>Makes <paramref name="wrapper"/> current in place of the platform store.</summary>
     public static void UseWrapper(INativeWrapper wrapper) =>
-        s_wrapper = wrapper ?? throw new ArgumentNullException(nameof(wrapper));
+        Held.Wrapper = wrapper ?? throw new ArgumentNullException(nameof(wrapper));
 
     public static void Save(string key, string? value) => Current.Save(key, value);
 
@@ -64,24 +63,25 @@ public static class SecureDataService
     /// </summary>
     public static string? SetAsideUnreadable()
     {
-        s_wrapper = null;
+        Held.Wrapper = null;
         return EncipheredFileStore.SetAside(Folder);
-    }
-
-    /// <summary>Forgets the current store and the chosen folder.</summary>
-    public static void Reset()
-    {
-        s_wrapper = null;
-        s_folder = null;
     }
 
     private static INativeWrapper Current
     {
         get
         {
-            if (s_wrapper is null)
+            if (Held.Wrapper is null)
                 CreateWrapper();
-            return s_wrapper!;
+            return Held.Wrapper!;
         }
+    }
+
+    private static State Held => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public INativeWrapper? Wrapper;
+        public string? Folder;
     }
 }

@@ -1,4 +1,5 @@
 using Brindor.Engine.Assets;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Core.Account.SingleSignOn;
 
@@ -8,8 +9,6 @@ public sealed class SingleSignOnSettings : DataAsset
     public const string SettingsPath = "CorvaCore/Settings/SingleSignOn/";
     public const string FileName = "SingleSignOnProperties";
     public const string Extention = ".asset";
-
-    private static SingleSignOnSettings? s_instance;
 
     public string WebClientIDAndroid { get; set; } = "";
 
@@ -21,7 +20,12 @@ public sealed class SingleSignOnSettings : DataAsset
 
     /// <summary>The registered settings, kept once found; looked for again while there are none.</summary>
     public static SingleSignOnSettings? Instance =>
-        s_instance ??= Resources.Load<SingleSignOnSettings>(SettingsPath + FileName);
+        Current.Instance ??= Resources.Load<SingleSignOnSettings>(SettingsPath + FileName);
 
-    public static void Reset() => s_instance = null;
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public SingleSignOnSettings? Instance;
+    }
 }

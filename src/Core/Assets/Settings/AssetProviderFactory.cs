@@ -5,6 +5,7 @@ using Brindor.Core.Assets.Bundles.Proxies;
 using Brindor.Core.Assets.Bundles.Sync;
 using Brindor.Core.Assets.Providers;
 using Brindor.Core.Routines;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Core.Assets.Settings;
 
@@ -12,7 +13,11 @@ namespace Brindor.Core.Assets.Settings;
 public static class AssetProviderFactory
 {
     /// <summary>The download-package provider of the last bundle pipeline wired; null before.</summary>
-    public static IFileDownloadPackageProvider? FileDownloadPackageProvider { get; private set; }
+    public static IFileDownloadPackageProvider? FileDownloadPackageProvider
+    {
+        get => Current.FileDownloadPackageProvider;
+        private set => Current.FileDownloadPackageProvider = value;
+    }
 
     /// <summary>A new catalogue-backed provider over <paramref name="coroutineProvider"/>; the setting is not used.</summary>
     public static IAssetProvider Create(
@@ -60,5 +65,12 @@ public static class AssetProviderFactory
         );
         FileDownloadPackageProvider = new FileDownloadPackageProvider(syncService, downloader);
         return subSystem;
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public IFileDownloadPackageProvider? FileDownloadPackageProvider;
     }
 }

@@ -1,5 +1,6 @@
 using Brindor.Core.Assets.Providers;
 using Brindor.Engine.Assets;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Core.Assets.Settings;
 
@@ -10,8 +11,6 @@ public class AssetServiceSettings : DataAsset
 
     private const string PathSeparator = "/";
 
-    private static AssetServiceSettings? s_instance;
-
     private bool _generateConstants;
     private string _defaultBundlesPath = "AssetBundles";
     private bool _usePlatformSubDirectoryInDefaultBundlesPath = true;
@@ -21,7 +20,7 @@ public class AssetServiceSettings : DataAsset
 
     /// <summary>The settings resource, loaded on first use; null when content has none.</summary>
     public static AssetServiceSettings? Instance =>
-        s_instance ??= Resources.Load<AssetServiceSettings>(ResourcePath);
+        Current.Instance ??= Resources.Load<AssetServiceSettings>(ResourcePath);
 
     public bool GenerateConstants
     {
@@ -72,9 +71,6 @@ public class AssetServiceSettings : DataAsset
             : _defaultBundlesPath + PathSeparator + platform;
     }
 
-    /// <summary>Forgets the loaded settings, so the next read loads them again.</summary>
-    public static void Reset() => s_instance = null;
-
     // Desktop Linux has no bundle platform of its own.
     private static string? CurrentPlatformName() =>
         OperatingSystem.IsAndroid() ? "Android"
@@ -82,4 +78,11 @@ public class AssetServiceSettings : DataAsset
         : OperatingSystem.IsWindows() ? "Windows"
         : OperatingSystem.IsMacOS() ? "OSX"
         : null;
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public AssetServiceSettings? Instance;
+    }
 }

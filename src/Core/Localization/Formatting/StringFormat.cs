@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Text;
 using Brindor.Core.Localization.Locales;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Core.Localization.Formatting;
 
@@ -77,10 +78,8 @@ public static class StringFormat
         [DeviceLanguage.Vietnamese] = "vi-VN",
     };
 
-    private static CultureInfo? s_culture;
-
     /// <summary>The culture of the device language when first asked, kept for the process.</summary>
-    public static CultureInfo CultureInfo => s_culture ??= CreateCulture();
+    public static CultureInfo CultureInfo => Held.Culture ??= CreateCulture();
 
     /// <summary>The culture name of a device language; "en-US" for one without.</summary>
     public static string CultureNameOf(DeviceLanguage language) =>
@@ -191,9 +190,6 @@ public static class StringFormat
         return Buffer.ToString();
     }
 
-    /// <summary>Forgets the culture, so the next format reads the device language again.</summary>
-    public static void Reset() => s_culture = null;
-
     // The span form spares the caller an array; the arrays of each arity are kept between calls.
     private static string FormatWith(string format, params ReadOnlySpan<object?> parameters)
     {
@@ -223,5 +219,12 @@ public static class StringFormat
             // Without culture data (invariant globalization) the invariant culture stands in for "en-US".
             return CultureInfo.InvariantCulture;
         }
+    }
+
+    private static State Held => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public CultureInfo? Culture;
     }
 }

@@ -1,8 +1,10 @@
+using Brindor.Engine.Hosting;
+
 namespace Brindor.Core.Localization.Locales;
 
 /// <summary>
 /// Where the device language comes from: the host sets a reader once at start, before anything formats a text.
-/// Process-wide because the formatting culture and the localization singleton both ask it.
+/// One per game because the formatting culture and the localization singleton both ask it.
 /// </summary>
 public static class DeviceLanguages
 {
@@ -67,13 +69,11 @@ public static class DeviceLanguages
         StringComparer.OrdinalIgnoreCase
     );
 
-    private static Func<DeviceLanguage> s_reader = UnknownLanguage;
-
     /// <summary>The device language now; <see cref="DeviceLanguage.Unknown"/> until a reader is set.</summary>
-    public static DeviceLanguage Current => s_reader();
+    public static DeviceLanguage Current => Held.Reader();
 
     public static void SetReader(Func<DeviceLanguage> reader) =>
-        s_reader = reader ?? throw new ArgumentNullException(nameof(reader));
+        Held.Reader = reader ?? throw new ArgumentNullException(nameof(reader));
 
     /// <summary>
     /// The device language of an ISO 639 language code and an optional country: ("en", "GB") is English,
@@ -90,5 +90,10 @@ public static class DeviceLanguages
             : DeviceLanguage.ChineseSimplified;
     }
 
-    public static void Reset() => s_reader = UnknownLanguage;
+    private static State Held => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public Func<DeviceLanguage> Reader = UnknownLanguage;
+    }
 }

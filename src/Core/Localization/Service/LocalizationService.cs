@@ -1,17 +1,16 @@
 using Brindor.Core.Localization.Data;
 using Brindor.Core.Localization.Locales;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Core.Localization.Service;
 
 /// <summary>
-/// The process-wide localization service: holds one language's texts, picks plural forms, and runs each text
+/// The game's localization service: holds one language's texts, picks plural forms, and runs each text
 /// through a replaceable converter and, with parameters, a replaceable formatter.
 /// </summary>
 public sealed class LocalizationService : ILocalizationService
 {
-    private static ILocalizationService? s_instance;
-
     private LocalizationDataCollection? _localizationData;
     private ILocalisationLoader? _localeLoader;
     private IValueFormatter _valueFormatter = new DefaultValueFormatter();
@@ -21,7 +20,7 @@ public sealed class LocalizationService : ILocalizationService
     private readonly HashSet<string> _reportedMissingKeys = new(StringComparer.Ordinal);
 
     /// <summary>The singleton, made on first use.</summary>
-    public static ILocalizationService Instance => s_instance ??= new LocalizationService();
+    public static ILocalizationService Instance => Held.Instance ??= new LocalizationService();
 
     public event Action<Locale> OnLanguageChanged = delegate { };
 
@@ -36,9 +35,6 @@ public sealed class LocalizationService : ILocalizationService
     public Locale DefaultLanguage { get; private set; } = Locale.Unknown;
 
     public List<Locale> AvailableLanguages { get; private set; } = [];
-
-    /// <summary>Forgets the singleton, its texts and all its handlers; the host calls it between runs.</summary>
-    public static void Reset() => s_instance = null;
 
     public void Init(
         Locale defaultLanguage,
@@ -124,5 +120,12 @@ public sealed class LocalizationService : ILocalizationService
             EngineLog.LogWarning(
                 $"Missing text: the key \"{key}\" has no text in {CurrentLanguage}"
             );
+    }
+
+    private static State Held => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public ILocalizationService? Instance;
     }
 }

@@ -2,6 +2,7 @@ using Brindor.Core.Localization.Data;
 using Brindor.Core.Localization.Locales;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using EngineResources = Brindor.Engine.Assets.Resources;
 
 namespace Brindor.Core.Localization.Service;
@@ -21,8 +22,6 @@ public sealed partial class LocalizationSettings : DataAsset
     /// <summary>The resource path of the settings asset.</summary>
     public const string ResourcePath =
         LocalizationConstants.ResourceRelativePath + LocalizationConstants.SettingsFileName;
-
-    private static LocalizationSettings? s_instance;
 
     private LocalizationDataCollection? _devLocaData;
     private string _fallbackLocaSourcePath = "Assets/Localization/";
@@ -49,7 +48,7 @@ public sealed partial class LocalizationSettings : DataAsset
 
     /// <summary>The settings asset, loaded once; null when content has none.</summary>
     public static LocalizationSettings? Instance =>
-        s_instance ??= EngineResources.Load<LocalizationSettings>(ResourcePath);
+        Current.Instance ??= EngineResources.Load<LocalizationSettings>(ResourcePath);
 
     public static bool IsConfigured => Instance is not null;
 
@@ -104,9 +103,6 @@ public sealed partial class LocalizationSettings : DataAsset
     public string LocaSourcePath =>
         _locaPoSourcePath.Length > 0 ? _locaPoSourcePath : _fallbackLocaSourcePath;
 
-    /// <summary>Forgets the loaded settings asset; the host calls it between runs.</summary>
-    public static void Reset() => s_instance = null;
-
     /// <summary>The folders of the "jsont" sources: the configured ones, else the fallback folder.</summary>
     public List<string> GetJsontSourceDirectories()
     {
@@ -115,5 +111,12 @@ public sealed partial class LocalizationSettings : DataAsset
         foreach (var folder in _locaJsontSourcePaths.Where(folder => !Directory.Exists(folder)))
             EngineLog.LogWarning($"Localization folder {folder} does not exist");
         return _locaJsontSourcePaths;
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public LocalizationSettings? Instance;
     }
 }

@@ -10,9 +10,7 @@ public sealed class CoreLoggerEngineRedirect : ILogHandler
 {
     private const EngineRedirectCategory Tag = EngineRedirectCategory.Engine_Debug;
 
-    private static bool s_isEnabled;
-
-    public static bool IsEnabled => s_isEnabled;
+    public static bool IsEnabled => Current.IsEnabled;
 
     /// <summary>
     /// Registers a console handler that writes into the engine's current log handler with the settings asset
@@ -22,14 +20,12 @@ public sealed class CoreLoggerEngineRedirect : ILogHandler
     /// <exception cref="ArgumentException">The settings hold two records of one tag; the engine's log stays as it was.</exception>
     public static void Enable()
     {
-        s_isEnabled = true;
+        Current.IsEnabled = true;
         var console = new CoreLoggerConsoleHandler(EngineLog.Handler);
-        CoreLogger.AddHandler(console);
+        if (CoreLogger.AddHandler(console))
+            Current.Console = console;
         EngineLog.Handler = new CoreLoggerEngineRedirect();
     }
-
-    /// <summary>Marks the redirect as off; the host resets the engine's log itself.</summary>
-    public static void Reset() => s_isEnabled = false;
 
     public void LogFormat(LogType logType, object? context, string format, params object?[] args)
     {
@@ -51,4 +47,20 @@ public sealed class CoreLoggerEngineRedirect : ILogHandler
 
     public void LogException(Exception exception, object? context) =>
         CoreLogger.Exception(Tag, exception, context);
+
+    private static State Current => Brindor.Engine.Hosting.EngineContext.Current.Get<State>();
+
+    // The logger outlives games; the console handler a game added goes with the game.
+    private sealed class State : IDisposable
+    {
+        public bool IsEnabled;
+        public CoreLoggerConsoleHandler? Console;
+
+        public void Dispose()
+        {
+            if (Console is not null)
+                CoreLogger.RemoveHandler(Console);
+            Console = null;
+        }
+    }
 }

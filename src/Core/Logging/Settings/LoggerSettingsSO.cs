@@ -13,15 +13,13 @@ public abstract class LoggerSettingsSO : DataAsset
 
     public const string ResourcePath = SettingsPath + AssetName;
 
-    private static LoggerSettingsSO? s_instance;
-
     protected LoggerSettingsSO()
     {
         Name = AssetName;
     }
 
     /// <summary>The asset at <see cref="ResourcePath"/>; looked for again on every access until found.</summary>
-    public static LoggerSettingsSO? Instance => s_instance ??= Load();
+    public static LoggerSettingsSO? Instance => Current.Instance ??= Load();
 
     /// <summary>Kept for the settings editor; not read at run time.</summary>
     public LoggerCategory NewCategory { get; set; } = new(string.Empty);
@@ -37,6 +35,10 @@ public abstract class LoggerSettingsSO : DataAsset
     /// <summary>Loads the asset at <see cref="ResourcePath"/> afresh; none when there is no such asset.</summary>
     public static LoggerSettingsSO? Load() => Resources.Load<LoggerSettingsSO>(ResourcePath);
 
-    /// <summary>Forgets the held asset; the host calls it between runs.</summary>
-    public static void Reset() => s_instance = null;
+    private static State Current => Brindor.Engine.Hosting.EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public LoggerSettingsSO? Instance;
+    }
 }

@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Runtime.InteropServices;
 using System.Security.Cryptography.X509Certificates;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Core.Network.Certificates;
 
@@ -19,24 +20,31 @@ public static class SslVerifier
     // A leaf passes again only for the host it was checked for, and only while it is valid; another host, or
     // the same once the leaf has expired, has to ask the platform. The thumbprint is the certificate's own: SHA-1
     // of its DER encoding, in upper-case hexadecimal.
-    private static readonly Dictionary<(string Host, string Thumbprint), Validity> Trusted = new(
-        HostAndThumbprint.Comparer
-    );
-
-    private static ICertificateTrustCheck? s_platformCheck;
-    private static LoggingBridge? s_bridge;
-    private static bool s_initialised;
+    private static Dictionary<(string Host, string Thumbprint), Validity> Trusted =>
+        Current.Trusted;
 
     /// <summary>Every line of the check, with its own type.</summary>
-    public static event Action<LogType, string>? Log;
+    public static event Action<LogType, string>? Log
+    {
+        add => Current.Log += value;
+        remove => Current.Log -= value;
+    }
 
     /// <summary>Lines up to this severity also go to the engine's log; none sends none there.</summary>
-    public static LogType? LogLevel { get; set; } = LogType.Warning;
+    public static LogType? LogLevel
+    {
+        get => Current.LogLevel;
+        set => Current.LogLevel = value;
+    }
 
-    public static Thread? MainThread { get; private set; }
+    public static Thread? MainThread
+    {
+        get => Current.MainThread;
+        private set => Current.MainThread = value;
+    }
 
     /// <summary>The bridge the platform's check reports through; there once initialised.</summary>
-    public static LoggingBridge? Bridge => s_bridge;
+    public static LoggingBridge? Bridge => Current.Bridge;
 
     /// <summary>With the machine's own roots as the platform's check.</summary>
     public static void Initialize(Thread mainThread)
@@ -59,16 +67,16 @@ public static class SslVerifier
         lock (VerifyLock)
         {
             MainThread = mainThread;
-            s_platformCheck = platformCheck;
-            if (s_bridge is not null)
+            Current.PlatformCheck = platformCheck;
+            if (Current.Bridge is not null)
             {
-                s_bridge.NativeLog -= OnNativeLog;
-                s_bridge.NativeError -= OnNativeError;
+                Current.Bridge.NativeLog -= OnNativeLog;
+                Current.Bridge.NativeError -= OnNativeError;
             }
-            s_bridge = bridge;
+            Current.Bridge = bridge;
             bridge.NativeLog += OnNativeLog;
             bridge.NativeError += OnNativeError;
-            s_initialised = true;
+            Current.Initialised = true;
         }
     }
 
@@ -122,23 +130,11 @@ public static class SslVerifier
             );
     }
 
-    /// <summary>Forgets everything; for a host that starts again.</summary>
-    public static void Reset()
-    {
-        lock (VerifyLock)
-        {
-            Trusted.Clear();
-            s_platformCheck = null;
-            s_initialised = false;
-            MainThread = null;
-        }
-    }
-
     private static bool Check(byte[] chain, int[] lengths, string host, string thumbprint)
     {
         lock (VerifyLock)
         {
-            if (!s_initialised)
+            if (!Current.Initialised)
             {
                 Write(
                     LogType.Error,
@@ -157,7 +153,7 @@ public static class SslVerifier
                 Trusted.Remove((host, thumbprint));
                 Write(LogType.Log, "Trusted before but no longer valid: checking again");
             }
-            if (s_platformCheck is null)
+            if (Current.PlatformCheck is null)
             {
                 Write(
                     LogType.Warning,
@@ -165,7 +161,7 @@ public static class SslVerifier
                 );
                 return false;
             }
-            var passed = s_platformCheck.CheckCertificateTrust(chain, lengths, host);
+            var passed = Current.PlatformCheck.CheckCertificateTrust(chain, lengths, host);
             Write(
                 LogType.Log,
                 $"Checked host ({host}) for SSL trust. Result: {passed.ToString(CultureInfo.InvariantCulture)}"
@@ -188,7 +184,7 @@ public static class SslVerifier
         var line = Prefix + message;
         if (LogLevel is { } level && level >= type)
             EngineLog.LogFormat(level, null, "{0}", line);
-        Log?.Invoke(type, line);
+        Current.Log?.Invoke(type, line);
     }
 
     /// <summary>When a leaf that passed may pass again without asking the platform.</summary>
@@ -219,5 +215,20 @@ public static class SslVerifier
                         entry.Thumbprint
                     )
             );
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public Action<LogType, string>? Log;
+        public readonly Dictionary<(string Host, string Thumbprint), Validity> Trusted = new(
+            HostAndThumbprint.Comparer
+        );
+        public LogType? LogLevel = LogType.Warning;
+        public Thread? MainThread;
+        public ICertificateTrustCheck? PlatformCheck;
+        public LoggingBridge? Bridge;
+        public bool Initialised;
     }
 }

@@ -1,3 +1,4 @@
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Network.WebSockets;
@@ -9,11 +10,10 @@ namespace Brindor.Core.Network.WebSockets;
 /// </summary>
 public sealed class WebSocketPump : Component
 {
-    private static readonly List<WebSocketClient> Clients = [];
-    private static WebSocketPump? s_instance;
+    private static List<WebSocketClient> Clients => Current.Clients;
 
     /// <summary>False before the first socket and once the engine has destroyed the pump.</summary>
-    public static bool IsRunning => !s_instance.IsAbsent();
+    public static bool IsRunning => !Current.Instance.IsAbsent();
 
     /// <summary>Delivers every waiting event of every socket, in order, on the calling thread.</summary>
     public static void Process()
@@ -30,7 +30,7 @@ public sealed class WebSocketPump : Component
         if (!IsRunning)
         {
             var sceneObject = new SceneObject(nameof(WebSocketPump)) { KeepOnSceneLoad = true };
-            s_instance = sceneObject.AddComponent<WebSocketPump>();
+            Current.Instance = sceneObject.AddComponent<WebSocketPump>();
         }
         Clients.Add(client);
     }
@@ -39,11 +39,19 @@ public sealed class WebSocketPump : Component
 
     protected override void OnDestroy()
     {
-        if (s_instance != this)
+        if (Current.Instance != this)
             return;
-        s_instance = null;
+        Current.Instance = null;
         foreach (var client in Clients)
             client.Dispose();
         Clients.Clear();
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public readonly List<WebSocketClient> Clients = [];
+        public WebSocketPump? Instance;
     }
 }

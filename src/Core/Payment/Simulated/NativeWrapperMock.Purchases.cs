@@ -51,9 +51,9 @@ public sealed partial class NativeWrapperMock
                 PaymentErrorCode.PaymentProductNotCachedError,
                 ProductNotCachedMessage + PurchaseText
             );
-        else if (s_mockBehaviourSimulations.PurchaseFailing)
+        else if (Current.MockBehaviourSimulations.PurchaseFailing)
             PurchaseFailed(purchase, PaymentErrorCode.PaymentUnknownError, SimulatedErrorMessage);
-        else if (s_mockBehaviourSimulations.PurchaseCancelled)
+        else if (Current.MockBehaviourSimulations.PurchaseCancelled)
             Report(PaymentExposedAPI.OnPurchaseCancelled, purchase.ToJson());
         else
         {
@@ -95,7 +95,7 @@ public sealed partial class NativeWrapperMock
                 PaymentErrorCode.PaymentProviderItemNotOwnedError,
                 NotStartedMessage + PurchaseText
             );
-        else if (s_mockBehaviourSimulations.ConsumeFailing)
+        else if (Current.MockBehaviourSimulations.ConsumeFailing)
             ConsumeFailed(purchase, PaymentErrorCode.PaymentUnknownError, SimulatedErrorMessage);
         else
         {
@@ -120,7 +120,7 @@ public sealed partial class NativeWrapperMock
                 PaymentErrorCode.PaymentPurchaseAlreadyInProgressError,
                 PendingWhilePurchasingMessage
             );
-        else if (s_mockBehaviourSimulations.RequestPendingFailing)
+        else if (Current.MockBehaviourSimulations.RequestPendingFailing)
             PendingFailed(PaymentErrorCode.PaymentUnknownError, SimulatedErrorMessage);
         else
         {
@@ -183,7 +183,7 @@ public sealed partial class NativeWrapperMock
     private void RebuildPendingList()
     {
         _currentPendingPurchaseList.Clear();
-        for (var i = 0; i < s_mockBehaviourSimulations.PendingPurchasesAmount; i++)
+        for (var i = 0; i < Current.MockBehaviourSimulations.PendingPurchasesAmount; i++)
             _currentPendingPurchaseList.Add(
                 MockPurchase(
                     MockProduct(
@@ -192,7 +192,7 @@ public sealed partial class NativeWrapperMock
                     )
                 )
             );
-        s_mockBehaviourSimulations.PendingPurchasesAmount = 0;
+        Current.MockBehaviourSimulations.PendingPurchasesAmount = 0;
         foreach (var id in Ledger.Ids!)
             _currentPendingPurchaseList.Add(
                 MockPurchase(new PaymentProduct { ProductIdentifier = id })

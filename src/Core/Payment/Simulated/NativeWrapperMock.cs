@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using Brindor.Core.Payment.Bridge;
 using Brindor.Core.Payment.Records;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
 
@@ -37,8 +38,6 @@ public sealed partial class NativeWrapperMock : INativeWrapper
     private const int MinimumSecondsToDisconnection = 10;
     private const int MaximumSecondsToDisconnection = 59;
 
-    private static MockSimulations s_mockBehaviourSimulations = new();
-
     private bool _isInitialized;
     private bool _isConnected;
     private PaymentPurchase _currentPurchase = PaymentPurchase.Null;
@@ -50,7 +49,7 @@ public sealed partial class NativeWrapperMock : INativeWrapper
 
     /// <summary>Replaces the switches of every simulated store.</summary>
     public static void SetMockSimulations(MockSimulations simulations) =>
-        s_mockBehaviourSimulations =
+        Current.MockBehaviourSimulations =
             simulations ?? throw new ArgumentNullException(nameof(simulations));
 
     public void Initialize(SceneObject listener)
@@ -59,7 +58,7 @@ public sealed partial class NativeWrapperMock : INativeWrapper
         _runner =
             listener.GetComponent<MockRoutineRunner>()
             ?? listener.AddComponent<MockRoutineRunner>();
-        if (s_mockBehaviourSimulations.InitializationFailing)
+        if (Current.MockBehaviourSimulations.InitializationFailing)
         {
             Report(
                 PaymentExposedAPI.OnInitializationFailed,
@@ -90,7 +89,7 @@ public sealed partial class NativeWrapperMock : INativeWrapper
                 PaymentErrorCode.PaymentConfigurationInvalidError,
                 InvalidConfigurationMessage
             );
-        else if (s_mockBehaviourSimulations.ConnectFailing)
+        else if (Current.MockBehaviourSimulations.ConnectFailing)
             ConnectFailed(PaymentErrorCode.PaymentUnknownError, SimulatedConnectionErrorMessage);
         else
             MakeDelayedCall(
@@ -114,7 +113,7 @@ public sealed partial class NativeWrapperMock : INativeWrapper
             ProductsFailed(PaymentErrorCode.PaymentStoreNotConnectedError, NotConnectedMessage);
         else if (products is null || products.Count == 0)
             ProductsFailed(PaymentErrorCode.PaymentProductRequestError, EmptyProductsMessage);
-        else if (s_mockBehaviourSimulations.RequestProductsFailing)
+        else if (Current.MockBehaviourSimulations.RequestProductsFailing)
             ProductsFailed(PaymentErrorCode.PaymentUnknownError, SimulatedErrorMessage);
         else
         {
@@ -174,7 +173,7 @@ public sealed partial class NativeWrapperMock : INativeWrapper
     {
         while (true)
         {
-            while (!s_mockBehaviourSimulations.RandomDisconnections)
+            while (!Current.MockBehaviourSimulations.RandomDisconnections)
                 yield return null;
             yield return new WaitForSeconds(
                 Random.Shared.Next(MinimumSecondsToDisconnection, MaximumSecondsToDisconnection + 1)
@@ -225,4 +224,11 @@ public sealed partial class NativeWrapperMock : INativeWrapper
 
     private MockRoutineRunner Runner =>
         _runner ?? throw new InvalidOperationException("The simulated store is not initialised.");
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public MockSimulations MockBehaviourSimulations = new();
+    }
 }

@@ -1,3 +1,5 @@
+using Brindor.Engine.Hosting;
+
 namespace Brindor.Core.Utilities.Platform;
 
 /// <summary>
@@ -7,10 +9,18 @@ namespace Brindor.Core.Utilities.Platform;
 public static class AndroidUtils
 {
     /// <summary>Set by the host that has a window; a headless run has none, and the call then does nothing.</summary>
-    public static Action? SendToBackground { get; set; }
+    public static Action? SendToBackground
+    {
+        get => Current.SendToBackground;
+        set => Current.SendToBackground = value;
+    }
 
     public static void SuspendToBackgroundOnAndroid() => SendToBackground?.Invoke();
 
-    /// <summary>Forgets the host's hook; the host calls it between runs.</summary>
-    public static void Reset() => SendToBackground = null;
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public Action? SendToBackground;
+    }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Battle.Flow;
 using Brindor.Battle.Messages;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
@@ -20,9 +21,21 @@ public class BattleInteractionController : Component
     private const int MaxHits = 5;
 
     // Shared by every controller of the battle scene, so a drag started on one is seen by the other.
-    protected static UnitSquadView? SelectedView { get; set; }
-    protected static UnitSquadView? ViewClickedOnDown { get; set; }
-    protected static UnitSquadView? ViewUnderFinger { get; set; }
+    protected static UnitSquadView? SelectedView
+    {
+        get => Current.SelectedView;
+        set => Current.SelectedView = value;
+    }
+    protected static UnitSquadView? ViewClickedOnDown
+    {
+        get => Current.ViewClickedOnDown;
+        set => Current.ViewClickedOnDown = value;
+    }
+    protected static UnitSquadView? ViewUnderFinger
+    {
+        get => Current.ViewUnderFinger;
+        set => Current.ViewUnderFinger = value;
+    }
 
     [Inject]
     public IMessageHubService? messageHubService;
@@ -40,14 +53,6 @@ public class BattleInteractionController : Component
     private readonly RaycastHit[] _raycastHits = new RaycastHit[MaxHits];
 
     protected Finger? finger;
-
-    /// <summary>Forgets the views of the last battle; the program's start-up does this.</summary>
-    public static void InitOnReload()
-    {
-        SelectedView = null;
-        ViewClickedOnDown = null;
-        ViewUnderFinger = null;
-    }
 
     protected override void Awake() => Enabled = false;
 
@@ -146,4 +151,13 @@ public class BattleInteractionController : Component
             ? touch.Tap
             : touch.Age <= facility.TapThreshold
                 && touch.ScreenMovement * facility.ScalingFactor < facility.SwipeThreshold;
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public UnitSquadView? SelectedView;
+        public UnitSquadView? ViewClickedOnDown;
+        public UnitSquadView? ViewUnderFinger;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Tweens;
 using Brindor.Game.Scenery.Shaders;
@@ -137,18 +138,11 @@ public sealed partial class UnitEntityView
 /// </summary>
 public static class UnitMaterials
 {
-    private static readonly Dictionary<string, Material> NormalMaterials = new(
-        StringComparer.Ordinal
-    );
-    private static readonly Dictionary<string, Material> HighlightMaterials = new(
-        StringComparer.Ordinal
-    );
-    private static readonly Dictionary<string, Material> DesaturatedMaterials = new(
-        StringComparer.Ordinal
-    );
-    private static readonly Dictionary<string, Material> ColorizedMaterials = new(
-        StringComparer.Ordinal
-    );
+    private static Dictionary<string, Material> NormalMaterials => Current.NormalMaterials;
+    private static Dictionary<string, Material> HighlightMaterials => Current.HighlightMaterials;
+    private static Dictionary<string, Material> DesaturatedMaterials =>
+        Current.DesaturatedMaterials;
+    private static Dictionary<string, Material> ColorizedMaterials => Current.ColorizedMaterials;
 
     public static IReadOnlyDictionary<string, Material> Normal => NormalMaterials;
 
@@ -185,12 +179,19 @@ public static class UnitMaterials
         }
     }
 
-    /// <summary>Forgets every look; the program's start-up does this before the first scene.</summary>
-    public static void InitOnReload()
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
     {
-        NormalMaterials.Clear();
-        HighlightMaterials.Clear();
-        DesaturatedMaterials.Clear();
-        ColorizedMaterials.Clear();
+        public readonly Dictionary<string, Material> NormalMaterials = new(StringComparer.Ordinal);
+        public readonly Dictionary<string, Material> HighlightMaterials = new(
+            StringComparer.Ordinal
+        );
+        public readonly Dictionary<string, Material> DesaturatedMaterials = new(
+            StringComparer.Ordinal
+        );
+        public readonly Dictionary<string, Material> ColorizedMaterials = new(
+            StringComparer.Ordinal
+        );
     }
 }

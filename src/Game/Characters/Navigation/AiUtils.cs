@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
@@ -14,9 +15,7 @@ public static class AiUtils
     private const int RingLastDegrees = 170;
 
     /// <summary>Scratch path of <see cref="FindValidTargetPosition"/>.</summary>
-    public static readonly NavigationPath CachedPath = new();
-
-    private static NavigationHit s_cachedHit;
+    public static NavigationPath CachedPath => Current.CachedPath;
 
     /// <summary>True when the points are at most <paramref name="minDistance"/> apart.</summary>
     public static bool IsAtPosition(Vector3 position, Vector3 targetPosition, float minDistance) =>
@@ -62,9 +61,9 @@ public static class AiUtils
         int areaMask
     )
     {
-        if (NavigationMesh.SamplePosition(targetPosition, out s_cachedHit, radius, areaMask))
+        if (NavigationMesh.SamplePosition(targetPosition, out var hit, radius, areaMask))
         {
-            result = s_cachedHit.Position;
+            result = hit.Position;
             return true;
         }
         result = Vector3.Zero;
@@ -194,5 +193,12 @@ public static class AiUtils
         var share =
             (distance - data.WalkingThreshold) / (data.RunningThreshold - data.WalkingThreshold);
         return data.WalkingSpeed + (data.RunningSpeed - data.WalkingSpeed) * share;
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public readonly NavigationPath CachedPath = new();
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Navigation;
@@ -17,16 +18,10 @@ public sealed class PlayerSensor : Component
     private const int TurnStepDegrees = 20;
     private const int LastTurnDegrees = 120;
 
-    // One holder for the whole game, shared by every player sensor.
-    private static SceneObject? s_playerLock;
-
     private Transform? _playerTransform;
 
     [Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
-
-    /// <summary>Frees the player lock; the host calls it when a game ends.</summary>
-    public static void Reset() => s_playerLock = null;
 
     /// <summary>Whether a player's character exists to be sensed; without one the queries answer with this character's own place.</summary>
     public bool HasPlayer
@@ -80,16 +75,16 @@ public sealed class PlayerSensor : Component
     /// <summary>Takes the lock for <paramref name="key"/>; refused while anyone holds it, the same key included.</summary>
     public bool TryAcquirePlayerLock(SceneObject key)
     {
-        if (!s_playerLock.IsAbsent())
+        if (!Current.PlayerLock.IsAbsent())
             return false;
-        s_playerLock = key;
+        Current.PlayerLock = key;
         return true;
     }
 
     public void ReleasePlayerLock(SceneObject key)
     {
-        if (s_playerLock == key)
-            s_playerLock = null;
+        if (Current.PlayerLock == key)
+            Current.PlayerLock = null;
     }
 
     private Vector3 PlayerPosition()
@@ -113,5 +108,13 @@ public sealed class PlayerSensor : Component
         );
         point = hit.Position;
         return found;
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        // One holder for the whole game, shared by every player sensor.
+        public SceneObject? PlayerLock;
     }
 }

@@ -1,3 +1,4 @@
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 
@@ -9,7 +10,7 @@ namespace Brindor.Game.Hud.Buttons;
 /// </summary>
 public sealed class HudCornerButton : Component
 {
-    private static readonly List<HudCornerButton> Live = [];
+    private static List<HudCornerButton> Live => Current.Live;
 
     /// <summary>Fills <paramref name="boxes"/> with the window boxes of the corner buttons shown now.</summary>
     public static void ShownBoxes(List<Rect> boxes)
@@ -24,4 +25,11 @@ public sealed class HudCornerButton : Component
     protected override void OnEnable() => Live.Add(this);
 
     protected override void OnDisable() => Live.Remove(this);
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public readonly List<HudCornerButton> Live = [];
+    }
 }

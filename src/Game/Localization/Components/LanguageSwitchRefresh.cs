@@ -1,4 +1,5 @@
 using Brindor.Core.Localization.Service;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Game.Localization.Components;
 
@@ -8,25 +9,16 @@ namespace Brindor.Game.Localization.Components;
 /// </summary>
 public static class LanguageSwitchRefresh
 {
-    private static LocalizationService? s_hooked;
-
     /// <summary>Hooks the refresh to the current service once; a new service after a reset is hooked anew.</summary>
     public static void Hook()
     {
         if (LocalizationService.Instance is not LocalizationService service)
             return;
-        if (ReferenceEquals(service, s_hooked))
+        if (ReferenceEquals(service, Current.Hooked))
             return;
-        s_hooked?.RefreshingTexts -= RefreshAll;
+        Current.Hooked?.RefreshingTexts -= RefreshAll;
         service.RefreshingTexts += RefreshAll;
-        s_hooked = service;
-    }
-
-    /// <summary>Forgets the hooked service; the host calls it between runs.</summary>
-    public static void Reset()
-    {
-        s_hooked?.RefreshingTexts -= RefreshAll;
-        s_hooked = null;
+        Current.Hooked = service;
     }
 
     private static void RefreshAll()
@@ -35,5 +27,12 @@ public static class LanguageSwitchRefresh
             text.UpdateComponent();
         foreach (var multi in LoadedComponents.FindAll<AbstractMultiLocalizationComponent>())
             multi.UpdateComponent();
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public LocalizationService? Hooked;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Game.Assets.Database;
@@ -28,7 +29,11 @@ namespace Brindor.Game.Modes.Building;
 public sealed partial class PlaceBuildingState : AbstractGridModeState, IBuildMenuItemMode
 {
     /// <summary>Cells within which a new preview snaps to a free place.</summary>
-    public static int StartConstructionSnappingDistance { get; set; } = 8;
+    public static int StartConstructionSnappingDistance
+    {
+        get => Current.StartConstructionSnappingDistance;
+        set => Current.StartConstructionSnappingDistance = value;
+    }
 
     private readonly IStateChartEvent _currencyDeductionSuccessEvent;
     private readonly IStateChartEvent _currencyDeductionAbortEvent;
@@ -374,4 +379,11 @@ public sealed partial class PlaceBuildingState : AbstractGridModeState, IBuildMe
         IBuildingGridView Grid,
         ZoneSimulation.Config.Buildings.ZoneFootprintConfig Footprint
     );
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public int StartConstructionSnappingDistance = 8;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Core.Localization.Service;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cameras;
@@ -52,19 +53,39 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
     }
 
     /// <summary>A dragged footprint snaps to the nearest valid place.</summary>
-    public static bool IsSnappingEnabled { get; set; } = true;
+    public static bool IsSnappingEnabled
+    {
+        get => Current.IsSnappingEnabled;
+        set => Current.IsSnappingEnabled = value;
+    }
 
     /// <summary>A placement locks once it stands on a valid place.</summary>
-    public static bool ShouldLockOnValidPosition { get; set; }
+    public static bool ShouldLockOnValidPosition
+    {
+        get => Current.ShouldLockOnValidPosition;
+        set => Current.ShouldLockOnValidPosition = value;
+    }
 
     /// <summary>Cells within which snapping searches; the tutorial changes it for a while, so it is read at each use.</summary>
-    public static int MaxSnappingDistance { get; set; } = 2;
+    public static int MaxSnappingDistance
+    {
+        get => Current.MaxSnappingDistance;
+        set => Current.MaxSnappingDistance = value;
+    }
 
     /// <summary>Seconds a floating notice stays.</summary>
-    public static float NotificationTextTime { get; set; } = 2;
+    public static float NotificationTextTime
+    {
+        get => Current.NotificationTextTime;
+        set => Current.NotificationTextTime = value;
+    }
 
     /// <summary>World units above the object at which a floating notice appears.</summary>
-    public static float NotificationTextYOffset { get; set; } = 2;
+    public static float NotificationTextYOffset
+    {
+        get => Current.NotificationTextYOffset;
+        set => Current.NotificationTextYOffset = value;
+    }
 
     [field: Inject]
     public IUiServiceWrapper? UiService { get; set; }
@@ -135,16 +156,6 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
 
     /// <summary>The price button that sent the last confirmation, if any.</summary>
     public object? PremiumConfirmButton { get; private set; }
-
-    /// <summary>The settings back to their first values, for a new start of the game.</summary>
-    public static void Reset()
-    {
-        IsSnappingEnabled = true;
-        ShouldLockOnValidPosition = false;
-        MaxSnappingDistance = 2;
-        NotificationTextTime = 2;
-        NotificationTextYOffset = 2;
-    }
 
     protected bool PreferredOnly =>
         GameWorldReferenceService?.OnlyAllowPlacementOnPreferredGridCells == true;
@@ -399,4 +410,15 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
 
     private static (int Width, int Height) Rotated(int width, int height, int step) =>
         step % 2 == 1 ? (height, width) : (width, height);
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public bool IsSnappingEnabled = true;
+        public bool ShouldLockOnValidPosition;
+        public int MaxSnappingDistance = 2;
+        public float NotificationTextTime = 2;
+        public float NotificationTextYOffset = 2;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Curves;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Rendering.Particles;
 
@@ -33,12 +34,8 @@ public static class FogPuffEffect
     private static readonly Vector4 Topside = new(1, 0.99f, 0.96f, 1);
     private static readonly Vector4 Underside = new(0.89f, 0.91f, 0.96f, 1);
 
-    private static Material? s_material;
-
     /// <summary>The shared cloud material: an unlit, soft-edged puff picture, cream in the shade.</summary>
-    public static Material Material => s_material ??= MakeMaterial();
-
-    public static void Reset() => s_material = null;
+    public static Material Material => Current.Material ??= MakeMaterial();
 
     public static void Configure(ParticleSystem system)
     {
@@ -92,5 +89,12 @@ public static class FogPuffEffect
         material.EnableKeyword(ShaderKeywords.Unlit);
         material.SetTexture(ShaderProperties.MainTexture, picture);
         return material;
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public Material? Material;
     }
 }

@@ -1,3 +1,4 @@
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 
@@ -6,17 +7,13 @@ namespace Brindor.Game.Scenery.Shaders;
 /// <summary>Looks the game's shaders up by name, from the table the last created provider built.</summary>
 public class ShadersProvider : Component
 {
-    private static Dictionary<string, string>? s_shaderDictionary;
-
     public ShadersDataAsset? ShadersDataAsset { get; set; }
 
     /// <summary>The shader of that name; none before any provider was created or for an unknown name.</summary>
     public static string? GetShader(string shaderName) =>
-        s_shaderDictionary is { } table && table.TryGetValue(shaderName, out var shader)
+        Current.ShaderDictionary is { } table && table.TryGetValue(shaderName, out var shader)
             ? shader
             : null;
-
-    public static void Reset() => s_shaderDictionary = null;
 
     protected override void Awake()
     {
@@ -33,6 +30,13 @@ public class ShadersProvider : Component
                 return;
             }
         }
-        s_shaderDictionary = table;
+        Current.ShaderDictionary = table;
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public Dictionary<string, string>? ShaderDictionary;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
@@ -31,10 +32,8 @@ public static class RainEffect
 
     private static readonly Vector4 DropColour = new(0.86f, 0.92f, 1, 0.7f);
 
-    private static Material? s_material;
-
     /// <summary>The shared drop material: an unlit, blended streak.</summary>
-    public static Material Material => s_material ??= MakeMaterial();
+    public static Material Material => Current.Material ??= MakeMaterial();
 
     /// <summary>A fresh rain object, playing as soon as it is enabled.</summary>
     public static SceneObject Build()
@@ -85,5 +84,12 @@ public static class RainEffect
         material.EnableKeyword(ShaderKeywords.Unlit);
         material.SetTexture(ShaderProperties.MainTexture, picture);
         return material;
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public Material? Material;
     }
 }

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
@@ -33,18 +34,15 @@ public static class WeatherEffectUtils
 
     private static readonly Vector4 NoTerrainCoords = Vector4.One;
 
-    private static Texture2D? s_defaultTerrainColorTexture;
-    private static Texture2D? s_white;
-
     /// <summary>A 1×1 picture that tints nothing, used while no terrain colour is known.</summary>
     public static Texture2D DefaultTerrainColorTexture =>
-        s_defaultTerrainColorTexture ??= OnePixel(
+        Current.DefaultTerrainColorTexture ??= OnePixel(
             "DefaultTerrainColorTexture",
             new Vector4(0.5f, 0.5f, 0, 0)
         );
 
     /// <summary>Plain white: clouds that shade nothing.</summary>
-    public static Texture2D WhiteTexture => s_white ??= OnePixel("White", Vector4.One);
+    public static Texture2D WhiteTexture => Current.White ??= OnePixel("White", Vector4.One);
 
     /// <summary>Applies the setting and looks the scene's terrain up for the terrain tint.</summary>
     public static void ApplyWeatherSetting(WeatherSetting setting) =>
@@ -145,12 +143,6 @@ public static class WeatherEffectUtils
         ShaderGlobals.SetColor(WaterEdgeColor, setting.WaterEdgeColor);
     }
 
-    public static void Reset()
-    {
-        s_defaultTerrainColorTexture = null;
-        s_white = null;
-    }
-
     /// <summary>The game time in turns of the weather loop, where the curves are sampled.</summary>
     private static float LoopTime => EngineTime.Time / WeatherLoopLength;
 
@@ -160,5 +152,13 @@ public static class WeatherEffectUtils
         texture.SetPixel(0, 0, colour);
         texture.Apply();
         return texture;
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public Texture2D? DefaultTerrainColorTexture;
+        public Texture2D? White;
     }
 }

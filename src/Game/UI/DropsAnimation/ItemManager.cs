@@ -1,9 +1,11 @@
+using Brindor.Engine.Hosting;
+
 namespace Brindor.Game.UI.DropsAnimation;
 
 /// <summary>The enabled targets of the whole process, in order of registration.</summary>
 public static class ItemManager
 {
-    private static readonly List<TargetItemBase> Targets = [];
+    private static List<TargetItemBase> Targets => Current.Targets;
 
     public static IReadOnlyList<TargetItemBase> RegisteredTargets => Targets;
 
@@ -52,6 +54,10 @@ public static class ItemManager
         return null;
     }
 
-    /// <summary>Forgets every target; the host runs it between starts.</summary>
-    public static void Reset() => Targets.Clear();
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public readonly List<TargetItemBase> Targets = [];
+    }
 }

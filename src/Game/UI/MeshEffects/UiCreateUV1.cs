@@ -7,7 +7,7 @@ namespace Brindor.Game.UI.MeshEffects;
 /// <summary>Fills the second texture coordinates with each vertex's place in the geometry, (0, 0) at the top left.</summary>
 public class UiCreateUV1 : Component, IUiMeshModifier
 {
-    private static UiMeshVertex s_vertex;
+    private UiMeshVertex _vertex;
 
     public Vector2 Min { get; set; } = Vector2.Zero;
 
@@ -22,8 +22,8 @@ public class UiCreateUV1 : Component, IUiMeshModifier
         var max = new Vector2(float.MinValue);
         for (var i = 0; i < vertexHelper.CurrentVertCount; i++)
         {
-            vertexHelper.PopulateUIVertex(ref s_vertex, i);
-            var p = new Vector2(s_vertex.Position.X, s_vertex.Position.Y);
+            vertexHelper.PopulateUIVertex(ref _vertex, i);
+            var p = new Vector2(_vertex.Position.X, _vertex.Position.Y);
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }
@@ -33,11 +33,11 @@ public class UiCreateUV1 : Component, IUiMeshModifier
             return;
         for (var i = 0; i < vertexHelper.CurrentVertCount; i++)
         {
-            vertexHelper.PopulateUIVertex(ref s_vertex, i);
-            var u = (s_vertex.Position.X - min.X) / size.X;
-            var v = (max.Y - s_vertex.Position.Y) / size.Y;
-            s_vertex.Uv1 = Min + new Vector2(u, v) * (Max - Min);
-            vertexHelper.SetUIVertex(s_vertex, i);
+            vertexHelper.PopulateUIVertex(ref _vertex, i);
+            var u = (_vertex.Position.X - min.X) / size.X;
+            var v = (max.Y - _vertex.Position.Y) / size.Y;
+            _vertex.Uv1 = Min + new Vector2(u, v) * (Max - Min);
+            vertexHelper.SetUIVertex(_vertex, i);
         }
     }
 }

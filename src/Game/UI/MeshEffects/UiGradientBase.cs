@@ -7,7 +7,7 @@ namespace Brindor.Game.UI.MeshEffects;
 /// <summary>Tints its graphic with a colour that runs across its extent, bottom to top or left to right.</summary>
 public abstract class UiGradientBase : Component, IUiMeshModifier
 {
-    private static UiMeshVertex s_vertex;
+    private UiMeshVertex _vertex;
 
     /// <summary>The axis the gradient runs along.</summary>
     public enum EDirection
@@ -27,8 +27,8 @@ public abstract class UiGradientBase : Component, IUiMeshModifier
             max = float.MinValue;
         for (var i = 0; i < vertexHelper.CurrentVertCount; i++)
         {
-            vertexHelper.PopulateUIVertex(ref s_vertex, i);
-            var coordinate = Coordinate(s_vertex);
+            vertexHelper.PopulateUIVertex(ref _vertex, i);
+            var coordinate = Coordinate(_vertex);
             min = MathF.Min(min, coordinate);
             max = MathF.Max(max, coordinate);
         }
@@ -38,10 +38,10 @@ public abstract class UiGradientBase : Component, IUiMeshModifier
         var scale = 1 / (max - min);
         for (var i = 0; i < vertexHelper.CurrentVertCount; i++)
         {
-            vertexHelper.PopulateUIVertex(ref s_vertex, i);
-            var t = (Coordinate(s_vertex) - min) * scale;
-            s_vertex.Color = UiColor32.FromVector(s_vertex.Color.ToVector() * GetColor(t));
-            vertexHelper.SetUIVertex(s_vertex, i);
+            vertexHelper.PopulateUIVertex(ref _vertex, i);
+            var t = (Coordinate(_vertex) - min) * scale;
+            _vertex.Color = UiColor32.FromVector(_vertex.Color.ToVector() * GetColor(t));
+            vertexHelper.SetUIVertex(_vertex, i);
         }
     }
 

@@ -9,7 +9,7 @@ public class UiPositionOffset : Component, IUiMeshModifier
 {
     private const float MinSquaredOffset = 0.01f;
 
-    private static UiMeshVertex s_vertex;
+    private UiMeshVertex _vertex;
 
     public Vector3 Offset { get; set; }
 
@@ -20,9 +20,9 @@ public class UiPositionOffset : Component, IUiMeshModifier
             return;
         for (var i = 0; i < vertexHelper.CurrentVertCount; i++)
         {
-            vertexHelper.PopulateUIVertex(ref s_vertex, i);
-            s_vertex.Position += Offset;
-            vertexHelper.SetUIVertex(s_vertex, i);
+            vertexHelper.PopulateUIVertex(ref _vertex, i);
+            _vertex.Position += Offset;
+            vertexHelper.SetUIVertex(_vertex, i);
         }
     }
 }

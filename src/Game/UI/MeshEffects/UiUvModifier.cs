@@ -8,7 +8,7 @@ namespace Brindor.Game.UI.MeshEffects;
 /// <summary>Remaps its graphic's first texture coordinates into the sub-rectangle from <see cref="Min"/> to <see cref="Max"/>.</summary>
 public class UiUvModifier : Component, IUiMeshModifier
 {
-    private static UiMeshVertex s_vertex;
+    private UiMeshVertex _vertex;
 
     public Vector2 Min { get; set; } = Vector2.Zero;
 
@@ -41,12 +41,12 @@ public class UiUvModifier : Component, IUiMeshModifier
             return;
         for (var i = 0; i < vertexHelper.CurrentVertCount; i++)
         {
-            vertexHelper.PopulateUIVertex(ref s_vertex, i);
-            var n = (s_vertex.Uv0 - min) / size;
+            vertexHelper.PopulateUIVertex(ref _vertex, i);
+            var n = (_vertex.Uv0 - min) / size;
             if (SwapAxes)
                 n = new Vector2(n.Y, n.X);
-            s_vertex.Uv0 = min + (Min + n * (Max - Min)) * size;
-            vertexHelper.SetUIVertex(s_vertex, i);
+            _vertex.Uv0 = min + (Min + n * (Max - Min)) * size;
+            vertexHelper.SetUIVertex(_vertex, i);
         }
     }
 
@@ -54,11 +54,12 @@ public class UiUvModifier : Component, IUiMeshModifier
     {
         var min = new Vector2(float.MaxValue);
         var max = new Vector2(float.MinValue);
+        var vertex = default(UiMeshVertex);
         for (var i = 0; i < vertexHelper.CurrentVertCount; i++)
         {
-            vertexHelper.PopulateUIVertex(ref s_vertex, i);
-            min = Vector2.Min(min, s_vertex.Uv0);
-            max = Vector2.Max(max, s_vertex.Uv0);
+            vertexHelper.PopulateUIVertex(ref vertex, i);
+            min = Vector2.Min(min, vertex.Uv0);
+            max = Vector2.Max(max, vertex.Uv0);
         }
         return (min, max);
     }

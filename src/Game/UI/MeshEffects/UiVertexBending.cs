@@ -8,7 +8,7 @@ namespace Brindor.Game.UI.MeshEffects;
 public class UiVertexBending : Component, IUiMeshModifier
 {
     // Shared by every bending modifier: geometry is built on the main thread only.
-    private static readonly List<UiMeshVertex> TempVertices = new(4);
+    private readonly List<UiMeshVertex> _vertices = new(4);
 
     public float Radius { get; set; } = 100;
 
@@ -22,10 +22,10 @@ public class UiVertexBending : Component, IUiMeshModifier
     public void ModifyMesh(UiVertexHelper vertexHelper)
     {
         ArgumentNullException.ThrowIfNull(vertexHelper);
-        vertexHelper.GetUIVertexStream(TempVertices);
-        for (var i = 0; i < TempVertices.Count; i++)
+        vertexHelper.GetUIVertexStream(_vertices);
+        for (var i = 0; i < _vertices.Count; i++)
         {
-            var vertex = TempVertices[i];
+            var vertex = _vertices[i];
             var p = vertex.Position;
             var a = p.X + AngleOffset;
             var r = p.Y + Radius;
@@ -34,9 +34,9 @@ public class UiVertexBending : Component, IUiMeshModifier
                 Offset.Y + r * MathF.Cos(a * AngleScale.Y) - Radius,
                 p.Z
             );
-            TempVertices[i] = vertex;
+            _vertices[i] = vertex;
         }
         vertexHelper.Clear();
-        vertexHelper.AddUIVertexTriangleStream(TempVertices);
+        vertexHelper.AddUIVertexTriangleStream(_vertices);
     }
 }

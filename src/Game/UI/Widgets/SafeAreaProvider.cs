@@ -1,4 +1,5 @@
 using Brindor.Engine.Cameras;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.UI;
 
 namespace Brindor.Game.UI.Widgets;
@@ -16,7 +17,11 @@ public static class SafeAreaProvider
         new Rect(0.04910714f, 0.05072464f, 0.9017857f, 0.9492754f)
     );
 
-    public static SimDevice SimDevice { get; private set; }
+    public static SimDevice SimDevice
+    {
+        get => Current.SimDevice;
+        private set => Current.SimDevice = value;
+    }
 
     public static int ModTop => 0;
 
@@ -29,8 +34,6 @@ public static class SafeAreaProvider
     public static Rect SafeAreaRect => GetSafeArea(SimDevice);
 
     public static void SetSimDevice(SimDevice simDevice) => SimDevice = simDevice;
-
-    public static void Reset() => SimDevice = SimDevice.None;
 
     public static Rect GetSafeArea(SimDevice simDevice)
     {
@@ -58,4 +61,11 @@ public static class SafeAreaProvider
 
     private static Rect Scale(Rect fraction, float w, float h) =>
         new(fraction.X * w, fraction.Y * h, fraction.Width * w, fraction.Height * h);
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public SimDevice SimDevice;
+    }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Animation.Skinning;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
@@ -26,7 +27,7 @@ public sealed class CharacterCostumeView : Component, ICharacterCostumeView
     public static readonly Vector3 LargeVector3 = new(LargeFloat);
     public static readonly Bounds NoFrustumCullingBounds = new(Vector3.Zero, LargeVector3);
 
-    private static readonly List<CharacterCostumeView> Active = [];
+    private static List<CharacterCostumeView> Active => Current.Active;
 
     private SceneObject? _costume;
     private SceneObject? _skin;
@@ -34,13 +35,29 @@ public sealed class CharacterCostumeView : Component, ICharacterCostumeView
     private bool _frustumCullingSwitchedOff;
 
     // Shared by every costume view, as the character screens' last choice.
-    public static int CurrentCostumeIndex { get; set; }
+    public static int CurrentCostumeIndex
+    {
+        get => Current.CurrentCostumeIndex;
+        set => Current.CurrentCostumeIndex = value;
+    }
 
-    public static int CurrentHairIndex { get; set; }
+    public static int CurrentHairIndex
+    {
+        get => Current.CurrentHairIndex;
+        set => Current.CurrentHairIndex = value;
+    }
 
-    public static int CurrentHairColorIndex { get; set; }
+    public static int CurrentHairColorIndex
+    {
+        get => Current.CurrentHairColorIndex;
+        set => Current.CurrentHairColorIndex = value;
+    }
 
-    public static int CurrentSkinFeatureIndex { get; set; }
+    public static int CurrentSkinFeatureIndex
+    {
+        get => Current.CurrentSkinFeatureIndex;
+        set => Current.CurrentSkinFeatureIndex = value;
+    }
 
     [Inject]
     public IWorldAssetService? WorldAssetService { get; set; }
@@ -285,5 +302,16 @@ public sealed class CharacterCostumeView : Component, ICharacterCostumeView
             part.GetComponentInChildren<SkinnedMeshRenderer>()?.Material
             ?? part.GetComponentInChildren<MeshRenderer>()?.Material;
         material?.SetColor(property, color);
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public readonly List<CharacterCostumeView> Active = [];
+        public int CurrentCostumeIndex;
+        public int CurrentHairIndex;
+        public int CurrentHairColorIndex;
+        public int CurrentSkinFeatureIndex;
     }
 }

@@ -325,7 +325,6 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         _zone.StopZoneSimulation();
         EngineLog.MessageReceived -= OnEngineLog;
         Host.Dispose();
-        StateChartExtension.Reset();
         CoreLogger.Reset();
         ZoneKeyLookUp.Reset();
         AssetVariationLookUp.Reset();

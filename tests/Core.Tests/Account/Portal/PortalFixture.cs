@@ -25,7 +25,6 @@ public abstract class PortalFixture : IDisposable
     protected PortalFixture()
     {
         _host.Step();
-        SecureDataService.Reset();
         SecureDataService.Folder = _folder.Path;
         Errors = new RecordedErrors();
         _http = new NetworkHttp(new SceneObject("Routines").AddComponent<CoroutineService>());
@@ -81,7 +80,6 @@ public abstract class PortalFixture : IDisposable
         _http.Dispose();
         Errors.Dispose();
         _host.Dispose();
-        SecureDataService.Reset();
         _folder.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -70,7 +70,6 @@ public sealed class PortalServiceTests : PortalFixture
         Portal.Register("en_US", "1", 0);
         StepUntilEvents();
 
-        SecureDataService.Reset();
         SecureDataService.Folder = Folder;
         var credentials = Portal.LoadCredentials(server.Url)!;
         Portal.Login(credentials.GetCorvantaPortalToken()!, "en_US", "1", credentials.WorldId);

@@ -10,7 +10,6 @@ public sealed class SecureDataServiceTests : IDisposable
 
     public SecureDataServiceTests()
     {
-        SecureDataService.Reset();
         SecureDataService.Folder = _folder.Path;
     }
 
@@ -61,7 +60,6 @@ public sealed class SecureDataServiceTests : IDisposable
 
     public void Dispose()
     {
-        SecureDataService.Reset();
         _folder.Dispose();
     }
 }

@@ -3,6 +3,7 @@ using System.Security.Cryptography.X509Certificates;
 using Brindor.Core.Network.Certificates;
 using Brindor.Core.Tests.Localization;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Core.Tests.Network.Certificates;
 
@@ -16,7 +17,6 @@ public sealed class SslVerifierTests : IDisposable
 
     public SslVerifierTests()
     {
-        SslVerifier.Reset();
         SslVerifier.Log += OnLog;
         var bridge = new LoggingBridge();
         _platform = new CountingCheck(new ChainTrustCheck(bridge, _certificates.Anchors));
@@ -26,7 +26,6 @@ public sealed class SslVerifierTests : IDisposable
     public void Dispose()
     {
         SslVerifier.Log -= OnLog;
-        SslVerifier.Reset();
         SslVerifier.LogLevel = LogType.Warning;
         _engineLog.Dispose();
         _certificates.Dispose();
@@ -57,7 +56,7 @@ public sealed class SslVerifierTests : IDisposable
             TestCertificates.Host,
             (_, leaf, _, _) => SslVerifier.CheckCertificateTrust(leaf, TestCertificates.Host)
         );
-        SslVerifier.Reset();
+        EngineContext.Begin();
         SslVerifier.Initialize(Thread.CurrentThread, _platform, new LoggingBridge());
         var chained = server.Handshake(TestCertificates.Host, ByChain(TestCertificates.Host));
 
@@ -110,7 +109,8 @@ public sealed class SslVerifierTests : IDisposable
     [Fact]
     public void Before_initialising_or_without_a_certificate_every_check_fails_with_its_line()
     {
-        SslVerifier.Reset();
+        EngineContext.Begin();
+        SslVerifier.Log += OnLog;
         Assert.False(SslVerifier.CheckCertificateTrust(_certificates.Good, TestCertificates.Host));
         Assert.False(SslVerifier.CheckCertificateTrust((X509Certificate?)null, "localhost"));
         Assert.False(

@@ -12,7 +12,6 @@ public sealed class SecureSocketTests : SocketFixture, IDisposable
 
     public SecureSocketTests()
     {
-        SslVerifier.Reset();
         var bridge = new LoggingBridge();
         SslVerifier.Initialize(
             Thread.CurrentThread,
@@ -25,7 +24,6 @@ public sealed class SecureSocketTests : SocketFixture, IDisposable
 
     void IDisposable.Dispose()
     {
-        SslVerifier.Reset();
         _certificates.Dispose();
         Dispose();
     }

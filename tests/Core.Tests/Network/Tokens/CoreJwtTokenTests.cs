@@ -13,14 +13,12 @@ public sealed class CoreJwtTokenTests : IDisposable
 
     public CoreJwtTokenTests()
     {
-        SecureDataService.Reset();
         SecureDataService.Folder = _folder;
         PlayerPreferences.Store = new MemoryPreferencesStore();
     }
 
     public void Dispose()
     {
-        SecureDataService.Reset();
         EngineContext.Begin();
         Directory.Delete(_folder, recursive: true);
     }
@@ -53,7 +51,6 @@ public sealed class CoreJwtTokenTests : IDisposable
     {
         _ = name;
         new CoreJwtToken().Save(token);
-        SecureDataService.Reset();
         SecureDataService.Folder = _folder;
 
         var loaded = new CoreJwtToken();

@@ -1,12 +1,13 @@
 using Brindor.Core.Tests.Utilities.Support;
 using Brindor.Core.Utilities.Platform;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Core.Tests.Utilities.Platform;
 
 [Collection(EngineStaticsCollection.Name)]
 public sealed class AndroidUtilsTests : IDisposable
 {
-    public void Dispose() => AndroidUtils.Reset();
+    public void Dispose() => EngineContext.Current.Dispose();
 
     [Fact]
     public void Suspending_asks_the_host_and_without_one_does_nothing()

@@ -31,7 +31,6 @@ public sealed class AccountWrapperTests : IDisposable
     public AccountWrapperTests()
     {
         _host.Step();
-        SecureDataService.Reset();
         SecureDataService.Folder = _folder;
         _http.CoroutineService = new SceneObject("Routines").AddComponent<CoroutineService>();
         _portal.HTTP = _http;
@@ -107,7 +106,6 @@ public sealed class AccountWrapperTests : IDisposable
                 service.Stop();
         }
         _host.Dispose();
-        SecureDataService.Reset();
         if (Directory.Exists(_folder))
             Directory.Delete(_folder, recursive: true);
     }

@@ -78,7 +78,6 @@ public sealed class SingleSignOnModelTests : IDisposable
     public void Dispose()
     {
         EngineContext.Begin();
-        Core.Account.SecuredData.SecureDataService.Reset();
     }
 
     private void Authenticate() =>

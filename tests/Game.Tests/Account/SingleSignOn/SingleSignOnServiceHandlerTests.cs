@@ -174,7 +174,6 @@ public sealed class SingleSignOnServiceHandlerTests : IDisposable
     public void Dispose()
     {
         EngineContext.Begin();
-        SecureDataService.Reset();
     }
 
     private SingleSignOnServiceHandler Started()

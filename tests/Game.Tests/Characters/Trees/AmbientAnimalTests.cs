@@ -27,7 +27,6 @@ public sealed class AmbientAnimalTests : CharacterStage
 
     public AmbientAnimalTests()
     {
-        PlayerSensor.Reset();
         _tap = new SceneObject("Sheep tap").AddComponent<ClickableObject>();
         var player = new SceneObject("Player");
         player.Transform.Position = PlayerPlace;
@@ -37,7 +36,6 @@ public sealed class AmbientAnimalTests : CharacterStage
 
     public override void Dispose()
     {
-        PlayerSensor.Reset();
         base.Dispose();
     }
 

@@ -16,7 +16,6 @@ public sealed class SensorTreeTests : CharacterStage
 
     public SensorTreeTests()
     {
-        PlayerSensor.Reset();
         _tappable = new SceneObject("Villagers' tap receiver").AddComponent<ClickableObject>();
         var player = new SceneObject("Player");
         player.Transform.Position = new Vector3(10, 0, 4);
@@ -25,7 +24,6 @@ public sealed class SensorTreeTests : CharacterStage
 
     public override void Dispose()
     {
-        PlayerSensor.Reset();
         base.Dispose();
     }
 

@@ -44,7 +44,8 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
         Func<GameSettings, GameSettings>? content = null
     )
     {
-        GameStatics.Reset();
+        // The logger outlives games: only this boot's handlers may hear its game.
+        CoreLogger.Reset();
         _host = new HeadlessHost();
         CoreLogger.AddHandler(this);
         EngineLog.MessageReceived += OnEngineLog;
@@ -157,7 +158,7 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
         Root.OnApplicationQuit();
         EngineLog.MessageReceived -= OnEngineLog;
         _host.Dispose();
-        GameStatics.Reset();
+        CoreLogger.Reset();
     }
 
     void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>

@@ -34,8 +34,6 @@ public sealed class LocaTests : IDisposable
 
     public void Dispose()
     {
-        LocalizationService.Reset();
-        LocalizationSettings.Reset();
         EngineContext.Begin();
     }
 

@@ -416,7 +416,6 @@ public sealed partial class PlaceBuildingModeTests : ModesFixture, IDisposable
     {
         _zone?.StopZoneSimulation();
         _navigation.Stop();
-        AbstractGridModeState.Reset();
         Dispose();
     }
 

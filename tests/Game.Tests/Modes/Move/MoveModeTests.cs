@@ -130,7 +130,6 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
     void IDisposable.Dispose()
     {
         _zone.StopZoneSimulation();
-        AbstractGridModeState.Reset();
         Dispose();
     }
 

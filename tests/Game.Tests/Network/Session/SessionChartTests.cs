@@ -226,7 +226,6 @@ public sealed class SessionChartTests : IDisposable
         var store = Path.Combine(_secrets, EncipheredFileStore.DataFileName);
         var damaged = RandomNumberGenerator.GetBytes(File.ReadAllBytes(store).Length);
         File.WriteAllBytes(store, damaged);
-        SecureDataService.Reset();
         SecureDataService.Folder = _secrets;
         client.Boot();
         client.StepUntil(() => client.Notices.Showing is not null);

@@ -79,7 +79,6 @@ public sealed class BackoffWaitStateTests : IDisposable
         _chart.Stop();
         _tasks.Stop();
         _time.Stop();
-        StateChartExtension.Reset();
         _host.Dispose();
     }
 

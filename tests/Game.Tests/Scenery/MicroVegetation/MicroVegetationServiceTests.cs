@@ -84,7 +84,6 @@ public sealed class MicroVegetationServiceTests : SceneryFixture
     {
         _service.Stop();
         _tuning.Stop();
-        StateChartExtension.Reset();
     }
 
     [Fact]

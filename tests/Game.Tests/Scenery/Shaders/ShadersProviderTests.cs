@@ -19,7 +19,6 @@ public sealed class ShadersProviderTests : SceneryFixture
 
     protected override void CleanUp()
     {
-        ShadersProvider.Reset();
         base.CleanUp();
     }
 

@@ -200,7 +200,6 @@ public sealed class WeatherEffectsServiceTests : SceneryFixture
 
     protected override void CleanUp()
     {
-        StateChartExtension.Reset();
         base.CleanUp();
     }
 }

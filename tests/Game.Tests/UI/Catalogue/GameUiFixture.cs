@@ -101,9 +101,6 @@ public abstract class GameUiFixture
     void IDisposable.Dispose()
     {
         CoreLogger.Reset();
-        LanguageSwitchRefresh.Reset();
-        StateChartExtension.Reset();
-        LocalizationStatics.Reset();
         Dispose();
         GC.SuppressFinalize(this);
         if (!ErrorsExpected)

@@ -57,7 +57,6 @@ public sealed class ObstructionLookupTests : StreamingFixture
         Assert.Null(bare.GetComponentInChildren<FadeObjectView>());
         view.ShowObjectsObstructingCamera();
         Assert.Equal(1, Opacity(tree));
-        ActionCameraView.Reset();
     }
 
     // A shell whose visual is one unit box centred at the place given.

@@ -126,7 +126,6 @@ public abstract class WorldFixture
     public virtual void Dispose()
     {
         Host.Dispose();
-        StateChartExtension.Reset();
         CoreLogger.Reset();
         GC.SuppressFinalize(this);
     }

@@ -21,7 +21,6 @@ public sealed class WorldZone : IDisposable
 
     public WorldZone(GameHub hub)
     {
-        LocalizationService.Reset();
         new ZoneEnumsMapping
         {
             ArchetypeEntries =
@@ -90,6 +89,5 @@ public sealed class WorldZone : IDisposable
         _service.StopZoneSimulation();
         ZoneKeyLookUp.Reset();
         AssetVariationLookUp.Reset();
-        LocalizationService.Reset();
     }
 }

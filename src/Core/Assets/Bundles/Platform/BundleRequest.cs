@@ -1,6 +1,7 @@
 using System.Net.Http;
 using System.Text;
 using Brindor.Core.Assets.Bundles.Utility;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Routines;
 
 namespace Brindor.Core.Assets.Bundles.Platform;
@@ -32,7 +33,11 @@ public class BundleRequest : AsyncOperation, IDisposable
     }
 
     /// <summary>How long a request without a time-out of its own may take, the whole file included.</summary>
-    public static TimeSpan DefaultTimeOut { get; set; } = TimeSpan.FromMinutes(2);
+    public static TimeSpan DefaultTimeOut
+    {
+        get => Current.DefaultTimeOut;
+        set => Current.DefaultTimeOut = value;
+    }
 
     public string Url { get; }
 
@@ -111,4 +116,11 @@ public class BundleRequest : AsyncOperation, IDisposable
         url.StartsWith("file://", StringComparison.OrdinalIgnoreCase)
             ? new Uri(url).LocalPath
             : url;
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public TimeSpan DefaultTimeOut = TimeSpan.FromMinutes(2);
+    }
 }

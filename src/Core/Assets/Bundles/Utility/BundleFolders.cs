@@ -1,3 +1,5 @@
+using Brindor.Engine.Hosting;
+
 namespace Brindor.Core.Assets.Bundles.Utility;
 
 /// <summary>
@@ -8,15 +10,31 @@ public static class BundleFolders
 {
     private const string ApplicationFolderName = "Brindor";
 
-    public static string WritableDataFolder { get; set; } =
-        Path.Combine(
+    public static string WritableDataFolder
+    {
+        get => Current.WritableDataFolder;
+        set => Current.WritableDataFolder = value;
+    }
+
+    public static string ReadOnlyDataFolder
+    {
+        get => Current.ReadOnlyDataFolder;
+        set => Current.ReadOnlyDataFolder = value;
+    }
+
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public string WritableDataFolder = Path.Combine(
             Environment.GetFolderPath(
                 Environment.SpecialFolder.LocalApplicationData,
                 Environment.SpecialFolderOption.DoNotVerify
             ),
             ApplicationFolderName
         );
-
-    public static string ReadOnlyDataFolder { get; set; } =
-        AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
+        public string ReadOnlyDataFolder = AppContext.BaseDirectory.TrimEnd(
+            Path.DirectorySeparatorChar
+        );
+    }
 }

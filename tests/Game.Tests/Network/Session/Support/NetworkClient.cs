@@ -61,8 +61,6 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         CoreLogger.Reset();
         CoreLogger.AddHandler(this);
         EngineLog.MessageReceived += OnEngineLog;
-        StateChartExtension.Reset();
-        SecureDataService.Reset();
         SecureDataService.Folder = secureFolder;
         Resources.Register(CoreLoggerModule.VersionFileName, new TextAsset("Elm-1.0.0"));
         Resources.Register(SingleSignOnModule.VersionFileName, new TextAsset("Elm-1.0.0"));
@@ -264,8 +262,6 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         ModularityService.TearDown();
         _host.Dispose();
         EngineLog.MessageReceived -= OnEngineLog;
-        StateChartExtension.Reset();
-        SecureDataService.Reset();
         CoreLogger.Reset();
     }
 
