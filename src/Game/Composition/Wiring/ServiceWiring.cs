@@ -55,32 +55,10 @@ public static class ServiceWiring
     /// <summary>The stage's world: the registry, streaming, stage loading and what they call.</summary>
     private static void WireWorld(MainInstaller main)
     {
-        var hub = main.MessageHub;
         main.ReflectionRenderService.ReflectionOpacity = WaterReflectionOpacity;
         main.ReflectionRenderService.ReflectionLayerMask =
             1 << Engine.Physics.LayerMask.DefaultLayer;
         main.ReflectionRenderService.ReflectionTextureSizeDivider = ReflectionTextureSizeDivider;
-
-        main.CinematicService.Locator = new Tutorial.TutorialServiceLocator
-        {
-            MessageHub = hub,
-            GameWorldReferenceService = main.GameWorldReferenceService,
-            WorldAssetService = main.WorldAssetService,
-            InputRestrictionService = main.InputRestrictionService,
-            UiReferenceService = main.UiReferenceService,
-            UiServiceWrapper = main.UiService,
-            UiHighlightService = main.UiHighlightService,
-            ZoneinfoService = main.ZoneInfoService,
-            TimeService = main.TimeService,
-            AssetService = main.AssetService,
-            TickProvider = main.TickProvider,
-            WeatherEffectsService = main.WeatherEffectsService,
-            NotificationService = main.NotificationService,
-            CinematicCompanionService = main.CinematicCompanionService,
-            DeeplinkingGuidanceService = main.DeepLinkGuidanceService,
-            MainHudService = main.MainHudService,
-            WorldObjectSelectionService = main.WorldObjectSelectionService,
-        };
     }
 
     private static void WireAnalyticsAndHelp(MainInstaller main, GameSettings settings)
