@@ -24,7 +24,6 @@ public static class ServiceWiring
         main.TickProviderTickable = ticks;
         main.UiDefinitions = settings.Screens;
 
-        main.UiService.CoreUiService = main.CoreUiServiceWrapper;
         main.UiServiceWrapper = main.UiService;
 
         main.NetworkConfig.HttpTimeoutInSeconds = settings.HttpTimeoutInSeconds;
