@@ -74,14 +74,16 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(GameMessageHubService))]
     public GameMessageHub MessageHub = new();
 
+    /// <summary>The one hub under the core's interface too.</summary>
     [BindInterface(typeof(CoreMessageHubService))]
-    public GameMessageHub CoreMessageHub = null!;
+    public GameMessageHub CoreMessageHub;
 
     [BindInterface(typeof(Core.Routines.ICoroutineService))]
     public CoroutineService CoroutineService = new();
 
+    /// <summary>The game's UI service, <see cref="UiService"/>, unless a test stands a recorder round it.</summary>
     [BindInterface(typeof(IUiServiceWrapper))]
-    public IUiServiceWrapper UiServiceWrapper = null!;
+    public IUiServiceWrapper UiServiceWrapper;
 
     [BindInterface(typeof(IUiService))]
     public CoreUiServiceWrapper CoreUiServiceWrapper = new();
@@ -89,8 +91,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(ITickProvider))]
     public TickProvider TickProvider = new();
 
+    /// <summary>The one tick provider under the interface of the one that drives it.</summary>
     [BindInterface(typeof(ITickProviderTickable))]
-    public TickProvider TickProviderTickable = null!;
+    public TickProvider TickProviderTickable;
 
     [BindInterface(typeof(ITimedTaskService))]
     public TimedTaskService TimedTaskService = new();
@@ -366,6 +369,14 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
 
     [BindInterface(typeof(IServerConfig))]
     public ServerConfig ServerConfig = new();
+
+    /// <summary>Binds the services that stand under two interfaces once more, under the second.</summary>
+    public MainInstaller()
+    {
+        CoreMessageHub = MessageHub;
+        TickProviderTickable = TickProvider;
+        UiServiceWrapper = UiService;
+    }
 
     /// <summary>The streamed world as the interaction cameras see it, to fade what stands in their way.</summary>
     public IObstructionSource ObstructionSource => WorldAssetService;
