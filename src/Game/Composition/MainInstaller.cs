@@ -74,16 +74,14 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(GameMessageHubService))]
     public GameMessageHub MessageHub = new();
 
-    /// <summary>The one hub under the core's interface too.</summary>
     [BindInterface(typeof(CoreMessageHubService))]
-    public GameMessageHub CoreMessageHub;
+    public GameMessageHub CoreMessageHub = null!;
 
     [BindInterface(typeof(Core.Routines.ICoroutineService))]
     public CoroutineService CoroutineService = new();
 
-    /// <summary>The game's UI service, <see cref="UiService"/>, unless a test stands a recorder round it.</summary>
     [BindInterface(typeof(IUiServiceWrapper))]
-    public IUiServiceWrapper UiServiceWrapper;
+    public IUiServiceWrapper UiServiceWrapper = null!;
 
     [BindInterface(typeof(IUiService))]
     public CoreUiServiceWrapper CoreUiServiceWrapper = new();
@@ -91,9 +89,8 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(ITickProvider))]
     public TickProvider TickProvider = new();
 
-    /// <summary>The one tick provider under the interface of the one that drives it.</summary>
     [BindInterface(typeof(ITickProviderTickable))]
-    public TickProvider TickProviderTickable;
+    public TickProvider TickProviderTickable = null!;
 
     [BindInterface(typeof(ITimedTaskService))]
     public TimedTaskService TimedTaskService = new();
@@ -369,14 +366,6 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
 
     [BindInterface(typeof(IServerConfig))]
     public ServerConfig ServerConfig = new();
-
-    /// <summary>Binds the services that stand under two interfaces once more, under the second.</summary>
-    public MainInstaller()
-    {
-        CoreMessageHub = MessageHub;
-        TickProviderTickable = TickProvider;
-        UiServiceWrapper = UiService;
-    }
 
     /// <summary>The streamed world as the interaction cameras see it, to fade what stands in their way.</summary>
     public IObstructionSource ObstructionSource => WorldAssetService;

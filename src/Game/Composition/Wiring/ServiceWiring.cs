@@ -22,6 +22,10 @@ public static class ServiceWiring
         ArgumentNullException.ThrowIfNull(settings);
         // The hub runs before the injection walk fills anything, so it is handed its ticks here.
         main.MessageHub.TickProvider = main.TickProvider;
+        // The second bindings take what the installer holds now, after the content may have taken a service out.
+        main.CoreMessageHub = main.MessageHub;
+        main.TickProviderTickable = main.TickProvider;
+        main.UiServiceWrapper = main.UiService;
         // This run's settings: values, not services the walk could bind.
         main.UiDefinitions = settings.Screens;
         main.NetworkConfig.HttpTimeoutInSeconds = settings.HttpTimeoutInSeconds;
