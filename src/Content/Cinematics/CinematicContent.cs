@@ -7,6 +7,7 @@ using Brindor.Game.Assets.Database;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Content.Cinematics;
@@ -53,10 +54,18 @@ public static class CinematicContent
             AssetReference = new AssetReference(false) { GUID = ViewKey(cinematic.Cinematic) },
         });
 
-    /// <summary>Registers each cinematic's assets and scene; the battle's guide reads the squads from its provider.</summary>
-    public static void Register(UiDefinitions screens, IBattleDataProvider battle)
+    /// <summary>
+    /// Registers each cinematic's assets and scene; the battle's guide reads the squads from its provider, and the
+    /// timeline fills itself and its clips from <paramref name="inject"/> when it starts.
+    /// </summary>
+    public static void Register(
+        UiDefinitions screens,
+        IBattleDataProvider battle,
+        TemplateInjector inject
+    )
     {
         ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(inject);
         foreach (var (cinematic, timeline) in All)
         {
             var scene = Prefix + cinematic + SceneExtension;
@@ -67,13 +76,17 @@ public static class CinematicContent
             ContentCatalogue.RegisterScene(
                 scene,
                 cinematic.ToString(),
-                _ => Scene(cinematic, timeline(screens, battle))
+                _ => Scene(cinematic, timeline(screens, battle), inject)
             );
         }
     }
 
     /// <summary>The scene's one root: the director that holds the timeline, stepped by the tutorial timeline beside it.</summary>
-    public static SceneObject Scene(ZoneTypeNames.Key cinematic, TimelineAsset timeline)
+    public static SceneObject Scene(
+        ZoneTypeNames.Key cinematic,
+        TimelineAsset timeline,
+        TemplateInjector inject
+    )
     {
         var root = new SceneObject(cinematic.ToString());
         root.SetActive(false);
@@ -81,7 +94,7 @@ public static class CinematicContent
         director.Asset = timeline;
         director.TimeUpdateMode = DirectorUpdateMode.Manual;
         director.PlayOnStart = false;
-        root.AddComponent<TutorialTimeline>();
+        root.AddComponent<TutorialTimeline>().Injector = inject;
         root.SetActive(true);
         return root;
     }

@@ -187,7 +187,7 @@ public static class GameContent
             design.SurveyUnlockQuest
         );
         if (tutorial)
-            CinematicContent.Register(screens, battle.BattleDataProvider);
+            CinematicContent.Register(screens, battle.BattleDataProvider, inject);
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main, inject);
         Battle.BattleScenes.Register(

@@ -66,10 +66,16 @@ public sealed class TimelineDirector : Component
     /// <summary>Processes the clips at <see cref="Time"/>, building the graph first when there is none.</summary>
     public void Evaluate()
     {
+        if (PrepareGraph() is { } graph)
+            graph.Evaluate(Time, _binding);
+    }
+
+    /// <summary>Builds the graph now rather than at the first evaluation, so that making the behaviours fails early.</summary>
+    public TimelineGraph? PrepareGraph()
+    {
         if (_asset is null || IsDestroyed)
-            return;
-        _graph ??= new TimelineGraph(this, _asset);
-        _graph.Evaluate(Time, _binding);
+            return null;
+        return _graph ??= new TimelineGraph(this, _asset);
     }
 
     public void Play() => IsPlaying = true;

@@ -33,14 +33,9 @@ public interface ICinematicService
 /// <summary>The scripted timeline that a cinematic's scene carries on its root.</summary>
 public interface ICinematicTimeline
 {
-    /// <param name="locator">The services the timeline's tracks use.</param>
     /// <param name="cinematicId">The cinematic it plays; it reports this one as finished at its end.</param>
     /// <param name="isFirstTimelineToPlayAfterGameStart">Whether it is the first cinematic since the service started.</param>
-    void Init(
-        TutorialServiceLocator? locator,
-        ZoneTypeEntityTouple cinematicId,
-        bool isFirstTimelineToPlayAfterGameStart
-    );
+    void Init(ZoneTypeEntityTouple cinematicId, bool isFirstTimelineToPlayAfterGameStart);
 
     void Play();
 

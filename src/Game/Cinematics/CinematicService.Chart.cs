@@ -133,7 +133,7 @@ public sealed partial class CinematicService
             ResetDelayed();
             return;
         }
-        timeline.Init(Locator, State.ActiveCinematic, State.CinematicsStarted == 0);
+        timeline.Init(State.ActiveCinematic, State.CinematicsStarted == 0);
         State.CinematicsStarted++;
         Hub.Publish(new CinematicStartedEvent(State.ActiveCinematic.ZoneType));
         timeline.Play();

@@ -48,9 +48,6 @@ public sealed partial class CinematicService
     /// <summary>The cinematic whose end completes the tutorial.</summary>
     public ZoneTypeNames.Key LastTutorialTimeline { get; set; }
 
-    /// <summary>The services handed to timelines.</summary>
-    public TutorialServiceLocator? Locator { get; set; }
-
     /// <summary>What lives between start and stop.</summary>
     public sealed class CinematicServiceState : IServiceData
     {

@@ -376,6 +376,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
 
     public void Dispose()
     {
+        if (UiService.IsActive)
+            UiService.Stop();
+        CoreUiServiceWrapper.Dispose();
         CoroutineService.Dispose();
         LocalizationService.Dispose();
     }

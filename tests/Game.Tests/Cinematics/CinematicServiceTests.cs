@@ -9,7 +9,6 @@ using Brindor.Game.Cinematics;
 using Brindor.Game.Tests.Assets;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tests.Network.Support;
-using Brindor.Game.Tutorial;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Services.TickProviders;
@@ -96,7 +95,6 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
             MessageHub = _hub,
             AssetService = Service,
             LastTutorialTimeline = Finale,
-            Locator = new TutorialServiceLocator { MessageHub = _hub },
         };
     }
 
@@ -244,16 +242,8 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
     {
         public List<string> Calls { get; set; } = [];
 
-        public void Init(
-            TutorialServiceLocator? locator,
-            ZoneTypeEntityTouple cinematic,
-            bool firstAfterStart
-        ) =>
-            // A timeline handed no services could not run its tracks.
-            Calls.Add(
-                (firstAfterStart ? "init first" : "init later")
-                    + (locator?.MessageHub is null ? " without services" : "")
-            );
+        public void Init(ZoneTypeEntityTouple cinematic, bool firstAfterStart) =>
+            Calls.Add(firstAfterStart ? "init first" : "init later");
 
         public void Play() => Calls.Add("play");
 

@@ -397,6 +397,32 @@ public sealed class BootTests : IAsyncLifetime
         Assert.Contains(game.Errors, line => line.Contains(named, StringComparison.Ordinal));
     }
 
+    [Fact]
+    public async Task After_the_apps_restart_a_screen_opening_reaches_each_listener_once()
+    {
+        await StartBackend();
+        using var game = new GameBoot(Url, ClientFolder);
+        var seen = Record(game);
+        game.StepUntil(() => seen.Count(ZoneLoaded) == 1);
+        game.Main.MessageHub.Publish(new RestartGameEvent());
+        game.StepUntil(() => seen.Count(ZoneLoaded) == 2);
+        game.Step(3);
+        var screen = game.Settings.Screens.GenericHeaderPopupUi!;
+        var byType = 0;
+        var byDefinition = 0;
+        game.Main.UiService.UiOpened += opened => byType += ReferenceEquals(opened, screen) ? 1 : 0;
+        game.Main.CoreUiServiceWrapper.UiOpened += (opened, _) =>
+            byDefinition += ReferenceEquals(opened, screen) ? 1 : 0;
+
+        game.Main.UiService.OpenUi(screen);
+        game.Step(3);
+
+        Assert.Same(game.Main.CoreUiServiceWrapper, game.Main.UiService.CoreUiService);
+        Assert.Equal(1, byType);
+        Assert.Equal(1, byDefinition);
+        Assert.Empty(game.Errors);
+    }
+
     private string ClientFolder => _backend.ClientFolder;
 
     private Task StartBackend() => _backend.StartAsync();

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Tweens;
 using Brindor.Game.Tests.Modes.Support;
-using Brindor.Game.Tutorial;
 using Brindor.Game.Tutorial.Conditions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -11,15 +10,23 @@ namespace Brindor.Game.Tests.Tutorial;
 /// <summary>Conditions against a real camera, hub and world registry, with nothing of the world they ask about.</summary>
 public sealed class ConditionTests : ModesFixture
 {
-    private TutorialServiceLocator Locator =>
-        new() { MessageHub = Hub, GameWorldReferenceService = References };
+    // Filled as a checkpoint fills its copies, from the fixture's hub and registry and the zone given.
+    private T Filled<T>(T condition, Game.Zone.Info.InfoService? info = null)
+        where T : Game.Tutorial.Checkpoints.BaseCompleteCondition
+    {
+        var services = new TutorialServices { Hub = Hub, References = References };
+        if (info is not null)
+            services.Info = info;
+        services.Injector.Inject(condition);
+        return condition;
+    }
 
     [Fact]
     public void A_camera_checkpoint_reached_while_the_move_is_under_way_completes_when_the_move_ends()
     {
         GameCamera.MoveCameraTarget(Cursor + new Vector3(6, 0, 0), 0.5f, Ease.Linear);
-        var camera = new CameraMovementCompleteCondition { WaitForMovement = true };
-        camera.Init(Locator);
+        var camera = Filled(new CameraMovementCompleteCondition { WaitForMovement = true });
+        camera.Init();
 
         Assert.False(camera.IsCompleted());
         Frames(60);
@@ -42,9 +49,9 @@ public sealed class ConditionTests : ModesFixture
             ObjectTypeToClick = ZoneTypeNames.Key.OakTree,
         };
 
-        range.Init(Locator);
-        destination.Init(Locator);
-        clicked.Init(Locator);
+        Filled(range).Init();
+        Filled(destination).Init();
+        Filled(clicked).Init();
 
         Assert.False(range.IsCompleted());
         Assert.False(destination.IsCompleted());
@@ -64,7 +71,7 @@ public sealed class ConditionTests : ModesFixture
             MessageTypeToListenTo = typeof(ZoneSimulation.Actions.ZoneInvestEnergyAction),
             ActionOnObjectType = ZoneTypeNames.Key.OakTree,
         };
-        chopped.Init(Locator with { ZoneinfoService = info });
+        Filled(chopped, info).Init();
 
         var published = Record.Exception(() =>
             Hub.Publish(
@@ -80,10 +87,10 @@ public sealed class ConditionTests : ModesFixture
     [Fact]
     public void A_condition_starts_and_stops_once_and_says_so_when_asked_twice()
     {
-        var dialog = new DialogConfirmedCondition();
-        dialog.Init(Locator);
+        var dialog = Filled(new DialogConfirmedCondition());
+        dialog.Init();
 
-        var twice = Assert.Throws<InvalidOperationException>(() => dialog.Init(Locator));
+        var twice = Assert.Throws<InvalidOperationException>(dialog.Init);
         Assert.StartsWith(
             Game.Tutorial.Checkpoints.BaseCompleteCondition.InitTwiceError,
             twice.Message
@@ -93,7 +100,7 @@ public sealed class ConditionTests : ModesFixture
         dialog.Uninit();
         Assert.Throws<InvalidOperationException>(dialog.Uninit);
 
-        dialog.Init(Locator);
+        dialog.Init();
         Assert.False(dialog.IsCompleted());
     }
 }

@@ -3,12 +3,12 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Timeline;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Tests.Network.Support;
-using Brindor.Game.Tutorial;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Cinematic;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.State;
@@ -30,7 +30,7 @@ internal sealed class TimelineRig : IDisposable
         StateChartExtension.MessageHub = Hub;
         StateChartExtension.TickProvider = Ticks;
         Hub.WatchAll(Heard.Add, this);
-        Locator = new TutorialServiceLocator { MessageHub = Hub, TickProvider = Ticks };
+        Services = new TutorialServices { Hub = Hub, Ticks = Ticks };
         Asset = new TimelineAsset("Test timeline");
         Checkpoints = Asset.AddTrack<TimelineCheckpointTrack>("Checkpoints");
         Cues = Asset.AddTrack<TimelineLabelTrack>("Cues");
@@ -54,7 +54,8 @@ internal sealed class TimelineRig : IDisposable
 
     public List<string> Journal { get; } = [];
 
-    public TutorialServiceLocator Locator { get; set; }
+    /// <summary>What the timeline and its clips are filled from when it starts.</summary>
+    public TutorialServices Services { get; }
 
     public TimelineAsset Asset { get; }
 
@@ -83,7 +84,8 @@ internal sealed class TimelineRig : IDisposable
 
     public void Play()
     {
-        Timeline.Init(Locator, new ZoneTypeEntityTouple(Cinematic), true);
+        Timeline.Injector = Services.Injector;
+        Timeline.Init(new ZoneTypeEntityTouple(Cinematic), true);
         Timeline.Play();
     }
 
@@ -118,7 +120,8 @@ internal sealed class CueClip : TutorialPlayableAsset
 /// <summary>A poll on a switch the test flips; it counts what reaches it while it listens.</summary>
 internal sealed class SwitchCondition : BaseCompleteCondition
 {
-    private GameHub? _hub;
+    [Inject]
+    public GameHub? MessageHub { get; set; }
 
     public Switch State { get; init; } = new();
 
@@ -126,17 +129,16 @@ internal sealed class SwitchCondition : BaseCompleteCondition
 
     public override bool IsCompleted() => State.On && (!OnlyFirstVisit || State.Inits == 1);
 
-    protected override void InitCondition(TutorialServiceLocator locator)
+    protected override void InitCondition()
     {
         State.Inits++;
-        _hub = locator.MessageHub;
-        _hub?.Subscribe<Ping>(_ => State.Pings++, this);
+        MessageHub?.Subscribe<Ping>(_ => State.Pings++, this);
     }
 
     protected override void UninitCondition()
     {
         State.Uninits++;
-        _hub?.UnsubscribeAll(this);
+        MessageHub?.UnsubscribeAll(this);
     }
 
     /// <summary>What the test sets and reads.</summary>

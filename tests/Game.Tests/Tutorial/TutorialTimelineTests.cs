@@ -229,4 +229,40 @@ public sealed class TutorialTimelineTests : IDisposable
         );
         Assert.Equal([0, 1, 2], Enum.GetValues<TutorialStatus>().Select(s => (int)s));
     }
+
+    [Theory]
+    [InlineData(
+        false,
+        "DeselectGameWorldObjectBehaviour.Selection",
+        "IWorldObjectSelectionService"
+    )]
+    [InlineData(true, "HarvestToolCondition.CompanionService", "ICinematicCompanionService")]
+    public void A_clip_or_condition_whose_collaborator_has_no_service_stops_the_cinematic_as_it_starts_naming_the_member(
+        bool inCondition,
+        string member,
+        string type
+    )
+    {
+        _rig.Cue("greet", 0);
+        if (inCondition)
+        {
+            _rig.Checkpoint(
+                1,
+                new TimelineCheckpointAsset
+                {
+                    SerializedGuid = TimelineRig.NewGuid(),
+                    CompletionConditions = [new Game.Tutorial.Conditions.HarvestToolCondition()],
+                }
+            );
+        }
+        else
+            _rig.Asset.AddTrack<Game.Tutorial.Clips.TimeLineGameWorldHighlightTrack>("Highlights")
+                .AddClip(new Game.Tutorial.Clips.Highlights.DeselectGameWorldObjectAsset(), 2);
+
+        var failure = Assert.Throws<InvalidOperationException>(_rig.Play);
+
+        Assert.Contains(member, failure.Message);
+        Assert.Contains(type, failure.Message);
+        Assert.Empty(_rig.Journal);
+    }
 }

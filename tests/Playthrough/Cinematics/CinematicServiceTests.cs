@@ -1,34 +1,55 @@
+using Brindor.Engine.Timeline;
+using Brindor.Game.Tutorial.Timelines;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Playthrough.Cinematics;
 
-/// <summary>The running game's cinematic service has what a cinematic's timeline needs once one plays.</summary>
+/// <summary>The running game fills a cinematic's timeline and every clip it plays from its own services.</summary>
 [Collection(EngineStatics.Name)]
 public sealed class CinematicServiceTests
 {
     [Fact]
-    public void The_running_game_gives_the_cinematic_service_its_services_for_timelines_the_players_queue_and_the_tutorials_last_cinematic()
+    public void The_arrival_cinematic_starts_with_the_games_services_in_its_timeline_and_in_every_clip()
     {
-        using var player = HeadlessPlayer.StartFresh();
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        using var player = HeadlessPlayer.StartNewcomer();
         var main = player.Game.Main;
         var cinematics = main.CinematicService;
+        player.WaitUntil(
+            () => cinematics.IsActive && cinematics.GetCurrentTimeline() is TutorialTimeline,
+            "the arrival cinematic to start"
+        );
 
         Assert.Same(main.InteractionQueueService, cinematics.InteractionQueueService);
         Assert.Equal(ZoneTypeNames.Key.CinematicFreshBread, cinematics.LastTutorialTimeline);
-        var locator = cinematics.Locator;
-        Assert.NotNull(locator);
-        Assert.Same(main.MessageHub, locator.MessageHub);
-        Assert.Same(main.ZoneInfoService, locator.ZoneinfoService);
-        Assert.Same(main.GameWorldReferenceService, locator.GameWorldReferenceService);
-        Assert.Same(main.CinematicCompanionService, locator.CinematicCompanionService);
-        Assert.Same(main.MainHudService, locator.MainHudService);
-        // Every service a timeline may ask for is there.
+        var timeline = (TutorialTimeline)cinematics.GetCurrentTimeline()!;
+        Assert.Same(main.MessageHub, timeline.MessageHub);
+        Assert.Same(main.ZoneInfoService, timeline.InfoService);
+        Assert.Same(main.GameWorldReferenceService, timeline.GameWorldReferenceService);
+        Assert.Same(main.MainHudService, timeline.MainHudService);
+        // Every clip's behaviour was made as the cinematic started, each collaborator it marks filled.
+        var graph = timeline.SceneObject.GetComponent<TimelineDirector>()!.Graph;
+        Assert.NotNull(graph);
+        var behaviours = timeline
+            .GetTracks()
+            .SelectMany(track => track.Clips)
+            .Select(clip => graph.BehaviourOf(clip))
+            .ToList();
+        Assert.NotEmpty(behaviours);
         Assert.All(
-            typeof(Game.Tutorial.TutorialServiceLocator).GetProperties(),
-            property => Assert.NotNull(property.GetValue(locator))
+            behaviours,
+            behaviour =>
+                Assert.All(
+                    behaviour!
+                        .GetType()
+                        .GetProperties()
+                        .Where(property =>
+                            property.IsDefined(typeof(InjectAttribute), inherit: true)
+                        ),
+                    property => Assert.NotNull(property.GetValue(behaviour))
+                )
         );
         player.ThrowIfErrors();
     }

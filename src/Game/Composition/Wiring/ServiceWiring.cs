@@ -3,7 +3,10 @@ using Brindor.Game.WebView;
 
 namespace Brindor.Game.Composition.Wiring;
 
-/// <summary>Connects every service of the main installer to the collaborators it is configured with.</summary>
+/// <summary>
+/// Hands the main installer's services what this run's settings and host give them; the injection walk fills every
+/// collaborator that is a service.
+/// </summary>
 public static class ServiceWiring
 {
     /// <summary>Seconds without an answer after which the upload counts the backend as gone.</summary>
@@ -17,16 +20,14 @@ public static class ServiceWiring
     {
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(settings);
-        var hub = main.MessageHub;
-        var ticks = main.TickProvider;
-        hub.TickProvider = ticks;
-        main.CoreMessageHub = hub;
-        main.TickProviderTickable = ticks;
-        main.UiDefinitions = settings.Screens;
-
-        main.UiService.CoreUiService = main.CoreUiServiceWrapper;
+        // The hub runs before the injection walk fills anything, so it is handed its ticks here.
+        main.MessageHub.TickProvider = main.TickProvider;
+        // The second bindings take what the installer holds now, after the content may have taken a service out.
+        main.CoreMessageHub = main.MessageHub;
+        main.TickProviderTickable = main.TickProvider;
         main.UiServiceWrapper = main.UiService;
-
+        // This run's settings: values, not services the walk could bind.
+        main.UiDefinitions = settings.Screens;
         main.NetworkConfig.HttpTimeoutInSeconds = settings.HttpTimeoutInSeconds;
         main.NetworkConfig.OfflineTimeoutInSeconds = OfflineTimeoutInSeconds;
         main.NetworkHTTP.TimeoutInSeconds = settings.HttpTimeoutInSeconds;
@@ -38,54 +39,12 @@ public static class ServiceWiring
         );
         main.ServerConfig.SelectionScreen = settings.Screens.ServerSelectionUi;
 
-        WireWorld(main);
-        WireAnalyticsAndHelp(main, settings);
-
+        main.SupportServiceHandlerWrapper.LinkOpener = new ApplicationLinkOpener(
+            settings.Application
+        );
+        // The host makes the reporter before any installer exists.
         main.CrashReportHandler.CrashReporter = crashReporter;
         main.CrashReportLogService.CrashReporter = crashReporter;
         return main;
-    }
-
-    /// <summary>The mirrored world is soft and wobbles with the ripples, so a quarter of the screen's width will do.</summary>
-    private const int ReflectionTextureSizeDivider = 4;
-
-    /// <summary>How much of the sky and sun the water mirrors where the quality level allows it.</summary>
-    private const float WaterReflectionOpacity = 0.7f;
-
-    /// <summary>The stage's world: the registry, streaming, stage loading and what they call.</summary>
-    private static void WireWorld(MainInstaller main)
-    {
-        var hub = main.MessageHub;
-        main.ReflectionRenderService.ReflectionOpacity = WaterReflectionOpacity;
-        main.ReflectionRenderService.ReflectionLayerMask =
-            1 << Engine.Physics.LayerMask.DefaultLayer;
-        main.ReflectionRenderService.ReflectionTextureSizeDivider = ReflectionTextureSizeDivider;
-
-        main.CinematicService.Locator = new Tutorial.TutorialServiceLocator
-        {
-            MessageHub = hub,
-            GameWorldReferenceService = main.GameWorldReferenceService,
-            WorldAssetService = main.WorldAssetService,
-            InputRestrictionService = main.InputRestrictionService,
-            UiReferenceService = main.UiReferenceService,
-            UiServiceWrapper = main.UiService,
-            UiHighlightService = main.UiHighlightService,
-            ZoneinfoService = main.ZoneInfoService,
-            TimeService = main.TimeService,
-            AssetService = main.AssetService,
-            TickProvider = main.TickProvider,
-            WeatherEffectsService = main.WeatherEffectsService,
-            NotificationService = main.NotificationService,
-            CinematicCompanionService = main.CinematicCompanionService,
-            DeeplinkingGuidanceService = main.DeepLinkGuidanceService,
-            MainHudService = main.MainHudService,
-            WorldObjectSelectionService = main.WorldObjectSelectionService,
-        };
-    }
-
-    private static void WireAnalyticsAndHelp(MainInstaller main, GameSettings settings)
-    {
-        var handler = main.SupportServiceHandlerWrapper;
-        handler.LinkOpener = new ApplicationLinkOpener(settings.Application);
     }
 }

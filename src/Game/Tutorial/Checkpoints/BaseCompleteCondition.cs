@@ -3,8 +3,9 @@ using Brindor.Engine.Assets;
 namespace Brindor.Game.Tutorial.Checkpoints;
 
 /// <summary>
-/// One thing a checkpoint waits for. Each checkpoint works on its own copies; a copy listens only between
-/// <see cref="Init"/> and <see cref="Uninit"/>, and <see cref="IsCompleted"/> answers without side effects.
+/// One thing a checkpoint waits for. Each checkpoint works on its own copies, whose marked collaborators are filled
+/// when the copy is made; a copy listens only between <see cref="Init"/> and <see cref="Uninit"/>, and
+/// <see cref="IsCompleted"/> answers without side effects.
 /// </summary>
 public abstract class BaseCompleteCondition : DataAsset
 {
@@ -16,12 +17,12 @@ public abstract class BaseCompleteCondition : DataAsset
     public bool IsInitialized { get; private set; }
 
     /// <exception cref="InvalidOperationException">The condition is initialised already.</exception>
-    public void Init(TutorialServiceLocator locator)
+    public void Init()
     {
         if (IsInitialized)
             throw new InvalidOperationException(InitTwiceError + GetType().Name);
         IsInitialized = true;
-        InitCondition(locator);
+        InitCondition();
     }
 
     /// <exception cref="InvalidOperationException">The condition is not initialised.</exception>
@@ -44,14 +45,18 @@ public abstract class BaseCompleteCondition : DataAsset
         return copy;
     }
 
-    protected abstract void InitCondition(TutorialServiceLocator locator);
+    protected abstract void InitCondition();
 
     protected abstract void UninitCondition();
 
     /// <summary>Gives a copy runtime collections of its own.</summary>
     protected virtual void OnCopied() { }
 
-    protected static T Require<T>(T? service, string name)
+    /// <exception cref="InvalidOperationException">The copy was started without its collaborators.</exception>
+    protected T Require<T>(T? service, string name)
         where T : class =>
-        service ?? throw new InvalidOperationException($"The tutorial services have no {name}");
+        service
+        ?? throw new InvalidOperationException(
+            $"{GetType().Name} has no {name}: it was never filled"
+        );
 }

@@ -73,7 +73,8 @@ public sealed class TimelineCheckpointAsset : TutorialPlayableAsset
         return behaviour;
     }
 
-    // Each checkpoint owns its copies. An empty slot is warned about and then left out of every walk.
+    // Each checkpoint owns its copies, filled as they are made. An empty slot is warned about and then left out of
+    // every walk.
     private BaseCompleteCondition[] CreateConditionInstances(BaseCompleteCondition?[]? conditions)
     {
         if (conditions is null)
@@ -83,7 +84,9 @@ public sealed class TimelineCheckpointAsset : TutorialPlayableAsset
         {
             if (conditions[index] is { } condition)
             {
-                copies.Add(condition.Instantiate());
+                var copy = condition.Instantiate();
+                Inject(copy);
+                copies.Add(copy);
                 continue;
             }
             EngineLog.LogWarning(

@@ -1,5 +1,6 @@
 using Brindor.Game.Tutorial.Clips.Dialogs;
 using Brindor.Game.UI.Screens;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tutorial.Clips;
 
@@ -16,12 +17,9 @@ public sealed class TimelineDialogTrack : TutorialTrackAsset
 {
     public UiViewType? DialogUiViewType { get; set; }
 
-    public override void InitClips(
-        TutorialServiceLocator? tutorialServiceLocator,
-        Timelines.TutorialTimeline timeline
-    )
+    public override void InitClips(TemplateInjector injector, Timelines.TutorialTimeline timeline)
     {
-        base.InitClips(tutorialServiceLocator, timeline);
+        base.InitClips(injector, timeline);
         foreach (var clip in Clips)
             ((TimelineDialogAsset)clip.Asset).DialogUiViewType = DialogUiViewType;
     }

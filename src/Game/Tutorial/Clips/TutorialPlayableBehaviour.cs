@@ -15,8 +15,6 @@ public abstract class TutorialPlayableBehaviour : PlayableBehaviour
 
     public TutorialTimeline? Timeline { get; set; }
 
-    public TutorialServiceLocator? Locator { get; set; }
-
     /// <summary>The object bound to the clip's track, taken when the clip is entered.</summary>
     public object? TrackData { get; private set; }
 
@@ -52,9 +50,6 @@ public abstract class TutorialPlayableBehaviour : PlayableBehaviour
     protected virtual void OnEnter() { }
 
     protected virtual void OnExit() { }
-
-    protected TutorialServiceLocator Services =>
-        Locator ?? throw new InvalidOperationException($"{GetType().Name} has no services");
 
     private bool IsTimelineEvaluating => Timeline?.IsBehaviourEvaluationInProgress() == true;
 

@@ -2,6 +2,7 @@ using Brindor.Battle.Messages;
 using Brindor.Battle.Model;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Tutorial.Checkpoints;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Tutorial.Conditions;
@@ -12,21 +13,19 @@ namespace Brindor.Game.Tutorial.Conditions;
 public abstract class BattleMessageCondition<T> : BaseCompleteCondition
     where T : IMessage
 {
-    private Modules.MessageHub.MessageHub? _hub;
+    [Inject]
+    public Modules.MessageHub.MessageHub? MessageHub { get; set; }
 
     protected bool IsComplete { get; set; }
 
     public override bool IsCompleted() => IsComplete;
 
-    protected override void InitCondition(TutorialServiceLocator locator)
-    {
-        _hub = Require(locator.MessageHub, "message hub");
-        _hub.Subscribe<T>(OnMessage, this);
-    }
+    protected override void InitCondition() =>
+        Require(MessageHub, "message hub").Subscribe<T>(OnMessage, this);
 
     protected override void UninitCondition()
     {
-        _hub?.Unsubscribe<T>(OnMessage, this);
+        MessageHub?.Unsubscribe<T>(OnMessage, this);
         IsComplete = false;
     }
 
@@ -126,7 +125,7 @@ public sealed class NoUnitsInjuredCondition : BaseCompleteCondition
     public override bool IsCompleted() =>
         BattleDataProvider?.GetOwnUnits().TrueForAll(unit => unit.Casualties <= 0) ?? true;
 
-    protected override void InitCondition(TutorialServiceLocator locator) { }
+    protected override void InitCondition() { }
 
     protected override void UninitCondition() { }
 }

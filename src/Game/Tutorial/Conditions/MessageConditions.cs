@@ -1,9 +1,12 @@
 using Brindor.Engine.Diagnostics;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.WorldObjects.Npc;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Conditions;
 
@@ -11,24 +14,25 @@ namespace Brindor.Game.Tutorial.Conditions;
 public sealed class MessagePublishedCondition : BaseCompleteCondition
 {
     private bool _completed;
-    private TutorialServiceLocator? _locator;
+
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
 
     /// <summary>The exact message type; base types and interfaces do not count. None matches nothing.</summary>
     public Type? MessageTypeToListenTo { get; init; }
 
     public override bool IsCompleted() => _completed;
 
-    protected override void InitCondition(TutorialServiceLocator locator)
+    protected override void InitCondition()
     {
-        _locator = locator;
         _completed = false;
-        Require(locator.MessageHub, "message hub").SubscribeToAnyMessage(OnMessage);
+        Require(MessageHub, "message hub").SubscribeToAnyMessage(OnMessage);
     }
 
     protected override void UninitCondition()
     {
         _completed = false;
-        _locator?.MessageHub?.UnsubscribeAnyMessage(this);
+        MessageHub?.UnsubscribeAnyMessage(this);
     }
 
     private void OnMessage(Type type)
@@ -45,24 +49,27 @@ public sealed class MessagePublishedCondition : BaseCompleteCondition
 public sealed class ActionOfTypePerformedCondition : BaseCompleteCondition
 {
     private bool _completed;
-    private TutorialServiceLocator? _locator;
+
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
 
     public Type? MessageTypeToListenTo { get; init; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
 
     public ZoneTypeNames.Key ActionOnObjectType { get; init; }
 
     public override bool IsCompleted() => _completed;
 
-    protected override void InitCondition(TutorialServiceLocator locator)
+    protected override void InitCondition()
     {
-        _locator = locator;
         _completed = false;
-        Require(locator.MessageHub, "message hub")
-            .SubscribeToAnyMessageOfType<IZoneAction>(OnAction);
+        Require(MessageHub, "message hub").SubscribeToAnyMessageOfType<IZoneAction>(OnAction);
     }
 
     protected override void UninitCondition() =>
-        _locator?.MessageHub?.UnsubscribeAnyMessageOfType<IZoneAction>(this);
+        MessageHub?.UnsubscribeAnyMessageOfType<IZoneAction>(this);
 
     private void OnAction(object action)
     {
@@ -79,7 +86,7 @@ public sealed class ActionOfTypePerformedCondition : BaseCompleteCondition
     {
         try
         {
-            return _locator?.ZoneinfoService?.Stage?.ZoneType.Get(entity) == ActionOnObjectType;
+            return InfoService?.Stage?.ZoneType.Get(entity) == ActionOnObjectType;
         }
         catch (Exception exception)
         {
@@ -95,20 +102,20 @@ public sealed class ActionOfTypePerformedCondition : BaseCompleteCondition
 public sealed class DialogConfirmedCondition : BaseCompleteCondition
 {
     private bool _completed;
-    private TutorialServiceLocator? _locator;
+
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
 
     public override bool IsCompleted() => _completed;
 
-    protected override void InitCondition(TutorialServiceLocator locator)
+    protected override void InitCondition()
     {
-        _locator = locator;
         _completed = false;
-        Require(locator.MessageHub, "message hub")
-            .Subscribe<DialogCompletedEvent>(OnDialogCompleted, this);
+        Require(MessageHub, "message hub").Subscribe<DialogCompletedEvent>(OnDialogCompleted, this);
     }
 
     protected override void UninitCondition() =>
-        _locator?.MessageHub?.Unsubscribe<DialogCompletedEvent>(OnDialogCompleted, this);
+        MessageHub?.Unsubscribe<DialogCompletedEvent>(OnDialogCompleted, this);
 
     private void OnDialogCompleted(DialogCompletedEvent _) => _completed = true;
 }

@@ -4,6 +4,8 @@ using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
+using Brindor.Modules.StateCharts.Factory;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Conditions;
 
@@ -14,32 +16,31 @@ public enum UiReferenceType
 }
 
 /// <summary>Waits for an element to register under a key, then hands it over once.</summary>
-internal sealed class UiReferenceWatch(UiReferenceKey key, Action<SceneObject> attach)
+internal sealed class UiReferenceWatch(
+    UiReferenceKey key,
+    Action<SceneObject> attach,
+    GameMessageHub? hub,
+    UiReferenceService? references
+)
 {
-    private Modules.MessageHub.MessageHub? _hub;
-
-    public void Start(TutorialServiceLocator locator)
+    public void Start()
     {
-        _hub = locator.MessageHub;
-        if (locator.UiReferenceService?.GetUiReference(key) is { } element)
+        if (references?.GetUiReference(key) is { } element)
         {
             attach(element);
             return;
         }
-        _hub?.Subscribe<UiReferenceAddedEvent>(OnAdded, this);
-        _references = locator.UiReferenceService;
+        hub?.Subscribe<UiReferenceAddedEvent>(OnAdded, this);
     }
 
-    public void Stop() => _hub?.Unsubscribe<UiReferenceAddedEvent>(OnAdded, this);
-
-    private UiReferenceService? _references;
+    public void Stop() => hub?.Unsubscribe<UiReferenceAddedEvent>(OnAdded, this);
 
     private void OnAdded(UiReferenceAddedEvent added)
     {
         if (!UiReferenceKeyComparer.Instance.Equals(added.Reference, key))
             return;
         Stop();
-        if (_references?.GetUiReference(key) is { } element)
+        if (references?.GetUiReference(key) is { } element)
             attach(element);
     }
 }
@@ -51,15 +52,21 @@ public sealed class ButtonClickedCondition : BaseCompleteCondition
     private Button? _button;
     private UiReferenceWatch? _watch;
 
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public UiReferenceService? UiReferences { get; set; }
+
     public UiReferenceKey ButtonReference { get; init; }
 
     public override bool IsCompleted() => _completed;
 
-    protected override void InitCondition(TutorialServiceLocator locator)
+    protected override void InitCondition()
     {
         _completed = false;
-        _watch = new UiReferenceWatch(ButtonReference, Attach);
-        _watch.Start(locator);
+        _watch = new UiReferenceWatch(ButtonReference, Attach, MessageHub, UiReferences);
+        _watch.Start();
     }
 
     protected override void UninitCondition()
@@ -86,6 +93,12 @@ public sealed class ToggleChangedCondition : BaseCompleteCondition
     private Toggle? _toggle;
     private UiReferenceWatch? _watch;
 
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public UiReferenceService? UiReferences { get; set; }
+
     public UiReferenceType ReferenceType { get; init; }
 
     public UiReferenceKey Reference { get; init; }
@@ -96,11 +109,11 @@ public sealed class ToggleChangedCondition : BaseCompleteCondition
 
     public override bool IsCompleted() => _completed;
 
-    protected override void InitCondition(TutorialServiceLocator locator)
+    protected override void InitCondition()
     {
         _completed = false;
-        _watch = new UiReferenceWatch(Reference, Attach);
-        _watch.Start(locator);
+        _watch = new UiReferenceWatch(Reference, Attach, MessageHub, UiReferences);
+        _watch.Start();
     }
 
     protected override void UninitCondition()
@@ -131,24 +144,26 @@ public sealed class ToggleChangedCondition : BaseCompleteCondition
 public sealed class UIOpenedCondition : BaseCompleteCondition
 {
     private bool _completed;
-    private UiServiceWrapper? _ui;
+
+    /// <summary>Heard for its screens' openings and closings, which its interface does not offer.</summary>
+    [Inject]
+    public UiServiceWrapper? Ui { get; set; }
 
     public UiViewType? WindowToBeOpened { get; init; }
 
     public override bool IsCompleted() => _completed;
 
-    protected override void InitCondition(TutorialServiceLocator locator)
+    protected override void InitCondition()
     {
-        _ui = locator.UiServiceWrapper;
-        _completed = WindowToBeOpened is { } screen && _ui?.IsUiCurrentlyOpen(screen) == true;
-        if (!_completed && _ui is not null)
-            _ui.UiOpened += OnOpened;
+        _completed = WindowToBeOpened is { } screen && Ui?.IsUiCurrentlyOpen(screen) == true;
+        if (!_completed && Ui is not null)
+            Ui.UiOpened += OnOpened;
     }
 
     protected override void UninitCondition()
     {
-        if (_ui is not null)
-            _ui.UiOpened -= OnOpened;
+        if (Ui is not null)
+            Ui.UiOpened -= OnOpened;
     }
 
     private void OnOpened(UiViewType opened)
@@ -156,7 +171,7 @@ public sealed class UIOpenedCondition : BaseCompleteCondition
         if (!ReferenceEquals(opened, WindowToBeOpened))
             return;
         _completed = true;
-        _ui!.UiOpened -= OnOpened;
+        Ui!.UiOpened -= OnOpened;
     }
 }
 
@@ -164,24 +179,26 @@ public sealed class UIOpenedCondition : BaseCompleteCondition
 public sealed class UIClosedCondition : BaseCompleteCondition
 {
     private bool _completed;
-    private UiServiceWrapper? _ui;
+
+    /// <summary>Heard for its screens' openings and closings, which its interface does not offer.</summary>
+    [Inject]
+    public UiServiceWrapper? Ui { get; set; }
 
     public UiViewType? WindowToBeClosed { get; init; }
 
     public override bool IsCompleted() => _completed;
 
-    protected override void InitCondition(TutorialServiceLocator locator)
+    protected override void InitCondition()
     {
         _completed = false;
-        _ui = locator.UiServiceWrapper;
-        if (_ui is not null)
-            _ui.UiClosed += OnClosed;
+        if (Ui is not null)
+            Ui.UiClosed += OnClosed;
     }
 
     protected override void UninitCondition()
     {
-        if (_ui is not null)
-            _ui.UiClosed -= OnClosed;
+        if (Ui is not null)
+            Ui.UiClosed -= OnClosed;
     }
 
     private void OnClosed(UiViewType closed)
@@ -189,26 +206,25 @@ public sealed class UIClosedCondition : BaseCompleteCondition
         if (!ReferenceEquals(closed, WindowToBeClosed))
             return;
         _completed = true;
-        _ui!.UiClosed -= OnClosed;
+        Ui!.UiClosed -= OnClosed;
     }
 }
 
 /// <summary>Poll: a screen is open, or closed, as asked.</summary>
 public sealed class UIIsCurrentlyOpenClosedCondition : BaseCompleteCondition
 {
-    private UiServiceWrapper? _ui;
+    /// <summary>Heard for its screens' openings and closings, which its interface does not offer.</summary>
+    [Inject]
+    public UiServiceWrapper? Ui { get; set; }
 
     public UiViewType? Window { get; init; }
 
     public bool Open { get; init; }
 
     public override bool IsCompleted() =>
-        Window is { } window
-        && _ui is { IsActive: true } ui
-        && ui.IsUiCurrentlyOpen(window) == Open;
+        Window is { } window && Ui is { IsActive: true } ui && ui.IsUiCurrentlyOpen(window) == Open;
 
-    protected override void InitCondition(TutorialServiceLocator locator) =>
-        _ui = locator.UiServiceWrapper;
+    protected override void InitCondition() { }
 
     protected override void UninitCondition() { }
 }
@@ -216,14 +232,14 @@ public sealed class UIIsCurrentlyOpenClosedCondition : BaseCompleteCondition
 /// <summary>Poll: an element is registered under a key.</summary>
 public sealed class UiReferenceExistsCondition : BaseCompleteCondition
 {
-    private UiReferenceService? _references;
+    [Inject]
+    public UiReferenceService? UiReferences { get; set; }
 
     public UiReferenceKey Reference { get; init; }
 
-    public override bool IsCompleted() => _references?.HasUiReference(Reference) == true;
+    public override bool IsCompleted() => UiReferences?.HasUiReference(Reference) == true;
 
-    protected override void InitCondition(TutorialServiceLocator locator) =>
-        _references = locator.UiReferenceService;
+    protected override void InitCondition() { }
 
     protected override void UninitCondition() { }
 }

@@ -6,10 +6,12 @@ using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Buildings;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Conditions;
 
@@ -17,30 +19,29 @@ namespace Brindor.Game.Tutorial.Conditions;
 public sealed class ArrivedAtBuildingCondition : BaseCompleteCondition
 {
     private bool _conditionComplete;
-    private TutorialServiceLocator? _locator;
 
-    /// <summary>The zone's read views; the locator's when not set.</summary>
-    public IInfoService? ZoneInfo { get; init; }
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IInfoService? ZoneInfo { get; set; }
 
     public ZoneTypeNames.Key Building { get; init; }
 
     public override bool IsCompleted() => _conditionComplete;
 
-    protected override void InitCondition(TutorialServiceLocator locator)
+    protected override void InitCondition()
     {
-        _locator = locator;
         _conditionComplete = false;
-        Require(locator.MessageHub, "message hub")
-            .Subscribe<AiArrivedAtWorldObjectEvent>(OnArrived, this);
+        Require(MessageHub, "message hub").Subscribe<AiArrivedAtWorldObjectEvent>(OnArrived, this);
     }
 
     protected override void UninitCondition() =>
-        _locator?.MessageHub?.Unsubscribe<AiArrivedAtWorldObjectEvent>(OnArrived, this);
+        MessageHub?.Unsubscribe<AiArrivedAtWorldObjectEvent>(OnArrived, this);
 
     private void OnArrived(AiArrivedAtWorldObjectEvent arrived)
     {
-        var info = ZoneInfo ?? _locator?.ZoneinfoService;
-        if (info?.Stage?.ZoneType.Get(arrived.ReferenceId) == Building)
+        if (ZoneInfo?.Stage?.ZoneType.Get(arrived.ReferenceId) == Building)
             _conditionComplete = true;
     }
 }
@@ -50,6 +51,9 @@ public sealed class DestinationReachedCondition : BaseCompleteCondition
 {
     private GameWorldReferenceService? _references;
     private Transform? _target;
+
+    [Inject]
+    public GameWorldReferenceService? References { get; set; }
 
     public EntityId Target { get; init; } = EntityId.Invalid;
 
@@ -62,11 +66,11 @@ public sealed class DestinationReachedCondition : BaseCompleteCondition
         && !target.SceneObject.IsAbsent()
         && Vector3.Distance(player.Transform.Position, target.Position) < Radius;
 
-    protected override void InitCondition(TutorialServiceLocator locator)
+    protected override void InitCondition()
     {
         _references = null;
         _target = null;
-        if (locator.GameWorldReferenceService is not { } references)
+        if (References is not { } references)
             return;
         if (!references.TryGetWorldReference(Target, out var target))
             return;
@@ -80,7 +84,8 @@ public sealed class DestinationReachedCondition : BaseCompleteCondition
 /// <summary>Poll: the closest object of a type is within <see cref="Distance"/> of the player character (inclusive).</summary>
 public sealed class ObjectInRangeCondition : BaseCompleteCondition
 {
-    private GameWorldReferenceService? _references;
+    [Inject]
+    public GameWorldReferenceService? References { get; set; }
 
     public ZoneTypeNames.Key ObjectType { get; init; }
 
@@ -90,7 +95,7 @@ public sealed class ObjectInRangeCondition : BaseCompleteCondition
     public override bool IsCompleted()
     {
         if (
-            _references is not { } references
+            References is not { } references
             || references.PlayerCharacter is not { } player
             || references.GetAllWorldReferencesOfType(ObjectType).Count == 0
         )
@@ -99,8 +104,7 @@ public sealed class ObjectInRangeCondition : BaseCompleteCondition
         return Vector3.Distance(player.Transform.Position, closest.Transform.Position) <= Distance;
     }
 
-    protected override void InitCondition(TutorialServiceLocator locator) =>
-        _references = locator.GameWorldReferenceService;
+    protected override void InitCondition() { }
 
     protected override void UninitCondition() { }
 }
@@ -108,15 +112,16 @@ public sealed class ObjectInRangeCondition : BaseCompleteCondition
 /// <summary>Poll: every listed entity has its world object; an empty list holds.</summary>
 public sealed class EntitiesAvailableInGameWorld : BaseCompleteCondition
 {
-    private TutorialServiceLocator? _locator;
+    [Inject]
+    public GameWorldReferenceService? References { get; set; }
 
     public EntityReference[] ObjectsToBeReady { get; init; } = [];
 
     public override bool IsCompleted() =>
-        _locator?.GameWorldReferenceService is { } references
+        References is { } references
         && ObjectsToBeReady.All(entity => references.TryGetWorldReference((EntityId)entity, out _));
 
-    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+    protected override void InitCondition() { }
 
     protected override void UninitCondition() { }
 }
@@ -124,14 +129,14 @@ public sealed class EntitiesAvailableInGameWorld : BaseCompleteCondition
 /// <summary>Poll: the registry knows world objects of a type.</summary>
 public sealed class WorldObjectExistsCondition : BaseCompleteCondition
 {
-    private TutorialServiceLocator? _locator;
+    [Inject]
+    public GameWorldReferenceService? References { get; set; }
 
     public ZoneTypeNames.Key Reference { get; init; }
 
-    public override bool IsCompleted() =>
-        _locator?.GameWorldReferenceService?.HasWorldReference(Reference) == true;
+    public override bool IsCompleted() => References?.HasWorldReference(Reference) == true;
 
-    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+    protected override void InitCondition() { }
 
     protected override void UninitCondition() { }
 }
@@ -140,22 +145,22 @@ public sealed class WorldObjectExistsCondition : BaseCompleteCondition
 public sealed class WorldObjectSelectedCondition : BaseCompleteCondition
 {
     private bool _completed;
-    private TutorialServiceLocator? _locator;
+
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
 
     public EntityReference Entity { get; init; }
 
     public override bool IsCompleted() => _completed;
 
-    protected override void InitCondition(TutorialServiceLocator locator)
+    protected override void InitCondition()
     {
-        _locator = locator;
         _completed = false;
-        Require(locator.MessageHub, "message hub")
-            .Subscribe<WorldObjectSelectedEvent>(OnSelected, this);
+        Require(MessageHub, "message hub").Subscribe<WorldObjectSelectedEvent>(OnSelected, this);
     }
 
     protected override void UninitCondition() =>
-        _locator?.MessageHub?.Unsubscribe<WorldObjectSelectedEvent>(OnSelected, this);
+        MessageHub?.Unsubscribe<WorldObjectSelectedEvent>(OnSelected, this);
 
     private void OnSelected(WorldObjectSelectedEvent selected) =>
         _completed = Entity == selected.EntityId;
@@ -165,30 +170,31 @@ public sealed class WorldObjectSelectedCondition : BaseCompleteCondition
 public sealed class WorldObjectByReferenceIdClickedCondition : BaseCompleteCondition
 {
     private bool _isCompleted;
-    private Modules.MessageHub.MessageHub? _messageHub;
+
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
 
     public EntityReference ClickableObject { get; init; }
 
     public override bool IsCompleted() => _isCompleted;
 
-    protected override void InitCondition(TutorialServiceLocator locator)
+    protected override void InitCondition()
     {
         _isCompleted = false;
-        _messageHub = Require(locator.MessageHub, "message hub");
-        _messageHub.Subscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
+        Require(MessageHub, "message hub").Subscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
     }
 
     protected override void UninitCondition()
     {
         _isCompleted = false;
-        _messageHub?.Unsubscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
+        MessageHub?.Unsubscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
     }
 
     private void OnClicked(ClickedOnWorldObjectEvent clicked)
     {
         if (ClickableObject != clicked.ReferenceId)
             return;
-        _messageHub?.Unsubscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
+        MessageHub?.Unsubscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
         _isCompleted = true;
     }
 }
@@ -198,7 +204,12 @@ public sealed class WorldObjectByTypeClickedCondition : BaseCompleteCondition
 {
     private List<EntityId> _entityIds = [];
     private bool _isCompleted;
-    private TutorialServiceLocator? _locator;
+
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public GameWorldReferenceService? References { get; set; }
 
     public ZoneTypeNames.Key ObjectTypeToClick { get; init; }
 
@@ -206,17 +217,13 @@ public sealed class WorldObjectByTypeClickedCondition : BaseCompleteCondition
 
     protected override void OnCopied() => _entityIds = [];
 
-    protected override void InitCondition(TutorialServiceLocator locator)
+    protected override void InitCondition()
     {
-        _locator = locator;
         _isCompleted = false;
         _entityIds.Clear();
-        var hub = Require(locator.MessageHub, "message hub");
+        var hub = Require(MessageHub, "message hub");
         // A type never registered has no objects to give.
-        if (
-            locator.GameWorldReferenceService is { } references
-            && references.HasWorldReference(ObjectTypeToClick)
-        )
+        if (References is { } references && references.HasWorldReference(ObjectTypeToClick))
             _entityIds.AddRange(
                 references.GetAllWorldReferencesOfType(ObjectTypeToClick).Select(o => o.EntityId)
             );
@@ -247,11 +254,8 @@ public sealed class WorldObjectByTypeClickedCondition : BaseCompleteCondition
 
     private void StopListening()
     {
-        _locator?.MessageHub?.Unsubscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
-        _locator?.MessageHub?.Unsubscribe<ZoneConstructionStartedEvent>(
-            OnConstructionStarted,
-            this
-        );
+        MessageHub?.Unsubscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
+        MessageHub?.Unsubscribe<ZoneConstructionStartedEvent>(OnConstructionStarted, this);
     }
 }
 
@@ -262,17 +266,20 @@ public sealed class CameraMovementCompleteCondition : BaseCompleteCondition
     private bool _zoomComplete;
     private Cameras.GameCamera? _camera;
 
+    [Inject]
+    public GameWorldReferenceService? References { get; set; }
+
     public bool WaitForMovement { get; init; }
 
     public bool WaitForZoom { get; init; }
 
     public override bool IsCompleted() => _movementComplete && _zoomComplete;
 
-    protected override void InitCondition(TutorialServiceLocator locator)
+    protected override void InitCondition()
     {
         _movementComplete = !WaitForMovement;
         _zoomComplete = !WaitForZoom;
-        _camera = locator.GameWorldReferenceService?.GameCamera;
+        _camera = References?.GameCamera;
         if (_camera is not { } camera)
             return;
         if (WaitForMovement)
@@ -300,6 +307,9 @@ public sealed class GridCellsOccupiedCondition : BaseCompleteCondition
 {
     private GridData? _grid;
 
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     public EntityId GridId { get; init; } = EntityId.Invalid;
 
     public (int X, int Y) StartingCell { get; init; }
@@ -319,8 +329,7 @@ public sealed class GridCellsOccupiedCondition : BaseCompleteCondition
         return true;
     }
 
-    protected override void InitCondition(TutorialServiceLocator locator) =>
-        _grid = locator.ZoneinfoService?.Stage?.Grid.GetGrid(GridId);
+    protected override void InitCondition() => _grid = InfoService?.Stage?.Grid.GetGrid(GridId);
 
     protected override void UninitCondition() { }
 

@@ -1,4 +1,9 @@
+using Brindor.Game.Cinematics;
 using Brindor.Game.Tutorial.Checkpoints;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -8,7 +13,11 @@ namespace Brindor.Game.Tutorial.Conditions;
 /// <summary>Poll: a building holds finished productions of one good, counted by entry; or fewer, when negated.</summary>
 public sealed class BuildingHasInStockCondition : BaseCompleteCondition
 {
-    private TutorialServiceLocator? _locator;
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeProvider { get; set; }
 
     public EntityReference ProductionBuilding { get; init; }
 
@@ -18,10 +27,7 @@ public sealed class BuildingHasInStockCondition : BaseCompleteCondition
 
     public override bool IsCompleted()
     {
-        if (
-            _locator?.ZoneinfoService?.Stage is not { } stage
-            || _locator.TimeService is not { } time
-        )
+        if (InfoService?.Stage is not { } stage || TimeProvider is not { } time)
             return false;
         var info = stage.ProductionBuilding.GetInfo(
             (EntityId)ProductionBuilding,
@@ -31,7 +37,7 @@ public sealed class BuildingHasInStockCondition : BaseCompleteCondition
         return NegateCondition ? count < Item.Value : count >= Item.Value;
     }
 
-    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+    protected override void InitCondition() { }
 
     protected override void UninitCondition() { }
 }
@@ -39,7 +45,11 @@ public sealed class BuildingHasInStockCondition : BaseCompleteCondition
 /// <summary>Poll: how much of one item the player owns, against an amount.</summary>
 public sealed class ItemsInStorageCondition : BaseCompleteCondition
 {
-    private TutorialServiceLocator? _locator;
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeProvider { get; set; }
 
     /// <summary>How the owned amount is compared.</summary>
     public enum ItemsInStorageCheckType
@@ -55,10 +65,7 @@ public sealed class ItemsInStorageCondition : BaseCompleteCondition
 
     public override bool IsCompleted()
     {
-        if (
-            _locator?.ZoneinfoService?.Player is not { } player
-            || _locator.TimeService is not { } time
-        )
+        if (InfoService?.Player is not { } player || TimeProvider is not { } time)
             return false;
         var amount = player.Items.GetAmount(Item.ZoneType, time.GetDateTimeNow());
         return CheckType switch
@@ -70,7 +77,7 @@ public sealed class ItemsInStorageCondition : BaseCompleteCondition
         };
     }
 
-    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+    protected override void InitCondition() { }
 
     protected override void UninitCondition() { }
 }
@@ -78,16 +85,17 @@ public sealed class ItemsInStorageCondition : BaseCompleteCondition
 /// <summary>Poll: a skill tree has at least so many active skills.</summary>
 public sealed class FriendshipLevelCondition : BaseCompleteCondition
 {
-    private TutorialServiceLocator? _locator;
+    [Inject]
+    public IInfoService? InfoService { get; set; }
 
     public ZoneTypeNames.Key SkillTree { get; init; }
 
     public int MinLevel { get; init; }
 
     public override bool IsCompleted() =>
-        _locator?.ZoneinfoService?.Player?.SkillTree.GetActiveSkillCount(SkillTree) >= MinLevel;
+        InfoService?.Player?.SkillTree.GetActiveSkillCount(SkillTree) >= MinLevel;
 
-    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+    protected override void InitCondition() { }
 
     protected override void UninitCondition() { }
 }
@@ -95,14 +103,15 @@ public sealed class FriendshipLevelCondition : BaseCompleteCondition
 /// <summary>Poll: a quest is completed, its reward claimed.</summary>
 public sealed class QuestCompleteCondition : BaseCompleteCondition
 {
-    private TutorialServiceLocator? _locator;
+    [Inject]
+    public IInfoService? InfoService { get; set; }
 
     public EntityReference QuestId { get; init; }
 
     public override bool IsCompleted() =>
-        _locator?.ZoneinfoService?.Player?.QuestsInfo.IsQuestCompleted((EntityId)QuestId) == true;
+        InfoService?.Player?.QuestsInfo.IsQuestCompleted((EntityId)QuestId) == true;
 
-    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+    protected override void InitCondition() { }
 
     protected override void UninitCondition() { }
 }
@@ -110,14 +119,14 @@ public sealed class QuestCompleteCondition : BaseCompleteCondition
 /// <summary>Poll: the companion's harvest tool is in the asked state.</summary>
 public sealed class HarvestToolCondition : BaseCompleteCondition
 {
-    private TutorialServiceLocator? _locator;
+    [Inject]
+    public ICinematicCompanionService? CompanionService { get; set; }
 
     public bool ToolActive { get; init; }
 
-    public override bool IsCompleted() =>
-        _locator?.CinematicCompanionService?.GetHarvestToolIsActive() == ToolActive;
+    public override bool IsCompleted() => CompanionService?.GetHarvestToolIsActive() == ToolActive;
 
-    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+    protected override void InitCondition() { }
 
     protected override void UninitCondition() { }
 }
@@ -125,14 +134,14 @@ public sealed class HarvestToolCondition : BaseCompleteCondition
 /// <summary>Poll: the companion's seed tool is in the asked state.</summary>
 public sealed class SeedToolCondition : BaseCompleteCondition
 {
-    private TutorialServiceLocator? _locator;
+    [Inject]
+    public ICinematicCompanionService? CompanionService { get; set; }
 
     public bool ToolActive { get; init; }
 
-    public override bool IsCompleted() =>
-        _locator?.CinematicCompanionService?.GetSeedToolIsActive() == ToolActive;
+    public override bool IsCompleted() => CompanionService?.GetSeedToolIsActive() == ToolActive;
 
-    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+    protected override void InitCondition() { }
 
     protected override void UninitCondition() { }
 }
@@ -140,11 +149,12 @@ public sealed class SeedToolCondition : BaseCompleteCondition
 /// <summary>Poll: the player has no unconfirmed level-up.</summary>
 public sealed class NoPendingLevelUpsCondition : BaseCompleteCondition
 {
-    private TutorialServiceLocator? _locator;
+    [Inject]
+    public IMainHudService? MainHudService { get; set; }
 
-    public override bool IsCompleted() => _locator?.MainHudService?.HasLevelUpQueued == false;
+    public override bool IsCompleted() => MainHudService?.HasLevelUpQueued == false;
 
-    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+    protected override void InitCondition() { }
 
     protected override void UninitCondition() { }
 }
@@ -152,21 +162,30 @@ public sealed class NoPendingLevelUpsCondition : BaseCompleteCondition
 /// <summary>Poll: some farm plot of the stage is sown (growing or ripe), or, with the flag, ripe.</summary>
 public sealed class FarmplotsSownCondition : BaseCompleteCondition
 {
-    private TutorialServiceLocator? _locator;
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeProvider { get; set; }
 
     public bool ReadyForConsumption { get; init; }
 
     public override bool IsCompleted()
     {
-        if (_locator?.ZoneinfoService?.Stage is not { } stage)
+        if (InfoService?.Stage is not { } stage)
             return false;
         return ReadyForConsumption
-            ? Clips.Highlights.TutorialClipsShared.GetFarmplotsReadyToBeConsumed(_locator).Count > 0
-            : Clips.Highlights.TutorialClipsShared.GetEmptyFarmplots(_locator).Count
+            ? Clips
+                .Highlights.TutorialClipsShared.GetFarmplotsReadyToBeConsumed(
+                    InfoService,
+                    TimeProvider
+                )
+                .Count > 0
+            : Clips.Highlights.TutorialClipsShared.GetEmptyFarmplots(InfoService).Count
                 < stage.ZoneType.GetAll(ZoneTypeNames.Key.FarmPlot).Count;
     }
 
-    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+    protected override void InitCondition() { }
 
     protected override void UninitCondition() { }
 }
@@ -174,16 +193,17 @@ public sealed class FarmplotsSownCondition : BaseCompleteCondition
 /// <summary>Poll: a production building runs, queues or holds a good, whoever started it.</summary>
 public sealed class BuildingProducesCondition : BaseCompleteCondition
 {
-    private TutorialServiceLocator? _locator;
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeProvider { get; set; }
 
     public EntityReference ProductionBuilding { get; init; }
 
     public override bool IsCompleted()
     {
-        if (
-            _locator?.ZoneinfoService?.Stage is not { } stage
-            || _locator.TimeService is not { } time
-        )
+        if (InfoService?.Stage is not { } stage || TimeProvider is not { } time)
             return false;
         var info = stage.ProductionBuilding.GetInfo(
             (EntityId)ProductionBuilding,
@@ -194,7 +214,7 @@ public sealed class BuildingProducesCondition : BaseCompleteCondition
             || info.FinishedProductions is { Count: > 0 };
     }
 
-    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
+    protected override void InitCondition() { }
 
     protected override void UninitCondition() { }
 }

@@ -152,6 +152,6 @@ public sealed partial class TutorialTimeline
     private void FinishCinematic()
     {
         CleanupMoveListeners();
-        _locator?.MessageHub?.UnsubscribeAll(this);
+        MessageHub?.UnsubscribeAll(this);
     }
 }

@@ -57,7 +57,7 @@ public sealed partial class TutorialTimeline
         Ticks.Subscribe(_validationTick, SubscriptionOrigin.Zone, TriggerType.OncePerFrameGameTime);
 
     private void UnsubscribeConditionValidationFromTickProvider() =>
-        _locator?.TickProvider?.Unsubscribe(_validationTick);
+        TickProvider?.Unsubscribe(_validationTick);
 
     private void UpdateValidationTask(float _)
     {
@@ -104,7 +104,7 @@ public sealed partial class TutorialTimeline
     private void StartValidatingTimeOut() =>
         Ticks.Subscribe(_timeoutTick, SubscriptionOrigin.Zone, TriggerType.OncePerFrameGameTime);
 
-    private void StopValidatingTimeOut() => _locator?.TickProvider?.Unsubscribe(_timeoutTick);
+    private void StopValidatingTimeOut() => TickProvider?.Unsubscribe(_timeoutTick);
 
     private void ValidateTimeout(float _)
     {
@@ -119,7 +119,7 @@ public sealed partial class TutorialTimeline
         _entitesUsedInTimeline = [];
         TutorialTimelineUtils.GatherAIClipEntities(this, _entitesUsedInTimeline);
         TutorialTimelineUtils.GatherHighlightEntities(this, _entitesUsedInTimeline);
-        if (_locator?.ZoneinfoService?.Stage?.ZoneType is { } types)
+        if (InfoService?.Stage?.ZoneType is { } types)
         {
             var player = types.TryGetFirst(ZoneTypeNames.Key.PlayerCharacter);
             _entitesUsedInTimeline.Remove(player);
@@ -137,7 +137,7 @@ public sealed partial class TutorialTimeline
     {
         if (!AreAllEntitiesLoaded())
             return;
-        _locator?.TickProvider?.Unsubscribe(_loadingTick);
+        TickProvider?.Unsubscribe(_loadingTick);
         var activity = _entitiesLoadingActivity;
         _entitiesLoadingActivity = null;
         activity?.Complete();
@@ -145,7 +145,7 @@ public sealed partial class TutorialTimeline
 
     private bool AreAllEntitiesLoaded()
     {
-        var world = _locator?.WorldAssetService;
+        var world = WorldAssetService;
         foreach (var entity in _entitesUsedInTimeline)
         {
             if (world?.GetWorldObject(entity) is null)
@@ -155,20 +155,15 @@ public sealed partial class TutorialTimeline
     }
 
     private bool WaitForMainHud() =>
-        _locator?.ZoneinfoService?.Player?.Cinematic.IsCinematicWaitingForMainHud(
-            _cinematicId.ZoneType
-        ) == true
-        && _locator.MainHudService?.IsMainHudStateActive != true;
+        InfoService?.Player?.Cinematic.IsCinematicWaitingForMainHud(_cinematicId.ZoneType) == true
+        && MainHudService?.IsMainHudStateActive != true;
 
     private bool CharacterMustBeTeleportedBeforeTimelineStarts() =>
         ShouldTeleportCharacter && TeleportMarker.IsValid && _isFirstTimelineToPlayAfterGameStart;
 
     private void TeleportPlayerCharacterToDefaultPosition()
     {
-        var services =
-            _locator
-            ?? throw new InvalidOperationException("The tutorial timeline has no services");
-        var info = services.ZoneinfoService;
+        var info = InfoService;
         var marker =
             info?.GameDesign?.Markers.TryGet((EntityId)TeleportMarker)
             ?? throw new InvalidOperationException(
@@ -179,7 +174,7 @@ public sealed partial class TutorialTimeline
             marker.X,
             marker.Y
         );
-        var references = services.GameWorldReferenceService;
+        var references = GameWorldReferenceService;
         if (
             references?.PlayerCharacter?.GetComponentInChildren<Engine.Navigation.NavigationAgent>() is
             { } agent

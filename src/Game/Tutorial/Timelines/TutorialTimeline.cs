@@ -6,7 +6,12 @@ using Brindor.Game.Cinematics;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Clips.Characters;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.World.References;
+using Brindor.Game.World.Streaming;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Ids;
@@ -56,7 +61,6 @@ public sealed partial class TutorialTimeline : Component, ICinematicTimeline, IS
     private TimelineDirector? _director;
     private HashSet<EntityId> _entitesUsedInTimeline = [];
     private IStateChartDoActivity? _entitiesLoadingActivity;
-    private TutorialServiceLocator? _locator;
     private bool _evaluationInProgress;
     private IStateChart? _stateChart;
     private ZoneTypeEntityTouple _cinematicId;
@@ -82,17 +86,43 @@ public sealed partial class TutorialTimeline : Component, ICinematicTimeline, IS
     public IStateChartIdentifier Id =>
         new StateChartIdentifier<TutorialTimeline>(_cinematicId.ToString());
 
-    /// <summary>The services handed out by <see cref="Init"/>.</summary>
-    public TutorialServiceLocator? Locator => _locator;
+    /// <summary>Fills this timeline's, its clips' and their conditions' marked members; set with its scene.</summary>
+    public TemplateInjector? Injector { get; set; }
 
-    /// <exception cref="InvalidOperationException">The director starts by itself or is not under manual time.</exception>
-    public void Init(
-        TutorialServiceLocator? locator,
-        ZoneTypeEntityTouple cinematicId,
-        bool isFirstTimelineToPlayAfterGameStart
-    )
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public ITickProvider? TickProvider { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public IWorldAssetService? WorldAssetService { get; set; }
+
+    [Inject]
+    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
+    /// <summary>Asked whether the main HUD is up, which its interface does not say.</summary>
+    [Inject]
+    public MainHudService? MainHudService { get; set; }
+
+    /// <summary>
+    /// Fills the timeline and makes every clip's behaviour, filled too, so that a collaborator without a service
+    /// stops the cinematic here rather than at the step that needs it.
+    /// </summary>
+    /// <exception cref="InvalidOperationException">
+    /// The director starts by itself or is not under manual time, or a marked member has no service to take.
+    /// </exception>
+    public void Init(ZoneTypeEntityTouple cinematicId, bool isFirstTimelineToPlayAfterGameStart)
     {
-        _locator = locator;
+        var injector =
+            Injector
+            ?? throw new InvalidOperationException(
+                $"The tutorial timeline {SceneObject.Name} was given no injector"
+            );
+        injector.Inject(this);
         _cinematicId = cinematicId;
         _isFirstTimelineToPlayAfterGameStart = isFirstTimelineToPlayAfterGameStart;
         _fastForwardCinematic = false;
@@ -111,8 +141,9 @@ public sealed partial class TutorialTimeline : Component, ICinematicTimeline, IS
         foreach (var track in GetTracks())
         {
             if (track is TutorialTrackAsset tutorialTrack)
-                tutorialTrack.InitClips(locator, this);
+                tutorialTrack.InitClips(injector, this);
         }
+        director.PrepareGraph();
         _stateChart = StateChartFactory.Create(SetupStateChart);
         _stateChart.Start();
     }
@@ -143,7 +174,7 @@ public sealed partial class TutorialTimeline : Component, ICinematicTimeline, IS
     /// </summary>
     public void RemoveAllSubscriptions()
     {
-        if (_locator?.TickProvider is { } ticks)
+        if (TickProvider is { } ticks)
         {
             ticks.Unsubscribe(_validationTick);
             ticks.Unsubscribe(_loadingTick);
@@ -151,7 +182,7 @@ public sealed partial class TutorialTimeline : Component, ICinematicTimeline, IS
         }
         CleanupMoveListeners();
         UnInitCurrentCheckpointConditions();
-        _locator?.MessageHub?.UnsubscribeAll(this);
+        MessageHub?.UnsubscribeAll(this);
         var chart = _stateChart;
         _stateChart = null;
         chart?.Stop();
@@ -236,10 +267,10 @@ public sealed partial class TutorialTimeline : Component, ICinematicTimeline, IS
     }
 
     private GameMessageHub Hub =>
-        _locator?.MessageHub
+        MessageHub
         ?? throw new InvalidOperationException("The tutorial timeline has no message hub");
 
-    private TickProvider Ticks =>
-        _locator?.TickProvider
+    private ITickProvider Ticks =>
+        TickProvider
         ?? throw new InvalidOperationException("The tutorial timeline has no tick provider");
 }

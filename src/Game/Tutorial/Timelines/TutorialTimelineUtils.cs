@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Clips.Characters;
 using Brindor.Game.Tutorial.Clips.Highlights;
+using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tutorial.Timelines;
@@ -68,18 +69,16 @@ public static class TutorialTimelineUtils
     /// <paramref name="fallbackPosition"/> alone when the reference names nothing.
     /// </summary>
     public static Vector3 GetEntityPosition(
-        TutorialServiceLocator locator,
+        IInfoService? info,
         EntityReference entity,
         Vector3 fallbackPosition,
         Vector3 offset
     )
     {
-        ArgumentNullException.ThrowIfNull(locator);
         if (!entity.IsValid)
             return fallbackPosition;
-        var info =
-            locator.ZoneinfoService
-            ?? throw new InvalidOperationException("The tutorial services have no zone info");
+        if (info is null)
+            throw new InvalidOperationException("The tutorial clip has no zone info");
         var id = (EntityId)entity;
         var location = info.Stage!.Location;
         Vector3 position = info.GameDesign?.Markers.TryGet(id) is { } marker

@@ -16,8 +16,14 @@ using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Service;
 
-/// <summary>Builds the UI root and the UI library's service with the game's screen loader.</summary>
-public sealed class CoreUiServiceWrapper : BaseService<CoreUiServiceWrapperState>, IUiService
+/// <summary>
+/// Builds the UI root and the UI library's service with the game's screen loader, and passes the library's screen
+/// events on while it runs: stopped or disposed, it lets go of the library, so a later start forwards each event once.
+/// </summary>
+public sealed class CoreUiServiceWrapper
+    : BaseService<CoreUiServiceWrapperState>,
+        IUiService,
+        IDisposable
 {
     /// <summary>Depth between neighbouring layers, in world units.</summary>
     public const float DefaultPlaneDistanceBetweenLayerOrdinals = 10;
@@ -122,11 +128,37 @@ public sealed class CoreUiServiceWrapper : BaseService<CoreUiServiceWrapperState
             PlaneDistanceBetweenLayerOrdinals = PlaneDistanceBetweenLayerOrdinals,
         };
         var service = new Core.UI.Service.UiService(root, new UiLoader(assets), routines, settings);
-        service.UiLoaded += (d, l) => UiLoaded?.Invoke(d, l);
-        service.UiOpened += (d, l) => UiOpened?.Invoke(d, l);
-        service.UiClosed += (d, l) => UiClosed?.Invoke(d, l);
+        service.UiLoaded += ForwardLoaded;
+        service.UiOpened += ForwardOpened;
+        service.UiClosed += ForwardClosed;
         State.UiService = service;
     }
+
+    protected override void StopService()
+    {
+        if (State.UiService is not { } service)
+            return;
+        service.UiLoaded -= ForwardLoaded;
+        service.UiOpened -= ForwardOpened;
+        service.UiClosed -= ForwardClosed;
+        State.UiService = null;
+    }
+
+    /// <summary>Stops the service when it runs: the game ends with it.</summary>
+    public void Dispose()
+    {
+        if (IsActive)
+            Stop();
+    }
+
+    private void ForwardLoaded(IUiDefinition definition, UiLayerDefinition layer) =>
+        UiLoaded?.Invoke(definition, layer);
+
+    private void ForwardOpened(IUiDefinition definition, UiLayerDefinition layer) =>
+        UiOpened?.Invoke(definition, layer);
+
+    private void ForwardClosed(IUiDefinition definition, UiLayerDefinition layer) =>
+        UiClosed?.Invoke(definition, layer);
 
     private InvalidOperationException Missing(string field) =>
         new($"{GetType().Name} cannot start without its {field}.");

@@ -29,7 +29,9 @@ public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>, IUiSe
     [field: Inject]
     public ICoroutineService CoroutineProvider { get; set; } = null!;
 
-    public CoreUiServiceWrapper? CoreUiService { get; set; }
+    /// <summary>The screen library's service, whose screen events this one passes on by screen type.</summary>
+    [field: Inject]
+    public IUiService? CoreUiService { get; set; }
 
     /// <summary>Gives the game camera's object, or none while no world is loaded.</summary>
     public Func<SceneObject?>? GameCamera { get; set; }
@@ -144,7 +146,7 @@ public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>, IUiSe
         var core =
             CoreUiService
             ?? throw new InvalidOperationException($"{GetType().Name} has no core UI service.");
-        State.UiService = core.UiService;
+        State.UiService = core;
         State.UiService.UiLoaded += OnLoaded;
         State.UiService.UiOpened += OnOpened;
         State.UiService.UiClosed += OnClosed;

@@ -194,7 +194,8 @@ public sealed class ReflectionRenderServiceTests : SceneryFixture
         Host.Step();
         var second = service.GetReflectionTexture();
         Assert.NotSame(first, second);
-        Assert.Equal((512, 288), (second!.Width, second.Height));
+        const int divider = ReflectionRenderService.DefaultReflectionTextureSizeDivider;
+        Assert.Equal((1024 / divider, 576 / divider), (second!.Width, second.Height));
         service.Stop();
     }
 

@@ -1,5 +1,8 @@
 using System.Numerics;
 using Brindor.Game.Tutorial.Timelines;
+using Brindor.Game.World.References;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tutorial.Clips.Camera;
@@ -35,6 +38,12 @@ public sealed class TimelineCameraControlAsset : TutorialPlayableAsset
 /// <summary>Starts the camera's move and zoom when entered.</summary>
 public sealed class TimelineCameraControlBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameWorldReferenceService? References { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     public EntityReference TargetEntity { get; set; }
 
     public Vector3 EntityOffset { get; set; }
@@ -49,12 +58,12 @@ public sealed class TimelineCameraControlBehaviour : TutorialPlayableBehaviour
 
     protected override void OnEnter()
     {
-        if (Services.GameWorldReferenceService?.GameCamera is not { } camera)
+        if (References?.GameCamera is not { } camera)
             return;
         if (MoveCamera)
         {
             TargetPosition = TutorialTimelineUtils.GetEntityPosition(
-                Services,
+                InfoService,
                 TargetEntity,
                 TargetPosition,
                 EntityOffset

@@ -1,3 +1,6 @@
+using Brindor.Game.World.References;
+using Brindor.Modules.StateCharts.Factory;
+
 namespace Brindor.Game.Tutorial.Clips.Camera;
 
 /// <summary>Zooms the camera back to the distance the player chose.</summary>
@@ -18,6 +21,9 @@ public sealed class TimelineCameraRestoreUserZoomAsset : TutorialPlayableAsset
 /// <summary>Starts the zoom back when entered.</summary>
 public sealed class TimelineCameraRestoreUserZoomBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameWorldReferenceService? References { get; set; }
+
     public float CameraZoomSpeed { get; set; }
 
     public bool ZoomInstant { get; set; }
@@ -26,7 +32,7 @@ public sealed class TimelineCameraRestoreUserZoomBehaviour : TutorialPlayableBeh
 
     protected override void OnEnter()
     {
-        if (Services.GameWorldReferenceService?.GameCamera is not { } camera)
+        if (References?.GameCamera is not { } camera)
             return;
         var target = camera.UserZoomDistance;
         var change = MathF.Abs(camera.GetCameraDistance() - target);

@@ -1,7 +1,10 @@
 using Brindor.Engine.Cameras.Rig;
 using Brindor.Game.Cameras;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.World.References;
+using Brindor.Modules.StateCharts.Factory;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Camera;
 
@@ -27,6 +30,12 @@ public sealed class TimelineCameraSwitchAsset : TutorialPlayableAsset
 /// <summary>Asks the camera to switch when entered.</summary>
 public sealed class TutorialCameraSwitchBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public UiReferenceService? UiReferences { get; set; }
+
     public GameCamera.CameraMode CameraMode { get; set; }
 
     public UiReferenceKey CameraTarget { get; set; }
@@ -35,13 +44,13 @@ public sealed class TutorialCameraSwitchBehaviour : TutorialPlayableBehaviour
 
     protected override void OnEnter()
     {
-        var references = Services.UiReferenceService;
+        var references = UiReferences;
         var custom = references?.GetUiReference(CustomCamera)?.GetComponent<VirtualCamera>();
         var lookAt =
             CameraTarget.ZoneType != ZoneSimulation.Catalogue.ZoneTypeNames.Key.None
                 ? references?.GetUiReference(CameraTarget)?.Transform
                 : null;
-        Services.MessageHub?.Publish(new SwitchCameraEvent(CameraMode, custom, lookAt));
+        MessageHub?.Publish(new SwitchCameraEvent(CameraMode, custom, lookAt));
     }
 }
 
@@ -64,6 +73,9 @@ public sealed class TimelineCameraActivationAsset : TutorialPlayableAsset
 /// <summary>Looks through the timeline's scene and the registered cinematic cameras, inactive ones included.</summary>
 public sealed class TimelineCameraActivationBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameWorldReferenceService? References { get; set; }
+
     public bool Enable { get; set; }
 
     public string CameraTag { get; set; } = string.Empty;
@@ -74,7 +86,7 @@ public sealed class TimelineCameraActivationBehaviour : TutorialPlayableBehaviou
         [
             .. Timeline?.SceneObject.GetComponentsInChildren<EngineCamera>(includeInactive: true)
                 ?? [],
-            .. Services.GameWorldReferenceService?.CinematicCameras ?? [],
+            .. References?.CinematicCameras ?? [],
         ];
         cameras
             .FirstOrDefault(camera => camera.SceneObject.Tag == CameraTag)

@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Control;
+using Brindor.Game.World.References;
 using Brindor.Game.WorldObjects.Interaction;
 using Brindor.ZoneSimulation.Ids;
 
@@ -10,27 +11,27 @@ internal static class CharacterLookup
 {
     /// <exception cref="ArgumentException">No world object is registered for the entity.</exception>
     public static AbstractControlLayer ControlLayer(
-        TutorialServiceLocator services,
+        GameWorldReferenceService? references,
         EntityReference entity
     ) =>
-        Agent(services, entity).ControlLayer
+        Agent(references, entity).ControlLayer
         ?? throw new InvalidOperationException($"The character {entity} has no control layer");
 
     public static AiAgentStateChart Agent(
-        TutorialServiceLocator services,
+        GameWorldReferenceService? references,
         EntityReference entity
     ) =>
-        WorldObject(services, entity)
+        WorldObject(references, entity)
             .GetComponentInChildren<AiAgentStateChart>(includeInactive: true)
         ?? throw new InvalidOperationException($"The world object {entity} is not a character");
 
     public static SceneObject WorldObject(
-        TutorialServiceLocator services,
+        GameWorldReferenceService? references,
         EntityReference entity
     ) =>
         (
-            services.GameWorldReferenceService
-            ?? throw new InvalidOperationException("The tutorial services have no world references")
+            references
+            ?? throw new InvalidOperationException("The tutorial clip has no world references")
         )
             .GetWorldReference((EntityId)entity)
             .SceneObject;

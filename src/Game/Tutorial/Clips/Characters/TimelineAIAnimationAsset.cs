@@ -1,4 +1,6 @@
 using Brindor.Game.Characters.Control;
+using Brindor.Game.World.References;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -26,6 +28,9 @@ public sealed class TimelineAIAnimationAsset : TimelineAIBehaviourAsset
 /// <summary>Plays <see cref="AnimationInteraction"/> facing where the character looks.</summary>
 public sealed class TimelineAIAnimationBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameWorldReferenceService? References { get; set; }
+
     public EntityReference AgentReference { get; set; }
 
     public ZoneTypeNames.Key AnimationInteraction { get; set; }
@@ -38,7 +43,7 @@ public sealed class TimelineAIAnimationBehaviour : TutorialPlayableBehaviour
 
     protected override void OnEnter()
     {
-        var layer = AILayer = CharacterLookup.ControlLayer(Services, AgentReference);
+        var layer = AILayer = CharacterLookup.ControlLayer(References, AgentReference);
         if (AnimationInteraction == ZoneTypeNames.Key.Idle)
         {
             layer.Idle();

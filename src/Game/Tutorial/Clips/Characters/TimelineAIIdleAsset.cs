@@ -1,4 +1,6 @@
 using System.Numerics;
+using Brindor.Game.World.References;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tutorial.Clips.Characters;
@@ -29,13 +31,16 @@ public sealed class TimelineAIIdleAsset : TimelineAIBehaviourAsset
 /// <summary>Sends the character idle when entered.</summary>
 public sealed class TimelineAIIdleBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameWorldReferenceService? References { get; set; }
+
     public TimelineAIIdleAsset? Settings { get; set; }
 
     protected override void OnEnter()
     {
         if (Settings is not { } idle)
             return;
-        var layer = CharacterLookup.ControlLayer(Services, idle.AgentReference);
+        var layer = CharacterLookup.ControlLayer(References, idle.AgentReference);
         if (idle.IdleAtPosition)
             layer.IdleInArea(
                 idle.IdlePosition,

@@ -5,8 +5,12 @@ using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.Characters.Navigation;
 using Brindor.Game.Tutorial.Timelines;
+using Brindor.Game.World.References;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Characters;
 
@@ -16,6 +20,18 @@ namespace Brindor.Game.Tutorial.Clips.Characters;
 /// </summary>
 public sealed class TimelineAIMoveToPositionBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public GameWorldReferenceService? References { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITickProvider? TickProvider { get; set; }
+
     private readonly Action<float> _turnCheck;
     private Transform? _faceTargetReference;
     private AbstractControlLayer? _aiLayer;
@@ -56,7 +72,7 @@ public sealed class TimelineAIMoveToPositionBehaviour : TutorialPlayableBehaviou
 
     /// <summary>Stops the pending turn check.</summary>
     public void CleanupListeners() =>
-        Locator?.TickProvider?.Unsubscribe(_turnCheck, TriggerType.OncePer200MsGameTime);
+        TickProvider?.Unsubscribe(_turnCheck, TriggerType.OncePer200MsGameTime);
 
     /// <summary>Turns the character once its walk is no longer under way.</summary>
     public void TurnAfterReachedTarget(float _)
@@ -69,24 +85,23 @@ public sealed class TimelineAIMoveToPositionBehaviour : TutorialPlayableBehaviou
 
     protected override void OnEnter()
     {
-        var services = Services;
-        var agent = CharacterLookup.Agent(services, NPCReference);
+        var agent = CharacterLookup.Agent(References, NPCReference);
         _aiLayer = agent.ControlLayer;
         _navMeshAgent = agent.NavigationAgent;
         if (FaceTargetAfterReachedPosition)
         {
             _faceTargetReference = CharacterLookup
-                .WorldObject(services, FaceTargetEntityReference)
+                .WorldObject(References, FaceTargetEntityReference)
                 .Transform;
             FaceTargetDirection = Vector3.Zero;
         }
         else if (FacePlayerAfterReachedPosition)
         {
-            _faceTargetReference = services.GameWorldReferenceService?.PlayerCharacter?.Transform;
+            _faceTargetReference = References?.PlayerCharacter?.Transform;
             FaceTargetDirection = Vector3.Zero;
         }
         var target = TutorialTimelineUtils.GetEntityPosition(
-            services,
+            InfoService,
             new EntityReference(TargetPositionEntity),
             Vector3.Zero,
             Vector3.Zero
@@ -102,14 +117,12 @@ public sealed class TimelineAIMoveToPositionBehaviour : TutorialPlayableBehaviou
             );
             if (!FaceTargetAfterReachedTarget)
                 return;
-            services.TickProvider?.Subscribe(
+            TickProvider?.Subscribe(
                 _turnCheck,
                 SubscriptionOrigin.Zone,
                 TriggerType.OncePer200MsGameTime
             );
-            services.MessageHub?.Publish(
-                new TimelineAIMoveToPositionBehaviourSubscriptionEvent(this)
-            );
+            MessageHub?.Publish(new TimelineAIMoveToPositionBehaviourSubscriptionEvent(this));
             return;
         }
         if (_navMeshAgent is { } navigation)

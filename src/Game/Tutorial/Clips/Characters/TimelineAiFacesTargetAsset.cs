@@ -1,5 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Control;
+using Brindor.Game.World.References;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tutorial.Clips.Characters;
@@ -49,6 +51,9 @@ public sealed class TimelineAiFacesTargetAsset : TimelineAIBehaviourAsset
 /// <summary>Turns the character to its target, constantly, when entered.</summary>
 public sealed class TimelineAiFacesTargetBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameWorldReferenceService? References { get; set; }
+
     public EntityReference NPCReference { get; set; }
 
     public EntityReference TargetReference { get; set; }
@@ -65,10 +70,10 @@ public sealed class TimelineAiFacesTargetBehaviour : TutorialPlayableBehaviour
 
     protected override void OnEnter()
     {
-        AILayer = CharacterLookup.ControlLayer(Services, NPCReference);
+        AILayer = CharacterLookup.ControlLayer(References, NPCReference);
         TargetTransform = FacesPlayer
-            ? Services.GameWorldReferenceService?.PlayerCharacter?.Transform
-            : CharacterLookup.WorldObject(Services, TargetReference).Transform;
+            ? References?.PlayerCharacter?.Transform
+            : CharacterLookup.WorldObject(References, TargetReference).Transform;
         if (TargetTransform is { } target)
             AILayer.FaceTarget(target, MaxAngleThreshold, RotationSpeed, true, default, null);
     }

@@ -1,7 +1,10 @@
 using Brindor.Core.UI.Presenters;
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Help;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
+using Brindor.Modules.StateCharts.Factory;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Dialogs;
 
@@ -28,6 +31,9 @@ public sealed class TimelineShowUIAsset : TutorialPlayableAsset
 /// <summary>Opens or closes its screen when entered.</summary>
 public sealed class TimelineShowUIBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public IUiServiceWrapper? Ui { get; set; }
+
     public UiViewType? UiViewType { get; set; }
 
     public IUiData? UiData { get; set; }
@@ -38,7 +44,7 @@ public sealed class TimelineShowUIBehaviour : TutorialPlayableBehaviour
 
     protected override void OnEnter()
     {
-        if (UiViewType is not { } screen || Services.UiServiceWrapper is not { } ui)
+        if (UiViewType is not { } screen || Ui is not { } ui)
             return;
         if (ShowUi)
             ui.OpenUi(screen, UiData);
@@ -69,6 +75,9 @@ public sealed class TimelineOpenScreenAsset : TutorialPlayableAsset
 /// <summary>Sends the open or close command when entered.</summary>
 public sealed class TimelineOpenScreenBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
     public UiViewType? UiViewType { get; set; }
 
     public IUiData? UiData { get; set; }
@@ -80,9 +89,9 @@ public sealed class TimelineOpenScreenBehaviour : TutorialPlayableBehaviour
         if (UiViewType is not { } screen)
             return;
         if (ShowUi)
-            Services.MessageHub?.Publish(new OpenUiCommand(screen, UiData));
+            MessageHub?.Publish(new OpenUiCommand(screen, UiData));
         else
-            Services.MessageHub?.Publish(new CloseUiCommand(screen));
+            MessageHub?.Publish(new CloseUiCommand(screen));
     }
 }
 
@@ -111,6 +120,9 @@ public sealed class TimelineShowHelpDialogScreenAsset : TutorialPlayableAsset
 /// <summary>Opens or closes the help dialog when entered.</summary>
 public sealed class TimelineShowHelpDialogScreenBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public IUiServiceWrapper? Ui { get; set; }
+
     public UiViewType? HelpScreenViewType { get; set; }
 
     public bool ShowUi { get; set; }
@@ -119,7 +131,7 @@ public sealed class TimelineShowHelpDialogScreenBehaviour : TutorialPlayableBeha
 
     protected override void OnEnter()
     {
-        if (HelpScreenViewType is not { } screen || Services.UiServiceWrapper is not { } ui)
+        if (HelpScreenViewType is not { } screen || Ui is not { } ui)
             return;
         if (ShowUi)
             ui.OpenUi(screen, HelpDialogData);

@@ -1,7 +1,9 @@
 using Brindor.Engine.UI;
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.WorldObjects.Npc;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -40,6 +42,12 @@ public sealed class TimelineDialogAsset : TutorialPlayableAsset
 /// <summary>Opens the dialog when entered; the screen closes itself when the player is done.</summary>
 public sealed class TimelineDialogBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public IUiServiceWrapper? Ui { get; set; }
+
+    [Inject]
+    public UiReferenceService? UiReferences { get; set; }
+
     public TimelineDialogAsset? Settings { get; set; }
 
     /// <exception cref="InvalidCastException">The element named for the dialog's place is not a screen element.</exception>
@@ -50,15 +58,14 @@ public sealed class TimelineDialogBehaviour : TutorialPlayableBehaviour
         RectTransform? position = null;
         if (
             dialog.DialogPositionReference.ZoneType != ZoneTypeNames.Key.None
-            && Services.UiReferenceService?.GetUiReference(dialog.DialogPositionReference)
-                is { } element
+            && UiReferences?.GetUiReference(dialog.DialogPositionReference) is { } element
         )
             position =
                 element.GetComponent<RectTransform>()
                 ?? throw new InvalidCastException(
                     $"The dialog's place {element.Name} is not a screen element"
                 );
-        Services.UiServiceWrapper?.OpenUi(
+        Ui?.OpenUi(
             screen,
             new NpcDialogViewData
             {

@@ -1,4 +1,6 @@
 using Brindor.Game.UI.Hud;
+using Brindor.Modules.StateCharts.Factory;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Dialogs;
 
@@ -21,6 +23,12 @@ public sealed class TimelineUIElementAsset : TutorialPlayableAsset
 /// <summary>Keys whose element has not registered yet wait until it does, or until the clip is left.</summary>
 public sealed class TimelineUIElementBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public UiReferenceService? UiReferences { get; set; }
+
     private readonly HashSet<UiReferenceKey> _uiToActivateSet = new(
         UiReferenceKeyComparer.Instance
     );
@@ -41,16 +49,16 @@ public sealed class TimelineUIElementBehaviour : TutorialPlayableBehaviour
     public void OnUiReferenceAdded(UiReferenceAddedEvent added)
     {
         if (_uiToActivateSet.Remove(added.Reference))
-            Show(added.Reference, Services.UiReferenceService);
+            Show(added.Reference, UiReferences);
         else if (_uiToDeactivateSet.Remove(added.Reference))
-            Hide(added.Reference, Services.UiReferenceService);
+            Hide(added.Reference, UiReferences);
     }
 
     protected override void OnEnter()
     {
         _uiToActivateSet.Clear();
         _uiToDeactivateSet.Clear();
-        var references = Services.UiReferenceService;
+        var references = UiReferences;
         foreach (var key in UIsToActivate)
         {
             if (!Show(key, references))
@@ -61,11 +69,11 @@ public sealed class TimelineUIElementBehaviour : TutorialPlayableBehaviour
             if (!Hide(key, references))
                 _uiToDeactivateSet.Add(key);
         }
-        Services.MessageHub?.Subscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
+        MessageHub?.Subscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
     }
 
     protected override void OnExit() =>
-        Services.MessageHub?.Unsubscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
+        MessageHub?.Unsubscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
 
     private static bool Switch(UiReferenceKey key, IUiReferenceService? references, bool active)
     {

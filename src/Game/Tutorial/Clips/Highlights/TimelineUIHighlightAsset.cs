@@ -2,6 +2,8 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Hud;
+using Brindor.Modules.StateCharts.Factory;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Highlights;
 
@@ -43,6 +45,15 @@ public sealed class TimelineUIHighlightAsset : TutorialPlayableAsset
 /// <summary>Shows the hand as soon as its element is registered, and closes the hand's screen when left.</summary>
 public sealed class TimelineUIHighlightBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public UiReferenceService? UiReferences { get; set; }
+
+    [Inject]
+    public UIHighlightService? Highlights { get; set; }
+
     public UiReferenceKey Reference { get; set; }
 
     public bool TapIndicator { get; set; } = true;
@@ -61,35 +72,35 @@ public sealed class TimelineUIHighlightBehaviour : TutorialPlayableBehaviour
 
     protected override void OnEnter()
     {
-        if (Services.UiReferenceService?.GetUiReference(Reference) is { } element)
+        if (UiReferences?.GetUiReference(Reference) is { } element)
         {
             ShowIndicator(element);
             return;
         }
-        Services.MessageHub?.Subscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
+        MessageHub?.Subscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
     }
 
     protected override void OnExit()
     {
-        Services.MessageHub?.Unsubscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
+        MessageHub?.Unsubscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
         if (TapIndicator)
-            Services.UiHighlightService?.HideTapIndicator();
+            Highlights?.HideTapIndicator();
         else
-            Services.UiHighlightService?.HideDragIndicator();
+            Highlights?.HideDragIndicator();
     }
 
     private void OnUiReferenceAdded(UiReferenceAddedEvent added)
     {
         if (!UiReferenceKeyComparer.Instance.Equals(added.Reference, Reference))
             return;
-        Services.MessageHub?.Unsubscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
-        if (Services.UiReferenceService?.GetUiReference(Reference) is { } element)
+        MessageHub?.Unsubscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
+        if (UiReferences?.GetUiReference(Reference) is { } element)
             ShowIndicator(element);
     }
 
     private void ShowIndicator(SceneObject element)
     {
-        if (Services.UiHighlightService is not { } highlights)
+        if (Highlights is not { } highlights)
             return;
         if (TapIndicator)
             highlights.ShowTapIndicatorOnElement(

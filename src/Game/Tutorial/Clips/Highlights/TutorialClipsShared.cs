@@ -1,3 +1,5 @@
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -6,9 +8,9 @@ namespace Brindor.Game.Tutorial.Clips.Highlights;
 /// <summary>The farm plots and feeding slots a step is about, in the stage's order.</summary>
 public static class TutorialClipsShared
 {
-    public static List<EntityId> GetEmptyFarmplots(TutorialServiceLocator locator)
+    public static List<EntityId> GetEmptyFarmplots(IInfoService? info)
     {
-        var stage = Stage(locator);
+        var stage = Stage(info);
         return
         [
             .. stage
@@ -17,10 +19,15 @@ public static class TutorialClipsShared
         ];
     }
 
-    public static List<EntityId> GetFarmplotsReadyToBeConsumed(TutorialServiceLocator locator)
+    public static List<EntityId> GetFarmplotsReadyToBeConsumed(
+        IInfoService? info,
+        ITimeProvider? time
+    )
     {
-        var stage = Stage(locator);
-        var now = Now(locator);
+        var stage = Stage(info);
+        var now =
+            time?.GetDateTimeNow()
+            ?? throw new InvalidOperationException("The tutorial clip has no clock");
         return
         [
             .. stage
@@ -32,12 +39,9 @@ public static class TutorialClipsShared
         ];
     }
 
-    public static EntityId GetEmptyAnimalFeedingSlot(
-        TutorialServiceLocator locator,
-        ZoneTypeNames.Key animal
-    )
+    public static EntityId GetEmptyAnimalFeedingSlot(IInfoService? info, ZoneTypeNames.Key animal)
     {
-        var stage = Stage(locator);
+        var stage = Stage(info);
         return
             stage.AnimalFeed.GetEmptyFeedingSlots(stage.Animal.GetFeedType(animal))
                 is [var first, ..]
@@ -46,11 +50,11 @@ public static class TutorialClipsShared
     }
 
     public static EntityId GetOccupiedAnimalFeedingSlot(
-        TutorialServiceLocator locator,
+        IInfoService? info,
         ZoneTypeNames.Key animal
     )
     {
-        var stage = Stage(locator);
+        var stage = Stage(info);
         return
             stage.AnimalFeed.GetOccupiedFeedingSlots(stage.Animal.GetFeedType(animal))
                 is [var first, ..]
@@ -58,16 +62,6 @@ public static class TutorialClipsShared
             : EntityId.Invalid;
     }
 
-    private static ZoneSimulation.Simulation.IZoneStageDataProvider Stage(
-        TutorialServiceLocator locator
-    )
-    {
-        ArgumentNullException.ThrowIfNull(locator);
-        return locator.ZoneinfoService?.Stage
-            ?? throw new InvalidOperationException("The tutorial services have no stage");
-    }
-
-    private static DateTime Now(TutorialServiceLocator locator) =>
-        locator.TimeService?.GetDateTimeNow()
-        ?? throw new InvalidOperationException("The tutorial services have no clock");
+    private static ZoneSimulation.Simulation.IZoneStageDataProvider Stage(IInfoService? info) =>
+        info?.Stage ?? throw new InvalidOperationException("The tutorial clip has no stage");
 }

@@ -1,8 +1,14 @@
+using Brindor.Game.Modes;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Highlight;
+using Brindor.Game.World.Selection;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Highlights;
 
@@ -18,8 +24,10 @@ public sealed class DeselectGameWorldObjectAsset : TutorialPlayableAsset
 /// <summary>Deselects when entered.</summary>
 public sealed class DeselectGameWorldObjectBehaviour : TutorialPlayableBehaviour
 {
-    protected override void OnEnter() =>
-        Services.WorldObjectSelectionService?.DeselectGameWorldObject();
+    [Inject]
+    public IWorldObjectSelectionService? Selection { get; set; }
+
+    protected override void OnEnter() => Selection?.DeselectGameWorldObject();
 }
 
 /// <summary>Marks one world object, or one of a building type, while the clip lasts.</summary>
@@ -41,7 +49,7 @@ public sealed class GameworldHighlightAsset : TutorialPlayableAsset
 }
 
 /// <summary>Ends any guidance, marks its object when entered and unmarks it when left.</summary>
-public sealed class GameworldHighlightBehaviour : TutorialPlayableBehaviour
+public sealed class GameworldHighlightBehaviour : WorldMarkerBehaviour
 {
     public EntityId EntityId { get; set; } = EntityId.Invalid;
 
@@ -49,22 +57,33 @@ public sealed class GameworldHighlightBehaviour : TutorialPlayableBehaviour
 
     protected override void OnEnter()
     {
-        Services.DeeplinkingGuidanceService?.FinishActiveGuidance();
+        Guidance?.FinishActiveGuidance();
         if (!EntityId.IsValid)
-            EntityId =
-                Services.ZoneinfoService?.Stage?.ZoneType.TryGetFirst(Building) ?? EntityId.Invalid;
-        Mark(Services, EntityId);
+            EntityId = InfoService?.Stage?.ZoneType.TryGetFirst(Building) ?? EntityId.Invalid;
+        Mark(Highlights, EntityId);
     }
 
-    protected override void OnExit() =>
-        Services.UiHighlightService?.RemoveHighlightMarker(EntityId);
+    protected override void OnExit() => Highlights?.RemoveHighlightMarker(EntityId);
 
     /// <summary>Marks the entity; with none found there is nothing to mark, and the marker view is not asked to draw one.</summary>
-    internal static void Mark(TutorialServiceLocator services, EntityId entity)
+    internal static void Mark(UIHighlightService? highlights, EntityId entity)
     {
         if (entity.IsValid)
-            services.UiHighlightService?.ShowHighlightMarker(entity, false, false, default);
+            highlights?.ShowHighlightMarker(entity, false, false, default);
     }
+}
+
+/// <summary>A clip that ends the guidance and marks or unmarks world objects the zone names.</summary>
+public abstract class WorldMarkerBehaviour : TutorialPlayableBehaviour
+{
+    [Inject]
+    public IDeepLinkGuidanceService? Guidance { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public UIHighlightService? Highlights { get; set; }
 }
 
 /// <summary>Unmarks one world object, or every one of a type.</summary>
@@ -86,7 +105,7 @@ public sealed class RemoveGameworldHighlightAsset : TutorialPlayableAsset
 }
 
 /// <summary>Ends any guidance and unmarks when entered, also what guidance marked.</summary>
-public sealed class RemoveGameworldHighlightBehaviour : TutorialPlayableBehaviour
+public sealed class RemoveGameworldHighlightBehaviour : WorldMarkerBehaviour
 {
     public EntityReference EntityId { get; set; }
 
@@ -94,15 +113,15 @@ public sealed class RemoveGameworldHighlightBehaviour : TutorialPlayableBehaviou
 
     protected override void OnEnter()
     {
-        Services.DeeplinkingGuidanceService?.FinishActiveGuidance();
-        if (Services.UiHighlightService is not { } highlights)
+        Guidance?.FinishActiveGuidance();
+        if (Highlights is not { } highlights)
             return;
         if (EntityId.IsValid)
         {
             highlights.RemoveHighlightMarker((EntityId)EntityId);
             return;
         }
-        foreach (var entity in Services.ZoneinfoService?.Stage?.ZoneType.GetAll(Type) ?? [])
+        foreach (var entity in InfoService?.Stage?.ZoneType.GetAll(Type) ?? [])
             highlights.RemoveHighlightMarker(entity);
     }
 }
@@ -125,6 +144,15 @@ public sealed class GameworldHighlightFarmPlotAsset : TutorialPlayableAsset
 /// <summary>Marks its plot when entered and unmarks it when left.</summary>
 public sealed class GameworldHighlightFarmPlotBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public UIHighlightService? Highlights { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeProvider { get; set; }
+
     private EntityId _entityId = EntityId.Invalid;
 
     public bool ReadyForConsumption { get; set; }
@@ -132,14 +160,13 @@ public sealed class GameworldHighlightFarmPlotBehaviour : TutorialPlayableBehavi
     protected override void OnEnter()
     {
         var plots = ReadyForConsumption
-            ? TutorialClipsShared.GetFarmplotsReadyToBeConsumed(Services)
-            : TutorialClipsShared.GetEmptyFarmplots(Services);
+            ? TutorialClipsShared.GetFarmplotsReadyToBeConsumed(InfoService, TimeProvider)
+            : TutorialClipsShared.GetEmptyFarmplots(InfoService);
         _entityId = plots is [var first, ..] ? first : EntityId.Invalid;
-        GameworldHighlightBehaviour.Mark(Services, _entityId);
+        GameworldHighlightBehaviour.Mark(Highlights, _entityId);
     }
 
-    protected override void OnExit() =>
-        Services.UiHighlightService?.RemoveHighlightMarker(_entityId);
+    protected override void OnExit() => Highlights?.RemoveHighlightMarker(_entityId);
 }
 
 /// <summary>Marks an empty (or stocked) feeding slot of an animal while the clip lasts.</summary>
@@ -166,6 +193,15 @@ public sealed class GameworldHighlightAnimalsFeedingSlotAsset : TutorialPlayable
 /// </summary>
 public sealed class GameworldHighlightAnimalsFeedingSlotBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public UIHighlightService? Highlights { get; set; }
+
     private EntityId _entityId = EntityId.Invalid;
 
     public bool IsEmpty { get; set; }
@@ -177,19 +213,15 @@ public sealed class GameworldHighlightAnimalsFeedingSlotBehaviour : TutorialPlay
     protected override void OnEnter()
     {
         _entityId = IsEmpty
-            ? TutorialClipsShared.GetEmptyAnimalFeedingSlot(Services, Animal)
-            : TutorialClipsShared.GetOccupiedAnimalFeedingSlot(Services, Animal);
-        Services.MessageHub?.Publish(
-            new HighlightWorldObject { EntityId = _entityId, Active = true }
-        );
-        GameworldHighlightBehaviour.Mark(Services, _entityId);
+            ? TutorialClipsShared.GetEmptyAnimalFeedingSlot(InfoService, Animal)
+            : TutorialClipsShared.GetOccupiedAnimalFeedingSlot(InfoService, Animal);
+        MessageHub?.Publish(new HighlightWorldObject { EntityId = _entityId, Active = true });
+        GameworldHighlightBehaviour.Mark(Highlights, _entityId);
     }
 
     protected override void OnExit()
     {
-        Services.MessageHub?.Publish(
-            new HighlightWorldObject { EntityId = _entityId, Active = false }
-        );
-        Services.UiHighlightService?.RemoveHighlightMarker(_entityId);
+        MessageHub?.Publish(new HighlightWorldObject { EntityId = _entityId, Active = false });
+        Highlights?.RemoveHighlightMarker(_entityId);
     }
 }

@@ -1,6 +1,9 @@
 using Brindor.Game.Tutorial.Clips.Highlights;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
@@ -41,6 +44,15 @@ public sealed class RestrictInputToFarmplotAsset : TutorialPlayableAsset
 /// <summary>Whitelists the plots found when entered; multi-finger swipes are always off.</summary>
 public sealed class RestrictInputToFarmplotBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public IInputRestrictionService? InputRestrictions { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeProvider { get; set; }
+
     public RestrictInputToFarmplotAsset? Settings { get; set; }
 
     public bool MultiSwipingDisabled { get; } = true;
@@ -50,9 +62,9 @@ public sealed class RestrictInputToFarmplotBehaviour : TutorialPlayableBehaviour
         if (Settings is not { } settings)
             return;
         var plots = settings.ReadyForConsumption
-            ? TutorialClipsShared.GetFarmplotsReadyToBeConsumed(Services)
-            : TutorialClipsShared.GetEmptyFarmplots(Services);
-        Services.InputRestrictionService?.WhitelistObjects(
+            ? TutorialClipsShared.GetFarmplotsReadyToBeConsumed(InfoService, TimeProvider)
+            : TutorialClipsShared.GetEmptyFarmplots(InfoService);
+        InputRestrictions?.WhitelistObjects(
             new RestrictPlayerObjectInteractionData
             {
                 AllDraggingDisabled = settings.AllDraggingDisabled,

@@ -1,6 +1,9 @@
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Assets.Service;
 using Brindor.Game.Tutorial.Timelines;
+using Brindor.Modules.StateCharts.Factory;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Scenes;
 
@@ -20,13 +23,19 @@ public sealed class TimelineLoadSceneAsset : TutorialPlayableAsset
 /// <summary>Starts the load when entered; the report comes later, never inside the step.</summary>
 public sealed class TimelineLoadSceneBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IAssetService? AssetService { get; set; }
+
     public SceneAssetReference? Scene { get; set; }
 
     protected override void OnEnter()
     {
-        var hub = Services.MessageHub;
+        var hub = MessageHub;
         hub?.Publish(new SceneLoadingStartedEvent(Timeline));
-        if (Scene is not { } scene || Services.AssetService is not { } assets)
+        if (Scene is not { } scene || AssetService is not { } assets)
             return;
         var timeline = Timeline;
         assets.LoadAssetReference<SceneObject>(
@@ -53,16 +62,22 @@ public sealed class TimelineUnloadSceneAsset : TutorialPlayableAsset
 /// <summary>Starts the unload when entered.</summary>
 public sealed class TimelineUnloadSceneBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IAssetService? AssetService { get; set; }
+
     public SceneAssetReference? Scene { get; set; }
 
     public void PublishSceneUnloadedEvent() =>
-        Services.MessageHub?.PublishDeferred(new SceneUnloadedEvent(Timeline));
+        MessageHub?.PublishDeferred(new SceneUnloadedEvent(Timeline));
 
     protected override void OnEnter()
     {
-        Services.MessageHub?.Publish(new SceneUnloadingStartedEvent(Timeline));
+        MessageHub?.Publish(new SceneUnloadingStartedEvent(Timeline));
         if (Scene is { } scene)
-            Services.AssetService?.UnloadScene(scene, PublishSceneUnloadedEvent);
+            AssetService?.UnloadScene(scene, PublishSceneUnloadedEvent);
     }
 }
 
@@ -82,8 +97,11 @@ public sealed class TimelineWaitForSecondsAsset : TutorialPlayableAsset
 /// <summary>Asks its timeline to wait when entered.</summary>
 public sealed class TimelineWaitForSecondsBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
     public float TimeoutSeconds { get; set; }
 
     protected override void OnEnter() =>
-        Services.MessageHub?.Publish(new WaitForSecondsReachedEvent(TimeoutSeconds, Timeline));
+        MessageHub?.Publish(new WaitForSecondsReachedEvent(TimeoutSeconds, Timeline));
 }

@@ -2,8 +2,12 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Diagnostics;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Modes.Grid;
+using Brindor.Game.Notifications.InGame;
+using Brindor.Game.World.References;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Special;
 
@@ -26,14 +30,14 @@ public sealed class NotificationServiceTogglerAsset : TutorialPlayableAsset
 /// <summary>Starts or stops the notice service when entered, unless it is in that state already.</summary>
 public sealed class NotificationServiceTogglerBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public NotificationService? Notifications { get; set; }
+
     public bool ShowNotifications { get; set; }
 
     protected override void OnEnter()
     {
-        if (
-            Services.NotificationService is not { } notices
-            || notices.IsActive == ShowNotifications
-        )
+        if (Notifications is not { } notices || notices.IsActive == ShowNotifications)
             return;
         if (ShowNotifications)
             notices.Start();
@@ -52,8 +56,10 @@ public sealed class PublishIntroSceneFinishedEventAsset : TutorialPlayableAsset
 /// <summary>Sends the message when entered.</summary>
 public sealed class PublishIntroSceneFinishedEventBehaviour : TutorialPlayableBehaviour
 {
-    protected override void OnEnter() =>
-        Services.MessageHub?.Publish(new IntroSceneFinishedEvent());
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    protected override void OnEnter() => MessageHub?.Publish(new IntroSceneFinishedEvent());
 }
 
 /// <summary>Fires an animator trigger on the player character or on characters by entity.</summary>
@@ -84,6 +90,9 @@ public sealed class TriggerAnimationOnAnimatorAsset : TutorialPlayableAsset
 /// <summary>Sets the trigger when entered and resets it when left.</summary>
 public sealed class TriggerAnimationOnAnimatorBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameWorldReferenceService? WorldReferences { get; set; }
+
     private int _triggerHash;
     private Animator?[] _animators = [];
 
@@ -97,7 +106,7 @@ public sealed class TriggerAnimationOnAnimatorBehaviour : TutorialPlayableBehavi
     protected override void OnEnter()
     {
         _triggerHash = Animator.Hash(AnimationTrigger);
-        var references = Services.GameWorldReferenceService;
+        var references = WorldReferences;
         _animators = TargetIsPlayerCharacter
             ? [references?.PlayerCharacter?.GetComponentInChildren<Animator>(includeInactive: true)]
             :
@@ -157,6 +166,9 @@ public sealed class TutorialBuildModeAsset : TutorialPlayableAsset
 /// <summary>Puts back exactly the snapping that held when it was entered.</summary>
 public sealed class TutorialBuildModeBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameWorldReferenceService? References { get; set; }
+
     private int _previousSnappingDistance;
 
     public ZoneTypeNames.Key GridId { get; set; }
@@ -171,13 +183,13 @@ public sealed class TutorialBuildModeBehaviour : TutorialPlayableBehaviour
     {
         _previousSnappingDistance = AbstractGridModeState.MaxSnappingDistance;
         AbstractGridModeState.MaxSnappingDistance = SnappingDistance;
-        Services.GameWorldReferenceService?.SetOnlyAllowPlacementOnPreferredGridCells(true);
+        References?.SetOnlyAllowPlacementOnPreferredGridCells(true);
         EngineLog.LogWarning(TutorialBuildModeAsset.NotImplementedWarning);
     }
 
     protected override void OnExit()
     {
         AbstractGridModeState.MaxSnappingDistance = _previousSnappingDistance;
-        Services.GameWorldReferenceService?.SetOnlyAllowPlacementOnPreferredGridCells(false);
+        References?.SetOnlyAllowPlacementOnPreferredGridCells(false);
     }
 }

@@ -1,9 +1,13 @@
 using System.Numerics;
 using Brindor.Battle.Messages;
 using Brindor.Game.Effects.Service;
+using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tutorial.Timelines;
+using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
+using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Special;
 
@@ -23,9 +27,12 @@ public sealed class TimelineWeatherAsset : TutorialPlayableAsset
 /// <summary>Sets its weather when entered.</summary>
 public sealed class TimelineWeatherBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public WeatherEffectsService? WeatherEffects { get; set; }
+
     public ZoneTypeNames.Key Weather { get; set; }
 
-    public void SetWeather() => Services.WeatherEffectsService?.SetActiveWeatherCondition(Weather);
+    public void SetWeather() => WeatherEffects?.SetActiveWeatherCondition(Weather);
 
     protected override void OnEnter() => SetWeather();
 }
@@ -52,6 +59,12 @@ public sealed class TimelineVisualEffectSpawnAsset : TutorialPlayableAsset
 /// <summary>Sends the effect when entered; the definition's own offset is always added.</summary>
 public sealed class TimelineVisualEffectSpawnBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
+    [Inject]
+    public IInfoService? InfoService { get; set; }
+
     public EntityReference TargetEntity { get; set; }
 
     public Vector3 TargetPosition { get; set; }
@@ -63,12 +76,12 @@ public sealed class TimelineVisualEffectSpawnBehaviour : TutorialPlayableBehavio
         if (Definition is not { } definition)
             return;
         var point = TutorialTimelineUtils.GetEntityPosition(
-            Services,
+            InfoService,
             TargetEntity,
             TargetPosition,
             Vector3.Zero
         );
-        Services.MessageHub?.Publish(
+        MessageHub?.Publish(
             new VisualEffectEvent(
                 definition,
                 definition.ParticleEffectPrefab,
@@ -98,8 +111,11 @@ public sealed class PauseBattleAsset : TutorialPlayableAsset
 /// <summary>Sends the pause when entered.</summary>
 public sealed class PauseBattleBehaviour : TutorialPlayableBehaviour
 {
+    [Inject]
+    public GameMessageHub? MessageHub { get; set; }
+
     public bool BattlePause { get; set; }
 
     protected override void OnEnter() =>
-        Services.MessageHub?.Publish(new BattleMessages.BattleSetPaused(BattlePause, false));
+        MessageHub?.Publish(new BattleMessages.BattleSetPaused(BattlePause, false));
 }
