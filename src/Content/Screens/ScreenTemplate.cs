@@ -49,25 +49,40 @@ public abstract class ScreenTemplate
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
         foreach (var template in templates)
-        {
-            var screen = template.Screen;
-            var viewType = kit.Screens.Of(screen);
-            ContentCatalogue.Register(
-                screen.Asset,
-                new SceneTemplate(screen.Name, inject.Filling(() => template.Checked(kit)))
-            );
-            viewType.PrefabReference = new AssetReference { GUID = screen.Asset };
-        }
+            Register(template.Screen, inject, kit.Screens, () => template.Build(kit));
     }
 
-    private SceneObject Checked(ScreenTemplateKit kit)
+    /// <summary>
+    /// Registers <paramref name="build"/> as the template of <paramref name="screen"/>, for a screen whose tree
+    /// needs more than the kit, such as a service of the game; the same checks hold as for a template class.
+    /// </summary>
+    /// <exception cref="KeyNotFoundException">The screen is not in the catalogue.</exception>
+    public static void Register(
+        ScreenDeclaration screen,
+        TemplateInjector inject,
+        UiDefinitions screens,
+        Func<SceneObject> build
+    )
     {
-        var root = Build(kit);
-        var view = Screen.View;
+        ArgumentNullException.ThrowIfNull(screen);
+        ArgumentNullException.ThrowIfNull(inject);
+        ArgumentNullException.ThrowIfNull(screens);
+        ArgumentNullException.ThrowIfNull(build);
+        var viewType = screens.Of(screen);
+        ContentCatalogue.Register(
+            screen.Asset,
+            new SceneTemplate(screen.Name, inject.Filling(() => Checked(screen, build())))
+        );
+        viewType.PrefabReference = new AssetReference { GUID = screen.Asset };
+    }
+
+    private static SceneObject Checked(ScreenDeclaration screen, SceneObject root)
+    {
+        var view = screen.View;
         return root.GetComponents<Component>().Any(view.IsInstanceOfType)
             ? root
             : throw new InvalidOperationException(
-                $"{GetType().Name} builds {Screen.Name} without its view {view.Name}."
+                $"The template of {screen.Name} builds it without its view {view.Name}."
             );
     }
 }

@@ -1,3 +1,4 @@
+using Brindor.Core.UI.Presenters;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 
@@ -18,5 +19,16 @@ public static class CollectionsScreens
         {
             OnEntry = HudOnEntry.HideAll | HudOnEntry.ShowResourceDrops,
         },
+    };
+
+    /// <summary>A collection the player finished, queued by the hub; it leads on to the collections.</summary>
+    public static readonly ScreenDeclaration Complete = new(
+        "CollectionCompletePopupUi",
+        LayerType.PopUp,
+        typeof(CollectionCompleteView),
+        "Screens/Collections/CollectionCompletePopupUi"
+    )
+    {
+        OpenBehaviour = OpenBehaviour.Queued,
     };
 }

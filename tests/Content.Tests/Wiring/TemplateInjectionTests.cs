@@ -71,4 +71,24 @@ public sealed class TemplateInjectionTests : IDisposable
         Assert.Same(game.Main.TickProvider, drop.TickProvider);
         Assert.Same(game.Main.AssetService, drop.Image!.AssetService);
     }
+
+    [Fact]
+    public void Every_declared_screen_opens_its_own_template_not_the_placeholder()
+    {
+        var game = _offline.Game;
+        CheatScreens.RegisterTemplates(
+            game.Screens,
+            game.Injector,
+            new UiKit(UiKit.ScaleFor(Screen.Height), new Dictionary<string, AudioClip>())
+        );
+
+        Assert.All(
+            game.Screens.Declared,
+            screen =>
+            {
+                Assert.Equal(screen.Declaration.Asset, screen.ViewType.PrefabReference.GUID);
+                Assert.Contains(screen.Declaration.Asset, ContentCatalogue.Keys);
+            }
+        );
+    }
 }

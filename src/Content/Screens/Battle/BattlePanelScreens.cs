@@ -39,14 +39,54 @@ internal static class BattlePanelScreens
 
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
-        UseTemplate(inject, screens.BattleSetupPanelUi, KeyPrefix, () => Setup(kit));
-        UseTemplate(inject, screens.BattleHealingPanelUi, KeyPrefix, () => Healing(kit));
-        UseTemplate(inject, screens.BattleThreatPanelUi, KeyPrefix, () => Threat(kit));
-        UseTemplate(inject, screens.BattlePanelUi, KeyPrefix, () => CombatHud(kit));
-        UseTemplate(inject, screens.BattleAbilitiesPanelUi, KeyPrefix, () => AbilityBar(kit));
-        UseTemplate(inject, screens.BattlePausePanelUi, KeyPrefix, () => Pause(kit));
-        UseTemplate(inject, screens.BattlePrepareForWavePanelUi, KeyPrefix, Prepare);
-        UseTemplate(inject, screens.BattleResultPanelUi, KeyPrefix, () => Result(kit, screens));
+        ScreenTemplate.Register(
+            Game.Battle.Panels.BattlePanelScreens.Setup,
+            inject,
+            screens,
+            () => Setup(kit)
+        );
+        ScreenTemplate.Register(
+            Game.Battle.Panels.BattlePanelScreens.Healing,
+            inject,
+            screens,
+            () => Healing(kit)
+        );
+        ScreenTemplate.Register(
+            Game.Battle.Panels.BattlePanelScreens.Threat,
+            inject,
+            screens,
+            () => Threat(kit)
+        );
+        ScreenTemplate.Register(
+            Game.Battle.Panels.BattlePanelScreens.Combat,
+            inject,
+            screens,
+            () => CombatHud(kit)
+        );
+        ScreenTemplate.Register(
+            Game.Battle.Panels.BattlePanelScreens.Abilities,
+            inject,
+            screens,
+            () => AbilityBar(kit)
+        );
+        ScreenTemplate.Register(
+            Game.Battle.Panels.BattlePanelScreens.Pause,
+            inject,
+            screens,
+            () => Pause(kit)
+        );
+        ScreenTemplate.Register(
+            Game.Battle.Panels.BattlePanelScreens.PrepareForWave,
+            inject,
+            screens,
+            Prepare
+        );
+        ScreenTemplate.Register(
+            Game.Battle.Panels.BattlePanelScreens.Result,
+            inject,
+            screens,
+            () => Result(kit, screens)
+        );
     }
 
     // A strip along the bottom: the cards on the left, time, points and the buttons on the right.

@@ -50,10 +50,10 @@ public static class BattleScreens
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Battle.Encounters.EncounterScreens.Overview,
             inject,
-            screens.EncounterOverviewDialogUi,
-            KeyPrefix,
+            screens,
             () => Dialog(kit, screens)
         );
         UseTemplate(

@@ -16,28 +16,28 @@ public static class BoatScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Boat.BoatScreens.Boat,
             inject,
-            screens.BoatScreenUi,
-            KeyPrefix,
+            screens,
             () => BoatWindowTemplate.Build(kit, screens)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Boat.BoatScreens.Deposit,
             inject,
-            screens.LoadCrateTooltipUi,
-            KeyPrefix,
+            screens,
             () => BoatPopUpTemplates.Deposit(kit)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Boat.BoatScreens.SendConfirm,
             inject,
-            screens.BoatConfirmPopupUi,
-            KeyPrefix,
+            screens,
             () => BoatPopUpTemplates.Confirm(kit)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Boat.BoatScreens.Timer,
             inject,
-            screens.BoatTimerPopupUi,
-            KeyPrefix,
+            screens,
             () => BoatPopUpTemplates.Timer(kit)
         );
     }

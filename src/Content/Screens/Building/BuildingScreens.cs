@@ -39,7 +39,12 @@ public static class BuildingScreens
         ArgumentNullException.ThrowIfNull(modes);
         ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(inject);
-        UseTemplate(inject, screens.MarketScreenUi, KeyPrefix, () => BuildMenuTemplate.Build(kit));
+        ScreenTemplate.Register(
+            Game.UI.BuildMenu.BuildMenuScreens.Market,
+            inject,
+            screens,
+            () => BuildMenuTemplate.Build(kit)
+        );
         UseTemplate(
             inject,
             screens.BuildConfirmPanelUi,
@@ -52,22 +57,22 @@ public static class BuildingScreens
             KeyPrefix,
             () => ConfirmPanelTemplate.MoveMode(kit)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.UI.BuildingStages.BuildingStagesScreens.Construction,
             inject,
-            screens.BuildingConstructionScreenUi,
-            KeyPrefix,
+            screens,
             () => StagesTemplate.Build(kit)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.UI.MissingResources.MissingScreens.Resources,
             inject,
-            screens.MissingResourcesPopUpUi,
-            KeyPrefix,
+            screens,
             () => MissingTemplates.Resources(kit)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.UI.MissingResources.MissingScreens.Building,
             inject,
-            screens.MissingBuildingPopupUi,
-            KeyPrefix,
+            screens,
             () => MissingTemplates.Building(kit)
         );
 

@@ -51,19 +51,24 @@ public static class CharacterScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Characters.CharacterScreens.Rename,
             inject,
-            screens.RenameScreenUi,
-            KeyPrefix,
+            screens,
             () => Name(kit, screens.RenameScreenUi!)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Characters.CharacterScreens.Name,
             inject,
-            screens.CharacterNamePopUpUi,
-            KeyPrefix,
+            screens,
             () => Name(kit, screens.CharacterNamePopUpUi!)
         );
-        UseTemplate(inject, screens.TutorialGenderSelectionUi, KeyPrefix, () => Look(kit));
+        ScreenTemplate.Register(
+            Game.Characters.CharacterScreens.Look,
+            inject,
+            screens,
+            () => Look(kit)
+        );
     }
 
     private static SceneObject Name(UiKit kit, Game.UI.Screens.UiViewType type)

@@ -34,16 +34,16 @@ public static class CheatScreens
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.AppShell.Cheats.CheatMenuScreens.Menu,
             inject,
-            screens.GameStateCheatMenuUi,
-            KeyPrefix,
+            screens,
             () => GameStateCheatMenuTemplate.Build(kit, inject, screens)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.AppShell.Cheats.CheatMenuScreens.Parameters,
             inject,
-            screens.CheatParametersDialogUi,
-            KeyPrefix,
+            screens,
             () => CheatParametersDialogTemplate.Build(kit)
         );
     }

@@ -16,10 +16,10 @@ public static class CollectionScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Collections.CollectionsScreens.Complete,
             inject,
-            screens.CollectionCompletePopupUi,
-            KeyPrefix,
+            screens,
             () => CollectionsTemplate.BuildPopup(kit, screens)
         );
     }

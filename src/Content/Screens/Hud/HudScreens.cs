@@ -59,16 +59,16 @@ public static class HudScreens
             KeyPrefix,
             () => EnergyTooltipTemplate.Build(kit)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.UI.LevelUp.LevelUpScreens.LevelUp,
             inject,
-            screens.LevelUpScreenUi,
-            KeyPrefix,
+            screens,
             () => LevelTemplates.LevelUp(kit, screens)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.UI.Player.PlayerScreens.Profile,
             inject,
-            screens.ProfileScreenUi,
-            KeyPrefix,
+            screens,
             () => LevelTemplates.Profile(kit, screens)
         );
         UseTemplate(
@@ -77,11 +77,16 @@ public static class HudScreens
             KeyPrefix,
             () => NotificationSliderTemplate.Build(kit)
         );
-        UseTemplate(inject, screens.IntroLetterUi, KeyPrefix, () => IntroLetterTemplate.Build(kit));
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.UI.IntroLetter.IntroLetterScreens.Letter,
             inject,
-            screens.RewardScreenUi,
-            KeyPrefix,
+            screens,
+            () => IntroLetterTemplate.Build(kit)
+        );
+        ScreenTemplate.Register(
+            Game.UI.RewardScreen.RewardScreens.Reward,
+            inject,
+            screens,
             () => RewardTemplates.Screen(kit, screens)
         );
         UseTemplate(
@@ -139,10 +144,10 @@ public static class HudScreens
             () => HudButtonTemplates.Survey(kit, screens.SurveyScreenUi, design.SurveyQuest)
         );
         // The shipped design names no survey quest and no form: its survey stays locked.
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Survey.SurveyScreens.Survey,
             inject,
-            screens.SurveyScreenUi,
-            KeyPrefix,
+            screens,
             () =>
                 SurveyTemplate.Build(
                     kit,

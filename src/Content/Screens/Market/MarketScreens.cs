@@ -20,10 +20,10 @@ public static class MarketScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Market.MarketScreens.TradingMarket,
             inject,
-            screens.TradingMarketScreenUi,
-            KeyPrefix,
+            screens,
             () => MarketScreenTemplate.Build(kit, screens)
         );
         // Beside the build menu's button in the HUD's row, bottom right.
@@ -42,12 +42,17 @@ public static class MarketScreens
                     HudSlot
                 )
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Shops.ShopScreens.HardCurrency,
             inject,
-            screens.HardCurrencyShopUi,
-            KeyPrefix,
+            screens,
             () => CoinShopTemplate.Build(kit, screens)
         );
-        UseTemplate(inject, screens.CashShopUi, KeyPrefix, () => CoinShopTemplate.CashShop(kit));
+        ScreenTemplate.Register(
+            Game.Shops.ShopScreens.Cash,
+            inject,
+            screens,
+            () => CoinShopTemplate.CashShop(kit)
+        );
     }
 }

@@ -16,10 +16,10 @@ public static class OrderScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Orders.OrderScreens.OrderBoard,
             inject,
-            screens.OrderboardScreenUi,
-            KeyPrefix,
+            screens,
             () =>
                 OrderBoardTemplate.Build(
                     kit,

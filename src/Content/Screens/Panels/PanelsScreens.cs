@@ -74,11 +74,16 @@ public static class PanelsScreens
             KeyPrefix,
             () => HighlightTemplates.View(kit)
         );
-        UseTemplate(inject, screens.NpcDialogPanelUi, KeyPrefix, () => NpcTemplates.Dialog(kit));
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.UI.Npc.NpcScreens.Dialog,
             inject,
-            screens.NpcSpeechbubbleUi,
-            KeyPrefix,
+            screens,
+            () => NpcTemplates.Dialog(kit)
+        );
+        ScreenTemplate.Register(
+            Game.UI.Npc.NpcScreens.SpeechBubble,
+            inject,
+            screens,
             () => NpcTemplates.Speechbubble(kit)
         );
     }

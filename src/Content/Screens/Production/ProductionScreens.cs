@@ -15,10 +15,10 @@ public static class ProductionScreens
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Production.ProductionScreens.Production,
             inject,
-            screens.ProductionScreenUi,
-            KeyPrefix,
+            screens,
             () =>
                 ProductionScreenTemplate.Build(
                     kit,
@@ -27,25 +27,30 @@ public static class ProductionScreens
                     screens.RecipeTooltipUi
                 )
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Production.ProductionScreens.ResourceFactory,
             inject,
-            screens.ResourceFactoryUi,
-            KeyPrefix,
+            screens,
             () => ResourceFactoryScreenTemplate.Build(kit)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Production.ProductionScreens.Conversion,
             inject,
-            screens.ConversionScreenUi,
-            KeyPrefix,
+            screens,
             () => ConversionScreenTemplate.Build(kit)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Production.ProductionScreens.SkipTimer,
             inject,
-            screens.SkipTimerOverlayUi,
-            KeyPrefix,
+            screens,
             () => SkipTimerTemplate.Build(kit)
         );
-        UseTemplate(inject, screens.RepairPanelUi, KeyPrefix, () => RepairPanelTemplate.Build(kit));
+        ScreenTemplate.Register(
+            Game.Production.ProductionScreens.Repair,
+            inject,
+            screens,
+            () => RepairPanelTemplate.Build(kit)
+        );
         UseTemplate(
             inject,
             screens.WeatherForecastTooltipUi,

@@ -22,16 +22,16 @@ public static class QuestScreens
             KeyPrefix,
             () => QuestButtonTemplate.Build(kit, screens)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Quests.QuestScreens.Log,
             inject,
-            screens.QuestsScreenUi,
-            KeyPrefix,
+            screens,
             () => QuestsScreenTemplate.Build(kit, screens.QuestsScreenUi)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Quests.QuestScreens.Blocked,
             inject,
-            screens.BlockedPopupUi,
-            KeyPrefix,
+            screens,
             () => BlockedByQuestPopupTemplate.Build(kit)
         );
     }

@@ -62,10 +62,10 @@ public static class SettingsScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(tuning);
         ArgumentNullException.ThrowIfNull(inject);
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Settings.SettingsScreens.Settings,
             inject,
-            screens.SettingsScreenUi,
-            KeyPrefix,
+            screens,
             () =>
             {
                 var root = SettingsScreen(
@@ -78,20 +78,30 @@ public static class SettingsScreens
                 return root;
             }
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Help.HelpScreens.Dialog,
             inject,
-            screens.HelpDialogPanelUi,
-            KeyPrefix,
+            screens,
             () => SettingsMore.HelpDialog(kit)
         );
-        UseTemplate(inject, screens.SupportScreenUi, KeyPrefix, () => SettingsMore.Support(kit));
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Support.SupportScreens.Support,
             inject,
-            screens.PerformanceSettingsScreenUi,
-            KeyPrefix,
+            screens,
+            () => SettingsMore.Support(kit)
+        );
+        ScreenTemplate.Register(
+            Game.Settings.SettingsScreens.PerformanceSettings,
+            inject,
+            screens,
             () => SettingsMore.Performance(kit)
         );
-        UseTemplate(inject, screens.ExitPopUpUi, KeyPrefix, () => Exit(kit));
+        ScreenTemplate.Register(
+            Game.Settings.SettingsScreens.Exit,
+            inject,
+            screens,
+            () => Exit(kit)
+        );
     }
 
     private static SceneObject SettingsScreen(

@@ -15,10 +15,10 @@ public static class SocialScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Skills.SkillScreens.SkillTree,
             inject,
-            screens.SkillTreeScreenUi,
-            KeyPrefix,
+            screens,
             () => SkillTreeTemplate.Screen(kit, screens)
         );
         UseTemplate(
@@ -33,22 +33,22 @@ public static class SocialScreens
             KeyPrefix,
             () => FriendshipTemplates.HudButton(kit, screens.FriendshipOverviewScreenUi)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Friendship.FriendshipScreens.Overview,
             inject,
-            screens.FriendshipOverviewScreenUi,
-            KeyPrefix,
+            screens,
             () => FriendshipTemplates.Overview(kit, screens)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Friendship.FriendshipScreens.LevelUp,
             inject,
-            screens.FriendshipLevelUpScreenUi,
-            KeyPrefix,
+            screens,
             () => FriendshipTemplates.LevelUp(kit, screens)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Friendship.FriendshipScreens.Detail,
             inject,
-            screens.FriendshipDetailScreenUi,
-            KeyPrefix,
+            screens,
             () => FriendshipTemplates.Detail(kit, screens)
         );
     }

@@ -16,10 +16,10 @@ public static class TraderScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Trader.TraderScreens.Trader,
             inject,
-            screens.TraderScreenUi,
-            KeyPrefix,
+            screens,
             () => TraderTemplates.Panel(kit, screens)
         );
         UseTemplate(

@@ -14,10 +14,10 @@ public static class UnitRewardScreens
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.UI.RewardScreen.RewardScreens.UnitReward,
             inject,
-            screens.UnitRewardScreenUi,
-            KeyPrefix,
+            screens,
             () => UnitRewardTemplate.Build()
         );
     }

@@ -55,8 +55,18 @@ public static class WorldMapScreens
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
-        UseTemplate(inject, screens.WorldMapScreenUi, KeyPrefix, () => Map(kit, screens));
-        UseTemplate(inject, screens.CompleteStagePopupUi, KeyPrefix, () => Popup(kit));
+        ScreenTemplate.Register(
+            Game.WorldMap.WorldMapScreens.Map,
+            inject,
+            screens,
+            () => Map(kit, screens)
+        );
+        ScreenTemplate.Register(
+            Game.WorldMap.WorldMapScreens.CompleteStage,
+            inject,
+            screens,
+            () => Popup(kit)
+        );
     }
 
     private static SceneObject Map(UiKit kit, UiDefinitions screens)

@@ -39,8 +39,6 @@ public static class HudWiring
         new()
         {
             EnergyShopViewType = s.EnergyShopUi,
-            HardCurrencyShopViewType = s.HardCurrencyShopUi,
-            ProfileScreenViewType = s.ProfileScreenUi,
             FlyingResourcesFallbackTargetViewType = s.FlyingResourcesFallbackUi,
             DummyScreenViewType = s.DummyScreenUi,
             PlayerControlsViewType = s.PlayerControlsUi,
@@ -57,42 +55,13 @@ public static class HudWiring
             MainHudQuestsViewType = s.MainHudQuestsUi,
             MainHudSettingsViewType = s.MainHudSettingsUi,
             DynamiteScreenViewType = s.DynamiteScreenUi,
-            EncounterScreenViewType = s.EncounterOverviewDialogUi,
             MainHudArmyViewType = s.MainHudArmyUi,
             DialogAnchorsViewType = s.DialogAnchorsUi,
             MainHudSurveyViewType = s.MainHudSurveyUi,
-            RenameScreenViewType = s.RenameScreenUi,
-            SettingsScreenViewType = s.SettingsScreenUi,
-            FriendshipOverviewScreenViewType = s.FriendshipOverviewScreenUi,
-            FriendshipDetailScreenViewType = s.FriendshipDetailScreenUi,
-            WorldMapScreenViewType = s.WorldMapScreenUi,
-            QuestsScreenViewType = s.QuestsScreenUi,
-            CollectionCompleteViewType = s.CollectionCompletePopupUi,
-            SkipTimerViewType = s.SkipTimerOverlayUi,
-            RepairPanelViewType = s.RepairPanelUi,
-            SurveyScreenViewType = s.SurveyScreenUi,
-            BuildingConstructionScreenViewType = s.BuildingConstructionScreenUi,
-            ProductionScreenViewType = s.ProductionScreenUi,
-            ConversionScreenViewType = s.ConversionScreenUi,
-            TraderScreenViewType = s.TraderScreenUi,
-            SkillTreeScreenViewType = s.SkillTreeScreenUi,
             CropFarmingScreenViewType = s.FarmingPanelUi,
-            DialogScreenViewType = s.NpcDialogPanelUi,
-            SpeechBubbleViewType = s.NpcSpeechbubbleUi,
             InfoPanelViewViewType = s.HUD_InfoPanelViewUi,
-            LevelUpScreenViewType = s.LevelUpScreenUi,
-            FriendshipLevelUpScreenViewType = s.FriendshipLevelUpScreenUi,
-            CompleteStagePopup = s.CompleteStagePopupUi,
-            RewardScreen = s.RewardScreenUi,
-            BlockedPopup = s.BlockedPopupUi,
-            OnExitWindow = s.ExitPopUpUi,
             SkipCinematicViewType = s.CinematicSkipButtonUi,
-            Declared =
-            [
-                .. s
-                    .Declared.Where(screen => screen.Declaration.Hud is not null)
-                    .Select(screen => (screen.Declaration.Hud!, screen.ViewType)),
-            ],
+            Declared = s.Declared,
         };
 
     private static BrindorHudViews HomeViews(UiDefinitions s) =>
@@ -100,18 +69,10 @@ public static class HudWiring
         {
             MainHudMarketViewType = s.MainHudMarketUi,
             MainHudMoveModeViewType = s.MainHudMoveModeUi,
-            MarketScreenViewType = s.MarketScreenUi,
             MainHudTradingMarketViewType = s.MainHudTradingMarketUi,
-            TradingMarketScreenViewType = s.TradingMarketScreenUi,
-            OrderboardScreenViewType = s.OrderboardScreenUi,
-            BoatScreenViewType = s.BoatScreenUi,
-            SendBoatScreenViewType = s.BoatConfirmPopupUi,
-            BoatTimerScreenViewType = s.BoatTimerPopupUi,
-            BoatDepositWidgetViewType = s.LoadCrateTooltipUi,
             ResearchScreenViewType = s.ResearchScreenUi,
             MoveBuildingViewType = s.MoveBuildingOverlayUi,
             MissingAnimalFeedPopupViewType = Own("MissingAnimalFeedPopupUi", LayerType.PopUp),
-            ResourceFactoryScreenViewType = s.ResourceFactoryUi,
         };
 
     // A screen type of the HUD's own, with no template.

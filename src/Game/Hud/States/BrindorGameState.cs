@@ -1,7 +1,12 @@
 using Brindor.Core.UI.Presenters;
+using Brindor.Game.Boat;
+using Brindor.Game.Market;
 using Brindor.Game.Modes.Building;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Modes.Move;
+using Brindor.Game.Orders;
+using Brindor.Game.Production;
+using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.GameStates;
@@ -38,6 +43,13 @@ public sealed class BrindorGameState : MainHudState
     {
         ArgumentNullException.ThrowIfNull(editor);
         var h = HomeViews;
+        var marketScreen = Views.Of(BuildMenuScreens.Market);
+        var tradingMarketScreen = Views.Of(MarketScreens.TradingMarket);
+        var orderboardScreen = Views.Of(OrderScreens.OrderBoard);
+        var boatScreen = Views.Of(BoatScreens.Boat);
+        var sendBoatScreen = Views.Of(BoatScreens.SendConfirm);
+        var boatTimerScreen = Views.Of(BoatScreens.Timer);
+        var resourceFactoryScreen = Views.Of(ProductionScreens.ResourceFactory);
         _marketScreen = editor.State("MarketScreen");
         var orderBoard = editor.State("OrderBoardScreen");
         var orderBoardShop = editor.State("OrderBoardHardCurrencyShop");
@@ -58,15 +70,15 @@ public sealed class BrindorGameState : MainHudState
         MainHud.Entry(ShowBrindorMainHud);
         MainHud.Entry(() => GameWorldExploringState?.EnableMoveModeOnLongPress());
         NestWorldInput(MainHud, GameWorldExploringState);
-        AddScreenTransition(MainHud, h.MarketScreenViewType).Target(_marketScreen);
-        AddScreenTransition(MainHud, h.OrderboardScreenViewType).Target(orderBoard);
-        AddScreenTransition(MainHud, h.BoatScreenViewType).Target(boat);
-        AddScreenTransition(MainHud, h.BoatTimerScreenViewType).Target(boatTimer);
+        AddScreenTransition(MainHud, marketScreen).Target(_marketScreen);
+        AddScreenTransition(MainHud, orderboardScreen).Target(orderBoard);
+        AddScreenTransition(MainHud, boatScreen).Target(boat);
+        AddScreenTransition(MainHud, boatTimerScreen).Target(boatTimer);
         AddScreenTransition(MainHud, h.ResearchScreenViewType).Target(research);
         AddScreenTransition(MainHud, h.MoveBuildingViewType).Target(moveBuilding);
         AddScreenTransition(MainHud, h.MissingAnimalFeedPopupViewType).Target(missingFeed);
-        AddScreenTransition(MainHud, h.ResourceFactoryScreenViewType).Target(resourceFactory);
-        AddScreenTransition(MainHud, h.TradingMarketScreenViewType).Target(tradingMarket);
+        AddScreenTransition(MainHud, resourceFactoryScreen).Target(resourceFactory);
+        AddScreenTransition(MainHud, tradingMarketScreen).Target(tradingMarket);
         MainHud
             .Event<MoveBuildingState.EnterMoveModeForEntityAction>(SetMoveModeForEntity)
             .Target(moveBuilding);
@@ -74,7 +86,7 @@ public sealed class BrindorGameState : MainHudState
         MainHud.Event<Modes.Animals.OfferAnimalAction>(InitOfferedAnimal).Target(animalPurchase);
         MainHud.Exit(() => GameWorldExploringState?.DisableMoveModeOnLongPress());
 
-        SetupScreenState(_marketScreen.Nest(), h.MarketScreenViewType, true);
+        SetupScreenState(_marketScreen.Nest(), marketScreen, true);
         _marketScreen.Entry(HideAll);
         AddScreenTransition(_marketScreen, Views.HardCurrencyShopViewType).Target(HardCurrencyShop);
         AddScreenTransition(_marketScreen, Views.EnergyShopViewType).Target(EnergyShop);
@@ -82,7 +94,7 @@ public sealed class BrindorGameState : MainHudState
         _marketScreen.Event<BuildMenuItemClickedEvent>(InitAnimalToBuild).Target(animalPurchase);
         Returns(_marketScreen);
 
-        SetupScreenState(tradingMarket.Nest(), h.TradingMarketScreenViewType, true);
+        SetupScreenState(tradingMarket.Nest(), tradingMarketScreen, true);
         tradingMarket.Entry(HideAll);
         tradingMarket.Entry(() => _tradingMarketData = PendingUiData);
         AddScreenTransition(tradingMarket, Views.HardCurrencyShopViewType)
@@ -95,7 +107,7 @@ public sealed class BrindorGameState : MainHudState
             .Effect(() => SetPendingUiData(_tradingMarketData))
             .Target(tradingMarket);
 
-        var orderBoardOpen = SetupScreenState(orderBoard.Nest(), h.OrderboardScreenViewType, false);
+        var orderBoardOpen = SetupScreenState(orderBoard.Nest(), orderboardScreen, false);
         AddCinematicFunctionality(orderBoardOpen.Nest());
         orderBoard.Entry(HideAll);
         orderBoard.Entry(ShowResourceDropView);
@@ -104,7 +116,7 @@ public sealed class BrindorGameState : MainHudState
         SetupScreenState(orderBoardShop.Nest(), Views.HardCurrencyShopViewType, true);
         orderBoardShop.Transition().Target(orderBoard);
 
-        var boatOpen = SetupScreenState(boat.Nest(), h.BoatScreenViewType, true);
+        var boatOpen = SetupScreenState(boat.Nest(), boatScreen, true);
         AddCinematicFunctionality(boatOpen.Nest());
         boat.Entry(HideAll);
         boat.Entry(ShowCurrencyHud);
@@ -112,17 +124,17 @@ public sealed class BrindorGameState : MainHudState
         boat.Entry(ShowMainHudProfileViewType);
         boat.Entry(DeactivatePlayerCharacter);
         AddScreenTransition(boat, Views.HardCurrencyShopViewType).Target(boatShop);
-        AddScreenTransition(boat, h.SendBoatScreenViewType).Target(boatConfirm);
+        AddScreenTransition(boat, sendBoatScreen).Target(boatConfirm);
         // The boat's own camera framed the crates while its window was open; back at the hub the view is the
         // player's again.
         boat.Transition().Effect(SwitchToDefaultCamera).Target(ReturnToMainHud);
         boat.Exit(ActivatePlayerCharacter);
         SetupScreenState(boatShop.Nest(), Views.HardCurrencyShopViewType, true);
         boatShop.Transition().Target(boat);
-        SetupScreenState(boatConfirm.Nest(), h.SendBoatScreenViewType, true);
+        SetupScreenState(boatConfirm.Nest(), sendBoatScreen, true);
         boatConfirm.Transition().Effect(SwitchToDefaultCamera).Target(ReturnToMainHud);
 
-        SetupScreenState(boatTimer.Nest(), h.BoatTimerScreenViewType, true);
+        SetupScreenState(boatTimer.Nest(), boatTimerScreen, true);
         Returns(boatTimer);
         SetupScreenState(research.Nest(), h.ResearchScreenViewType, true);
         Returns(research);
@@ -137,7 +149,7 @@ public sealed class BrindorGameState : MainHudState
         SetupScreenState(missingFeed.Nest(), h.MissingAnimalFeedPopupViewType, true);
         Returns(missingFeed);
 
-        SetupScreenState(resourceFactory.Nest(), h.ResourceFactoryScreenViewType, true);
+        SetupScreenState(resourceFactory.Nest(), resourceFactoryScreen, true);
         resourceFactory.Entry(HideAll);
         resourceFactory.Entry(DeactivatePlayerCharacter);
         Returns(resourceFactory);
@@ -153,17 +165,17 @@ public sealed class BrindorGameState : MainHudState
         [
             h.MainHudMarketViewType,
             h.MainHudMoveModeViewType,
-            h.MarketScreenViewType,
-            h.OrderboardScreenViewType,
-            h.BoatScreenViewType,
-            h.SendBoatScreenViewType,
-            h.BoatTimerScreenViewType,
-            h.BoatDepositWidgetViewType,
+            Views.Of(BuildMenuScreens.Market),
+            Views.Of(OrderScreens.OrderBoard),
+            Views.Of(BoatScreens.Boat),
+            Views.Of(BoatScreens.SendConfirm),
+            Views.Of(BoatScreens.Timer),
+            Views.Of(BoatScreens.Deposit),
             h.ResearchScreenViewType,
             h.MoveBuildingViewType,
-            h.ResourceFactoryScreenViewType,
+            Views.Of(ProductionScreens.ResourceFactory),
             h.MainHudTradingMarketViewType,
-            h.TradingMarketScreenViewType,
+            Views.Of(MarketScreens.TradingMarket),
         ];
         foreach (var view in home)
             PreloadUiViewWithActivity(view, activity);

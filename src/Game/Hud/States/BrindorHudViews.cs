@@ -9,28 +9,12 @@ public sealed class BrindorHudViews
 
     public UiViewType? MainHudMoveModeViewType { get; init; }
 
-    public UiViewType? MarketScreenViewType { get; init; }
-
     /// <summary>The HUD button of the trading market, where goods are sold and offers bought.</summary>
     public UiViewType? MainHudTradingMarketViewType { get; init; }
-
-    public UiViewType? TradingMarketScreenViewType { get; init; }
-
-    public UiViewType? OrderboardScreenViewType { get; init; }
-
-    public UiViewType? BoatScreenViewType { get; init; }
-
-    public UiViewType? SendBoatScreenViewType { get; init; }
-
-    public UiViewType? BoatTimerScreenViewType { get; init; }
-
-    public UiViewType? BoatDepositWidgetViewType { get; init; }
 
     public UiViewType? ResearchScreenViewType { get; init; }
 
     public UiViewType? MoveBuildingViewType { get; init; }
 
     public UiViewType? MissingAnimalFeedPopupViewType { get; init; }
-
-    public UiViewType? ResourceFactoryScreenViewType { get; init; }
 }

@@ -1,7 +1,15 @@
 using Brindor.Game.Cameras;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Friendship;
+using Brindor.Game.Production;
+using Brindor.Game.Quests;
+using Brindor.Game.Settings;
+using Brindor.Game.Shops;
+using Brindor.Game.Trader;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Player;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.WorldMap;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
@@ -37,50 +45,36 @@ public abstract partial class MainHudState
     {
         _screens.Clear();
         var v = Views;
+        // First, so that a declared screen leading on to others takes its further transitions below.
+        foreach (var (hud, view) in HubScreens)
+            AddDeclaredScreen(editor, hud, view);
         var energyShop = Screen(editor, "EnergyShop", v.EnergyShopViewType);
-        var hardCurrencyShop = Screen(editor, "HardCurrencyShop", v.HardCurrencyShopViewType);
-        var profile = Screen(editor, "ProfileScreen", v.ProfileScreenViewType);
+        var hardCurrencyShop = StateOf(ShopScreens.HardCurrency);
+        var profile = StateOf(PlayerScreens.Profile);
         var profileRename = Screen(editor, "ProfileRenameScreen", v.RenameScreenViewType);
         var profileShop = Screen(editor, "ProfileHardCurrencyShop", v.HardCurrencyShopViewType);
-        var settings = Screen(editor, "SettingsScreen", v.SettingsScreenViewType);
+        var settings = StateOf(SettingsScreens.Settings);
         var settingsRename = Screen(editor, "SettingsRenameScreen", v.RenameScreenViewType);
-        var friendships = Screen(
-            editor,
-            "FriendshipOverviewScreen",
-            v.FriendshipOverviewScreenViewType
-        );
+        var friendships = StateOf(FriendshipScreens.Overview);
         var friendship = Screen(editor, "FriendshipDetailScreen", v.FriendshipDetailScreenViewType);
         var friendshipLevelUp = Screen(
             editor,
             "FriendshipDetailLevelUp",
             v.FriendshipLevelUpScreenViewType
         );
-        var worldMap = Screen(editor, "WorldMapScreen", v.WorldMapScreenViewType);
+        var worldMap = StateOf(WorldMapScreens.Map);
         var completeStage = editor.State("CompleteStagePopup");
-        var quests = Screen(editor, "QuestsScreen", v.QuestsScreenViewType);
-        var construction = Screen(
-            editor,
-            "BuildingConstructionScreen",
-            v.BuildingConstructionScreenViewType
-        );
-        var production = Screen(
-            editor,
-            "ProductionScreen",
-            v.ProductionScreenViewType,
-            withCinematics: true
-        );
-        var conversion = Screen(editor, "ConversionScreen", v.ConversionScreenViewType);
-        var trader = Screen(editor, "TraderScreen", v.TraderScreenViewType);
+        var quests = StateOf(QuestScreens.Log);
+        var production = StateOf(ProductionScreens.Production);
+        var conversion = StateOf(ProductionScreens.Conversion);
+        var trader = StateOf(TraderScreens.Trader);
         var skillTree = Screen(editor, "SkillTreeScreen", v.SkillTreeScreenViewType);
         _dialogScreenChoice = editor.Choice("DialogScreenChoice");
         var dialog = Screen(editor, "DialogScreen", v.DialogScreenViewType);
         var introduction = Screen(editor, "IntroductionDialogScreen", v.DialogScreenViewType);
-        var speechBubble = Screen(editor, "SpeechBubbleScreen", v.SpeechBubbleViewType);
-        var onExit = Screen(editor, "OnExitScreen", v.OnExitWindow);
-        var blocked = Screen(editor, "BlockedObjectPopup", v.BlockedPopup);
-        var encounter = Screen(editor, "EncounterScreen", v.EncounterScreenViewType);
-        var skipTimer = Screen(editor, "SkipTimerScreen", v.SkipTimerViewType);
-        var repair = Screen(editor, "RepairPanel", v.RepairPanelViewType);
+        var blocked = StateOf(QuestScreens.Blocked);
+        var skipTimer = StateOf(ProductionScreens.SkipTimer);
+        var repair = StateOf(ProductionScreens.Repair);
         _screens["CompleteStagePopup"] = completeStage;
 
         // A building's camera comes in as its screen opens, from the tap that opens it or from the building's own
@@ -91,24 +85,16 @@ public abstract partial class MainHudState
         Returns(energyShop);
         AddScreenTransition(energyShop, v.HardCurrencyShopViewType).Target(hardCurrencyShop);
 
-        hardCurrencyShop.Entry(HideAll);
-        Returns(hardCurrencyShop);
-
-        profile.Entry(HideAll);
         AddScreenTransition(profile, v.RenameScreenViewType).Target(profileRename);
         AddScreenTransition(profile, v.HardCurrencyShopViewType).Target(profileShop);
-        Returns(profile);
         profileRename.Transition().Target(profile);
         profileShop.Transition().Target(profile);
 
         AddScreenTransition(settings, v.RenameScreenViewType).Target(settingsRename);
-        Returns(settings);
         // Saved or cancelled, the name leads back to the settings, as their look and graphics do.
         settingsRename.Transition().Target(settings);
 
-        friendships.Entry(HideAll);
         AddScreenTransition(friendships, v.FriendshipDetailScreenViewType).Target(friendship);
-        Returns(friendships);
         friendship.Entry(HideAll);
         friendship.Entry(ShowResourceDropView);
         AddScreenTransition(friendship, v.FriendshipLevelUpScreenViewType)
@@ -118,11 +104,9 @@ public abstract partial class MainHudState
         friendshipLevelUp.Entry(HideAll);
         AddScreenTransition(friendshipLevelUp, v.FriendshipDetailScreenViewType).Target(friendship);
 
-        worldMap.Entry(HideAll);
         worldMap.Entry(ClearInteractionQueue);
         worldMap.Entry(DeactivatePlayerCharacter);
         AddScreenTransition(worldMap, v.CompleteStagePopup).Target(completeStage);
-        Returns(worldMap);
         worldMap.Exit(ActivatePlayerCharacter);
 
         // Its own close leads back to the hub; its screen chart therefore never ends by itself.
@@ -130,30 +114,19 @@ public abstract partial class MainHudState
         AddScreenTransition(completeStage, v.WorldMapScreenViewType).Target(worldMap);
         AddCloseCommandFunctionality(completeStage, v.CompleteStagePopup, ReturnToMainHud, true);
 
-        quests.Entry(HideAll);
-        Returns(quests);
-
-        construction.Entry(HideAll);
-        Returns(construction);
-
-        production.Entry(HideAll);
         production.Entry(DeactivatePlayerCharacter);
         AddScreenTransition(production, v.SkillTreeScreenViewType).Target(skillTree);
         AddScreenTransition(production, v.HardCurrencyShopViewType).Target(hardCurrencyShop);
-        Returns(production);
         production.Exit(ActivatePlayerCharacter);
 
-        conversion.Entry(HideAll);
         conversion.Entry(DeactivatePlayerCharacter);
         conversion.Entry(ActivateFlyingResources);
         conversion.Entry(() => ToggleFlyingResourcesFromWorldEvent(true));
-        Returns(conversion);
         conversion.Exit(() => ToggleFlyingResourcesFromWorldEvent(false));
         conversion.Exit(DeactivateFlyingResources);
         conversion.Exit(ActivatePlayerCharacter);
 
         trader.Entry(ActivateFlyingResources);
-        Returns(trader);
 
         skillTree.Entry(HideAll);
         Returns(skillTree);
@@ -176,30 +149,14 @@ public abstract partial class MainHudState
             AddScreenTransition(state, v.TraderScreenViewType).Target(trader);
         }
 
-        speechBubble.Entry(HideAll);
-        Returns(speechBubble);
-
-        onExit.Entry(HideAll);
-        Returns(onExit);
-
-        blocked.Entry(HideAll);
         blocked.Entry(DeactivatePlayerControls);
         AddScreenTransition(blocked, v.QuestsScreenViewType).Target(quests);
-        Returns(blocked);
-
-        encounter.Entry(HideAll);
-        Returns(encounter);
 
         // Its gem skip may send the player to the shop when short of gems.
         AddScreenTransition(skipTimer, v.HardCurrencyShopViewType).Target(hardCurrencyShop);
-        Returns(skipTimer);
 
         // Short of its price, the repair may send the player to the shop.
         AddScreenTransition(repair, v.HardCurrencyShopViewType).Target(hardCurrencyShop);
-        Returns(repair);
-
-        foreach (var (hud, view) in v.Declared)
-            AddDeclaredScreen(editor, hud, view);
     }
 
     // A declared screen: opened from the hub, it leads back there when it closes.
@@ -209,7 +166,7 @@ public abstract partial class MainHudState
             throw new InvalidOperationException(
                 $"The HUD has a state {hud.State} already; {view.Name} needs one of its own."
             );
-        var state = Screen(editor, hud.State, view, hud.BackCloses);
+        var state = Screen(editor, hud.State, view, hud.BackCloses, hud.PlaysCinematics);
         if (hud.OnEntry.HasFlag(HudOnEntry.HideAll))
             state.Entry(HideAll);
         if (hud.OnEntry.HasFlag(HudOnEntry.ShowResourceDrops))
@@ -217,33 +174,21 @@ public abstract partial class MainHudState
         Returns(state);
     }
 
+    // A declared screen's state, for the transitions that lead on from it or back to it.
+    private IStateChartStateEditor StateOf(ScreenDeclaration screen) => _screens[screen.Hud!.State];
+
+    // The declared screens the hub opens, each with its state.
+    private IEnumerable<(HudTransition Hud, UiViewType ViewType)> HubScreens =>
+        Views
+            .Declared.Where(screen => screen.Declaration.Hud is not null)
+            .Select(screen => (screen.Declaration.Hud!, screen.ViewType));
+
     // The open commands by which the hub reaches the screens above.
     private void AddMainHudScreenTransitions()
     {
         var v = Views;
-        (UiViewType? View, string State)[] reached =
-        [
-            (v.EnergyShopViewType, "EnergyShop"),
-            (v.HardCurrencyShopViewType, "HardCurrencyShop"),
-            (v.ProfileScreenViewType, "ProfileScreen"),
-            (v.SettingsScreenViewType, "SettingsScreen"),
-            (v.FriendshipOverviewScreenViewType, "FriendshipOverviewScreen"),
-            (v.WorldMapScreenViewType, "WorldMapScreen"),
-            (v.QuestsScreenViewType, "QuestsScreen"),
-            (v.BuildingConstructionScreenViewType, "BuildingConstructionScreen"),
-            (v.ProductionScreenViewType, "ProductionScreen"),
-            (v.ConversionScreenViewType, "ConversionScreen"),
-            (v.TraderScreenViewType, "TraderScreen"),
-            (v.SpeechBubbleViewType, "SpeechBubbleScreen"),
-            (v.OnExitWindow, "OnExitScreen"),
-            (v.BlockedPopup, "BlockedObjectPopup"),
-            (v.EncounterScreenViewType, "EncounterScreen"),
-            (v.SkipTimerViewType, "SkipTimerScreen"),
-            (v.RepairPanelViewType, "RepairPanel"),
-        ];
-        foreach (var (view, state) in reached)
-            AddScreenTransition(MainHud, view).Target(_screens[state]);
-        foreach (var (hud, view) in v.Declared)
+        AddScreenTransition(MainHud, v.EnergyShopViewType).Target(EnergyShop);
+        foreach (var (hud, view) in HubScreens)
             AddScreenTransition(MainHud, view).Target(_screens[hud.State]);
         AddScreenTransition(MainHud, v.SurveyScreenViewType).Target(_survey);
         AddScreenTransition(MainHud, v.DialogScreenViewType).Target(_dialogScreenChoice);

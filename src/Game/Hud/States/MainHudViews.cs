@@ -1,10 +1,26 @@
 using Brindor.Game.Battle.Army;
+using Brindor.Game.Battle.Encounters;
+using Brindor.Game.Characters;
 using Brindor.Game.Collections;
+using Brindor.Game.Friendship;
+using Brindor.Game.Production;
 using Brindor.Game.Production.Weather;
+using Brindor.Game.Quests;
+using Brindor.Game.Settings;
+using Brindor.Game.Shops;
+using Brindor.Game.Skills;
 using Brindor.Game.Storage;
+using Brindor.Game.Survey;
+using Brindor.Game.Trader;
 using Brindor.Game.UI.AnimalFeeding;
+using Brindor.Game.UI.BuildingStages;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.LevelUp;
+using Brindor.Game.UI.Npc;
+using Brindor.Game.UI.Player;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.WorldMap;
 
 namespace Brindor.Game.Hud.States;
 
@@ -13,9 +29,9 @@ public sealed class MainHudViews
 {
     public UiViewType? EnergyShopViewType { get; init; }
 
-    public UiViewType? HardCurrencyShopViewType { get; init; }
+    public UiViewType? HardCurrencyShopViewType => Of(ShopScreens.HardCurrency);
 
-    public UiViewType? ProfileScreenViewType { get; init; }
+    public UiViewType? ProfileScreenViewType => Of(PlayerScreens.Profile);
 
     public UiViewType? FlyingResourcesFallbackTargetViewType { get; init; }
 
@@ -49,7 +65,7 @@ public sealed class MainHudViews
 
     public UiViewType? DynamiteScreenViewType { get; init; }
 
-    public UiViewType? EncounterScreenViewType { get; init; }
+    public UiViewType? EncounterScreenViewType => Of(EncounterScreens.Overview);
 
     public UiViewType? MainHudArmyViewType { get; init; }
 
@@ -57,76 +73,79 @@ public sealed class MainHudViews
 
     public UiViewType? MainHudSurveyViewType { get; init; }
 
-    public UiViewType? RenameScreenViewType { get; init; }
+    public UiViewType? RenameScreenViewType => Of(CharacterScreens.Rename);
 
-    public UiViewType? SettingsScreenViewType { get; init; }
+    public UiViewType? SettingsScreenViewType => Of(SettingsScreens.Settings);
 
-    public UiViewType? FriendshipOverviewScreenViewType { get; init; }
+    public UiViewType? FriendshipOverviewScreenViewType => Of(FriendshipScreens.Overview);
 
-    public UiViewType? FriendshipDetailScreenViewType { get; init; }
+    public UiViewType? FriendshipDetailScreenViewType => Of(FriendshipScreens.Detail);
 
-    public UiViewType? WorldMapScreenViewType { get; init; }
+    public UiViewType? WorldMapScreenViewType => Of(WorldMapScreens.Map);
 
     public UiViewType? StorageScreenViewType => Of(StorageScreens.Storage);
 
-    public UiViewType? QuestsScreenViewType { get; init; }
+    public UiViewType? QuestsScreenViewType => Of(QuestScreens.Log);
 
-    public UiViewType? CollectionCompleteViewType { get; init; }
+    public UiViewType? CollectionCompleteViewType => Of(CollectionsScreens.Complete);
 
     public UiViewType? CollectionsScreenViewType => Of(CollectionsScreens.Collections);
 
     public UiViewType? ArmyScreenViewType => Of(ArmyScreens.Army);
 
     /// <summary>The timer panel over a working object; the world stays in view behind it.</summary>
-    public UiViewType? SkipTimerViewType { get; init; }
+    public UiViewType? SkipTimerViewType => Of(ProductionScreens.SkipTimer);
 
-    public UiViewType? RepairPanelViewType { get; init; }
+    public UiViewType? RepairPanelViewType => Of(ProductionScreens.Repair);
 
     public UiViewType? WeatherForecastViewType => Of(WeatherScreens.Forecast);
 
-    public UiViewType? SurveyScreenViewType { get; init; }
+    public UiViewType? SurveyScreenViewType => Of(SurveyScreens.Survey);
 
-    public UiViewType? BuildingConstructionScreenViewType { get; init; }
+    public UiViewType? BuildingConstructionScreenViewType => Of(BuildingStagesScreens.Construction);
 
-    public UiViewType? ProductionScreenViewType { get; init; }
+    public UiViewType? ProductionScreenViewType => Of(ProductionScreens.Production);
 
-    public UiViewType? ConversionScreenViewType { get; init; }
+    public UiViewType? ConversionScreenViewType => Of(ProductionScreens.Conversion);
 
-    public UiViewType? TraderScreenViewType { get; init; }
+    public UiViewType? TraderScreenViewType => Of(TraderScreens.Trader);
 
-    public UiViewType? SkillTreeScreenViewType { get; init; }
+    public UiViewType? SkillTreeScreenViewType => Of(SkillScreens.SkillTree);
 
     public UiViewType? CropFarmingScreenViewType { get; init; }
 
-    public UiViewType? DialogScreenViewType { get; init; }
+    public UiViewType? DialogScreenViewType => Of(NpcScreens.Dialog);
 
-    public UiViewType? SpeechBubbleViewType { get; init; }
+    public UiViewType? SpeechBubbleViewType => Of(NpcScreens.SpeechBubble);
 
     public UiViewType? InfoPanelViewViewType { get; init; }
 
-    public UiViewType? LevelUpScreenViewType { get; init; }
+    public UiViewType? LevelUpScreenViewType => Of(LevelUpScreens.LevelUp);
 
-    public UiViewType? FriendshipLevelUpScreenViewType { get; init; }
+    public UiViewType? FriendshipLevelUpScreenViewType => Of(FriendshipScreens.LevelUp);
 
-    public UiViewType? CompleteStagePopup { get; init; }
+    public UiViewType? CompleteStagePopup => Of(WorldMapScreens.CompleteStage);
 
-    public UiViewType? RewardScreen { get; init; }
+    public UiViewType? RewardScreen => Of(RewardScreens.Reward);
 
     public UiViewType? AnimalFeederFillViewType => Of(AnimalFeedingScreens.FeederFill);
 
     /// <summary>The panel over a filled trough.</summary>
     public UiViewType? FeedingSlotInfoViewType => Of(AnimalFeedingScreens.FeedingSlotInfo);
 
-    public UiViewType? BlockedPopup { get; init; }
+    public UiViewType? BlockedPopup => Of(QuestScreens.Blocked);
 
-    public UiViewType? OnExitWindow { get; init; }
+    public UiViewType? OnExitWindow => Of(SettingsScreens.Exit);
 
     public UiViewType? SkipCinematicViewType { get; init; }
 
-    /// <summary>The declared screens the hub reaches, each with the state it opens in.</summary>
-    public IReadOnlyList<(HudTransition Hud, UiViewType ViewType)> Declared { get; init; } = [];
+    /// <summary>The declared screens with their types; the hub reaches those with a HUD transition.</summary>
+    public IReadOnlyList<(
+        ScreenDeclaration Declaration,
+        UiViewType ViewType
+    )> Declared { get; init; } = [];
 
-    // A declared screen's type, none when the hub was given no such screen.
-    private UiViewType? Of(ScreenDeclaration screen) =>
-        Declared.FirstOrDefault(declared => declared.Hud == screen.Hud).ViewType;
+    /// <summary>A declared screen's type, none when the HUD was given no such screen.</summary>
+    public UiViewType? Of(ScreenDeclaration screen) =>
+        Declared.FirstOrDefault(declared => ReferenceEquals(declared.Declaration, screen)).ViewType;
 }

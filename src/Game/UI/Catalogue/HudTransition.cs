@@ -12,6 +12,9 @@ public sealed record HudTransition(string State)
 
     /// <summary>Whether the back key closes the screen.</summary>
     public bool BackCloses { get; init; } = true;
+
+    /// <summary>Whether an in-game cinematic that comes due while the screen is open plays over it.</summary>
+    public bool PlaysCinematics { get; init; }
 }
 
 /// <summary>What the HUD does as it enters a declared screen's state.</summary>

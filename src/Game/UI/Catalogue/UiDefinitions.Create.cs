@@ -52,7 +52,6 @@ public sealed partial class UiDefinitions
             DialogAnchorsUi = View(LayerType.GameWorld),
             MoveBuildingOverlayUi = View(LayerType.Hud),
             BuildConfirmPanelUi = View(LayerType.Hud),
-            SkipTimerOverlayUi = View(LayerType.GameWorld),
 
             // Generic popups, tooltips and placeholders
             // Above the loading screen: the login's notices show while it loads.
@@ -60,21 +59,13 @@ public sealed partial class UiDefinitions
             GenericHeaderTooltipUi = View(LayerType.Tooltip),
             GenericInfoPopupUi = View(LayerType.PopUp),
             GenericTextTooltipUi = View(LayerType.Tooltip),
-            BlockedPopupUi = View(LayerType.PopUp),
             EmptyPopUpUi = View(LayerType.PopUp),
             DummyScreenUi = View(LayerType.Screen),
             PremiumConfirmButtonUi = View(LayerType.Tooltip),
-            MissingResourcesPopUpUi = View(LayerType.PopUp),
-            MissingBuildingPopupUi = View(LayerType.PopUp),
 
             // Production, farming and animals
-            ProductionScreenUi = View(LayerType.Screen),
-            ConversionScreenUi = View(LayerType.Screen),
             InstantConversionScreenUi = View(LayerType.Screen),
-            ResourceFactoryUi = View(LayerType.Screen),
-            RepairPanelUi = View(LayerType.Hud),
             WeatherForecastTooltipUi = View(LayerType.Tooltip),
-            BuildingConstructionScreenUi = View(LayerType.Screen),
             FarmingPanelUi = View(LayerType.Hud),
             AnimalFeedInfoPanelUi = View(LayerType.Tooltip),
             BoostedTooltipUi = View(LayerType.Tooltip),
@@ -88,13 +79,6 @@ public sealed partial class UiDefinitions
             CollectableInfoPanelUi = View(LayerType.Tooltip),
 
             // Trade, shops and quests
-            BoatScreenUi = View(LayerType.Screen),
-            BoatConfirmPopupUi = View(LayerType.PopUp),
-            BoatTimerPopupUi = View(LayerType.PopUp),
-            LoadCrateTooltipUi = View(LayerType.PopUp),
-            MarketScreenUi = View(LayerType.Screen),
-            TradingMarketScreenUi = View(LayerType.Screen),
-            TraderScreenUi = View(LayerType.Screen),
             TooltipTraderOfferUi = View(LayerType.Tooltip),
             Tooltip_Storage_SellUi = View(LayerType.Tooltip),
             ResourceTooltipUi = View(LayerType.Tooltip),
@@ -102,40 +86,17 @@ public sealed partial class UiDefinitions
             MapProductionTooltipUi = View(LayerType.Tooltip),
             MapStorageTooltipUi = View(LayerType.Tooltip),
             MapCollectableTooltipUi = View(LayerType.Tooltip),
-            HardCurrencyShopUi = View(LayerType.Screen),
-            CashShopUi = View(LayerType.PopUp),
             EnergyShopUi = View(LayerType.PopUp),
-            QuestsScreenUi = View(LayerType.Screen),
             ZoneQuestScreenUi = View(LayerType.Screen),
-            OrderboardScreenUi = View(LayerType.Screen),
             TaskboardScreenUi = View(LayerType.Screen),
 
             // Character, social and progress
-            FriendshipOverviewScreenUi = View(LayerType.Screen),
-            FriendshipDetailScreenUi = View(LayerType.Screen),
-            FriendshipLevelUpScreenUi = View(LayerType.Screen, OpenBehaviour.Queued),
             FriendshipGiftTooltipUi = View(LayerType.Tooltip),
-            SkillTreeScreenUi = View(LayerType.Screen),
             SkillTooltipUi = View(LayerType.Tooltip),
             ResearchScreenUi = View(LayerType.Screen),
-            WorldMapScreenUi = View(LayerType.Screen),
-            CompleteStagePopupUi = View(LayerType.PopUp),
-            ProfileScreenUi = View(LayerType.Screen),
-            RenameScreenUi = View(LayerType.PopUp),
-            CharacterNamePopUpUi = View(LayerType.PopUp),
-            LevelUpScreenUi = View(LayerType.Screen, OpenBehaviour.Queued),
-            CollectionCompletePopupUi = View(LayerType.PopUp, OpenBehaviour.Queued),
-            RewardScreenUi = View(LayerType.Screen, OpenBehaviour.Queued),
-            UnitRewardScreenUi = View(LayerType.PopUp),
-            SurveyScreenUi = View(LayerType.Screen),
 
             // NPC dialogs, tutorial and cinematics
-            NpcDialogPanelUi = View(LayerType.PopUp),
-            NpcSpeechbubbleUi = View(LayerType.GameWorld),
-            IntroLetterUi = View(LayerType.Screen),
-            TutorialGenderSelectionUi = View(LayerType.Screen),
             WorkerTutrialPopupUi = View(LayerType.PopUp),
-            HelpDialogPanelUi = View(LayerType.PopUp),
             HelpConversionUi = View(LayerType.PopUp),
             HelpHarvestingUi = View(LayerType.PopUp),
             HelpProductionUi = View(LayerType.PopUp),
@@ -152,15 +113,6 @@ public sealed partial class UiDefinitions
             TutorialDragHighlightUi = View(LayerType.Tooltip),
 
             // Battle
-            BattleSetupPanelUi = View(LayerType.Screen),
-            BattlePrepareForWavePanelUi = View(LayerType.Hud),
-            BattlePanelUi = View(LayerType.Hud),
-            BattleAbilitiesPanelUi = View(LayerType.Hud),
-            BattleThreatPanelUi = View(LayerType.Hud),
-            BattleHealingPanelUi = View(LayerType.Hud),
-            BattlePausePanelUi = View(LayerType.PopUp),
-            BattleResultPanelUi = View(LayerType.Screen),
-            EncounterOverviewDialogUi = View(LayerType.PopUp),
             MainHudArmyUi = View(LayerType.Hud),
 
             // App shell, errors and developer tools
@@ -168,18 +120,12 @@ public sealed partial class UiDefinitions
             RetryConnectDialogUi = View(LayerType.System),
             ServerSelectionUi = View(LayerType.System),
             SwitchAccountPopupUi = View(LayerType.System),
-            SettingsScreenUi = View(LayerType.Screen),
-            ExitPopUpUi = View(LayerType.System),
-            PerformanceSettingsScreenUi = View(LayerType.PopUp),
-            SupportScreenUi = View(LayerType.PopUp),
             ZoneErrorScreenUi = View(LayerType.System),
             PublicZoneErrorUi = View(LayerType.System),
             DebugActiveZoneSelectionScreenUi = View(LayerType.System),
             DebugConfigScreenUi = View(LayerType.System),
             DebugVersionOverlayUi = View(LayerType.System),
             // Below the tooltips, so that the panel its type cheat shows stands over it.
-            GameStateCheatMenuUi = View(LayerType.PopUp),
-            CheatParametersDialogUi = View(LayerType.System),
         };
         foreach (var (name, viewType) in catalogue.All())
             viewType.Name = name;

@@ -1,9 +1,35 @@
+using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.Battle.Army;
+using Brindor.Game.Battle.Encounters;
+using Brindor.Game.Battle.Panels;
+using Brindor.Game.Boat;
+using Brindor.Game.Characters;
 using Brindor.Game.Collections;
+using Brindor.Game.Friendship;
+using Brindor.Game.Help;
+using Brindor.Game.Market;
+using Brindor.Game.Orders;
+using Brindor.Game.Production;
 using Brindor.Game.Production.Weather;
+using Brindor.Game.Quests;
+using Brindor.Game.Settings;
+using Brindor.Game.Shops;
+using Brindor.Game.Skills;
 using Brindor.Game.Storage;
+using Brindor.Game.Support;
+using Brindor.Game.Survey;
+using Brindor.Game.Trader;
 using Brindor.Game.UI.AnimalFeeding;
+using Brindor.Game.UI.BuildingStages;
+using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.UI.IntroLetter;
+using Brindor.Game.UI.LevelUp;
+using Brindor.Game.UI.MissingResources;
+using Brindor.Game.UI.Npc;
+using Brindor.Game.UI.Player;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.WorldMap;
 
 namespace Brindor.Game.UI.Catalogue;
 
@@ -40,29 +66,29 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? DialogAnchorsUi { get; init; }
     public UiViewType? MoveBuildingOverlayUi { get; init; }
     public UiViewType? BuildConfirmPanelUi { get; init; }
-    public UiViewType? SkipTimerOverlayUi { get; init; }
+    public UiViewType? SkipTimerOverlayUi => TypeOf(ProductionScreens.SkipTimer);
 
     // Generic popups, tooltips and placeholders
     public UiViewType? GenericHeaderPopupUi { get; init; }
     public UiViewType? GenericHeaderTooltipUi { get; init; }
     public UiViewType? GenericInfoPopupUi { get; init; }
     public UiViewType? GenericTextTooltipUi { get; init; }
-    public UiViewType? BlockedPopupUi { get; init; }
+    public UiViewType? BlockedPopupUi => TypeOf(QuestScreens.Blocked);
     public UiViewType? EmptyPopUpUi { get; init; }
     public UiViewType? DummyScreenUi { get; init; }
     public UiViewType? PremiumConfirmButtonUi { get; init; }
-    public UiViewType? MissingResourcesPopUpUi { get; init; }
-    public UiViewType? MissingBuildingPopupUi { get; init; }
+    public UiViewType? MissingResourcesPopUpUi => TypeOf(MissingScreens.Resources);
+    public UiViewType? MissingBuildingPopupUi => TypeOf(MissingScreens.Building);
 
     // Production, farming and animals
-    public UiViewType? ProductionScreenUi { get; init; }
-    public UiViewType? ConversionScreenUi { get; init; }
+    public UiViewType? ProductionScreenUi => TypeOf(ProductionScreens.Production);
+    public UiViewType? ConversionScreenUi => TypeOf(ProductionScreens.Conversion);
     public UiViewType? InstantConversionScreenUi { get; init; }
-    public UiViewType? ResourceFactoryUi { get; init; }
-    public UiViewType? RepairPanelUi { get; init; }
+    public UiViewType? ResourceFactoryUi => TypeOf(ProductionScreens.ResourceFactory);
+    public UiViewType? RepairPanelUi => TypeOf(ProductionScreens.Repair);
     public UiViewType? WeatherForecastUi => TypeOf(WeatherScreens.Forecast);
     public UiViewType? WeatherForecastTooltipUi { get; init; }
-    public UiViewType? BuildingConstructionScreenUi { get; init; }
+    public UiViewType? BuildingConstructionScreenUi => TypeOf(BuildingStagesScreens.Construction);
     public UiViewType? FarmingPanelUi { get; init; }
     public UiViewType? AnimalFeederScreenUi => TypeOf(AnimalFeedingScreens.FeederFill);
     public UiViewType? AnimalFeedInfoPanelUi { get; init; }
@@ -78,14 +104,14 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? CollectableInfoPanelUi { get; init; }
 
     // Trade, shops and quests
-    public UiViewType? BoatScreenUi { get; init; }
-    public UiViewType? BoatConfirmPopupUi { get; init; }
-    public UiViewType? BoatTimerPopupUi { get; init; }
-    public UiViewType? LoadCrateTooltipUi { get; init; }
-    public UiViewType? MarketScreenUi { get; init; }
+    public UiViewType? BoatScreenUi => TypeOf(BoatScreens.Boat);
+    public UiViewType? BoatConfirmPopupUi => TypeOf(BoatScreens.SendConfirm);
+    public UiViewType? BoatTimerPopupUi => TypeOf(BoatScreens.Timer);
+    public UiViewType? LoadCrateTooltipUi => TypeOf(BoatScreens.Deposit);
+    public UiViewType? MarketScreenUi => TypeOf(BuildMenuScreens.Market);
 
-    public UiViewType? TradingMarketScreenUi { get; init; }
-    public UiViewType? TraderScreenUi { get; init; }
+    public UiViewType? TradingMarketScreenUi => TypeOf(MarketScreens.TradingMarket);
+    public UiViewType? TraderScreenUi => TypeOf(TraderScreens.Trader);
     public UiViewType? TooltipTraderOfferUi { get; init; }
     public UiViewType? StorageScreenUi => TypeOf(StorageScreens.Storage);
     public UiViewType? Tooltip_Storage_SellUi { get; init; }
@@ -94,42 +120,42 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? MapProductionTooltipUi { get; init; }
     public UiViewType? MapStorageTooltipUi { get; init; }
     public UiViewType? MapCollectableTooltipUi { get; init; }
-    public UiViewType? HardCurrencyShopUi { get; init; }
+    public UiViewType? HardCurrencyShopUi => TypeOf(ShopScreens.HardCurrency);
 
-    public UiViewType? CashShopUi { get; init; }
+    public UiViewType? CashShopUi => TypeOf(ShopScreens.Cash);
     public UiViewType? EnergyShopUi { get; init; }
-    public UiViewType? QuestsScreenUi { get; init; }
+    public UiViewType? QuestsScreenUi => TypeOf(QuestScreens.Log);
     public UiViewType? ZoneQuestScreenUi { get; init; }
-    public UiViewType? OrderboardScreenUi { get; init; }
+    public UiViewType? OrderboardScreenUi => TypeOf(OrderScreens.OrderBoard);
     public UiViewType? TaskboardScreenUi { get; init; }
 
     // Character, social and progress
-    public UiViewType? FriendshipOverviewScreenUi { get; init; }
-    public UiViewType? FriendshipDetailScreenUi { get; init; }
-    public UiViewType? FriendshipLevelUpScreenUi { get; init; }
+    public UiViewType? FriendshipOverviewScreenUi => TypeOf(FriendshipScreens.Overview);
+    public UiViewType? FriendshipDetailScreenUi => TypeOf(FriendshipScreens.Detail);
+    public UiViewType? FriendshipLevelUpScreenUi => TypeOf(FriendshipScreens.LevelUp);
     public UiViewType? FriendshipGiftTooltipUi { get; init; }
-    public UiViewType? SkillTreeScreenUi { get; init; }
+    public UiViewType? SkillTreeScreenUi => TypeOf(SkillScreens.SkillTree);
     public UiViewType? SkillTooltipUi { get; init; }
     public UiViewType? ResearchScreenUi { get; init; }
-    public UiViewType? WorldMapScreenUi { get; init; }
-    public UiViewType? CompleteStagePopupUi { get; init; }
-    public UiViewType? ProfileScreenUi { get; init; }
-    public UiViewType? RenameScreenUi { get; init; }
-    public UiViewType? CharacterNamePopUpUi { get; init; }
-    public UiViewType? LevelUpScreenUi { get; init; }
+    public UiViewType? WorldMapScreenUi => TypeOf(WorldMapScreens.Map);
+    public UiViewType? CompleteStagePopupUi => TypeOf(WorldMapScreens.CompleteStage);
+    public UiViewType? ProfileScreenUi => TypeOf(PlayerScreens.Profile);
+    public UiViewType? RenameScreenUi => TypeOf(CharacterScreens.Rename);
+    public UiViewType? CharacterNamePopUpUi => TypeOf(CharacterScreens.Name);
+    public UiViewType? LevelUpScreenUi => TypeOf(LevelUpScreens.LevelUp);
     public UiViewType? CollectionsScreenUi => TypeOf(CollectionsScreens.Collections);
-    public UiViewType? CollectionCompletePopupUi { get; init; }
-    public UiViewType? RewardScreenUi { get; init; }
-    public UiViewType? UnitRewardScreenUi { get; init; }
-    public UiViewType? SurveyScreenUi { get; init; }
+    public UiViewType? CollectionCompletePopupUi => TypeOf(CollectionsScreens.Complete);
+    public UiViewType? RewardScreenUi => TypeOf(RewardScreens.Reward);
+    public UiViewType? UnitRewardScreenUi => TypeOf(RewardScreens.UnitReward);
+    public UiViewType? SurveyScreenUi => TypeOf(SurveyScreens.Survey);
 
     // NPC dialogs, tutorial and cinematics
-    public UiViewType? NpcDialogPanelUi { get; init; }
-    public UiViewType? NpcSpeechbubbleUi { get; init; }
-    public UiViewType? IntroLetterUi { get; init; }
-    public UiViewType? TutorialGenderSelectionUi { get; init; }
+    public UiViewType? NpcDialogPanelUi => TypeOf(NpcScreens.Dialog);
+    public UiViewType? NpcSpeechbubbleUi => TypeOf(NpcScreens.SpeechBubble);
+    public UiViewType? IntroLetterUi => TypeOf(IntroLetterScreens.Letter);
+    public UiViewType? TutorialGenderSelectionUi => TypeOf(CharacterScreens.Look);
     public UiViewType? WorkerTutrialPopupUi { get; init; }
-    public UiViewType? HelpDialogPanelUi { get; init; }
+    public UiViewType? HelpDialogPanelUi => TypeOf(HelpScreens.Dialog);
     public UiViewType? HelpConversionUi { get; init; }
     public UiViewType? HelpHarvestingUi { get; init; }
     public UiViewType? HelpProductionUi { get; init; }
@@ -148,15 +174,15 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? TutorialDragHighlightUi { get; init; }
 
     // Battle
-    public UiViewType? BattleSetupPanelUi { get; init; }
-    public UiViewType? BattlePrepareForWavePanelUi { get; init; }
-    public UiViewType? BattlePanelUi { get; init; }
-    public UiViewType? BattleAbilitiesPanelUi { get; init; }
-    public UiViewType? BattleThreatPanelUi { get; init; }
-    public UiViewType? BattleHealingPanelUi { get; init; }
-    public UiViewType? BattlePausePanelUi { get; init; }
-    public UiViewType? BattleResultPanelUi { get; init; }
-    public UiViewType? EncounterOverviewDialogUi { get; init; }
+    public UiViewType? BattleSetupPanelUi => TypeOf(BattlePanelScreens.Setup);
+    public UiViewType? BattlePrepareForWavePanelUi => TypeOf(BattlePanelScreens.PrepareForWave);
+    public UiViewType? BattlePanelUi => TypeOf(BattlePanelScreens.Combat);
+    public UiViewType? BattleAbilitiesPanelUi => TypeOf(BattlePanelScreens.Abilities);
+    public UiViewType? BattleThreatPanelUi => TypeOf(BattlePanelScreens.Threat);
+    public UiViewType? BattleHealingPanelUi => TypeOf(BattlePanelScreens.Healing);
+    public UiViewType? BattlePausePanelUi => TypeOf(BattlePanelScreens.Pause);
+    public UiViewType? BattleResultPanelUi => TypeOf(BattlePanelScreens.Result);
+    public UiViewType? EncounterOverviewDialogUi => TypeOf(EncounterScreens.Overview);
     public UiViewType? ArmyScreenUi => TypeOf(ArmyScreens.Army);
     public UiViewType? MainHudArmyUi { get; init; }
 
@@ -165,15 +191,15 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? RetryConnectDialogUi { get; init; }
     public UiViewType? ServerSelectionUi { get; init; }
     public UiViewType? SwitchAccountPopupUi { get; init; }
-    public UiViewType? SettingsScreenUi { get; init; }
-    public UiViewType? ExitPopUpUi { get; init; }
-    public UiViewType? PerformanceSettingsScreenUi { get; init; }
-    public UiViewType? SupportScreenUi { get; init; }
+    public UiViewType? SettingsScreenUi => TypeOf(SettingsScreens.Settings);
+    public UiViewType? ExitPopUpUi => TypeOf(SettingsScreens.Exit);
+    public UiViewType? PerformanceSettingsScreenUi => TypeOf(SettingsScreens.PerformanceSettings);
+    public UiViewType? SupportScreenUi => TypeOf(SupportScreens.Support);
     public UiViewType? ZoneErrorScreenUi { get; init; }
     public UiViewType? PublicZoneErrorUi { get; init; }
     public UiViewType? DebugActiveZoneSelectionScreenUi { get; init; }
     public UiViewType? DebugConfigScreenUi { get; init; }
     public UiViewType? DebugVersionOverlayUi { get; init; }
-    public UiViewType? GameStateCheatMenuUi { get; init; }
-    public UiViewType? CheatParametersDialogUi { get; init; }
+    public UiViewType? GameStateCheatMenuUi => TypeOf(CheatMenuScreens.Menu);
+    public UiViewType? CheatParametersDialogUi => TypeOf(CheatMenuScreens.Parameters);
 }

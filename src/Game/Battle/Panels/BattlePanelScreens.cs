@@ -1,0 +1,72 @@
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Layers;
+
+namespace Brindor.Game.Battle.Panels;
+
+/// <summary>The battle's panels, each opened and closed by the battle's own states.</summary>
+public static class BattlePanelScreens
+{
+    /// <summary>The cards to place before the battle starts.</summary>
+    public static readonly ScreenDeclaration Setup = new(
+        "BattleSetupPanelUi",
+        LayerType.Screen,
+        typeof(BattleSetupPanelPresenter),
+        "Screens/Battle/BattleSetupPanelUi"
+    );
+
+    /// <summary>The moment before the next wave comes.</summary>
+    public static readonly ScreenDeclaration PrepareForWave = new(
+        "BattlePrepareForWavePanelUi",
+        LayerType.Hud,
+        typeof(BattlePreparePanelPresenter),
+        "Screens/Battle/BattlePrepareForWavePanelUi"
+    );
+
+    /// <summary>The fight's own HUD: time, points and the pause.</summary>
+    public static readonly ScreenDeclaration Combat = new(
+        "BattlePanelUi",
+        LayerType.Hud,
+        typeof(BattleUiPanelPresenter),
+        "Screens/Battle/BattlePanelUi"
+    );
+
+    /// <summary>The abilities to cast during the fight.</summary>
+    public static readonly ScreenDeclaration Abilities = new(
+        "BattleAbilitiesPanelUi",
+        LayerType.Hud,
+        typeof(AbilityPresenter),
+        "Screens/Battle/BattleAbilitiesPanelUi"
+    );
+
+    /// <summary>Who comes in the next wave.</summary>
+    public static readonly ScreenDeclaration Threat = new(
+        "BattleThreatPanelUi",
+        LayerType.Hud,
+        typeof(BattleThreatPanelPresenter),
+        "Screens/Battle/BattleThreatPanelUi"
+    );
+
+    /// <summary>The cards to heal between waves.</summary>
+    public static readonly ScreenDeclaration Healing = new(
+        "BattleHealingPanelUi",
+        LayerType.Hud,
+        typeof(BattleHealingPanelPresenter),
+        "Screens/Battle/BattleHealingPanelUi"
+    );
+
+    /// <summary>The paused fight, with the way out.</summary>
+    public static readonly ScreenDeclaration Pause = new(
+        "BattlePausePanelUi",
+        LayerType.PopUp,
+        typeof(BattlePausePanelPresenter),
+        "Screens/Battle/BattlePausePanelUi"
+    );
+
+    /// <summary>How the battle ended and what it brought.</summary>
+    public static readonly ScreenDeclaration Result = new(
+        "BattleResultPanelUi",
+        LayerType.Screen,
+        typeof(BattleResultPanelPresenter),
+        "Screens/Battle/BattleResultPanelUi"
+    );
+}

@@ -1,0 +1,40 @@
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Layers;
+
+namespace Brindor.Game.Boat;
+
+/// <summary>The boat's screens.</summary>
+public static class BoatScreens
+{
+    /// <summary>The boat's crates to load, opened by a tap on the boat; the home stage's HUD leads on from it to the shop and to sending it off.</summary>
+    public static readonly ScreenDeclaration Boat = new(
+        "BoatScreenUi",
+        LayerType.Screen,
+        typeof(BoatWindow),
+        "Screens/Boat/BoatScreenUi"
+    );
+
+    /// <summary>The question whether to send the boat off, asked from the boat's window.</summary>
+    public static readonly ScreenDeclaration SendConfirm = new(
+        "BoatConfirmPopupUi",
+        LayerType.PopUp,
+        typeof(BoatSendConfirmationPopUp),
+        "Screens/Boat/BoatConfirmPopupUi"
+    );
+
+    /// <summary>The time until the boat is back, opened by a tap on the boat while it is away.</summary>
+    public static readonly ScreenDeclaration Timer = new(
+        "BoatTimerPopupUi",
+        LayerType.PopUp,
+        typeof(BoatTimerPopup),
+        "Screens/Boat/BoatTimerPopupUi"
+    );
+
+    /// <summary>The panel by a crate for loading its goods.</summary>
+    public static readonly ScreenDeclaration Deposit = new(
+        "LoadCrateTooltipUi",
+        LayerType.PopUp,
+        typeof(BoatDepositWidget),
+        "Screens/Boat/LoadCrateTooltipUi"
+    );
+}

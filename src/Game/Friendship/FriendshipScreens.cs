@@ -1,0 +1,39 @@
+using Brindor.Core.UI.Presenters;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Layers;
+
+namespace Brindor.Game.Friendship;
+
+/// <summary>The friendships' screens.</summary>
+public static class FriendshipScreens
+{
+    /// <summary>Every villager the player knows, opened from the HUD's friendship button; it leads on to one friend.</summary>
+    public static readonly ScreenDeclaration Overview = new(
+        "FriendshipOverviewScreenUi",
+        LayerType.Screen,
+        typeof(FriendshipOverviewScreen),
+        "Screens/Social/FriendshipOverviewScreenUi"
+    )
+    {
+        Hud = new HudTransition("FriendshipOverviewScreen"),
+    };
+
+    /// <summary>One friend, opened from the overview; it leads on to the friend's level-up and skill tree and back to the overview.</summary>
+    public static readonly ScreenDeclaration Detail = new(
+        "FriendshipDetailScreenUi",
+        LayerType.Screen,
+        typeof(FriendshipDetailScreen),
+        "Screens/Social/FriendshipDetailScreenUi"
+    );
+
+    /// <summary>A friendship's new level, queued by the hub or opened from the friend's screen.</summary>
+    public static readonly ScreenDeclaration LevelUp = new(
+        "FriendshipLevelUpScreenUi",
+        LayerType.Screen,
+        typeof(FriendshipLevelUpScreen),
+        "Screens/Social/FriendshipLevelUpScreenUi"
+    )
+    {
+        OpenBehaviour = OpenBehaviour.Queued,
+    };
+}

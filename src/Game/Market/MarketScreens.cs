@@ -1,0 +1,16 @@
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Layers;
+
+namespace Brindor.Game.Market;
+
+/// <summary>The trading market's screens.</summary>
+public static class MarketScreens
+{
+    /// <summary>Goods sold and offers bought, opened from the HUD's market button or the market's stall; the home stage's HUD leads on from it to the shop and back.</summary>
+    public static readonly ScreenDeclaration TradingMarket = new(
+        "TradingMarketScreenUi",
+        LayerType.Screen,
+        typeof(MarketScreenView),
+        "Screens/Market/TradingMarketScreenUi"
+    );
+}

@@ -1,0 +1,64 @@
+using Brindor.Game.Production.Conversion;
+using Brindor.Game.Production.Factories;
+using Brindor.Game.Production.Repair;
+using Brindor.Game.Production.SkipTimer;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Layers;
+
+namespace Brindor.Game.Production;
+
+/// <summary>The production's screens.</summary>
+public static class ProductionScreens
+{
+    /// <summary>A workshop's recipes and slots, opened by a tap on the workshop; it leads on to the skill tree and the shop, and plays the cinematics due meanwhile.</summary>
+    public static readonly ScreenDeclaration Production = new(
+        "ProductionScreenUi",
+        LayerType.Screen,
+        typeof(ProductionScreenView),
+        "Screens/Production/ProductionScreenUi"
+    )
+    {
+        Hud = new HudTransition("ProductionScreen") { PlaysCinematics = true },
+    };
+
+    /// <summary>A building that turns goods into others, opened by a tap on it; the goods fly while it is open.</summary>
+    public static readonly ScreenDeclaration Conversion = new(
+        "ConversionScreenUi",
+        LayerType.Screen,
+        typeof(ConversionScreenView),
+        "Screens/Production/ConversionScreenUi"
+    )
+    {
+        Hud = new HudTransition("ConversionScreen"),
+    };
+
+    /// <summary>The time left on a working object and its gem skip; short of gems it leads on to the shop.</summary>
+    public static readonly ScreenDeclaration SkipTimer = new(
+        "SkipTimerOverlayUi",
+        LayerType.GameWorld,
+        typeof(SkipTimerRootView),
+        "Screens/Production/SkipTimerOverlayUi"
+    )
+    {
+        Hud = new HudTransition("SkipTimerScreen") { OnEntry = HudOnEntry.None },
+    };
+
+    /// <summary>What mending a broken object costs; short of its price it leads on to the shop.</summary>
+    public static readonly ScreenDeclaration Repair = new(
+        "RepairPanelUi",
+        LayerType.Hud,
+        typeof(RepairPanelView),
+        "Screens/Production/RepairPanelUi"
+    )
+    {
+        Hud = new HudTransition("RepairPanel") { OnEntry = HudOnEntry.None },
+    };
+
+    /// <summary>A resource factory's goods, opened by a tap on the factory in the home stage.</summary>
+    public static readonly ScreenDeclaration ResourceFactory = new(
+        "ResourceFactoryUi",
+        LayerType.Screen,
+        typeof(ResourceFactoryScreenView),
+        "Screens/Production/ResourceFactoryUi"
+    );
+}

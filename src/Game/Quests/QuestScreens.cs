@@ -1,0 +1,30 @@
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Layers;
+
+namespace Brindor.Game.Quests;
+
+/// <summary>The quests' screens.</summary>
+public static class QuestScreens
+{
+    /// <summary>The quest log, opened from the HUD's quest button or from a popup that a quest blocks.</summary>
+    public static readonly ScreenDeclaration Log = new(
+        "QuestsScreenUi",
+        LayerType.Screen,
+        typeof(QuestsView),
+        "Screens/Quests/QuestsScreenUi"
+    )
+    {
+        Hud = new HudTransition("QuestsScreen"),
+    };
+
+    /// <summary>The quest that keeps an object locked, opened by a tap on the object; it leads on to the quest log.</summary>
+    public static readonly ScreenDeclaration Blocked = new(
+        "BlockedPopupUi",
+        LayerType.PopUp,
+        typeof(BlockedByQuestPopupView),
+        "Screens/Quests/BlockedPopupUi"
+    )
+    {
+        Hud = new HudTransition("BlockedObjectPopup"),
+    };
+}

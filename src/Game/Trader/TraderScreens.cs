@@ -1,0 +1,19 @@
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Layers;
+
+namespace Brindor.Game.Trader;
+
+/// <summary>The trader's screens.</summary>
+public static class TraderScreens
+{
+    /// <summary>The trader's offers, opened by a tap on the trader or after his introduction; the goods fly while it is open.</summary>
+    public static readonly ScreenDeclaration Trader = new(
+        "TraderScreenUi",
+        LayerType.Screen,
+        typeof(TraderPanelView),
+        "Screens/Trader/TraderScreenUi"
+    )
+    {
+        Hud = new HudTransition("TraderScreen") { OnEntry = HudOnEntry.None },
+    };
+}

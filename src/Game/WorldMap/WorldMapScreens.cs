@@ -1,0 +1,27 @@
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Layers;
+
+namespace Brindor.Game.WorldMap;
+
+/// <summary>The world map's screens.</summary>
+public static class WorldMapScreens
+{
+    /// <summary>The islands to travel to, opened from the HUD's map button; it leads on to a finished stage's popup.</summary>
+    public static readonly ScreenDeclaration Map = new(
+        "WorldMapScreenUi",
+        LayerType.Screen,
+        typeof(WorldMapScreenView),
+        "Screens/WorldMap/WorldMapScreenUi"
+    )
+    {
+        Hud = new HudTransition("WorldMapScreen"),
+    };
+
+    /// <summary>A stage the player finished, opened from the world map; it leads back to the map or the hub.</summary>
+    public static readonly ScreenDeclaration CompleteStage = new(
+        "CompleteStagePopupUi",
+        LayerType.PopUp,
+        typeof(CompleteStagePopupView),
+        "Screens/WorldMap/CompleteStagePopupUi"
+    );
+}
