@@ -13,7 +13,7 @@ namespace Brindor.Playthrough.Tutorial;
 
 /// <summary>
 /// At the window sizes players use, every marker of the tutorial or the guidance marks an object where a press
-/// reaches the world: no HUD control lies over it.
+/// reaches the world: no HUD control lies over it, and the marker stands in the window.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class MarkersClearOfHudTests(ITestOutputHelper output)
@@ -28,15 +28,18 @@ public sealed class MarkersClearOfHudTests(ITestOutputHelper output)
     private const int Width = 1280;
     private const int Height = 720;
 
+    // Without the tutorial, the markers of sites ready to build come up wherever the view happens to stand.
     [Theory]
-    [InlineData(1024, 576)]
-    [InlineData(Width, Height)]
+    [InlineData(1024, 576, true)]
+    [InlineData(Width, Height, true)]
+    [InlineData(Width, Height, false)]
     public void Every_marker_of_the_first_levels_marks_an_object_no_HUD_control_covers(
         int width,
-        int height
+        int height,
+        bool tutorial
     )
     {
-        using var player = HeadlessPlayer.StartNewcomer();
+        using var player = tutorial ? HeadlessPlayer.StartNewcomer() : HeadlessPlayer.StartFresh();
         Screen.SetSize(width, height);
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var watch = MarkerCoverWatch.On(player);
@@ -123,5 +126,6 @@ public sealed class MarkersClearOfHudTests(ITestOutputHelper output)
         output.WriteLine(string.Join(Environment.NewLine, watch.Looked));
         Assert.True(watch.Looked.Count > 0, "No marker was looked at");
         Assert.True(watch.Covered.Count == 0, string.Join("; ", watch.Covered));
+        Assert.True(watch.OffScreen.Count == 0, string.Join("; ", watch.OffScreen));
     }
 }
