@@ -30,7 +30,9 @@ public sealed partial class GameCamera
     private const float UncoverSeconds = 2;
 
     private readonly Dictionary<EntityId, float> _newlyMarked = [];
-    private readonly Dictionary<EntityId, int> _unmarkedAt = [];
+
+    // The frame each marker went, and the seconds it still had as a new one.
+    private readonly Dictionary<EntityId, (int Frame, float? NewFor)> _unmarkedAt = [];
     private readonly List<RaycastResult> _coverHits = [];
 
     private void OnMarked(UIHighlightService.WorldObjectUiHighlightEvent marked)
@@ -39,17 +41,22 @@ public sealed partial class GameCamera
         if (!marked.Highlight)
         {
             _marked.Remove(entity);
-            _newlyMarked.Remove(entity);
-            _unmarkedAt[entity] = EngineTime.FrameCount;
+            _unmarkedAt[entity] = (
+                EngineTime.FrameCount,
+                _newlyMarked.Remove(entity, out var left) ? left : null
+            );
             return;
         }
         _marked.Add(entity);
         // The guidance looks at its sites anew whenever the store changes, taking a marker off and putting it back in
-        // one frame: that is the marker the player already saw, over a view they may have moved since.
-        var shownBefore =
-            _unmarkedAt.Remove(entity, out var frame) && EngineTime.FrameCount - frame <= 1;
-        if (shownBefore)
+        // one frame: that is the marker the player already saw, over a view they may have moved since, unless it
+        // had only just come up.
+        if (_unmarkedAt.Remove(entity, out var gone) && EngineTime.FrameCount - gone.Frame <= 1)
+        {
+            if (gone.NewFor is { } left)
+                _newlyMarked[entity] = left;
             return;
+        }
         _newlyMarked[entity] = UncoverSeconds;
         WatchForPress();
     }
@@ -58,8 +65,8 @@ public sealed partial class GameCamera
     // away from a glide that is under way; a drag of the player's own leaves the view theirs.
     private void UncoverMarked(float deltaTime)
     {
-        foreach (var (entity, frame) in _unmarkedAt)
-            if (EngineTime.FrameCount - frame > 1)
+        foreach (var (entity, gone) in _unmarkedAt)
+            if (EngineTime.FrameCount - gone.Frame > 1)
                 _unmarkedAt.Remove(entity);
         if (_newlyMarked.Count == 0)
             return;

@@ -15,7 +15,8 @@ namespace Brindor.Playthrough.Tutorial;
 /// <summary>
 /// Watches every marker over a world object while a game plays: once a marker has shown for a moment with the view
 /// at rest and no press down, and the player has not dragged the view meanwhile, it looks where the marked object shows and notes a screen control that lies over it,
-/// where a press would reach that control in place of the object.
+/// where a press would reach that control in place of the object while no other marked object shows clear, or a marker that stands outside the window, where
+/// the player sees none.
 /// </summary>
 public sealed class MarkerCoverWatch : Component
 {
@@ -37,6 +38,9 @@ public sealed class MarkerCoverWatch : Component
     /// <summary>Each marked object found covered, with where and by what.</summary>
     public List<string> Covered { get; } = [];
 
+    /// <summary>Each marked object whose marker stands outside the window, with where.</summary>
+    public List<string> OffScreen { get; } = [];
+
     /// <summary>Each marked object judged, by name.</summary>
     public List<string> Looked { get; } = [];
 
@@ -57,9 +61,8 @@ public sealed class MarkerCoverWatch : Component
             .Where(o => o.ActiveInHierarchy)
             .Select(o => o.GetComponent<PositionMarkerView>())
             .Where(m => m is { IsMarkerActive: true })
-            .Select(m => m!.Entity)
-            .ToHashSet();
-        foreach (var gone in _shownFor.Keys.Where(e => !markers.Contains(e)).ToList())
+            .ToDictionary(m => m!.Entity, m => m!);
+        foreach (var gone in _shownFor.Keys.Where(e => !markers.ContainsKey(e)).ToList())
         {
             _shownFor.Remove(gone);
             _judged.Remove(gone);
@@ -70,12 +73,12 @@ public sealed class MarkerCoverWatch : Component
             _pressedAt = PointerInput.MousePosition;
         _wasHeld = held;
         if (held && Vector2.Distance(_pressedAt, PointerInput.MousePosition) > DragPixels)
-            _judged.UnionWith(markers);
+            _judged.UnionWith(markers.Keys);
         var resting =
             !view.IsCurrentlyMovingToTarget()
             && view.CameraInertia == Vector3.Zero
             && !PointerInput.GetMouseButton(PointerButton.Left);
-        foreach (var entity in markers)
+        foreach (var (entity, marker) in markers)
         {
             var frames = _shownFor[entity] = _shownFor.GetValueOrDefault(entity) + 1;
             if (frames < SettleFrames || !resting || _judged.Contains(entity))
@@ -93,14 +96,53 @@ public sealed class MarkerCoverWatch : Component
             );
             var point = new Vector2(seen.X, seen.Y);
             Looked.Add($"{marked.SceneObject.Name} at {point}");
+            var shownAt = HeadlessPlayer.ScreenPointOf(
+                marker.SceneObject.GetComponent<RectTransform>()
+                    ?? throw new PlaythroughException("A marker has no place on screen")
+            );
+            if (
+                shownAt.X < 0
+                || shownAt.Y < 0
+                || shownAt.X > player.WindowWidth
+                || shownAt.Y > player.WindowHeight
+            )
+                OffScreen.Add(
+                    $"{marked.SceneObject.Name} {entity} at {point} of {player.WindowWidth}x{player.WindowHeight} has its marker at {shownAt}"
+                );
             if (
                 seen.Z > 0
                 && CoveringControl(point, player.Game.Screens.MainHudMoveModeUi) is { } control
+                && !markers.Keys.Any(other => other != entity && ShowsClear(player, camera, other))
             )
                 Covered.Add(
                     $"{marked.SceneObject.Name} {entity} at {point} of {player.WindowWidth}x{player.WindowHeight} lies under {control}, shown for {frames} frames"
                 );
         }
+    }
+
+    // Whether another marked object shows in the window where a press reaches it: the player has a marker to follow,
+    // and the view stays theirs.
+    private static bool ShowsClear(
+        HeadlessPlayer player,
+        Engine.Cameras.Camera camera,
+        EntityId entity
+    )
+    {
+        if (
+            !player.Game.Main.GameWorldReferenceService.TryGetWorldReference(entity, out var marked)
+            || !marked.SceneObject.ActiveInHierarchy
+        )
+            return false;
+        var seen = camera.WorldToScreenPoint(
+            marked.SceneObject.Transform.Position + new Vector3(0, PressHeight, 0)
+        );
+        var point = new Vector2(seen.X, seen.Y);
+        return seen.Z > 0
+            && point.X >= 0
+            && point.Y >= 0
+            && point.X < player.WindowWidth
+            && point.Y < player.WindowHeight
+            && CoveringControl(point, player.Game.Screens.MainHudMoveModeUi) is null;
     }
 
     // The HUD control on top at the point, which takes a press there in place of the world; a tooltip or a panel

@@ -1,5 +1,8 @@
+using System.Numerics;
 using Brindor.Design.Shipped.Quests;
+using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Cameras;
+using Brindor.Game.Cameras;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Bot;
 using Brindor.Playthrough.Driver;
@@ -10,7 +13,7 @@ namespace Brindor.Playthrough.Tutorial;
 
 /// <summary>
 /// At the window sizes players use, every marker of the tutorial or the guidance marks an object where a press
-/// reaches the world: no HUD control lies over it.
+/// reaches the world: no HUD control lies over it, and the marker stands in the window.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class MarkersClearOfHudTests(ITestOutputHelper output)
@@ -21,15 +24,22 @@ public sealed class MarkersClearOfHudTests(ITestOutputHelper output)
     // Frames for the HUD to take a new window size, for Go's glide and marker to settle and for the watch to look.
     private const int LookFrames = 120;
 
+    // The window size most players use.
+    private const int Width = 1280;
+    private const int Height = 720;
+
+    // Without the tutorial, the markers of sites ready to build come up wherever the view happens to stand.
     [Theory]
-    [InlineData(1024, 576)]
-    [InlineData(1280, 720)]
+    [InlineData(1024, 576, true)]
+    [InlineData(Width, Height, true)]
+    [InlineData(Width, Height, false)]
     public void Every_marker_of_the_first_levels_marks_an_object_no_HUD_control_covers(
         int width,
-        int height
+        int height,
+        bool tutorial
     )
     {
-        using var player = HeadlessPlayer.StartNewcomer();
+        using var player = tutorial ? HeadlessPlayer.StartNewcomer() : HeadlessPlayer.StartFresh();
         Screen.SetSize(width, height);
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var watch = MarkerCoverWatch.On(player);
@@ -69,10 +79,53 @@ public sealed class MarkersClearOfHudTests(ITestOutputHelper output)
         player.ThrowIfErrors();
     }
 
+    [Fact]
+    public void A_marker_that_comes_up_over_an_object_under_a_HUD_button_has_the_view_glide_it_clear()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        Screen.SetSize(Width, Height);
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+        var watch = MarkerCoverWatch.On(player);
+        var references = player.Game.Main.GameWorldReferenceService;
+        Assert.True(references.TryGetWorldReference(ShippedIds.WeatherVane, out var vane));
+        var pressPoint =
+            vane.SceneObject.Transform.Position + new Vector3(0, GameCamera.MarkedPressHeight, 0);
+        var button = player.Await(
+            () => HudButtons.Of(player.Game.Screens.MarketScreenUi),
+            "the HUD's market button"
+        );
+        bool UnderButton() =>
+            HeadlessPlayer.ScreenRectOf(button).Contains(player.ScreenPointOf(pressPoint));
+
+        // The player drags the broken vane under the button, then fells the oak beside it, whose wood pays for
+        // mending the vane: the site's marker comes up where the button takes the presses.
+        var reached = player.BringTo(pressPoint, HeadlessPlayer.ScreenPointOf(button));
+        Assert.True(
+            UnderButton(),
+            $"The vane could be dragged no nearer the market button, at {HeadlessPlayer.ScreenRectOf(button)}, than {reached}"
+        );
+        Tapping.TapAndPay(player, ShippedIds.FirstTree);
+        player.WaitUntil(
+            () =>
+                watch.Looked.Any(looked =>
+                    looked.StartsWith(vane.SceneObject.Name, StringComparison.Ordinal)
+                ),
+            "the vane's marker to come up and the view to settle"
+        );
+
+        AssertClear(watch);
+        Assert.False(
+            UnderButton(),
+            "The vane's marker came up under the market button and stayed there"
+        );
+        player.ThrowIfErrors();
+    }
+
     private void AssertClear(MarkerCoverWatch watch)
     {
         output.WriteLine(string.Join(Environment.NewLine, watch.Looked));
         Assert.True(watch.Looked.Count > 0, "No marker was looked at");
         Assert.True(watch.Covered.Count == 0, string.Join("; ", watch.Covered));
+        Assert.True(watch.OffScreen.Count == 0, string.Join("; ", watch.OffScreen));
     }
 }

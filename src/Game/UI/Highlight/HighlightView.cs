@@ -125,7 +125,13 @@ public sealed class HighlightView : GameUiView
         foreach (var (entity, data) in highlights.GetAllHighlights())
         {
             var size = HighlightSize(entity, stage, design);
-            if (IsObjectSeenByCamera(Foot(entity, data, stage), size, camera))
+            var foot = Foot(entity, data, stage);
+            // An object whose box reaches into view while the marker over it stands off screen would show the
+            // player no marker at all: the arrow at the border points at it instead.
+            if (
+                IsObjectSeenByCamera(foot, size, camera)
+                && ShowsOnScreen(Over(foot, MarkerHeight(data.ShowHiddenMarker, size), camera))
+            )
             {
                 DespawnDirection(entity);
                 if (PositionMarkerOf(entity) is null)
@@ -180,14 +186,27 @@ public sealed class HighlightView : GameUiView
     private void Place(EntityId entity, Vector3 foot, Vector3 size, Engine.Cameras.Camera camera)
     {
         if (_activePositionMarkers.TryGetValue(entity, out var marker))
-            marker.SetMarkerTarget(Over(foot, MathF.Max(MinimumMarkerHeight, size.Y), camera));
+            marker.SetMarkerTarget(Over(foot, MarkerHeight(false, size), camera));
         else if (_activeHiddenMarkers.TryGetValue(entity, out var hidden))
-            hidden.SetMarkerTarget(Over(foot, MinimumMarkerHeight, camera));
+            hidden.SetMarkerTarget(Over(foot, MarkerHeight(true, size), camera));
         else if (
             _activeDirectionMarkers.TryGetValue(entity, out var direction)
             && _parentCanvas is { } canvas
         )
             direction.SetPointerTarget(GetProjectedWorldPoint(foot, camera), canvas);
+    }
+
+    // A hidden object's marker stands low, over the fog rather than over the object's own height.
+    private static float MarkerHeight(bool hidden, Vector3 size) =>
+        hidden ? MinimumMarkerHeight : MathF.Max(MinimumMarkerHeight, size.Y);
+
+    // Whether a point in canvas units from the screen's middle lies within the window.
+    private bool ShowsOnScreen(Vector3 point)
+    {
+        if (_parentCanvas is not { } canvas)
+            return true;
+        var half = ScreenSpaceUtil.GetVirtualSpaceSize(canvas) / 2;
+        return MathF.Abs(point.X) <= half.X && MathF.Abs(point.Y) <= half.Y;
     }
 
     // Straight up the screen from the object's foot, as high as the given height over it shows: off the middle
