@@ -379,6 +379,12 @@ internal static class Tapping
             && FarmView.Showing(animal) is WaitingProducts or Gift
         )
         {
+            // An animal walks: its bubble may have come to lie under the HUD's buttons, so it is dragged mid-view.
+            if (!HeadlessPlayer.TakesTaps(goods))
+            {
+                player.BringIntoView(shell.Transform.Position, NearMiddle);
+                player.Step(AnswerFrames);
+            }
             var zoomed = Part(player, goods, shell.Transform.Position);
             if (HeadlessPlayer.TakesTaps(goods))
                 player.Tap(goods);
