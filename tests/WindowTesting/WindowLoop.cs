@@ -125,7 +125,7 @@ public sealed class WindowLoop<TScene> : IDisposable
         try
         {
             DisplayVariable.Set(display);
-            EngineHost.ResetEngine();
+            EngineContext.Begin();
             EngineLog.MessageReceived += Collect;
             using var window = DesktopWindow.Open(settings);
             var host = new EngineHost(new SystemClock());

@@ -54,17 +54,11 @@ public class EngineHost
         PlayerPreferences.SaveIfDue();
     }
 
-    /// <summary>Begins a fresh engine context, so every engine state starts as it was before any host ran.</summary>
-    public static void ResetEngine()
-    {
-        EngineContext.Begin();
-    }
-
-    /// <summary>Destroys every object with its callbacks, as quitting does, then resets the engine.</summary>
+    /// <summary>Destroys every object with its callbacks, as quitting does, then begins a fresh engine.</summary>
     public static void Quit()
     {
         SceneWorld.Quit();
-        ResetEngine();
+        EngineContext.Begin();
     }
 
     private void RunFixedSteps(float deltaTime)

@@ -4,8 +4,8 @@ using Brindor.Engine.Timing;
 namespace Brindor.Engine.Hosting;
 
 /// <summary>
-/// A host without a window that steps frames by a manual clock as fast as it can. Creating one resets every
-/// engine static, and so does disposing it, after destroying what is left as quitting would.
+/// A host without a window that steps frames by a manual clock as fast as it can. Creating one begins a fresh
+/// engine context, and so does disposing it, after destroying what is left as quitting would.
 /// </summary>
 public sealed class HeadlessHost : EngineHost, IDisposable
 {
@@ -17,7 +17,7 @@ public sealed class HeadlessHost : EngineHost, IDisposable
         : this(new ManualClock()) { }
 
     public HeadlessHost(ManualClock clock)
-        : base(ResetFirst(clock))
+        : base(InFreshEngine(clock))
     {
         Clock = clock;
     }
@@ -70,10 +70,10 @@ public sealed class HeadlessHost : EngineHost, IDisposable
         Quit();
     }
 
-    private static ManualClock ResetFirst(ManualClock clock)
+    private static ManualClock InFreshEngine(ManualClock clock)
     {
         ArgumentNullException.ThrowIfNull(clock);
-        ResetEngine();
+        EngineContext.Begin();
         return clock;
     }
 }

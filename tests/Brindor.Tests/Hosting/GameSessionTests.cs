@@ -68,7 +68,7 @@ public sealed class GameSessionTests : IDisposable
 
     public void Dispose()
     {
-        EngineHost.ResetEngine();
+        EngineContext.Begin();
         _quit.Dispose();
         _data.Dispose();
     }

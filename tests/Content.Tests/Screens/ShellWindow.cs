@@ -95,7 +95,7 @@ internal sealed partial class ShellWindow : IDisposable
         try
         {
             Display(display);
-            EngineHost.ResetEngine();
+            EngineContext.Begin();
             Engine.Diagnostics.EngineLog.MessageReceived += Collect;
             using var window = DesktopWindow.Open(
                 WindowSettings.Default with
@@ -136,9 +136,7 @@ internal sealed partial class ShellWindow : IDisposable
     }
 
     // The stage installs the languages process-wide; later tests start without them.
-    private static void ResetTexts()
-    {
-    }
+    private static void ResetTexts() { }
 
     // The window library reads the process's own environment, which the runtime's copy does not reach.
     private static void Display(string? display)

@@ -272,7 +272,7 @@ public sealed class AudioSourceTests : AudioFixture
         MakeSource(Constant(0.5f, Rate)).Play();
         AudioListener.Pause = true;
 
-        EngineHost.ResetEngine();
+        EngineContext.Begin();
 
         Assert.Equal(0, AudioRenderer.ActiveVoiceCount);
         Assert.False(AudioListener.Pause);

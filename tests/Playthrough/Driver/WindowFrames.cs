@@ -146,7 +146,7 @@ internal sealed class WindowFrames : IDisposable
         try
         {
             DisplayVariable.Set(_screen.Display);
-            EngineHost.ResetEngine();
+            EngineContext.Begin();
             using var window = DesktopWindow.Open(
                 WindowSettings.Default with
                 {

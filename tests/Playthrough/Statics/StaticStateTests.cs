@@ -52,7 +52,7 @@ public sealed class StaticStateTests
     [Fact]
     public void After_a_game_has_been_played_and_closed_every_static_that_can_change_is_as_a_fresh_process_holds_it()
     {
-        EngineHost.ResetEngine();
+        EngineContext.Begin();
         var fresh = StaticState.Read();
 
         using (var player = HeadlessPlayer.StartFresh())

@@ -231,7 +231,7 @@ public sealed class WidgetWindowTests
             try
             {
                 using var one = OneWindow.Hold();
-                EngineHost.ResetEngine();
+                EngineContext.Begin();
                 using var window = DesktopWindow.Open(
                     WindowSettings.Default with
                     {

@@ -12,7 +12,7 @@ public sealed class FrameLoopHost : IDisposable
 
     public FrameLoopHost()
     {
-        EngineHost.ResetEngine();
+        EngineContext.Begin();
         _host = new EngineHost(Clock);
         EngineLog.Handler = Log;
         CoreLogger.AddHandler(Log);
