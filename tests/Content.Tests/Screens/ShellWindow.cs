@@ -129,14 +129,10 @@ internal sealed partial class ShellWindow : IDisposable
         {
             Engine.Diagnostics.EngineLog.MessageReceived -= Collect;
             EngineHost.Quit();
-            ResetTexts();
             Display(previous);
             OneWindow.Leave();
         }
     }
-
-    // The stage installs the languages process-wide; later tests start without them.
-    private static void ResetTexts() { }
 
     // The window library reads the process's own environment, which the runtime's copy does not reach.
     private static void Display(string? display)
