@@ -1,25 +1,26 @@
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.AppShell.Errors;
+using Brindor.Game.AppShell.Loading;
+using Brindor.Game.AppShell.ServerSelection;
 using Brindor.Game.AppShell.Shared;
+using Brindor.Game.AppShell.Zones;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
-using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts.Factory;
-using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.AppShell;
 
 /// <summary>
-/// Gives the app shell's screen types their templates: the loading screen, the public and developer error
+/// Gives the app shell's declared screens their templates: the loading screen, the public and developer error
 /// screens, the retry dialog and the developer zone and server dialogs, all in the one theme.
 /// </summary>
 public static class AppShellScreens
 {
-    private const string KeyPrefix = "Screens/AppShell/";
-
     /// <summary>
-    /// Registers each template and points its screen type at it; the screens take their services from
+    /// Registers each template under its screen's asset; the screens take their services from
     /// <paramref name="inject"/>'s pass, and the developer's error screen quits and opens addresses through
     /// <paramref name="application"/>.
     /// </summary>
@@ -34,15 +35,15 @@ public static class AppShellScreens
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
         ArgumentNullException.ThrowIfNull(application);
-        void Use(UiViewType? viewType, Func<SceneObject> build) =>
-            UseTemplate(inject, viewType, KeyPrefix, () => Unrestricted(build()));
-        Use(screens.LoadingScreenUi, () => LoadingScreenTemplate.Build(kit));
-        Use(screens.PublicZoneErrorUi, () => ErrorScreenTemplates.BuildPublic(kit));
-        Use(screens.ZoneErrorScreenUi, () => ErrorScreenTemplates.BuildDebug(kit, application));
-        Use(screens.DebugActiveZoneSelectionScreenUi, () => ZoneSelectionTemplate.Build(kit));
-        Use(screens.ServerSelectionUi, () => ServerSelectionTemplate.Build(kit));
-        Use(screens.GenericHeaderPopupUi, () => GenericPopupTemplate.Build(kit));
-        Use(screens.RetryConnectDialogUi, () => ErrorScreenTemplates.BuildRetry(kit));
+        void Use(ScreenDeclaration screen, Func<SceneObject> build) =>
+            ScreenTemplate.Register(screen, inject, screens, () => Unrestricted(build()));
+        Use(LoadingScreens.Loading, () => LoadingScreenTemplate.Build(kit));
+        Use(ErrorScreens.Public, () => ErrorScreenTemplates.BuildPublic(kit));
+        Use(ErrorScreens.Debug, () => ErrorScreenTemplates.BuildDebug(kit, application));
+        Use(ZoneSelectionScreens.ActiveZone, () => ZoneSelectionTemplate.Build(kit));
+        Use(ServerSelectionScreens.Servers, () => ServerSelectionTemplate.Build(kit));
+        Use(GenericPopupScreens.HeaderPopup, () => GenericPopupTemplate.Build(kit));
+        Use(LoadingScreens.RetryConnect, () => ErrorScreenTemplates.BuildRetry(kit));
     }
 
     // The app's own screens, such as an error with its reload, stand outside the tutorial's restrictions. A

@@ -54,8 +54,6 @@ public sealed partial class UiDefinitions
             BuildConfirmPanelUi = View(LayerType.Hud),
 
             // Generic popups, tooltips and placeholders
-            // Above the loading screen: the login's notices show while it loads.
-            GenericHeaderPopupUi = View(LayerType.System),
             GenericHeaderTooltipUi = View(LayerType.Tooltip),
             GenericInfoPopupUi = View(LayerType.PopUp),
             GenericTextTooltipUi = View(LayerType.Tooltip),
@@ -116,13 +114,7 @@ public sealed partial class UiDefinitions
             MainHudArmyUi = View(LayerType.Hud),
 
             // App shell, errors and developer tools
-            LoadingScreenUi = View(LayerType.Loading),
-            RetryConnectDialogUi = View(LayerType.System),
-            ServerSelectionUi = View(LayerType.System),
             SwitchAccountPopupUi = View(LayerType.System),
-            ZoneErrorScreenUi = View(LayerType.System),
-            PublicZoneErrorUi = View(LayerType.System),
-            DebugActiveZoneSelectionScreenUi = View(LayerType.System),
             DebugConfigScreenUi = View(LayerType.System),
             DebugVersionOverlayUi = View(LayerType.System),
             // Below the tooltips, so that the panel its type cheat shows stands over it.

@@ -1,4 +1,8 @@
 using Brindor.Game.AppShell.Cheats;
+using Brindor.Game.AppShell.Errors;
+using Brindor.Game.AppShell.Loading;
+using Brindor.Game.AppShell.ServerSelection;
+using Brindor.Game.AppShell.Zones;
 using Brindor.Game.Battle.Army;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Battle.Panels;
@@ -22,6 +26,7 @@ using Brindor.Game.Trader;
 using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.BuildingStages;
 using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.IntroLetter;
 using Brindor.Game.UI.LevelUp;
 using Brindor.Game.UI.MissingResources;
@@ -69,7 +74,7 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? SkipTimerOverlayUi => TypeOf(ProductionScreens.SkipTimer);
 
     // Generic popups, tooltips and placeholders
-    public UiViewType? GenericHeaderPopupUi { get; init; }
+    public UiViewType? GenericHeaderPopupUi => TypeOf(GenericPopupScreens.HeaderPopup);
     public UiViewType? GenericHeaderTooltipUi { get; init; }
     public UiViewType? GenericInfoPopupUi { get; init; }
     public UiViewType? GenericTextTooltipUi { get; init; }
@@ -187,17 +192,17 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? MainHudArmyUi { get; init; }
 
     // App shell, errors and developer tools
-    public UiViewType? LoadingScreenUi { get; init; }
-    public UiViewType? RetryConnectDialogUi { get; init; }
-    public UiViewType? ServerSelectionUi { get; init; }
+    public UiViewType? LoadingScreenUi => TypeOf(LoadingScreens.Loading);
+    public UiViewType? RetryConnectDialogUi => TypeOf(LoadingScreens.RetryConnect);
+    public UiViewType? ServerSelectionUi => TypeOf(ServerSelectionScreens.Servers);
     public UiViewType? SwitchAccountPopupUi { get; init; }
     public UiViewType? SettingsScreenUi => TypeOf(SettingsScreens.Settings);
     public UiViewType? ExitPopUpUi => TypeOf(SettingsScreens.Exit);
     public UiViewType? PerformanceSettingsScreenUi => TypeOf(SettingsScreens.PerformanceSettings);
     public UiViewType? SupportScreenUi => TypeOf(SupportScreens.Support);
-    public UiViewType? ZoneErrorScreenUi { get; init; }
-    public UiViewType? PublicZoneErrorUi { get; init; }
-    public UiViewType? DebugActiveZoneSelectionScreenUi { get; init; }
+    public UiViewType? ZoneErrorScreenUi => TypeOf(ErrorScreens.Debug);
+    public UiViewType? PublicZoneErrorUi => TypeOf(ErrorScreens.Public);
+    public UiViewType? DebugActiveZoneSelectionScreenUi => TypeOf(ZoneSelectionScreens.ActiveZone);
     public UiViewType? DebugConfigScreenUi { get; init; }
     public UiViewType? DebugVersionOverlayUi { get; init; }
     public UiViewType? GameStateCheatMenuUi => TypeOf(CheatMenuScreens.Menu);

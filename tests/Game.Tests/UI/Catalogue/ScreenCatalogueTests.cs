@@ -24,6 +24,12 @@ public sealed class ScreenCatalogueTests : GameUiFixture
         Assert.Equal(LayerType.PopUp, Screens.MissingResourcesPopUpUi!.LayerType);
         Assert.Equal(LayerType.Tooltip, Screens.SkillTooltipUi!.LayerType);
         Assert.Equal(OpenBehaviour.Queued, Screens.RewardScreenUi!.OpenBehaviour);
+        // The login's notices stand over the loading screen that is up while it runs.
+        Assert.Equal(LayerType.Loading, Screens.LoadingScreenUi!.LayerType);
+        Assert.True(
+            UiLayerTable.SortingOrder(Screens.GenericHeaderPopupUi!.LayerType)
+                > UiLayerTable.SortingOrder(LayerType.Loading)
+        );
         Assert.False(PlaceholderScreens.HasTemplate(Screens.StorageScreenUi));
         Assert.True(PlaceholderScreens.HasTemplate(Screens.DummyScreenUi!));
         Assert.Null(new UiDefinitions().MarketScreenUi);
