@@ -3,8 +3,10 @@ using Brindor.Engine.Hosting;
 
 namespace Brindor.Engine.Tests.Support;
 
-/// <summary>A fresh headless host per test, with the engine log recorded and a journal for callbacks.</summary>
-[Collection(EngineCollection.Name)]
+/// <summary>
+/// A fresh headless host per test, with the engine log recorded and a journal for callbacks. The host begins the
+/// test's own engine context, so tests run side by side.
+/// </summary>
 public abstract class EngineTest : IDisposable
 {
     protected EngineTest()

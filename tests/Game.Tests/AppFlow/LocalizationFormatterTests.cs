@@ -4,6 +4,7 @@ using Brindor.Game.AppFlow.Localization;
 
 namespace Brindor.Game.Tests.AppFlow;
 
+[Collection(ProcessStatics.Name)]
 public sealed class LocalizationFormatterTests
 {
     private readonly BrindorLocalizationFormatter _formatter = new(

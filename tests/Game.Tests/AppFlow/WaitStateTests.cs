@@ -5,6 +5,7 @@ using Brindor.StateCharts;
 
 namespace Brindor.Game.Tests.AppFlow;
 
+[Collection(ProcessStatics.Name)]
 public sealed class WaitStateTests
 {
     private readonly TickProvider _ticks = new();

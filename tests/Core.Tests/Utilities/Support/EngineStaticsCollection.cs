@@ -1,6 +1,6 @@
 namespace Brindor.Core.Tests.Utilities.Support;
 
-/// <summary>Tests that touch the process-wide scene world, time or logger run alone.</summary>
+/// <summary>Tests that record the core logger, whose handlers the whole process shares, run alone.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class EngineStaticsCollection
 {

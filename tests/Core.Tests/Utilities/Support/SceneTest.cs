@@ -3,7 +3,6 @@ using Brindor.Engine.Hosting;
 namespace Brindor.Core.Tests.Utilities.Support;
 
 /// <summary>A fresh headless engine per test; the scene world is process-wide.</summary>
-[Collection(EngineStaticsCollection.Name)]
 public abstract class SceneTest : IDisposable
 {
     protected HeadlessHost Host { get; } = new();

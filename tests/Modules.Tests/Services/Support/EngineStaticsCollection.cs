@@ -1,6 +1,6 @@
 namespace Brindor.Modules.Tests.Services.Support;
 
-/// <summary>Tests that set the engine's process-wide time, log or preferences run alone.</summary>
+/// <summary>Tests that record the core logger, whose handlers the whole process shares, run alone.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class EngineStaticsCollection
 {
