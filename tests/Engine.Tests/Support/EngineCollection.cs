@@ -1,6 +1,6 @@
 namespace Brindor.Engine.Tests.Support;
 
-/// <summary>Tests that swap the process's console writers run alone, so no other test writes into what they read.</summary>
+/// <summary>Tests that run alone: those that swap the process's console writers, so no other test writes into what they read, and the engine tests on their own hosts.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class EngineCollection
 {

@@ -5,8 +5,10 @@ namespace Brindor.Engine.Tests.Support;
 
 /// <summary>
 /// A fresh headless host per test, with the engine log recorded and a journal for callbacks. The host begins the
-/// test's own engine context, so tests run side by side.
+/// test's own engine context; the tests still run one at a time, as two of them (an animator's allocation count, a
+/// logged completion handler) failed side by side once in four runs.
 /// </summary>
+[Collection(EngineCollection.Name)]
 public abstract class EngineTest : IDisposable
 {
     protected EngineTest()
