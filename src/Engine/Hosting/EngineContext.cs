@@ -52,6 +52,25 @@ public sealed class EngineContext : IDisposable
         CurrentContext.Value = context;
     }
 
+    /// <summary>
+    /// Answers <paramref name="read"/> as this context's game sees it, from any flow, and leaves the flow's own
+    /// context as it was: a server thread that asks the game for its clock reads the game's, not one of its own.
+    /// </summary>
+    public TResult Read<TResult>(Func<TResult> read)
+    {
+        ArgumentNullException.ThrowIfNull(read);
+        var previous = CurrentContext.Value;
+        CurrentContext.Value = this;
+        try
+        {
+            return read();
+        }
+        finally
+        {
+            CurrentContext.Value = previous;
+        }
+    }
+
     /// <summary>The state of type <typeparamref name="T"/> in this context, made on first use.</summary>
     public T Get<T>()
         where T : class, new()

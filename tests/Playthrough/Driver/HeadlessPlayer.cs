@@ -107,6 +107,9 @@ public sealed class HeadlessPlayer : Player
     private BackendHost? _backend;
     private readonly WindowFrames? _window;
     private HeadlessHost? _headless;
+
+    // The engine the game plays in, read from the backend's threads, which have engines of their own.
+    private EngineContext? _gameEngine;
     private EngineHost _host;
     private Vector2 _pointer;
     private bool _held;
@@ -196,6 +199,7 @@ public sealed class HeadlessPlayer : Player
         );
         var playable = game.Root.SceneObject.AddComponent<PlayableWatch>();
         playable.Watch(game.Main.MessageHub, game.Main.LoadingScreenService);
+        _gameEngine = EngineContext.Current;
         return (host, game, playable);
     }
 
@@ -256,8 +260,12 @@ public sealed class HeadlessPlayer : Player
     {
         try
         {
-            return Game is { } game && game.Main.TimeService.IsActive
-                ? game.Main.TimeService.GetDateTimeNow()
+            return Game is { } game && _gameEngine is { } engine
+                ? engine.Read(() =>
+                    game.Main.TimeService.IsActive
+                        ? game.Main.TimeService.GetDateTimeNow()
+                        : (DateTime?)null
+                )
                 : null;
         }
         catch (InvalidOperationException)
