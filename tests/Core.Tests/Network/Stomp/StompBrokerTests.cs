@@ -59,11 +59,22 @@ public sealed class StompBrokerTests : StompFixture
             ],
             answers
         );
+        // The broker keeps each queue's order, not an order across two queues.
         Assert.Equal(
-            ["hello", "dropped by routing", "another subscription's", "forged"],
-            Frames.Select(frame => frame.Body)
+            ["hello", "dropped by routing"],
+            Frames
+                .Take(3)
+                .Where(f => f[StompConstants.HeaderDestination] == queue)
+                .Select(f => f.Body)
         );
-        Assert.Equal(queue, Frames[0][StompConstants.HeaderDestination]);
+        Assert.Equal(
+            ["another subscription's"],
+            Frames
+                .Take(3)
+                .Where(f => f[StompConstants.HeaderDestination] == otherQueue)
+                .Select(f => f.Body)
+        );
+        Assert.Equal("forged", Frames[3].Body);
         var delivered = Assert.Single(routed);
         Assert.Equal("hello", delivered.Body);
         Assert.Equal(["connected"], Events);
