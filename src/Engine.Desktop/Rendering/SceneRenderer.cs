@@ -46,7 +46,7 @@ public sealed class SceneRenderer : IDisposable
     private const int GlMax = 0x8008;
 
     /// <summary>Maps clip depth from 0..w, as the engine's projections give it, to OpenGL's -w..w.</summary>
-    private static readonly Matrix4x4 ToOpenGlDepth = new(
+    internal static readonly Matrix4x4 ToOpenGlDepth = new(
         1,
         0,
         0,
