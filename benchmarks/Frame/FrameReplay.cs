@@ -215,7 +215,10 @@ internal sealed class FrameReplay : IDisposable
         program.Set("towardsSun", list.TowardsSun);
         if (shadowed)
         {
-            program.Set("shadowWorldToClip", list.ShadowWorldToClip!.Value * SceneRenderer.ToOpenGlDepth);
+            program.Set(
+                "shadowWorldToClip",
+                list.ShadowWorldToClip!.Value * SceneRenderer.ToOpenGlDepth
+            );
             program.Set("shadowMap", ShadowMapSlot);
             Rlgl.ActiveTextureSlot(ShadowMapSlot);
             Rlgl.EnableTexture(shadows!.DepthTexture);
