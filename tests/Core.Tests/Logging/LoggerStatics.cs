@@ -2,6 +2,7 @@ using Brindor.Core.Logging.EngineConsole;
 using Brindor.Core.Logging.Settings;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 
 namespace Brindor.Core.Tests.Logging;
@@ -11,7 +12,7 @@ internal static class LoggerStatics
 {
     public static void ResetAll()
     {
-        CoreLogger.Reset();
+        GameScope.Begin();
         EngineContext.Begin();
     }
 

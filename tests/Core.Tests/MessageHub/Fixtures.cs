@@ -1,3 +1,4 @@
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
@@ -84,7 +85,7 @@ public abstract class LoggedTest : IDisposable
 {
     protected LoggedTest()
     {
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(Logged);
     }
 
@@ -96,7 +97,7 @@ public abstract class LoggedTest : IDisposable
 
     public void Dispose()
     {
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
         GC.SuppressFinalize(this);
     }
 }

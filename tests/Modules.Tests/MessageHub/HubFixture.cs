@@ -1,5 +1,6 @@
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Timing;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
@@ -34,7 +35,7 @@ public abstract class HubTest : IDisposable, ICoreLoggerHandlerException
     protected HubTest()
     {
         EngineTime.Begin(new ManualClock());
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
         Hub = new GameHub { TickProvider = Ticks };
         Hub.Start();
@@ -65,7 +66,7 @@ public abstract class HubTest : IDisposable, ICoreLoggerHandlerException
     public void Dispose()
     {
         EngineContext.Begin();
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -9,6 +9,7 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Serialization;
@@ -45,7 +46,7 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
     )
     {
         // The logger outlives games: only this boot's handlers may hear its game.
-        CoreLogger.Reset();
+        GameScope.Begin();
         _host = new HeadlessHost();
         CoreLogger.AddHandler(this);
         EngineLog.MessageReceived += OnEngineLog;
@@ -158,7 +159,7 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
         Root.OnApplicationQuit();
         EngineLog.MessageReceived -= OnEngineLog;
         _host.Dispose();
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
     }
 
     void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>

@@ -36,7 +36,6 @@ public sealed class LocalizedTextTests : IDisposable
 
     public void Dispose()
     {
-        Texts.Forget();
         _host.Dispose();
     }
 
