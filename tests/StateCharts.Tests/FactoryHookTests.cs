@@ -2,7 +2,6 @@ using Brindor.Foundation.Hosting;
 
 namespace Brindor.StateCharts.Tests;
 
-[Collection(StaticsCollection.Name)]
 public sealed class FactoryHookTests : IDisposable
 {
     // The hooks belong to a game: each test plays in a scope of its own.

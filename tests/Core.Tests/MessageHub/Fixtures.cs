@@ -74,12 +74,6 @@ public sealed class RecordingExceptionHandler : ICoreLoggerHandlerException
     }
 }
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class CoreLoggerCollection
-{
-    public const string Name = "Core logger";
-}
-
 /// <summary>Registers a fresh recording handler with the core logger, and forgets it afterwards.</summary>
 public abstract class LoggedTest : IDisposable
 {

@@ -6,7 +6,6 @@ using Brindor.Foundation.Logging.Tags;
 
 namespace Brindor.Foundation.Tests.Logging;
 
-[Collection(LoggerStaticsCollection.Name)]
 public sealed class CoreLoggerDispatchTests : IDisposable
 {
     private readonly List<string> _journal = [];

@@ -5,7 +5,6 @@ using Brindor.Foundation.Logging;
 
 namespace Brindor.Foundation.Tests.Logging;
 
-[Collection(LoggerStaticsCollection.Name)]
 public sealed class CoreLoggerReleaseBuildTests : IDisposable
 {
     private readonly List<string> _journal = [];

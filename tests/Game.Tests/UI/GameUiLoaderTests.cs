@@ -15,7 +15,6 @@ using Brindor.Game.UI.Screens;
 
 namespace Brindor.Game.Tests.UI;
 
-[Collection(ProcessStatics.Name)]
 public sealed class GameUiLoaderTests : AssetServiceFixture, ICoreLoggerHandlerError, IDisposable
 {
     private readonly Dictionary<LayerType, Core.UI.Layers.UiLayerDefinition> _table =

@@ -23,12 +23,6 @@ public sealed class BuyWorkersAction : IActionLike
     public int Value { get; set; }
 }
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameHubCollection
-{
-    public const string Name = "Game hub on engine statics";
-}
-
 /// <summary>A started hub on a real tick provider, playing on a manual clock, with every logged exception kept.</summary>
 public abstract class HubTest : IDisposable, ICoreLoggerHandlerException
 {

@@ -14,7 +14,6 @@ using CoreProvider = Brindor.Core.Routines.CoroutineService;
 
 namespace Brindor.Modules.Tests.Routines;
 
-[Collection(ProcessStatics.Name)]
 public sealed class CoroutineServiceTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

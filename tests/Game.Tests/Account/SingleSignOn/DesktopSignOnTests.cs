@@ -15,7 +15,6 @@ using Brindor.Game.Device;
 
 namespace Brindor.Game.Tests.Account.SingleSignOn;
 
-[Collection(ProcessStatics.Name)]
 public sealed class DesktopSignOnTests : IDisposable, ICoreLoggerHandlerError
 {
     private readonly HeadlessHost _host = new();
