@@ -45,7 +45,7 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
         Func<GameSettings, GameSettings>? content = null
     )
     {
-        // The logger outlives games: only this boot's handlers may hear its game.
+        // The boot's own scope, which its game plays in, so only this boot's handlers hear the game.
         GameScope.Begin();
         _host = new HeadlessHost();
         CoreLogger.AddHandler(this);
