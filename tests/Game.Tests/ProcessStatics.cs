@@ -1,9 +1,8 @@
 namespace Brindor.Game.Tests;
 
 /// <summary>
-/// Tests that touch what the whole process shares (the core logger's handlers, the state charts' factory events,
-/// the zone look-up tables) run alone and reset what they touched; every other test has an engine context of its
-/// own and runs side by side.
+/// Tests that install or reset the zone tables the whole process shares, serve on loopback or write files run alone;
+/// every other test has a game of its own (engine context, log handlers) and runs side by side.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ProcessStatics

@@ -3,7 +3,6 @@ using Brindor.Foundation.Messaging;
 
 namespace Brindor.Core.Tests.MessageHub;
 
-[Collection(CoreLoggerCollection.Name)]
 public sealed class MessageHubServiceTests : LoggedTest
 {
     private readonly CoreMessageHubMainChannel _main = new();

@@ -4,7 +4,6 @@ using Brindor.Game.AppFlow.Localization;
 
 namespace Brindor.Game.Tests.AppFlow;
 
-[Collection(ProcessStatics.Name)]
 public sealed class LocalizationFormatterTests
 {
     private readonly BrindorLocalizationFormatter _formatter = new(

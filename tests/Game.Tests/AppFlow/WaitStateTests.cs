@@ -5,7 +5,6 @@ using Brindor.StateCharts;
 
 namespace Brindor.Game.Tests.AppFlow;
 
-[Collection(ProcessStatics.Name)]
 public sealed class WaitStateTests
 {
     private readonly TickProvider _ticks = new();

@@ -12,7 +12,6 @@ using static Brindor.Game.Tests.Assets.GameAssetDatabaseTests;
 
 namespace Brindor.Game.Tests.Assets;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ZoneImageTests : AssetServiceFixture
 {
     private const ZoneTypeNames.Key Hut = ZoneTypeNames.Key.Apartment;

@@ -5,6 +5,7 @@ using Brindor.Core.UI.Service;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Tests.Assets;
@@ -14,7 +15,6 @@ using Brindor.Game.UI.Screens;
 
 namespace Brindor.Game.Tests.UI;
 
-[Collection(ProcessStatics.Name)]
 public sealed class GameUiLoaderTests : AssetServiceFixture, ICoreLoggerHandlerError, IDisposable
 {
     private readonly Dictionary<LayerType, Core.UI.Layers.UiLayerDefinition> _table =
@@ -26,7 +26,7 @@ public sealed class GameUiLoaderTests : AssetServiceFixture, ICoreLoggerHandlerE
 
     public GameUiLoaderTests()
     {
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
         _root = new SceneObject("UiRoot").AddComponent<UiRoot>();
         _routines = new SceneObject("UiRoutines").AddComponent<CoroutineService>();
@@ -45,7 +45,7 @@ public sealed class GameUiLoaderTests : AssetServiceFixture, ICoreLoggerHandlerE
 
     void IDisposable.Dispose()
     {
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
         Dispose();
     }
 
