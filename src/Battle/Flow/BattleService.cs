@@ -3,6 +3,7 @@ using Brindor.Battle.Messages;
 using Brindor.Battle.Model;
 using Brindor.Foundation.Messaging;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.State;
 
 namespace Brindor.Battle.Flow;
@@ -21,6 +22,7 @@ public interface IBattleService
 /// <summary>The one writer of the battle model: each change is told on the hub with a battle message.</summary>
 public sealed class BattleService : BaseService, IBattleService
 {
+    [field: Inject]
     public IMessageHubService? MessageHubService { get; set; }
 
     public BattleDataProvider? BattleDataProvider { get; set; }

@@ -54,7 +54,9 @@ public sealed partial class BattleDataProvider : BaseService, IBattleDataProvide
 
     private BattleModel? _model;
 
-    public BattleThreatConfiguration ThreatConfiguration { get; set; } = new();
+    /// <summary>The threat rating's bands; the shipped ones unless a test brings its own.</summary>
+    public BattleThreatConfiguration ThreatConfiguration { get; init; } =
+        Shipped.BattleContent.Threat;
 
     public long SelectedUnitId { get; set; } = NoSelectionId;
 

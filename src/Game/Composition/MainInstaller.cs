@@ -72,25 +72,18 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public GameStateMachine GameStateMachine = new();
 
     [BindInterface(typeof(GameMessageHubService))]
-    public GameMessageHub MessageHub = new();
-
     [BindInterface(typeof(CoreMessageHubService))]
-    public GameMessageHub CoreMessageHub = null!;
+    public GameMessageHub MessageHub = new();
 
     [BindInterface(typeof(Core.Routines.ICoroutineService))]
     public CoroutineService CoroutineService = new();
-
-    [BindInterface(typeof(IUiServiceWrapper))]
-    public IUiServiceWrapper UiServiceWrapper = null!;
 
     [BindInterface(typeof(IUiService))]
     public CoreUiServiceWrapper CoreUiServiceWrapper = new();
 
     [BindInterface(typeof(ITickProvider))]
-    public TickProvider TickProvider = new();
-
     [BindInterface(typeof(ITickProviderTickable))]
-    public TickProvider TickProviderTickable = null!;
+    public TickProvider TickProvider = new();
 
     [BindInterface(typeof(ITimedTaskService))]
     public TimedTaskService TimedTaskService = new();
@@ -337,6 +330,13 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     /// <summary>The screen library's service behind <see cref="UiServiceWrapper"/>.</summary>
     public UiServiceWrapper UiService = new();
 
+    /// <summary>The battles' services; their binding pass takes what they share with the zone from here.</summary>
+    public readonly BattleInstaller Battle = new();
+
+    /// <summary>Creates the flow's states from this installer and the battle's from <see cref="Battle"/>.</summary>
+    [BindInterface(typeof(IStateFactory))]
+    public readonly StateFactory StateFactory;
+
     /// <summary>Which walking villagers and animals stand in each other's way.</summary>
     [BindInterface(typeof(Characters.Trees.Movement.IAgentObserverService))]
     public Characters.Trees.Movement.AgentObserverService AgentObserverService = new();
@@ -370,9 +370,26 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     /// <summary>The streamed world as the interaction cameras see it, to fade what stands in their way.</summary>
     public IObstructionSource ObstructionSource => WorldAssetService;
 
+    /// <summary>
+    /// The UI service the game opens its screens through: <see cref="UiService"/>, read at the binding pass,
+    /// unless something is set in its place to stand between the game and it.
+    /// </summary>
+    [BindInterface(typeof(IUiServiceWrapper))]
+    public IUiServiceWrapper UiServiceWrapper
+    {
+        get => field ?? UiService;
+        set;
+    }
+
+    /// <summary>The host's crash report, made before any installer exists.</summary>
+    [BindInterface(typeof(ICrashReporter))]
+    public ICrashReporter CrashReporter { get; init; } = null!;
+
     /// <summary>The view-side game design handed to the simulation; set during start-up from a private copy.</summary>
     [BindInterface(typeof(IViewGameDesignData))]
     public ViewGameDesignDataContainer? ViewGameDesignDataContainer { get; set; }
+
+    public MainInstaller() => StateFactory = new(this, Battle);
 
     public void Dispose()
     {

@@ -86,7 +86,8 @@ public sealed partial class AppContextState : GameState
     public ZoneState ZoneState { get; set; } = new();
 
     /// <summary>Creates the battle state when the chart is built.</summary>
-    public StateFactory? AppStateFactory { get; set; }
+    [field: Inject]
+    public IStateFactory? AppStateFactory { get; set; }
 
     /// <summary>The shared game-world scene, loaded before every zone start; its root carries a <see cref="SharedGameWorldSceneRoot"/>.</summary>
     public SceneAssetReference? SharedStageScene { get; set; }
