@@ -346,14 +346,22 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Modes.Farming.CropFarmingState CropFarmingState = new();
 
     /// <summary>The build, move and animal-placing modes the home HUD enters from the build menu.</summary>
+    [BindInterface(typeof(Hud.States.IPlaceBuildingMode))]
     public Modes.Building.PlaceBuildingState PlaceBuildingState = new();
 
+    [BindInterface(typeof(Hud.States.IMoveBuildingMode))]
     public Modes.Move.MoveBuildingState MoveBuildingState = new();
 
+    [BindInterface(typeof(Hud.States.IPlaceAnimalMode))]
     public Modes.Animals.PlaceAnimalState PlaceAnimalState = new();
 
-    /// <summary>The mode in which a stick of dynamite from the storage is placed and set off.</summary>
+    /// <summary>The mode in which a stick of dynamite from the storage is placed and set off, on every stage.</summary>
+    [BindInterface(typeof(Hud.States.IDynamiteMode))]
     public Modes.Dynamite.PlaceDynamiteState PlaceDynamiteState = new();
+
+    /// <summary>The world input both HUDs nest.</summary>
+    [BindInterface(typeof(Hud.States.IWorldInputMode))]
+    public Modes.Exploring.GameWorldExploringState GameWorldExploringState = new();
 
     [BindInterface(typeof(ICurrentLanguage))]
     public CurrentLanguage CurrentLanguage = new();

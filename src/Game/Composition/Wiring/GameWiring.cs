@@ -104,19 +104,15 @@ public static class GameWiring
 
     private static CompositionRootState FlowStates(GameSettings settings, MainInstaller main)
     {
-        main.UiGenericPopupService.GenericPopupType = settings.Screens.GenericHeaderPopupUi;
         main.ScheduledMessageService = new AppShell.ScheduledMessages.ScheduledMessageService(
             settings.Screens.GenericInfoPopupUi!,
             settings.Application
         );
-        main.UiHighlightService.TapHighlightViewType = settings.Screens.TutorialTapHighlightUi;
-        main.UiHighlightService.DragHighlightViewType = settings.Screens.TutorialDragHighlightUi;
-        var zone = HudWiring.ZoneState(settings.Screens);
-        ModeWiring.Install(zone, main, settings.Screens);
+        ModeWiring.Install(main);
+        var zone = new AppFlow.Zone.ZoneState();
         var appContext = new AppContextState
         {
             SharedStageScene = settings.SharedStageScene ?? SharedWorldScene.Register(main),
-            CinematicFadeToBlackViewType = settings.Screens.CinematicFadeToBlackUi,
             LoadingUITerrainGDDState = new LoadingUITerrainGDDState
             {
                 PreLoadViews = settings.PreloadViews,

@@ -25,7 +25,6 @@ public static class ServiceWiring
             settings.LocalBackendUrl,
             settings.MasterServerUrl
         );
-        main.ServerConfig.SelectionScreen = settings.Screens.ServerSelectionUi;
 
         main.SupportServiceHandlerWrapper.LinkOpener = new ApplicationLinkOpener(
             settings.Application
