@@ -301,9 +301,8 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(ICinematicCompanionService))]
     public CinematicCompanionService CinematicCompanionService = new();
 
-    /// <summary>Made in wiring: it needs the screens and the desktop.</summary>
     [BindInterface(typeof(AppShell.ScheduledMessages.IScheduledMessageService))]
-    public AppShell.ScheduledMessages.ScheduledMessageService? ScheduledMessageService;
+    public AppShell.ScheduledMessages.ScheduledMessageService ScheduledMessageService = new();
 
     [BindInterface(typeof(UI.Hud.IUiGenericPopupService))]
     public UI.Hud.UiGenericPopupService UiGenericPopupService = new();
@@ -392,6 +391,10 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     /// <summary>The host's crash report, made before any installer exists.</summary>
     [BindInterface(typeof(ICrashReporter))]
     public ICrashReporter CrashReporter { get; init; } = null!;
+
+    /// <summary>The desktop the game runs on: quitting and opening web pages.</summary>
+    [BindInterface(typeof(AppShell.Shared.IApplicationControl))]
+    public AppShell.Shared.IApplicationControl Application { get; init; } = null!;
 
     /// <summary>The view-side game design handed to the simulation; set during start-up from a private copy.</summary>
     [BindInterface(typeof(IViewGameDesignData))]

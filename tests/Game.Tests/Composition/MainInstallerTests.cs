@@ -110,6 +110,7 @@ public sealed class MainInstallerTests
     [
         nameof(MainInstaller.UiServiceWrapper),
         nameof(MainInstaller.CrashReporter),
+        nameof(MainInstaller.Application),
         DesignProperty,
     ];
 
@@ -142,6 +143,7 @@ public sealed class MainInstallerTests
             ["UiHighlightService"] = ("IUIHighlightService", "UIHighlightService"),
             ["UiServiceWrapper"] = ("IUiServiceWrapper", "UiServiceWrapper"),
             ["CrashReporter"] = ("ICrashReporter", "LocalCrashReportFile"),
+            ["Application"] = ("IApplicationControl", "NoDesktop"),
             [DesignProperty] = ("IViewGameDesignData", "ViewGameDesignDataContainer"),
         };
 

@@ -59,13 +59,14 @@ public static class GameWiring
         var crashReporter = new LocalCrashReportFile(
             Path.Combine(settings.DataFolder, CrashReportFileName)
         );
-        // The installer binds this run's own: the host's crash report, the content's screens and music.
+        // The installer binds this run's own: the host's crash report and desktop, the content's screens and music.
         var main = ServiceWiring.Wire(
             new MainInstaller
             {
                 CrashReporter = crashReporter,
                 UiDefinitions = settings.Screens,
                 AudioAssetCatalogue = settings.Music,
+                Application = settings.Application,
             },
             settings
         );
@@ -104,10 +105,6 @@ public static class GameWiring
 
     private static CompositionRootState FlowStates(GameSettings settings, MainInstaller main)
     {
-        main.ScheduledMessageService = new AppShell.ScheduledMessages.ScheduledMessageService(
-            settings.Screens.GenericInfoPopupUi!,
-            settings.Application
-        );
         ModeWiring.Install(main);
         var zone = new AppFlow.Zone.ZoneState();
         var appContext = new AppContextState

@@ -1,5 +1,3 @@
-using Brindor.Game.WebView;
-
 namespace Brindor.Game.Composition.Wiring;
 
 /// <summary>
@@ -26,9 +24,6 @@ public static class ServiceWiring
             settings.MasterServerUrl
         );
 
-        main.SupportServiceHandlerWrapper.LinkOpener = new ApplicationLinkOpener(
-            settings.Application
-        );
         return main;
     }
 }
