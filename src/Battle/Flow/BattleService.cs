@@ -25,11 +25,12 @@ public sealed class BattleService : BaseService, IBattleService
     [field: Inject]
     public IMessageHubService? MessageHubService { get; set; }
 
-    public BattleDataProvider? BattleDataProvider { get; set; }
+    [field: Inject]
+    public IBattleDataProvider? BattleDataProvider { get; set; }
 
     private BattleModel Model => Provider.model;
 
-    private BattleDataProvider Provider =>
+    private IBattleDataProvider Provider =>
         BattleDataProvider
         ?? throw new InvalidOperationException("The battle service has no data provider.");
 
@@ -38,7 +39,8 @@ public sealed class BattleService : BaseService, IBattleService
 
     public void SelectUnit(BattleUnitVO? battleUnit)
     {
-        Provider.SelectedUnitId = battleUnit?.SquadId ?? BattleDataProvider.NoSelectionId;
+        Provider.SelectedUnitId =
+            battleUnit?.SquadId ?? Battle.Model.BattleDataProvider.NoSelectionId;
         Hub.Publish(new BattleMessages.UnitSelectionChanged(battleUnit));
     }
 

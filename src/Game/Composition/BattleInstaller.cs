@@ -219,8 +219,6 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     /// <summary>Starts the battle's own services, the service first, then the providers it and the flow read.</summary>
     public void StartBattleServices()
     {
-        // The service writes the model, which no interface of the provider offers.
-        BattleService.BattleDataProvider = BattleDataProvider;
         BattleService.Start();
         if (!BattleDataProvider.IsActive)
             BattleDataProvider.Start();
