@@ -129,9 +129,7 @@ public static class GameWiring
                 main.GameWorldSceneService,
             ],
         };
-        var services = appContext.LoadZoneAndActivateZoneServicesState;
-        services.BackgroundMusic = settings.Music.MusicZone;
-        services.ZoneServices = ZoneServices(main);
+        appContext.LoadZoneAndActivateZoneServicesState.ZoneServices = ZoneServices(main);
         var rootState = new RootState
         {
             AppContextState = appContext,
