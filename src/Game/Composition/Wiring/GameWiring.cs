@@ -23,8 +23,9 @@ using Brindor.Modules.StateCharts.Factory;
 namespace Brindor.Game.Composition.Wiring;
 
 /// <summary>
-/// What the game's editor would hold: every service wired to its collaborators, the states of the flow, and
-/// the content the start-up loads by name. <see cref="Install"/> makes a fresh set for one start.
+/// What the game's editor would hold: the installer with this run's own, the states of the flow with the services
+/// they start in order, and the content the start-up loads by name. The services' collaborators come from the
+/// injection walk. <see cref="Install"/> makes a fresh set for one start.
 /// </summary>
 public static class GameWiring
 {

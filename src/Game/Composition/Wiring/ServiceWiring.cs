@@ -23,7 +23,6 @@ public static class ServiceWiring
             settings.LocalBackendUrl,
             settings.MasterServerUrl
         );
-
         return main;
     }
 }
