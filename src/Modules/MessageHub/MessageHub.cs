@@ -1,6 +1,7 @@
 using Brindor.Foundation.Messaging;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Modules.MessageHub;
@@ -21,6 +22,7 @@ public sealed partial class MessageHub
         "Don't use UnsubscribeAll. Use ClearAllChannelSubscriptions instead.'";
 
     /// <summary>The tick provider the frame loop drives; deferred publishes ride on its late update.</summary>
+    [field: Inject]
     public ITickProvider? TickProvider { get; set; }
 
     /// <summary>Stands for the current core hub object; a new start brings a new one.</summary>

@@ -28,8 +28,10 @@ public sealed class ScheduledMessageServiceTests : AppShellFixture
 
     private ScheduledMessageService Started()
     {
-        var service = new ScheduledMessageService(Screens.GenericInfoPopupUi!, Application)
+        var service = new ScheduledMessageService
         {
+            Screens = Screens,
+            Application = Application,
             UiServiceWrapper = Ui,
             LocalPersistenceService = Persistence,
             MessageHub = Hub,
