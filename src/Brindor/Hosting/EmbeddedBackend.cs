@@ -47,6 +47,8 @@ public sealed class EmbeddedBackend : IDisposable
                 .GetAwaiter()
                 .GetResult();
             StartupTimeline.Mark("backend started");
+            _ = host.WarmUpAsync()
+                .ContinueWith(_ => StartupTimeline.Mark("backend warmed"), TaskScheduler.Default);
             return new EmbeddedBackend(host, options, ownerKey);
         }
         catch (BackendStorageException exception)
