@@ -35,14 +35,15 @@ public sealed partial class MessageHub
 
     public void Unmute() => State.MessageHub.Unmute();
 
+    // Forwarded untyped, so that only this level is compiled for each message type.
     public void Subscribe<T>(Action<T> callback, object? subscriber = null)
-        where T : IMessage => State.MessageHub.Subscribe(callback, subscriber);
+        where T : IMessage => State.MessageHub.SubscribeByType(typeof(T), callback, subscriber);
 
     public void Subscribe<T>(Action<T> callback, IMessageChannel channel, object? target = null)
         where T : IMessage => State.MessageHub.Subscribe(callback, channel, target);
 
     public void Unsubscribe<T>(Action<T> callback, object? subscriber = null) =>
-        State.MessageHub.Unsubscribe(callback, subscriber);
+        State.MessageHub.UnsubscribeByType(typeof(T), callback, subscriber);
 
     /// <summary>Ends every typed subscription of the subscriber; its watchers and wildcard subscriptions stay.</summary>
     public void UnsubscribeAll(object subscriber) => State.MessageHub.UnsubscribeAll(subscriber);

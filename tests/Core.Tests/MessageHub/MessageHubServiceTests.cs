@@ -147,6 +147,24 @@ public sealed class MessageHubServiceTests : LoggedTest
     }
 
     [Fact]
+    public void Subscribing_by_type_files_the_callback_as_the_typed_call_does_and_refuses_another_action()
+    {
+        var a = NewOwner("a");
+        _hub.SubscribeByType(typeof(Ping), (Action<Ping>)a.On);
+        _hub.Publish(new Ping(1));
+        _hub.Unsubscribe<Ping>(a.On);
+        _hub.Publish(new Ping(2));
+
+        Assert.Equal(["a"], Log);
+        Assert.Throws<ArgumentException>(() =>
+            _hub.SubscribeByType(typeof(Pong), (Action<Ping>)a.On)
+        );
+        Assert.Throws<ArgumentException>(() =>
+            _hub.UnsubscribeByType(typeof(Ping), (Action<IMessage>)a.Watch)
+        );
+    }
+
+    [Fact]
     public void The_hub_id_stands_for_the_hub_object()
     {
         var other = new MessageHubService(new CoreMessageHubMainChannel());
