@@ -272,6 +272,7 @@ public static class GameContent
         main.NavMeshBuilderService.AgentBuildSettings = new()
         {
             AgentRadius = ShellLook.CharacterRadius,
+            VoxelSize = ShellLook.NavigationCell,
         };
         StageContent.Register(inject);
     }
