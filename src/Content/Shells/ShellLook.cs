@@ -41,12 +41,6 @@ public sealed record ShellLook(float Width, float Depth, float Height)
     /// <summary>Half a character's width: walks keep this far from what blocks them.</summary>
     public const float CharacterRadius = 0.2f;
 
-    /// <summary>
-    /// Side of the navigation surface's build cells: fine enough that the lane of one grid cell a player may leave
-    /// between two buildings stays open for a character, which coarser cells close.
-    /// </summary>
-    public const float NavigationCell = 0.1f;
-
     /// <summary>How near a work place a character's walk ends: an arm's and a tool's length.</summary>
     public const float WorkReach = 0.5f;
 

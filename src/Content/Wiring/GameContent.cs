@@ -272,7 +272,6 @@ public static class GameContent
         main.NavMeshBuilderService.AgentBuildSettings = new()
         {
             AgentRadius = ShellLook.CharacterRadius,
-            VoxelSize = ShellLook.NavigationCell,
         };
         StageContent.Register(inject);
     }

@@ -7,12 +7,8 @@ internal sealed partial class NavigationGrid
     // Points found inside a cell stay this fraction of a cell inside its sides, so they map back to that cell.
     private const float Inset = 1e-3f;
 
-    // Beyond the agent's radius, however fine the cells: a path asked for to the middle of a small blocker, a
-    // tree or a bench, still finds the ground beside it.
-    private const float LeastLocateMargin = 0.5f;
-
     /// <summary>Horizontal reach when placing a path's ends or an agent on the surface.</summary>
-    public float LocateReach => Settings.AgentRadius + MathF.Max(2 * CellSize, LeastLocateMargin);
+    public float LocateReach => Settings.AgentRadius + 2 * CellSize;
 
     /// <summary>Vertical reach when placing a path's ends or an agent on the surface.</summary>
     public float LocateHeight => MathF.Max(Settings.AgentHeight, CellSize);
