@@ -102,6 +102,49 @@ public sealed class Mesh
     }
 
     /// <summary>
+    /// As <see cref="SetData"/> with every array given, but written over the mesh's own arrays where their lengths
+    /// match, so that a mesh rebuilt often at one size allocates nothing. Only for meshes no other thread reads.
+    /// </summary>
+    internal void Refill(
+        ReadOnlySpan<Vector3> vertices,
+        ReadOnlySpan<int> triangles,
+        ReadOnlySpan<Vector3> normals,
+        ReadOnlySpan<Vector4> colors,
+        ReadOnlySpan<Vector2> uv
+    )
+    {
+        if (
+            vertices.Length != _vertices.Length
+            || triangles.Length != _triangles.Length
+            || normals.Length != _normals.Length
+            || colors.Length != _colors.Length
+            || uv.Length != _uv.Length
+        )
+        {
+            SetData(vertices, triangles, normals, colors, uv);
+            return;
+        }
+        foreach (var index in triangles)
+        {
+            if ((uint)index >= (uint)vertices.Length)
+                throw new ArgumentOutOfRangeException(
+                    nameof(triangles),
+                    index,
+                    $"Mesh \"{Name}\" has {vertices.Length} vertices."
+                );
+        }
+        vertices.CopyTo(_vertices);
+        triangles.CopyTo(_triangles);
+        normals.CopyTo(_normals);
+        colors.CopyTo(_colors);
+        uv.CopyTo(_uv);
+        RecalculateBounds();
+        Version++;
+        Changed();
+        ShapeVersion++;
+    }
+
+    /// <summary>
     /// Moves the vertices and turns the normals in place, keeping the triangles, colours and UVs: for a mesh that
     /// deforms every frame, such as a skinned figure, without a copy of its arrays each time.
     /// </summary>

@@ -15,8 +15,15 @@ internal sealed class JoinedMesh
     private readonly Mesh _mesh = new("Skinned crowd");
     private readonly List<Mesh> _parts = [];
     private readonly List<(Mesh Part, int ShapeVersion)> _built = [];
+
+    // Array sizes grow and shrink in steps of this many, vertices and triangles alike.
+    private const int SizeStep = 2048;
+
     private Vector3[] _vertices = [];
     private Vector3[] _normals = [];
+    private Vector4[] _colors = [];
+    private Vector2[] _uv = [];
+    private int[] _triangles = [];
 
     /// <summary>Vertices of the parts added since the last <see cref="Join"/>.</summary>
     public int VertexCount { get; private set; }
@@ -72,12 +79,17 @@ internal sealed class JoinedMesh
             part.NormalSpan.CopyTo(_normals.AsSpan(at));
             at += part.VertexCount;
         }
+        Pad(at);
         _mesh.SetPositions(_vertices, _normals);
     }
 
+    /// <summary>
+    /// Joins the parts anew. The arrays are kept at sizes rounded up, so that figures coming and going rebuild
+    /// into the same ones; the spare vertices repeat the first one and the spare triangles have no area, so they
+    /// neither show nor widen the bounds.
+    /// </summary>
     private void Rebuild()
     {
-        var count = VertexCount;
         var indexCount = 0;
         var textured = false;
         foreach (var part in _parts)
@@ -85,11 +97,19 @@ internal sealed class JoinedMesh
             indexCount += part.TriangleSpan.Length;
             textured |= !part.UvSpan.IsEmpty;
         }
-        _vertices = new Vector3[count];
-        _normals = new Vector3[count];
-        var colors = new Vector4[count];
-        var uv = textured ? new Vector2[count] : [];
-        var triangles = new int[indexCount];
+        var vertexCapacity = Math.Min(RoundUp(VertexCount), MaxVertices);
+        if (_vertices.Length != vertexCapacity)
+        {
+            _vertices = new Vector3[vertexCapacity];
+            _normals = new Vector3[vertexCapacity];
+            _colors = new Vector4[vertexCapacity];
+        }
+        var uvCapacity = textured ? vertexCapacity : 0;
+        if (_uv.Length != uvCapacity)
+            _uv = new Vector2[uvCapacity];
+        var indexCapacity = RoundUp(indexCount / 3) * 3;
+        if (_triangles.Length != indexCapacity)
+            _triangles = new int[indexCapacity];
         var at = 0;
         var index = 0;
         _built.Clear();
@@ -97,15 +117,32 @@ internal sealed class JoinedMesh
         {
             part.VertexSpan.CopyTo(_vertices.AsSpan(at));
             part.NormalSpan.CopyTo(_normals.AsSpan(at));
-            part.ColorSpan.CopyTo(colors.AsSpan(at));
+            part.ColorSpan.CopyTo(_colors.AsSpan(at));
             // A part without coordinates reads the texture's corner, as it would drawn alone.
             if (textured)
-                part.UvSpan.CopyTo(uv.AsSpan(at));
+            {
+                if (part.UvSpan.IsEmpty)
+                    _uv.AsSpan(at, part.VertexCount).Clear();
+                else
+                    part.UvSpan.CopyTo(_uv.AsSpan(at));
+            }
             foreach (var corner in part.TriangleSpan)
-                triangles[index++] = corner + at;
+                _triangles[index++] = corner + at;
             at += part.VertexCount;
             _built.Add((part, part.ShapeVersion));
         }
-        _mesh.SetData(_vertices, triangles, _normals, colors, uv);
+        Pad(at);
+        _triangles.AsSpan(index).Clear();
+        _mesh.Refill(_vertices, _triangles, _normals, _colors, _uv);
     }
+
+    private void Pad(int used)
+    {
+        if (used == 0 || used == _vertices.Length)
+            return;
+        _vertices.AsSpan(used).Fill(_vertices[0]);
+        _normals.AsSpan(used).Fill(_normals[0]);
+    }
+
+    private static int RoundUp(int count) => (count + SizeStep - 1) / SizeStep * SizeStep;
 }

@@ -119,9 +119,16 @@ public class SkinnedMeshRendererTests : EngineTest
             Host.Step();
             var list = RenderScene.OnlyList();
             Assert.Equal(2, list.CountDrawCalls(RenderPass.Opaque));
-            var joined = list.Batches.Single(batch => ReferenceEquals(batch.Material, shared));
-            Assert.Equal([.. Baked(first), .. Baked(second)], joined.Mesh.Vertices);
-            Assert.Equal([0, 1, 2, 3, 4, 5], joined.Mesh.Triangles);
+            var joined = list.Batches.Single(batch => ReferenceEquals(batch.Material, shared)).Mesh;
+            Vector3[] figures = [.. Baked(first), .. Baked(second)];
+            Assert.Equal(figures, joined.Vertices[..figures.Length]);
+            Assert.Equal([0, 1, 2, 3, 4, 5], joined.Triangles[..6]);
+            // The spare room of the joined arrays neither shows nor widens the box.
+            Assert.All(joined.Triangles[6..], corner => Assert.Equal(0, corner));
+            Assert.All(
+                joined.Vertices[figures.Length..],
+                vertex => Assert.Equal(figures[0], vertex)
+            );
         }
 
         // Left alone with its material, a figure draws its own mesh.
