@@ -81,15 +81,7 @@ public sealed class Mesh
                 $"Mesh \"{Name}\": {triangles.Length} indices do not make whole triangles.",
                 nameof(triangles)
             );
-        foreach (var index in triangles)
-        {
-            if ((uint)index >= (uint)vertices.Length)
-                throw new ArgumentOutOfRangeException(
-                    nameof(triangles),
-                    index,
-                    $"Mesh \"{Name}\" has {vertices.Length} vertices."
-                );
-        }
+        RequireIndices(triangles, vertices.Length);
         _vertices = vertices.ToArray();
         _triangles = triangles.ToArray();
         _normals = normals.IsEmpty ? Filled(vertices.Length, Vector3.UnitY) : normals.ToArray();
@@ -124,15 +116,7 @@ public sealed class Mesh
             SetData(vertices, triangles, normals, colors, uv);
             return;
         }
-        foreach (var index in triangles)
-        {
-            if ((uint)index >= (uint)vertices.Length)
-                throw new ArgumentOutOfRangeException(
-                    nameof(triangles),
-                    index,
-                    $"Mesh \"{Name}\" has {vertices.Length} vertices."
-                );
-        }
+        RequireIndices(triangles, vertices.Length);
         vertices.CopyTo(_vertices);
         triangles.CopyTo(_triangles);
         normals.CopyTo(_normals);
@@ -223,6 +207,19 @@ public sealed class Mesh
             max = Vector3.Max(max, vertex);
         }
         Bounds = Bounds.FromMinMax(min, max);
+    }
+
+    private void RequireIndices(ReadOnlySpan<int> triangles, int vertexCount)
+    {
+        foreach (var index in triangles)
+        {
+            if ((uint)index >= (uint)vertexCount)
+                throw new ArgumentOutOfRangeException(
+                    nameof(triangles),
+                    index,
+                    $"Mesh \"{Name}\" has {vertexCount} vertices."
+                );
+        }
     }
 
     private void RequireLength(int length, int vertexCount, string name)

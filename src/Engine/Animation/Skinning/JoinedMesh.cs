@@ -16,7 +16,7 @@ internal sealed class JoinedMesh
     private readonly List<Mesh> _parts = [];
     private readonly List<(Mesh Part, int ShapeVersion)> _built = [];
 
-    // Array sizes grow and shrink in steps of this many, vertices and triangles alike.
+    // Array sizes are whole steps of this many, vertices and triangles alike.
     private const int SizeStep = 2048;
 
     private Vector3[] _vertices = [];
@@ -84,7 +84,7 @@ internal sealed class JoinedMesh
     }
 
     /// <summary>
-    /// Joins the parts anew. The arrays are kept at sizes rounded up, so that figures coming and going rebuild
+    /// Joins the parts anew. The arrays keep their size while it serves, so that figures coming and going rebuild
     /// into the same ones; the spare vertices repeat the first one and the spare triangles have no area, so they
     /// neither show nor widen the bounds.
     /// </summary>
@@ -97,7 +97,7 @@ internal sealed class JoinedMesh
             indexCount += part.TriangleSpan.Length;
             textured |= !part.UvSpan.IsEmpty;
         }
-        var vertexCapacity = Math.Min(RoundUp(VertexCount), MaxVertices);
+        var vertexCapacity = Math.Min(Capacity(_vertices.Length, VertexCount), MaxVertices);
         if (_vertices.Length != vertexCapacity)
         {
             _vertices = new Vector3[vertexCapacity];
@@ -107,7 +107,7 @@ internal sealed class JoinedMesh
         var uvCapacity = textured ? vertexCapacity : 0;
         if (_uv.Length != uvCapacity)
             _uv = new Vector2[uvCapacity];
-        var indexCapacity = RoundUp(indexCount / 3) * 3;
+        var indexCapacity = Capacity(_triangles.Length / 3, indexCount / 3) * 3;
         if (_triangles.Length != indexCapacity)
             _triangles = new int[indexCapacity];
         var at = 0;
@@ -144,5 +144,12 @@ internal sealed class JoinedMesh
         _normals.AsSpan(used).Fill(_normals[0]);
     }
 
-    private static int RoundUp(int count) => (count + SizeStep - 1) / SizeStep * SizeStep;
+    /// <summary>
+    /// The size to hold <paramref name="needed"/>: the present one while it holds them and is no more than twice as
+    /// large, so that figures dying one by one do not make arrays anew each time.
+    /// </summary>
+    private static int Capacity(int present, int needed) =>
+        needed <= present && present <= 2 * Math.Max(needed, SizeStep)
+            ? present
+            : (needed + SizeStep - 1) / SizeStep * SizeStep;
 }
