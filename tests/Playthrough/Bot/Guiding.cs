@@ -23,6 +23,9 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
     // Frames for the game to answer a press before the player looks.
     private const int AnswerFrames = 30;
 
+    // The longest a player waits for Go to show where it leads, about four seconds.
+    private const int GuidanceFrames = 120;
+
     // The quest log, a tooltip over it and a screen Go opened: a player backs out of each with Escape.
     private const int MostScreens = 6;
 
@@ -55,7 +58,10 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
             );
         }
         player.Tap(go);
-        player.Step(AnswerFrames);
+        // A marker stands a few seconds of the real clock and a screen may take long to open in a slow window:
+        // the bot looks at what Go led to as soon as it shows, not after a count of frames.
+        for (var frame = 0; frame < GuidanceFrames && !Answered(main, before); frame++)
+            player.Step();
 
         if (Sailing.Map() is { } map)
             return FollowMap(goal, map);
@@ -92,10 +98,7 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
         }
         var guidance = main.DeepLinkGuidanceService.CurrentGuidance;
         var targets = guidance.TargetLocations ?? [];
-        var marked = targets
-            .Select(t => t.Location.EntityId)
-            .Where(main.UiHighlightService.IsHighlighted)
-            .ToList();
+        var marked = Marked(main);
         if (marked.Count > 0)
         {
             CheckCounted(goal, targets);
@@ -125,6 +128,24 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
         }
         throw Nowhere(goal, $"Go led nowhere (the guidance answered {guidance.Response})");
     }
+
+    // Whether Go has led somewhere a player sees: the map, a tooltip, a pointer, a marker or a screen.
+    private bool Answered(Game.Composition.MainInstaller main, HashSet<GameUiView> before) =>
+        Sailing.Map() is not null
+        || HeadlessPlayer.Shown<GuidanceConstructionTooltipView>() is not null
+        || HeadlessPlayer.Shown<Game.Tutorial.Highlights.TutorialHighlightView>()
+            is { Target: not null }
+        || HeadlessPlayer.Shown<GenericGuidanceTooltipView>() is not null
+        || Marked(main).Count > 0
+        || screens().Except(before).Any(view => view is not QuestsView and not TooltipView);
+
+    // The targets of the guidance in hand that carry its marker.
+    private static List<EntityId> Marked(Game.Composition.MainInstaller main) =>
+        [
+            .. (main.DeepLinkGuidanceService.CurrentGuidance.TargetLocations ?? [])
+                .Select(t => t.Location.EntityId)
+                .Where(main.UiHighlightService.IsHighlighted),
+        ];
 
     private RectTransform GoButton(Goal goal)
     {
