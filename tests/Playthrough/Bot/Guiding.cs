@@ -58,10 +58,21 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
             );
         }
         player.Tap(go);
-        // A marker stands a few seconds of the real clock and a screen may take long to open in a slow window:
-        // the bot looks at what Go led to as soon as it shows, not after a count of frames.
-        for (var frame = 0; frame < GuidanceFrames && !Answered(main, before); frame++)
+        // A marker stands a few seconds of the real clock, and in a slow window it may be gone by the time the
+        // view has glided to it: the bot notes it as it shows, and looks at what Go led to once the glide began.
+        List<EntityId> seen = [];
+        IReadOnlyList<GuidanceLocationData> seenTargets = [];
+        for (var frame = 0; frame < GuidanceFrames; frame++)
+        {
+            if (Marked(main) is { Count: > 0 } shown)
+                (seen, seenTargets) = (
+                    shown,
+                    main.DeepLinkGuidanceService.CurrentGuidance.TargetLocations ?? []
+                );
+            if (frame >= AnswerFrames && (seen.Count > 0 || Answered(main, before)))
+                break;
             player.Step();
+        }
 
         if (Sailing.Map() is { } map)
             return FollowMap(goal, map);
@@ -99,6 +110,8 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
         var guidance = main.DeepLinkGuidanceService.CurrentGuidance;
         var targets = guidance.TargetLocations ?? [];
         var marked = Marked(main);
+        if (marked.Count == 0 && seen.Count > 0)
+            (marked, targets) = (seen, seenTargets);
         if (marked.Count > 0)
         {
             CheckCounted(goal, targets);
