@@ -1,3 +1,5 @@
+using Brindor.Engine.Hosting;
+
 namespace Brindor.Engine.Rendering;
 
 /// <summary>
@@ -11,7 +13,19 @@ public static class ReadableTextures
     /// Set by the drawing layer while it can draw: draws the texture into the target and fills the copy with the
     /// target's pixels, returning false when the card could not.
     /// </summary>
-    public static Func<Texture2D, RenderTexture, Texture2D, bool>? ReadBack { get; set; }
+    public static Func<Texture2D, RenderTexture, Texture2D, bool>? ReadBack
+    {
+        get => Current.ReadBack;
+        set => Current.ReadBack = value;
+    }
+
+    // The drawing layer is the game's own window, so each game's engine holds its hook.
+    private static State Current => EngineContext.Current.Get<State>();
+
+    private sealed class State
+    {
+        public Func<Texture2D, RenderTexture, Texture2D, bool>? ReadBack;
+    }
 
     public static Texture2D CopyOf(Texture2D source)
     {
