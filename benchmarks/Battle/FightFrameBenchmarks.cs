@@ -49,6 +49,7 @@ public static class FightFrameBenchmarks
         var slowest = new List<FrameRecord>();
         var logic = new List<double>();
         var level = -1;
+        IReadOnlyList<string> calls = [];
         LooksWindow.Run(
             Width,
             Height,
@@ -100,6 +101,7 @@ public static class FightFrameBenchmarks
                 frames.AddRange(timed.Select(frame => frame.Milliseconds));
                 logic.AddRange(timed.Select(frame => frame.LogicMilliseconds));
                 slowest.AddRange(looks.Loop.Read(_ => clock.Slowest(SlowestShown)));
+                calls = looks.Loop.Read(_ => clock.BusiestCalls);
                 var log = Path.Combine(Path.GetTempPath(), $"brindor-fight-{name}frames.txt");
                 File.WriteAllLines(log, timed.Select(frame => frame.ToString()));
                 Console.WriteLine($"FightFrameBenchmarks.{name}every_frame: {log}");
@@ -124,6 +126,8 @@ public static class FightFrameBenchmarks
                     $"FightFrameBenchmarks.{name}slow: {frame}"
                 )
             );
+        foreach (var line in calls)
+            Console.WriteLine($"FightFrameBenchmarks.{name}busiest_frame_calls: {line}");
         Console.WriteLine("FightFrameBenchmarks.load: " + File.ReadAllText("/proc/loadavg").Trim());
     }
 
@@ -169,6 +173,7 @@ public static class FightFrameBenchmarks
         private int _gen2;
         private double _updateAt;
         private double _logic;
+        private int _busiest;
 
         /// <summary>Starts timing once the fight's HUD is up; true from then on.</summary>
         public bool Begin()
@@ -189,6 +194,9 @@ public static class FightFrameBenchmarks
             _running = false;
             return _frames;
         }
+
+        /// <summary>The calls of the frame that drew the most, by pass, mesh and material, the most calls first.</summary>
+        public IReadOnlyList<string> BusiestCalls { get; private set; } = [];
 
         public List<FrameRecord> Slowest(int count) =>
             [.. _frames.OrderByDescending(frame => frame.Milliseconds).Take(count)];
@@ -225,6 +233,11 @@ public static class FightFrameBenchmarks
                 );
             _last = now;
             _updateAt = now;
+            if (Brindor.Engine.Rendering.FrameRenderer.DrawCalls > _busiest)
+            {
+                _busiest = Brindor.Engine.Rendering.FrameRenderer.DrawCalls;
+                BusiestCalls = DrawCallShare.Of(Brindor.Engine.Rendering.FrameRenderer.DrawLists);
+            }
             (_steps, _gen0, _gen1, _gen2) = (steps, gen0, gen1, gen2);
         }
 

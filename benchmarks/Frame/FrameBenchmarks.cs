@@ -35,8 +35,12 @@ public static class FrameBenchmarks
     public static void Report()
     {
         Print("load_average", File.ReadAllText("/proc/loadavg").Trim());
-        MeasureUpdates();
-        MeasureRebuild();
+        // "frame window" measures the window alone.
+        if (SuiteAttribute.Arguments is not ["window"])
+        {
+            MeasureUpdates();
+            MeasureRebuild();
+        }
         if (DisplayCheck.FindMissingDisplay() is { } missing)
         {
             Print("window", $"skipped, {missing}");

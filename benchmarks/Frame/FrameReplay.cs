@@ -22,10 +22,6 @@ internal sealed class FrameReplay : IDisposable
 
     private const int ShadowMapSlot = 1;
 
-    /// <summary>Maps clip depth from 0..w, as the engine's projections give it, to OpenGL's -w..w.</summary>
-    private static readonly Matrix4x4 ToOpenGlDepth =
-        Matrix4x4.CreateScale(1, 1, 2) * Matrix4x4.CreateTranslation(0, 0, -1);
-
     private const string Vertex = """
         layout(location = 0) in vec3 vertexPosition;
         layout(location = 2) in vec3 vertexNormal;
@@ -199,7 +195,7 @@ internal sealed class FrameReplay : IDisposable
             Rlgl.ClearScreenBuffers();
             Rlgl.ColorMask(false, false, false, false);
             _depth.Use();
-            _depth.Set("worldToClip", list.ShadowWorldToClip!.Value * ToOpenGlDepth);
+            _depth.Set("worldToClip", list.ShadowWorldToClip!.Value * SceneRenderer.ToOpenGlDepth);
             DrawPass(list, RenderPass.Shadow);
             Rlgl.ColorMask(true, true, true, true);
         }
@@ -215,11 +211,14 @@ internal sealed class FrameReplay : IDisposable
         }
         var program = shadowed ? _shadowed : _plain;
         program.Use();
-        program.Set("worldToClip", list.WorldToClip * ToOpenGlDepth);
+        program.Set("worldToClip", list.WorldToClip * SceneRenderer.ToOpenGlDepth);
         program.Set("towardsSun", list.TowardsSun);
         if (shadowed)
         {
-            program.Set("shadowWorldToClip", list.ShadowWorldToClip!.Value * ToOpenGlDepth);
+            program.Set(
+                "shadowWorldToClip",
+                list.ShadowWorldToClip!.Value * SceneRenderer.ToOpenGlDepth
+            );
             program.Set("shadowMap", ShadowMapSlot);
             Rlgl.ActiveTextureSlot(ShadowMapSlot);
             Rlgl.EnableTexture(shadows!.DepthTexture);

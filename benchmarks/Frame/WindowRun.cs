@@ -42,6 +42,9 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
     private int _visit;
     private double _last;
     private double _worstLoading;
+    private string _worstLoadingCause = "";
+    private bool _lastCovered;
+    private (int Gen0, int Gen1, int Gen2, TimeSpan Pause, TimeSpan Jit) _lastCounts;
     private double _worstRebuild;
     private double _worstAfterRebuild;
     private int? _surfaceBefore;
@@ -78,10 +81,23 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         {
             case Phase.Loading:
                 // The first frames open the window and compile shaders; streaming starts after them.
-                if (_phaseFrame > 2)
-                    _worstLoading = Math.Max(_worstLoading, frame);
+                // With the start-up timeline on, its moments tell where in the start each frame fell.
+                Brindor.Engine.Diagnostics.StartupTimeline.Mark("frame " + _phaseFrame + " timed");
+                var counts = Counts();
+                if (_phaseFrame > 2 && frame > _worstLoading)
+                {
+                    _worstLoading = frame;
+                    _worstLoadingCause = Cause(_phaseFrame - 1, counts);
+                }
+                _lastCounts = counts;
                 if (playable.IsPlayable)
+                {
+                    // Printed at once, so that a run stopped early still tells it.
+                    FrameBenchmarks.Print("worst_frame_while_streaming_ms", _worstLoading);
+                    FrameBenchmarks.Print("worst_frame_while_streaming", _worstLoadingCause);
+                    Brindor.Engine.Diagnostics.StartupTimeline.End(Console.Out);
                     Next(Phase.Levels);
+                }
                 break;
             case Phase.Levels:
                 MeasureLevel(frame);
@@ -137,8 +153,34 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         _update.Start();
         host.RunFrame(deltaTime);
         _update.Stop();
+        _lastCovered = WarmUp.IsCovered;
         _lastUpdate = _update.Elapsed.TotalMilliseconds - before;
         return true;
+    }
+
+    private static (int, int, int, TimeSpan, TimeSpan) Counts() =>
+        (
+            GC.CollectionCount(0),
+            GC.CollectionCount(1),
+            GC.CollectionCount(2),
+            GC.GetTotalPauseDuration(),
+            System.Runtime.JitInfo.GetCompilationTime()
+        );
+
+    /// <summary>
+    /// What the frame just timed spent apart from drawing (its update, collections and compiling), the calls it drew
+    /// and whether a cover hid the world.
+    /// </summary>
+    private string Cause(
+        int index,
+        (int Gen0, int Gen1, int Gen2, TimeSpan Pause, TimeSpan Jit) now
+    )
+    {
+        var last = _lastCounts;
+        return string.Create(
+            System.Globalization.CultureInfo.InvariantCulture,
+            $"frame {index}: update {_lastUpdate:F1} ms, gc {now.Gen0 - last.Gen0}/{now.Gen1 - last.Gen1}/{now.Gen2 - last.Gen2} pausing {(now.Pause - last.Pause).TotalMilliseconds:F1} ms, compiling {(now.Jit - last.Jit).TotalMilliseconds:F1} ms, {FrameRenderer.DrawCalls} draws, {(_lastCovered ? "covered" : "shown")}"
+        );
     }
 
     private void MeasureLevel(double frame)
@@ -317,7 +359,6 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
             (double)(_interfaceChanges - 1) / InterfaceFrames
         );
         FrameBenchmarks.Print("idle_frame_allocated_bytes", _idleBytes);
-        FrameBenchmarks.Print("worst_frame_while_streaming_ms", _worstLoading);
         FrameBenchmarks.Print("worst_frame_during_navigation_rebuild_ms", _worstRebuild);
         // When the rebuild took effect, the frames until then, and what collecting cost over the whole phase.
         FrameBenchmarks.Print("worst_navigation_rebuild_frame_update_ms", _worstRebuildUpdate);

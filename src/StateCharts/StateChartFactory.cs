@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Brindor.Foundation.Hosting;
 using Brindor.StateCharts.Editing;
 
 namespace Brindor.StateCharts;
@@ -7,21 +8,35 @@ namespace Brindor.StateCharts;
 public class StateChartFactory
 {
     /// <summary>Called with the building callback before a chart is built; for development tools.</summary>
-    public static event Action<StateChartEditDelegate>? OnBeforeCreateStateChart;
+    /// <remarks>The hooks belong to the running game: subscribe inside one (<see cref="GameScope.Begin"/>).</remarks>
+    public static event Action<StateChartEditDelegate>? OnBeforeCreateStateChart
+    {
+        add => Subscribed.BeforeCreate += value;
+        remove => Subscribed.BeforeCreate -= value;
+    }
 
-    /// <summary>Called with every chart once it is built.</summary>
-    public static event Action<IStateChart>? OnStateChartCreated;
+    /// <summary>Called with every chart of the running game once it is built.</summary>
+    public static event Action<IStateChart>? OnStateChartCreated
+    {
+        add => Subscribed.Created += value;
+        remove => Subscribed.Created -= value;
+    }
 
-    /// <summary>Called with every anonymous event once it is made.</summary>
-    public static event Action<IStateChartEvent>? OnStateChartEventCreated;
+    /// <summary>Called with every anonymous event of the running game once it is made.</summary>
+    public static event Action<IStateChartEvent>? OnStateChartEventCreated
+    {
+        add => Subscribed.EventCreated += value;
+        remove => Subscribed.EventCreated -= value;
+    }
 
     /// <summary>Builds a chart with the callback, named after the callback's class; the chart is not started.</summary>
     public static IStateChart Create(StateChartEditDelegate editDelegate)
     {
         ArgumentNullException.ThrowIfNull(editDelegate);
-        OnBeforeCreateStateChart?.Invoke(editDelegate);
+        var hooks = GameScope.Current?.Get<Hooks>();
+        hooks?.BeforeCreate?.Invoke(editDelegate);
         var chart = new StateChart(editDelegate);
-        OnStateChartCreated?.Invoke(chart);
+        hooks?.Created?.Invoke(chart);
         return chart;
     }
 
@@ -38,17 +53,15 @@ public class StateChartFactory
     public static IStateChartEvent CreateAnonymousEvent()
     {
         var created = new StateChartEvent();
-        OnStateChartEventCreated?.Invoke(created);
+        GameScope.Current?.Get<Hooks>().EventCreated?.Invoke(created);
         return created;
     }
 
-    /// <summary>Drops every development hook, for a host that starts the game again in the same process.</summary>
-    public static void Reset()
-    {
-        OnBeforeCreateStateChart = null;
-        OnStateChartCreated = null;
-        OnStateChartEventCreated = null;
-    }
+    private static Hooks Subscribed =>
+        GameScope.Current?.Get<Hooks>()
+        ?? throw new InvalidOperationException(
+            "The chart factory's hooks belong to a game: subscribe inside a GameScope"
+        );
 
     private static string? EventName(string? name)
     {
@@ -61,5 +74,13 @@ public class StateChartFactory
                 "An event name needs a letter after the '_'"
             );
         return char.ToUpperInvariant(name[1]) + name[2..];
+    }
+
+    // A game's hooks go with its scope, so a closed game's listeners hear nothing of the next.
+    private sealed class Hooks
+    {
+        public Action<StateChartEditDelegate>? BeforeCreate;
+        public Action<IStateChart>? Created;
+        public Action<IStateChartEvent>? EventCreated;
     }
 }

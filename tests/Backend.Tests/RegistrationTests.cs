@@ -35,13 +35,33 @@ public sealed class RegistrationTests
             await AssertRefusedAsync(client, "as many as it takes");
         }
 
+        Assert.Equal((long)limit.InAll, CountAccounts(data.Path));
+    }
+
+    [Fact]
+    public async Task The_warm_up_before_the_first_login_stores_nothing_and_the_login_after_it_registers_one_account()
+    {
+        using var data = new TempFolder();
+        await using (var host = await BackendHost.StartAsync(new BackendOptions(data.Path, 0)))
+        {
+            await host.WarmUpAsync();
+            using var client = new BackendClient(host.BaseUrl);
+            var login = await client.RegisterAsync();
+            Assert.Equal(JsonValueKind.Object, login.ValueKind);
+        }
+
+        Assert.Equal(1L, CountAccounts(data.Path));
+    }
+
+    private static object? CountAccounts(string folder)
+    {
         using var save = new SqliteConnection(
-            $"Data Source={Path.Combine(data.Path, BackendStore.FileName)};Mode=ReadOnly;Pooling=False"
+            $"Data Source={Path.Combine(folder, BackendStore.FileName)};Mode=ReadOnly;Pooling=False"
         );
         save.Open();
         using var count = save.CreateCommand();
         count.CommandText = "SELECT COUNT(*) FROM accounts";
-        Assert.Equal((long)limit.InAll, count.ExecuteScalar());
+        return count.ExecuteScalar();
     }
 
     private static async Task AssertRefusedAsync(BackendClient client, string reason)

@@ -1,6 +1,6 @@
 namespace Brindor.Modules.Tests;
 
-/// <summary>Tests that touch process-wide state run alone and reset what they touched.</summary>
+/// <summary>Tests that collect the process's garbage to prove a chart lets go run alone.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class ProcessStatics
 {

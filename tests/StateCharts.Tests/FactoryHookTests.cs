@@ -1,12 +1,16 @@
+using Brindor.Foundation.Hosting;
+
 namespace Brindor.StateCharts.Tests;
 
-[Collection(StaticsCollection.Name)]
 public sealed class FactoryHookTests : IDisposable
 {
-    public void Dispose() => StateChartFactory.Reset();
+    // The hooks belong to a game: each test plays in a scope of its own.
+    public FactoryHookTests() => GameScope.Begin();
+
+    public void Dispose() => GameScope.Current?.Dispose();
 
     [Fact]
-    public void Hooks_see_every_chart_and_every_anonymous_event()
+    public void Hooks_see_every_chart_and_every_anonymous_event_of_their_own_game()
     {
         var seen = new List<string>();
         StateChartFactory.OnBeforeCreateStateChart += _ => seen.Add("before");
@@ -16,7 +20,8 @@ public sealed class FactoryHookTests : IDisposable
         StateChartFactory.Create(editor => editor.State());
         StateChartFactory.CreateAnonymousEvent();
         StateChartFactory.CreateEvent("evNamed", "Caller.cs");
-        StateChartFactory.Reset();
+        GameScope.Current?.Dispose();
+        GameScope.Begin();
         StateChartFactory.Create(editor => editor.State());
 
         Assert.Equal(["before", "created", "event"], seen);
@@ -34,5 +39,16 @@ public sealed class FactoryHookTests : IDisposable
         );
 
         Assert.Equal(["before"], seen);
+    }
+
+    [Fact]
+    public void A_hook_outside_any_game_is_refused_and_a_chart_outside_any_game_is_built_unheard()
+    {
+        GameScope.Current?.Dispose();
+
+        Assert.Throws<InvalidOperationException>(() =>
+            StateChartFactory.OnStateChartCreated += _ => { }
+        );
+        Assert.NotNull(StateChartFactory.Create(editor => editor.State()));
     }
 }

@@ -13,7 +13,7 @@ using Microsoft.Extensions.Hosting;
 namespace Brindor.Backend.Hosting;
 
 /// <summary>The backend in this process: started on a loopback port over a data folder, stopped with its save closed.</summary>
-public sealed class BackendHost : IAsyncDisposable
+public sealed partial class BackendHost : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly BackendStore _store;

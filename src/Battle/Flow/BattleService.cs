@@ -3,6 +3,7 @@ using Brindor.Battle.Messages;
 using Brindor.Battle.Model;
 using Brindor.Foundation.Messaging;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.State;
 
 namespace Brindor.Battle.Flow;
@@ -21,13 +22,15 @@ public interface IBattleService
 /// <summary>The one writer of the battle model: each change is told on the hub with a battle message.</summary>
 public sealed class BattleService : BaseService, IBattleService
 {
+    [field: Inject]
     public IMessageHubService? MessageHubService { get; set; }
 
-    public BattleDataProvider? BattleDataProvider { get; set; }
+    [field: Inject]
+    public IBattleDataProvider? BattleDataProvider { get; set; }
 
     private BattleModel Model => Provider.model;
 
-    private BattleDataProvider Provider =>
+    private IBattleDataProvider Provider =>
         BattleDataProvider
         ?? throw new InvalidOperationException("The battle service has no data provider.");
 
@@ -36,7 +39,8 @@ public sealed class BattleService : BaseService, IBattleService
 
     public void SelectUnit(BattleUnitVO? battleUnit)
     {
-        Provider.SelectedUnitId = battleUnit?.SquadId ?? BattleDataProvider.NoSelectionId;
+        Provider.SelectedUnitId =
+            battleUnit?.SquadId ?? Battle.Model.BattleDataProvider.NoSelectionId;
         Hub.Publish(new BattleMessages.UnitSelectionChanged(battleUnit));
     }
 

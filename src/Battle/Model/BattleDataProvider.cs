@@ -25,6 +25,18 @@ public interface IBattleDataProvider
 
     bool HasBattleLoaded { get; }
 
+    /// <summary>The squad the player selected, or <see cref="BattleDataProvider.NoSelectionId"/>.</summary>
+    long SelectedUnitId { get; set; }
+
+    bool HasNextWave { get; }
+
+    bool IsMultiWaveBattle { get; }
+
+    /// <summary>A free cell on the player's side for the squad, if one is left.</summary>
+    bool TryFindFreePositionForUnit(BattleUnitVO squad, out (int X, int Y) position);
+
+    List<BattleUnitVO> GetDamagedPlayerSquads();
+
     /// <summary>The player's squads that lost units, as the zone books them.</summary>
     List<ZoneBattleSquadCasualty> GetPlayerCasualties();
 
@@ -54,7 +66,9 @@ public sealed partial class BattleDataProvider : BaseService, IBattleDataProvide
 
     private BattleModel? _model;
 
-    public BattleThreatConfiguration ThreatConfiguration { get; set; } = new();
+    /// <summary>The threat rating's bands; the shipped ones unless a test brings its own.</summary>
+    public BattleThreatConfiguration ThreatConfiguration { get; init; } =
+        Shipped.BattleContent.Threat;
 
     public long SelectedUnitId { get; set; } = NoSelectionId;
 

@@ -62,6 +62,15 @@ public sealed class EmbeddedBackend : IDisposable
         }
     }
 
+    /// <summary>
+    /// Lets the backend do what the first login would wait for, beside the game's first frames: started
+    /// earlier, it slows putting the game together by about as much as it saves.
+    /// </summary>
+    public void WarmUp() =>
+        _ = _host
+            .WarmUpAsync()
+            .ContinueWith(_ => StartupTimeline.Mark("backend warmed"), TaskScheduler.Default);
+
     /// <summary>Ends the run once the save turns out damaged in play, as a damaged save ends the start.</summary>
     /// <exception cref="StartupFailureException">The backend found damage in the save's rows.</exception>
     public void ThrowIfSaveDamaged()

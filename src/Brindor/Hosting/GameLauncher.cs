@@ -154,6 +154,7 @@ public static class GameLauncher
             );
             // The first frame goes on to log in, whose answer the tables are read for.
             StartupTimeline.Mark("game installed");
+            embeddedBackend?.WarmUp();
             // A desktop has no background to send the game to: leaving from the exit dialog closes it as the
             // window's close button does, which sends what is unsent first.
             AndroidUtils.SendToBackground = quit.Cancel;

@@ -187,11 +187,12 @@ public static class GameContent
             design.SurveyUnlockQuest
         );
         if (tutorial)
-            CinematicContent.Register(screens, battle.BattleDataProvider, inject);
+            CinematicContent.Register(screens, main.BattleDataProvider, inject);
         DummyScreenTemplate.Register(main.MessageHub);
         InstallStages(main, inject);
+        // The battle takes what it shares with the zone from the main installer as the game starts.
         Battle.BattleScenes.Register(
-            battle.AssetService,
+            main.AssetService,
             battle.BattleSceneService,
             battle.CoroutineService,
             inject

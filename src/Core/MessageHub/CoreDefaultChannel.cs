@@ -32,10 +32,22 @@ public partial class CoreDefaultChannel : Channel
 
     // The typed entry points only name the type; the work is done once for all types.
     public override void Subscribe<T>(Action<T> callback, object? subscriber = null) =>
-        Subscribe(typeof(T), callback, subscriber);
+        Add(typeof(T), callback, subscriber);
 
     public override void Unsubscribe<T>(Action<T> callback, object? subscriber = null) =>
-        Unsubscribe(typeof(T), callback, subscriber);
+        Remove(typeof(T), callback, subscriber);
+
+    public void SubscribeByType(Type messageType, Delegate callback, object? subscriber = null)
+    {
+        ThrowIfNotActionOf(messageType, callback);
+        Add(messageType, callback, subscriber);
+    }
+
+    public void UnsubscribeByType(Type messageType, Delegate callback, object? subscriber = null)
+    {
+        ThrowIfNotActionOf(messageType, callback);
+        Remove(messageType, callback, subscriber);
+    }
 
     /// <remarks>Message types left without owners keep their (empty) tables, and with them their slots.</remarks>
     public override void UnsubscribeAll(object subscriber)
@@ -66,7 +78,7 @@ public partial class CoreDefaultChannel : Channel
 
     public override void Unmute() => _muteCount = Math.Max(0, _muteCount - 1);
 
-    private void Subscribe(Type messageType, Delegate callback, object? subscriber)
+    private void Add(Type messageType, Delegate callback, object? subscriber)
     {
         var owner = ResolveSubscriber(callback, subscriber);
         if (!_registeredSubscriberActions.TryGetValue(messageType, out var table))
@@ -77,7 +89,7 @@ public partial class CoreDefaultChannel : Channel
         table.Add(owner, callback);
     }
 
-    private void Unsubscribe(Type messageType, Delegate callback, object? subscriber)
+    private void Remove(Type messageType, Delegate callback, object? subscriber)
     {
         var owner = ResolveSubscriber(callback, subscriber);
         if (
@@ -96,6 +108,25 @@ public partial class CoreDefaultChannel : Channel
             _lastPublishedType = null;
             _lastPublishedTable = null;
         }
+    }
+
+    // Delivery calls each callback as an action of the table's type. A missing callback is refused where the
+    // typed entry points refuse it.
+    private static void ThrowIfNotActionOf(Type messageType, Delegate? callback)
+    {
+        ArgumentNullException.ThrowIfNull(messageType);
+        if (callback is null)
+            return;
+        var type = callback.GetType();
+        if (
+            !type.IsGenericType
+            || type.GetGenericTypeDefinition() != typeof(Action<>)
+            || type.GetGenericArguments()[0] != messageType
+        )
+            throw new ArgumentException(
+                $"The callback must be an Action<{messageType.Name}>.",
+                nameof(callback)
+            );
     }
 
     /// <summary>The given owner, else the callback's target; a callback without one target needs an owner.</summary>

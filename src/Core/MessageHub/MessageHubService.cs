@@ -51,20 +51,30 @@ public class MessageHubService : IMessageHubService, IAllMessageChannel
 
     private bool ChannelExists(int channelId) => _registeredChannels.ContainsKey(channelId);
 
+    // The typed calls to the main channel go on untyped: every generic level is compiled again for each of the
+    // some two hundred message types a start subscribes to, at run time, since no precompiled copy is found.
     public void Subscribe<T>(Action<T> callback, object? subscriber = null)
-        where T : IMessage => _mainChannel.Subscribe(callback, subscriber);
+        where T : IMessage => SubscribeByType(typeof(T), callback, subscriber);
 
     public void Subscribe<T>(Action<T> callback, IMessageChannel channel, object? target = null)
         where T : IMessage => NotNull(channel).Subscribe(callback, target);
 
     public void Unsubscribe<T>(Action<T> callback, object? subscriber = null) =>
-        _mainChannel.Unsubscribe(callback, subscriber);
+        UnsubscribeByType(typeof(T), callback, subscriber);
 
     public void Unsubscribe<T>(
         Action<T> callback,
         IMessageChannel channel,
         object? subscriber = null
     ) => NotNull(channel).Unsubscribe(callback, subscriber);
+
+    /// <summary><see cref="Subscribe{T}(Action{T}, object?)"/> for a message type named at run time.</summary>
+    /// <exception cref="ArgumentException"><paramref name="callback"/> is no action taking <paramref name="messageType"/>.</exception>
+    public void SubscribeByType(Type messageType, Delegate callback, object? subscriber = null) =>
+        _mainChannel.SubscribeByType(messageType, callback, subscriber);
+
+    public void UnsubscribeByType(Type messageType, Delegate callback, object? subscriber = null) =>
+        _mainChannel.UnsubscribeByType(messageType, callback, subscriber);
 
     public void UnsubscribeAll(object subscriber)
     {
@@ -118,7 +128,11 @@ public class MessageHubService : IMessageHubService, IAllMessageChannel
 
     /// <summary>Publishes on every channel in registration order.</summary>
     public void Publish<T>(T message)
-        where T : IMessage => PublishOnAllChannels(message);
+        where T : IMessage
+    {
+        foreach (var channel in ChannelsNow())
+            channel.Publish(message);
+    }
 
     /// <summary>Publishes on the given channel only, registered or not.</summary>
     public void Publish<T>(T message, IMessageChannel channel)
@@ -127,13 +141,6 @@ public class MessageHubService : IMessageHubService, IAllMessageChannel
     public void Mute() => _mainChannel.Mute();
 
     public void Unmute() => _mainChannel.Unmute();
-
-    private void PublishOnAllChannels<T>(T message)
-        where T : IMessage
-    {
-        foreach (var channel in ChannelsNow())
-            channel.Publish(message);
-    }
 
     private ReadOnlySpan<IMessageChannel> ChannelsNow() =>
         CollectionsMarshal.AsSpan(_channelsInOrder);

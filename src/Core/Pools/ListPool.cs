@@ -1,37 +1,16 @@
 namespace Brindor.Core.Pools;
 
-/// <summary>The one pool of cleared lists per element type, for code on per-frame paths.</summary>
+/// <summary>
+/// A pool of cleared lists per element type and thread, for code on per-frame paths. Each thread has its own, so
+/// games side by side never share one; a list comes back cleared, so nothing of a game stays in it.
+/// </summary>
 public sealed class ListPool<T> : StaticMemoryPool<List<T>>
 {
+    [ThreadStatic]
+    private static ListPool<T>? s_instance;
+
     private ListPool()
-        : base(onDespawnedMethod: list => list.Clear()) => ListPool.Track(Empty);
+        : base(onDespawnedMethod: list => list.Clear()) { }
 
-    public static ListPool<T> Instance { get; } = new();
-
-    private void Empty()
-    {
-        Clear();
-        ClearActiveCount();
-    }
-}
-
-/// <summary>Empties every <see cref="ListPool{T}"/> made so far, for a host that starts the game again.</summary>
-public static class ListPool
-{
-    private static readonly List<Action> Resets = [];
-
-    public static void Reset()
-    {
-        lock (Resets)
-        {
-            foreach (var reset in Resets)
-                reset();
-        }
-    }
-
-    internal static void Track(Action reset)
-    {
-        lock (Resets)
-            Resets.Add(reset);
-    }
+    public static ListPool<T> Instance => s_instance ??= new();
 }

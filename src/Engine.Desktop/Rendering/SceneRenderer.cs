@@ -46,7 +46,7 @@ public sealed class SceneRenderer : IDisposable
     private const int GlMax = 0x8008;
 
     /// <summary>Maps clip depth from 0..w, as the engine's projections give it, to OpenGL's -w..w.</summary>
-    private static readonly Matrix4x4 ToOpenGlDepth = new(
+    internal static readonly Matrix4x4 ToOpenGlDepth = new(
         1,
         0,
         0,
@@ -80,6 +80,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly InstanceBuffer _instances = new();
     private readonly WideFaces _wideFaces = new();
     private readonly RenderTargetCache _targets = new();
+    private readonly TextureReadback _readback;
 
     // Pictures drawn into this frame: a later camera of the same picture draws over it, as on the screen.
     private readonly HashSet<Engine.Rendering.RenderTexture> _drawnTargets = [];
@@ -122,7 +123,15 @@ public sealed class SceneRenderer : IDisposable
             LitShaderSource.DepthFragment
         );
         _cache = new GpuCache();
+        _readback = new TextureReadback(_cache, _targets);
     }
+
+    /// <summary>Fills the copy with the source as the card draws it into the target; false when it could not.</summary>
+    internal bool ReadBack(
+        Engine.Rendering.Texture2D source,
+        Engine.Rendering.RenderTexture target,
+        Engine.Rendering.Texture2D copy
+    ) => _readback.Read(source, target, copy);
 
     /// <summary>Draw calls of the last frame, shadows included.</summary>
     public int DrawCalls { get; private set; }

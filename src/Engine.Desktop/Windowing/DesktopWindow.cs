@@ -30,11 +30,19 @@ public sealed class DesktopWindow : IDisposable
     private WindowPlacement? _kept;
     private IPreferencesStore? _keptIn;
     private bool _soundHeld;
+    private readonly Func<
+        Engine.Rendering.Texture2D,
+        Engine.Rendering.RenderTexture,
+        Engine.Rendering.Texture2D,
+        bool
+    > _readBack;
 
     private DesktopWindow()
     {
         _open = true;
         SystemNotifications.Notifier = _notifier;
+        _readBack = (source, target, copy) => Renderer().ReadBack(source, target, copy);
+        ReadableTextures.ReadBack = _readBack;
     }
 
     /// <summary>This frame's mouse and keys; refilled at the start of every frame.</summary>
@@ -385,6 +393,8 @@ public sealed class DesktopWindow : IDisposable
         _notifier.Dispose();
         _mouseButtons.Dispose();
         _open = false;
+        if (ReadableTextures.ReadBack == _readBack)
+            ReadableTextures.ReadBack = null;
         _ui.Targets = null;
         _renderer?.Dispose();
         _renderer = null;

@@ -1,3 +1,5 @@
+using Brindor.Foundation.Hosting;
+
 namespace Brindor.Engine.Hosting;
 
 /// <summary>
@@ -14,11 +16,20 @@ public sealed class EngineContext : IDisposable
     // Numbers each state type once per process, so a context finds a state by index rather than by lookup.
     private static int s_slotCount;
 
+    // The game's state below the engine (the log's handlers); a context made on first use borrows the flow's.
+    private readonly GameScope? _scope;
+    private readonly bool _ownsScope;
     private readonly Lock _growth = new();
     private readonly List<object> _made = [];
     private object?[] _slots = new object?[Math.Max(Volatile.Read(ref s_slotCount), 16)];
     private bool _closing;
     private bool _disposed;
+
+    private EngineContext(GameScope? scope, bool ownsScope)
+    {
+        _scope = scope;
+        _ownsScope = ownsScope;
+    }
 
     /// <summary>
     /// The context of the running flow. Code that runs outside any game (a test of one class) gets one of its own
@@ -27,16 +38,22 @@ public sealed class EngineContext : IDisposable
     public static EngineContext Current =>
         CurrentContext.Value is { _disposed: false } current
             ? current
-            : CurrentContext.Value = new EngineContext();
+            : CurrentContext.Value = new EngineContext(GameScope.Current, ownsScope: false);
 
     /// <summary>Whether the running flow has a context (one made by <see cref="Begin"/> or on first use).</summary>
     public static bool HasCurrent => CurrentContext.Value is not null;
 
-    /// <summary>Makes a new context the running flow's own, after disposing the one it had.</summary>
+    /// <summary>
+    /// Makes a new context the running flow's own, after disposing the one it had. It plays in the flow's
+    /// <see cref="GameScope"/> where someone else began one (a test that records the game's log across restarts),
+    /// else in a new scope of its own that goes with it.
+    /// </summary>
     public static EngineContext Begin()
     {
         CurrentContext.Value?.Dispose();
-        var context = new EngineContext();
+        var context = GameScope.Current is { } borrowed
+            ? new EngineContext(borrowed, ownsScope: false)
+            : new EngineContext(GameScope.Begin(), ownsScope: true);
         CurrentContext.Value = context;
         return context;
     }
@@ -50,6 +67,7 @@ public sealed class EngineContext : IDisposable
         ArgumentNullException.ThrowIfNull(context);
         ObjectDisposedException.ThrowIf(context._disposed, context);
         CurrentContext.Value = context;
+        GameScope.Enter(context._scope);
     }
 
     /// <summary>
@@ -61,6 +79,7 @@ public sealed class EngineContext : IDisposable
         ArgumentNullException.ThrowIfNull(read);
         var previous = CurrentContext.Value;
         CurrentContext.Value = this;
+        var previousScope = GameScope.Enter(_scope);
         try
         {
             return read();
@@ -68,6 +87,7 @@ public sealed class EngineContext : IDisposable
         finally
         {
             CurrentContext.Value = previous;
+            GameScope.Enter(previousScope);
         }
     }
 
@@ -86,20 +106,31 @@ public sealed class EngineContext : IDisposable
         if (_disposed || _closing)
             return;
         _closing = true;
-        // The states stay reachable while they close, so one that logs or reads the clock as it lets go still can.
-        List<object> made;
-        lock (_growth)
-            made = [.. _made];
-        DisposeNewestFirst(made);
-        List<object> late;
-        lock (_growth)
+        // The states stay reachable while they close, so one that logs or reads the clock as it lets go still can,
+        // and they close in the game's own scope, whichever flow closes the game.
+        var previousScope = GameScope.Enter(_scope);
+        try
         {
-            _disposed = true;
-            late = _made[made.Count..];
-            _made.Clear();
-            _slots = [];
+            List<object> made;
+            lock (_growth)
+                made = [.. _made];
+            DisposeNewestFirst(made);
+            List<object> late;
+            lock (_growth)
+            {
+                _disposed = true;
+                late = _made[made.Count..];
+                _made.Clear();
+                _slots = [];
+            }
+            DisposeNewestFirst(late);
         }
-        DisposeNewestFirst(late);
+        finally
+        {
+            GameScope.Enter(previousScope);
+        }
+        if (_ownsScope)
+            _scope?.Dispose();
         if (ReferenceEquals(CurrentContext.Value, this))
             CurrentContext.Value = null;
     }

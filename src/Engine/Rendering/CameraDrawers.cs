@@ -3,10 +3,11 @@ using Brindor.Engine.Cameras;
 namespace Brindor.Engine.Rendering;
 
 /// <summary>
-/// The enabled renderers of one kind that draw themselves for each camera just before it culls.
+/// The enabled renderers of one kind that draw themselves for each camera just before it culls; <c>drawn</c>, when
+/// given, follows once they all have, to submit what they gathered together.
 /// </summary>
 /// <typeparam name="T">The renderer kind.</typeparam>
-internal sealed class CameraDrawers<T>(Action<T, Camera> draw)
+internal sealed class CameraDrawers<T>(Action<T, Camera> draw, Action<Camera>? drawn = null)
     where T : class
 {
     private readonly List<T> _renderers = [];
@@ -26,7 +27,14 @@ internal sealed class CameraDrawers<T>(Action<T, Camera> draw)
 
     private void DrawAll(Camera camera)
     {
-        foreach (var renderer in _renderers)
-            draw(renderer, camera);
+        try
+        {
+            foreach (var renderer in _renderers)
+                draw(renderer, camera);
+        }
+        finally
+        {
+            drawn?.Invoke(camera);
+        }
     }
 }

@@ -81,20 +81,47 @@ public sealed class Mesh
                 $"Mesh \"{Name}\": {triangles.Length} indices do not make whole triangles.",
                 nameof(triangles)
             );
-        foreach (var index in triangles)
-        {
-            if ((uint)index >= (uint)vertices.Length)
-                throw new ArgumentOutOfRangeException(
-                    nameof(triangles),
-                    index,
-                    $"Mesh \"{Name}\" has {vertices.Length} vertices."
-                );
-        }
+        RequireIndices(triangles, vertices.Length);
         _vertices = vertices.ToArray();
         _triangles = triangles.ToArray();
         _normals = normals.IsEmpty ? Filled(vertices.Length, Vector3.UnitY) : normals.ToArray();
         _colors = colors.IsEmpty ? Filled(vertices.Length, Vector4.One) : colors.ToArray();
         _uv = uv.ToArray();
+        RecalculateBounds();
+        Version++;
+        Changed();
+        ShapeVersion++;
+    }
+
+    /// <summary>
+    /// As <see cref="SetData"/> with every array given, but written over the mesh's own arrays where their lengths
+    /// match, so that a mesh rebuilt often at one size allocates nothing. Only for meshes no other thread reads.
+    /// </summary>
+    internal void Refill(
+        ReadOnlySpan<Vector3> vertices,
+        ReadOnlySpan<int> triangles,
+        ReadOnlySpan<Vector3> normals,
+        ReadOnlySpan<Vector4> colors,
+        ReadOnlySpan<Vector2> uv
+    )
+    {
+        if (
+            vertices.Length != _vertices.Length
+            || triangles.Length != _triangles.Length
+            || normals.Length != _normals.Length
+            || colors.Length != _colors.Length
+            || uv.Length != _uv.Length
+        )
+        {
+            SetData(vertices, triangles, normals, colors, uv);
+            return;
+        }
+        RequireIndices(triangles, vertices.Length);
+        vertices.CopyTo(_vertices);
+        triangles.CopyTo(_triangles);
+        normals.CopyTo(_normals);
+        colors.CopyTo(_colors);
+        uv.CopyTo(_uv);
         RecalculateBounds();
         Version++;
         Changed();
@@ -180,6 +207,19 @@ public sealed class Mesh
             max = Vector3.Max(max, vertex);
         }
         Bounds = Bounds.FromMinMax(min, max);
+    }
+
+    private void RequireIndices(ReadOnlySpan<int> triangles, int vertexCount)
+    {
+        foreach (var index in triangles)
+        {
+            if ((uint)index >= (uint)vertexCount)
+                throw new ArgumentOutOfRangeException(
+                    nameof(triangles),
+                    index,
+                    $"Mesh \"{Name}\" has {vertexCount} vertices."
+                );
+        }
     }
 
     private void RequireLength(int length, int vertexCount, string name)

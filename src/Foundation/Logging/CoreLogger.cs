@@ -1,22 +1,19 @@
 using System.Diagnostics;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging.Handlers;
 
 namespace Brindor.Foundation.Logging;
 
 /// <summary>
-/// The process-wide logging front: hands every call unchanged to the handlers registered for its level.
+/// The logging front: hands every call unchanged to the handlers registered for its level. Handlers belong to the
+/// running game (its <see cref="GameScope"/>), so a game's log never reaches another game's handlers; code that runs
+/// in no game (a thread no game handed work to, a tool) registers and logs with the process's own handlers.
 /// Calls below Error exist only in builds with DEBUG, together with the evaluation of their arguments.
 /// </summary>
-/// <remarks>No lock: handlers are registered at start-up and entries are logged on the main thread.</remarks>
 public abstract class CoreLogger
 {
-    private static readonly List<IReadOnlyList<ICoreLoggerHandlerBase>> LevelsInCreationOrder = [];
-    private static List<ICoreLoggerHandlerVerbose>? s_verbose;
-    private static List<ICoreLoggerHandlerLog>? s_log;
-    private static List<ICoreLoggerHandlerInfo>? s_info;
-    private static List<ICoreLoggerHandlerWarning>? s_warning;
-    private static List<ICoreLoggerHandlerError>? s_error;
-    private static List<ICoreLoggerHandlerException>? s_exception;
+    // The handlers of code that belongs to no game.
+    private static readonly CoreLoggerHandlers ProcessHandlers = new();
 
     /// <summary>Only a game front such as <see cref="BrindorCoreLogger"/> derives from the logger; nobody makes one.</summary>
     protected CoreLogger() { }
@@ -25,45 +22,14 @@ public abstract class CoreLogger
     public static bool AddHandler(ICoreLoggerHandlerBase loggerHandler)
     {
         ArgumentNullException.ThrowIfNull(loggerHandler);
-        var added = false;
-        if (loggerHandler is ICoreLoggerHandlerVerbose verbose)
-        {
-            added |= AddPartialHandler(ref s_verbose, verbose);
-        }
-        if (loggerHandler is ICoreLoggerHandlerLog log)
-        {
-            added |= AddPartialHandler(ref s_log, log);
-        }
-        if (loggerHandler is ICoreLoggerHandlerInfo info)
-        {
-            added |= AddPartialHandler(ref s_info, info);
-        }
-        if (loggerHandler is ICoreLoggerHandlerWarning warning)
-        {
-            added |= AddPartialHandler(ref s_warning, warning);
-        }
-        if (loggerHandler is ICoreLoggerHandlerError error)
-        {
-            added |= AddPartialHandler(ref s_error, error);
-        }
-        if (loggerHandler is ICoreLoggerHandlerException exception)
-        {
-            added |= AddPartialHandler(ref s_exception, exception);
-        }
-        return added;
+        return Handlers.Add(loggerHandler);
     }
 
     /// <summary>Removes, at each level, the last registered handler of exactly this class.</summary>
     public static bool RemoveHandler(Type type)
     {
         ArgumentNullException.ThrowIfNull(type);
-        var removed = RemovePartialHandler(ref s_verbose, type);
-        removed |= RemovePartialHandler(ref s_log, type);
-        removed |= RemovePartialHandler(ref s_info, type);
-        removed |= RemovePartialHandler(ref s_warning, type);
-        removed |= RemovePartialHandler(ref s_error, type);
-        removed |= RemovePartialHandler(ref s_exception, type);
-        return removed;
+        return Handlers.Remove(type);
     }
 
     /// <summary>Removes by the handler's class, not its identity.</summary>
@@ -76,11 +42,12 @@ public abstract class CoreLogger
     [Conditional("DEBUG")]
     public static void Verbose(Enum tag, object? message, object? context = null)
     {
-        if (s_verbose is null)
+        var handlers = Handlers.Verbose;
+        if (handlers is null)
         {
             return;
         }
-        foreach (var handler in s_verbose)
+        foreach (var handler in handlers)
         {
             handler.Verbose(tag, message, context);
         }
@@ -94,11 +61,12 @@ public abstract class CoreLogger
         params object?[] args
     )
     {
-        if (s_verbose is null)
+        var handlers = Handlers.Verbose;
+        if (handlers is null)
         {
             return;
         }
-        foreach (var handler in s_verbose)
+        foreach (var handler in handlers)
         {
             handler.VerboseFormat(tag, context, format, args);
         }
@@ -107,11 +75,12 @@ public abstract class CoreLogger
     [Conditional("DEBUG")]
     public static void Log(Enum tag, object? message, object? context = null)
     {
-        if (s_log is null)
+        var handlers = Handlers.Log;
+        if (handlers is null)
         {
             return;
         }
-        foreach (var handler in s_log)
+        foreach (var handler in handlers)
         {
             handler.Log(tag, message, context);
         }
@@ -120,11 +89,12 @@ public abstract class CoreLogger
     [Conditional("DEBUG")]
     public static void LogFormat(Enum tag, object? context, string format, params object?[] args)
     {
-        if (s_log is null)
+        var handlers = Handlers.Log;
+        if (handlers is null)
         {
             return;
         }
-        foreach (var handler in s_log)
+        foreach (var handler in handlers)
         {
             handler.LogFormat(tag, context, format, args);
         }
@@ -133,11 +103,12 @@ public abstract class CoreLogger
     [Conditional("DEBUG")]
     public static void Info(Enum tag, object? message, object? context = null)
     {
-        if (s_info is null)
+        var handlers = Handlers.Info;
+        if (handlers is null)
         {
             return;
         }
-        foreach (var handler in s_info)
+        foreach (var handler in handlers)
         {
             handler.Info(tag, message, context);
         }
@@ -146,11 +117,12 @@ public abstract class CoreLogger
     [Conditional("DEBUG")]
     public static void InfoFormat(Enum tag, object? context, string format, params object?[] args)
     {
-        if (s_info is null)
+        var handlers = Handlers.Info;
+        if (handlers is null)
         {
             return;
         }
-        foreach (var handler in s_info)
+        foreach (var handler in handlers)
         {
             handler.InfoFormat(tag, context, format, args);
         }
@@ -159,11 +131,12 @@ public abstract class CoreLogger
     [Conditional("DEBUG")]
     public static void Warning(Enum tag, object? message, object? context = null)
     {
-        if (s_warning is null)
+        var handlers = Handlers.Warning;
+        if (handlers is null)
         {
             return;
         }
-        foreach (var handler in s_warning)
+        foreach (var handler in handlers)
         {
             handler.Warning(tag, message, context);
         }
@@ -177,11 +150,12 @@ public abstract class CoreLogger
         params object?[] args
     )
     {
-        if (s_warning is null)
+        var handlers = Handlers.Warning;
+        if (handlers is null)
         {
             return;
         }
-        foreach (var handler in s_warning)
+        foreach (var handler in handlers)
         {
             handler.WarningFormat(tag, context, format, args);
         }
@@ -189,11 +163,12 @@ public abstract class CoreLogger
 
     public static void Error(Enum tag, object? message, object? context = null)
     {
-        if (s_error is null)
+        var handlers = Handlers.Error;
+        if (handlers is null)
         {
             return;
         }
-        foreach (var handler in s_error)
+        foreach (var handler in handlers)
         {
             handler.Error(tag, message, context);
         }
@@ -201,11 +176,12 @@ public abstract class CoreLogger
 
     public static void ErrorFormat(Enum tag, object? context, string format, params object?[] args)
     {
-        if (s_error is null)
+        var handlers = Handlers.Error;
+        if (handlers is null)
         {
             return;
         }
-        foreach (var handler in s_error)
+        foreach (var handler in handlers)
         {
             handler.ErrorFormat(tag, context, format, args);
         }
@@ -213,11 +189,12 @@ public abstract class CoreLogger
 
     public static void Exception(Enum tag, Exception? exception, object? context = null)
     {
-        if (s_exception is null)
+        var handlers = Handlers.Exception;
+        if (handlers is null)
         {
             return;
         }
-        foreach (var handler in s_exception)
+        foreach (var handler in handlers)
         {
             handler.Exception(tag, exception, context);
         }
@@ -228,68 +205,12 @@ public abstract class CoreLogger
     [Conditional("DEBUG")]
     public static void LogHistoryWithCurrentSettings()
     {
-        foreach (var level in LevelsInCreationOrder)
-        {
-            foreach (var handler in level)
-            {
-                if (handler is ICoreHistoryLogger history)
-                {
-                    history.LogHistory();
-                    return;
-                }
-            }
-        }
-        throw new KeyNotFoundException("No history logger handler found");
+        var history =
+            Handlers.FirstHistory()
+            ?? throw new KeyNotFoundException("No history logger handler found");
+        history.LogHistory();
     }
 
-    /// <summary>Forgets every handler; the host calls it between runs.</summary>
-    public static void Reset()
-    {
-        LevelsInCreationOrder.Clear();
-        s_verbose = null;
-        s_log = null;
-        s_info = null;
-        s_warning = null;
-        s_error = null;
-        s_exception = null;
-    }
-
-    private static bool AddPartialHandler<T>(ref List<T>? level, T loggerHandler)
-        where T : class, ICoreLoggerHandlerBase
-    {
-        if (level is null)
-        {
-            level = [];
-            LevelsInCreationOrder.Add(level);
-        }
-        var handlerType = loggerHandler.GetType();
-        if (level.Exists(registered => registered.GetType() == handlerType))
-        {
-            return false;
-        }
-        level.Add(loggerHandler);
-        return true;
-    }
-
-    // A level whose last handler goes is dropped, so a logger every game has left is as a fresh process has it.
-    private static bool RemovePartialHandler<T>(ref List<T>? level, Type type)
-        where T : class, ICoreLoggerHandlerBase
-    {
-        if (level is null)
-        {
-            return false;
-        }
-        var index = level.FindLastIndex(registered => registered.GetType() == type);
-        if (index < 0)
-        {
-            return false;
-        }
-        level.RemoveAt(index);
-        if (level.Count == 0)
-        {
-            LevelsInCreationOrder.Remove(level);
-            level = null;
-        }
-        return true;
-    }
+    private static CoreLoggerHandlers Handlers =>
+        GameScope.Current?.Get<CoreLoggerHandlers>() ?? ProcessHandlers;
 }

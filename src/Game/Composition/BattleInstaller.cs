@@ -36,20 +36,20 @@ namespace Brindor.Game.Composition;
 
 /// <summary>
 /// The services of battles, offered under their interfaces to the battle's states: the battle's own, and those of
-/// the main installer that battles use. Only the battle's own are started here.
+/// the main installer that battles use. Those are marked <see cref="InjectAttribute"/>: the binding pass takes each
+/// from the main installer, given as the parent. Only the battle's own are started here.
 /// </summary>
 public sealed class BattleInstaller : DataAssetInstaller, IDisposable
 {
+    [Inject]
     [BindInterface(typeof(IGameStateMachine))]
     public GameStateMachine GameStateMachine = null!;
 
     /// <summary>The main installer's hub: battles and the zone speak on one hub.</summary>
+    [Inject]
     [BindInterface(typeof(GameMessageHubService))]
-    public GameMessageHub MessageHub = null!;
-
-    // The same hub under the core interface: one interface cannot be bound twice.
     [BindInterface(typeof(CoreMessageHubService))]
-    public GameMessageHub CoreMessageHub = null!;
+    public GameMessageHub MessageHub = null!;
 
     [BindInterface(typeof(Core.Routines.ICoroutineService))]
     public CoroutineService CoroutineService = new();
@@ -58,10 +58,12 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     public BattleService BattleService = new();
 
     /// <summary>The main installer's provider, which the HUD reads the outcome from.</summary>
+    [Inject]
     [BindInterface(typeof(IBattleDataProvider))]
     public BattleDataProvider BattleDataProvider = null!;
 
     /// <summary>The main installer's provider, which tracking reads too.</summary>
+    [Inject]
     [BindInterface(typeof(IAbilityDataProvider))]
     public AbilityDataProvider AbilityDataProvider = null!;
 
@@ -71,96 +73,125 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IAbilityViewDefinitionProvider))]
     public AbilityViewDefinitionProvider AbilityViewDefinitionProvider = new();
 
+    [Inject]
     [BindInterface(typeof(Effects.Service.IVisualEffectService))]
     public Effects.Service.VisualEffectService VisualEffectService = null!;
 
     [BindInterface(typeof(IUnitDataProvider))]
     public UnitDataProvider UnitDataProvider = new();
 
+    [Inject]
     [BindInterface(typeof(IUiServiceWrapper))]
     public IUiServiceWrapper UiServiceWrapper = null!;
 
+    [Inject]
     [BindInterface(typeof(UI.Catalogue.IUiDefinitions))]
     public UI.Catalogue.UiDefinitions UiDefinitions = null!;
 
     [BindInterface(typeof(IDateTimeProvider))]
     public DateTimeProvider DateTimeProvider = new();
 
+    [Inject]
     [BindInterface(typeof(Zone.Info.IInfoService))]
     public Zone.Info.InfoService InfoService = null!;
 
+    [Inject]
     [BindInterface(typeof(ICoreNetworkHttp))]
     public NetworkHTTPWrapper NetworkHTTP = null!;
 
+    [Inject]
     [BindInterface(typeof(INetworkDataProvider))]
     public NetworkDataProvider NetworkDataProvider = null!;
 
+    [Inject]
     [BindInterface(typeof(IDeviceInfoService))]
     public DeviceInfoServiceWrapper DeviceInfoService = null!;
 
+    [Inject]
     [BindInterface(typeof(IPortalService))]
     public PortalServiceWrapper PortalServiceWrapper = null!;
 
+    [Inject]
     [BindInterface(typeof(ISingleSignOnServiceHandler))]
     public SingleSignOnServiceHandlerWrapper SingleSignOnServiceHandler = null!;
 
+    [Inject]
     [BindInterface(typeof(ISingleSignOnService))]
     public SingleSignOnServiceWrapper SingleSignOnService = null!;
 
+    [Inject]
     [BindInterface(typeof(ITimeProvider))]
     public TimeService TimeService = null!;
 
+    [Inject]
     [BindInterface(typeof(ILocalPersistenceService))]
     public LocalPersistenceService LocalPersistenceService = null!;
 
+    [Inject]
     [BindInterface(typeof(IJsonSerializer))]
     public JsonSerializerService JsonSerializerService = null!;
 
+    [Inject]
     [BindInterface(typeof(INetworkConfig))]
     public NetworkConfig NetworkConfig = null!;
 
+    [Inject]
     [BindInterface(typeof(Scenery.Water.IReflectionRenderService))]
     public Scenery.Water.ReflectionRenderService ReflectionRenderService = null!;
 
+    [Inject]
     [BindInterface(typeof(IGameWorldReferenceService))]
     public GameWorldReferenceService GameWorldReferenceService = null!;
 
+    [Inject]
     [BindInterface(typeof(ICinematicService))]
     public CinematicService CinematicService = null!;
 
+    [Inject]
     [BindInterface(typeof(IAssetService))]
     public AssetService AssetService = null!;
 
+    [Inject]
     [BindInterface(typeof(Characters.Interactions.IInteractionQueueService))]
     public Characters.Interactions.InteractionQueueService InteractionQueueService = null!;
 
+    [Inject]
     [BindInterface(typeof(UI.Restriction.IInputRestrictionService))]
     public UI.Restriction.InputRestrictionService InputRestrictionService = null!;
 
+    [Inject]
     [BindInterface(typeof(ITimedTaskService))]
     public TimedTaskService TimedTaskService = null!;
 
+    [Inject]
     [BindInterface(typeof(IWorldAssetService))]
     public WorldAssetService WorldAssetService = null!;
 
+    [Inject]
     [BindInterface(typeof(IGameWorldSceneService))]
     public GameWorldSceneService GameWorldSceneService = null!;
 
+    [Inject]
     [BindInterface(typeof(IPerformanceTuningService))]
     public PerformanceTuningService PerformanceTuningService = null!;
 
     /// <summary>The island's weather, stopped over the battlefield; bound under no interface.</summary>
+    [Inject]
     public Scenery.Weather.WeatherEffectsService WeatherEffectsService = null!;
 
+    [Inject]
     [BindInterface(typeof(ILoadingScreenService))]
     public LoadingScreenService LoadingScreenService = null!;
 
+    [Inject]
     [BindInterface(typeof(IAudioService))]
     public AudioService AudioService = null!;
 
+    [Inject]
     [BindInterface(typeof(IAudioAssetCatalogue))]
     public AudioAssetCatalogue AudioAssetCatalogue = null!;
 
+    [Inject]
     [BindInterface(typeof(Modules.Services.TickProviders.ITickProvider))]
     public Modules.Services.TickProviders.TickProvider TickProvider = null!;
 
@@ -178,6 +209,7 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     public Battle.Scenes.BattleSceneService BattleSceneService = new();
 
     /// <summary>The main installer's controller.</summary>
+    [Inject]
     [BindInterface(typeof(Audio.Battle.IBattleAudioController))]
     public Audio.Battle.BattleAudioController BattleAudioController = null!;
 
@@ -187,14 +219,6 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     /// <summary>Starts the battle's own services, the service first, then the providers it and the flow read.</summary>
     public void StartBattleServices()
     {
-        BattleService.MessageHubService = MessageHub;
-        BattleService.BattleDataProvider = BattleDataProvider;
-        BattleSceneService.AssetService = AssetService;
-        UnitViewFactory.AssetService = AssetService;
-        UnitViewFactory.coroutineService = CoroutineService;
-        UnitViewFactory.battleAudioController = BattleAudioController;
-        BattleAudioController.AudioService = AudioService;
-        BattleAudioController.AssetService = AssetService;
         BattleService.Start();
         if (!BattleDataProvider.IsActive)
             BattleDataProvider.Start();

@@ -260,6 +260,9 @@ public sealed class CompositionRoot : Component
 
         // 6: the hub, the routine service and a private copy of the root state.
         main.ViewGameDesignDataContainer = design.Result ?? new ViewGameDesignDataContainer();
+        // Every service has its collaborators before the first of them runs: the hub publishes on its ticks.
+        main.FillDependenciesMapping();
+        main.InstallServices();
         main.MessageHub.Start();
         main.MessageHub.Subscribe<RestartGameEvent>(OnGameRestart, this);
         GameDebugger.Init(main.MessageHub, main.ZoneInfoService);
@@ -289,9 +292,9 @@ public sealed class CompositionRoot : Component
         CompositionRootState root
     )
     {
-        main.FillDependenciesMapping();
         main.RecursivelyInstallDependencies(root);
-        battle.FillDependenciesMapping();
+        main.RecursivelyInstallDependencies(_networkStateChart!);
+        battle.FillDependenciesMapping(parent: main);
         battle.InstallServices();
         battle.StartBattleServices();
         battle.CoroutineService.Start();
@@ -350,9 +353,13 @@ public sealed class CompositionRoot : Component
         Ticks?.LateUpdateEndOfFrameTick();
         if (MainInstaller is not { } main || !BackKeyPressed())
             return;
-        if (!IsBackKeyAccepted())
+        var hud = main.MainHudService;
+        if (!hud.IsActive)
+            return;
+        // A cinematic keeps its screens from the back key, yet the player may still leave, as everywhere else.
+        if (hud.IsCinematicRunning)
         {
-            BackKeyWhileHeld();
+            new Settings.HeldHudExitDialog(main.UiService, main.UiDefinitions.ExitPopUpUi).Toggle();
             return;
         }
         // A card shown over a screen goes first, as a tapped object's does; the screen waits for the next press.
@@ -361,12 +368,6 @@ public sealed class CompositionRoot : Component
         else
             main.MessageHub.Publish(new AndroidBackButtonPressedEvent());
     }
-
-    /// <summary>Whether the back key may act now; true until the main HUD can say otherwise.</summary>
-    public Func<bool> IsBackKeyAccepted { get; set; } = () => false;
-
-    /// <summary>What the back key does while it may not act on the screens, such as during the tutorial.</summary>
-    public Action BackKeyWhileHeld { get; set; } = () => { };
 
     private void SaveCharacterLocations() => MainInstaller!.CharacterLocationService.Save();
 

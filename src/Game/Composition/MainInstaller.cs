@@ -72,25 +72,18 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public GameStateMachine GameStateMachine = new();
 
     [BindInterface(typeof(GameMessageHubService))]
-    public GameMessageHub MessageHub = new();
-
     [BindInterface(typeof(CoreMessageHubService))]
-    public GameMessageHub CoreMessageHub = null!;
+    public GameMessageHub MessageHub = new();
 
     [BindInterface(typeof(Core.Routines.ICoroutineService))]
     public CoroutineService CoroutineService = new();
-
-    [BindInterface(typeof(IUiServiceWrapper))]
-    public IUiServiceWrapper UiServiceWrapper = null!;
 
     [BindInterface(typeof(IUiService))]
     public CoreUiServiceWrapper CoreUiServiceWrapper = new();
 
     [BindInterface(typeof(ITickProvider))]
-    public TickProvider TickProvider = new();
-
     [BindInterface(typeof(ITickProviderTickable))]
-    public TickProvider TickProviderTickable = null!;
+    public TickProvider TickProvider = new();
 
     [BindInterface(typeof(ITimedTaskService))]
     public TimedTaskService TimedTaskService = new();
@@ -308,9 +301,8 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(ICinematicCompanionService))]
     public CinematicCompanionService CinematicCompanionService = new();
 
-    /// <summary>Made in wiring: it needs the screens and the desktop.</summary>
     [BindInterface(typeof(AppShell.ScheduledMessages.IScheduledMessageService))]
-    public AppShell.ScheduledMessages.ScheduledMessageService? ScheduledMessageService;
+    public AppShell.ScheduledMessages.ScheduledMessageService ScheduledMessageService = new();
 
     [BindInterface(typeof(UI.Hud.IUiGenericPopupService))]
     public UI.Hud.UiGenericPopupService UiGenericPopupService = new();
@@ -337,6 +329,13 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     /// <summary>The screen library's service behind <see cref="UiServiceWrapper"/>.</summary>
     public UiServiceWrapper UiService = new();
 
+    /// <summary>The battles' services; their binding pass takes what they share with the zone from here.</summary>
+    public readonly BattleInstaller Battle = new();
+
+    /// <summary>Creates the flow's states from this installer and the battle's from <see cref="Battle"/>.</summary>
+    [BindInterface(typeof(IStateFactory))]
+    public readonly StateFactory StateFactory;
+
     /// <summary>Which walking villagers and animals stand in each other's way.</summary>
     [BindInterface(typeof(Characters.Trees.Movement.IAgentObserverService))]
     public Characters.Trees.Movement.AgentObserverService AgentObserverService = new();
@@ -346,14 +345,22 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Modes.Farming.CropFarmingState CropFarmingState = new();
 
     /// <summary>The build, move and animal-placing modes the home HUD enters from the build menu.</summary>
+    [BindInterface(typeof(Hud.States.IPlaceBuildingMode))]
     public Modes.Building.PlaceBuildingState PlaceBuildingState = new();
 
+    [BindInterface(typeof(Hud.States.IMoveBuildingMode))]
     public Modes.Move.MoveBuildingState MoveBuildingState = new();
 
+    [BindInterface(typeof(Hud.States.IPlaceAnimalMode))]
     public Modes.Animals.PlaceAnimalState PlaceAnimalState = new();
 
-    /// <summary>The mode in which a stick of dynamite from the storage is placed and set off.</summary>
+    /// <summary>The mode in which a stick of dynamite from the storage is placed and set off, on every stage.</summary>
+    [BindInterface(typeof(Hud.States.IDynamiteMode))]
     public Modes.Dynamite.PlaceDynamiteState PlaceDynamiteState = new();
+
+    /// <summary>The world input both HUDs nest.</summary>
+    [BindInterface(typeof(Hud.States.IWorldInputMode))]
+    public Modes.Exploring.GameWorldExploringState GameWorldExploringState = new();
 
     [BindInterface(typeof(ICurrentLanguage))]
     public CurrentLanguage CurrentLanguage = new();
@@ -370,9 +377,30 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     /// <summary>The streamed world as the interaction cameras see it, to fade what stands in their way.</summary>
     public IObstructionSource ObstructionSource => WorldAssetService;
 
+    /// <summary>
+    /// The UI service the game opens its screens through: <see cref="UiService"/>, read at the binding pass,
+    /// unless something is set in its place to stand between the game and it.
+    /// </summary>
+    [BindInterface(typeof(IUiServiceWrapper))]
+    public IUiServiceWrapper UiServiceWrapper
+    {
+        get => field ?? UiService;
+        set;
+    }
+
+    /// <summary>The host's crash report, made before any installer exists.</summary>
+    [BindInterface(typeof(ICrashReporter))]
+    public ICrashReporter CrashReporter { get; init; } = null!;
+
+    /// <summary>The desktop the game runs on: quitting and opening web pages.</summary>
+    [BindInterface(typeof(AppShell.Shared.IApplicationControl))]
+    public AppShell.Shared.IApplicationControl Application { get; init; } = null!;
+
     /// <summary>The view-side game design handed to the simulation; set during start-up from a private copy.</summary>
     [BindInterface(typeof(IViewGameDesignData))]
     public ViewGameDesignDataContainer? ViewGameDesignDataContainer { get; set; }
+
+    public MainInstaller() => StateFactory = new(this, Battle);
 
     public void Dispose()
     {

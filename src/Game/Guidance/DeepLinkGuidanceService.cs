@@ -6,6 +6,7 @@ using Brindor.Game.Localization.Keys;
 using Brindor.Game.Modes;
 using Brindor.Game.Quests;
 using Brindor.Game.Tutorial.Highlights;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
@@ -93,31 +94,75 @@ public sealed partial class DeepLinkGuidanceService
     [field: Inject]
     public UI.Restriction.IInputRestrictionService? InputRestrictionService { get; set; }
 
-    public UiViewType? BuildMenuViewType { get; set; }
+    // The game's screens, which the screen types not set here are read from.
+    [Inject]
+    private IUiDefinitions? _screens = null;
 
-    public UiViewType? CollectionsViewType { get; set; }
+    public UiViewType? BuildMenuViewType
+    {
+        get => field ?? _screens?.MarketScreenUi;
+        set;
+    }
 
-    public UiViewType? WorldMapViewType { get; set; }
+    public UiViewType? CollectionsViewType
+    {
+        get => field ?? _screens?.CollectionsScreenUi;
+        set;
+    }
+
+    public UiViewType? WorldMapViewType
+    {
+        get => field ?? _screens?.WorldMapScreenUi;
+        set;
+    }
 
     /// <summary>Opened on the quest that a quest guidance leads to.</summary>
-    public UiViewType? QuestScreenViewType { get; set; }
+    public UiViewType? QuestScreenViewType
+    {
+        get => field ?? _screens?.QuestsScreenUi;
+        set;
+    }
 
-    public UiViewType? SurveyScreenViewType { get; set; }
+    public UiViewType? SurveyScreenViewType
+    {
+        get => field ?? _screens?.SurveyScreenUi;
+        set;
+    }
 
     /// <summary>Opened for a skill to learn: each friend's skill tree is reached from it.</summary>
-    public UiViewType? FriendsViewType { get; set; }
+    public UiViewType? FriendsViewType
+    {
+        get => field ?? _screens?.FriendshipOverviewScreenUi;
+        set;
+    }
 
     /// <summary>Opened for coins to earn: goods sell there.</summary>
-    public UiViewType? TradingMarketViewType { get; set; }
+    public UiViewType? TradingMarketViewType
+    {
+        get => field ?? _screens?.TradingMarketScreenUi;
+        set;
+    }
 
     /// <summary>Names the thing at the asking button, and where it comes from, when nothing can be led to.</summary>
-    public UiViewType? GenericTooltip { get; set; }
+    public UiViewType? GenericTooltip
+    {
+        get => field ?? _screens?.GenericGuidanceTooltipUi;
+        set;
+    }
 
     /// <summary>Shows a building under construction on another stage, with a way there.</summary>
-    public UiViewType? ConstructionGuidanceTooltip { get; set; }
+    public UiViewType? ConstructionGuidanceTooltip
+    {
+        get => field ?? _screens?.GuidanceConstructionTooltipUi;
+        set;
+    }
 
     /// <summary>Says at the asking button that the quest is out of reach for now.</summary>
-    public UiViewType? QuestNotAvailableTooltip { get; set; }
+    public UiViewType? QuestNotAvailableTooltip
+    {
+        get => field ?? _screens?.GenericTextTooltipUi;
+        set;
+    }
 
     /// <summary>Seconds of game time an active guidance lasts.</summary>
     public float GuidanceTimeout { get; set; } = 5;

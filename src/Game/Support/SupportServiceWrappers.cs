@@ -83,8 +83,22 @@ public sealed class SupportServiceHandlerWrapper
 
     public SupportSettings Settings { get; set; } = new();
 
-    /// <summary>How fallback pages and mails leave the game; the system's own handlers by default.</summary>
-    public IExternalLinkOpener LinkOpener { get; set; } = new SystemLinkOpener();
+    /// <summary>The desktop the game runs on, which the fallback pages and mails are handed to.</summary>
+    [field: Inject]
+    public AppShell.Shared.IApplicationControl? Application { get; set; }
+
+    /// <summary>
+    /// How fallback pages and mails leave the game: through the desktop the game runs on, else the system's own
+    /// handlers.
+    /// </summary>
+    public IExternalLinkOpener LinkOpener
+    {
+        get =>
+            field ??= Application is { } application
+                ? new ApplicationLinkOpener(application)
+                : new SystemLinkOpener();
+        set;
+    }
 
     public event Action<string>? OnSupportViewLoaded;
     public event Action? OnSupportViewClosed;

@@ -1,6 +1,7 @@
 using Brindor.Foundation.Messaging;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Modules.MessageHub;
@@ -21,6 +22,7 @@ public sealed partial class MessageHub
         "Don't use UnsubscribeAll. Use ClearAllChannelSubscriptions instead.'";
 
     /// <summary>The tick provider the frame loop drives; deferred publishes ride on its late update.</summary>
+    [field: Inject]
     public ITickProvider? TickProvider { get; set; }
 
     /// <summary>Stands for the current core hub object; a new start brings a new one.</summary>
@@ -33,14 +35,15 @@ public sealed partial class MessageHub
 
     public void Unmute() => State.MessageHub.Unmute();
 
+    // Forwarded untyped, so that only this level is compiled for each message type.
     public void Subscribe<T>(Action<T> callback, object? subscriber = null)
-        where T : IMessage => State.MessageHub.Subscribe(callback, subscriber);
+        where T : IMessage => State.MessageHub.SubscribeByType(typeof(T), callback, subscriber);
 
     public void Subscribe<T>(Action<T> callback, IMessageChannel channel, object? target = null)
         where T : IMessage => State.MessageHub.Subscribe(callback, channel, target);
 
     public void Unsubscribe<T>(Action<T> callback, object? subscriber = null) =>
-        State.MessageHub.Unsubscribe(callback, subscriber);
+        State.MessageHub.UnsubscribeByType(typeof(T), callback, subscriber);
 
     /// <summary>Ends every typed subscription of the subscriber; its watchers and wildcard subscriptions stay.</summary>
     public void UnsubscribeAll(object subscriber) => State.MessageHub.UnsubscribeAll(subscriber);

@@ -20,5 +20,6 @@ public static class AssetVariationLookUp
     public static IReadOnlyList<AssetVariation> GetZoneTypes(AssetVariationGroup group) =>
         GenericCache.GetZoneTypes(group);
 
+    /// <summary>Forgets the classification as a fresh process has it, for a test that installs one of its own.</summary>
     public static void Reset() => Volatile.Write(ref s_genericCache, null);
 }

@@ -68,7 +68,7 @@ public static class GameEnum<T>
         IReadOnlyDictionary<string, int> NameToIndex
     ) GetSortedNameArray() => Loaded.Sorted.Value;
 
-    /// <summary>Forgets the table, so that a host can load the game anew.</summary>
+    /// <summary>Forgets the table, as a fresh process has it: the catalogue is the process's, so a test that installs one of its own puts it back.</summary>
     public static void Reset() => Volatile.Write(ref s_table, null);
 
     /// <summary>The table's name of the value, or "{type}_{value}" for a value it does not name.</summary>

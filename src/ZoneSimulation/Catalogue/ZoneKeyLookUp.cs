@@ -47,7 +47,7 @@ public static class ZoneKeyLookUp
     public static IReadOnlyList<ZoneTypeNames.Key> GetZoneTypes(ZoneTypeNames.Group group) =>
         Cache.GetZoneTypes(group);
 
-    /// <summary>Forgets the loaded mapping, so that a host can load the game anew.</summary>
+    /// <summary>Forgets the loaded mapping, as a fresh process has it: the catalogue is the process's, so a test that installs one of its own puts it back.</summary>
     public static void Reset()
     {
         Volatile.Write(ref s_cache, null);

@@ -8,6 +8,7 @@ using Brindor.Battle.Simulation;
 using Brindor.Battle.Units;
 using Brindor.Engine.Hosting;
 using Brindor.Entities;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
@@ -35,7 +36,7 @@ internal sealed class BattleArena
     /// the step's allocations keeps none, as keeping them boxes each.</param>
     public BattleArena(uint seed = 12345, bool record = true)
     {
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
         _game = EngineContext.Begin();
         MathHelpers.Random.Seed(seed);
@@ -164,7 +165,7 @@ internal sealed class BattleArena
         Controller.Dispose();
         Hub.Stop();
         _game.Dispose();
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
     }
 
     private void Record<T>()

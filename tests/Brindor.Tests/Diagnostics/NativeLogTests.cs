@@ -6,7 +6,6 @@ using Raylib_cs;
 
 namespace Brindor.Tests.Diagnostics;
 
-[Collection(EngineStaticsCollection.Name)]
 public sealed class NativeLogTests : IDisposable
 {
     private readonly List<(string Text, LogType Type)> _lines = [];

@@ -5,7 +5,6 @@ using Brindor.Tests.Support;
 
 namespace Brindor.Tests.Input;
 
-[Collection(EngineStaticsCollection.Name)]
 public sealed class X11RawClicksTests : IDisposable
 {
     private readonly List<(string Text, LogType Type)> _lines = [];

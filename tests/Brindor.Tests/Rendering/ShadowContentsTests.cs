@@ -13,7 +13,6 @@ namespace Brindor.Tests.Rendering;
 /// The kept shadow map is reused only while the sun's view and every caster stand as they were drawn; the map of
 /// the standing casters holds only casters that stood, and stays while all of them stand.
 /// </summary>
-[Collection(EngineStaticsCollection.Name)]
 public class ShadowContentsTests
 {
     public static TheoryData<string> Changes =>

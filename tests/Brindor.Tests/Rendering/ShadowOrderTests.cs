@@ -13,7 +13,6 @@ namespace Brindor.Tests.Rendering;
 /// The window's shadow map is drawn ahead of the cameras' own pictures only while no picture draws shadows too:
 /// they share the one map, and a picture's shadows drawn in between would stand in the window's world.
 /// </summary>
-[Collection(EngineStaticsCollection.Name)]
 public class ShadowOrderTests
 {
     public static TheoryData<string, bool> Pictures =>

@@ -10,7 +10,6 @@ namespace Brindor.Tests.Rendering;
 /// Haze per vertex creases across a face that spans much of the haze's depth, so such draws take the haze per
 /// pixel; ordinary faces keep the cheaper one.
 /// </summary>
-[Collection(EngineStaticsCollection.Name)]
 public class WideFacesTests : IDisposable
 {
     private const float HazeStart = 35;

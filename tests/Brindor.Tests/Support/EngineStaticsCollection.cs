@@ -1,6 +1,6 @@
 namespace Brindor.Tests.Support;
 
-/// <summary>Tests that start the engine share its process-wide state, so they run one at a time.</summary>
+/// <summary>Tests that draw on a virtual screen of their own, start the game's process or write its folders run one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class EngineStaticsCollection
 {

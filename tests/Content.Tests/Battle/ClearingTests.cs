@@ -6,7 +6,6 @@ using Brindor.Engine.Rendering;
 
 namespace Brindor.Content.Tests.Battle;
 
-[Collection(EngineStatics.Name)]
 public sealed class ClearingTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Rect = Brindor.Engine.UI.Rect;
 namespace Brindor.Content.Tests.Icons;
 
 // Meshes and textures made here would otherwise be made while a window test draws on its own thread.
-[Collection(EngineStatics.Name)]
 public class AtlasTests
 {
     [Fact]

@@ -15,7 +15,6 @@ using Bounds = Brindor.Engine.Physics.Bounds;
 
 namespace Brindor.Content.Tests.Models;
 
-[Collection(EngineStatics.Name)]
 public sealed class BattleUnitGraphicTests : IDisposable
 {
     private const float FrameSeconds = 1 / 30f;

@@ -21,7 +21,6 @@ using Brindor.Modules.Routines;
 
 namespace Brindor.Content.Tests.Models;
 
-[Collection(EngineStatics.Name)]
 public sealed class FarmAnimalTests : IDisposable
 {
     private const float StepSeconds = 0.1f;

@@ -10,7 +10,6 @@ using Brindor.Engine.Rendering;
 
 namespace Brindor.Content.Tests.Models;
 
-[Collection(EngineStatics.Name)]
 public sealed class IslandTests
 {
     private static readonly IslandShape Shape = new();

@@ -8,7 +8,6 @@ using Brindor.Engine.Rendering;
 namespace Brindor.Content.Tests.Models;
 
 // Meshes and textures made here would otherwise be made while a window test draws on its own thread.
-[Collection(EngineStatics.Name)]
 public class ModelKitTests
 {
     public static TheoryData<string, Func<ModelKit, ModelKit>, Vector3> Parts =>

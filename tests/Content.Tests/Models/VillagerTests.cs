@@ -10,7 +10,6 @@ using Brindor.Engine.Scenes;
 
 namespace Brindor.Content.Tests.Models;
 
-[Collection(EngineStatics.Name)]
 public sealed class VillagerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

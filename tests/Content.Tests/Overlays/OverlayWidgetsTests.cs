@@ -28,7 +28,6 @@ using GameHub = Brindor.Modules.MessageHub.MessageHub;
 namespace Brindor.Content.Tests.Overlays;
 
 /// <summary>The overlay layer built from content, over a camera looking down at the origin.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class OverlayWidgetsTests : IDisposable
 {
     // More than any feedback sign stays, in frames of the headless rate.

@@ -15,7 +15,6 @@ using Brindor.Game.World.Templates;
 namespace Brindor.Content.Tests.Shells;
 
 /// <summary>Cleared things sound as their clip starts, each kind its own way, and the shared clips stay silent.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class CollectSoundsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

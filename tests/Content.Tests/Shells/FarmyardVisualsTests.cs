@@ -13,7 +13,6 @@ using Feeder = Brindor.Content.Models.Buildings.Feeders;
 namespace Brindor.Content.Tests.Shells;
 
 /// <summary>Feeders show their feed only while stocked; the kitchen's chimney smokes only while it cooks.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class FarmyardVisualsTests : IDisposable
 {
     private const int Second = 30;

@@ -8,7 +8,6 @@ using Brindor.Engine.Scenes;
 namespace Brindor.Content.Tests.Shells;
 
 /// <summary>A building's camera frames its model whole in the part of the window its screen leaves free.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class InteractionFramingTests
 {
     private const float ScreenShare = 0.5625f;

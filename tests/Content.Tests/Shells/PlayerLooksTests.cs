@@ -14,7 +14,6 @@ using Brindor.ZoneSimulation.Modules.Character;
 namespace Brindor.Content.Tests.Shells;
 
 /// <summary>What the player can wear fits the villager's skeleton, and the shipped character wears it.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class PlayerLooksTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -12,7 +12,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Content.Tests.Shells;
 
 /// <summary>A working factory's visual breathes and settles back to rest when idle.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ResourceFactoryVisualTests : IDisposable
 {
     private const int Second = 30;

@@ -9,7 +9,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Content.Tests.Shells;
 
 /// <summary>The content-side check finds types without a shell or icon, twin shells and shells that would hang loading.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ShellContentCheckTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -46,7 +46,6 @@ public sealed class LedgerTemplate : BaseStateChart
 }
 
 /// <summary>A world object's shell is filled when it is built, and one it cannot fill fails then, by name.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ShellInjectionTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -6,7 +6,6 @@ using Brindor.Engine.Hosting;
 
 namespace Brindor.Content.Tests.Sounds;
 
-[Collection(EngineStatics.Name)]
 public sealed class GameSoundsTests
 {
     [Fact]

@@ -13,7 +13,6 @@ using Brindor.Game.UI.Tooltips;
 
 namespace Brindor.Content.Tests.Texts;
 
-[Collection(EngineStatics.Name)]
 public sealed partial class ContentTextsTests
 {
     // The game is played with a mouse: a text that says "tap" speaks to a phone.

@@ -14,7 +14,6 @@ using Look = Brindor.Content.Theme.Theme;
 namespace Brindor.Content.Tests.Theme;
 
 /// <summary>The builders on a full-HD screen at canvas scale 1, pressed with fed pointer samples.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class UiKitTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -19,7 +19,6 @@ namespace Brindor.Content.Tests.Window;
 /// Every battle unit in every activity, seen from the battle camera: one picture an activity, a row a unit type
 /// (ours in front, the enemy's behind) and a column a moment of the clip.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class BattleUnitsWindowTests
 {
     private const string Title = "Brindor battle units";

@@ -10,7 +10,6 @@ using Brindor.WindowTesting;
 namespace Brindor.Content.Tests.Window;
 
 /// <summary>The island and its panel in a real window, looked at and played with the real pointer.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class IslandWindowTests
 {
     // Big enough for the largest window tested.

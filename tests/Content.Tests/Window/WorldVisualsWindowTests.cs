@@ -17,7 +17,6 @@ using Brindor.WindowTesting;
 namespace Brindor.Content.Tests.Window;
 
 /// <summary>Every world visual and the construction steps, side by side on a lawn in a real window.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class WorldVisualsWindowTests
 {
     private const string Title = "Brindor world visuals";

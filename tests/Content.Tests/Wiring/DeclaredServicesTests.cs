@@ -22,7 +22,6 @@ namespace Brindor.Content.Tests.Wiring;
 /// Templates that take their services from the pass instead of from the installer fail while they are built when
 /// one is missing, naming the view and the member.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class DeclaredServicesTests : IDisposable
 {
     private static readonly UiKit Kit = new(1, GameSounds.Register());

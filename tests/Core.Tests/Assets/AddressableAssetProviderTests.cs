@@ -5,7 +5,6 @@ using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Tests.Assets;
 
-[Collection(ProcessStatics.Name)]
 public sealed class AddressableAssetProviderTests : ProviderFixture
 {
     private static AssetReference Ref(string guid) => new() { GUID = guid };

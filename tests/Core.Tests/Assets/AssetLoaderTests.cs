@@ -6,7 +6,6 @@ using Brindor.Engine.Assets.Catalogue;
 
 namespace Brindor.Core.Tests.Assets;
 
-[Collection(ProcessStatics.Name)]
 public sealed class AssetLoaderTests : ProviderFixture
 {
     [Fact]

@@ -3,7 +3,6 @@ using Brindor.Core.Tests.Utilities.Support;
 
 namespace Brindor.Core.Tests.Collections;
 
-[Collection(EngineStaticsCollection.Name)]
 public class CircularBufferTests
 {
     private static CircularBuffer<int> Of(int capacity, params int[] values)

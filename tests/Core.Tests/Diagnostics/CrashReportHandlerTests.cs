@@ -31,7 +31,6 @@ public sealed class LateFramework : IAppFramework
     public void Answer(AppFrameworkStatus status) => _pending!(status);
 }
 
-[Collection(ProcessStatics.Name)]
 public sealed class CrashReportHandlerTests : IDisposable
 {
     private readonly MessageHubService _hub = new(new CoreMessageHubMainChannel());

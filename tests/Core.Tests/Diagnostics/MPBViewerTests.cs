@@ -7,7 +7,6 @@ using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Tests.Diagnostics;
 
-[Collection(ProcessStatics.Name)]
 public sealed class MPBViewerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,7 +5,6 @@ using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Tests.Diagnostics;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ObjectInvestigatorTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -7,7 +7,6 @@ using Brindor.Engine.UI.Events;
 
 namespace Brindor.Core.Tests.Layout;
 
-[Collection(ProcessStatics.Name)]
 public sealed class CircularLayoutTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

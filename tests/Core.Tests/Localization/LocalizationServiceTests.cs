@@ -6,7 +6,6 @@ using EngineResources = Brindor.Engine.Assets.Resources;
 
 namespace Brindor.Core.Tests.Localization;
 
-[Collection(ProcessStatics.Name)]
 public sealed class LocalizationServiceTests : IDisposable
 {
     private const string English = """

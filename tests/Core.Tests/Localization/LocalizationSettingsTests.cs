@@ -6,7 +6,6 @@ using EngineResources = Brindor.Engine.Assets.Resources;
 
 namespace Brindor.Core.Tests.Localization;
 
-[Collection(ProcessStatics.Name)]
 public sealed class LocalizationSettingsTests : IDisposable
 {
     private readonly LogCapture _log = new();

@@ -3,7 +3,6 @@ using Brindor.Core.Localization.Locales;
 
 namespace Brindor.Core.Tests.Localization;
 
-[Collection(ProcessStatics.Name)]
 public sealed class StringFormatCultureTests : IDisposable
 {
     public void Dispose() { }

@@ -5,7 +5,6 @@ using CsCheck;
 
 namespace Brindor.Core.Tests.Localization;
 
-[Collection(ProcessStatics.Name)]
 public sealed class StringFormattingTests
 {
     [Theory]

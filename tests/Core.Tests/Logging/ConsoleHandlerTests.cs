@@ -8,7 +8,6 @@ using Brindor.Foundation.Logging;
 
 namespace Brindor.Core.Tests.Logging;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ConsoleHandlerTests : IDisposable
 {
     private readonly CapturingLogHandler _engine = new();

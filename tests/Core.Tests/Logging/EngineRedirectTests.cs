@@ -8,7 +8,6 @@ using Brindor.Foundation.Logging.Tags;
 namespace Brindor.Core.Tests.Logging;
 
 /// <summary>The real console handler and redirect together, watched through the engine's log event.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class EngineRedirectTests : IDisposable
 {
     private const string Stamp = @"\[\d\d:\d\d:\d\d\.\d{4}\]";

@@ -2,16 +2,17 @@ using Brindor.Core.Logging.EngineConsole;
 using Brindor.Core.Logging.Settings;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 
 namespace Brindor.Core.Tests.Logging;
 
-/// <summary>Puts the logger's and the engine log's process-wide state back; tests using it run in <see cref="ProcessStatics"/>.</summary>
+/// <summary>A fresh game for the test: a scope of its own for the logger's handlers, and an engine that plays in it.</summary>
 internal static class LoggerStatics
 {
     public static void ResetAll()
     {
-        CoreLogger.Reset();
+        GameScope.Begin();
         EngineContext.Begin();
     }
 

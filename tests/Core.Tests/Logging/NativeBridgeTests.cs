@@ -4,7 +4,6 @@ using Brindor.Foundation.Logging;
 
 namespace Brindor.Core.Tests.Logging;
 
-[Collection(ProcessStatics.Name)]
 public sealed class NativeBridgeTests : IDisposable
 {
     private const string MessageBus = "Brindor.Foundation.Logging.Tags.CoreLoggerMessageBus";

@@ -6,7 +6,6 @@ using Brindor.Foundation.Logging;
 
 namespace Brindor.Core.Tests.Logging;
 
-[Collection(ProcessStatics.Name)]
 public sealed class NativeLoggerModuleTests : IDisposable
 {
     private readonly HeadlessHost _host;

@@ -5,7 +5,6 @@ using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Tests.MainThread;
 
-[Collection(ProcessStatics.Name)]
 public sealed class MainThreadQueueServiceTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -4,7 +4,6 @@ using Brindor.Foundation.Messaging;
 
 namespace Brindor.Core.Tests.MessageHub;
 
-[Collection(CoreLoggerCollection.Name)]
 public sealed class DefaultChannelPublishingTests : LoggedTest
 {
     private readonly CoreDefaultChannel _channel = new();

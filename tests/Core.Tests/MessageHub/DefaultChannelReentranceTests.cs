@@ -3,7 +3,6 @@ using Brindor.Core.MessageHub;
 namespace Brindor.Core.Tests.MessageHub;
 
 /// <summary>What a callback sees of the changes it makes to the channel while the channel delivers.</summary>
-[Collection(CoreLoggerCollection.Name)]
 public sealed class DefaultChannelReentranceTests : LoggedTest
 {
     private readonly CoreDefaultChannel _channel = new();

@@ -2,7 +2,6 @@ using Brindor.Core.MessageHub;
 
 namespace Brindor.Core.Tests.MessageHub;
 
-[Collection(CoreLoggerCollection.Name)]
 public sealed class DefaultChannelSubscriptionTests : LoggedTest
 {
     private readonly CoreDefaultChannel _channel = new();

@@ -1,3 +1,4 @@
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
@@ -73,18 +74,12 @@ public sealed class RecordingExceptionHandler : ICoreLoggerHandlerException
     }
 }
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class CoreLoggerCollection
-{
-    public const string Name = "Core logger";
-}
-
 /// <summary>Registers a fresh recording handler with the core logger, and forgets it afterwards.</summary>
 public abstract class LoggedTest : IDisposable
 {
     protected LoggedTest()
     {
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(Logged);
     }
 
@@ -96,7 +91,7 @@ public abstract class LoggedTest : IDisposable
 
     public void Dispose()
     {
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -3,7 +3,6 @@ using Brindor.Core.MessageHub.History;
 
 namespace Brindor.Core.Tests.MessageHub;
 
-[Collection(CoreLoggerCollection.Name)]
 public sealed class HistoryChannelTests : LoggedTest
 {
     private readonly MessageHubService _hub = new(new CoreMessageHubMainChannel());

@@ -3,7 +3,6 @@ using Brindor.Foundation.Messaging;
 
 namespace Brindor.Core.Tests.MessageHub;
 
-[Collection(CoreLoggerCollection.Name)]
 public sealed class MessageHubServiceTests : LoggedTest
 {
     private readonly CoreMessageHubMainChannel _main = new();
@@ -145,6 +144,24 @@ public sealed class MessageHubServiceTests : LoggedTest
         _hub.Publish(new Ping(2));
 
         Assert.Equal(["a", "|", "a", "late"], Log);
+    }
+
+    [Fact]
+    public void Subscribing_by_type_files_the_callback_as_the_typed_call_does_and_refuses_another_action()
+    {
+        var a = NewOwner("a");
+        _hub.SubscribeByType(typeof(Ping), (Action<Ping>)a.On);
+        _hub.Publish(new Ping(1));
+        _hub.Unsubscribe<Ping>(a.On);
+        _hub.Publish(new Ping(2));
+
+        Assert.Equal(["a"], Log);
+        Assert.Throws<ArgumentException>(() =>
+            _hub.SubscribeByType(typeof(Pong), (Action<Ping>)a.On)
+        );
+        Assert.Throws<ArgumentException>(() =>
+            _hub.UnsubscribeByType(typeof(Ping), (Action<IMessage>)a.Watch)
+        );
     }
 
     [Fact]

@@ -4,7 +4,6 @@ using Brindor.Engine.Hosting;
 
 namespace Brindor.Core.Tests.Modularity;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ModularityServiceTests : IDisposable
 {
     private readonly ModularityService _registry;

@@ -5,7 +5,6 @@ using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Tests.Modularity;
 
-[Collection(ProcessStatics.Name)]
 public sealed class VersionedModuleTests : IDisposable
 {
     private sealed class NativeLoggerModule() : BaseModule("loggerNativeModuleVersion");

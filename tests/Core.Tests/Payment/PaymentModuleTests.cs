@@ -8,7 +8,6 @@ using Brindor.Engine.Hosting;
 
 namespace Brindor.Core.Tests.Payment;
 
-[Collection(ProcessStatics.Name)]
 public sealed class PaymentModuleTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,7 +5,6 @@ using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Tests.Payment;
 
-[Collection(ProcessStatics.Name)]
 public sealed class PaymentServiceTests : IDisposable
 {
     private readonly PreferencesFolder _folder = new();

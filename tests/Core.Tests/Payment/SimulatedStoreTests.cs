@@ -5,7 +5,6 @@ using Brindor.Engine.Preferences;
 
 namespace Brindor.Core.Tests.Payment;
 
-[Collection(ProcessStatics.Name)]
 public sealed class SimulatedStoreTests : IDisposable
 {
     private static readonly PaymentConfiguration Config = new(

@@ -2,36 +2,32 @@ using Brindor.Core.Pools;
 
 namespace Brindor.Core.Tests.Pools;
 
-[Collection(ProcessStatics.Name)]
-public sealed class ListPoolTests : IDisposable
+public sealed class ListPoolTests
 {
-    public void Dispose() => ListPool.Reset();
-
     [Fact]
-    public void A_despawned_list_comes_back_empty()
+    public void A_despawned_list_comes_back_empty_so_nothing_of_a_game_stays_in_the_pool()
     {
-        var pool = ListPool<int>.Instance;
+        var pool = ListPool<object>.Instance;
         var list = pool.Spawn();
-        list.AddRange([1, 2, 3]);
+        list.AddRange([new object(), "a game's view"]);
 
         pool.Despawn(list);
 
-        Assert.Same(list, pool.Spawn());
         Assert.Empty(list);
+        Assert.Same(list, pool.Spawn());
     }
 
     [Fact]
-    public void Reset_empties_every_list_pool()
+    public void Each_thread_has_a_pool_of_its_own_so_games_side_by_side_share_no_list()
     {
-        ListPool<int>.Instance.Spawn();
-        ListPool<string>.Instance.Despawn([]);
+        var mine = ListPool<int>.Instance;
+        ListPool<int>? other = null;
+        var thread = new Thread(() => other = ListPool<int>.Instance);
+        thread.Start();
+        thread.Join();
 
-        ListPool.Reset();
-
-        Assert.Equal(
-            (0, 0),
-            (ListPool<int>.Instance.NumActive, ListPool<int>.Instance.NumInactive)
-        );
-        Assert.Equal(0, ListPool<string>.Instance.NumTotal);
+        Assert.NotNull(other);
+        Assert.NotSame(mine, other);
+        Assert.Same(mine, ListPool<int>.Instance);
     }
 }

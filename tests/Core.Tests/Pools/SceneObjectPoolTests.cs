@@ -4,7 +4,6 @@ using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Tests.Pools;
 
-[Collection(ProcessStatics.Name)]
 public sealed class SceneObjectPoolTests : IDisposable
 {
     private sealed class Indicator : Component;

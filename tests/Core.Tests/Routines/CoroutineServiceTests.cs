@@ -3,7 +3,6 @@ using Brindor.Core.Routines;
 
 namespace Brindor.Core.Tests.Routines;
 
-[Collection(ProcessStatics.Name)]
 public sealed class CoroutineServiceTests : RoutineFixture
 {
     private IEnumerator Ticker()

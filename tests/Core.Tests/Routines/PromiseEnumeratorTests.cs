@@ -5,7 +5,6 @@ using Brindor.Engine.Routines;
 
 namespace Brindor.Core.Tests.Routines;
 
-[Collection(ProcessStatics.Name)]
 public sealed class PromiseEnumeratorTests : RoutineFixture
 {
     private IEnumerator Idle(string label, int frames)

@@ -7,7 +7,6 @@ using Brindor.Core.Tests.Payment;
 
 namespace Brindor.Core.Tests.Shop;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ShopServiceTests : IDisposable
 {
     private static readonly PaymentConfiguration Config = new(

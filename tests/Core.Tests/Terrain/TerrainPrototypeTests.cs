@@ -7,7 +7,6 @@ using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Tests.Terrain;
 
-[Collection(ProcessStatics.Name)]
 public sealed class TerrainPrototypeTests : IDisposable
 {
     private static readonly Texture2D Grass = new(1, 1);

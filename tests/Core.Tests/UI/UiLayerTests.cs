@@ -10,7 +10,6 @@ using Brindor.Engine.UI;
 
 namespace Brindor.Core.Tests.UI;
 
-[Collection(ProcessStatics.Name)]
 public sealed class UiLayerTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

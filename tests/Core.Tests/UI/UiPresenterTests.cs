@@ -4,7 +4,6 @@ using static Brindor.Core.UI.Presenters.UiPresenter;
 
 namespace Brindor.Core.Tests.UI;
 
-[Collection(ProcessStatics.Name)]
 public sealed class UiPresenterTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -11,7 +11,6 @@ using Brindor.Engine.UI;
 
 namespace Brindor.Core.Tests.UI;
 
-[Collection(ProcessStatics.Name)]
 public sealed class UiServiceTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -6,7 +6,6 @@ using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Tests.Views;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ViewFactoryTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

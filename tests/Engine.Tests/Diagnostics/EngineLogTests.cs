@@ -3,6 +3,7 @@ using Brindor.Engine.Tests.Support;
 
 namespace Brindor.Engine.Tests.Diagnostics;
 
+[Collection(EngineCollection.Name)]
 public sealed class EngineLogTests : EngineTest
 {
     [Fact]

@@ -1,6 +1,7 @@
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Timing;
+using Brindor.Foundation.Hosting;
 
 namespace Brindor.Engine.Tests.Hosting;
 
@@ -96,6 +97,44 @@ public sealed class EngineContextTests
         Assert.Equal(7, EngineContext.Current.Get<Held>().Value);
         played!.Dispose();
         Assert.Throws<ObjectDisposedException>(() => EngineContext.Enter(played));
+    }
+
+    [Fact]
+    public void A_game_begins_a_scope_of_its_own_that_goes_with_it_and_one_who_enters_the_game_is_in_it()
+    {
+        GameScope? scope = null;
+        EngineContext? played = null;
+        var window = StartFlow(() =>
+        {
+            played = EngineContext.Begin();
+            scope = GameScope.Current;
+        });
+        window.Join();
+        Assert.NotNull(scope);
+
+        var read = played!.Read(() => GameScope.Current);
+        EngineContext.Enter(played);
+        var entered = GameScope.Current;
+        played.Dispose();
+
+        Assert.Same(scope, read);
+        Assert.Same(scope, entered);
+        Assert.Null(GameScope.Current);
+        Assert.Throws<ObjectDisposedException>(scope!.Get<Held>);
+    }
+
+    [Fact]
+    public void A_game_begun_in_a_scope_someone_else_began_plays_in_it_across_restarts()
+    {
+        using var test = GameScope.Begin();
+
+        EngineContext.Begin();
+        var restarted = EngineContext.Begin();
+        var playedIn = restarted.Read(() => GameScope.Current);
+        restarted.Dispose();
+
+        Assert.Same(test, playedIn);
+        Assert.Same(test, GameScope.Current);
     }
 
     private static Thread StartFlow(Action body, bool inherit = false)

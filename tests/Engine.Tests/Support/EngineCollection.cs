@@ -1,8 +1,8 @@
 namespace Brindor.Engine.Tests.Support;
 
-/// <summary>Engine tests share the process-wide scene, time, log and preferences state, so they run one at a time.</summary>
+/// <summary>Tests that run alone: those that swap the process's console writers, so no other test writes into what they read, and the engine tests on their own hosts.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class EngineCollection
 {
-    public const string Name = "Engine statics";
+    public const string Name = "Console writers";
 }

@@ -1,15 +1,18 @@
 namespace Brindor.Engine.Tests.Support;
 
-/// <summary>What test components did, in order.</summary>
+/// <summary>What test components did, in order; each test's flow keeps its own, so tests side by side never mix.</summary>
 public static class Journal
 {
-    private static readonly List<string> Lines = [];
+    private static readonly AsyncLocal<List<string>> Current = new();
 
     public static IReadOnlyList<string> Entries => Lines;
 
+    private static List<string> Lines => Current.Value ??= [];
+
     public static void Write(string line) => Lines.Add(line);
 
-    public static void Clear() => Lines.Clear();
+    /// <summary>Gives the running flow an empty journal of its own.</summary>
+    public static void Clear() => Current.Value = [];
 
     /// <summary>Like <see cref="Of"/> without fixed steps, whose count depends on how frame time falls.</summary>
     public static string[] OfWithoutFixedSteps(string prefix) =>

@@ -1,18 +1,18 @@
 // The debug-only levels are compiled into this file whatever the build, so that they can be tested.
 #define DEBUG
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Tags;
 
 namespace Brindor.Foundation.Tests.Logging;
 
-[Collection(LoggerStaticsCollection.Name)]
 public sealed class CoreLoggerDispatchTests : IDisposable
 {
     private readonly List<string> _journal = [];
 
-    public CoreLoggerDispatchTests() => CoreLogger.Reset();
+    public CoreLoggerDispatchTests() => GameScope.Begin();
 
-    public void Dispose() => CoreLogger.Reset();
+    public void Dispose() => GameScope.Current?.Dispose();
 
     [Fact]
     public void EveryLevelReachesItsHandlersInRegistrationOrderWithTheArgumentsUnchanged()
@@ -121,7 +121,7 @@ public sealed class CoreLoggerDispatchTests : IDisposable
     }
 
     [Fact]
-    public void RegisteringDuringADispatchOfThatLevelFails()
+    public void AHandlerRegisteredDuringADispatchHearsFromTheNextEntryOn()
     {
         var handler = new RecordingHandler(_journal);
         handler.OnCall = () =>
@@ -132,8 +132,18 @@ public sealed class CoreLoggerDispatchTests : IDisposable
         CoreLogger.AddHandler(handler);
         CoreLogger.AddHandler(new ErrorsOnlyHandler(_journal));
 
-        Assert.Throws<InvalidOperationException>(() => CoreLogger.Error(TestTag.Test_First, "e"));
-        Assert.DoesNotContain("errors:Error e", _journal);
+        CoreLogger.Error(TestTag.Test_First, "e");
+        CoreLogger.Error(TestTag.Test_First, "f");
+
+        Assert.Contains("errors:Error e", _journal);
+        Assert.DoesNotContain(
+            _journal,
+            line => line.StartsWith("other:Error Test_First e", StringComparison.Ordinal)
+        );
+        Assert.Contains(
+            _journal,
+            line => line.StartsWith("other:Error Test_First f", StringComparison.Ordinal)
+        );
     }
 
     [Fact]

@@ -1,18 +1,18 @@
 // A release build: calls below Error vanish here whatever the build, arguments and all.
 #undef DEBUG
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 
 namespace Brindor.Foundation.Tests.Logging;
 
-[Collection(LoggerStaticsCollection.Name)]
 public sealed class CoreLoggerReleaseBuildTests : IDisposable
 {
     private readonly List<string> _journal = [];
     private int _evaluated;
 
-    public CoreLoggerReleaseBuildTests() => CoreLogger.Reset();
+    public CoreLoggerReleaseBuildTests() => GameScope.Begin();
 
-    public void Dispose() => CoreLogger.Reset();
+    public void Dispose() => GameScope.Current?.Dispose();
 
     [Fact]
     public void OnlyErrorsAndExceptionsRemainWithoutTheDebugSwitch()

@@ -13,7 +13,6 @@ using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.AppFlow;
 
-[Collection(ProcessStatics.Name)]
 public sealed partial class CrashReportLogTests : IDisposable
 {
     private readonly GameHub _hub = new() { TickProvider = new TickProvider() };

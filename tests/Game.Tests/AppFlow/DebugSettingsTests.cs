@@ -4,7 +4,6 @@ using Brindor.Game.AppFlow.Settings;
 
 namespace Brindor.Game.Tests.AppFlow;
 
-[Collection(ProcessStatics.Name)]
 public sealed class DebugSettingsTests : IDisposable
 {
     private const string Server = "http://127.0.0.1:47810";

@@ -11,7 +11,6 @@ using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.AppFlow;
 
-[Collection(ProcessStatics.Name)]
 public sealed class VersionOverlayTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -10,7 +10,6 @@ using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tests.AppFlow;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ZoneDataTests
 {
     private readonly DataInstaller _installer = new();

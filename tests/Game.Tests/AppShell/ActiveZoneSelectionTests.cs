@@ -7,7 +7,6 @@ using Brindor.Game.Network.BackendDataTypes;
 
 namespace Brindor.Game.Tests.AppShell;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ActiveZoneSelectionTests : AppShellFixture
 {
     public ActiveZoneSelectionTests() =>

@@ -9,7 +9,6 @@ using Brindor.Game.UI.Screens;
 
 namespace Brindor.Game.Tests.AppShell;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ErrorDialogTests : AppShellFixture
 {
     private readonly UiViewType _versionDialog = new()

@@ -11,7 +11,6 @@ using Brindor.Game.World.Loading;
 
 namespace Brindor.Game.Tests.AppShell;
 
-[Collection(ProcessStatics.Name)]
 public sealed class LoadingScreenTests : AppShellFixture
 {
     private const float TrackWidth = 1000;

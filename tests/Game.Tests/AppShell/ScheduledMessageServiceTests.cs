@@ -8,7 +8,6 @@ using Brindor.Modules.Services.TimeServices;
 
 namespace Brindor.Game.Tests.AppShell;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ScheduledMessageServiceTests : AppShellFixture
 {
     private static readonly DateTime Now = new(2026, 6, 1, 12, 0, 0, DateTimeKind.Utc);
@@ -29,8 +28,10 @@ public sealed class ScheduledMessageServiceTests : AppShellFixture
 
     private ScheduledMessageService Started()
     {
-        var service = new ScheduledMessageService(Screens.GenericInfoPopupUi!, Application)
+        var service = new ScheduledMessageService
         {
+            Screens = Screens,
+            Application = Application,
             UiServiceWrapper = Ui,
             LocalPersistenceService = Persistence,
             MessageHub = Hub,

@@ -9,7 +9,6 @@ using ServerInfo = Brindor.Game.Account.Servers.ServerInfo;
 
 namespace Brindor.Game.Tests.AppShell;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ServerSelectionTests : AppShellFixture
 {
     private const string Local = "http://127.0.0.1:5080";

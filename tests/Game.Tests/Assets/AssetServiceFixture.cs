@@ -11,7 +11,6 @@ using CoreRoutines = Brindor.Core.Routines.CoroutineService;
 namespace Brindor.Game.Tests.Assets;
 
 /// <summary>A headless engine with a started asset service over the catalogue-backed provider.</summary>
-[Collection(AssetStatics.Name)]
 public abstract class AssetServiceFixture : IDisposable
 {
     protected AssetServiceFixture(params GameAsset[] entries)

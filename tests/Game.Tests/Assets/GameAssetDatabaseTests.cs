@@ -8,7 +8,6 @@ using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tests.Assets;
 
-[Collection(AssetStatics.Name)]
 public sealed class GameAssetDatabaseTests
 {
     private const ZoneTypeNames.Key Hut = ZoneTypeNames.Key.Apartment;

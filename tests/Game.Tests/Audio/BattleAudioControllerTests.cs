@@ -9,7 +9,6 @@ using Brindor.Game.Audio.Containers;
 
 namespace Brindor.Game.Tests.Audio;
 
-[Collection(ProcessStatics.Name)]
 public sealed class BattleAudioControllerTests : AudioFixture
 {
     private const string AttackKey = "Battle/Attack";

@@ -8,7 +8,6 @@ using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Tests.Audio;
 
-[Collection(ProcessStatics.Name)]
 public sealed class WorldActionSoundsTests : AudioFixture
 {
     [Fact]

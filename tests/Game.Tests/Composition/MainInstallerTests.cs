@@ -2,6 +2,7 @@ using System.Reflection;
 using Brindor.Game.Composition;
 using Brindor.Game.Tests.Composition.Support;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using CoreHub = Brindor.Foundation.Messaging.IMessageHubService;
 using GameHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
@@ -21,12 +22,9 @@ public sealed class MainInstallerTests
     [
         "GameStateMachine",
         "MessageHub",
-        "CoreMessageHub",
         "CoroutineService",
-        "UiServiceWrapper",
         "CoreUiServiceWrapper",
         "TickProvider",
-        "TickProviderTickable",
         "TimedTaskService",
         "PortalServiceWrapper",
         "NetworkHTTP",
@@ -107,14 +105,21 @@ public sealed class MainInstallerTests
 
     private const string DesignProperty = nameof(MainInstaller.ViewGameDesignDataContainer);
 
+    // The marked properties in declaration order: what stands in for the UI service, the host's and the design.
+    private static readonly string[] Properties =
+    [
+        nameof(MainInstaller.UiServiceWrapper),
+        nameof(MainInstaller.CrashReporter),
+        nameof(MainInstaller.Application),
+        DesignProperty,
+    ];
+
     // Member, then the bound interface's and the instance's class names where they differ from the rule.
     private static readonly Dictionary<string, (string Interface, string Instance)> Exceptions =
         new()
         {
             ["MessageHub"] = ("IMessageHubService", "MessageHub"),
-            ["CoreMessageHub"] = ("IMessageHubService", "MessageHub"),
             ["CoreUiServiceWrapper"] = ("IUiService", "CoreUiServiceWrapper"),
-            ["TickProviderTickable"] = ("ITickProviderTickable", "TickProvider"),
             ["PortalServiceWrapper"] = ("IPortalService", "PortalServiceWrapper"),
             ["NetworkHTTP"] = ("ICoreNetworkHttp", "NetworkHTTPWrapper"),
             ["DeviceInfoService"] = ("IDeviceInfoService", "DeviceInfoServiceWrapper"),
@@ -136,20 +141,23 @@ public sealed class MainInstallerTests
             ["TimeService"] = ("ITimeProvider", "TimeService"),
             ["stageLoadingService"] = ("IStageLoadingService", "StageLoadingService"),
             ["UiHighlightService"] = ("IUIHighlightService", "UIHighlightService"),
+            ["UiServiceWrapper"] = ("IUiServiceWrapper", "UiServiceWrapper"),
+            ["CrashReporter"] = ("ICrashReporter", "LocalCrashReportFile"),
+            ["Application"] = ("IApplicationControl", "NoDesktop"),
             [DesignProperty] = ("IViewGameDesignData", "ViewGameDesignDataContainer"),
         };
 
     [Fact]
-    public void The_services_come_first_in_their_order_and_the_design_is_the_one_marked_property()
+    public void The_services_come_first_in_their_order_and_the_marked_properties_are_the_runs_own()
     {
         var fields = InstallerHelper.GetFields(typeof(MainInstaller)).Select(f => f.Name).ToList();
         var marked = InstallerHelper
             .GetProperties(typeof(MainInstaller))
-            .Where(p => Mark(p) is not null)
+            .Where(p => Marks(p).Count > 0)
             .Select(p => p.Name);
 
         Assert.Equal(Members, fields.Take(Members.Length));
-        Assert.Equal([DesignProperty], marked);
+        Assert.Equal(Properties, marked);
     }
 
     [Fact]
@@ -161,10 +169,13 @@ public sealed class MainInstallerTests
 
         main.FillDependenciesMapping();
 
-        foreach (var member in Members.Append(DesignProperty))
+        foreach (var member in Members.Concat(Properties))
         {
             var info = Member(member);
-            var mark = Mark(info) ?? throw new Xunit.Sdk.XunitException($"{member} is not marked");
+            var marks = Marks(info);
+            var mark =
+                marks.FirstOrDefault()
+                ?? throw new Xunit.Sdk.XunitException($"{member} is not marked");
             var value = Value(info, main);
             var (iface, instance) = Exceptions.GetValueOrDefault(member, ("I" + member, member));
             Assert.True(
@@ -177,10 +188,11 @@ public sealed class MainInstallerTests
                     value.GetType().Name == instance,
                     $"{member} holds {value.GetType().Name}"
                 );
-            Assert.Same(value, main.Bindings[mark.InterfaceType]);
+            Assert.All(marks, each => Assert.Same(value, main.Bindings[each.InterfaceType]));
         }
-        Assert.Same(main.Resolve<GameHub>(), main.Resolve<CoreHub>());
-        Assert.Same(main.TickProvider, main.TickProviderTickable);
+        // The hub and the ticks are each one member offered under two interfaces.
+        Assert.Same(main.MessageHub, main.Resolve<CoreHub>());
+        Assert.Same(main.TickProvider, main.Resolve<ITickProviderTickable>());
         Assert.NotEqual(typeof(GameHub), typeof(CoreHub));
     }
 
@@ -189,8 +201,8 @@ public sealed class MainInstallerTests
         ?? typeof(MainInstaller).GetProperty(name)
         ?? throw new Xunit.Sdk.XunitException($"The installer has no member {name}");
 
-    private static BindInterfaceAttribute? Mark(MemberInfo member) =>
-        InstallerHelper.GetAttribute<BindInterfaceAttribute>(member);
+    private static List<BindInterfaceAttribute> Marks(MemberInfo member) =>
+        [.. InstallerHelper.GetAttributes<BindInterfaceAttribute>(member)];
 
     private static object Value(MemberInfo member, MainInstaller main) =>
         (member is FieldInfo field ? field.GetValue(main) : ((PropertyInfo)member).GetValue(main))

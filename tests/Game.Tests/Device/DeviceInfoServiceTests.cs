@@ -4,7 +4,6 @@ using Brindor.Game.Device;
 
 namespace Brindor.Game.Tests.Device;
 
-[Collection(ProcessStatics.Name)]
 public sealed class DeviceInfoServiceTests : IDisposable
 {
     public DeviceInfoServiceTests() => EngineContext.Begin();

@@ -3,7 +3,6 @@ using Brindor.Game.Device;
 
 namespace Brindor.Game.Tests.Device;
 
-[Collection(ProcessStatics.Name)]
 public sealed class DeviceInfoServiceWrapperTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -5,7 +5,6 @@ using Brindor.Game.Input;
 
 namespace Brindor.Game.Tests.Input;
 
-[Collection(nameof(InputStatics))]
 public sealed class CustomTouchTests : IDisposable
 {
     private const float Frame = 1f / 30;

@@ -10,7 +10,6 @@ using EngineResources = Brindor.Engine.Assets.Resources;
 
 namespace Brindor.Game.Tests.Localization;
 
-[Collection(ProcessStatics.Name)]
 public sealed class GameTextsTests : IDisposable
 {
     public GameTextsTests()

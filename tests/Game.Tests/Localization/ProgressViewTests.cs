@@ -4,7 +4,6 @@ using Brindor.Game.Localization.Timers;
 
 namespace Brindor.Game.Tests.Localization;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ProgressViewTests : IDisposable
 {
     private const float Frame = 0.05f;

@@ -2,7 +2,6 @@ using Brindor.Game.Localization.Timers;
 
 namespace Brindor.Game.Tests.Localization;
 
-[Collection(ProcessStatics.Name)]
 public sealed class StringViewFormatterTests
 {
     [Theory]

@@ -31,10 +31,4 @@ internal sealed class Texts : ILocalisationLoader
         service.Switch(Locale.en_US);
         service.SetConverter(new DefaultValueFormatter(), new DebugValueConverter());
     }
-
-    /// <summary>Drops the texts and the language hooks, for the next test.</summary>
-    public static void Forget()
-    {
-        CoreLogger.Reset();
-    }
 }

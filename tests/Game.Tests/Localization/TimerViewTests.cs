@@ -10,7 +10,6 @@ using Brindor.ZoneSimulation.State;
 
 namespace Brindor.Game.Tests.Localization;
 
-[Collection(ProcessStatics.Name)]
 public sealed class TimerViewTests : IDisposable
 {
     private readonly Label _label = new() { FontSize = 30.7f };

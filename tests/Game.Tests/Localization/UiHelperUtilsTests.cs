@@ -8,7 +8,6 @@ using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Tests.Localization;
 
-[Collection(ProcessStatics.Name)]
 public sealed class UiHelperUtilsTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -6,7 +6,6 @@ using Brindor.Protocol;
 
 namespace Brindor.Game.Tests.Network;
 
-[Collection(NetworkStatics.Name)]
 public sealed class NetworkSettingsTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.Production;
 
 // Its scene objects live in the shared scene, which other tests unload.
-[Collection(ProcessStatics.Name)]
 public sealed class WeatherForecastTests
 {
     private static readonly DateTime Day = new(2026, 6, 1, 0, 0, 0, DateTimeKind.Utc);

@@ -1,6 +1,7 @@
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Tests.Network.Support;
@@ -18,7 +19,7 @@ public abstract class SceneryFixture : IDisposable, ICoreLoggerHandlerError
 {
     protected SceneryFixture()
     {
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
         PlayerPreferences.Store = new MemoryPreferencesStore();
         Ticks = new TickProvider();
@@ -68,7 +69,7 @@ public abstract class SceneryFixture : IDisposable, ICoreLoggerHandlerError
     public void Dispose()
     {
         CleanUp();
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
         Host.Dispose();
         GC.SuppressFinalize(this);
     }

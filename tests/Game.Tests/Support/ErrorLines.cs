@@ -1,3 +1,4 @@
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 
@@ -8,7 +9,7 @@ internal sealed class ErrorLines : ICoreLoggerHandlerError, IDisposable
 {
     public ErrorLines()
     {
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
     }
 
@@ -19,5 +20,5 @@ internal sealed class ErrorLines : ICoreLoggerHandlerError, IDisposable
     public void ErrorFormat(Enum tag, object? context, string message, params object?[] args) =>
         Lines.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, message, args));
 
-    public void Dispose() => CoreLogger.Reset();
+    public void Dispose() => GameScope.Current?.Dispose();
 }

@@ -4,7 +4,6 @@ using Brindor.Game.Tutorial.Timelines;
 
 namespace Brindor.Game.Tests.Tutorial;
 
-[Collection(ProcessStatics.Name)]
 public sealed class TutorialTimelineTests : IDisposable
 {
     private readonly TimelineRig _rig = new();

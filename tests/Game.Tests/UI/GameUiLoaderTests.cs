@@ -5,6 +5,7 @@ using Brindor.Core.UI.Service;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Tests.Assets;
@@ -25,7 +26,7 @@ public sealed class GameUiLoaderTests : AssetServiceFixture, ICoreLoggerHandlerE
 
     public GameUiLoaderTests()
     {
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
         _root = new SceneObject("UiRoot").AddComponent<UiRoot>();
         _routines = new SceneObject("UiRoutines").AddComponent<CoroutineService>();
@@ -44,7 +45,7 @@ public sealed class GameUiLoaderTests : AssetServiceFixture, ICoreLoggerHandlerE
 
     void IDisposable.Dispose()
     {
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
         Dispose();
     }
 

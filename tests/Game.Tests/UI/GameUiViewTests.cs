@@ -15,7 +15,6 @@ using Brindor.Modules.MessageHub;
 
 namespace Brindor.Game.Tests.UI;
 
-[Collection(ProcessStatics.Name)]
 public sealed class GameUiViewTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

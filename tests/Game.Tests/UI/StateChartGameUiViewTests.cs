@@ -11,7 +11,6 @@ using Brindor.StateCharts.Viewer;
 
 namespace Brindor.Game.Tests.UI;
 
-[Collection(ProcessStatics.Name)]
 public sealed class StateChartGameUiViewTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -8,7 +8,6 @@ using Brindor.Modules.Services.TickProviders;
 
 namespace Brindor.Game.Tests.UI;
 
-[Collection(ProcessStatics.Name)]
 public sealed class UiRebuildServiceTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

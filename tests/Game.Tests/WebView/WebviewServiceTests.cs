@@ -7,7 +7,6 @@ using EngineScreen = Brindor.Engine.Cameras.Screen;
 
 namespace Brindor.Game.Tests.WebView;
 
-[Collection(ProcessStatics.Name)]
 public sealed class WebviewServiceTests : IDisposable, IWebviewGameCallbacks
 {
     private readonly HeadlessHost _host = new();

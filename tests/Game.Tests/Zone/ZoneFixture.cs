@@ -2,6 +2,7 @@ using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Tests.Network.Support;
@@ -32,7 +33,7 @@ public abstract class ZoneFixture : IDisposable, ICoreLoggerHandlerException
 
     protected ZoneFixture()
     {
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
         // A catalogue lists every archetype, even one without types; a new account walks the animals.
         new ZoneEnumsMapping
@@ -108,7 +109,7 @@ public abstract class ZoneFixture : IDisposable, ICoreLoggerHandlerException
         _host.Dispose();
         ZoneKeyLookUp.Reset();
         AssetVariationLookUp.Reset();
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
         GC.SuppressFinalize(this);
     }
 }

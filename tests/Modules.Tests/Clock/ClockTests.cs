@@ -5,7 +5,6 @@ using Brindor.Modules.Tests.Services.Support;
 
 namespace Brindor.Modules.Tests.Clock;
 
-[Collection(EngineStaticsCollection.Name)]
 public sealed class ClockTests : EngineStatics
 {
     private static readonly DateTime T = new(2026, 4, 4, 12, 0, 0, DateTimeKind.Utc);

@@ -2,7 +2,6 @@ using Brindor.Modules.Tests.Services.Support;
 
 namespace Brindor.Modules.Tests.DateTimeProvider;
 
-[Collection(EngineStaticsCollection.Name)]
 public sealed class DateTimeProviderTests : EngineStatics
 {
     private readonly Brindor.Modules.DateTimeProvider.DateTimeProvider _provider = new();

@@ -1,5 +1,6 @@
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Timing;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
@@ -22,19 +23,13 @@ public sealed class BuyWorkersAction : IActionLike
     public int Value { get; set; }
 }
 
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class GameHubCollection
-{
-    public const string Name = "Game hub on engine statics";
-}
-
 /// <summary>A started hub on a real tick provider, playing on a manual clock, with every logged exception kept.</summary>
 public abstract class HubTest : IDisposable, ICoreLoggerHandlerException
 {
     protected HubTest()
     {
         EngineTime.Begin(new ManualClock());
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
         Hub = new GameHub { TickProvider = Ticks };
         Hub.Start();
@@ -65,7 +60,7 @@ public abstract class HubTest : IDisposable, ICoreLoggerHandlerException
     public void Dispose()
     {
         EngineContext.Begin();
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
         GC.SuppressFinalize(this);
     }
 }

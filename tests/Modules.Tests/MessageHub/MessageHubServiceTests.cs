@@ -3,7 +3,6 @@ using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Modules.Tests.MessageHub;
 
-[Collection(GameHubCollection.Name)]
 public sealed class MessageHubServiceTests : HubTest
 {
     private const string NotActive = "Service MessageHub is not yet active";

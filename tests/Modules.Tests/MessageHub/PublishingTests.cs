@@ -3,7 +3,6 @@ using Brindor.Modules.Services.TickProviders;
 
 namespace Brindor.Modules.Tests.MessageHub;
 
-[Collection(GameHubCollection.Name)]
 public sealed class PublishingTests : HubTest
 {
     private readonly Listener _a;

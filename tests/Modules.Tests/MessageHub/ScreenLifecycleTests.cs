@@ -4,7 +4,6 @@ using GameHub = Brindor.Modules.MessageHub.MessageHub;
 namespace Brindor.Modules.Tests.MessageHub;
 
 /// <summary>A screen that listens while open, as views do, on a hub that lives through game restarts.</summary>
-[Collection(GameHubCollection.Name)]
 public sealed class ScreenLifecycleTests : HubTest
 {
     private record struct RestartGameEvent : IMessage;

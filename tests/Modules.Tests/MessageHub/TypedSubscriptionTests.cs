@@ -2,7 +2,6 @@ using Brindor.Core.MessageHub;
 
 namespace Brindor.Modules.Tests.MessageHub;
 
-[Collection(GameHubCollection.Name)]
 public sealed class TypedSubscriptionTests : HubTest
 {
     private readonly Listener _a;

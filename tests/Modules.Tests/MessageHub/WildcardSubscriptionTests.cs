@@ -2,7 +2,6 @@ using Brindor.Foundation.Messaging;
 
 namespace Brindor.Modules.Tests.MessageHub;
 
-[Collection(GameHubCollection.Name)]
 public sealed class WildcardSubscriptionTests : HubTest
 {
     private const string ChangedDuringWalk =

@@ -5,6 +5,7 @@ using Brindor.Engine.Hosting;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Logging.Tags;
@@ -13,7 +14,6 @@ using CoreProvider = Brindor.Core.Routines.CoroutineService;
 
 namespace Brindor.Modules.Tests.Routines;
 
-[Collection(ProcessStatics.Name)]
 public sealed class CoroutineServiceTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -33,7 +33,7 @@ public sealed class CoroutineServiceTests : IDisposable
 
     public void Dispose()
     {
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
         _host.Dispose();
     }
 

@@ -1,5 +1,6 @@
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Timing;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
@@ -28,7 +29,7 @@ public abstract class ChartTest : IDisposable, ICoreLoggerHandlerException
     protected ChartTest()
     {
         EngineTime.Begin(new ManualClock());
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
         Hub = new GameHub { TickProvider = Ticks };
         Hub.Start();
@@ -72,7 +73,7 @@ public abstract class ChartTest : IDisposable, ICoreLoggerHandlerException
     public void Dispose()
     {
         EngineContext.Begin();
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -23,6 +23,9 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
     // Frames for the game to answer a press before the player looks.
     private const int AnswerFrames = 30;
 
+    // The longest a player waits for Go to show where it leads, about four seconds.
+    private const int GuidanceFrames = 120;
+
     // The quest log, a tooltip over it and a screen Go opened: a player backs out of each with Escape.
     private const int MostScreens = 6;
 
@@ -55,7 +58,21 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
             );
         }
         player.Tap(go);
-        player.Step(AnswerFrames);
+        // A marker stands a few seconds of the real clock, and in a slow window it may be gone by the time the
+        // view has glided to it: the bot notes it as it shows, and looks at what Go led to once the glide began.
+        List<EntityId> seen = [];
+        IReadOnlyList<GuidanceLocationData> seenTargets = [];
+        for (var frame = 0; frame < GuidanceFrames; frame++)
+        {
+            if (Marked(main) is { Count: > 0 } shown)
+                (seen, seenTargets) = (
+                    shown,
+                    main.DeepLinkGuidanceService.CurrentGuidance.TargetLocations ?? []
+                );
+            if (frame >= AnswerFrames && (seen.Count > 0 || Answered(main, before)))
+                break;
+            player.Step();
+        }
 
         if (Sailing.Map() is { } map)
             return FollowMap(goal, map);
@@ -92,10 +109,9 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
         }
         var guidance = main.DeepLinkGuidanceService.CurrentGuidance;
         var targets = guidance.TargetLocations ?? [];
-        var marked = targets
-            .Select(t => t.Location.EntityId)
-            .Where(main.UiHighlightService.IsHighlighted)
-            .ToList();
+        var marked = Marked(main);
+        if (marked.Count == 0 && seen.Count > 0)
+            (marked, targets) = (seen, seenTargets);
         if (marked.Count > 0)
         {
             CheckCounted(goal, targets);
@@ -125,6 +141,24 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
         }
         throw Nowhere(goal, $"Go led nowhere (the guidance answered {guidance.Response})");
     }
+
+    // Whether Go has led somewhere a player sees: the map, a tooltip, a pointer, a marker or a screen.
+    private bool Answered(Game.Composition.MainInstaller main, HashSet<GameUiView> before) =>
+        Sailing.Map() is not null
+        || HeadlessPlayer.Shown<GuidanceConstructionTooltipView>() is not null
+        || HeadlessPlayer.Shown<Game.Tutorial.Highlights.TutorialHighlightView>()
+            is { Target: not null }
+        || HeadlessPlayer.Shown<GenericGuidanceTooltipView>() is not null
+        || Marked(main).Count > 0
+        || screens().Except(before).Any(view => view is not QuestsView and not TooltipView);
+
+    // The targets of the guidance in hand that carry its marker.
+    private static List<EntityId> Marked(Game.Composition.MainInstaller main) =>
+        [
+            .. (main.DeepLinkGuidanceService.CurrentGuidance.TargetLocations ?? [])
+                .Select(t => t.Location.EntityId)
+                .Where(main.UiHighlightService.IsHighlighted),
+        ];
 
     private RectTransform GoButton(Goal goal)
     {

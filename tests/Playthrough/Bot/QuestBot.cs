@@ -99,6 +99,7 @@ public sealed class QuestBot
     // Things to clear that another object stands in front of; a player leaves them until the story moves on.
     private readonly HashSet<EntityId> _covered = [];
     private bool _waitedWithoutMove;
+    private string? _tutorialStep;
 
     public QuestBot(HeadlessPlayer player, IZoneDesign? design = null)
     {
@@ -189,6 +190,12 @@ public sealed class QuestBot
         if (cinematics.IsCinematicPlaying() || cinematics.HasPendingCinematic())
         {
             _lastMove = $"follow the tutorial, which waits {Guide.Waiting(_player)}";
+            // Each step in the diary, so that a long wait within the tutorial shows what it waited on.
+            if (Guide.StepName(_player) is { } step && step != _tutorialStep)
+            {
+                _tutorialStep = step;
+                Diary?.Invoke($"{(Now - _start).TotalMinutes:0.0} min: tutorial step \"{step}\"");
+            }
             if (!Guide.Follow(_player))
                 _player.Step(FramesAfterMove);
             return;

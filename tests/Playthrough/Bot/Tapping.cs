@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Production;
+using Brindor.Game.UI.BuildingStages;
 using Brindor.Game.UI.Npc;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
@@ -46,8 +47,16 @@ internal static class Tapping
     /// <summary>Taps the thing; an introduction it starts is read, and the thing tapped again after it.</summary>
     public static void Tap(HeadlessPlayer player, EntityId entity)
     {
+        CloseStray(player, entity);
         Press(player, entity);
         player.Step(AnswerFrames);
+        // The press may have landed on a neighbour, which opened its own screen over the island; a player closes
+        // that and presses again.
+        if (CloseStray(player, entity))
+        {
+            Press(player, entity);
+            player.Step(AnswerFrames);
+        }
         // An animal walking by may take the tap and offer its feed; a player puts that away and taps again.
         var farm = new FarmView(player);
         if (
@@ -209,6 +218,43 @@ internal static class Tapping
         // A tap that took a workshop's bubble may have opened the workshop's screen over the island; a player
         // closes that and taps on.
         CloseWorkshop(player);
+    }
+
+    /// <summary>
+    /// Closes a building's stages or workshop screen that stands over the island for another thing than the one
+    /// about to be tapped, as a player presses Close on a screen they did not mean to open.
+    /// </summary>
+    public static bool CloseStray(HeadlessPlayer player, EntityId entity)
+    {
+        if (
+            HeadlessPlayer.Shown<BuildingStagesScreen>() is { CloseButton: { } stagesClose } stages
+            && stages.BuildingId != entity
+        )
+        {
+            CloseWhenItTakesTaps<BuildingStagesScreen>(player, stagesClose.SceneObject.GetRect());
+            return true;
+        }
+        if (
+            HeadlessPlayer.Shown<ProductionScreenView>()
+                is { CloseScreenButtons: [var workshopClose, ..] } workshop
+            && workshop.Building != entity
+        )
+        {
+            CloseWhenItTakesTaps<ProductionScreenView>(player, workshopClose.SceneObject.GetRect());
+            return true;
+        }
+        return false;
+    }
+
+    // A screen still opening lets a press on its Close button through to nothing; a player waits until it takes one.
+    private static void CloseWhenItTakesTaps<T>(HeadlessPlayer player, RectTransform close)
+        where T : Component
+    {
+        player.WaitUntil(
+            () => HeadlessPlayer.TakesTaps(close),
+            $"{typeof(T).Name}'s Close to take a press"
+        );
+        Close<T>(player, close);
     }
 
     private static void CloseWorkshop(HeadlessPlayer player)

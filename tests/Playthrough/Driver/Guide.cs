@@ -148,6 +148,17 @@ public static class Guide
             .FirstOrDefault(found => found is { ActiveInHierarchy: true });
     }
 
+    /// <summary>The name of the step the running tutorial stands at, if one runs.</summary>
+    public static string? StepName(HeadlessPlayer player)
+    {
+        ArgumentNullException.ThrowIfNull(player);
+        return
+            player.Game.Main.CinematicService.GetCurrentTimeline()
+                is Game.Tutorial.Timelines.TutorialTimeline timeline
+            ? timeline.GetCurrentCheckpoint()?.StepName
+            : null;
+    }
+
     /// <summary>Where the running tutorial stands, for a report.</summary>
     public static string Waiting(HeadlessPlayer player)
     {

@@ -54,6 +54,16 @@ public sealed class HeadlessPlayer : Player
     private static readonly float[] TapHeights = [0.15f, 0.3f, 0.5f, 0.8f, 1.2f, 1.8f, 2.5f];
     private static readonly float[] TapSideways = [0, -0.2f, 0.2f, -0.5f, 0.5f];
 
+    // How far around a spot, in pixels, a tap there must still reach the object to be a safe aim.
+    private const float AimPixels = 2;
+    private static readonly Vector2[] AimMargin =
+    [
+        new(-AimPixels, 0),
+        new(AimPixels, 0),
+        new(0, -AimPixels),
+        new(0, AimPixels),
+    ];
+
     // Where on an element's face a tap is tried, as shares of its width and height: in from the edges, where a
     // rounded corner still belongs to it.
     private static readonly float[] FaceShares = [0.1f, 0.5f, 0.9f];
@@ -816,7 +826,8 @@ public sealed class HeadlessPlayer : Player
     /// front hides: up its middle from its foot, then a little to either side.
     /// </summary>
     public bool TryScreenPointOf(SceneObject worldObject, out Vector2 point) =>
-        TryPointOf(worldObject, TapReaches, out point);
+        TryPointOf(worldObject, TapReachesAround, out point)
+        || TryPointOf(worldObject, TapReaches, out point);
 
     /// <summary>
     /// Where a card dragged over the object reaches it: the farming modes look through every hit under the
@@ -832,6 +843,21 @@ public sealed class HeadlessPlayer : Player
 
     private bool TapReaches(Vector2 point, SceneObject worldObject) =>
         ClickedAt(point) is { } struck && IsWithin(struck, worldObject);
+
+    // A window's pointer lands on whole pixels, a little off the point aimed at: a spot on the edge of the object
+    // may click the neighbour beside it, so a player aims where the pixels around take the tap too.
+    private bool TapReachesAround(Vector2 point, SceneObject worldObject)
+    {
+        if (!TapReaches(point, worldObject))
+            return false;
+        foreach (var offset in AimMargin)
+        {
+            var near = point + offset;
+            if (!ReachesTheWorld(near) || !TapReaches(near, worldObject))
+                return false;
+        }
+        return true;
+    }
 
     private bool DragReaches(Vector2 point, SceneObject worldObject)
     {

@@ -6,6 +6,7 @@ using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Hud.Counters;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.Feedback;
+using Brindor.Game.UI.Player;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
@@ -93,7 +94,7 @@ public sealed class HudCountersTests
     private static ResourceDropsView? Drops() => Finding.Shown<ResourceDropsView>();
 
     [Fact]
-    public void At_the_last_level_the_experience_bar_is_full_and_names_no_target()
+    public void At_the_last_level_the_experience_bar_is_full_and_reads_as_done_in_the_hud_and_the_profile()
     {
         using var player = HeadlessPlayer.StartWith(
             new SettledIslander(LastLevel, 100, 10) { Xp = 140 }
@@ -101,14 +102,27 @@ public sealed class HudCountersTests
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var profile = player.Await(() => Finding.Shown<HudProfileView>(), "the level counter");
         player.WaitUntil(
-            () => Counter<HudProfileView>("Xp")?.Text == "140",
-            "the experience to read 140"
+            () => Counter<HudProfileView>("Xp")?.Text == TopLevel,
+            "the experience to read as the top level"
         );
 
         Assert.Equal(Text(LastLevel), Counter<HudProfileView>("Level")!.Text);
         Assert.Equal(1, profile.Progress!.Normalize(profile.Progress.CurrentAmount));
+
+        player.Tap(player.Await(() => Finding.Element<HudProfileView>("Profile"), "the badge"));
+        var screen = player.Await(() => Finding.Shown<ProfileScreenView>(), "the profile");
+        player.Step(StepsBetweenTaps);
+        Assert.Equal(TopLevel, screen.ExperienceBar!.TextElement!.Text);
+        Assert.Equal(1, screen.ExperienceBar.Image!.FillAmount, 0.01f);
+        Assert.Equal(
+            "You have reached the top level",
+            screen.NextLevelCaption!.SceneObject.GetComponent<Label>()!.Text
+        );
+        Assert.False(screen.LevelRewardView!.SceneObject.ActiveSelf);
         player.ThrowIfErrors();
     }
+
+    private const string TopLevel = "Top level";
 
     private const int LastLevel = 15;
 

@@ -84,8 +84,17 @@ public sealed class QuestScreenTests
             new ZoneCollectAction { Id = ShippedIds.FirstTree, ZoneType = ZoneKey.OakTree }
         );
         // Ready to hand in outranks new: the banner shows and the badge does not.
-        var signs = player.Find("CompletedBanner").SceneObject.Parent!;
+        var banner = player.Find("CompletedBanner");
+        var signs = banner.SceneObject.Parent!;
         Assert.Null(HeadlessPlayer.FindOnScreen("NewBadge", signs));
+        // The check mark on the banner's end leaves its word whole.
+        var word = ScreenCheck.DrawnText(
+            player.Find("Word", banner.SceneObject).SceneObject.GetComponent<Label>()!
+        );
+        Assert.False(
+            player.Find("CompletedIcon", signs).WorldRect.Overlaps(word),
+            $"The check mark covers the banner's word at {word}"
+        );
 
         player.Tap(player.Find("QuestsButton"));
         var card = player.Find("QuestCard");

@@ -40,6 +40,22 @@ internal static class StaticState
         return state;
     }
 
+    /// <summary>The fields among them that code can assign anew (neither constant nor read-only), by type and name.</summary>
+    /// <remarks>Loads every assembly of the game first, so that one no test has touched yet is read too.</remarks>
+    public static IReadOnlyList<string> Assignable()
+    {
+        foreach (
+            var file in Directory.EnumerateFiles(AppContext.BaseDirectory, OwnPrefix + "*.dll")
+        )
+            Assembly.Load(AssemblyName.GetAssemblyName(file));
+        return
+        [
+            .. ChangeableStatics()
+                .Where(field => !field.IsInitOnly)
+                .Select(field => $"{field.DeclaringType!.FullName}.{field.Name}"),
+        ];
+    }
+
     private static IEnumerable<FieldInfo> ChangeableStatics() =>
         from assembly in AppDomain.CurrentDomain.GetAssemblies()
         let name = assembly.GetName().Name ?? ""

@@ -281,8 +281,8 @@ public static partial class ScreenCheck
         return order;
     }
 
-    // Where the glyphs fall, from the laid-out size and the alignment, in window units.
-    private static Rect DrawnText(Label label)
+    /// <summary>Where the glyphs fall, from the laid-out size and the alignment, in window units.</summary>
+    internal static Rect DrawnText(Label label)
     {
         var rect = label.SceneObject.GetRect();
         var box = rect.Rect;

@@ -85,7 +85,7 @@ public sealed class StorageTooltipTests
         Assert.Equal("Wood", Holding.Text(wood, "Name"));
         Assert.Equal("1 200", Holding.Text(wood, "Amount"));
         Assert.Equal(
-            "Barn: 1 203 goods stored, and room for all you bring",
+            "Barn: 1 203 in store, and room for all you bring",
             Holding.Text(screen, "Held")
         );
         // The tutorial and guidance find each cell by its item.

@@ -20,6 +20,7 @@ public sealed class CinemaBarsWindowTests
     private const int Tolerance = 12;
     private const double MostlyBlack = 0.97;
     private const double SomeBlack = 0.2;
+    private const int ShownBehind = 3;
     private static readonly (byte, byte, byte) Black = (0, 0, 0);
 
     [SkippableTheory]
@@ -36,8 +37,17 @@ public sealed class CinemaBarsWindowTests
             looks =>
             {
                 var loop = looks.Loop;
-                var (top, bottom) = loop.Read(_ => FullyIn())!.Value;
+                // The window shows a frame or more behind the state read, so the bars must stand a few frames
+                // before the picture and still stand after it.
+                var first = loop.Read(_ => FullyIn());
+                loop.WaitFrames(ShownBehind);
                 var shot = looks.Picture<CinematicMovieStripesView>("cinema-bars", settleFrames: 0);
+                var after = loop.Read(_ => FullyIn());
+                if (first is not { } held || held != after)
+                    throw new Xunit.Sdk.XunitException(
+                        $"The bars moved from {first} to {after} while they were pictured"
+                    );
+                var (top, bottom) = held;
                 Assert.True(top > 0 && bottom > 0, $"bars of {top} and {bottom} pixels");
                 Assert.InRange(BlackShare(shot, 0, top), MostlyBlack, 1);
                 Assert.InRange(BlackShare(shot, height - bottom, height), MostlyBlack, 1);

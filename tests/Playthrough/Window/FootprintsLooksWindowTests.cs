@@ -28,6 +28,9 @@ public sealed class FootprintsLooksWindowTests
     // A trail long enough to read as one.
     private const int TrailFeet = 8;
 
+    // Long enough for the slowest machine to picture the trail while Go still leads.
+    private const float PatientGuidanceSeconds = 120;
+
     [SkippableTheory]
     [InlineData(1280, 720)]
     public void Footprints_walk_from_the_character_back_to_the_oak(int width, int height) =>
@@ -39,6 +42,10 @@ public sealed class FootprintsLooksWindowTests
             {
                 var loop = looks.Loop;
                 var hand = looks.Hand;
+                // Go's guidance ends after a few seconds; a busy machine can take longer than that to find open ground.
+                looks.Do(game =>
+                    game.Game.Main.DeepLinkGuidanceService.GuidanceTimeout = PatientGuidanceSeconds
+                );
                 hand.Tap(() => HeadlessPlayer.FindOnScreen("QuestsButton"), "the quests button");
                 loop.WaitUntil(_ => Finding.Shown<QuestsView>() is not null, "the quest log");
                 hand.Tap(() => HeadlessPlayer.FindOnScreen("QuestCard"), "the first quest");

@@ -1,6 +1,7 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Settings;
+using Brindor.Game.Settings.Performance;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
@@ -52,6 +53,35 @@ public sealed class SettingsLooksWindowTests
                 );
                 looks.Gone<TutorialGenderSelectionView>("the look to close");
                 looks.Look<SettingsView>("settings-again");
+
+                // The graphics options: those in force wear the gold button and its dark caption, as Close does.
+                looks.Hand.Tap(
+                    () => Finding.Element<SettingsView>("Performance"),
+                    "the graphics button"
+                );
+                looks.Look<PerformanceSettingsScreenView>("graphics");
+                var (chosen, plain, gold) = looks.Loop.Read(_ =>
+                {
+                    var options = Finding.Shown<PerformanceSettingsScreenView>()!;
+                    var inForce = options.Buttons.ToLookup(
+                        option => options.Options!.IsInForce(option.Name),
+                        option => Caption(option.Button)
+                    );
+                    return (
+                        inForce[true].Distinct().ToArray(),
+                        inForce[false].Distinct().ToArray(),
+                        Caption(options.CloseButton!)
+                    );
+                });
+                Assert.NotEmpty(chosen);
+                Assert.Equal([gold], chosen);
+                Assert.DoesNotContain(gold, plain);
             }
         );
+
+    private static System.Drawing.Color Caption(Button button) =>
+        button
+            .SceneObject.FindChild(PerformanceSettingsScreenView.CaptionName)!
+            .GetComponent<Label>()!
+            .Color;
 }

@@ -1,6 +1,6 @@
 namespace Brindor.StateCharts.Tests.Support;
 
-/// <summary>Tests that touch the library's process-wide hooks and sink run alone, and reset them.</summary>
+/// <summary>Tests that put the process's console in the place of the log's sink run alone.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class StaticsCollection
 {

@@ -30,6 +30,13 @@ public static class BlobShadow
     // The soft rim reaches past the unit's footprint, so the shadow shows round a figure seen from above.
     private const float Spread = 1.8f;
 
+    // First of what is blended: whatever blended stands above the ground and covers a shadow on the screen lies
+    // nearer than it, and dark shadows darken each other alike in any order, so the field's shadows draw in one
+    // call rather than one each between the health bars.
+    private const int GroundQueue = RenderQueue.Transparent - 1;
+
+    private static readonly object MaterialKey = new();
+
     /// <summary>
     /// The shadow of a unit of <paramref name="radius"/>, lying on the ground under <paramref name="parent"/>; one
     /// disc serves every shadow drawn with <paramref name="materials"/>.
@@ -39,10 +46,12 @@ public static class BlobShadow
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(materials);
         var renderer = new SceneObject(Name, parent).AddComponent<SpriteRenderer>();
-        renderer.Sprite = materials.Shared(
+        var sprite = materials.Shared(
             typeof(BlobShadow),
             _ => new Sprite(Name, new Vector2(Texels), SoftDisc(), new Rect(0, 0, 1, 1))
         );
+        renderer.Sprite = sprite;
+        renderer.Material = materials.Shared(MaterialKey, _ => ShadowMaterial(sprite));
         renderer.Color = Shade;
         // The sprite's x-y plane turned onto the ground's x-z.
         renderer.Transform.LocalPosition = new Vector3(0, Lift, 0);
@@ -50,6 +59,9 @@ public static class BlobShadow
         renderer.Transform.LocalScale = new Vector3(radius * 2 * Spread, radius * 2 * Spread, 0);
         return renderer;
     }
+
+    private static Material ShadowMaterial(Sprite sprite) =>
+        new(SpriteRenderer.MaterialFor(sprite.Texture)) { RenderQueue = GroundQueue };
 
     private static Texture2D SoftDisc()
     {

@@ -190,6 +190,8 @@ internal static class BattlePanelScreens
             BattleTexts.Stay
         );
         view.ExitBattlePopup = popup.SceneObject;
+        // Shut until the exit button asks: a panel coming in shows no question before it is laid out.
+        popup.SceneObject.SetActive(false);
         return view.SceneObject;
     }
 

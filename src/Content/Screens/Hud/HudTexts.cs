@@ -1,3 +1,6 @@
+using Brindor.Game.Hud.Buttons;
+using Brindor.Game.UI.Player;
+
 namespace Brindor.Content.Screens.Hud;
 
 /// <summary>The keys of the main HUD's own texts; their table is in the Texts folder beside this file.</summary>
@@ -16,6 +19,7 @@ public static class HudTexts
 
     public const string SlotNew = "Hud.level.new";
     public const string SlotMore = "Hud.level.more";
+    public const string LevelTop = HudProfileView.TopLevelText;
     public const string LevelUpTitle = "Hud.levelUp.title";
     public const string LevelUpBrings = "Hud.levelUp.brings";
     public const string LevelUpOkay = "Hud.levelUp.okay";
@@ -25,6 +29,7 @@ public static class HudTexts
     public const string ProfileRename = "Hud.profile.rename";
     public const string ProfileCustomize = "Hud.profile.customize";
     public const string ProfileNextLevel = "Hud.profile.nextLevel";
+    public const string ProfileTopLevel = ProfileScreenView.TopLevelCaptionText;
     public const string ProfileClose = "Hud.profile.close";
     public const string LookTitle = "Hud.look.title";
     public const string LookFemale = "Hud.look.female";

@@ -213,9 +213,8 @@ internal static class LevelTemplates
         );
 
         (view.ExperienceBar, view.ExperienceGauge) = Experience(kit, body);
-        Text(body, "NextLevel", HudTexts.ProfileNextLevel, CaptionSize)
-            .SceneObject.GetRect()
-            .AnchoredPosition = new Vector2(0, NextLevelY);
+        view.NextLevelCaption = Text(body, "NextLevel", HudTexts.ProfileNextLevel, CaptionSize);
+        view.NextLevelCaption.SceneObject.GetRect().AnchoredPosition = new Vector2(0, NextLevelY);
         view.LevelRewardView = LevelRewardRow.Build(kit, body, screens, RowSize, ProfileRowY);
 
         view.CustomizeButton = Button(

@@ -20,6 +20,8 @@ internal static class QuestButtonTemplate
     private static readonly Vector2 Margin = new(HudParts.Margin);
     private const int Slot = 1;
     private const float SignSize = 64;
+    private static readonly Vector2 BannerSize = new(220, 56);
+    private const float WordHeight = 50;
 
     public static SceneObject Build(UiKit kit, UiDefinitions screens)
     {
@@ -109,12 +111,21 @@ internal static class QuestButtonTemplate
 
     private static Transform Banner(UiKit kit, SceneObject parent)
     {
-        var rect = UiObjects.CreateRect("CompletedBanner", parent, new Vector2(220, 56));
+        var rect = UiObjects.CreateRect("CompletedBanner", parent, BannerSize);
         rect.AnchorMin = rect.AnchorMax = new Vector2(0.5f, 1);
         rect.AnchoredPosition = new Vector2(0, 10);
         var ribbon = kit.Sliced(rect.SceneObject, ThemeImages.GreenButton);
         ribbon.RaycastTarget = false;
-        var label = Text(rect.SceneObject, "Word", QuestTexts.Done, new Vector2(200, 50));
+        // The word keeps to the ribbon left of the check mark, which sits over the ribbon's end on the corner.
+        var markLeft = ButtonSize.X / 2 - SignSize / 4 - SignSize / 2;
+        var wordWidth = markLeft + BannerSize.X / 2;
+        var label = Text(
+            rect.SceneObject,
+            "Word",
+            QuestTexts.Done,
+            new Vector2(wordWidth, WordHeight)
+        );
+        label.SceneObject.GetRect().AnchoredPosition = new Vector2(markLeft - wordWidth / 2, 0);
         var text = label.SceneObject.GetComponent<Label>()!;
         text.FontSize = Theme.Theme.BodySize * 0.8f;
         text.FontStyle = Theme.Theme.ButtonFace;

@@ -266,6 +266,8 @@ internal static class SettingsMore
         // The options in force wear the gold button.
         view.ChosenLook = kit.Images[ThemeImages.GoldButton];
         view.PlainLook = kit.Images[ThemeImages.GreenButton];
+        view.ChosenInk = Theme.Theme.Ink;
+        view.PlainInk = Theme.Theme.OnGreen;
 
         var close = Button(
             kit,

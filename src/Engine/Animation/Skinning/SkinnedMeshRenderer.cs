@@ -9,7 +9,8 @@ namespace Brindor.Engine.Animation.Skinning;
 
 /// <summary>
 /// Draws a skinned mesh bent by its bones' current poses. Skinning runs on the processor once per built frame,
-/// before the cameras cull, into a mesh of this renderer's own that joins the ordinary batches. A bone that is
+/// before the cameras cull, into a mesh of this renderer's own. The figures a camera sees with one material are
+/// joined into one mesh, drawn in one call, as a crowd on a battlefield would take a call each. A bone that is
 /// missing or destroyed holds its vertices at rest.
 /// </summary>
 public sealed class SkinnedMeshRenderer : Component
@@ -115,14 +116,15 @@ public sealed class SkinnedMeshRenderer : Component
         if (!camera.IsVisible(Bounds))
             return;
         _visibleFrame = FrameRenderer.FrameNumber;
-        Graphics.DrawMesh(
-            _skinned,
-            Matrix4x4.Identity,
-            material,
-            SceneObject.Layer,
-            camera,
-            castShadows: CastShadows && !QualitySettings.LightSkinnedMeshes
-        );
+        EngineContext
+            .Current.Get<State>()
+            .Crowds.Add(
+                camera,
+                _skinned,
+                material,
+                SceneObject.Layer,
+                CastShadows && !QualitySettings.LightSkinnedMeshes
+            );
     }
 
     private void Skin()
@@ -185,8 +187,9 @@ public sealed class SkinnedMeshRenderer : Component
 
     private sealed class State
     {
-        public readonly CameraDrawers<SkinnedMeshRenderer> Drawers = new(
-            (renderer, camera) => renderer.Draw(camera)
-        );
+        public readonly SkinnedCrowds Crowds = new();
+        public readonly CameraDrawers<SkinnedMeshRenderer> Drawers;
+
+        public State() => Drawers = new((renderer, camera) => renderer.Draw(camera), Crowds.Draw);
     }
 }

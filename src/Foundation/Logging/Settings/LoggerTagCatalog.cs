@@ -1,4 +1,5 @@
 using System.Reflection;
+using Brindor.Foundation.Reflection;
 
 namespace Brindor.Foundation.Logging.Settings;
 
@@ -14,7 +15,9 @@ public static class LoggerTagCatalog
         ArgumentNullException.ThrowIfNull(assemblies);
         return assemblies
             .Distinct()
-            .SelectMany(LoadableTypes)
+            .SelectMany(assembly =>
+                MetadataTypes.CarryingAttribute(assembly, typeof(LoggerTagAttribute))
+            )
             .Where(type => type.IsEnum && type.IsDefined(typeof(LoggerTagAttribute), false))
             .OrderBy(type => type.FullName, StringComparer.Ordinal)
             .ToList();
@@ -123,18 +126,6 @@ public static class LoggerTagCatalog
         catch (FileNotFoundException)
         {
             return null;
-        }
-    }
-
-    private static IEnumerable<Type> LoadableTypes(Assembly assembly)
-    {
-        try
-        {
-            return assembly.GetTypes();
-        }
-        catch (ReflectionTypeLoadException partial)
-        {
-            return partial.Types.OfType<Type>();
         }
     }
 }

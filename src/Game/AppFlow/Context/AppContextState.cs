@@ -15,6 +15,7 @@ using Brindor.Game.Cinematics;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Notifications.Device;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;
@@ -86,12 +87,21 @@ public sealed partial class AppContextState : GameState
     public ZoneState ZoneState { get; set; } = new();
 
     /// <summary>Creates the battle state when the chart is built.</summary>
-    public StateFactory? AppStateFactory { get; set; }
+    [field: Inject]
+    public IStateFactory? AppStateFactory { get; set; }
 
     /// <summary>The shared game-world scene, loaded before every zone start; its root carries a <see cref="SharedGameWorldSceneRoot"/>.</summary>
     public SceneAssetReference? SharedStageScene { get; set; }
 
-    public UiViewType? CinematicFadeToBlackViewType { get; set; }
+    // The game's screens, which the screen types not set here are read from.
+    [Inject]
+    private IUiDefinitions? _screens = null;
+
+    public UiViewType? CinematicFadeToBlackViewType
+    {
+        get => field ?? _screens?.CinematicFadeToBlackUi;
+        set;
+    }
 
     /// <summary>Seconds the screen fades to black before a stage switch goes on; at least one frame.</summary>
     public float FadeToBlackTime { get; set; } = 0.5f;

@@ -35,6 +35,7 @@ public sealed class CrashReportLogService
     [field: Inject]
     public IJsonSerializer JsonSerializer { get; set; } = null!;
 
+    [field: Inject]
     public ICrashReporter? CrashReporter { get; set; }
 
     public int MaxActionLogCount { get; set; } = DefaultMaxActionLogCount;

@@ -47,6 +47,7 @@ public sealed class CrashReportHandlerWrapper
     [field: Inject]
     public IAppFrameworkHandler? AppFrameworkHandler { get; set; }
 
+    [field: Inject]
     public ICrashReporter? CrashReporter { get; set; }
 
     public void LogException(Exception exception) => Handler.LogException(exception);

@@ -13,7 +13,8 @@ namespace Brindor.Game.AppFlow.Root;
 /// </summary>
 public sealed class BattleRootState : GameState
 {
-    public StateFactory? AppStateFactory { get; set; }
+    [field: Inject]
+    public IStateFactory? AppStateFactory { get; set; }
 
     public IStateChartIdentifier Id => new StateChartIdentifier<BattleRootState>();
 

@@ -88,7 +88,8 @@ public sealed class RootState : GameState
     public AudioContainer? LoadingMusic { get; set; }
 
     /// <summary>Creates the boot state with its services.</summary>
-    public StateFactory? AppStateFactory { get; set; }
+    [field: Inject]
+    public IStateFactory? AppStateFactory { get; set; }
 
     /// <summary>Where the splash screen is looked for; the scene's roots by default.</summary>
     public Func<string, SceneObject?> FindSceneObject { get; set; } = FindRootObject;

@@ -1,6 +1,8 @@
 using Brindor.Engine.Assets;
 using Brindor.Game.Account.Servers;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.AppFlow.Settings;
 
@@ -22,7 +24,15 @@ public sealed class ServerConfig : DataAsset, IServerConfig
 
     public IReadOnlyList<ServerInfo> ServerList { get; set; } = [];
 
-    public UiViewType? SelectionScreen { get; set; }
+    // The game's screens, which the screen types not set here are read from.
+    [Inject]
+    private IUiDefinitions? _screens = null;
+
+    public UiViewType? SelectionScreen
+    {
+        get => field ?? _screens?.ServerSelectionUi;
+        set;
+    }
 
     /// <summary>
     /// The game's own backend first, when this process runs one, then the server named at the start, when that

@@ -5,6 +5,7 @@ using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cameras;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Network.Events;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;
@@ -49,14 +50,17 @@ public sealed class ZoneState : GameState
     [Inject]
     private IUiServiceWrapper _uiService = null!;
 
-    public UiViewType? CinematicMovieStripesViewType { get; set; }
+    [Inject]
+    private IUiDefinitions _screens = null!;
 
-    public UiViewType? NotificationSliderViewType { get; set; }
+    public UiViewType? CinematicMovieStripesViewType => _screens.CinematicMovieStripesUi;
+
+    public UiViewType? NotificationSliderViewType => _screens.NotificationSliderHudUi;
 
     /// <summary>The tutorial's hint line over the island.</summary>
-    public UiViewType? TutorialHintViewType { get; set; }
+    public UiViewType? TutorialHintViewType => _screens.TutorialHintUi;
 
-    public UiViewType? TextUserFeedbackViewType { get; set; }
+    public UiViewType? TextUserFeedbackViewType => _screens.TextUserFeedbackUi;
 
     public BrindorGameState BrindorGameState { get; set; } = new();
 

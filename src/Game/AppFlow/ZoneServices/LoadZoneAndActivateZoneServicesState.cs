@@ -63,8 +63,15 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     [Inject]
     private IAudioService? _audioService = null;
 
-    /// <summary>Music started once the zone services run.</summary>
-    public AudioContainer? BackgroundMusic { get; set; }
+    [Inject]
+    private IAudioAssetCatalogue? _music = null;
+
+    /// <summary>Music started once the zone services run: the zone's own unless set here.</summary>
+    public AudioContainer? BackgroundMusic
+    {
+        get => field ?? _music?.MusicZone;
+        set;
+    }
 
     /// <summary>The zone services in their start order, also their stop order; each lives exactly as long as a zone.</summary>
     public IReadOnlyList<BaseService> ZoneServices { private get; set; } = [];

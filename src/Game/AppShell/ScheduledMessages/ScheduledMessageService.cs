@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Shared;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.Services.Base;
@@ -16,7 +17,7 @@ namespace Brindor.Game.AppShell.ScheduledMessages;
 /// Stores the latest message the backend scheduled, under the server's prefix, and at its time shows it in the
 /// generic popup, whose confirmation quits the application. Only the latest message is ever pending.
 /// </summary>
-public class ScheduledMessageService(UiViewType genericPopupType, IApplicationControl application)
+public class ScheduledMessageService
     : BaseService<ScheduledMessageService.ScheduledMessageServiceState>,
         IScheduledMessageService
 {
@@ -34,6 +35,14 @@ public class ScheduledMessageService(UiViewType genericPopupType, IApplicationCo
 
     [field: Inject]
     public ITimedTaskService TimedTaskService { get; set; } = null!;
+
+    /// <summary>The game's screens: the message is shown in their generic info popup.</summary>
+    [field: Inject]
+    public IUiDefinitions Screens { get; set; } = null!;
+
+    /// <summary>The desktop, which the popup's confirmation quits.</summary>
+    [field: Inject]
+    public IApplicationControl Application { get; set; } = null!;
 
     public const string ScheduledMessageTextKey = "ScheduledMessageText";
     public const string ScheduledMessageTimeKey = "ScheduledMessageTime";
@@ -83,8 +92,9 @@ public class ScheduledMessageService(UiViewType genericPopupType, IApplicationCo
         if (GetLastScheduledMessage is not { } message)
             return;
         UiServiceWrapper.OpenUi(
-            genericPopupType,
-            new UntranslatedGenericPopupViewData(message.Text, application.Quit)
+            Screens.GenericInfoPopupUi
+                ?? throw new InvalidOperationException("The game has no generic info popup"),
+            new UntranslatedGenericPopupViewData(message.Text, Application.Quit)
         );
     }
 

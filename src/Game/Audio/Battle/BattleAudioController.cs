@@ -2,6 +2,7 @@ using Brindor.Core.Assets.References;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio.Containers;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Audio.Battle;
 
@@ -22,8 +23,10 @@ public sealed class BattleAudioController : BaseService, IBattleAudioController,
         StringComparer.Ordinal
     );
 
+    [field: Inject]
     public IAudioService? AudioService { get; set; }
 
+    [field: Inject]
     public IAssetService? AssetService { get; set; }
 
     public BattleAudioConfig BattleAudioConfig { get; set; } = new();

@@ -7,6 +7,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio.Battle;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 using BattleViews = Brindor.Game.Battle.BattleAssetCatalogue.Content.UI.Templates.Features.Battle.Component;
 
 namespace Brindor.Game.Battle.Presentation;
@@ -23,8 +24,13 @@ public interface IUnitViewFactory
 /// </summary>
 public sealed class UnitViewFactory : BaseService, IUnitViewFactory
 {
+    [Inject]
     public ICoroutineService? coroutineService;
+
+    [Inject]
     public IBattleAudioController? battleAudioController;
+
+    [field: Inject]
     public IAssetService? AssetService { get; set; }
 
     private SceneTemplate? _unitSquadViewTemplate;

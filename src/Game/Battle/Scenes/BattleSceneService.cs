@@ -4,6 +4,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Tags;
 using Brindor.Game.Assets.Service;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Battle.Scenes;
 
@@ -25,6 +26,7 @@ public sealed class BattleSceneService : BaseService, IBattleSceneService
     private SceneAssetReference _mainBattleScene = new();
     private BattlefieldScenesCatalogue _battlefieldScenes = new();
 
+    [field: Inject]
     public IAssetService? AssetService { get; set; }
 
     /// <summary>The main battle scene, which holds the battle's presenters and controllers.</summary>

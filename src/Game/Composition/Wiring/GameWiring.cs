@@ -23,8 +23,9 @@ using Brindor.Modules.StateCharts.Factory;
 namespace Brindor.Game.Composition.Wiring;
 
 /// <summary>
-/// What the game's editor would hold: every service wired to its collaborators, the states of the flow, and
-/// the content the start-up loads by name. <see cref="Install"/> makes a fresh set for one start.
+/// What the game's editor would hold: the installer with this run's own, the states of the flow with the services
+/// they start in order, and the content the start-up loads by name. The services' collaborators come from the
+/// injection walk. <see cref="Install"/> makes a fresh set for one start.
 /// </summary>
 public static class GameWiring
 {
@@ -59,25 +60,26 @@ public static class GameWiring
         var crashReporter = new LocalCrashReportFile(
             Path.Combine(settings.DataFolder, CrashReportFileName)
         );
-        var main = ServiceWiring.Wire(new MainInstaller(), settings, crashReporter);
-        main.GameStateMachine.LogLevel = settings.ChartLogLevel;
-        main.AudioAssetCatalogue = settings.Music;
-        var battle = BattleWiring.From(main, settings.Screens);
-        var factory = new StateFactory { DiContainer = main, BattleContainer = battle };
-        var networkChart = new NetworkStateChart
-        {
-            StateFactory = factory,
-            MessageHubService = main.MessageHub,
-        };
+        // The installer binds this run's own: the host's crash report and desktop, the content's screens and music.
+        var main = ServiceWiring.Wire(
+            new MainInstaller
+            {
+                CrashReporter = crashReporter,
+                UiDefinitions = settings.Screens,
+                AudioAssetCatalogue = settings.Music,
+                Application = settings.Application,
+            },
+            settings
+        );
         var database = new List<GameAsset>();
         ContentCatalogue.Register(MainInstallerKey, main);
-        ContentCatalogue.Register(BattleInstallerKey, battle);
-        ContentCatalogue.Register(NetworkChartKey, networkChart);
+        ContentCatalogue.Register(BattleInstallerKey, main.Battle);
+        ContentCatalogue.Register(NetworkChartKey, new NetworkStateChart());
         RegisterSingleton(
             database,
             DataAssets.CompositionRootState,
             RootStateKey,
-            FlowStates(settings, main, factory)
+            FlowStates(settings, main)
         );
         RegisterSingleton(
             database,
@@ -89,7 +91,6 @@ public static class GameWiring
         database.AddRange(settings.ContentAssets);
         var assetDatabase = new GameAssetDatabase(database);
         Resources.Register(GameAssetDatabase.ResourcePath, assetDatabase);
-        main.stageLoadingService.GameAssetDatabase = assetDatabase;
 
         var start = new SceneObject("CompositionRoot");
         var root = start.AddComponent<CompositionRoot>();
@@ -99,39 +100,17 @@ public static class GameWiring
         // The camera carries this object along, so sounds placed in the world are heard from the view.
         start.AddComponent<AudioListener>();
         root.AudioListener = start;
-        root.IsBackKeyAccepted = () =>
-            main.MainHudService.IsActive && !main.MainHudService.IsCinematicRunning;
-        // A cinematic keeps its screens from the back key, yet the player may still leave, as everywhere else.
-        var heldExit = new HeldHudExitDialog(main.UiService, settings.Screens.ExitPopUpUi);
-        root.BackKeyWhileHeld = () =>
-        {
-            if (main.MainHudService.IsActive && main.MainHudService.IsCinematicRunning)
-                heldExit.Toggle();
-        };
         root.TextFormattingTagsConfig = new TextFormattingTagsConfig { Tags = settings.ColourTags };
-        return new InstalledGame(root, main) { Battle = battle, CrashReport = crashReporter };
+        return new InstalledGame(root, main) { Battle = main.Battle, CrashReport = crashReporter };
     }
 
-    private static CompositionRootState FlowStates(
-        GameSettings settings,
-        MainInstaller main,
-        StateFactory factory
-    )
+    private static CompositionRootState FlowStates(GameSettings settings, MainInstaller main)
     {
-        main.UiGenericPopupService.GenericPopupType = settings.Screens.GenericHeaderPopupUi;
-        main.ScheduledMessageService = new AppShell.ScheduledMessages.ScheduledMessageService(
-            settings.Screens.GenericInfoPopupUi!,
-            settings.Application
-        );
-        main.UiHighlightService.TapHighlightViewType = settings.Screens.TutorialTapHighlightUi;
-        main.UiHighlightService.DragHighlightViewType = settings.Screens.TutorialDragHighlightUi;
-        var zone = HudWiring.ZoneState(settings.Screens);
-        ModeWiring.Install(zone, main, settings.Screens);
+        ModeWiring.Install(main);
+        var zone = new AppFlow.Zone.ZoneState();
         var appContext = new AppContextState
         {
-            AppStateFactory = factory,
             SharedStageScene = settings.SharedStageScene ?? SharedWorldScene.Register(main),
-            CinematicFadeToBlackViewType = settings.Screens.CinematicFadeToBlackUi,
             LoadingUITerrainGDDState = new LoadingUITerrainGDDState
             {
                 PreLoadViews = settings.PreloadViews,
@@ -151,13 +130,10 @@ public static class GameWiring
                 main.GameWorldSceneService,
             ],
         };
-        var services = appContext.LoadZoneAndActivateZoneServicesState;
-        services.BackgroundMusic = settings.Music.MusicZone;
-        services.ZoneServices = ZoneServices(main);
+        appContext.LoadZoneAndActivateZoneServicesState.ZoneServices = ZoneServices(main);
         var rootState = new RootState
         {
             AppContextState = appContext,
-            AppStateFactory = factory,
             ModuleServices =
             [
                 main.SingleSignOnService,

@@ -5,6 +5,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.AppFlow.ZoneServices;
 using Brindor.Game.Cameras;
 using Brindor.Game.World.References;
+using Brindor.Modules.StateCharts.Factory;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 
 namespace Brindor.Game.Composition.Wiring;
@@ -43,11 +44,8 @@ public static class SharedWorldScene
         camera.BuildModeCursorTransform = cursor;
         camera.BuildModeCamera = FollowCamera("BuildModeCamera", root, cursor);
         camera.MoveModeCamera = FollowCamera("MoveModeCamera", root, cursor);
-        camera.MessageHub = main.MessageHub;
-        camera.InfoService = main.ZoneInfoService;
-        camera.TickProvider = main.TickProvider;
-        camera.GameWorldReferenceService = main.GameWorldReferenceService;
         shared.GameCamera = camera;
+        new TemplateInjector(main).InjectTree(root);
     }
 
     private static VirtualCamera FollowCamera(string name, SceneObject root, Transform cursor)

@@ -15,6 +15,9 @@ namespace Brindor.Game.Hud.Buttons;
 /// </summary>
 public sealed class HudProfileView : GameUiView
 {
+    /// <summary>Stands for the experience at the last level, which has no target to count toward.</summary>
+    public const string TopLevelText = "Hud.level.top";
+
     private int _previousLevel = -1;
     private int _previousXp = -1;
     private bool _pendingLevelUp;
@@ -88,10 +91,10 @@ public sealed class HudProfileView : GameUiView
             into -= need;
             need = levels.GetXpToNextLevel(current);
         }
-        // The last level has no next one: the bar stays full and shows what was gathered since.
+        // The last level has no next one: the bar stays full and says the climb is done.
         if (need <= 0)
         {
-            SetText(XpText, into.ToString(CultureInfo.InvariantCulture));
+            SetText(XpText, Translate(TopLevelText));
             return 1;
         }
         SetText(XpText, string.Format(CultureInfo.InvariantCulture, "{0}/{1}", into, need));

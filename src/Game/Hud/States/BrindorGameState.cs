@@ -9,6 +9,7 @@ using Brindor.Game.Production;
 using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
@@ -26,18 +27,26 @@ public sealed class BrindorGameState : MainHudState
     /// <summary>What the trading market was opened for, so that it opens the same again after its shop.</summary>
     private IUiData? _tradingMarketData;
 
-    /// <summary>The world input nested in the plain HUD.</summary>
-    public GameWorldExploringState? GameWorldExploringState { get; set; }
+    [Inject]
+    private IPlaceBuildingMode _placeBuilding = null!;
 
-    /// <summary>Places a building chosen on the market; none leaves the mode at once.</summary>
-    public GameState? PlaceBuildingState { get; set; }
+    [Inject]
+    private IMoveBuildingMode _moveBuilding = null!;
 
-    public MoveBuildingState? MoveBuildingState { get; set; }
+    [Inject]
+    private IPlaceAnimalMode _placeAnimal = null!;
 
-    /// <summary>Places an animal bought on the market; none leaves the mode at once.</summary>
-    public GameState? PlaceAnimalState { get; set; }
+    /// <summary>Places a building chosen on the market.</summary>
+    public GameState? PlaceBuildingState => _placeBuilding as GameState;
 
-    public BrindorHudViews HomeViews { get; set; } = new();
+    public MoveBuildingState? MoveBuildingState => _moveBuilding as MoveBuildingState;
+
+    /// <summary>Places an animal bought on the market.</summary>
+    public GameState? PlaceAnimalState => _placeAnimal as GameState;
+
+    private BrindorHudViews? _homeViews;
+
+    public BrindorHudViews HomeViews => _homeViews ??= new(_catalogue);
 
     public override void SetupStateChart(IStateChartEditor editor)
     {

@@ -1,20 +1,30 @@
+using Brindor.Core.Assets.References;
+using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 
 namespace Brindor.Game.Hud.States;
 
-/// <summary>The screen types only the home stage's HUD has.</summary>
-public sealed class BrindorHudViews
+/// <summary>The screen types only the home stage's HUD has, read from the game's catalogue.</summary>
+public sealed class BrindorHudViews(IUiDefinitions screens)
 {
-    public UiViewType? MainHudMarketViewType { get; init; }
+    public UiViewType? MainHudMarketViewType => screens.MainHudMarketUi;
 
-    public UiViewType? MainHudMoveModeViewType { get; init; }
+    public UiViewType? MainHudMoveModeViewType => screens.MainHudMoveModeUi;
 
     /// <summary>The HUD button of the trading market, where goods are sold and offers bought.</summary>
-    public UiViewType? MainHudTradingMarketViewType { get; init; }
+    public UiViewType? MainHudTradingMarketViewType => screens.MainHudTradingMarketUi;
 
-    public UiViewType? ResearchScreenViewType { get; init; }
+    public UiViewType? ResearchScreenViewType => screens.ResearchScreenUi;
 
-    public UiViewType? MoveBuildingViewType { get; init; }
+    public UiViewType? MoveBuildingViewType => screens.MoveBuildingOverlayUi;
 
-    public UiViewType? MissingAnimalFeedPopupViewType { get; init; }
+    /// <summary>A screen type of the HUD's own, with no template.</summary>
+    public UiViewType MissingAnimalFeedPopupViewType { get; } =
+        new()
+        {
+            Name = "MissingAnimalFeedPopupUi",
+            LayerType = LayerType.PopUp,
+            PrefabReference = AssetReference.Empty,
+        };
 }

@@ -7,12 +7,9 @@ namespace Brindor.Game.Hud.States;
 /// <summary>The HUD of every stage but the home stage: the common screens and the zone quest screen.</summary>
 public sealed class ExploringGameState : MainHudState
 {
-    /// <summary>The world input nested in the plain HUD.</summary>
-    public GameWorldExploringState? GameWorldExploringState { get; set; }
+    public UiViewType? MainHudZoneQuestViewType => _catalogue.MainHudZoneQuestUi;
 
-    public UiViewType? MainHudZoneQuestViewType { get; set; }
-
-    public UiViewType? ZoneQuestScreenViewType { get; set; }
+    public UiViewType? ZoneQuestScreenViewType => _catalogue.ZoneQuestScreenUi;
 
     public override void SetupStateChart(IStateChartEditor editor)
     {

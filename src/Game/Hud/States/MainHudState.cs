@@ -11,6 +11,7 @@ using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
+using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
@@ -65,14 +66,33 @@ public abstract partial class MainHudState : GameState
     /// <summary>The world input whose panels the back key puts away before anything else.</summary>
     private GameWorldExploringState? _worldPanels;
 
-    /// <summary>The dynamite mode, nested while the player places dynamite; none leaves the mode at once.</summary>
-    public GameState? PlaceDynamiteState { get; set; }
+    [Inject]
+    private protected IDynamiteMode _dynamite = null!;
 
-    /// <summary>The crop farming mode; none ignores requests to farm.</summary>
-    public GameState? CropFarmingState { get; set; }
+    [Inject]
+    private protected ICropFarmingState _cropFarming = null!;
+
+    [Inject]
+    private protected IWorldInputMode _worldInput = null!;
+
+    /// <summary>The dynamite mode, nested while the player places dynamite: every stage's HUD has the same one.</summary>
+    public GameState? PlaceDynamiteState => _dynamite as GameState;
+
+    /// <summary>The crop farming mode, which both HUDs nest and the plots' charts ask what the player holds.</summary>
+    public GameState? CropFarmingState => _cropFarming as GameState;
+
+    /// <summary>The world input nested in the plain HUD, the same one on every stage.</summary>
+    public GameWorldExploringState? GameWorldExploringState =>
+        _worldInput as GameWorldExploringState;
+
+    /// <summary>The game's screens, which the HUD's screen types are read from.</summary>
+    [Inject]
+    private protected IUiDefinitions _catalogue = null!;
+
+    private MainHudViews? _views;
 
     /// <summary>The HUD's screen types; every one is set, those without a screen yet open as the dummy screen.</summary>
-    public MainHudViews Views { get; set; } = new();
+    public MainHudViews Views => _views ??= new(_catalogue);
 
     /// <summary>Whether the type has a screen template; a part without one stays hidden.</summary>
     public static bool HasScreen(UiViewType? viewType) =>

@@ -24,54 +24,57 @@ using Brindor.Game.WorldMap;
 
 namespace Brindor.Game.Hud.States;
 
-/// <summary>The screen types of the HUD common to every stage: its parts, its screens and the placeholder.</summary>
-public sealed class MainHudViews
+/// <summary>
+/// The screen types of the HUD common to every stage, read from the game's catalogue: its parts, its screens and
+/// the placeholder.
+/// </summary>
+public sealed class MainHudViews(IUiDefinitions screens)
 {
-    public UiViewType? EnergyShopViewType { get; init; }
+    public UiViewType? EnergyShopViewType => screens.EnergyShopUi;
 
     public UiViewType? HardCurrencyShopViewType => Of(ShopScreens.HardCurrency);
 
     public UiViewType? ProfileScreenViewType => Of(PlayerScreens.Profile);
 
-    public UiViewType? FlyingResourcesFallbackTargetViewType { get; init; }
+    public UiViewType? FlyingResourcesFallbackTargetViewType => screens.FlyingResourcesFallbackUi;
 
-    public UiViewType? DummyScreenViewType { get; init; }
+    public UiViewType? DummyScreenViewType => screens.DummyScreenUi;
 
-    public UiViewType? PlayerControlsViewType { get; init; }
+    public UiViewType? PlayerControlsViewType => screens.PlayerControlsUi;
 
-    public UiViewType? GameWorldOverlayViewType { get; init; }
+    public UiViewType? GameWorldOverlayViewType => screens.GameWorldOverlayUi;
 
-    public UiViewType? HighlightOverlayViewType { get; init; }
+    public UiViewType? HighlightOverlayViewType => screens.HighlightOverlayUi;
 
-    public UiViewType? MainHudProfileViewType { get; init; }
+    public UiViewType? MainHudProfileViewType => screens.MainHudProfileUi;
 
-    public UiViewType? MainHudEnergyViewType { get; init; }
+    public UiViewType? MainHudEnergyViewType => screens.MainHudEnergyUi;
 
-    public UiViewType? MainHUDResourceDropsViewType { get; init; }
+    public UiViewType? MainHUDResourceDropsViewType => screens.ResourceDropsUi;
 
-    public UiViewType? MainHudHardCurrencyViewType { get; init; }
+    public UiViewType? MainHudHardCurrencyViewType => screens.MainHudHardCurrencyUi;
 
-    public UiViewType? MainHudSoftCurrencyViewType { get; init; }
+    public UiViewType? MainHudSoftCurrencyViewType => screens.MainHudSoftCurrencyUi;
 
-    public UiViewType? MainHudMapViewType { get; init; }
+    public UiViewType? MainHudMapViewType => screens.MainHudMapUi;
 
-    public UiViewType? MainHudFriendshipViewType { get; init; }
+    public UiViewType? MainHudFriendshipViewType => screens.MainHudFriendshipUi;
 
-    public UiViewType? MainHudStorageViewType { get; init; }
+    public UiViewType? MainHudStorageViewType => screens.MainHudStorageUi;
 
-    public UiViewType? MainHudQuestsViewType { get; init; }
+    public UiViewType? MainHudQuestsViewType => screens.MainHudQuestsUi;
 
-    public UiViewType? MainHudSettingsViewType { get; init; }
+    public UiViewType? MainHudSettingsViewType => screens.MainHudSettingsUi;
 
-    public UiViewType? DynamiteScreenViewType { get; init; }
+    public UiViewType? DynamiteScreenViewType => screens.DynamiteScreenUi;
 
     public UiViewType? EncounterScreenViewType => Of(EncounterScreens.Overview);
 
-    public UiViewType? MainHudArmyViewType { get; init; }
+    public UiViewType? MainHudArmyViewType => screens.MainHudArmyUi;
 
-    public UiViewType? DialogAnchorsViewType { get; init; }
+    public UiViewType? DialogAnchorsViewType => screens.DialogAnchorsUi;
 
-    public UiViewType? MainHudSurveyViewType { get; init; }
+    public UiViewType? MainHudSurveyViewType => screens.MainHudSurveyUi;
 
     public UiViewType? RenameScreenViewType => Of(CharacterScreens.Rename);
 
@@ -112,13 +115,13 @@ public sealed class MainHudViews
 
     public UiViewType? SkillTreeScreenViewType => Of(SkillScreens.SkillTree);
 
-    public UiViewType? CropFarmingScreenViewType { get; init; }
+    public UiViewType? CropFarmingScreenViewType => screens.FarmingPanelUi;
 
     public UiViewType? DialogScreenViewType => Of(NpcScreens.Dialog);
 
     public UiViewType? SpeechBubbleViewType => Of(NpcScreens.SpeechBubble);
 
-    public UiViewType? InfoPanelViewViewType { get; init; }
+    public UiViewType? InfoPanelViewViewType => screens.HUD_InfoPanelViewUi;
 
     public UiViewType? LevelUpScreenViewType => Of(LevelUpScreens.LevelUp);
 
@@ -137,15 +140,12 @@ public sealed class MainHudViews
 
     public UiViewType? OnExitWindow => Of(SettingsScreens.Exit);
 
-    public UiViewType? SkipCinematicViewType { get; init; }
+    public UiViewType? SkipCinematicViewType => screens.CinematicSkipButtonUi;
 
     /// <summary>The declared screens with their types; the hub reaches those with a HUD transition.</summary>
-    public IReadOnlyList<(
-        ScreenDeclaration Declaration,
-        UiViewType ViewType
-    )> Declared { get; init; } = [];
+    public IReadOnlyList<(ScreenDeclaration Declaration, UiViewType ViewType)> Declared =>
+        screens.Declared;
 
-    /// <summary>A declared screen's type, none when the HUD was given no such screen.</summary>
-    public UiViewType? Of(ScreenDeclaration screen) =>
-        Declared.FirstOrDefault(declared => ReferenceEquals(declared.Declaration, screen)).ViewType;
+    /// <summary>A declared screen's type, none when the catalogue has no such screen.</summary>
+    public UiViewType? Of(ScreenDeclaration screen) => screens.TypeOf(screen);
 }

@@ -14,3 +14,18 @@ public interface ICropFarmingMode
 {
     void SetupData(EntityId initialEntity);
 }
+
+/// <summary>The world input both HUDs nest: walking, tapping objects and the panels over them.</summary>
+public interface IWorldInputMode;
+
+/// <summary>The mode in which a stick of dynamite is placed and set off; every stage's HUD nests it.</summary>
+public interface IDynamiteMode;
+
+/// <summary>The home HUD's mode that places a building chosen on the market.</summary>
+public interface IPlaceBuildingMode : IBuildMenuItemMode;
+
+/// <summary>The home HUD's mode that moves what stands.</summary>
+public interface IMoveBuildingMode;
+
+/// <summary>The home HUD's mode that places an animal bought on the market.</summary>
+public interface IPlaceAnimalMode : IBuildMenuItemMode;

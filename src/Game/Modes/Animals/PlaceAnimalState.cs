@@ -14,6 +14,7 @@ using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Payments;
 using Brindor.Game.Scenery;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Objects;
@@ -34,7 +35,7 @@ namespace Brindor.Game.Modes.Animals;
 /// point in the design, so the next one is shown there, lifted, and bought on confirmation; while the type allows
 /// more, the one after it is offered at its own spawn point.
 /// </summary>
-public sealed partial class PlaceAnimalState : AbstractCameraControlState, IBuildMenuItemMode
+public sealed partial class PlaceAnimalState : AbstractCameraControlState, IPlaceAnimalMode
 {
     private const string FeedingAreaNamePrefix = "Animals.FeedingAreaName";
     private const string NoFoodKey = "Animals.NoFoodMessage";
@@ -81,7 +82,15 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IBuil
     [field: Inject]
     public ILocalizationService? LocalizationService { get; set; }
 
-    public UiViewType? ConfirmationPanelViewType { get; set; }
+    // The game's screens, which the screen types not set here are read from.
+    [Inject]
+    private IUiDefinitions? _screens = null;
+
+    public UiViewType? ConfirmationPanelViewType
+    {
+        get => field ?? _screens?.BuildConfirmPanelUi;
+        set;
+    }
 
     /// <summary>Makes the ground marker shown under the offered animal.</summary>
     public Func<SceneObject>? GroundSpritePrefab { get; set; }

@@ -26,7 +26,7 @@ namespace Brindor.Game.Modes.Building;
 /// from the building inventory) becomes the building the zone creates. Types that allow it are placed one after
 /// another along a row.
 /// </summary>
-public sealed partial class PlaceBuildingState : AbstractGridModeState, IBuildMenuItemMode
+public sealed partial class PlaceBuildingState : AbstractGridModeState, IPlaceBuildingMode
 {
     /// <summary>Cells within which a new preview snaps to a free place.</summary>
     public static int StartConstructionSnappingDistance

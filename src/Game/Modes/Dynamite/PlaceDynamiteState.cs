@@ -12,10 +12,12 @@ using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Effects.Service;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Payments;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
@@ -38,7 +40,7 @@ namespace Brindor.Game.Modes.Dynamite;
 /// highlighted, and confirms or cancels. Confirming on an unveiled cell lets it blow and sends the zone its
 /// action; a fogged cell is refused with a notice.
 /// </summary>
-public sealed partial class PlaceDynamiteState : AbstractCameraControlState
+public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDynamiteMode
 {
     public const float NotificationTextTime = 2;
     public const float NotificationTextYOffset = 2;
@@ -83,7 +85,15 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState
     [field: Inject]
     public ILocalizationService? LocalizationService { get; set; }
 
-    public UiViewType? ConfirmationPanelViewType { get; set; }
+    // The game's screens, which the screen types not set here are read from.
+    [Inject]
+    private IUiDefinitions? _screens = null;
+
+    public UiViewType? ConfirmationPanelViewType
+    {
+        get => field ?? _screens?.BuildConfirmPanelUi;
+        set;
+    }
 
     /// <summary>Makes the view of one stage's grid; one per stage is kept for the life of the mode.</summary>
     public Func<IBuildingGridView>? GridPrefab { get; set; }

@@ -4,9 +4,11 @@ using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Interactions;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Move;
 using Brindor.Game.Notifications.InGame;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
@@ -34,7 +36,7 @@ public sealed record CharacterPositionUpdateEvent(Vector3 Position) : IMessage;
 /// The default world-input mode: a tap walks the character or clicks an object, a drag moves the camera, a pinch
 /// or the wheel zooms, and on the home stage a long press lifts a movable building into the move mode.
 /// </summary>
-public sealed partial class GameWorldExploringState : AbstractCameraControlState
+public sealed partial class GameWorldExploringState : AbstractCameraControlState, IWorldInputMode
 {
     private const float ShowMovementMarkerSpeedFactor = 1.0f;
     private const float TeleportDistance = 15.0f;
@@ -84,8 +86,19 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
     [field: Inject]
     public IGameWorldOverlayService? GameWorldOverlayService { get; set; }
 
-    /// <summary>The panels this mode opens and closes itself.</summary>
-    public List<UiViewType> ViewTypes { get; set; } = [];
+    // The game's screens, which the panels are read from unless set here.
+    [Inject]
+    private IUiDefinitions? _screens = null;
+
+    /// <summary>
+    /// The panels this mode opens and closes itself: panels over an object that leave the world in play, so a
+    /// press beside one puts it away.
+    /// </summary>
+    public List<UiViewType> ViewTypes
+    {
+        get => field ?? [.. new[] { _screens?.AnimalReviveTooltipUi }.OfType<UiViewType>()];
+        set;
+    }
 
     /// <summary>World units: a tap nearer the character than this does not walk it.</summary>
     public float MinMovementDistance { get; set; } = 0.3f;

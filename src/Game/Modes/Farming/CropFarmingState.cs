@@ -7,6 +7,7 @@ using Brindor.Game.Cinematics;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
@@ -94,9 +95,21 @@ public sealed partial class CropFarmingState
     [field: Inject]
     public ILocalizationService? LocalizationService { get; set; }
 
-    public UiViewType? FarmingActionPanelViewType { get; set; }
+    // The game's screens, which the screen types not set here are read from.
+    [Inject]
+    private IUiDefinitions? _screens = null;
 
-    public UiViewType? AnimalFeederFillViewType { get; set; }
+    public UiViewType? FarmingActionPanelViewType
+    {
+        get => field ?? _screens?.FarmingPanelUi;
+        set;
+    }
+
+    public UiViewType? AnimalFeederFillViewType
+    {
+        get => field ?? _screens?.AnimalFeederScreenUi;
+        set;
+    }
 
     /// <summary>World units: the radius of the swipe's sphere casts and the least spacing of terrain samples.</summary>
     public float TouchRadius { get; set; }

@@ -8,6 +8,7 @@ using Brindor.Game.Effects.Service;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Scenery;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
@@ -108,7 +109,15 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
     /// <summary>Makes one selection arrow.</summary>
     public Func<SceneObject>? ArrowPrefab { get; set; }
 
-    public UiViewType? ConfirmationPanelViewType { get; set; }
+    /// <summary>The game's screens, which the screen types not set here are read from.</summary>
+    [field: Inject]
+    protected IUiDefinitions? Screens { get; set; }
+
+    public UiViewType? ConfirmationPanelViewType
+    {
+        get => field ?? Screens?.BuildConfirmPanelUi;
+        set;
+    }
 
     /// <summary>The dust where a footprint 1 or 2 cells wide is set down; 3X3, 5X5 and 7X7 serve wider ones.</summary>
     public VisualEffectDefinition? ConstructEffect1X1 { get; set; }

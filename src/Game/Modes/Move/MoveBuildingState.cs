@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.World.Objects;
@@ -14,7 +15,7 @@ namespace Brindor.Game.Modes.Move;
 /// it, confirm, put it into the building inventory, or cancel. Only the confirmed move and the removal reach the
 /// zone, as its actions.
 /// </summary>
-public partial class MoveBuildingState : AbstractGridModeState
+public partial class MoveBuildingState : AbstractGridModeState, IMoveBuildingMode
 {
     /// <summary>Ground patches under a building: lifted with it, painted again where it is set down.</summary>
     [field: Inject]

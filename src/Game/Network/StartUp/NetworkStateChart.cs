@@ -1,8 +1,9 @@
 using Brindor.Engine.Assets;
 using Brindor.Game.Network.Session;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.StartUp;
 
@@ -18,10 +19,12 @@ public sealed class NetworkStateChart : DataAsset
     private NetworkStatus _currentNetworkStatus;
     private IStateChart? _stateChart;
 
-    /// <summary>Creates the session state with its services; set with the asset.</summary>
+    /// <summary>Creates the session state with its services.</summary>
+    [field: Inject]
     public IStateFactory? StateFactory { get; set; }
 
-    public GameMessageHub? MessageHubService { get; set; }
+    [field: Inject]
+    public GameMessageHubService? MessageHubService { get; set; }
 
     /// <summary>Stores the status and announces it, also when it is unchanged.</summary>
     public NetworkStatus CurrentNetworkStatus
@@ -79,7 +82,7 @@ public sealed class NetworkStateChart : DataAsset
     private void UpdateState(NetworkMessages.UpdateNetworStateChartState message) =>
         CurrentNetworkStatus = message.Status;
 
-    private GameMessageHub Hub =>
+    private GameMessageHubService Hub =>
         MessageHubService
         ?? throw new InvalidOperationException($"{nameof(NetworkStateChart)} has no message hub");
 }

@@ -19,6 +19,7 @@ public class MicroVegetationRenderer : Component
     private readonly List<MicroVegetationPatch> _patches = [];
     private MicroVegetationPatch?[,] _patchMap = new MicroVegetationPatch?[0, 0];
     private Action<Camera>? _drawMeshes;
+    private Texture2D? _readableColorMap;
 
     [Inject]
     public IPerformanceTuningService? PerformanceTuningService { get; set; }
@@ -32,8 +33,15 @@ public class MicroVegetationRenderer : Component
 
     public MicroVegetationSet? VegetationSet { get; set; }
 
-    /// <summary>Optional tint over the ground rectangle.</summary>
+    /// <summary>Optional tint over the ground rectangle; after changing it, <see cref="UpdateColorMap"/> shows it.</summary>
     public Texture2D? ColorMap { get; set; }
+
+    /// <summary>
+    /// The copy of <see cref="ColorMap"/> the patches sample, read back through a render target on first use and
+    /// kept until <see cref="UpdateColorMap"/>; none without a colour map.
+    /// </summary>
+    public Texture2D? ReadableColorMap =>
+        ColorMap is { } colorMap ? _readableColorMap ??= ReadableTextures.CopyOf(colorMap) : null;
 
     /// <summary>The ground the plants stand on.</summary>
     public Collider? Collider { get; set; }
@@ -135,6 +143,9 @@ public class MicroVegetationRenderer : Component
         );
     }
 
+    /// <summary>Drops the copy of the colour map, so that the next rebuild copies it again.</summary>
+    public void UpdateColorMap() => _readableColorMap = null;
+
     /// <summary>Rebuilds the camera's dirty visible patches and draws the visible ones for it.</summary>
     public void DrawMeshes(Camera camera)
     {
@@ -202,7 +213,7 @@ public class MicroVegetationRenderer : Component
         new(
             Collider!,
             SplatMap,
-            ColorMap,
+            ReadableColorMap,
             VegetationSet,
             VegetationDistance,
             MeshScale,

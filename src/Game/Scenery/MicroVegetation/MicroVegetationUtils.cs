@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Physics;
+using Brindor.Engine.Scenes;
 
 namespace Brindor.Game.Scenery.MicroVegetation;
 
@@ -53,6 +54,23 @@ public static class MicroVegetationUtils
         position = hit.Point;
         normal = hit.Normal;
         return true;
+    }
+
+    /// <summary>
+    /// Rebuilds every renderer in the loaded scenes from its current colour map and settings: a refresh for
+    /// tools that edit them; the game itself does not need it.
+    /// </summary>
+    public static void UpdateRenderers()
+    {
+        var renderers = SceneLoader
+            .LoadedScenes.ToArray()
+            .SelectMany(scene => scene.RootObjects.ToArray())
+            .SelectMany(root => root.GetComponentsInChildren<MicroVegetationRenderer>(true));
+        foreach (var renderer in renderers)
+        {
+            renderer.UpdateColorMap();
+            renderer.RequestUpdateOfAllPatches();
+        }
     }
 
     /// <summary>A uniform value from <paramref name="min"/> to <paramref name="max"/>, both ends possible.</summary>

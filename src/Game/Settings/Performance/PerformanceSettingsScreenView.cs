@@ -39,6 +39,12 @@ public sealed class PerformanceSettingsScreenView : GameUiView
 
     public Sprite? PlainLook { get; set; }
 
+    /// <summary>The caption's colour on <see cref="ChosenLook"/>, so that it reads as on any button of that picture.</summary>
+    public System.Drawing.Color? ChosenInk { get; set; }
+
+    /// <summary>The caption's colour on <see cref="PlainLook"/>.</summary>
+    public System.Drawing.Color? PlainInk { get; set; }
+
     /// <summary>A row's options stand in lines of this many, each line this high with this gap below it.</summary>
     public int OptionsPerLine { get; set; } = int.MaxValue;
 
@@ -122,9 +128,15 @@ public sealed class PerformanceSettingsScreenView : GameUiView
     {
         foreach (var (name, button) in _buttons)
         {
-            var look = Options?.IsInForce(name) == true ? ChosenLook : PlainLook;
+            var chosen = Options?.IsInForce(name) == true;
+            var look = chosen ? ChosenLook : PlainLook;
             if (look is not null && button.SceneObject.GetComponent<Image>() is { } image)
                 image.Sprite = look;
+            if (
+                (chosen ? ChosenInk : PlainInk) is { } ink
+                && button.SceneObject.FindChild(CaptionName)?.GetComponent<Label>() is { } caption
+            )
+                caption.Color = ink;
         }
     }
 

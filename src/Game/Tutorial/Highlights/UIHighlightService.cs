@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Production.Shells;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
@@ -28,11 +29,23 @@ public sealed class UIHighlightService : BaseService, IUIHighlightService
     [field: Inject]
     public IUiServiceWrapper? UiServiceWrapper { get; set; }
 
+    // The game's screens, which the screen types not set here are read from.
+    [Inject]
+    private IUiDefinitions? _screens = null;
+
     /// <summary>The screen of the tapping hand.</summary>
-    public UiViewType? TapHighlightViewType { get; set; }
+    public UiViewType? TapHighlightViewType
+    {
+        get => field ?? _screens?.TutorialTapHighlightUi;
+        set;
+    }
 
     /// <summary>The screen of the dragging hand.</summary>
-    public UiViewType? DragHighlightViewType { get; set; }
+    public UiViewType? DragHighlightViewType
+    {
+        get => field ?? _screens?.TutorialDragHighlightUi;
+        set;
+    }
 
     /// <summary>How one object is highlighted.</summary>
     public readonly record struct HighlightData(

@@ -2,8 +2,8 @@ using Brindor.Game.UI.Screens;
 
 namespace Brindor.Game.UI.Catalogue;
 
-/// <summary>The game's screen types, as the battle flow reads them; null where none was set.</summary>
-public interface IUiDefinitions
+/// <summary>The game's screen types, as the flow's states read them; null where none was set.</summary>
+public interface IUiDefinitions : IDeclaredScreens
 {
     // Main HUD and world overlays
     UiViewType? MainHudEnergyUi { get; }
@@ -141,6 +141,7 @@ public interface IUiDefinitions
     UiViewType? TutorialDragHighlightUi { get; }
 
     // Battle
+    UiViewType? MainHudArmyUi { get; }
     UiViewType? BattleSetupPanelUi { get; }
     UiViewType? BattlePrepareForWavePanelUi { get; }
     UiViewType? BattlePanelUi { get; }

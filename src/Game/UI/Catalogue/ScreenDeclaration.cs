@@ -1,5 +1,6 @@
 using System.Reflection;
 using Brindor.Core.UI.Presenters;
+using Brindor.Foundation.Reflection;
 using Brindor.Game.UI.Layers;
 
 namespace Brindor.Game.UI.Catalogue;
@@ -26,8 +27,8 @@ public sealed record ScreenDeclaration(string Name, LayerType Layer, Type View, 
         ArgumentNullException.ThrowIfNull(assembly);
         return
         [
-            .. assembly
-                .GetTypes()
+            .. MetadataTypes
+                .DeclaringFieldsOf(assembly, typeof(ScreenDeclaration))
                 .OrderBy(type => type.FullName, StringComparer.Ordinal)
                 .SelectMany(type =>
                     type.GetFields(BindingFlags.Public | BindingFlags.Static)

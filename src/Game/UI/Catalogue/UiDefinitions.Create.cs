@@ -162,8 +162,8 @@ public sealed partial class UiDefinitions
         ReferenceEqualityComparer.Instance
     );
 
-    // A declared screen's type, none in a catalogue it was not declared to.
-    private UiViewType? TypeOf(ScreenDeclaration declaration) =>
+    /// <inheritdoc/>
+    public UiViewType? TypeOf(ScreenDeclaration declaration) =>
         _declared.GetValueOrDefault(declaration);
 
     private void Declare(ScreenDeclaration declaration)

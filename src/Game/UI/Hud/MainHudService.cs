@@ -1,5 +1,6 @@
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cinematics;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.MissingResources;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.RewardScreen;
@@ -42,11 +43,27 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
 
     public UiViewType? NetworkStatusScreen { get; set; }
 
-    public UiViewType? MissingResourcesPopUp { get; set; }
+    // The game's screens, which the screen types not set here are read from.
+    [Inject]
+    private IUiDefinitions? _screens = null;
 
-    public UiViewType? MissingBuildingPopUp { get; set; }
+    public UiViewType? MissingResourcesPopUp
+    {
+        get => field ?? _screens?.MissingResourcesPopUpUi;
+        set;
+    }
 
-    public UiViewType? PremiumConfirmPopUp { get; set; }
+    public UiViewType? MissingBuildingPopUp
+    {
+        get => field ?? _screens?.MissingBuildingPopupUi;
+        set;
+    }
+
+    public UiViewType? PremiumConfirmPopUp
+    {
+        get => field ?? _screens?.PremiumConfirmButtonUi;
+        set;
+    }
 
     /// <summary>The quest whose completion makes the survey available.</summary>
     public EntityReference CompletedQuestRequirementForSurvey { get; set; }

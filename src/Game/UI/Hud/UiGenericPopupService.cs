@@ -1,4 +1,5 @@
 using Brindor.Game.AppFlow.Root;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
@@ -17,7 +18,15 @@ public sealed class UiGenericPopupService : BaseService, IUiGenericPopupService
     [field: Inject]
     public IUiServiceWrapper UiService { get; set; } = null!;
 
-    public UiViewType? GenericPopupType { get; set; }
+    // The game's screens, which the screen types not set here are read from.
+    [Inject]
+    private IUiDefinitions? _screens = null;
+
+    public UiViewType? GenericPopupType
+    {
+        get => field ?? _screens?.GenericHeaderPopupUi;
+        set;
+    }
 
     protected override void StartService()
     {

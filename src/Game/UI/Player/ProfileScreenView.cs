@@ -2,6 +2,8 @@ using System.Globalization;
 using Brindor.Engine.Input;
 using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
+using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.Screens;
@@ -22,6 +24,9 @@ public sealed class ProfileScreenView : GameUiView
 {
     public const string DefaultFemaleName = "DefaultPlayerName.f";
     public const string DefaultMaleName = "DefaultPlayerName.m";
+
+    /// <summary>Heads the rewards' place at the last level.</summary>
+    public const string TopLevelCaptionText = "Hud.profile.topLevel";
 
     private bool _initialIsFemale;
     private int _initialSkinTone;
@@ -67,6 +72,12 @@ public sealed class ProfileScreenView : GameUiView
     public Button? SaveCustomizationButton { get; set; }
 
     public LevelRewardView? LevelRewardView { get; set; }
+
+    /// <summary>Heads the next level's rewards; at the last level it says there is none to come.</summary>
+    public LocalizedPlainText? NextLevelCaption { get; set; }
+
+    /// <summary>The caption's key while a next level exists; the template's own key when not set.</summary>
+    public string? NextLevelKey { get; set; }
 
     /// <summary>The experience gathered inside the level, filling up as the profile opens.</summary>
     public ProgressBarFillAmountView? ExperienceBar { get; set; }
@@ -118,10 +129,24 @@ public sealed class ProfileScreenView : GameUiView
                 : looks.CharacterName;
         if (FriendIdText is not null)
             FriendIdText.Text = player.CharacterState.CharacterId;
-        LevelRewardView?.UpdateForLevel(player.LevelXp.Level + 1);
+        ShowNextLevel(player.LevelXp);
         ShowExperience(player.LevelXp);
         MessageHub?.Subscribe<ZoneCharacterNameChangeAction>(OnCharacterNameChanged, this);
         CloseCustomizationPopup();
+    }
+
+    // The last level has nothing after it: the caption says so in place of an empty row of rewards.
+    private void ShowNextLevel(IZoneCharacterLevelXpDataProvider levels)
+    {
+        var last = levels.XpToNextLevel <= 0;
+        if (NextLevelCaption is { } caption)
+        {
+            NextLevelKey ??= caption.Key;
+            caption.Key = last ? TopLevelCaptionText : NextLevelKey;
+        }
+        LevelRewardView?.SceneObject.SetActive(!last);
+        if (!last)
+            LevelRewardView?.UpdateForLevel(levels.Level + 1);
     }
 
     // The bar fills from empty each time, so the player sees how far they are; the last level shows it full.
@@ -139,7 +164,7 @@ public sealed class ProfileScreenView : GameUiView
         bar.SetText(
             need > 0
                 ? string.Format(CultureInfo.InvariantCulture, "{0} / {1}", into, need)
-                : into.ToString(CultureInfo.InvariantCulture)
+                : Translate(HudProfileView.TopLevelText)
         );
     }
 

@@ -44,6 +44,12 @@ public partial class StageLoadingService
         var warmUp = editor.State("DrawStage");
         var final = editor.Final("Final");
         editor.Initial("Initial").Transition().Target(config);
+        // The start's timeline shows where the island's loading goes, after the last state of the start.
+        MarkEntry(config, "stage scenes config");
+        MarkEntry(scenes, "stage scenes");
+        MarkEntry(worldObjects, "stage world objects");
+        MarkEntry(prepare, "stage prepare");
+        MarkEntry(warmUp, "stage draw");
 
         config.Do(LoadStageScenesConfig);
         config.Transition().Target(scenes);
@@ -63,6 +69,9 @@ public partial class StageLoadingService
         warmUp.Do(activity => Routines.StartCoroutine(WaitUntilStageIsDrawn(activity)));
         warmUp.Transition().Target(final);
     }
+
+    private static void MarkEntry(IStateChartStateEditor state, string moment) =>
+        state.Entry(() => StartupTimeline.Mark(moment));
 
     /// <summary>
     /// Behind the loading screen the stage's first pictures are spread over frames; the stage counts as loaded

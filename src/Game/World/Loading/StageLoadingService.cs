@@ -48,8 +48,14 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
     [field: Inject]
     public IAssetService? AssetService { get; set; }
 
-    /// <summary>Finds the single scene of a stage that has no scenes configuration.</summary>
-    public GameAssetDatabase? GameAssetDatabase { get; set; }
+    /// <summary>Finds the single scene of a stage that has no scenes configuration; the game's own by default.</summary>
+    public GameAssetDatabase? GameAssetDatabase
+    {
+        get =>
+            field
+            ?? Engine.Assets.Resources.Load<GameAssetDatabase>(GameAssetDatabase.ResourcePath);
+        set;
+    }
 
     [field: Inject]
     public INavMeshBuilderService? NaveMeshBuilderService { get; set; }

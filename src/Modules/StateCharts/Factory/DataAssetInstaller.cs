@@ -5,7 +5,9 @@ namespace Brindor.Modules.StateCharts.Factory;
 
 /// <summary>
 /// The base of every installer: binds each marked member's instance under its interface, then fills the
-/// injected fields of a data asset and of every data asset reachable from it.
+/// injected fields of a data asset and of every data asset reachable from it. An installer nested in another's
+/// flow marks the members it shares with that one <see cref="InjectAttribute"/>; its binding pass takes each of
+/// them from the parent it is given.
 /// </summary>
 public abstract class DataAssetInstaller : DataAsset
 {
@@ -24,12 +26,18 @@ public abstract class DataAssetInstaller : DataAsset
     /// <summary>The bindings of the last pass, by interface.</summary>
     public IReadOnlyDictionary<Type, object> Bindings => _interfaceToObjectMap;
 
-    /// <summary>Builds the map anew from the marked fields of this installer, then its marked properties.</summary>
-    /// <exception cref="NullReferenceException">A marked member is empty.</exception>
+    /// <summary>
+    /// Builds the map anew from the marked fields of this installer, then its marked properties; first each
+    /// empty member marked <see cref="InjectAttribute"/> takes the service <paramref name="parent"/> holds of its
+    /// type.
+    /// </summary>
+    /// <exception cref="NullReferenceException">A marked member is empty, or the parent holds no service of an injected member's type.</exception>
     /// <exception cref="InvalidCastException">A member's instance does not implement its mark's interface.</exception>
     /// <exception cref="NotSupportedException">An interface is marked twice.</exception>
-    public void FillDependenciesMapping()
+    public void FillDependenciesMapping(DataAssetInstaller? parent = null)
     {
+        if (parent is not null)
+            TakeFromParent(parent);
         _interfaceToObjectMap = [];
         _services.Clear();
         _servicesInstalled = false;
@@ -38,7 +46,7 @@ public abstract class DataAssetInstaller : DataAsset
         {
             CollectServices(field.GetValue(this));
             AddMapping(
-                InstallerHelper.GetAttribute<BindInterfaceAttribute>(field),
+                InstallerHelper.GetAttributes<BindInterfaceAttribute>(field),
                 field.GetValue(this),
                 field.FieldType,
                 field.Name
@@ -50,10 +58,31 @@ public abstract class DataAssetInstaller : DataAsset
                 continue;
             CollectServices(property.GetValue(this));
             AddMapping(
-                InstallerHelper.GetAttribute<BindInterfaceAttribute>(property),
+                InstallerHelper.GetAttributes<BindInterfaceAttribute>(property),
                 property.GetValue(this),
                 property.PropertyType,
                 property.Name
+            );
+        }
+    }
+
+    private void TakeFromParent(DataAssetInstaller parent)
+    {
+        var services = InstalledServices.Of(parent);
+        foreach (var field in InstallerHelper.GetFields(GetType()))
+        {
+            if (
+                InstallerHelper.GetAttribute<InjectAttribute>(field) is null
+                || field.GetValue(this) is not null
+            )
+                continue;
+            field.SetValue(
+                this,
+                services.Resolve(field.FieldType)
+                    ?? throw new NullReferenceException(
+                        $"{field.FieldType.FullName} in {GetType().FullName} was not bound by "
+                            + $"{parent.GetType().FullName}: its member {MemberName(field)} is left unset"
+                    )
             );
         }
     }
@@ -150,8 +179,9 @@ public abstract class DataAssetInstaller : DataAsset
             field.SetValue(root, bound);
             value = bound;
         }
-        // The installer's own services are filled by their own pass: they may well use each other.
-        if (value is DataAsset asset && !_services.Contains(asset))
+        // The installer's own services are filled by their own pass: they may well use each other. Another
+        // installer binds its own.
+        if (value is DataAsset asset and not DataAssetInstaller && !_services.Contains(asset))
         {
             CheckForCircularReference(root, field, asset);
             if (!_walked.Contains(asset))
@@ -165,20 +195,23 @@ public abstract class DataAssetInstaller : DataAsset
 
     private void CollectServices(object? value)
     {
-        if (value is DataAsset asset && !ReferenceEquals(asset, this))
+        if (value is DataAsset asset and not DataAssetInstaller)
             _services.Add(asset);
     }
 
     private void AddMapping(
-        BindInterfaceAttribute? mark,
+        IEnumerable<BindInterfaceAttribute> marks,
         object? value,
         Type memberType,
         string memberName
     )
     {
-        if (mark is null)
-            return;
-        var contract = mark.InterfaceType;
+        foreach (var mark in marks)
+            AddMapping(mark.InterfaceType, value, memberType, memberName);
+    }
+
+    private void AddMapping(Type contract, object? value, Type memberType, string memberName)
+    {
         if (value is null)
             throw new NullReferenceException(
                 $"No instance of {contract.FullName} has been assigned to the Installer! "

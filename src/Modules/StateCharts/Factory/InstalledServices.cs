@@ -63,7 +63,7 @@ internal sealed class InstalledServices
         void AddMember(MemberInfo member, Type type)
         {
             Add(type, member);
-            if (InstallerHelper.GetAttribute<BindInterfaceAttribute>(member) is { } mark)
+            foreach (var mark in InstallerHelper.GetAttributes<BindInterfaceAttribute>(member))
                 Add(mark.InterfaceType, member);
         }
         foreach (var field in InstallerHelper.GetFields(installerType))

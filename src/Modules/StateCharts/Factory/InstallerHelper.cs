@@ -47,6 +47,14 @@ public static class InstallerHelper
         return member.GetCustomAttribute<T>(inherit: true);
     }
 
+    /// <summary>Every mark of kind <typeparamref name="T"/> the member carries, in declaration order.</summary>
+    public static IEnumerable<T> GetAttributes<T>(MemberInfo member)
+        where T : Attribute
+    {
+        ArgumentNullException.ThrowIfNull(member);
+        return member.GetCustomAttributes<T>(inherit: true);
+    }
+
     private static IEnumerable<T> Members<T>(
         Type type,
         Func<Type, T[]> declared,

@@ -5,13 +5,16 @@ using Brindor.Modules.StateCharts.GameStates;
 namespace Brindor.Modules.StateCharts.Factory;
 
 /// <summary>Creates game states with their services filled: flow states from one installer, battle states from the other.</summary>
-public sealed class StateFactory : DataAsset, IStateFactory
+/// <remarks>The installer of the flow holds it and binds it, so every state that creates others injects it.</remarks>
+public sealed class StateFactory(DataAssetInstaller flow, DataAssetInstaller? battle = null)
+    : DataAsset,
+        IStateFactory
 {
     /// <summary>The installer whose bindings fill the states of the application flow.</summary>
-    public DataAssetInstaller? DiContainer { get; set; }
+    public DataAssetInstaller? DiContainer { get; } = flow;
 
     /// <summary>The installer whose bindings fill the states of the battle.</summary>
-    public DataAssetInstaller? BattleContainer { get; set; }
+    public DataAssetInstaller? BattleContainer { get; } = battle;
 
     public T Create<T>()
         where T : GameState, new() => CreateWith<T>(DiContainer, nameof(DiContainer));

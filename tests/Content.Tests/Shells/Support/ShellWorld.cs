@@ -8,6 +8,7 @@ using Brindor.Engine.Hosting;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Assets.Database;
@@ -67,7 +68,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     /// <summary>With further asset database entries beside the shells, visuals and icons.</summary>
     public ShellWorld(IEnumerable<GameAsset> entries)
     {
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
         EngineLog.MessageReceived += OnEngineLog;
         Host.Step();
@@ -325,7 +326,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         _zone.StopZoneSimulation();
         EngineLog.MessageReceived -= OnEngineLog;
         Host.Dispose();
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
         ZoneKeyLookUp.Reset();
         AssetVariationLookUp.Reset();
         GameEnum<ZoneArchetype>.Reset();

@@ -3,7 +3,6 @@ using Brindor.Core.Tests.Account.Support;
 
 namespace Brindor.Core.Tests.Account.SecuredData;
 
-[Collection(ProcessStatics.Name)]
 public sealed class SecureDataServiceTests : IDisposable
 {
     private readonly TemporaryFolder _folder = new();

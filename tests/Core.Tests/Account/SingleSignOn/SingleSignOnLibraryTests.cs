@@ -8,7 +8,6 @@ using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Tests.Account.SingleSignOn;
 
-[Collection(ProcessStatics.Name)]
 public sealed class SingleSignOnLibraryTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -3,7 +3,6 @@ using Brindor.Engine.Diagnostics;
 
 namespace Brindor.Core.Tests.Assets.Bundles;
 
-[Collection(ProcessStatics.Name)]
 public sealed class BundleCacheTests
 {
     private static readonly string HashA = new('a', 32);

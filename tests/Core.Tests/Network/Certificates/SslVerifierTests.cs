@@ -7,7 +7,6 @@ using Brindor.Engine.Hosting;
 
 namespace Brindor.Core.Tests.Network.Certificates;
 
-[Collection(ProcessStatics.Name)]
 public sealed class SslVerifierTests : IDisposable
 {
     private readonly TestCertificates _certificates = new();

@@ -4,7 +4,6 @@ using Brindor.Core.Tests.Network.Certificates;
 
 namespace Brindor.Core.Tests.Network.Sockets;
 
-[Collection(ProcessStatics.Name)]
 public sealed class SecureSocketTests : SocketFixture, IDisposable
 {
     private readonly TestCertificates _certificates = new();

@@ -6,7 +6,6 @@ using Brindor.Engine.Preferences;
 
 namespace Brindor.Core.Tests.Network.Tokens;
 
-[Collection(ProcessStatics.Name)]
 public sealed class CoreJwtTokenTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("brindor-token-").FullName;

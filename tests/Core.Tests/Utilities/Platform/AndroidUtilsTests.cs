@@ -4,7 +4,6 @@ using Brindor.Engine.Hosting;
 
 namespace Brindor.Core.Tests.Utilities.Platform;
 
-[Collection(EngineStaticsCollection.Name)]
 public sealed class AndroidUtilsTests : IDisposable
 {
     public void Dispose() => EngineContext.Current.Dispose();

@@ -4,7 +4,6 @@ using Newtonsoft.Json;
 
 namespace Brindor.Core.Tests.Utilities.Selectors;
 
-[Collection(EngineStaticsCollection.Name)]
 public class EnumSelectorDeprecatedTests
 {
     public enum Fruit

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 
@@ -12,7 +13,7 @@ public sealed class RecordedErrors
 {
     public RecordedErrors()
     {
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
     }
 
@@ -26,5 +27,5 @@ public sealed class RecordedErrors
     public void Exception(Enum tag, Exception? exception, object? context) =>
         Lines.Add($"{tag}: {exception}");
 
-    public void Dispose() => CoreLogger.Reset();
+    public void Dispose() => GameScope.Current?.Dispose();
 }

@@ -98,4 +98,44 @@ public class SkinnedMeshRendererTests : EngineTest
         );
         Assert.Equal(new Vector3(0, 1.5f, 0), renderer.LocalBounds.Size);
     }
+
+    [Fact]
+    public void Figures_sharing_a_material_draw_in_one_call_in_their_own_bent_shapes()
+    {
+        RenderScene.Camera(new Vector3(3, -1, -10));
+        var shared = new Material();
+        var (first, firstHip, _) = Leg();
+        var (second, _, secondKnee) = Leg();
+        var (apart, _, _) = Leg();
+        first.SharedMaterial = shared;
+        second.SharedMaterial = shared;
+        second.Transform.Position = new Vector3(2, 0, 0);
+        firstHip.LocalEulerAngles = new Vector3(0, 0, 90);
+
+        // Twice: the first frame joins the figures, the next only moves their vertices.
+        for (var frame = 0; frame < 2; frame++)
+        {
+            secondKnee.LocalEulerAngles = new Vector3(30 * frame, 0, 0);
+            Host.Step();
+            var list = RenderScene.OnlyList();
+            Assert.Equal(2, list.CountDrawCalls(RenderPass.Opaque));
+            var joined = list.Batches.Single(batch => ReferenceEquals(batch.Material, shared)).Mesh;
+            Vector3[] figures = [.. Baked(first), .. Baked(second)];
+            Assert.Equal(figures, joined.Vertices[..figures.Length]);
+            Assert.Equal([0, 1, 2, 3, 4, 5], joined.Triangles[..6]);
+            // The spare room of the joined arrays neither shows nor widens the box.
+            Assert.All(joined.Triangles[6..], corner => Assert.Equal(0, corner));
+            Assert.All(
+                joined.Vertices[figures.Length..],
+                vertex => Assert.Equal(figures[0], vertex)
+            );
+        }
+
+        // Left alone with its material, a figure draws its own mesh.
+        second.Enabled = false;
+        apart.Enabled = false;
+        Host.Step();
+        var alone = Assert.Single(RenderScene.OnlyList().Batches);
+        Assert.Equal(Baked(first), alone.Mesh.Vertices);
+    }
 }

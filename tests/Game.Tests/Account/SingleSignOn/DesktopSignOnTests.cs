@@ -6,6 +6,7 @@ using Brindor.Core.Routines;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Account.Portal;
@@ -14,7 +15,6 @@ using Brindor.Game.Device;
 
 namespace Brindor.Game.Tests.Account.SingleSignOn;
 
-[Collection(ProcessStatics.Name)]
 public sealed class DesktopSignOnTests : IDisposable, ICoreLoggerHandlerError
 {
     private readonly HeadlessHost _host = new();
@@ -26,7 +26,7 @@ public sealed class DesktopSignOnTests : IDisposable, ICoreLoggerHandlerError
 
     public DesktopSignOnTests()
     {
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
         Resources.Register(CoreLoggerModule.VersionFileName, new TextAsset("Elm-1.0.0"));
         Resources.Register(SingleSignOnModule.VersionFileName, new TextAsset("Elm-1.0.0"));
@@ -93,7 +93,7 @@ public sealed class DesktopSignOnTests : IDisposable, ICoreLoggerHandlerError
         _device.Stop();
         ModularityService.TearDown();
         _host.Dispose();
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
     }
 
     void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>

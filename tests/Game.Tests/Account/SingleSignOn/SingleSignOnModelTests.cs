@@ -7,7 +7,6 @@ using Brindor.Game.Tests.Account.Support;
 
 namespace Brindor.Game.Tests.Account.SingleSignOn;
 
-[Collection(ProcessStatics.Name)]
 public sealed class SingleSignOnModelTests : IDisposable
 {
     private readonly ScriptedSignOn _library = new();

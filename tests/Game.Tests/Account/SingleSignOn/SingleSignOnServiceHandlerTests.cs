@@ -10,7 +10,6 @@ using Brindor.Modules.Helper;
 
 namespace Brindor.Game.Tests.Account.SingleSignOn;
 
-[Collection(ProcessStatics.Name)]
 public sealed class SingleSignOnServiceHandlerTests : IDisposable
 {
     private readonly ScriptedSignOn _library = new();

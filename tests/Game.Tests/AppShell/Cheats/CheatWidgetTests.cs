@@ -8,7 +8,6 @@ using static Brindor.Game.AppShell.Cheats.Widgets.QuestWidget;
 
 namespace Brindor.Game.Tests.AppShell.Cheats;
 
-[Collection(ProcessStatics.Name)]
 public sealed class CheatWidgetTests
 {
     private static readonly string[] QuestNames =

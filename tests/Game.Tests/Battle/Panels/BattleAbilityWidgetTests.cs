@@ -13,7 +13,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.Battle.Panels;
 
 /// <summary>One slot of the ability bar: its ready effects, its states and what its taps report.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class BattleAbilityWidgetTests : IDisposable
 {
     private const int Id = 7;

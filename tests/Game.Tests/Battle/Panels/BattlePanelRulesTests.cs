@@ -16,7 +16,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.Battle.Panels;
 
 /// <summary>What the battle's panels show and decide, with the faults of their rules mended.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class BattlePanelRulesTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

@@ -8,7 +8,6 @@ using Brindor.Game.Tests.World.Support;
 
 namespace Brindor.Game.Tests.Battle.Presentation;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ScorePresenterTests : WorldFixture
 {
     [Theory]

@@ -14,7 +14,6 @@ namespace Brindor.Game.Tests.Battle.Scene;
 /// Faults of the battle's scene that are mended here: an empty first wave, an edge margin of 0, movement samples
 /// that piled up while nothing touched, and two placements of one squad.
 /// </summary>
-[Collection(ProcessStatics.Name)]
 public sealed class BattleSceneMendTests : GameUiFixture
 {
     private static readonly Vector3 SpawnCentre = new(-6, 0, -0.5f);

@@ -11,7 +11,6 @@ namespace Brindor.Game.Tests.Battle.Scene;
 /// An obstacle's view: its graphic over the centre of its cells, turned as it lies, whether the graphic arrives
 /// before or after the obstacle; a block of the footprint when there is no graphic.
 /// </summary>
-[Collection(ProcessStatics.Name)]
 public sealed class ObstacleViewTests : GameUiFixture
 {
     private static readonly ObstacleDefinition TwoByThree = new("Rocks") { Width = 2, Length = 3 };

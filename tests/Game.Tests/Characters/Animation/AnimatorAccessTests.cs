@@ -9,7 +9,6 @@ using Brindor.StateCharts;
 namespace Brindor.Game.Tests.Characters.Animation;
 
 /// <summary>A cow's animator driven through its description, stepped frame by frame.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class AnimatorAccessTests : WorldFixture
 {
     private readonly Cow _cow;

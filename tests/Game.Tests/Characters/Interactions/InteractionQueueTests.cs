@@ -6,7 +6,6 @@ using Brindor.ZoneSimulation.Modules.Energy;
 namespace Brindor.Game.Tests.Characters.Interactions;
 
 /// <summary>The queue's bookkeeping, with control layers that only stand for characters.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class InteractionQueueTests : WorldFixture
 {
     private readonly TutorialNpcControlLayer _player = new() { Name = "player" };

@@ -9,7 +9,6 @@ using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tests.Characters.Interactions;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ProgressBarTests : WorldFixture
 {
     private static readonly EntityId Tree = new(7);

@@ -8,7 +8,6 @@ using Status = Brindor.Game.Characters.Trees.Movement.AgentObserverService.Agent
 namespace Brindor.Game.Tests.Characters.Trees;
 
 /// <summary>Two characters of radius 1, the first walking towards +z, the second standing somewhere near.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class AgentObserverTests : WorldFixture
 {
     private readonly AgentObserverService _observer;

@@ -8,7 +8,6 @@ using MoveTest = Brindor.Game.Characters.Trees.Animator.MoveTest;
 
 namespace Brindor.Game.Tests.Characters.Trees;
 
-[Collection(ProcessStatics.Name)]
 public sealed class WalkTestAndSelectorTests : WorldFixture
 {
     [Fact]

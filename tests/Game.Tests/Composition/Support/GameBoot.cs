@@ -9,6 +9,7 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Serialization;
@@ -44,8 +45,8 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
         Func<GameSettings, GameSettings>? content = null
     )
     {
-        // The logger outlives games: only this boot's handlers may hear its game.
-        CoreLogger.Reset();
+        // The boot's own scope, which its game plays in, so only this boot's handlers hear the game.
+        GameScope.Begin();
         _host = new HeadlessHost();
         CoreLogger.AddHandler(this);
         EngineLog.MessageReceived += OnEngineLog;
@@ -158,7 +159,7 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
         Root.OnApplicationQuit();
         EngineLog.MessageReceived -= OnEngineLog;
         _host.Dispose();
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
     }
 
     void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>

@@ -11,7 +11,6 @@ using Brindor.Game.Localization.Components;
 
 namespace Brindor.Game.Tests.Localization.Components;
 
-[Collection(ProcessStatics.Name)]
 public sealed class LocalizedTextTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -36,7 +35,6 @@ public sealed class LocalizedTextTests : IDisposable
 
     public void Dispose()
     {
-        Texts.Forget();
         _host.Dispose();
     }
 

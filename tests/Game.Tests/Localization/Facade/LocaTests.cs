@@ -7,7 +7,6 @@ using EngineResources = Brindor.Engine.Assets.Resources;
 
 namespace Brindor.Game.Tests.Localization.Facade;
 
-[Collection(ProcessStatics.Name)]
 public sealed class LocaTests : IDisposable
 {
     private static readonly string[] TimeKeys =

@@ -17,7 +17,6 @@ using GameHub = Brindor.Modules.MessageHub.MessageHub;
 namespace Brindor.Game.Tests.Modes.Grid;
 
 /// <summary>A stay in build mode over a running zone with two bakeries on its building grid.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class GridModeSessionTests : IDisposable
 {
     private const ZoneTypeNames.Key Bakery = GridZone.Bakery;

@@ -6,6 +6,7 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Account.Portal;
@@ -29,7 +30,7 @@ public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
 
     protected GatewayFixture()
     {
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
         EngineLog.MessageReceived += (text, _, type) =>
         {
@@ -132,7 +133,7 @@ public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
     {
         Http.Stop();
         _host.Dispose();
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -1,6 +1,6 @@
 namespace Brindor.Game.Tests.Network.Support;
 
-/// <summary>Tests that run the engine or the logger, both process-wide, run alone and reset them.</summary>
+/// <summary>Tests that serve HTTP on loopback run alone.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class NetworkStatics
 {

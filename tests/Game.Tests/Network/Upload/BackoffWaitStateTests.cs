@@ -12,7 +12,6 @@ using Brindor.StateCharts;
 
 namespace Brindor.Game.Tests.Network.Upload;
 
-[Collection(ProcessStatics.Name)]
 public sealed class BackoffWaitStateTests : IDisposable
 {
     private const float Frame = 0.05f;

@@ -11,7 +11,6 @@ using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Network.Upload;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ZoneActionQueueServiceTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

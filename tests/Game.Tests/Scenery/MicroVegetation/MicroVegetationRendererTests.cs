@@ -116,6 +116,68 @@ public sealed class MicroVegetationRendererTests : SceneryFixture
     }
 
     [Fact]
+    public void A_repainted_colour_map_tints_the_plants_only_after_the_renderer_is_told()
+    {
+        var red = new Vector4(1, 0, 0, 1);
+        var blue = new Vector4(0, 0, 1, 1);
+        var colorMap = new Texture2D(2, 2) { Name = "Meadow colours" };
+        Paint(colorMap, red);
+        _renderer.VegetationSet!.Presets[0] = new MicroVegetationPreset
+        {
+            Entries =
+            [
+                MicroVegetationEntry.Plain(_grass) with
+                {
+                    PickupColorFromTerrain = 1,
+                    RandomColorPickup = 0,
+                },
+            ],
+        };
+        _renderer.ColorMap = colorMap;
+        _renderer.RequestUpdateOfAllPatches();
+        Host.Step();
+        Assert.NotSame(colorMap, _renderer.ReadableColorMap);
+        Assert.Equal([red * 2], GrassTints());
+
+        Paint(colorMap, blue);
+        _renderer.RequestUpdateOfAllPatches();
+        Host.Step();
+        Assert.Equal([red * 2], GrassTints());
+
+        _renderer.UpdateColorMap();
+        _renderer.RequestUpdateOfAllPatches();
+        Host.Step();
+        Assert.Equal([blue * 2], GrassTints());
+
+        Paint(colorMap, red);
+        MicroVegetationUtils.UpdateRenderers();
+        Host.Step();
+        Assert.Equal([red * 2], GrassTints());
+
+        _renderer.ColorMap = null;
+        Assert.Null(_renderer.ReadableColorMap);
+    }
+
+    private static void Paint(Texture2D texture, Vector4 colour)
+    {
+        for (var y = 0; y < texture.Height; y++)
+        {
+            for (var x = 0; x < texture.Width; x++)
+                texture.SetPixel(x, y, colour);
+        }
+        texture.Apply();
+    }
+
+    private Vector4[] GrassTints() =>
+        [
+            .. _renderer
+                .Patches.SelectMany(p => p.Batches)
+                .Where(b => b.Model == _grass)
+                .SelectMany(b => b.Colors)
+                .Distinct(),
+        ];
+
+    [Fact]
     public void A_camera_that_cannot_see_the_layer_neither_builds_nor_draws_and_unseen_patches_wait()
     {
         _camera.CullingMask = 0;

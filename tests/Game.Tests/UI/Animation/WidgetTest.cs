@@ -7,6 +7,7 @@ using Brindor.Engine.Input;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Tests.UI.Support;
@@ -31,7 +32,7 @@ public abstract class WidgetTest : IDisposable, ICoreLoggerHandlerError
         Pointer = new PointerDriver(Host);
         _engineErrors = new ErrorLog(Errors);
         EngineLog.Handler = _engineErrors;
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
         Screen.SetSize(1920, 1080);
         Canvas = UiObjects.CreateCanvas("canvas");
@@ -57,7 +58,7 @@ public abstract class WidgetTest : IDisposable, ICoreLoggerHandlerError
     {
         Cleanup();
         Host.Dispose();
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
         GC.SuppressFinalize(this);
     }
 

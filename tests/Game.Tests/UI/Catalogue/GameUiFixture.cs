@@ -9,6 +9,7 @@ using Brindor.Engine.Input;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
@@ -30,6 +31,7 @@ namespace Brindor.Game.Tests.UI.Catalogue;
 /// The game's UI on a full-HD screen: the asset service, the UI service with the real catalogue, the hub, a
 /// ticking tick provider and an event system fed with mouse input frame by frame.
 /// </summary>
+[Collection(ProcessStatics.Name)]
 public abstract class GameUiFixture
     : AssetServiceFixture,
         IDisposable,
@@ -42,7 +44,7 @@ public abstract class GameUiFixture
     {
         Pointer = new PointerDriver(Host);
         Screen.SetSize(1920, 1080);
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
         Ticks = new TickProvider();
         new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = Ticks;
@@ -100,7 +102,7 @@ public abstract class GameUiFixture
 
     void IDisposable.Dispose()
     {
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
         Dispose();
         GC.SuppressFinalize(this);
         if (!ErrorsExpected)

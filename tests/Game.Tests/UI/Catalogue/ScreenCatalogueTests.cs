@@ -13,10 +13,10 @@ public sealed class ScreenCatalogueTests : GameUiFixture
     {
         var all = Screens.All().ToList();
 
-        // The catalogue holds every type the interface names, the encounter dialog that only battles reach and the
-        // tutorial's tap and drag pointers, which only the tutorial opens.
+        // The catalogue holds every type the interface names, and the encounter dialog and the army screen, which
+        // their own flows reach by their declarations.
         var named = typeof(IUiDefinitions).GetProperties().Length;
-        Assert.Equal(named + 3, all.Count);
+        Assert.Equal(named + 2, all.Count);
         Assert.All(all, e => Assert.Equal(e.Name, e.ViewType.Name));
         Assert.Equal(all.Count, all.Select(e => e.ViewType).Distinct().Count());
         Assert.Equal(LayerType.PlayerControlLayer, Screens.PlayerControlsUi!.LayerType);

@@ -6,7 +6,6 @@ using Brindor.Game.UI.DragDrop;
 
 namespace Brindor.Game.Tests.UI.DragDrop;
 
-[Collection(ProcessStatics.Name)]
 public sealed class DraggableTests
 {
     [Fact]

@@ -13,7 +13,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.UI.GameWidgets;
 
-[Collection(ProcessStatics.Name)]
 public sealed class WidgetTests : IDisposable
 {
     private const float Step = 1f / 60;

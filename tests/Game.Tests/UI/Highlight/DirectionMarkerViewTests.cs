@@ -9,7 +9,6 @@ using Brindor.Game.UI.Highlight;
 namespace Brindor.Game.Tests.UI.Highlight;
 
 /// <summary>The border marker on a 1920 by 1080 canvas, kept 70 units from the border.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class DirectionMarkerViewTests : IDisposable
 {
     private const float Inset = 70;

@@ -33,7 +33,6 @@ public sealed class ToggleTextTests : IDisposable
 
     public void Dispose()
     {
-        Texts.Forget();
         GameEnum<ZoneTypeNames.Key>.Reset();
         _host.Dispose();
     }

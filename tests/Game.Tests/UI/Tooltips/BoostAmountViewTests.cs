@@ -9,7 +9,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.UI.Tooltips;
 
 /// <summary>An amount with building boosts shows their sum in the boost colour; without any, the plain amount.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class BoostAmountViewTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

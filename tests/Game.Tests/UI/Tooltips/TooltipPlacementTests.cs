@@ -8,7 +8,6 @@ using Brindor.Game.UI.Tooltips;
 namespace Brindor.Game.Tests.UI.Tooltips;
 
 /// <summary>A 400 by 200 panel on a full-HD screen takes the first side of its target where it fits whole.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class TooltipPlacementTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

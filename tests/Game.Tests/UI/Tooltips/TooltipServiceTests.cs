@@ -14,7 +14,6 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Game.Tests.UI.Tooltips;
 
 /// <summary>The tooltip service with a real hub and ticks, and a tooltip view that reports in as an opened one does.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class TooltipServiceTests : IDisposable
 {
     private static readonly EntityId Oak = new(3);

@@ -8,7 +8,6 @@ using Brindor.Game.Views.Buildings;
 namespace Brindor.Game.Tests.Views.Buildings;
 
 /// <summary>The service building's worker, the animal building's purchase and a repairable site's props.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class SmallBuildingViewTests : WorldFixture
 {
     [Fact]

@@ -22,7 +22,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.Views.Buildings;
 
 /// <summary>Conversion, self-producing and factory visuals, told their state by their templates.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class ToldBuildingViewTests : WorldFixture
 {
     private static readonly EntityId Mill = new(7001);

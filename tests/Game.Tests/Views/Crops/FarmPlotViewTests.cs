@@ -8,7 +8,6 @@ using Brindor.ZoneSimulation.Catalogue;
 namespace Brindor.Game.Tests.Views.Crops;
 
 /// <summary>A plot's seed icon: hidden at first, shown with the seed, see-through or solid on both icon and arrow.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class FarmPlotViewTests : WorldFixture
 {
     [Fact]

@@ -7,7 +7,6 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Game.Tests.Views.Feeding;
 
 /// <summary>A trough's feed, shown or hidden and turned by the trough's placement.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class FeedingSlotViewTests : WorldFixture
 {
     private static readonly EntityId Turned = new(501);

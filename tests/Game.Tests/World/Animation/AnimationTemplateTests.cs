@@ -10,7 +10,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.World.Animation;
 
 /// <summary>Activities counted by their loops, clips chosen by name, and effects requested by world objects.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class AnimationTemplateTests : WorldFixture
 {
     private const int Chop = 1;

@@ -7,7 +7,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.World.Colliders;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ColliderDefinitionTests : WorldFixture
 {
     /// <summary>What walks around: the component a range reacts to.</summary>

@@ -11,7 +11,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.World.Fading;
 
 /// <summary>Objects fading in and out through the fade view on their loaded visual.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class FadeTests : WorldFixture
 {
     // A second of frames at the headless rate, more than any fade here takes.

@@ -7,7 +7,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.World.Objects;
 
-[Collection(ProcessStatics.Name)]
 public sealed class WorldObjectShellTests : WorldFixture
 {
     private sealed class Waiter : IStateChartDoActivity

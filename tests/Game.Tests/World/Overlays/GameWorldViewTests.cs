@@ -7,7 +7,6 @@ using Brindor.Game.World.Overlays;
 namespace Brindor.Game.Tests.World.Overlays;
 
 /// <summary>The world's picture shows while the camera draws into one, and hides when it draws to the screen.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class GameWorldViewTests
 {
     [Fact]

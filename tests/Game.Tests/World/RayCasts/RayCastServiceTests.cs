@@ -9,7 +9,6 @@ using EngineCamera = Brindor.Engine.Cameras.Camera;
 
 namespace Brindor.Game.Tests.World.RayCasts;
 
-[Collection(ProcessStatics.Name)]
 public sealed class RayCastServiceTests : WorldFixture
 {
     private const int ClickableLayer = 8;

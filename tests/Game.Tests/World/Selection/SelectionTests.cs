@@ -11,7 +11,6 @@ using Brindor.ZoneSimulation.Modules.Energy;
 
 namespace Brindor.Game.Tests.World.Selection;
 
-[Collection(ProcessStatics.Name)]
 public sealed class SelectionTests : WorldFixture
 {
     private readonly WorldObjectSelectionService _selection;

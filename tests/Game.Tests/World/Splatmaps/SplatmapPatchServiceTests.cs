@@ -10,7 +10,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.World.Splatmaps;
 
-[Collection(ProcessStatics.Name)]
 public sealed class SplatmapPatchServiceTests : WorldFixture, IMicroVegetationService
 {
     private readonly PaintableTerrain _terrain;

@@ -1,6 +1,7 @@
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Tests.Network.Support;
@@ -27,7 +28,7 @@ public abstract class WorldFixture
 {
     protected WorldFixture()
     {
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
         EngineLog.MessageReceived += (text, _, type) =>
         {
@@ -126,7 +127,7 @@ public abstract class WorldFixture
     public virtual void Dispose()
     {
         Host.Dispose();
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
         GC.SuppressFinalize(this);
     }
 

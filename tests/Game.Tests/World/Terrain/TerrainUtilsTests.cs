@@ -6,7 +6,6 @@ using Brindor.ZoneSimulation.Data;
 
 namespace Brindor.Game.Tests.World.Terrain;
 
-[Collection(ProcessStatics.Name)]
 public sealed class TerrainUtilsTests
 {
     private static TerrainSurface Slope(Vector3 position)

@@ -16,7 +16,6 @@ using ControlLayer = Brindor.Game.Characters.Control.AbstractControlLayer;
 namespace Brindor.Game.Tests.WorldObjects.Interaction;
 
 /// <summary>A character shell whose agent template runs over a loaded visual, with the real agent service.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class CharacterShellTests : WorldFixture
 {
     private const uint CharacterId = 41;

@@ -8,7 +8,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.WorldObjects.Templates;
 
 /// <summary>Tap and swipe receivers placed by hand under a world object, as content may place them.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class InteractionReceiverTests : WorldFixture
 {
     private SceneObject WorldObject(uint id, Key zoneType)

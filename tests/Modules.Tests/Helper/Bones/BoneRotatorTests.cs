@@ -8,7 +8,6 @@ using Brindor.Modules.Tests.Services.Support;
 
 namespace Brindor.Modules.Tests.Helper.Bones;
 
-[Collection(EngineStaticsCollection.Name)]
 public sealed class BoneRotatorTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

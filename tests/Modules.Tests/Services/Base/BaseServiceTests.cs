@@ -4,7 +4,6 @@ using Brindor.Modules.Tests.Services.Support;
 
 namespace Brindor.Modules.Tests.Services.Base;
 
-[Collection(EngineStaticsCollection.Name)]
 public sealed class BaseServiceTests : EngineStatics
 {
     private readonly CounterService _service = new();

@@ -1,5 +1,6 @@
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Modules.Tests.Services.Support;
 
@@ -34,6 +35,6 @@ public sealed class FrameLoopHost : IDisposable
     public void Dispose()
     {
         EngineHost.Quit();
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
     }
 }

@@ -4,7 +4,6 @@ using Brindor.Modules.Tests.Services.TickProviders;
 
 namespace Brindor.Modules.Tests.Services.FrameLoop;
 
-[Collection(EngineStaticsCollection.Name)]
 public sealed class FrameLoopTickTests : IDisposable
 {
     private readonly FrameLoopHost _loop = new();

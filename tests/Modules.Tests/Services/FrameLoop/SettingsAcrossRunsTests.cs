@@ -5,7 +5,6 @@ using Brindor.Modules.Tests.Services.Support;
 
 namespace Brindor.Modules.Tests.Services.FrameLoop;
 
-[Collection(EngineStaticsCollection.Name)]
 public sealed class SettingsAcrossRunsTests : IDisposable
 {
     private const string LocalServer = "http://127.0.0.1:5080";

@@ -6,7 +6,6 @@ using Brindor.StateCharts;
 
 namespace Brindor.Modules.Tests.Services.FrameLoop;
 
-[Collection(EngineStaticsCollection.Name)]
 public sealed class TimedTaskInFrameLoopTests : IDisposable
 {
     private const float Frame = 1f / 30;

@@ -5,7 +5,6 @@ using Brindor.Modules.Tests.Services.Support;
 
 namespace Brindor.Modules.Tests.Services.LocalPersistence;
 
-[Collection(EngineStaticsCollection.Name)]
 public sealed class LocalPersistenceServiceTests : EngineStatics
 {
     private const string Server = "http://127.0.0.1:5080";

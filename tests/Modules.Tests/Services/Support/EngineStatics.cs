@@ -1,6 +1,7 @@
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Timing;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 
 namespace Brindor.Modules.Tests.Services.Support;
@@ -12,6 +13,8 @@ public class EngineStatics : IDisposable
 {
     public EngineStatics()
     {
+        // The test's own scope, which the contexts it begins play in, so its log recorder hears them all.
+        GameScope.Begin();
         EngineTime.Begin(Clock);
         EngineLog.Handler = Log;
         CoreLogger.AddHandler(Log);
@@ -24,7 +27,7 @@ public class EngineStatics : IDisposable
     public virtual void Dispose()
     {
         EngineContext.Begin();
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
         GC.SuppressFinalize(this);
     }
 }

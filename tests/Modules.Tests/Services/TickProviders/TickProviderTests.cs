@@ -5,7 +5,6 @@ using Brindor.Modules.Tests.Services.Support;
 
 namespace Brindor.Modules.Tests.Services.TickProviders;
 
-[Collection(EngineStaticsCollection.Name)]
 public sealed class TickProviderTests : EngineStatics
 {
     private readonly TickProvider _ticks = new();

@@ -4,7 +4,6 @@ using CsCheck;
 
 namespace Brindor.Modules.Tests.Services.TickProviders;
 
-[Collection(EngineStaticsCollection.Name)]
 public sealed class TickWalkPropertyTests : EngineStatics
 {
     /// <summary>When callback <c>Runner</c> runs it removes <c>Victim</c> and maybe subscribes a newcomer.</summary>

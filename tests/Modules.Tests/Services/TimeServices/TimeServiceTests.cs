@@ -4,7 +4,6 @@ using Brindor.Modules.Tests.Services.Support;
 
 namespace Brindor.Modules.Tests.Services.TimeServices;
 
-[Collection(EngineStaticsCollection.Name)]
 public sealed class TimeServiceTests : EngineStatics
 {
     private static readonly DateTime Server = new(2026, 3, 14, 15, 9, 26, DateTimeKind.Utc);

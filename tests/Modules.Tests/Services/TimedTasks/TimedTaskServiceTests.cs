@@ -5,7 +5,6 @@ using Brindor.Modules.Tests.Services.Support;
 
 namespace Brindor.Modules.Tests.Services.TimedTasks;
 
-[Collection(EngineStaticsCollection.Name)]
 public sealed class TimedTaskServiceTests : EngineStatics
 {
     private static readonly DateTime Server = new(2026, 2, 2, 10, 0, 0, DateTimeKind.Utc);

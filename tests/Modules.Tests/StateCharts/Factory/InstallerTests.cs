@@ -120,6 +120,27 @@ public sealed class TilllessInstaller : DataAssetInstaller
     public PostService Post = new();
 }
 
+/// <summary>One till offered as both the clock and the post: what the member holds at the pass is both.</summary>
+public sealed class TwoFacedInstaller : DataAssetInstaller
+{
+    [BindInterface(typeof(IClockService))]
+    [BindInterface(typeof(IPostService))]
+    public DataAsset? Till = new TwoFacedTill();
+}
+
+public sealed class TwoFacedTill : DataAsset, IClockService, IPostService;
+
+/// <summary>A nested installer: its own bank, and the clock it shares with its parent's flow.</summary>
+public sealed class NestedInstaller : DataAssetInstaller
+{
+    [Inject]
+    [BindInterface(typeof(IClockService))]
+    public ClockService? Clock;
+
+    [BindInterface(typeof(IBankService))]
+    public BankService Bank = new();
+}
+
 public sealed class Loop : DataAsset
 {
     public Loop? Next;
@@ -168,8 +189,47 @@ public sealed class InstallerTests
         string message
     )
     {
-        var thrown = Assert.Throws(error, installer.FillDependenciesMapping);
+        var thrown = Assert.Throws(error, () => installer.FillDependenciesMapping());
         Assert.Equal(message, thrown.Message);
+    }
+
+    [Fact]
+    public void A_member_marked_twice_offers_what_it_holds_at_the_pass_under_both_interfaces()
+    {
+        var installer = new TwoFacedInstaller();
+        var replaced = new TwoFacedTill();
+        installer.Till = replaced;
+
+        installer.FillDependenciesMapping();
+
+        Assert.Same(replaced, installer.Resolve<IClockService>());
+        Assert.Same(replaced, installer.Resolve<IPostService>());
+        installer.Till = null;
+        Assert.Throws<NullReferenceException>(() => installer.FillDependenciesMapping());
+    }
+
+    [Fact]
+    public void A_nested_installer_takes_its_shared_members_from_its_parent_and_fails_naming_one_missing()
+    {
+        var parent = new GoodInstaller();
+        var nested = new NestedInstaller();
+
+        nested.FillDependenciesMapping(parent);
+        nested.InstallServices();
+
+        Assert.Same(parent.Clock, nested.Clock);
+        Assert.Same(parent.Clock, nested.Resolve<IClockService>());
+        Assert.Same(parent.Clock, nested.Bank.Clock);
+
+        var orphan = new NestedInstaller();
+        var thrown = Assert.Throws<NullReferenceException>(() =>
+            orphan.FillDependenciesMapping(new ShopInstaller())
+        );
+        Assert.Equal(
+            $"{typeof(ClockService).FullName} in {typeof(NestedInstaller).FullName} was not bound by "
+                + $"{typeof(ShopInstaller).FullName}: its member {nameof(NestedInstaller.Clock)} is left unset",
+            thrown.Message
+        );
     }
 
     [Fact]
@@ -270,7 +330,7 @@ public sealed class InstallerTests
     {
         var installer = new GoodInstaller();
         installer.FillDependenciesMapping();
-        var factory = new StateFactory { DiContainer = installer };
+        var factory = new StateFactory(installer);
 
         var first = factory.Create<FlowState>();
         var second = factory.Create<FlowState>();

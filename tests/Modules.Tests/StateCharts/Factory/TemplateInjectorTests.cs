@@ -40,7 +40,6 @@ public sealed class LateInstaller : DataAssetInstaller
     public ClockService? Clock;
 }
 
-[Collection(EngineStaticsCollection.Name)]
 public sealed class TemplateInjectorTests : IDisposable
 {
     private readonly HeadlessHost _host = new();

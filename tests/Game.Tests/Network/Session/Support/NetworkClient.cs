@@ -10,6 +10,7 @@ using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Account.Portal;
@@ -58,7 +59,7 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         ISingleSignOnService? signOn = null
     )
     {
-        CoreLogger.Reset();
+        GameScope.Begin();
         CoreLogger.AddHandler(this);
         EngineLog.MessageReceived += OnEngineLog;
         SecureDataService.Folder = secureFolder;
@@ -262,7 +263,7 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         ModularityService.TearDown();
         _host.Dispose();
         EngineLog.MessageReceived -= OnEngineLog;
-        CoreLogger.Reset();
+        GameScope.Current?.Dispose();
     }
 
     void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
