@@ -9,24 +9,26 @@ namespace Brindor.Engine.Desktop.UI;
 /// <summary>Hands the window's mouse, wheel, focus, typed text and editing keys to the engine's input modules.</summary>
 internal sealed class UiInputFeeder
 {
-    private static readonly (KeyboardKey Key, EditKey Edit)[] EditKeys =
+    // A held key repeats at the keyboard's rate, as in any text box, except the keys that confirm or leave: held
+    // Escape would open the exit dialog and shut it again, held Enter send a form once a repeat.
+    private static readonly (KeyboardKey Key, EditKey Edit, bool Repeats)[] EditKeys =
     [
-        (KeyboardKey.Backspace, EditKey.Backspace),
-        (KeyboardKey.Delete, EditKey.Delete),
-        (KeyboardKey.Left, EditKey.Left),
-        (KeyboardKey.Right, EditKey.Right),
-        (KeyboardKey.Up, EditKey.Up),
-        (KeyboardKey.Down, EditKey.Down),
-        (KeyboardKey.Home, EditKey.Home),
-        (KeyboardKey.End, EditKey.End),
-        (KeyboardKey.Enter, EditKey.Enter),
-        (KeyboardKey.KpEnter, EditKey.Enter),
-        (KeyboardKey.Escape, EditKey.Escape),
-        (KeyboardKey.Tab, EditKey.Tab),
-        (KeyboardKey.A, EditKey.A),
-        (KeyboardKey.C, EditKey.C),
-        (KeyboardKey.V, EditKey.V),
-        (KeyboardKey.X, EditKey.X),
+        (KeyboardKey.Backspace, EditKey.Backspace, true),
+        (KeyboardKey.Delete, EditKey.Delete, true),
+        (KeyboardKey.Left, EditKey.Left, true),
+        (KeyboardKey.Right, EditKey.Right, true),
+        (KeyboardKey.Up, EditKey.Up, true),
+        (KeyboardKey.Down, EditKey.Down, true),
+        (KeyboardKey.Home, EditKey.Home, true),
+        (KeyboardKey.End, EditKey.End, true),
+        (KeyboardKey.Enter, EditKey.Enter, false),
+        (KeyboardKey.KpEnter, EditKey.Enter, false),
+        (KeyboardKey.Escape, EditKey.Escape, false),
+        (KeyboardKey.Tab, EditKey.Tab, true),
+        (KeyboardKey.A, EditKey.A, true),
+        (KeyboardKey.C, EditKey.C, true),
+        (KeyboardKey.V, EditKey.V, true),
+        (KeyboardKey.X, EditKey.X, true),
     ];
 
     private readonly StringBuilder _typed = new();
@@ -72,14 +74,14 @@ internal sealed class UiInputFeeder
         // Enter with Alt held fills the screen; the screens do not see it.
         var altDown =
             Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        foreach (var (key, edit) in EditKeys)
+        foreach (var (key, edit, repeats) in EditKeys)
         {
             if (altDown && edit == EditKey.Enter)
                 continue;
             // A key pressed and let go again between two frames shows only in the queue of presses.
             if (
                 Raylib.IsKeyPressed(key)
-                || Raylib.IsKeyPressedRepeat(key)
+                || (repeats && Raylib.IsKeyPressedRepeat(key))
                 || keysPressed.Contains((Key)key)
             )
                 _keys.Add(edit);

@@ -104,6 +104,16 @@ public sealed class WindowHand(
         loop.WaitFrames(PressFrames);
     }
 
+    /// <summary>Holds a key by its X name down for <paramref name="time"/>, as a slow finger does.</summary>
+    public void Hold(string name, TimeSpan time)
+    {
+        Tool.Run(screen.Display, "xdotool", "keydown", name);
+        Thread.Sleep(time);
+        loop.WaitFrames(PressFrames);
+        Tool.Run(screen.Display, "xdotool", "keyup", name);
+        loop.WaitFrames(PressFrames);
+    }
+
     /// <summary>Presses a key by its X name, such as "Escape" or "Return".</summary>
     public void Key(string name)
     {

@@ -23,6 +23,9 @@ public sealed class WelcomeDialogWindowTests
     // Frames for the exit dialog to grow into place before its buttons take presses.
     private const int ExitDialogFrames = 60;
 
+    // Longer than a keyboard waits before it repeats a held key (about two thirds of a second on X).
+    private static readonly TimeSpan HeldLong = TimeSpan.FromSeconds(2);
+
     [SkippableTheory]
     [InlineData(1024, 576)]
     [InlineData(1280, 720)]
@@ -68,11 +71,7 @@ public sealed class WelcomeDialogWindowTests
 
                 looks.Hand.Key("Escape");
                 looks.Look<ExitGameView>("tutorial-exit", ExitDialogFrames);
-                looks.Hand.Tap(
-                    () => Finding.Shown<ExitGameView>()?.CancelButton?.SceneObject.GetRect(),
-                    "the dialog's stay"
-                );
-                looks.Gone<ExitGameView>("the exit dialog to close");
+                Stay(looks);
 
                 // A second time, the key itself puts it away again.
                 looks.Hand.Key("Escape");
@@ -85,6 +84,38 @@ public sealed class WelcomeDialogWindowTests
             },
             tutorial: true
         );
+
+    [SkippableFact]
+    public void Escape_held_past_the_keyboards_repeat_opens_the_exit_dialog_once() =>
+        LooksWindow.Run(
+            1280,
+            720,
+            Title,
+            looks =>
+            {
+                var loop = looks.Loop;
+                AwaitHand(loop);
+
+                looks.Hand.Hold("Escape", HeldLong);
+                looks.Look<ExitGameView>("tutorial-exit-held", ExitDialogFrames);
+                Assert.True(
+                    loop.Read(_ => Finding.Shown<ExitGameView>() is not null),
+                    "The exit dialog shut again while Escape was held"
+                );
+                Stay(looks);
+                CloseWelcome(looks);
+            },
+            tutorial: true
+        );
+
+    private static void Stay(ScreenLooks looks)
+    {
+        looks.Hand.Tap(
+            () => Finding.Shown<ExitGameView>()?.CancelButton?.SceneObject.GetRect(),
+            "the dialog's stay"
+        );
+        looks.Gone<ExitGameView>("the exit dialog to close");
+    }
 
     private static void AwaitHand(WindowTesting.WindowLoop<WindowGame> loop) =>
         loop.WaitUntil(_ => Guide.PointedElement() is not null, "the hand on Hanne's welcome");
