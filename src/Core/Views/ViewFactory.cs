@@ -23,7 +23,7 @@ public abstract class ViewFactory<TDefinition, TView>
 
     public SceneTemplate? DefaultGraphicPrefab => _defaultGraphicPrefab;
 
-    public abstract string ViewTemplatePath { get; }
+    public abstract string ViewPrefabPath { get; }
 
     /// <summary>None or empty for no default graphic.</summary>
     public abstract string? DefaultGraphicPath { get; }
@@ -32,7 +32,7 @@ public abstract class ViewFactory<TDefinition, TView>
     public IEnumerator Initialize()
     {
         yield return AssetLoader.LoadAndAssign<SceneTemplate>(
-            ViewTemplatePath,
+            ViewPrefabPath,
             loaded => _viewPrefab = loaded,
             null
         );

@@ -70,7 +70,7 @@ public sealed class ViewFactoryTests : IDisposable
 
     private sealed class ObstacleFactory(bool withDefault) : ViewFactory<Definition, ObstacleView>
     {
-        public override string ViewTemplatePath => "Views/Obstacle";
+        public override string ViewPrefabPath => "Views/Obstacle";
 
         public override string? DefaultGraphicPath =>
             withDefault ? "Graphics/Default" : string.Empty;

@@ -8,7 +8,7 @@ namespace Brindor.Game.Battle.Obstacles;
 /// <summary>Makes obstacle views from their template and dresses each with its definition's graphic.</summary>
 public sealed class ObstacleViewFactory : ViewFactory<ObstacleDefinition, ObstacleView>
 {
-    public override string ViewTemplatePath => BattleViews.Obstacle;
+    public override string ViewPrefabPath => BattleViews.Obstacle;
 
     public override string? DefaultGraphicPath => null;
 
