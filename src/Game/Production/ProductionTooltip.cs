@@ -14,7 +14,7 @@ using Brindor.ZoneSimulation.Modules.Progression;
 namespace Brindor.Game.Production;
 
 /// <summary>
-/// The selected recipe: its name, time, each ingredient with what the player holds of it, and the portions of the
+/// The selected recipe: its picture, name, time, each ingredient with what the player holds of it, and the portions of the
 /// animal feed its product goes into.
 /// </summary>
 public sealed class ProductionTooltip : Component
@@ -26,6 +26,9 @@ public sealed class ProductionTooltip : Component
     public IInfoService? InfoService { get; set; }
 
     public Label? RecipeName { get; set; }
+
+    /// <summary>The product's picture beside its name; it stands with the time, so a locked recipe shows none.</summary>
+    public Image? RecipeIcon { get; set; }
 
     public Label? ProductionTime { get; set; }
 
@@ -73,6 +76,7 @@ public sealed class ProductionTooltip : Component
         LockedPanel?.SetActive(!unlocked);
         RecipeItems?.SetActive(unlocked);
         FeedingPortionsPanel?.SetActive(false);
+        RecipeIcon?.Sprite = IconOf?.Of(recipe);
         if (!unlocked)
         {
             ShowLocked(player.Unlocks, recipe);

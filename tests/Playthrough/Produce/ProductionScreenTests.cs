@@ -77,6 +77,10 @@ public sealed class ProductionScreenTests
         Assert.Same(bubble.DescriptionTextRect, tooltip.LockedDescription.SceneObject.GetRect());
         Assert.DoesNotContain(tooltip.Ingredients, row => row.SceneObject.ActiveSelf);
         Assert.False(tooltip.ProductionTime!.SceneObject.ActiveInHierarchy);
+        Assert.False(
+            tooltip.RecipeIcon!.SceneObject.ActiveInHierarchy,
+            "A locked cake is pictured"
+        );
         Assert.Null(HeadlessPlayer.FindOnScreen("FeedingPortions", screen.SceneObject));
         Assert.Empty(
             ScreenCheck.Faults<Game.Production.ProductionScreenView>(
@@ -89,6 +93,10 @@ public sealed class ProductionScreenTests
         player.Tap(screen.Recipes[0].Draggable!.SceneObject.GetRect());
         player.WaitUntil(() => !tooltip.LockedPanel!.ActiveSelf, "the bread's ingredients");
         Assert.Equal("Bread", tooltip.RecipeName.Text);
+        // The loaf is pictured beside its name, as on its card.
+        Assert.True(tooltip.RecipeIcon.SceneObject.ActiveInHierarchy, "The bread is not pictured");
+        Assert.NotNull(tooltip.RecipeIcon.Sprite);
+        Assert.Same(screen.Recipes[0].Icon!.Sprite, tooltip.RecipeIcon.Sprite);
         Assert.True(tooltip.Ingredients[0].SceneObject.ActiveSelf);
         // A short count is red beside its mark, a full one in ink.
         var wheat = tooltip.Ingredients[0];

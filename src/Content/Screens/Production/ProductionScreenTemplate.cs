@@ -47,6 +47,11 @@ internal static class ProductionScreenTemplate
     private const float PortionsAmountWidth = 60;
     private const float ColumnWidth = 290;
 
+    // The product's picture left of its name in that column, and the gap between them.
+    private const float RecipePicture = 64;
+    private const float RecipePictureGap = 6;
+    private const float SmallestRecipeName = 30;
+
     // The middles of the recipe panel's side columns, from its own.
     private const float ColumnLeft = 310;
 
@@ -403,17 +408,28 @@ internal static class ProductionScreenTemplate
         );
         name.FontStyle = Theme.Theme.TitleFace;
         name.Alignment = TextAnchor.MiddleCenter;
-        // Room for a long name on two lines above the time.
-        name.SceneObject.GetRect().SizeDelta = new Vector2(ColumnWidth, 112);
-        name.SceneObject.GetRect().AnchoredPosition = new Vector2(-ColumnLeft, 28);
+        // A name too long for two lines beside the picture takes a smaller face rather than a third line.
+        name.AutoSize = true;
+        name.MaxFontSize = name.FontSize;
+        name.MinFontSize = SmallestRecipeName;
+        // Room for a long name on two lines above the time, right of the product's picture.
+        var nameWidth = ColumnWidth - RecipePicture - RecipePictureGap;
+        name.SceneObject.GetRect().SizeDelta = new Vector2(nameWidth, 112);
+        var nameX = -ColumnLeft + (ColumnWidth - nameWidth) / 2;
+        name.SceneObject.GetRect().AnchoredPosition = new Vector2(nameX, 28);
         tooltip.RecipeName = name;
         var items = UiObjects.CreateRect("RecipeItems", side.SceneObject, Vector2.Zero);
         items.Stretch();
         tooltip.RecipeItems = items.SceneObject;
+        tooltip.RecipeIcon = Picture(
+            items.SceneObject,
+            RecipePicture,
+            new Vector2(-ColumnLeft - (ColumnWidth - RecipePicture) / 2, 28)
+        );
         var time = kit.RichLabel(items.SceneObject, string.Empty, 30, "Time");
         time.Alignment = TextAnchor.MiddleCenter;
-        time.SceneObject.GetRect().SizeDelta = new Vector2(ColumnWidth, 44);
-        time.SceneObject.GetRect().AnchoredPosition = new Vector2(-ColumnLeft, -60);
+        time.SceneObject.GetRect().SizeDelta = new Vector2(nameWidth, 44);
+        time.SceneObject.GetRect().AnchoredPosition = new Vector2(nameX, -60);
         tooltip.ProductionTime = time;
         FeedingPortions(kit, tooltip, side.SceneObject);
         for (var i = 0; i < IngredientRows; i++)
