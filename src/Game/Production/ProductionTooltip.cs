@@ -10,6 +10,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Progression;
+using Brindor.ZoneSimulation.Utils;
 
 namespace Brindor.Game.Production;
 
@@ -32,7 +33,7 @@ public sealed class ProductionTooltip : Component
 
     public Label? ProductionTime { get; set; }
 
-    /// <summary>One row per ingredient, in the recipe's order; rows beyond its ingredients are hidden.</summary>
+    /// <summary>One row per ingredient, the earliest unlocked first; rows beyond its ingredients are hidden.</summary>
     public List<IngredientRowView> Ingredients { get; } = [];
 
     public ItemIcons? IconOf { get; set; }
@@ -91,25 +92,30 @@ public sealed class ProductionTooltip : Component
         FeedingPortionsPanel?.SetActive(feed is not null);
         FeedingPortionAmount?.Text =
             feed?.ProducedGoodsAmount.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
-        var ingredients = config.Ingredients ?? [];
+        var ingredients = player.Unlocks.ConvertToRecipeUnlockList(
+            [.. config.Ingredients ?? []],
+            true,
+            true
+        );
+        RecipeListSortUtils.SortRecipeListByLevelUnlock(ingredients);
         for (var i = 0; i < Ingredients.Count; i++)
         {
             var row = Ingredients[i];
-            row.SceneObject.SetActive(i < ingredients.Length);
-            if (i >= ingredients.Length)
+            row.SceneObject.SetActive(i < ingredients.Count);
+            if (i >= ingredients.Count)
                 continue;
             var needed = ingredients[i];
-            var held = stage.Storage.GetAmount(needed.ZoneType);
-            row.Icon?.Sprite = IconOf?.Of(needed.ZoneType);
+            var held = stage.Storage.GetAmount(needed.Recipe);
+            row.Icon?.Sprite = IconOf?.Of(needed.Recipe);
             row.Amount?.Text = string.Format(
                 CultureInfo.InvariantCulture,
                 "{0} / {1}",
                 held,
-                needed.Value
+                needed.Amount
             );
-            row.Amount?.Color = held < needed.Value ? MissingTextColor : NeededTextColor;
-            row.Short?.SetActive(held < needed.Value);
-            row.TooltipSource?.ZoneTypeSource = needed.ZoneType;
+            row.Amount?.Color = held < needed.Amount ? MissingTextColor : NeededTextColor;
+            row.Short?.SetActive(held < needed.Amount);
+            row.TooltipSource?.ZoneTypeSource = needed.Recipe;
         }
     }
 
