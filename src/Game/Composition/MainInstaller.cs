@@ -344,6 +344,14 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(WorldObjects.Farming.ICropFarmingState))]
     public Modes.Farming.CropFarmingState CropFarmingState = new();
 
+    /// <summary>How far a swipe of the farming mode reaches and where its camera keeps the anchor.</summary>
+    [BindInterface(typeof(Modes.Farming.ICropFarmingFeel))]
+    public Modes.Farming.CropFarmingFeel CropFarmingFeel = new();
+
+    /// <summary>How high the placing and moving modes lift a selected building.</summary>
+    [BindInterface(typeof(Modes.Grid.IGridModeFeel))]
+    public Modes.Grid.GridModeFeel GridModeFeel = new();
+
     /// <summary>The build, move and animal-placing modes the home HUD enters from the build menu.</summary>
     [BindInterface(typeof(Hud.States.IPlaceBuildingMode))]
     public Modes.Building.PlaceBuildingState PlaceBuildingState = new();

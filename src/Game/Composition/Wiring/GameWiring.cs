@@ -106,7 +106,6 @@ public static class GameWiring
 
     private static CompositionRootState FlowStates(GameSettings settings, MainInstaller main)
     {
-        ModeWiring.Install(main);
         var zone = new AppFlow.Zone.ZoneState();
         var appContext = new AppContextState
         {
