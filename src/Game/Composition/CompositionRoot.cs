@@ -250,7 +250,6 @@ public sealed class CompositionRoot : Component
         var database =
             Resources.Load<GameAssetDatabase>(GameAssetDatabase.ResourcePath)
             ?? throw new InvalidOperationException("The asset database could not be loaded");
-        main.AssetService.CoroutineService = main.CoroutineService;
         main.AssetService.Start();
         main.AssetService.SetAssetProviderAndContainer(_assetProvider, database);
 

@@ -152,8 +152,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IJsonSerializer))]
     public JsonSerializerService JsonSerializerService = new();
 
+    /// <summary>Loads the installers' own content before the binding pass, so it is given its routines when made.</summary>
     [BindInterface(typeof(IAssetService))]
-    public AssetService AssetService = new();
+    public AssetService AssetService;
 
     [BindInterface(typeof(IWorldAssetService))]
     public WorldAssetService WorldAssetService = new();
@@ -404,11 +405,22 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(AppShell.Shared.IApplicationControl))]
     public AppShell.Shared.IApplicationControl Application { get; init; } = null!;
 
+    /// <summary>The help desk's web view: on the desktop a page opens in the browser, through <see cref="Application"/>.</summary>
+    [BindInterface(typeof(WebView.IWebviewNativeWrapper))]
+    public WebView.IWebviewNativeWrapper WebviewNativeWrapper =>
+        field ??= new WebView.WebviewNativeWrapperDesktop(
+            new WebView.ApplicationLinkOpener(Application)
+        );
+
     /// <summary>The view-side game design handed to the simulation; set during start-up from a private copy.</summary>
     [BindInterface(typeof(IViewGameDesignData))]
     public ViewGameDesignDataContainer? ViewGameDesignDataContainer { get; set; }
 
-    public MainInstaller() => StateFactory = new(this, Battle);
+    public MainInstaller()
+    {
+        AssetService = new(CoroutineService);
+        StateFactory = new(this, Battle);
+    }
 
     public void Dispose()
     {

@@ -140,12 +140,6 @@ public static class GameWiring
                 main.SupportServiceWrapper,
                 main.SupportServiceHandlerWrapper,
             ],
-            WebviewModule = new WebviewModule
-            {
-                NativeWrapper = new WebviewNativeWrapperDesktop(
-                    new ApplicationLinkOpener(settings.Application)
-                ),
-            },
             SupportModule = new SupportModule(),
             LoadingMusic = settings.LoadingMusic,
         };
