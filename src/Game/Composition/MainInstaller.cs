@@ -405,6 +405,11 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(AppShell.Shared.IApplicationControl))]
     public AppShell.Shared.IApplicationControl Application { get; init; } = null!;
 
+    /// <summary>What the host gave this run: its backends, its own backend's key and the root chart's log level.</summary>
+    [BindInterface(typeof(IRunSettings))]
+    [BindInterface(typeof(IChartLogSettings))]
+    public IRunSettings RunSettings { get; init; } = null!;
+
     /// <summary>The help desk's web view: on the desktop a page opens in the browser, through <see cref="Application"/>.</summary>
     [BindInterface(typeof(WebView.IWebviewNativeWrapper))]
     public WebView.IWebviewNativeWrapper WebviewNativeWrapper =>

@@ -68,6 +68,7 @@ public static class GameWiring
                 UiDefinitions = settings.Screens,
                 AudioAssetCatalogue = settings.Music,
                 Application = settings.Application,
+                RunSettings = settings,
             },
             settings
         );
