@@ -141,7 +141,6 @@ public static class GameWiring
                 main.SupportServiceWrapper,
                 main.SupportServiceHandlerWrapper,
             ],
-            SupportModule = new SupportModule(),
             LoadingMusic = settings.LoadingMusic,
         };
         return new CompositionRootState
