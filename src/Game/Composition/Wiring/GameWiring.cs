@@ -49,11 +49,11 @@ public static class GameWiring
         Resources.Register(SupportModule.VersionFileName, new TextAsset(ModuleVersion));
         Resources.Register(WebviewModule.VersionFileName, new TextAsset(ModuleVersion));
         Resources.Register(
-            CompositionRoot.BuildConfigResource,
+            ConfigDataProvider.BuildConfigResource,
             new BuildConfig { AuthToken = settings.AuthToken }
         );
         Resources.Register(
-            CompositionRoot.DotEnvConfigResource,
+            ConfigDataProvider.DotEnvConfigResource,
             new DotEnvConfig { MasterServerURL = settings.MasterServerUrl }
         );
 
