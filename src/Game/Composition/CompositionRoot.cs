@@ -34,9 +34,6 @@ namespace Brindor.Game.Composition;
 /// </summary>
 public sealed class CompositionRoot : Component
 {
-    public const string BuildConfigResource = "Generated/BuildConfig";
-    public const string DotEnvConfigResource = "Generated/DotEnvConfig";
-
     /// <summary>How long closing the window waits for the uploads, so the process ends within two seconds.</summary>
     public static readonly TimeSpan CloseDrainTime = TimeSpan.FromSeconds(1.5);
 
@@ -221,12 +218,10 @@ public sealed class CompositionRoot : Component
             false
         );
 
-        // 2: the installer and the build's configuration.
+        // 2: the installer, then the network start-up chart.
         var main = MainInstaller =
             _assetProvider.GetCachedAsset<MainInstaller>(MainInstallerReference!)
             ?? throw new InvalidOperationException("The main installer could not be loaded");
-        main.ConfigDataProvider.BuildConfig = Resources.Load<BuildConfig>(BuildConfigResource);
-        main.ConfigDataProvider.DotEnvConfig = Resources.Load<DotEnvConfig>(DotEnvConfigResource);
         yield return _assetProvider.LoadAssetAsync<NetworkStateChart>(
             Require(NetworkStateChartReference),
             false
@@ -250,7 +245,6 @@ public sealed class CompositionRoot : Component
         var database =
             Resources.Load<GameAssetDatabase>(GameAssetDatabase.ResourcePath)
             ?? throw new InvalidOperationException("The asset database could not be loaded");
-        main.AssetService.CoroutineService = main.CoroutineService;
         main.AssetService.Start();
         main.AssetService.SetAssetProviderAndContainer(_assetProvider, database);
 

@@ -1,5 +1,6 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Engine.Assets;
+using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Network.StartupData;
 using Brindor.Modules.StateCharts.Factory;
@@ -9,10 +10,14 @@ namespace Brindor.Game.Composition;
 /// <summary>The key the game's own backend was started with; none when the game plays against another server.</summary>
 public sealed class LocalBackendOwner : DataAsset, ILocalBackendOwner
 {
-    public string? Key { get; set; }
+    /// <summary>This run's settings, which name the own backend's key and address when this process runs one.</summary>
+    [field: Inject]
+    public IRunSettings? RunSettings { get; set; }
+
+    public string? Key => RunSettings?.LocalBackendKey;
 
     /// <summary>The own backend's master address; the key goes to that server alone.</summary>
-    public string? Address { get; set; }
+    public string? Address => RunSettings?.LocalBackendUrl;
 
     /// <summary>Where the chosen server is read; without it the key goes to whichever server the game plays on.</summary>
     [field: Inject]

@@ -152,8 +152,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IJsonSerializer))]
     public JsonSerializerService JsonSerializerService = new();
 
+    /// <summary>Loads the installers' own content before the binding pass, so it is given its routines when made.</summary>
     [BindInterface(typeof(IAssetService))]
-    public AssetService AssetService = new();
+    public AssetService AssetService;
 
     [BindInterface(typeof(IWorldAssetService))]
     public WorldAssetService WorldAssetService = new();
@@ -344,6 +345,14 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(WorldObjects.Farming.ICropFarmingState))]
     public Modes.Farming.CropFarmingState CropFarmingState = new();
 
+    /// <summary>How far a swipe of the farming mode reaches and where its camera keeps the anchor.</summary>
+    [BindInterface(typeof(Modes.Farming.ICropFarmingFeel))]
+    public Modes.Farming.CropFarmingFeel CropFarmingFeel = new();
+
+    /// <summary>How high the placing and moving modes lift a selected building.</summary>
+    [BindInterface(typeof(Modes.Grid.IGridModeFeel))]
+    public Modes.Grid.GridModeFeel GridModeFeel = new();
+
     /// <summary>The build, move and animal-placing modes the home HUD enters from the build menu.</summary>
     [BindInterface(typeof(Hud.States.IPlaceBuildingMode))]
     public Modes.Building.PlaceBuildingState PlaceBuildingState = new();
@@ -396,11 +405,27 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(AppShell.Shared.IApplicationControl))]
     public AppShell.Shared.IApplicationControl Application { get; init; } = null!;
 
+    /// <summary>What the host gave this run: its backends, its own backend's key and the root chart's log level.</summary>
+    [BindInterface(typeof(IRunSettings))]
+    [BindInterface(typeof(IChartLogSettings))]
+    public IRunSettings RunSettings { get; init; } = null!;
+
+    /// <summary>The help desk's web view: on the desktop a page opens in the browser, through <see cref="Application"/>.</summary>
+    [BindInterface(typeof(WebView.IWebviewNativeWrapper))]
+    public WebView.IWebviewNativeWrapper WebviewNativeWrapper =>
+        field ??= new WebView.WebviewNativeWrapperDesktop(
+            new WebView.ApplicationLinkOpener(Application)
+        );
+
     /// <summary>The view-side game design handed to the simulation; set during start-up from a private copy.</summary>
     [BindInterface(typeof(IViewGameDesignData))]
     public ViewGameDesignDataContainer? ViewGameDesignDataContainer { get; set; }
 
-    public MainInstaller() => StateFactory = new(this, Battle);
+    public MainInstaller()
+    {
+        AssetService = new(CoroutineService);
+        StateFactory = new(this, Battle);
+    }
 
     public void Dispose()
     {

@@ -105,12 +105,15 @@ public sealed class MainInstallerTests
 
     private const string DesignProperty = nameof(MainInstaller.ViewGameDesignDataContainer);
 
-    // The marked properties in declaration order: what stands in for the UI service, the host's and the design.
+    // The marked properties in declaration order: what stands in for the UI service, the host's and the run's, the
+    // web view made over the host's desktop, and the design.
     private static readonly string[] Properties =
     [
         nameof(MainInstaller.UiServiceWrapper),
         nameof(MainInstaller.CrashReporter),
         nameof(MainInstaller.Application),
+        nameof(MainInstaller.RunSettings),
+        nameof(MainInstaller.WebviewNativeWrapper),
         DesignProperty,
     ];
 
@@ -144,6 +147,8 @@ public sealed class MainInstallerTests
             ["UiServiceWrapper"] = ("IUiServiceWrapper", "UiServiceWrapper"),
             ["CrashReporter"] = ("ICrashReporter", "LocalCrashReportFile"),
             ["Application"] = ("IApplicationControl", "NoDesktop"),
+            ["RunSettings"] = ("IRunSettings", "GameSettings"),
+            ["WebviewNativeWrapper"] = ("IWebviewNativeWrapper", "WebviewNativeWrapperDesktop"),
             [DesignProperty] = ("IViewGameDesignData", "ViewGameDesignDataContainer"),
         };
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Rendering.Particles;
+using Brindor.Engine.UI;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
@@ -21,7 +22,8 @@ public sealed class UnveilingTests
         var fog = main.GameWorldReferenceService.Fog ?? throw new PlaythroughException("No fog");
         Assert.NotEmpty(PasturePuffs(fog.FogParticles!));
         var grass = player.Await(() => ScreenFinder.Find<MicroVegetationView>(), "the grass");
-        var hiddenGrass = grass.Renderer!.MeshInstanceCount;
+        var area = main.MicroVegetationService.GetUnvealGroupArea(ShippedIds.Pasture);
+        var hiddenGrass = PastureGrass(grass.Renderer!, area).Sum(patch => patch.Value);
 
         new FarmView(player).OpenThePasture();
 
@@ -41,26 +43,56 @@ public sealed class UnveilingTests
         Assert.True(byDistance[0].StartLifetime <= byDistance[^1].StartLifetime);
         player.WaitUntil(() => PasturePuffs(fog.FogParticles!).Length == 0, "the cloud to lift");
         player.WaitUntil(
-            () => grass.Renderer!.MeshInstanceCount > hiddenGrass,
+            () => PastureGrass(grass.Renderer!, area).Sum(patch => patch.Value) > hiddenGrass,
             "grass to grow on the pasture"
         );
-        var openGrass = grass.Renderer!.MeshInstanceCount;
+        var openGrass = PastureGrass(grass.Renderer!, area);
 
         player.Restart();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game after a restart");
-        var fogAgain = main.GameWorldReferenceService.Fog!;
+        var fogAgain = player.Game.Main.GameWorldReferenceService.Fog!;
         Assert.NotEmpty(fogAgain.FogParticles!.Particles.ToArray());
         Assert.Empty(PasturePuffs(fogAgain.FogParticles!));
         var grassAgain = player.Await(
             () => ScreenFinder.Find<MicroVegetationView>(),
             "the grass after a restart"
         );
-        player.WaitUntil(
-            () => grassAgain.Renderer!.MeshInstanceCount >= openGrass,
+        // A patch grows its plants the first frame it is in view, always the same ones; the patches out of view
+        // wait until the camera turns to them, so only those the frames have shown are compared.
+        var shownAgain = player.Await(
+            () =>
+                PastureGrass(grassAgain.Renderer!, area) is var shown
+                && shown.Keys.Any(openGrass.ContainsKey)
+                    ? shown
+                    : null,
             "the pasture's grass after a restart"
+        );
+        Assert.All(
+            shownAgain.Where(patch => openGrass.ContainsKey(patch.Key)),
+            patch => Assert.Equal(openGrass[patch.Key], patch.Value)
         );
         player.ThrowIfErrors();
     }
+
+    // The plants of each patch over the pasture that has grown them, by the patch's ground rectangle.
+    private static Dictionary<Rect, int> PastureGrass(
+        MicroVegetationRenderer renderer,
+        Rect area
+    ) =>
+        renderer
+            .Patches.Where(patch =>
+                !patch.NeedsUpdate && patch.Rect.Overlaps(Local(renderer, area))
+            )
+            .ToDictionary(patch => patch.Rect, patch => patch.MeshInstanceCount);
+
+    // Patches measure from the ground box's corner, the unveiled areas in world x and z.
+    private static Rect Local(MicroVegetationRenderer renderer, Rect world) =>
+        new(
+            world.X - renderer.BoundsRect.X,
+            world.Y - renderer.BoundsRect.Y,
+            world.Width,
+            world.Height
+        );
 
     // Puffs still showing over the pasture; each carries its unveil group in its seed.
     private static Particle[] PasturePuffs(ParticleSystem fog) =>

@@ -1,6 +1,7 @@
 using Brindor.Core.Network;
 using Brindor.Core.Network.Interfaces;
 using Brindor.Core.Routines;
+using Brindor.Game.Network.Config;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 
@@ -13,8 +14,9 @@ public sealed class NetworkHTTPWrapper : BaseService<NetwortHttpState>, ICoreNet
     [field: Inject]
     public ICoroutineService? CoroutineService { get; set; }
 
-    /// <summary>Whole seconds for every request, applied on start so that a stalled request cannot block for ever; 0 sets none.</summary>
-    public int TimeoutInSeconds { get; set; }
+    /// <summary>The network settings, whose time-out is applied on start so that a stalled request cannot block for ever.</summary>
+    [field: Inject]
+    public INetworkConfig? NetworkConfig { get; set; }
 
     public void Get<TResponse>(
         string url,
@@ -49,7 +51,7 @@ public sealed class NetworkHTTPWrapper : BaseService<NetwortHttpState>, ICoreNet
                 $"{nameof(NetworkHTTPWrapper)} needs its {nameof(CoroutineService)} before it starts."
             );
         State.HTTP = new NetworkHttp(coroutines);
-        State.HTTP.SetTimeout(TimeoutInSeconds);
+        State.HTTP.SetTimeout(NetworkConfig?.HttpTimeoutInSeconds ?? 0);
     }
 
     protected override void StopService()

@@ -75,7 +75,8 @@ public sealed class RootState : GameState
     public SupportModule? SupportModule { get; set; }
 
     /// <summary>The web view the help desk shows its pages in; none lets the help desk bring its default.</summary>
-    public WebviewModule? WebviewModule { get; set; }
+    [field: Inject]
+    public IWebviewNativeWrapper? WebviewNativeWrapper { get; set; }
 
     public AppContextState? AppContextState { get; set; }
 
@@ -141,8 +142,8 @@ public sealed class RootState : GameState
             ModularityService.Instance
             ?? throw new InvalidOperationException("The module registry is not installed");
         // A web view of the desktop's own comes first; otherwise the help desk brings the default one with it.
-        if (WebviewModule is { } webview)
-            registry.Install(webview);
+        if (WebviewNativeWrapper is { } webview)
+            registry.Install(new WebviewModule { NativeWrapper = webview });
         registry.Install(SupportModule);
         registry.Install<SingleSignOnModule>();
         registry.Initialize();

@@ -22,7 +22,12 @@ public sealed class ServerConfig : DataAsset, IServerConfig
     public const string LocalServerName = "This game's own backend";
     public const string ChosenServerName = "The server named at the start";
 
-    public IReadOnlyList<ServerInfo> ServerList { get; set; } = [];
+    /// <summary>This run's settings, which name the servers.</summary>
+    [field: Inject]
+    public IRunSettings? RunSettings { get; set; }
+
+    public IReadOnlyList<ServerInfo> ServerList =>
+        ServersHere(RunSettings?.LocalBackendUrl, RunSettings?.MasterServerUrl);
 
     // The game's screens, which the screen types not set here are read from.
     [Inject]

@@ -23,7 +23,11 @@ public partial class AssetService : BaseService<AssetServiceState>, IAssetServic
     private const string MissingAsset =
         "Missing Asset: Could not find AssetReference is GameAssetDatabase";
 
-    /// <summary>Runs the service's routines; set by the installer.</summary>
+    /// <summary>A service whose routines run on <paramref name="coroutineService"/>, usable before the installer's binding pass.</summary>
+    public AssetService(CoroutineService? coroutineService = null) =>
+        CoroutineService = coroutineService;
+
+    /// <summary>Runs the service's routines; the installer gives its own at construction.</summary>
     public CoroutineService? CoroutineService { get; set; }
 
     public bool IsInitialized =>

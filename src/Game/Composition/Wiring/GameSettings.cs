@@ -1,5 +1,6 @@
 using Brindor.Core.Assets.References;
 using Brindor.Game.AppFlow.Localization;
+using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Audio;
@@ -11,7 +12,7 @@ using Brindor.Game.Zone.Info;
 namespace Brindor.Game.Composition.Wiring;
 
 /// <summary>What a start of the game is given: where its backend and its data are, and its content.</summary>
-public sealed record GameSettings
+public sealed record GameSettings : IRunSettings
 {
     /// <summary>The master server; empty plays offline.</summary>
     public string MasterServerUrl { get; init; } = string.Empty;

@@ -49,11 +49,11 @@ public static class GameWiring
         Resources.Register(SupportModule.VersionFileName, new TextAsset(ModuleVersion));
         Resources.Register(WebviewModule.VersionFileName, new TextAsset(ModuleVersion));
         Resources.Register(
-            CompositionRoot.BuildConfigResource,
+            ConfigDataProvider.BuildConfigResource,
             new BuildConfig { AuthToken = settings.AuthToken }
         );
         Resources.Register(
-            CompositionRoot.DotEnvConfigResource,
+            ConfigDataProvider.DotEnvConfigResource,
             new DotEnvConfig { MasterServerURL = settings.MasterServerUrl }
         );
 
@@ -68,6 +68,7 @@ public static class GameWiring
                 UiDefinitions = settings.Screens,
                 AudioAssetCatalogue = settings.Music,
                 Application = settings.Application,
+                RunSettings = settings,
             },
             settings
         );
@@ -106,7 +107,6 @@ public static class GameWiring
 
     private static CompositionRootState FlowStates(GameSettings settings, MainInstaller main)
     {
-        ModeWiring.Install(main);
         var zone = new AppFlow.Zone.ZoneState();
         var appContext = new AppContextState
         {
@@ -141,13 +141,6 @@ public static class GameWiring
                 main.SupportServiceWrapper,
                 main.SupportServiceHandlerWrapper,
             ],
-            WebviewModule = new WebviewModule
-            {
-                NativeWrapper = new WebviewNativeWrapperDesktop(
-                    new ApplicationLinkOpener(settings.Application)
-                ),
-            },
-            SupportModule = new SupportModule(),
             LoadingMusic = settings.LoadingMusic,
         };
         return new CompositionRootState

@@ -1,8 +1,7 @@
 namespace Brindor.Game.Composition.Wiring;
 
 /// <summary>
-/// Hands the main installer's services the values of this run's settings; the injection walk fills every
-/// collaborator that is a service.
+/// Hands the network settings this run's time-outs; every other service reads the run's settings by the walk.
 /// </summary>
 public static class ServiceWiring
 {
@@ -13,16 +12,8 @@ public static class ServiceWiring
     {
         ArgumentNullException.ThrowIfNull(main);
         ArgumentNullException.ThrowIfNull(settings);
-        main.GameStateMachine.LogLevel = settings.ChartLogLevel;
         main.NetworkConfig.HttpTimeoutInSeconds = settings.HttpTimeoutInSeconds;
         main.NetworkConfig.OfflineTimeoutInSeconds = OfflineTimeoutInSeconds;
-        main.NetworkHTTP.TimeoutInSeconds = settings.HttpTimeoutInSeconds;
-        main.LocalBackendOwner.Key = settings.LocalBackendKey;
-        main.LocalBackendOwner.Address = settings.LocalBackendUrl;
-        main.ServerConfig.ServerList = AppFlow.Settings.ServerConfig.ServersHere(
-            settings.LocalBackendUrl,
-            settings.MasterServerUrl
-        );
         return main;
     }
 }

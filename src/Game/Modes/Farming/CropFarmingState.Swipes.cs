@@ -53,34 +53,24 @@ public sealed partial class CropFarmingState
     private void FindMouseOverSwipables(Vector2 screenPosition)
     {
         _swipedObjects.Clear();
+        var radius = Feel.TouchRadius;
         var count =
-            TouchRadius > 0
-                ? Casts.SphereCast(
-                    screenPosition,
-                    TouchRadius,
-                    Casts.ClickableLayerMask,
-                    RaycastHits
-                )
+            radius > 0
+                ? Casts.SphereCast(screenPosition, radius, Casts.ClickableLayerMask, RaycastHits)
                 : Casts.RayCast(screenPosition, Casts.ClickableLayerMask, RaycastHits);
         AddRaycastHitsToSwipedObjects(count);
-        if (!CheckBetweenSwipePositions)
+        if (!Feel.CheckBetweenSwipePositions)
             return;
         if (!Casts.RayCastNearestHit(screenPosition, Casts.TerrainLayerMask, out var ground))
             return;
         var point = ground.Point;
-        if (Vector3.DistanceSquared(_lastSwipePosition, point) < TouchRadius * TouchRadius)
+        if (Vector3.DistanceSquared(_lastSwipePosition, point) < radius * radius)
             return;
         var previous = _lastSwipePosition;
         _lastSwipePosition = point;
         if (previous == Vector3.Zero)
             return;
-        count = Casts.SphereCast(
-            previous,
-            point,
-            TouchRadius,
-            Casts.ClickableLayerMask,
-            RaycastHits
-        );
+        count = Casts.SphereCast(previous, point, radius, Casts.ClickableLayerMask, RaycastHits);
         AddRaycastHitsToSwipedObjects(count);
     }
 

@@ -111,17 +111,9 @@ public sealed partial class CropFarmingState
         set;
     }
 
-    /// <summary>World units: the radius of the swipe's sphere casts and the least spacing of terrain samples.</summary>
-    public float TouchRadius { get; set; }
-
-    /// <summary>Also sweeps between two terrain samples, so a fast pointer skips no plot.</summary>
-    public bool CheckBetweenSwipePositions { get; set; }
-
-    /// <summary>
-    /// Viewport region (0..1, from the bottom left) above the action panel, into which the camera glides the anchor
-    /// so that the panel never hides what it asks to be dragged onto; none leaves the camera alone.
-    /// </summary>
-    public Rect? AnchorViewRegion { get; set; }
+    /// <summary>The swipe's reach and the camera's region above the panel; the installer binds the game's own.</summary>
+    [field: Inject]
+    public ICropFarmingFeel Feel { get; set; } = null!;
 
     public IStateChartEvent ActionPointerDownOnTerrainEvent { get; }
 
@@ -253,7 +245,7 @@ public sealed partial class CropFarmingState
     private void ShowAnchorAbovePanel()
     {
         if (
-            AnchorViewRegion is { } region
+            Feel.AnchorViewRegion is { } region
             && GameWorldReferenceService is { GameCamera: { } camera } references
             && references.TryGetWorldReference(_initialEntity, out var anchor)
         )

@@ -60,9 +60,10 @@ public abstract partial class AbstractGridModeState
         float duration
     )
     {
-        if (MathF.Abs(PickupHeight) < 1e-5f || worldObject is null)
+        var height = Feel.PickupHeight;
+        if (MathF.Abs(height) < 1e-5f || worldObject is null)
             return;
-        var target = moveUp ? PickupHeight : 0;
+        var target = moveUp ? height : 0;
         foreach (var child in worldObject.SceneObject.Children)
         {
             if (child.GetComponent<ClickableMarker>() is not null)

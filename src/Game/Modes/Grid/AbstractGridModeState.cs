@@ -128,8 +128,9 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
 
     public VisualEffectDefinition? ConstructEffect7X7 { get; set; }
 
-    /// <summary>Local height a selected object's parts are lifted to; 0 lifts nothing.</summary>
-    public float PickupHeight { get; set; } = 1;
+    /// <summary>How high a selected object is lifted; the installer binds the game's own.</summary>
+    [field: Inject]
+    public IGridModeFeel Feel { get; set; } = null!;
 
     public IStateChartEvent ActionPointerDownOnTerrainEvent { get; }
 

@@ -1,9 +1,9 @@
 namespace Brindor.Game.Network.Config;
 
-/// <summary>The build's generated records, set by the composition root at start-up.</summary>
+/// <summary>The build's generated records, as the game's resources hold them.</summary>
 public interface IConfigDataProvider
 {
-    DotEnvConfig? DotEnvConfig { get; set; }
+    DotEnvConfig? DotEnvConfig { get; }
 
-    BuildConfig? BuildConfig { get; set; }
+    BuildConfig? BuildConfig { get; }
 }

@@ -1,5 +1,6 @@
 using Brindor.Engine.Assets;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Modules.StateCharts.GameStates;
@@ -9,15 +10,16 @@ public sealed class GameStateMachine : DataAsset, IGameStateMachine
 {
     private IStateChart? _stateChart;
 
-    /// <summary>The log level given to the root chart; 0 is off.</summary>
-    public int LogLevel { get; set; }
+    /// <summary>The run's log level for the root chart; none logs nothing.</summary>
+    [field: Inject]
+    public IChartLogSettings? LogSettings { get; set; }
 
     /// <summary>Takes the root chart and sets its log level; before any other call.</summary>
     public void Initialize(IStateChart stateChart)
     {
         ArgumentNullException.ThrowIfNull(stateChart);
         _stateChart = stateChart;
-        stateChart.LogLevel = LogLevel;
+        stateChart.LogLevel = LogSettings?.ChartLogLevel ?? 0;
     }
 
     public void Start() => Chart.Start();

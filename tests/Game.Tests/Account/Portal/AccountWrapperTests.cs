@@ -6,6 +6,7 @@ using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Device;
+using Brindor.Game.Network.Config;
 using Brindor.Game.Tests.Account.Support;
 
 namespace Brindor.Game.Tests.Account.Portal;
@@ -81,7 +82,7 @@ public sealed class AccountWrapperTests : IDisposable
     public void The_time_out_set_before_the_start_ends_a_stalled_login_as_unreachable()
     {
         using var server = new LoopbackAccountServer(null);
-        _http.TimeoutInSeconds = 1;
+        _http.NetworkConfig = new NetworkConfig { HttpTimeoutInSeconds = 1 };
         StartAll();
         _portal.SetMasterServer(server.Url + "/core/api", server.Url);
 

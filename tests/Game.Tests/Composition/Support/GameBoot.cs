@@ -33,7 +33,9 @@ namespace Brindor.Game.Tests.Composition.Support;
 public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
 {
     public const string ScreenTemplate = "Screens/Any";
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
+
+    // Only a bound for a boot that never gets there: on a loaded machine a cold backend's first answers take seconds.
+    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly HeadlessHost _host;
     private bool _skipping;
@@ -57,7 +59,6 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
         {
             MasterServerUrl = masterServerUrl,
             DataFolder = dataFolder,
-            HttpTimeoutInSeconds = 2,
             DesignTexts = texts,
             StageConfigs = ShippedDesign.Stages.ToDictionary(
                 stage => stage.Key,

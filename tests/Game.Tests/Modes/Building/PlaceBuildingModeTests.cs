@@ -128,6 +128,7 @@ public sealed partial class PlaceBuildingModeTests : ModesFixture, IDisposable
         _mode = Wired(
             new PlaceBuildingState
             {
+                Feel = new GridModeFeel(),
                 GridPrefab = () => TestGridView.Make(BuildingZone.Size, GridLayer, _gridViews),
                 AssetService = _assets.Service,
                 WorldAssetService = _assets,
@@ -192,6 +193,7 @@ public sealed partial class PlaceBuildingModeTests : ModesFixture, IDisposable
         var moving = Wired(
             new MoveBuildingState
             {
+                Feel = new GridModeFeel(),
                 GridPrefab = () => TestGridView.Make(BuildingZone.Size, GridLayer, _gridViews),
                 NavMeshBuilderService = _navigation,
                 SplatmapPatchService = _patches,

@@ -39,6 +39,17 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
     /// <summary>What the panel sends for the wheat seed: its recipe's first ingredient.</summary>
     private static readonly ZoneIntData WheatSeedCost = new(Key.SoftCurrency, 2);
 
+    /// <summary>
+    /// A pointer that touches only what lies under it and a camera that stays put, so each drag sows exactly the
+    /// plots it crosses; a test that turns one of these on says so.
+    /// </summary>
+    private static readonly CropFarmingFeel ExactFeel = new()
+    {
+        TouchRadius = 0,
+        CheckBetweenSwipePositions = false,
+        AnchorViewRegion = null,
+    };
+
     private readonly CropFarmingState _mode;
     private readonly EntityId _thirdPlot;
     private readonly List<WorldObjectComponent> _plots = [];
@@ -80,6 +91,7 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
                 TimeService = Time,
                 UiService = _ui,
                 FarmingActionPanelViewType = _panel,
+                Feel = ExactFeel,
             }
         );
         foreach (var plot in new[] { ShippedIds.FirstPlot, ShippedIds.SecondPlot, _thirdPlot })
@@ -141,7 +153,7 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
         int sown
     )
     {
-        _mode.CheckBetweenSwipePositions = checkBetween;
+        _mode.Feel = ExactFeel with { CheckBetweenSwipePositions = checkBetween };
         StartFrom(ShippedIds.FirstPlot);
 
         SwipeOver(Key.Wheat, WheatSeedCost, [_plots[0], _plots[2]]);
@@ -154,7 +166,7 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
     [Fact]
     public void A_plot_of_another_mode_in_the_sweep_costs_nothing_so_the_last_seed_still_goes_into_the_empty_one()
     {
-        _mode.TouchRadius = 0.8f;
+        _mode.Feel = ExactFeel with { TouchRadius = 0.8f };
         StartFrom(_thirdPlot);
         // Sown from elsewhere while the run goes on: its swipe receiver still listens, but it takes no seed now.
         Hub.Publish(new ZoneFarmPlotSeedAction { Id = ShippedIds.SecondPlot, Recipe = Key.Wheat });

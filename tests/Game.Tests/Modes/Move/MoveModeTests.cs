@@ -31,6 +31,7 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
         _zone = GridZone.Start(Hub, _info);
         _mode = new MoveBuildingState
         {
+            Feel = new GridModeFeel(),
             MessageHub = Hub,
             TickProvider = Ticks,
             StateMachine = Machine,

@@ -44,11 +44,7 @@ public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
         Hub = new GameHub { TickProvider = Ticks };
         Hub.Start();
         // The HTTP service takes its time-out from the network settings, so a stalled request ends.
-        Http = new NetworkHTTPWrapper
-        {
-            CoroutineService = Routines,
-            TimeoutInSeconds = Config.HttpTimeoutInSeconds,
-        };
+        Http = new NetworkHTTPWrapper { CoroutineService = Routines, NetworkConfig = Config };
         Http.Start();
         Gateway = new NetworkService
         {

@@ -104,6 +104,11 @@ public sealed class UploadTests : IDisposable
     [Fact]
     public void An_outage_beyond_the_offline_time_out_publishes_the_network_error_once_and_stops()
     {
+        var failed = new List<DateTime>();
+        _client.Hub.Subscribe<SendZoneActionFailedEvent>(
+            _ => failed.Add(_client.Time.GetDateTimeNow()),
+            failed
+        );
         _backend.Pause();
         _client.Play(1);
         _client.StepUntil(() => _client.NetworkErrors == 1, Frame);
@@ -115,7 +120,12 @@ public sealed class UploadTests : IDisposable
         Assert.Empty(_backend.Applied);
         Assert.True(_client.Queue.HasQueuedActions);
         Assert.False(_client.Queue.IsUploadRunning);
-        Assert.InRange((giveUp - _client.Queue.Next()[0].ExecutionTime).TotalSeconds, 30, 36);
+        // Game time runs on while a refused attempt comes back, however long that takes the machine, so the give-up
+        // is the first check after the time-out rather than a fixed moment: every attempt but the last failed
+        // within it.
+        var played = _client.Queue.Next()[0].ExecutionTime;
+        Assert.True((giveUp - played).TotalSeconds >= 30);
+        Assert.All(failed.SkipLast(1), at => Assert.True((at - played).TotalSeconds <= 30));
 
         // The error screen's reload: the unsent action is discarded and the upload runs again.
         _client.Hub.Publish(new RestartGameEvent());

@@ -25,7 +25,7 @@ public sealed class GameStateTests : ChartTest
     public void A_root_chart_of_plain_activity_and_nested_game_states_runs_to_its_end()
     {
         var root = new RootState { Factory = _factory };
-        var machine = new GameStateMachine { LogLevel = 0 };
+        var machine = new GameStateMachine();
         var chart = StateChartFactory.Create(root.SetupStateChart);
         var finished = false;
         chart.FinishEvent += (_, _) => finished = true;

@@ -79,11 +79,7 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         ModularityService.Instance!.Install<SingleSignOnModule>();
         ModularityService.Instance.Initialize();
 
-        Http = new NetworkHTTPWrapper
-        {
-            CoroutineService = Routines,
-            TimeoutInSeconds = config.HttpTimeoutInSeconds,
-        };
+        Http = new NetworkHTTPWrapper { CoroutineService = Routines, NetworkConfig = config };
         Http.Start();
         Device.Start();
         Portal = new PortalServiceWrapper { HTTP = Http, DeviceInfoService = Device };

@@ -1,0 +1,16 @@
+using Brindor.Modules.StateCharts.GameStates;
+
+namespace Brindor.Game.AppFlow.Settings;
+
+/// <summary>What the host gave this run: the backend it plays on and, when this process runs one, its own.</summary>
+public interface IRunSettings : IChartLogSettings
+{
+    /// <summary>The master server; empty plays offline.</summary>
+    string MasterServerUrl { get; }
+
+    /// <summary>The key the game's own backend was started with, when this process runs it.</summary>
+    string? LocalBackendKey { get; }
+
+    /// <summary>The master address of the game's own backend, when this process runs it.</summary>
+    string? LocalBackendUrl { get; }
+}
