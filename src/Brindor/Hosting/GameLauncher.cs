@@ -31,6 +31,7 @@ public static class GameLauncher
 
     private static ExitCode Play(LaunchOptions options, TextWriter output, TextWriter error)
     {
+        StartupTimeline.Mark("options read");
         // Ctrl+C in a terminal and a polite kill end the game like the window's close button,
         // also while it is still starting.
         using var quit = new CancellationTokenSource();
@@ -77,12 +78,15 @@ public static class GameLauncher
                 ? kept.ApplyTo(WindowSettings.Default)
                 : WindowSettings.Default;
         DesktopWindow window;
+        StartupTimeline.Mark("window opening");
+        var drawnIcons = icons.GetAwaiter().GetResult();
+        StartupTimeline.Mark("icons drawn");
         try
         {
             window = DesktopWindow.Open(
                 windowSettings with
                 {
-                    Icons = icons.GetAwaiter().GetResult(),
+                    Icons = drawnIcons,
                 }
             );
         }
