@@ -83,12 +83,7 @@ public static class GameLauncher
         StartupTimeline.Mark("icons drawn");
         try
         {
-            window = DesktopWindow.Open(
-                windowSettings with
-                {
-                    Icons = drawnIcons,
-                }
-            );
+            window = DesktopWindow.Open(windowSettings with { Icons = drawnIcons });
         }
         catch (WindowOpenException exception)
         {
