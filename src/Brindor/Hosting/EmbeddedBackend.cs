@@ -15,39 +15,46 @@ public sealed class EmbeddedBackend : IDisposable
     private readonly LaunchOptions _options;
     private bool _stopped;
 
-    private EmbeddedBackend(BackendHost host, LaunchOptions options, string ownerKey)
+    private EmbeddedBackend(BackendHost host, LaunchOptions options)
     {
         _host = host;
         _options = options;
-        OwnerKey = ownerKey;
     }
 
     /// <summary>The address the game logs in at.</summary>
     public Uri Address => _host.Address;
 
-    /// <summary>Made afresh for each start and known only to this process: it lets the player back in without their token.</summary>
-    public string OwnerKey { get; }
-
-    /// <summary>Starts the backend unless the player chose another server instead.</summary>
+    /// <summary>Starts the backend <paramref name="plan"/> describes; none when there is no plan.</summary>
     /// <exception cref="StartupFailureException">It cannot start; the failure says why and what the player can do.</exception>
-    public static EmbeddedBackend? StartUnlessServerChosen(LaunchOptions options)
+    public static EmbeddedBackend? StartPlanned(LaunchOptions options, BackendPlan? plan)
     {
         ArgumentNullException.ThrowIfNull(options);
-        if (!options.RunsOwnBackend)
+        if (plan is null)
         {
             return null;
         }
-        var ownerKey = Secrets.NewSecret();
         try
         {
             var host = BackendHost
                 .StartAsync(
-                    new BackendOptions(options.DataFolder, options.Port) { OwnerKey = ownerKey }
+                    new BackendOptions(options.DataFolder, options.Port)
+                    {
+                        OwnerKey = plan.OwnerKey,
+                    }
                 )
                 .GetAwaiter()
                 .GetResult();
             StartupTimeline.Mark("backend started");
-            return new EmbeddedBackend(host, options, ownerKey);
+            var backend = new EmbeddedBackend(host, options);
+            // The game was given the planned address before the backend had bound it.
+            if (backend.Address != plan.Address)
+            {
+                backend.Dispose();
+                throw new InvalidOperationException(
+                    $"The backend listens at {host.Address}, not at {plan.Address} as planned."
+                );
+            }
+            return backend;
         }
         catch (BackendStorageException exception)
         {

@@ -31,6 +31,7 @@ public static class GameLauncher
 
     private static ExitCode Play(LaunchOptions options, TextWriter output, TextWriter error)
     {
+        StartupTimeline.Mark("options read");
         // Ctrl+C in a terminal and a polite kill end the game like the window's close button,
         // also while it is still starting.
         using var quit = new CancellationTokenSource();
@@ -56,12 +57,13 @@ public static class GameLauncher
         {
             return Refuse(folderFailure, displayProblem, ExitCode.NoDisplay, error);
         }
-        // Started beside the window, on a data folder it can use; a window that cannot open stops it again. It
-        // has a thread of its own: it waits for the catalogue the design's thread installs, and on a pool thread
-        // it would first have queued behind the design's and the sounds' work.
+        // Started beside the window and the game's putting together, on a data folder it can use; a window that
+        // cannot open stops it again. It has a thread of its own: it waits for the catalogue the design's thread
+        // installs, and on a pool thread it would first have queued behind the design's and the sounds' work.
+        var ownBackend = folderFailure is null ? BackendPlan.For(options) : null;
         var backendStarted = folderFailure is null
             ? Task.Factory.StartNew(
-                () => EmbeddedBackend.StartUnlessServerChosen(options),
+                () => EmbeddedBackend.StartPlanned(options, ownBackend),
                 CancellationToken.None,
                 TaskCreationOptions.LongRunning,
                 TaskScheduler.Default
@@ -76,14 +78,12 @@ public static class GameLauncher
                 ? kept.ApplyTo(WindowSettings.Default)
                 : WindowSettings.Default;
         DesktopWindow window;
+        StartupTimeline.Mark("window opening");
+        var drawnIcons = icons.GetAwaiter().GetResult();
+        StartupTimeline.Mark("icons drawn");
         try
         {
-            window = DesktopWindow.Open(
-                windowSettings with
-                {
-                    Icons = icons.GetAwaiter().GetResult(),
-                }
-            );
+            window = DesktopWindow.Open(windowSettings with { Icons = drawnIcons });
         }
         catch (WindowOpenException exception)
         {
@@ -97,36 +97,25 @@ public static class GameLauncher
             {
                 return Fail(window, folderFailure, error, quit.Token);
             }
-            EmbeddedBackend? backend;
-            try
-            {
-                backend = backendStarted.GetAwaiter().GetResult();
-                StartupTimeline.Mark("backend awaited");
-            }
-            catch (StartupFailureException exception)
-            {
-                return Fail(window, exception.Failure, error, quit.Token);
-            }
-            using (backend)
-            {
-                return RunSession(
-                    window,
-                    options,
-                    backend,
-                    preferences,
-                    designPrepared,
-                    quit,
-                    output,
-                    error
-                );
-            }
+            return RunSession(
+                window,
+                options,
+                (ownBackend, backendStarted),
+                preferences,
+                designPrepared,
+                quit,
+                output,
+                error
+            );
         }
     }
 
+    // The game is put together while its own backend still starts; it is waited for before the first frame,
+    // whose log-in is the first to speak to it.
     private static ExitCode RunSession(
         DesktopWindow window,
         LaunchOptions options,
-        EmbeddedBackend? embeddedBackend,
+        (BackendPlan? Plan, Task<EmbeddedBackend?> Started) ownBackend,
         FilePreferencesStore? preferences,
         Task designPrepared,
         CancellationTokenSource quit,
@@ -145,44 +134,68 @@ public static class GameLauncher
                 );
             PlayedDesign.Shipped.InstallCatalogue();
             StartupTimeline.Mark("catalogue installed");
-            using var session = new GameSession(
-                options,
-                embeddedBackend,
-                new DesktopApplication(quit),
-                output,
-                preferences
-            );
-            // The first frame goes on to log in, whose answer the tables are read for.
-            StartupTimeline.Mark("game installed");
-            embeddedBackend?.WarmUp();
-            // A desktop has no background to send the game to: leaving from the exit dialog closes it as the
-            // window's close button does, which sends what is unsent first.
-            AndroidUtils.SendToBackground = quit.Cancel;
+            EmbeddedBackend? embeddedBackend = null;
             try
             {
-                var frames = 0;
-                window.Run(
-                    deltaTime =>
-                    {
-                        if (StartupTimeline.IsOn)
-                            StartupTimeline.Mark("frame " + ++frames);
-                        // Before the game's own frame, so that it never shows the refusals that follow as an outage.
-                        embeddedBackend?.ThrowIfSaveDamaged();
-                        session.RunFrame(deltaTime);
-                    },
-                    () => session.TargetFrameRate,
-                    () => session.IsLoading,
-                    quit.Token
+                using var session = new GameSession(
+                    options,
+                    ownBackend.Plan,
+                    new DesktopApplication(quit),
+                    output,
+                    preferences
                 );
+                // The first frame goes on to log in, whose answer the tables are read for.
+                StartupTimeline.Mark("game installed");
+                // A backend that cannot start ends the game before its first frame; the failure window says why,
+                // and the game, which never ran, left no crash behind.
+                try
+                {
+                    embeddedBackend = ownBackend.Started.GetAwaiter().GetResult();
+                }
+                catch (StartupFailureException)
+                {
+                    session.EndNormally();
+                    throw;
+                }
+                StartupTimeline.Mark("backend awaited");
+                embeddedBackend?.WarmUp();
+                // A desktop has no background to send the game to: leaving from the exit dialog closes it as the
+                // window's close button does, which sends what is unsent first.
+                AndroidUtils.SendToBackground = quit.Cancel;
+                try
+                {
+                    var frames = 0;
+                    window.Run(
+                        deltaTime =>
+                        {
+                            if (StartupTimeline.IsOn)
+                                StartupTimeline.Mark("frame " + ++frames);
+                            // Before the game's own frame, so that it never shows the refusals that follow as an outage.
+                            embeddedBackend?.ThrowIfSaveDamaged();
+                            session.RunFrame(deltaTime);
+                        },
+                        () => session.TargetFrameRate,
+                        () => session.IsLoading,
+                        quit.Token
+                    );
+                }
+                catch (Exception exception) when (exception is not StartupFailureException)
+                {
+                    // Logged while the game still runs, so that its crash report holds the crash.
+                    EngineLog.LogException(exception);
+                    return ExitCode.Crashed;
+                }
+                session.EndNormally();
+                return ExitCode.Closed;
             }
-            catch (Exception exception) when (exception is not StartupFailureException)
+            finally
             {
-                // Logged while the game still runs, so that its crash report holds the crash.
-                EngineLog.LogException(exception);
-                return ExitCode.Crashed;
+                // Closed after the game, which sends what is unsent first; one the game never got is closed too.
+                if (embeddedBackend is not null)
+                    embeddedBackend.Dispose();
+                else
+                    StopUnshown(ownBackend.Started);
             }
-            session.EndNormally();
-            return ExitCode.Closed;
         }
         catch (StartupFailureException exception)
         {

@@ -26,13 +26,13 @@ public sealed class GameSession : IDisposable
     private bool _closedByPlayer;
 
     /// <param name="options">What the player asked for.</param>
-    /// <param name="embeddedBackend">The backend this process runs, when it runs one.</param>
+    /// <param name="ownBackend">The backend this process runs, when it runs one; it may still be starting.</param>
     /// <param name="application">Quits and opens addresses for the game's screens.</param>
     /// <param name="output">Where the game says each time it is playable, for scripts that wait for it.</param>
     /// <param name="preferences">The preferences already read from the data folder; read anew when none is given.</param>
     public GameSession(
         LaunchOptions options,
-        EmbeddedBackend? embeddedBackend,
+        BackendPlan? ownBackend,
         DesktopApplication application,
         TextWriter? output = null,
         FilePreferencesStore? preferences = null
@@ -41,16 +41,16 @@ public sealed class GameSession : IDisposable
         ArgumentNullException.ThrowIfNull(options);
         ArgumentNullException.ThrowIfNull(application);
         Options = options;
-        BackendAddress = options.Server ?? embeddedBackend?.Address;
+        BackendAddress = options.Server ?? ownBackend?.Address;
         PlayerPreferences.Store = preferences ?? ReadPreferences(options.DataFolder);
         _host = new EngineHost(new SystemClock());
         _game = GameContent.Install(
             options.DataFolder,
             BackendAddress,
             application,
-            localBackendKey: embeddedBackend?.OwnerKey,
+            localBackendKey: ownBackend?.OwnerKey,
             tutorial: true,
-            localBackend: embeddedBackend?.Address
+            localBackend: ownBackend?.Address
         );
         Playable = _game.Root.SceneObject.AddComponent<PlayableWatch>();
         Playable.Watch(_game.Main.MessageHub, _game.Main.LoadingScreenService);

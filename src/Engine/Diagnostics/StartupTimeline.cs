@@ -58,7 +58,7 @@ public static class StartupTimeline
         output.WriteLine(
             string.Create(
                 CultureInfo.InvariantCulture,
-                $"{CostPrefix}frame_wait_ms {s_waitedSeconds * 1000:F0} jit_methods {JitInfo.GetCompiledMethodCount()} jit_ms {JitInfo.GetCompilationTime().TotalMilliseconds:F0} gc_pause_ms {GC.GetTotalPauseDuration().TotalMilliseconds:F0} gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} threads {ThreadPool.ThreadCount}"
+                $"{CostPrefix}frame_wait_ms {s_waitedSeconds * 1000:F0} jit_methods {JitInfo.GetCompiledMethodCount()} jit_ms {JitInfo.GetCompilationTime().TotalMilliseconds:F0} gc_pause_ms {GC.GetTotalPauseDuration().TotalMilliseconds:F0} gc {GC.CollectionCount(0)}/{GC.CollectionCount(1)}/{GC.CollectionCount(2)} allocated_mb {GC.GetTotalAllocatedBytes() / (1024 * 1024)} threads {ThreadPool.ThreadCount}"
             )
         );
         Marks.Clear();

@@ -211,6 +211,7 @@ public sealed class CompositionRoot : Component
         _assetProvider = AssetProviderFactory.Create(_coreRoutines, serviceSetting: null);
         yield return _assetProvider.Initialize();
 
+        Mark("assets ready");
         // 1: the logger module, then the main installer.
         ModularityService.Instance!.Install<CoreLoggerModule>();
         yield return _assetProvider.LoadAssetAsync<MainInstaller>(
@@ -218,6 +219,7 @@ public sealed class CompositionRoot : Component
             false
         );
 
+        Mark("main installer");
         // 2: the installer, then the network start-up chart.
         var main = MainInstaller =
             _assetProvider.GetCachedAsset<MainInstaller>(MainInstallerReference!)
@@ -238,6 +240,7 @@ public sealed class CompositionRoot : Component
             false
         );
 
+        Mark("battle installer");
         // 4: the battle installer, the asset database and the asset service.
         BattleInstaller =
             _assetProvider.GetCachedAsset<BattleInstaller>(BattleInstallerReference!)
@@ -252,6 +255,7 @@ public sealed class CompositionRoot : Component
         var design = LoadSingleton<ViewGameDesignDataContainer>(main);
         yield return design;
 
+        Mark("view design");
         // 6: the hub, the routine service and a private copy of the root state.
         main.ViewGameDesignDataContainer = design.Result ?? new ViewGameDesignDataContainer();
         // Every service has its collaborators before the first of them runs: the hub publishes on its ticks.
@@ -268,12 +272,16 @@ public sealed class CompositionRoot : Component
             rootState.Result
             ?? throw new InvalidOperationException("The root state could not be loaded");
 
+        Mark("root state");
         // 7: wiring and the services of start-up; 8: the root chart, a frame later, as one frame would carry
         // both for long.
         WireAndStartServices(main, BattleInstaller, _compositionRootState);
+        Mark("wired");
         yield return null;
         StartRootChart(main, _compositionRootState);
     }
+
+    private static void Mark(string moment) => Engine.Diagnostics.StartupTimeline.Mark(moment);
 
     // The asset service hands its singletons over through a callback, which the start-up routine waits on.
     private static WaitForCallback<T?> LoadSingleton<T>(MainInstaller main)

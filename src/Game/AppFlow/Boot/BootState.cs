@@ -9,6 +9,9 @@ namespace Brindor.Game.AppFlow.Boot;
 /// </summary>
 public sealed class BootState : ANestedStateChartState
 {
+    /// <summary>Loads the zone's screens beside the authentication; none leaves them to the zone's loading.</summary>
+    public Action<IStateChartDoActivity>? PreloadScreens { get; set; }
+
     public override void SetupStateChart(IStateChartEditor editor)
     {
         var constants = Add(StateFactory.Create<InitConstantsState>(), editor);
@@ -16,7 +19,9 @@ public sealed class BootState : ANestedStateChartState
         var addressable = Add(StateFactory.Create<InitAddressableState>(), editor);
         var loadingScreen = Add(StateFactory.Create<InitLoadingScreenState>(), editor);
         var server = Add(StateFactory.Create<ServerSelectionState>(), editor);
-        var preload = Add(StateFactory.Create<PreloadAssetsState>(), editor);
+        var preloadScreens = StateFactory.Create<PreloadAssetsState>();
+        preloadScreens.PreloadScreens = PreloadScreens;
+        var preload = Add(preloadScreens, editor);
         var authenticate = Add(StateFactory.Create<AuthenticateAndStartupState>(), editor);
         var shop = Add(StateFactory.Create<InitShopState>(), editor);
         var game = Add(StateFactory.Create<InitGameState>(), editor);

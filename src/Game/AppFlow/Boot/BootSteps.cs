@@ -17,6 +17,7 @@ using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.StartupData;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
+using Brindor.StateCharts;
 using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.Boot;
@@ -92,12 +93,24 @@ public sealed class InitLoadingScreenState : OneFrameState
     private IEnumerator InitLoadingScreen() => WaitOneFrame();
 }
 
-/// <summary>Gives preloading one frame beside authentication.</summary>
+/// <summary>
+/// Loads the zone's screens beside the authentication, whose trips to the backend leave the frames idle; with none
+/// to load it waits one frame.
+/// </summary>
 public sealed class PreloadAssetsState : OneFrameState
 {
-    protected override IEnumerator Step() => PreloadUiViews();
+    /// <summary>Loads the screens under the activity it is given and completes it.</summary>
+    public Action<IStateChartDoActivity>? PreloadScreens { get; set; }
 
-    private IEnumerator PreloadUiViews() => WaitOneFrame();
+    protected override void OnDoActivity()
+    {
+        if (PreloadScreens is { } preload)
+            preload(StateChartDoActivity ?? throw new InvalidOperationException(NoActivityMessage));
+        else
+            base.OnDoActivity();
+    }
+
+    protected override IEnumerator Step() => WaitOneFrame();
 }
 
 /// <summary>

@@ -17,8 +17,17 @@ namespace Brindor.Game.AppFlow.Context;
 
 public sealed partial class AppContextState
 {
-    // Started at first entry: the hub and the chart run by then.
-    private void StartPreAssetServices()
+    /// <summary>
+    /// Loads the zone's screens ahead, beside the boot's authentication, under <paramref name="activity"/>; the
+    /// preloading state then finds them loaded and only counts them on the loading bar.
+    /// </summary>
+    public void PreloadScreensEarly(IStateChartDoActivity activity)
+    {
+        StartPreAssetServicesOnce();
+        LoadingUITerrainGDDState.PreloadUiElementsWithActivity(activity);
+    }
+
+    private void StartPreAssetServicesOnce()
     {
         if (_preAssetServicesStarted)
             return;
@@ -28,6 +37,12 @@ public sealed partial class AppContextState
             if (!service.IsActive)
                 service.Start();
         }
+    }
+
+    // Started at first entry: the hub and the chart run by then.
+    private void StartPreAssetServices()
+    {
+        StartPreAssetServicesOnce();
         // A restart asked for while loading, switching stage or in battle is kept and run once it can be.
         if (!_subscribedToRestarts)
         {

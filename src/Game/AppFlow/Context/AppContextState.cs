@@ -1,4 +1,5 @@
 using Brindor.Core.Assets.References;
+using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Timing;
 using Brindor.Foundation.Build;
 using Brindor.Foundation.Logging;
@@ -153,6 +154,12 @@ public sealed partial class AppContextState : GameState
         var unloadBattle = editor.State("UnloadBattle");
         var dataError = editor.State("ZoneDataErrorState");
         _chart = editor.StateChart;
+        // The start's timeline shows where the time between the boot and the island's loading goes.
+        MarkEntry(preloadUi, "preload screens");
+        MarkEntry(fetch, "fetch zone data");
+        MarkEntry(design, "read design");
+        MarkEntry(sharedWorld, "shared world");
+        MarkEntry(activate, "zone services");
 
         initial.Transition().Target(preloadUi);
         preloadUi.Entry(StartPreAssetServices);
@@ -244,6 +251,9 @@ public sealed partial class AppContextState : GameState
         if ((BuildDefines.IsAndroidBuild || BuildDefines.IsIOSBuild) && !BuildDefines.IsEditorBuild)
             AddDeviceNotifications(zone);
     }
+
+    private static void MarkEntry(IStateChartStateEditor state, string moment) =>
+        state.Entry(() => StartupTimeline.Mark(moment));
 
     // Added first, so scheduling comes before the fade-out on entry.
     private void AddDeviceNotifications(IStateChartStateEditor zone)

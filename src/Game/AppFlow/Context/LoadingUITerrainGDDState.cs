@@ -35,8 +35,10 @@ public sealed class LoadingUITerrainGDDState : GameState
         preloading.Transition().Target(editor.Final());
     }
 
-    private void PreloadUiElementsWithActivity(IStateChartDoActivity activity)
+    /// <summary>Loads every screen of the list and of the HUDs, each under a split of the activity, and completes it.</summary>
+    public void PreloadUiElementsWithActivity(IStateChartDoActivity activity)
     {
+        ArgumentNullException.ThrowIfNull(activity);
         var ui = _uiService ?? throw new InvalidOperationException("No UI service");
         foreach (var view in PreLoadViews)
         {

@@ -74,6 +74,9 @@ public sealed class CompositionRootState : GameState
         var root = editor.State("RootState");
 
         editor.Initial().Transition().Target(initAppFramework);
+        // The start's timeline shows what the boot waits for: the crash log, then the design's name tables.
+        initAppFramework.Entry(() => StartupTimeline.Mark("crash log"));
+        enums.Entry(() => StartupTimeline.Mark("enum tables"));
         initAppFramework.Entry(StartCrashReportLogService);
         initAppFramework.Do(InitLogService);
         initAppFramework.Transition().Target(configureExceptions);

@@ -97,10 +97,11 @@ public sealed class RootState : GameState
 
     public override void SetupStateChart(IStateChartEditor editor)
     {
-        var boot = StateChartHelper.AddState(
-            this.Require(AppStateFactory).Create<BootState>(),
-            editor
-        );
+        var bootState = this.Require(AppStateFactory).Create<BootState>();
+        bootState.PreloadScreens = AppContextState is { } context
+            ? context.PreloadScreensEarly
+            : null;
+        var boot = StateChartHelper.AddState(bootState, editor);
         var openLoadingScreen = editor.State("OpenLoadingScreen");
         var appContext = editor.State("AppContextState");
 

@@ -75,35 +75,39 @@ public sealed class TemplateInjector
 
         // Walks the whole chain itself: a base class's private backing field still carries its mark. Asks whether
         // a mark is there rather than for the mark, which would make one for every member of every component type.
+        // Each class of the chain is read once: the bases the components share are not read again for each.
         public static InjectedMember[] Of(Type type)
         {
+            var declared = DeclaredBy(type);
+            if (type.BaseType is not { } baseType)
+                return declared;
+            var inherited = Targets.GetOrAdd(baseType, Of);
+            return declared.Length == 0 ? inherited
+                : inherited.Length == 0 ? declared
+                : [.. declared, .. inherited];
+        }
+
+        private static InjectedMember[] DeclaredBy(Type type)
+        {
             var members = new List<InjectedMember>();
-            for (Type? current = type; current is not null; current = current.BaseType)
+            foreach (var property in type.GetProperties(Declared))
             {
-                foreach (var property in current.GetProperties(Declared))
-                {
-                    if (!Attribute.IsDefined(property, typeof(InjectAttribute), inherit: true))
-                        continue;
-                    if (property.SetMethod is null || property.GetMethod is null)
-                        throw new InvalidOperationException(
-                            $"{type.Name}.{property.Name} is marked for injection but cannot be both read and set"
-                        );
-                    members.Add(
-                        new(
-                            property.Name,
-                            property.PropertyType,
-                            property.GetValue,
-                            property.SetValue
-                        )
+                if (!Attribute.IsDefined(property, typeof(InjectAttribute), inherit: true))
+                    continue;
+                if (property.SetMethod is null || property.GetMethod is null)
+                    throw new InvalidOperationException(
+                        $"{type.Name}.{property.Name} is marked for injection but cannot be both read and set"
                     );
-                }
-                foreach (var field in current.GetFields(Declared))
-                {
-                    if (Attribute.IsDefined(field, typeof(InjectAttribute), inherit: true))
-                        members.Add(
-                            new(PlainName(field), field.FieldType, field.GetValue, field.SetValue)
-                        );
-                }
+                members.Add(
+                    new(property.Name, property.PropertyType, property.GetValue, property.SetValue)
+                );
+            }
+            foreach (var field in type.GetFields(Declared))
+            {
+                if (Attribute.IsDefined(field, typeof(InjectAttribute), inherit: true))
+                    members.Add(
+                        new(PlainName(field), field.FieldType, field.GetValue, field.SetValue)
+                    );
             }
             return [.. members];
         }
