@@ -48,6 +48,7 @@ public sealed class SkinnedMesh
         BindPoses = [.. bindPoses];
         BoneNames = [.. boneNames];
         RigidRuns = FindRigidRuns(_weights);
+        HasUnitNormals = AreUnit(mesh.NormalSpan);
     }
 
     private readonly BoneWeight[] _weights;
@@ -64,6 +65,22 @@ public sealed class SkinnedMesh
     /// follow the same bone, which skin with that bone's matrix unblended. Null where any vertex blends bones.
     /// </summary>
     internal RigidRun[]? RigidRuns { get; }
+
+    /// <summary>Whether every rest normal is a unit long, so that a bone that only turns keeps it so.</summary>
+    internal bool HasUnitNormals { get; }
+
+    /// <summary>How far a rest normal's squared length may be from 1 and still count as a unit.</summary>
+    private const float UnitTolerance = 1e-5f;
+
+    private static bool AreUnit(ReadOnlySpan<Vector3> normals)
+    {
+        foreach (var normal in normals)
+        {
+            if (!(MathF.Abs(normal.LengthSquared() - 1) <= UnitTolerance))
+                return false;
+        }
+        return true;
+    }
 
     /// <summary>Vertices from <see cref="First"/> on, <see cref="Count"/> of them, that follow <see cref="Bone"/> alone.</summary>
     internal readonly record struct RigidRun(int First, int Count, int Bone);

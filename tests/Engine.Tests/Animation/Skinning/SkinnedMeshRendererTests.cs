@@ -24,7 +24,8 @@ public class SkinnedMeshRendererTests : EngineTest
         var mesh = new Mesh("Leg");
         mesh.SetData(
             [new Vector3(0, -0.5f, 0), new Vector3(0, -1.5f, 0), new Vector3(0, -2, 0)],
-            [0, 1, 2]
+            [0, 1, 2],
+            [Vector3.UnitZ, Vector3.Normalize(new Vector3(1, 0, 1)), Vector3.UnitX]
         );
         var renderer = figure.AddComponent<SkinnedMeshRenderer>();
         Transform[] bones = [hip.Transform, knee.Transform];
@@ -87,6 +88,34 @@ public class SkinnedMeshRendererTests : EngineTest
         Assert.Equal(0.25f, MathF.Abs(baked[1].Z), 4);
         AssertNear(new Vector3(3, -1, 0), new Vector3(baked[2].X, baked[2].Y, 0));
         Assert.Equal(1, MathF.Abs(baked[2].Z), 4);
+    }
+
+    [Fact]
+    public void A_scaled_figure_bends_its_normals_as_blended_bones_would_and_keeps_them_a_unit_long()
+    {
+        Vector3[] Normals(BoneWeight[] weights)
+        {
+            var (renderer, hip, knee) = Leg(weights);
+            renderer.Transform.LocalScale = new Vector3(3);
+            hip.LocalEulerAngles = new Vector3(0, 30, 0);
+            knee.LocalEulerAngles = new Vector3(90, 0, 0);
+            var mesh = new Mesh();
+            renderer.BakeMesh(mesh);
+            return mesh.Normals;
+        }
+
+        var rigid = Normals([BoneWeight.Rigid(0), BoneWeight.Rigid(1), BoneWeight.Rigid(1)]);
+        var blended = Normals([
+            new(0, 0.5f, 0, 0.5f),
+            new(1, 0.5f, 1, 0.5f),
+            new(1, 0.5f, 1, 0.5f),
+        ]);
+
+        for (var i = 0; i < rigid.Length; i++)
+        {
+            AssertNear(blended[i], rigid[i]);
+            Assert.Equal(1, rigid[i].Length(), 4);
+        }
     }
 
     [Fact]
