@@ -101,9 +101,6 @@ public sealed class SceneRenderer : IDisposable
     /// <summary>The window's world calls drawn this frame, for handing them over in parts.</summary>
     private int _handedOver;
 
-    /// <summary>Whether a frame has been drawn whole since the cover went up.</summary>
-    private bool _drawnWholeBehindCover;
-
     /// <summary>Whether the list being drawn may leave first draws for a later frame while the world is covered.</summary>
     private bool _spreading;
 
@@ -313,11 +310,9 @@ public sealed class SceneRenderer : IDisposable
         _targets.BeginFrame();
         DrawCalls = 0;
         _handedOver = 0;
-        // Uncovered or drawn whole, every draw happens at once; forgetting the looks keeps old materials from being held.
-        if (!WarmUp.Spreads)
+        // Uncovered, every draw happens at once; forgetting the looks keeps old materials from being held.
+        if (!WarmUp.IsCovered)
             _looks.Clear();
-        // A new cover's world is not the one last drawn whole.
-        _drawnWholeBehindCover = WarmUp.IsCovered && (_drawnWholeBehindCover || !WarmUp.Spreads);
     }
 
     private void DrawTargetLists(IReadOnlyList<DrawList> lists)
@@ -490,12 +485,8 @@ public sealed class SceneRenderer : IDisposable
         var shadowMap = PrepareShadowMap();
         if (shadowMap is null)
             return null;
-        // Once drawn whole behind the cover the map stays as drawn, unseen: the first frame after the cover then
-        // redraws only the casters that moved.
-        if (_spreading && WarmUp.Spreads && _drawnWholeBehindCover && _shadowContents.IsHeld)
-            return shadowMap;
         // Under the cover some casters may wait for a later frame, so no map is whole.
-        if (_spreading && WarmUp.Spreads)
+        if (_spreading && WarmUp.IsCovered)
         {
             DrawShadows(list, shadowMap, null);
             _shadowContents.Forget();
@@ -847,11 +838,11 @@ public sealed class SceneRenderer : IDisposable
     {
         var look = (program, material, _framebuffer);
         var first =
-            _spreading && WarmUp.Spreads && (!_cache.Holds(batch.Mesh) || !_looks.Contains(look));
+            _spreading && WarmUp.IsCovered && (!_cache.Holds(batch.Mesh) || !_looks.Contains(look));
         if (first && !WarmUp.TryBegin())
             return;
         // Under the cover only first-time work is worth drawing: what has been drawn once stays warm.
-        if (_spreading && WarmUp.Spreads && !first)
+        if (_spreading && WarmUp.IsCovered && !first)
             return;
         var mesh = _cache.Mesh(batch.Mesh);
         Rlgl.EnableVertexArray(mesh.VertexArray);

@@ -35,9 +35,6 @@ internal sealed class ShadowContents
     /// <summary>Whether any shadow batch of the last settled list moved since the frame before.</summary>
     public bool AnyMoving { get; private set; }
 
-    /// <summary>Whether the map's casters are known, so that it can be kept.</summary>
-    public bool IsHeld => _map.IsHeld;
-
     /// <summary>Whether the map already holds the list's casters as seen by its sun.</summary>
     public bool Holds(DrawList list) => _map.Holds(list);
 

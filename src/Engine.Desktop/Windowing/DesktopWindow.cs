@@ -225,7 +225,7 @@ public sealed class DesktopWindow : IDisposable
     /// <param name="quit">Ends the loop after the current frame; may be cancelled from any thread.</param>
     /// <param name="drawSparsely">
     /// Read every frame: while it says so, a frame that comes within <see cref="SparseDrawInterval"/> of the last
-    /// drawn one runs without drawing, unless that one left first-time work for later or the world is being drawn whole behind a cover (<see cref="WarmUp"/>).
+    /// drawn one runs without drawing, unless that one left first-time work for later (<see cref="WarmUp"/>).
     /// </param>
     public void Run(
         Action<float> runFrame,
@@ -269,7 +269,6 @@ public sealed class DesktopWindow : IDisposable
             ShowDrawn();
             var undrawn =
                 !warmUpLeft
-                && !WarmUp.IsDrawingWhole
                 && now - lastDrawn < SparseDrawInterval
                 && drawSparsely?.Invoke() == true;
             if (minimised || undrawn || WarmUp.TryLeaveBusyFrame())

@@ -9,8 +9,6 @@ namespace Brindor.Engine.Rendering;
 /// for by compiling. A covered frame starts such work until its budget is spent and leaves the rest to the next
 /// frame; an uncovered frame does it all at once, so nothing ever shows late. A covered frame that its other work
 /// has already made long starts none and is not drawn, so that a heavy step of a load does not pay for pictures too.
-/// Once that work is done, covered frames may be drawn whole (<see cref="DrawWhole"/>), so that the first frame
-/// after the cover lifts redraws nothing that stands still, such as the shadows of what stands.
 /// </summary>
 public static class WarmUp
 {
@@ -25,39 +23,11 @@ public static class WarmUp
 
     private static State Current => EngineContext.Current.Get<State>();
 
-    /// <summary>Frames drawn whole behind the cover that leave the frame after it nothing to redraw that stands.</summary>
-    /// <remarks>The first draws every caster's shadow; the second, finding them standing, the map of those that stand.</remarks>
-    public const int WholeFramesToSettle = 2;
-
-    /// <summary>Whether something hides the whole world, so that its first-time work may wait; setting it ends <see cref="DrawWhole"/>.</summary>
+    /// <summary>Whether something hides the whole world, so that its first-time work may wait.</summary>
     public static bool IsCovered
     {
         get => Current.IsCovered;
-        set
-        {
-            var state = Current;
-            state.IsCovered = value;
-            state.WholeFramesLeft = 0;
-        }
-    }
-
-    /// <summary>Whether first-time work may wait for a later frame: behind a cover that is not being drawn whole.</summary>
-    public static bool Spreads => Current is { IsCovered: true, WholeFramesLeft: 0 };
-
-    /// <summary>Whether frames behind the cover are still to be drawn whole.</summary>
-    public static bool IsDrawingWhole => Current is { IsCovered: true, WholeFramesLeft: > 0 };
-
-    /// <summary>
-    /// Draws the world behind the cover whole, first-time work and all, as an uncovered frame would, for the next
-    /// <paramref name="frames"/> frames; then the cover spreads again. Lifted after them, the cover shows a world
-    /// that has been drawn as it stands. Does nothing without a cover.
-    /// </summary>
-    public static void DrawWhole(int frames = WholeFramesToSettle)
-    {
-        ArgumentOutOfRangeException.ThrowIfNegative(frames);
-        var state = Current;
-        if (state.IsCovered)
-            state.WholeFramesLeft = frames;
+        set => Current.IsCovered = value;
     }
 
     /// <summary>Whether the last frame left no first-time work for later.</summary>
@@ -88,9 +58,6 @@ public static class WarmUp
     {
         var state = Current;
         state.IsWarm = !state.Deferred;
-        // Counted drawn or not, so that a minimised window does not hold the cover up.
-        if (state.WholeFramesLeft > 0)
-            state.WholeFramesLeft--;
         state.BusyFrames = state.Busy ? state.BusyFrames + 1 : 0;
         state.Deferred = false;
         state.Busy = false;
@@ -106,7 +73,7 @@ public static class WarmUp
     public static bool TryBegin()
     {
         var state = Current;
-        if (!state.IsCovered || state.WholeFramesLeft > 0)
+        if (!state.IsCovered)
             return true;
         if (state.Spent >= FrameBudget)
         {
@@ -133,7 +100,6 @@ public static class WarmUp
         var state = Current;
         if (
             !state.IsCovered
-            || state.WholeFramesLeft > 0
             || state.Spent >= FrameBudget
             || Stopwatch.GetElapsedTime(state.FrameStarted) >= BusyFrame
         )
@@ -144,7 +110,7 @@ public static class WarmUp
 
     // Only a frame that has started no first-time work yet counts: one that has keeps to its budget.
     private static bool IsBusy(State state) =>
-        state is { IsCovered: true, WholeFramesLeft: 0 }
+        state.IsCovered
         && state.Spent == TimeSpan.Zero
         && state.BusyFrames < BusyFramesBeforeProgress
         && Stopwatch.GetElapsedTime(state.FrameStarted) >= BusyFrame;
@@ -168,7 +134,6 @@ public static class WarmUp
         public bool Busy;
         public int BusyFrames;
         public bool IsCovered;
-        public int WholeFramesLeft;
         public bool IsWarm = true;
     }
 }

@@ -96,42 +96,6 @@ public sealed class WarmUpTests : EngineTest
         Assert.True(WarmUp.IsWarm);
     }
 
-    [Fact]
-    public void Drawn_whole_behind_the_cover_frames_start_all_their_work_for_as_many_frames_as_asked_then_spread_again()
-    {
-        WarmUp.IsCovered = true;
-        Host.Step();
-
-        WarmUp.DrawWhole(frames: 2);
-        var begunPastBudget = new List<bool>();
-        for (var frame = 0; frame < 3; frame++)
-        {
-            SpendBudget();
-            begunPastBudget.Add(WarmUp.TryBegin());
-            WarmUp.End();
-            Host.Step();
-        }
-
-        Assert.Equal([true, true, false], begunPastBudget);
-        Assert.False(WarmUp.IsDrawingWhole);
-    }
-
-    [Fact]
-    public void Drawing_whole_needs_a_cover_and_ends_when_the_cover_lifts()
-    {
-        WarmUp.DrawWhole();
-        var withoutCover = WarmUp.IsDrawingWhole;
-        WarmUp.IsCovered = true;
-        WarmUp.DrawWhole();
-        var behindCover = WarmUp.IsDrawingWhole && !WarmUp.Spreads;
-        WarmUp.IsCovered = false;
-
-        Assert.False(withoutCover);
-        Assert.True(behindCover);
-        Assert.False(WarmUp.IsDrawingWhole);
-        Assert.False(WarmUp.Spreads);
-    }
-
     private static void SpendBudget()
     {
         Assert.True(WarmUp.TryBegin());

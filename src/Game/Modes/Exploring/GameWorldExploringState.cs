@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindor.Engine.Rendering;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Loading;
@@ -365,18 +364,6 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
             && surface.Version == surfaceOnEntry
         )
             Ticks.TriggerDelayed(() => CloseLoadingScreenOnceWalkable(surfaceOnEntry));
-        else
-            CloseLoadingScreenOnceDrawn(started: false);
-    }
-
-    // The world behind the cover is drawn whole for a few frames first, as the camera now shows it, so that the
-    // first frame the player sees redraws only what moved, not the shadows of all that stands.
-    private void CloseLoadingScreenOnceDrawn(bool started)
-    {
-        if (!started)
-            WarmUp.DrawWhole();
-        if (WarmUp.IsDrawingWhole)
-            Ticks.TriggerDelayed(() => CloseLoadingScreenOnceDrawn(started: true));
         else
             LoadingScreenService?.CloseLoadingScreen();
     }
