@@ -24,6 +24,7 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
     private const int RebuildFrames = 120;
     private const int InterfaceFrames = 60;
     private const int CpuFromFrame = WarmUpFrames + 2;
+    private const int ShownAfterCover = 2;
 
     /// <summary>The longest frame that still holds thirty frames a second.</summary>
     private const double HeldFrameMs = 33;
@@ -44,6 +45,7 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
     private double _worstLoading;
     private string _worstLoadingCause = "";
     private bool _lastCovered;
+    private int? _shownAfterCover;
     private (int Gen0, int Gen1, int Gen2, TimeSpan Pause, TimeSpan Jit) _lastCounts;
     private double _worstRebuild;
     private double _worstAfterRebuild;
@@ -77,19 +79,28 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         var now = _clock.Elapsed.TotalMilliseconds;
         var frame = now - _last;
         _last = now;
+        var counts = Counts();
+        // The first frames the player sees of the island: what lifting the cover costs. The second is
+        // told too, since a frame's shading runs on into the next one's update.
+        if (_lastCovered)
+            _shownAfterCover = 0;
+        else if (_shownAfterCover is { } shown and < ShownAfterCover)
+        {
+            _shownAfterCover = shown + 1;
+            FrameBenchmarks.Print($"frame_{shown + 1}_after_cover_ms", frame);
+            FrameBenchmarks.Print($"frame_{shown + 1}_after_cover", Cause(_phaseFrame - 1, counts));
+        }
         switch (_phase)
         {
             case Phase.Loading:
                 // The first frames open the window and compile shaders; streaming starts after them.
                 // With the start-up timeline on, its moments tell where in the start each frame fell.
                 Brindor.Engine.Diagnostics.StartupTimeline.Mark("frame " + _phaseFrame + " timed");
-                var counts = Counts();
                 if (_phaseFrame > 2 && frame > _worstLoading)
                 {
                     _worstLoading = frame;
                     _worstLoadingCause = Cause(_phaseFrame - 1, counts);
                 }
-                _lastCounts = counts;
                 if (playable.IsPlayable)
                 {
                     // Printed at once, so that a run stopped early still tells it.
@@ -147,6 +158,7 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
             default:
                 return false;
         }
+        _lastCounts = counts;
         _phaseFrame++;
         // Timed apart from the drawing that follows it, which the window does once the frame returns.
         var before = _update.Elapsed.TotalMilliseconds;

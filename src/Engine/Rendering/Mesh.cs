@@ -132,7 +132,14 @@ public sealed class Mesh
     /// Moves the vertices and turns the normals in place, keeping the triangles, colours and UVs: for a mesh that
     /// deforms every frame, such as a skinned figure, without a copy of its arrays each time.
     /// </summary>
-    public void SetPositions(ReadOnlySpan<Vector3> vertices, ReadOnlySpan<Vector3> normals)
+    /// <param name="vertices">As many as the mesh has.</param>
+    /// <param name="normals">As many as the mesh has.</param>
+    /// <param name="bounds">The box around the vertices where the caller has it already; otherwise it is found.</param>
+    public void SetPositions(
+        ReadOnlySpan<Vector3> vertices,
+        ReadOnlySpan<Vector3> normals,
+        Bounds? bounds = null
+    )
     {
         if (vertices.Length != _vertices.Length || normals.Length != _vertices.Length)
             throw new ArgumentException(
@@ -141,7 +148,10 @@ public sealed class Mesh
             );
         vertices.CopyTo(_vertices);
         normals.CopyTo(_normals);
-        RecalculateBounds();
+        if (bounds is { } known)
+            Bounds = known;
+        else
+            RecalculateBounds();
         Version++;
         Changed();
     }

@@ -73,14 +73,17 @@ internal sealed class JoinedMesh
     private void MoveVertices()
     {
         var at = 0;
+        // The parts' boxes hold every vertex, the padding too, which repeats the first.
+        var bounds = _parts[0].Bounds;
         foreach (var part in _parts)
         {
             part.VertexSpan.CopyTo(_vertices.AsSpan(at));
             part.NormalSpan.CopyTo(_normals.AsSpan(at));
             at += part.VertexCount;
+            bounds.Encapsulate(part.Bounds);
         }
         Pad(at);
-        _mesh.SetPositions(_vertices, _normals);
+        _mesh.SetPositions(_vertices, _normals, bounds);
     }
 
     /// <summary>

@@ -15,6 +15,9 @@ namespace Brindor.Engine.Animation.Skinning;
 /// </summary>
 public sealed class SkinnedMeshRenderer : Component
 {
+    /// <summary>How far, as a share of an axis's squared length, a bone's axes may stray from square and alike.</summary>
+    private const float EvenTurnTolerance = 1e-5f;
+
     private static CameraDrawers<SkinnedMeshRenderer> Drawers =>
         EngineContext.Current.Get<State>().Drawers;
 
@@ -152,34 +155,109 @@ public sealed class SkinnedMeshRenderer : Component
         }
         var vertices = rest.VertexSpan;
         var normals = rest.NormalSpan;
-        var weights = skin.Weights;
         var min = new Vector3(float.MaxValue);
         var max = new Vector3(float.MinValue);
-        for (var v = 0; v < count; v++)
+        if (skin.RigidRuns is { } runs)
         {
-            var w = weights[v];
-            var matrix =
-                Weighted(w.Bone0, w.Weight0)
-                + Weighted(w.Bone1, w.Weight1)
-                + Weighted(w.Bone2, w.Weight2)
-                + Weighted(w.Bone3, w.Weight3);
-            var position = Vector3.Transform(vertices[v], matrix);
-            _vertices[v] = position;
-            var normal = Vector3.TransformNormal(normals[v], matrix);
-            _normals[v] = normal.LengthSquared() > 0 ? Vector3.Normalize(normal) : Vector3.UnitY;
-            min = Vector3.Min(min, position);
-            max = Vector3.Max(max, position);
+            // A vertex that follows one bone takes its matrix as it is: nothing to blend.
+            foreach (var run in runs)
+            {
+                var matrix = _boneMatrices[run.Bone];
+                if (skin.HasUnitNormals && TurnsEvenly(matrix) is { } scale)
+                    SkinTurnedRun(run, vertices, normals, matrix, scale, ref min, ref max);
+                else
+                {
+                    for (var v = run.First; v < run.First + run.Count; v++)
+                        SkinVertex(v, vertices[v], normals[v], matrix, ref min, ref max);
+                }
+            }
+        }
+        else
+        {
+            var weights = skin.WeightSpan;
+            for (var v = 0; v < count; v++)
+            {
+                var w = weights[v];
+                var matrix =
+                    Weighted(w.Bone0, w.Weight0)
+                    + Weighted(w.Bone1, w.Weight1)
+                    + Weighted(w.Bone2, w.Weight2)
+                    + Weighted(w.Bone3, w.Weight3);
+                SkinVertex(v, vertices[v], normals[v], matrix, ref min, ref max);
+            }
         }
         Bounds = count > 0 ? Bounds.FromMinMax(min, max) : default;
         // Only the pose changes from frame to frame; the triangles, colours and UVs are copied when the rest does.
         if (ReferenceEquals(_skinnedRest, rest) && _skinnedRestVersion == rest.Version)
         {
-            _skinned.SetPositions(_vertices, _normals);
+            _skinned.SetPositions(_vertices, _normals, Bounds);
             return;
         }
         _skinned.SetData(_vertices, rest.TriangleSpan, _normals, rest.ColorSpan, rest.UvSpan);
         _skinnedRest = rest;
         _skinnedRestVersion = rest.Version;
+    }
+
+    private void SkinVertex(
+        int index,
+        Vector3 vertex,
+        Vector3 normal,
+        in Matrix4x4 matrix,
+        ref Vector3 min,
+        ref Vector3 max
+    )
+    {
+        var position = Vector3.Transform(vertex, matrix);
+        _vertices[index] = position;
+        var bent = Vector3.TransformNormal(normal, matrix);
+        _normals[index] = bent.LengthSquared() > 0 ? Vector3.Normalize(bent) : Vector3.UnitY;
+        min = Vector3.Min(min, position);
+        max = Vector3.Max(max, position);
+    }
+
+    /// <summary>
+    /// A bone that only turns, moves and scales alike along every axis keeps unit normals unit once divided by its
+    /// scale, so the run's normals need no square root each.
+    /// </summary>
+    private void SkinTurnedRun(
+        SkinnedMesh.RigidRun run,
+        ReadOnlySpan<Vector3> vertices,
+        ReadOnlySpan<Vector3> normals,
+        in Matrix4x4 matrix,
+        float scale,
+        ref Vector3 min,
+        ref Vector3 max
+    )
+    {
+        var turn = matrix * (1 / scale);
+        for (var v = run.First; v < run.First + run.Count; v++)
+        {
+            var position = Vector3.Transform(vertices[v], matrix);
+            _vertices[v] = position;
+            _normals[v] = Vector3.TransformNormal(normals[v], turn);
+            min = Vector3.Min(min, position);
+            max = Vector3.Max(max, position);
+        }
+    }
+
+    /// <summary>The matrix's one scale where its axes are square to each other and alike in length; else null.</summary>
+    private static float? TurnsEvenly(in Matrix4x4 matrix)
+    {
+        var x = new Vector3(matrix.M11, matrix.M12, matrix.M13);
+        var y = new Vector3(matrix.M21, matrix.M22, matrix.M23);
+        var z = new Vector3(matrix.M31, matrix.M32, matrix.M33);
+        var squared = x.LengthSquared();
+        var tolerance = squared * EvenTurnTolerance;
+        if (
+            !(squared > 0)
+            || MathF.Abs(y.LengthSquared() - squared) > tolerance
+            || MathF.Abs(z.LengthSquared() - squared) > tolerance
+            || MathF.Abs(Vector3.Dot(x, y)) > tolerance
+            || MathF.Abs(Vector3.Dot(y, z)) > tolerance
+            || MathF.Abs(Vector3.Dot(z, x)) > tolerance
+        )
+            return null;
+        return MathF.Sqrt(squared);
     }
 
     private Matrix4x4 Weighted(int bone, float weight) =>

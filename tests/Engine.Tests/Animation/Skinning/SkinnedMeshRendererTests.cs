@@ -10,7 +10,9 @@ namespace Brindor.Engine.Tests.Animation.Skinning;
 public class SkinnedMeshRendererTests : EngineTest
 {
     /// <summary>A two-bone arm: a hip at the origin and a knee at y = -1, with a vertex on each and one at the foot.</summary>
-    private static (SkinnedMeshRenderer Renderer, Transform Hip, Transform Knee) Leg()
+    private static (SkinnedMeshRenderer Renderer, Transform Hip, Transform Knee) Leg(
+        BoneWeight[]? weights = null
+    )
     {
         var figure = new SceneObject("Figure");
         figure.Transform.Position = new Vector3(3, 0, 0);
@@ -22,13 +24,14 @@ public class SkinnedMeshRendererTests : EngineTest
         var mesh = new Mesh("Leg");
         mesh.SetData(
             [new Vector3(0, -0.5f, 0), new Vector3(0, -1.5f, 0), new Vector3(0, -2, 0)],
-            [0, 1, 2]
+            [0, 1, 2],
+            [Vector3.UnitZ, Vector3.Normalize(new Vector3(1, 0, 1)), Vector3.UnitX]
         );
         var renderer = figure.AddComponent<SkinnedMeshRenderer>();
         Transform[] bones = [hip.Transform, knee.Transform];
         renderer.SharedMesh = new SkinnedMesh(
             mesh,
-            [BoneWeight.Rigid(0), BoneWeight.Rigid(1), BoneWeight.Rigid(1)],
+            weights ?? [BoneWeight.Rigid(0), BoneWeight.Rigid(1), BoneWeight.Rigid(1)],
             SkinnedMesh.BindPosesOf(bones, figure.Transform),
             ["Hip", "Knee"]
         );
@@ -67,6 +70,52 @@ public class SkinnedMeshRendererTests : EngineTest
         AssertNear(new Vector3(3, -1, 0), new Vector3(baked[2].X, baked[2].Y, 0));
         Assert.Equal(1, MathF.Abs(baked[2].Z), 4);
         Assert.Equal(0.5f, MathF.Abs(baked[1].Z), 4);
+    }
+
+    [Fact]
+    public void A_vertex_shared_by_two_bones_lies_between_where_each_carries_it_and_one_bone_twice_carries_it_alone()
+    {
+        var (renderer, _, knee) = Leg([
+            BoneWeight.Rigid(0),
+            new(0, 0.5f, 1, 0.5f),
+            new(1, 0.5f, 1, 0.5f),
+        ]);
+        knee.LocalEulerAngles = new Vector3(90, 0, 0);
+        var baked = Baked(renderer);
+
+        // The hip leaves the middle vertex at y = -1.5, the knee turns it up to y = -1, half a metre out.
+        AssertNear(new Vector3(3, -1.25f, 0), new Vector3(baked[1].X, baked[1].Y, 0));
+        Assert.Equal(0.25f, MathF.Abs(baked[1].Z), 4);
+        AssertNear(new Vector3(3, -1, 0), new Vector3(baked[2].X, baked[2].Y, 0));
+        Assert.Equal(1, MathF.Abs(baked[2].Z), 4);
+    }
+
+    [Fact]
+    public void A_scaled_figure_bends_its_normals_as_blended_bones_would_and_keeps_them_a_unit_long()
+    {
+        Vector3[] Normals(BoneWeight[] weights)
+        {
+            var (renderer, hip, knee) = Leg(weights);
+            renderer.Transform.LocalScale = new Vector3(3);
+            hip.LocalEulerAngles = new Vector3(0, 30, 0);
+            knee.LocalEulerAngles = new Vector3(90, 0, 0);
+            var mesh = new Mesh();
+            renderer.BakeMesh(mesh);
+            return mesh.Normals;
+        }
+
+        var rigid = Normals([BoneWeight.Rigid(0), BoneWeight.Rigid(1), BoneWeight.Rigid(1)]);
+        var blended = Normals([
+            new(0, 0.5f, 0, 0.5f),
+            new(1, 0.5f, 1, 0.5f),
+            new(1, 0.5f, 1, 0.5f),
+        ]);
+
+        for (var i = 0; i < rigid.Length; i++)
+        {
+            AssertNear(blended[i], rigid[i]);
+            Assert.Equal(1, rigid[i].Length(), 4);
+        }
     }
 
     [Fact]
