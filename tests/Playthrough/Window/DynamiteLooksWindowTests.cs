@@ -33,10 +33,7 @@ public sealed class DynamiteLooksWindowTests
             Title,
             looks =>
             {
-                looks.Hand.Tap(
-                    () => Finding.Shown<DynamiteHudView>()?.Button?.SceneObject.GetRect(),
-                    "the dynamite button"
-                );
+                PressDynamite(looks);
                 looks.LookAtAll<ConfirmPanelView>("dynamite-start");
                 looks.Hand.TapWorld(g => Oak(g)?.SceneObject, "the oak");
                 looks.Loop.WaitUntil(
@@ -70,10 +67,7 @@ public sealed class DynamiteLooksWindowTests
             Title,
             looks =>
             {
-                looks.Hand.Tap(
-                    () => Finding.Shown<DynamiteHudView>()?.Button?.SceneObject.GetRect(),
-                    "the dynamite button"
-                );
+                PressDynamite(looks);
                 looks.Loop.WaitUntil(_ => Note() is not null, "the charge's note");
                 looks.Hand.TapWorld(g => Placed(g, ShippedIds.Cottage), "the cottage");
                 looks.Loop.WaitUntil(
@@ -105,6 +99,12 @@ public sealed class DynamiteLooksWindowTests
                 });
             },
             new SettledIslander(5, 200, 10, Of(Key.DynamiteRegular, 1))
+        );
+
+    private static void PressDynamite(ScreenLooks looks) =>
+        looks.Hand.Tap(
+            () => Finding.Shown<DynamiteHudView>()?.Button?.SceneObject.GetRect(),
+            "the dynamite button"
         );
 
     private static SceneObject? Placed(WindowGame game, Brindor.ZoneSimulation.Ids.EntityId id) =>
