@@ -307,6 +307,14 @@ public sealed class BoatLooksWindowTests
         }
         if (seen.Count > 0 && seen.IndexOf(seen.MinBy(c => c.X)) != view.Bubbles.Length - 1)
             faults.Add($"The last crate is not the leftmost: {string.Join(", ", seen)}");
+        // The bubbles' names read in order from left to right.
+        var names = view
+            .Bubbles.Where(b => b.SceneObject.ActiveInHierarchy)
+            .OrderBy(b => b.Transform.Position.X)
+            .Select(b => b.SceneObject.FindChild("Header")!.GetComponent<Label>()!.Text)
+            .ToList();
+        if (!names.SequenceEqual(names.Order(StringComparer.Ordinal)))
+            faults.Add($"The crates read {string.Join(", ", names)} from the left");
         var shown = view
             .Bubbles.Where(b => b.SceneObject.ActiveInHierarchy)
             .Select(b => (b.CrateIndex, Rect: b.SceneObject.GetRect().WorldRect))

@@ -1,4 +1,7 @@
+using System.Numerics;
+using Brindor.Content.Theme;
 using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.BuildMenu;
@@ -30,10 +33,7 @@ public sealed class DynamiteLooksWindowTests
             Title,
             looks =>
             {
-                looks.Hand.Tap(
-                    () => Finding.Shown<DynamiteHudView>()?.Button?.SceneObject.GetRect(),
-                    "the dynamite button"
-                );
+                PressDynamite(looks);
                 looks.LookAtAll<ConfirmPanelView>("dynamite-start");
                 looks.Hand.TapWorld(g => Oak(g)?.SceneObject, "the oak");
                 looks.Loop.WaitUntil(
@@ -53,6 +53,64 @@ public sealed class DynamiteLooksWindowTests
             },
             new SettledIslander(5, 200, 10, Of(Key.DynamiteRegular, 1))
         );
+
+    [SkippableTheory]
+    [InlineData(1024, 576)]
+    [InlineData(1920, 1080)]
+    public void Set_down_away_from_what_it_blows_the_charge_says_so_inside_its_strip(
+        int width,
+        int height
+    ) =>
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            looks =>
+            {
+                PressDynamite(looks);
+                looks.Loop.WaitUntil(_ => Note() is not null, "the charge's note");
+                looks.Hand.TapWorld(g => Placed(g, ShippedIds.Cottage), "the cottage");
+                looks.Loop.WaitUntil(
+                    _ => Note() is { } note && note.StartsWith("Nothing", StringComparison.Ordinal),
+                    () => $"the panel to find nothing in reach, not \"{Note()}\""
+                );
+                looks.Picture<GameUiView>("dynamite-nothing");
+                looks.Loop.Read(_ =>
+                {
+                    var panel = Finding.Shown<ConfirmPanelView>()!;
+                    var strip = HeadlessPlayer.FindOnScreen("Strip", panel.SceneObject)!;
+                    var scale = strip.WorldRect.Height / strip.Rect.Height;
+                    var frame = (ThemeImages.PanelMargin + Theme.FrameWidth) * scale;
+                    var inside = Rect.FromMinMax(
+                        new Vector2(strip.WorldRect.X + frame, strip.WorldRect.Y + frame),
+                        new Vector2(strip.WorldRect.XMax - frame, strip.WorldRect.YMax - frame)
+                    );
+                    var drawn = ScreenCheck.DrawnText(panel.NoteText!);
+                    if (
+                        drawn.Y < inside.Y
+                        || drawn.YMax > inside.YMax
+                        || drawn.X < inside.X
+                        || drawn.XMax > inside.XMax
+                    )
+                        looks.Faults.Add(
+                            $"The note at {drawn} runs over the strip's frame, inside {inside}"
+                        );
+                    return true;
+                });
+            },
+            new SettledIslander(5, 200, 10, Of(Key.DynamiteRegular, 1))
+        );
+
+    private static void PressDynamite(ScreenLooks looks) =>
+        looks.Hand.Tap(
+            () => Finding.Shown<DynamiteHudView>()?.Button?.SceneObject.GetRect(),
+            "the dynamite button"
+        );
+
+    private static SceneObject? Placed(WindowGame game, Brindor.ZoneSimulation.Ids.EntityId id) =>
+        game.Game.Main.GameWorldReferenceService.TryGetWorldReference(id, out var found)
+            ? found.SceneObject
+            : null;
 
     private static string? Note() =>
         Finding.Shown<ConfirmPanelView>()?.NoteText is { SceneObject.ActiveInHierarchy: true } note

@@ -1,5 +1,7 @@
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Game.Collections;
+using Brindor.Game.Localization.Components;
 using Brindor.Game.Market;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
@@ -18,6 +20,9 @@ public sealed class MarketLooksWindowTests
 
     // Frames for a screen to open and its pictures to arrive.
     private const int SettleFrames = 40;
+
+    // The shine along a green button's top, in the button's own units.
+    private const float ButtonShine = 24;
 
     [SkippableTheory]
     [InlineData(1024, 576)]
@@ -67,6 +72,8 @@ public sealed class MarketLooksWindowTests
                         $"market-{page}-{width}x{height}",
                         faults
                     );
+                    if (page == MarketScreenView.MarketScreen.Buy)
+                        faults.AddRange(loop.Read(_ => RefreshCaptionOffTheShine()));
                 }
                 Close(loop, g => g.Game.Screens.TradingMarketScreenUi!);
 
@@ -87,6 +94,24 @@ public sealed class MarketLooksWindowTests
                 return faults;
             }
         );
+    }
+
+    // White on the pale shine along a green button's top reads poorly: the refresh button's words stand below it.
+    private static List<string> RefreshCaptionOffTheShine()
+    {
+        var button = Finding.Shown<MarketScreenView>()!.BuyingView!.ForceRefreshButton!.SceneObject;
+        var caption = button
+            .GetComponentsInChildren<Label>()
+            .First(l => l.SceneObject.GetComponent<LocalizedText>()?.Key == "Market.refreshNow");
+        var rect = button.GetRect();
+        var shine = rect.WorldRect.YMax - ButtonShine * rect.WorldRect.Height / rect.Rect.Height;
+        var drawn = ScreenCheck.DrawnText(caption);
+        return drawn.YMax > shine + 1
+            ?
+            [
+                $"\"{caption.Text}\" reaches {drawn.YMax:0}, up on the button's shine below {shine:0}",
+            ]
+            : [];
     }
 
     private static void Open(WindowLoop<WindowGame> loop, Func<WindowGame, UiViewType> type) =>

@@ -191,7 +191,8 @@ internal static class BoatWindowTemplate
             28,
             FontStyle.Bold
         );
-        header.SetParameters(crate + 1);
+        // The first crate stands at the right of the boat as its camera shows it: the names count from the left.
+        header.SetParameters(Crates - crate);
         Place(header.SceneObject.GetRect(), Top, new Vector2(0, -26));
         var bubble = rect.SceneObject.AddComponent<BoatWindowCrateBubble>();
         bubble.Items =

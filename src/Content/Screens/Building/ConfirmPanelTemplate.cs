@@ -16,7 +16,14 @@ internal static class ConfirmPanelTemplate
     private static readonly Vector2 StripSize = new(1180, 150);
     private static readonly Vector2 NoteSize = new(620, 96);
     private const float NoteSmallest = 20;
-    private static readonly Vector2 NoteTextSize = new(2 * Gap - 40, 120);
+
+    // The note takes the strip between Cancel and Confirm, inside the strip's frame: a longer note shrinks to fit
+    // there instead of running over the frame.
+    private const float NoteClearance = 20;
+    private static readonly Vector2 NoteTextSize = new(
+        3 * Gap - ButtonSize.X - 2 * NoteClearance,
+        StripSize.Y - 2 * (ThemeImages.PanelMargin + Theme.Theme.FrameWidth + NoteClearance / 2)
+    );
 
     // The most costs a price has: coins and two goods.
     private const int MostCosts = 3;

@@ -145,6 +145,7 @@ internal static class HudCounterTemplates
         var badge = kit.Icon(holder.SceneObject, HudIcons.Star, ProfileBadge);
         Corner(badge.SceneObject.GetRect(), new Vector2(0, 0.5f), Vector2.Zero);
         var level = Bold(badge.SceneObject, "Level", LevelSize);
+        OnStar(level);
         level.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -4);
         Target(
             badge.SceneObject,

@@ -30,6 +30,10 @@ internal static class HudParts
     /// <summary>The band along the window's bottom edge that the row of buttons takes, with a margin above.</summary>
     public const float BottomRow = Margin * 2 + ButtonSize;
 
+    // The star's lower arms meet its body 19 of its 48 units apart; its outline takes a little of that.
+    private const float StarWaist = 16f / 48;
+    private const float SmallestStarNumber = 0.5f;
+
     public static readonly Vector2 TopRight = Vector2.One;
     public static readonly Vector2 BottomRight = new(1, 0);
 
@@ -101,6 +105,23 @@ internal static class HudParts
         label.Color = Theme.Theme.Ink;
         label.Alignment = TextAnchor.MiddleCenter;
         return label;
+    }
+
+    /// <summary>
+    /// Keeps a level's number on a star inside the star's outline: the label takes the clear width between the inner
+    /// corners of the star's lower arms, and a number of two digits or more shrinks to fit there.
+    /// </summary>
+    public static void OnStar(Label level)
+    {
+        ArgumentNullException.ThrowIfNull(level);
+        var rect = level.SceneObject.GetRect();
+        rect.AnchorMin = new Vector2((1 - StarWaist) / 2, 0);
+        rect.AnchorMax = new Vector2((1 + StarWaist) / 2, 1);
+        rect.SizeDelta = Vector2.Zero;
+        level.Wrap = false;
+        level.AutoSize = true;
+        level.MaxFontSize = level.FontSize;
+        level.MinFontSize = level.FontSize * SmallestStarNumber;
     }
 
     /// <summary>A square gold button with an icon above its caption.</summary>

@@ -119,6 +119,7 @@ internal static class LevelTemplates
         label.FontStyle = FontStyle.Bold;
         label.Color = Theme.Theme.Ink;
         label.Alignment = TextAnchor.MiddleCenter;
+        HudParts.OnStar(label);
         view.LevelText = label;
 
         Text(content.SceneObject, "Brings", HudTexts.LevelUpBrings, CaptionSize)

@@ -18,7 +18,13 @@ internal static class MarketBuyingTemplate
     private static readonly Vector2 SlotSize = new(250, 330);
     private static readonly Vector2 RowSize = new(1300, 340);
     private static readonly Vector2 BarSize = new(560, 44);
-    private static readonly Vector2 RefreshButton = new(340, Theme.Theme.ButtonHeight);
+
+    // The refresh button says what it does above its price, both below the shine along a button's top: taller
+    // than a plain button, so that the two lines fit there.
+    private const float ButtonShine = 24;
+    private const float RefreshCaptionHeight = 40;
+    private const float RefreshPriceBelow = 24;
+    private static readonly Vector2 RefreshButton = new(340, Theme.Theme.ButtonHeight * 1.3f);
     private const float SlotIcon = 130;
     private const float CoinIcon = 48;
     private const float RowTop = 110;
@@ -74,12 +80,15 @@ internal static class MarketBuyingTemplate
             refresh.SceneObject,
             "Caption",
             MarketTexts.RefreshNow,
-            new Vector2(RefreshButton.X - 60, 40),
+            new Vector2(RefreshButton.X - 60, RefreshCaptionHeight),
             Theme.Theme.BodySize * 0.7f,
             Theme.Theme.OnGreen
         );
-        Mid(refreshCaption.SceneObject.GetRect(), 10, 24);
-        refresh.PremiumPriceText!.SceneObject.GetRect().AnchoredPosition = new Vector2(10, -18);
+        Mid(refreshCaption.SceneObject.GetRect(), 10, ButtonShine + RefreshCaptionHeight / 2);
+        refresh.PremiumPriceText!.SceneObject.GetRect().AnchoredPosition = new Vector2(
+            10,
+            -RefreshPriceBelow
+        );
         view.ForceRefreshButton = refresh;
         page.SetActive(false);
         return view;
