@@ -234,7 +234,6 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
     {
         _cinematics.Stop();
         _zone?.StopZoneSimulation();
-        ZoneKeyLookUp.Reset();
         Dispose();
     }
 

@@ -22,11 +22,7 @@ public sealed class LocalizationServiceWrapperTests : IDisposable
         );
     }
 
-    public void Dispose()
-    {
-        EngineContext.Begin();
-        GameEnum<ZoneTypeNames.Key>.Reset();
-    }
+    public void Dispose() => EngineContext.Begin();
 
     [Fact]
     public void A_restarted_wrapper_tells_its_listeners_once_per_switch()

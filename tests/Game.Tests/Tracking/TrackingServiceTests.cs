@@ -266,6 +266,5 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
     {
         _tasks.Stop();
         base.Dispose();
-        AnalyticsZone.ResetNameTables();
     }
 }

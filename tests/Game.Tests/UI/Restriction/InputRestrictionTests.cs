@@ -43,11 +43,7 @@ public sealed class InputRestrictionTests : IDisposable
         GameEnum<Key>.Initialize(new Dictionary<string, Key> { ["Plot"] = Plot, ["Tree"] = Tree });
     }
 
-    public void Dispose()
-    {
-        GameEnum<Key>.Reset();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static UiReferenceKey KeyOf(Key type) =>
         new(type, EntityReference.Invalid, Key.None, default);

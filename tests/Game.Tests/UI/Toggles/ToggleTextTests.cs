@@ -31,11 +31,7 @@ public sealed class ToggleTextTests : IDisposable
         _host.Step();
     }
 
-    public void Dispose()
-    {
-        GameEnum<ZoneTypeNames.Key>.Reset();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void A_tab_buttons_and_a_tabs_name_follow_a_language_switch()
