@@ -9,7 +9,6 @@ using EngineResources = Brindor.Engine.Assets.Resources;
 
 namespace Brindor.Game.Tests.Localization;
 
-[Collection(ProcessStatics.Name)]
 public sealed class LocalizationServiceWrapperTests : IDisposable
 {
     public LocalizationServiceWrapperTests()

@@ -15,7 +15,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Tracking;
 
-[Collection(ProcessStatics.Name)]
 public sealed class TrackingDataCollectorTests : ZoneFixture
 {
     private static readonly DateTime First = new(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc);

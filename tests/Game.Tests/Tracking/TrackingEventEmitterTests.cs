@@ -12,7 +12,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Tracking;
 
-[Collection(ProcessStatics.Name)]
 public sealed class TrackingEventEmitterTests : ZoneFixture
 {
     private static readonly DateTime EventTime = new(2024, 3, 5, 9, 7, 3, DateTimeKind.Utc);

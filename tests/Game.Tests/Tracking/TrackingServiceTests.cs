@@ -22,7 +22,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Tracking;
 
-[Collection(ProcessStatics.Name)]
 public sealed class TrackingServiceTests : ZoneFixture, IDisposable
 {
     private readonly List<TrackingEvent> _sent = [];

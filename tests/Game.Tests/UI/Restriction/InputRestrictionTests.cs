@@ -11,7 +11,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.UI.Restriction;
 
-[Collection(ProcessStatics.Name)]
 public sealed class InputRestrictionTests : IDisposable
 {
     private static readonly Key Plot = (Key)9201,

@@ -12,7 +12,6 @@ using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tests.UI.Toggles;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ToggleTextTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
