@@ -50,7 +50,6 @@ public sealed class StaticStateTests
             "the shipped design's texts, alike in every game, written once for the process",
         ["Brindor.Engine.Timing.EngineTime.<Clock>k__BackingField"] =
             "a new clock at every reset, told apart only by when it started",
-        ["Brindor.Engine.Text.Fonts.s_faces"] = "the typefaces the engine carries, read once",
         ["Brindor.Engine.Scenes.ComponentTypeInfo.Cache"] = TypeCache,
         ["Brindor.Engine.Scenes.Copying.FieldCopyPlan.Cache"] = TypeCache,
         ["Brindor.Engine.Scenes.MessageDispatch.Cache"] = TypeCache,
