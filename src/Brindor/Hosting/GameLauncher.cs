@@ -57,7 +57,7 @@ public static class GameLauncher
             return Refuse(folderFailure, displayProblem, ExitCode.NoDisplay, error);
         }
         // Started beside the window, on a data folder it can use; a window that cannot open stops it again. It
-        // has a thread of its own: it waits for the catalogue the design's thread installs, and on a pool thread
+        // has a thread of its own: it waits for the catalogue the design's thread reads, and on a pool thread
         // it would first have queued behind the design's and the sounds' work.
         var backendStarted = folderFailure is null
             ? Task.Factory.StartNew(
