@@ -72,6 +72,8 @@ public sealed class StageEntryTests
         params IZoneAction[] actions
     )
     {
+        // The game loads its own design's catalogue; the backend's stays in the backend.
+        design.InstallCatalogue();
         var player = BrindorJsonConvert.DeserializeObject<ZonePlayerState>(
             start.ContainerIdToJson[GameStateContainerIds.CharacterData]
         )!;

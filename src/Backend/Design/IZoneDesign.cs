@@ -6,7 +6,7 @@ namespace Brindor.Backend.Design;
 /// <summary>The game design every replayed action runs on; the client must load the same.</summary>
 public interface IZoneDesign
 {
-    /// <summary>Loads the zone type catalogue into the process unless it is there; the rules read it through statics.</summary>
+    /// <summary>Installs the design's zone type catalogue in the running game's scope, where the rules read it.</summary>
     void InstallCatalogue();
 
     /// <summary>A fresh player configuration, without stages.</summary>

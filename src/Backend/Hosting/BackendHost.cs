@@ -17,11 +17,13 @@ public sealed partial class BackendHost : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly BackendStore _store;
+    private readonly DesignScope _design;
 
-    private BackendHost(WebApplication app, BackendStore store, Uri address)
+    private BackendHost(WebApplication app, BackendStore store, DesignScope design, Uri address)
     {
         _app = app;
         _store = store;
+        _design = design;
         Address = address;
     }
 
@@ -47,6 +49,7 @@ public sealed partial class BackendHost : IAsyncDisposable
         ArgumentOutOfRangeException.ThrowIfLessThan(options.MaxStampLag, TimeSpan.Zero);
         var store = BackendStore.Open(options.DataFolder);
         WebApplication? app = null;
+        DesignScope? design = null;
         try
         {
             // Built without defaults: no settings file, variable or argument may add listeners, move them off
@@ -65,10 +68,10 @@ public sealed partial class BackendHost : IAsyncDisposable
                 kestrel.AddServerHeader = false;
             });
             app = builder.Build();
-            // Only the rules read the catalogue: the save and the server are made while another thread of the
-            // same process may still be installing it.
-            options.Design.InstallCatalogue();
+            // Only the rules read the catalogue: the save and the server are made first.
+            design = new DesignScope(options.Design);
             var backend = new BackendContext(store, options);
+            app.Use(design.Serve);
             app.Use(StorageFaultGate.Run);
             app.Use(SessionGate.Create(backend));
             AccountEndpoints.Map(app, backend);
@@ -83,7 +86,7 @@ public sealed partial class BackendHost : IAsyncDisposable
                 .Addresses.Single();
             var address = new Uri(bound);
             backend.BaseUrl = address.GetLeftPart(UriPartial.Authority);
-            return new BackendHost(app, store, address);
+            return new BackendHost(app, store, design, address);
         }
         catch
         {
@@ -91,6 +94,7 @@ public sealed partial class BackendHost : IAsyncDisposable
             {
                 await app.DisposeAsync().ConfigureAwait(false);
             }
+            design?.Dispose();
             store.Dispose();
             throw;
         }
@@ -101,6 +105,7 @@ public sealed partial class BackendHost : IAsyncDisposable
     {
         await _app.StopAsync(cancellation).ConfigureAwait(false);
         _store.Dispose();
+        _design.Dispose();
     }
 
     public async ValueTask DisposeAsync()

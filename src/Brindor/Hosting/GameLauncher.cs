@@ -59,7 +59,7 @@ public static class GameLauncher
         }
         // Started beside the window and the game's putting together, on a data folder it can use; a window that
         // cannot open stops it again. It has a thread of its own: it waits for the catalogue the design's thread
-        // installs, and on a pool thread it would first have queued behind the design's and the sounds' work.
+        // reads, and on a pool thread it would first have queued behind the design's and the sounds' work.
         var ownBackend = folderFailure is null ? BackendPlan.For(options) : null;
         var backendStarted = folderFailure is null
             ? Task.Factory.StartNew(

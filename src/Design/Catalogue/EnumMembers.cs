@@ -1,24 +1,22 @@
-using System.Collections.Concurrent;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Design.Catalogue;
 
 /// <summary>The members of a catalogue enumeration in the catalogue's fixed order: <c>None</c> first, then by name.</summary>
 /// <remarks>
-/// Reflection does not promise declaration order, so generated texts order by name to stay byte-stable.
+/// Reflection does not promise declaration order, so generated texts order by name to stay byte-stable. Read anew
+/// each time: only the texts and checks a design makes once ask.
 /// </remarks>
 public static class EnumMembers
 {
     private const string NoneName = "None";
-
-    private static readonly ConcurrentDictionary<Type, IReadOnlyList<(string, int)>> Cache = new();
 
     public static IReadOnlyList<(string Name, int Value)> Of(Type enumType)
     {
         ArgumentNullException.ThrowIfNull(enumType);
         if (!enumType.IsEnum)
             throw new ArgumentException($"{enumType.Name} is not an enumeration", nameof(enumType));
-        return Cache.GetOrAdd(enumType, Read);
+        return Read(enumType);
     }
 
     public static IReadOnlyList<T> Values<T>()

@@ -21,13 +21,18 @@ namespace Brindor.Design.Shipped;
 /// </summary>
 public sealed class PlayedDesign
 {
-    private static readonly Lock InstallLock = new();
-
     private static readonly Declarations None = new([], [], [], []);
 
     private readonly Declarations _added;
 
-    private PlayedDesign(Declarations added) => _added = added;
+    // Read once, on first install, and only read after: every game that plays the design is given its tables.
+    private readonly Lazy<ZoneCatalogue> _catalogue;
+
+    private PlayedDesign(Declarations added)
+    {
+        _added = added;
+        _catalogue = new(() => CatalogueTextReader.Read(CatalogueTextsByName()));
+    }
 
     public static PlayedDesign Shipped { get; } = new(None);
 
@@ -84,16 +89,13 @@ public sealed class PlayedDesign
     /// <summary>The stages of the design, home first.</summary>
     public IReadOnlyList<EntityId> Stages => ShippedDesign.Stages;
 
-    /// <summary>Loads this design's catalogue into the process; the rules read it through statics.</summary>
+    /// <summary>Installs this design's zone type catalogue in the running game's, which the rules read.</summary>
     public void InstallCatalogue()
     {
         if (IsShipped)
-        {
             ShippedDesign.InstallCatalogue();
-            return;
-        }
-        lock (InstallLock)
-            CatalogueTextReader.Install(CatalogueTextsByName());
+        else
+            ZoneCatalogue.Current.InstallFrom(_catalogue.Value);
     }
 
     /// <summary>

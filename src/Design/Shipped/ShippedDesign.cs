@@ -22,7 +22,6 @@ namespace Brindor.Design.Shipped;
 /// </remarks>
 public static class ShippedDesign
 {
-    private static readonly Lock InstallLock = new();
     private static readonly Lock PrepareLock = new();
     private static Task? s_preparing;
 
@@ -31,40 +30,30 @@ public static class ShippedDesign
 
     // Built once and only read: the player's table text and the stages' texts are both made from it.
     private static readonly Lazy<ZonePlayerConfig> Tables = new(() =>
-        ShippedTables.AddStageMeta(BareTables.Value)
+        OnOwnCatalogue(() => ShippedTables.AddStageMeta(BareTables.Value))
     );
 
-    private static readonly Lazy<string> PlayerConfigText = new(() => Write(Tables.Value));
+    private static readonly Lazy<string> PlayerConfigText = new(() =>
+        OnOwnCatalogue(() => Write(Tables.Value))
+    );
 
     // Generated once: installing the catalogue and the JSON texts both read them.
     private static readonly Lazy<IReadOnlyList<GameDesignText>> GeneratedCatalogueTexts = new(
         CatalogueTexts.Generate
     );
 
+    // Read once from the generated texts and only read after: every game that plays the design is given its tables.
+    private static readonly Lazy<ZoneCatalogue> OwnCatalogue = new(() =>
+        CatalogueTextReader.Read(CatalogueTextsByName())
+    );
+
     // The areas' cells are kept as built, so that the stages' looks need not read a configuration back in.
     private static readonly Lazy<Dictionary<EntityId, BuiltStage>> StageTexts = new(() =>
-    {
-        var design = Tables.Value;
-        return ShippedStages.Maps.ToDictionary(
-            map => map.StageId,
-            map =>
-            {
-                var build = StageBuilder.Build(map, design);
-                return new BuiltStage(
-                    Write(build.Config),
-                    Write(build.State),
-                    [
-                        .. build.Config.StageUnveilGroups.SelectMany(group =>
-                            (group.Cells ?? []).Select(cell => (cell.X, cell.Y))
-                        ),
-                    ]
-                );
-            }
-        );
-    });
+        OnOwnCatalogue(BuildStageTexts)
+    );
 
     private static readonly Lazy<IReadOnlyDictionary<string, string>> ShippedJsonTexts = new(
-        BuildJsonTexts,
+        () => OnOwnCatalogue(BuildJsonTexts),
         LazyThreadSafetyMode.PublicationOnly
     );
 
@@ -76,17 +65,8 @@ public static class ShippedDesign
     public static IReadOnlyList<EntityId> Stages { get; } =
     [.. ShippedStages.Maps.Select(map => map.StageId)];
 
-    /// <summary>Loads the zone type catalogue into the process unless it is there; the rules read it through statics.</summary>
-    /// <remarks>Asks the statics rather than remembering, so that it installs again after the host reset them.</remarks>
-    public static void InstallCatalogue()
-    {
-        lock (InstallLock)
-        {
-            if (ZoneKeyLookUp.IsLoaded && GameEnum<ZoneTypeNames.Key>.IsInitialized)
-                return;
-            CatalogueTextReader.Install(CatalogueTextsByName());
-        }
-    }
+    /// <summary>Installs the design's zone type catalogue in the running game's, which the rules read.</summary>
+    public static void InstallCatalogue() => ZoneCatalogue.Current.InstallFrom(OwnCatalogue.Value);
 
     /// <summary>A fresh configuration for one simulation, holding the stages a new player starts with.</summary>
     public static ZoneConfigContainer LoadConfig() =>
@@ -141,7 +121,8 @@ public static class ShippedDesign
     /// </summary>
     public static void Prepare()
     {
-        Parallel.Invoke(InstallCatalogue, () => _ = BareTables.Value);
+        Parallel.Invoke(() => _ = OwnCatalogue.Value, () => _ = BareTables.Value);
+        InstallCatalogue();
         // Both only read the installed catalogue and the tables, so they are written side by side.
         Parallel.Invoke(() => _ = StageTexts.Value, () => _ = PlayerConfigText.Value);
         _ = ShippedJsonTexts.Value;
@@ -223,6 +204,27 @@ public static class ShippedDesign
         return texts;
     }
 
+    private static Dictionary<EntityId, BuiltStage> BuildStageTexts()
+    {
+        var design = Tables.Value;
+        return ShippedStages.Maps.ToDictionary(
+            map => map.StageId,
+            map =>
+            {
+                var build = StageBuilder.Build(map, design);
+                return new BuiltStage(
+                    Write(build.Config),
+                    Write(build.State),
+                    [
+                        .. build.Config.StageUnveilGroups.SelectMany(group =>
+                            (group.Cells ?? []).Select(cell => (cell.X, cell.Y))
+                        ),
+                    ]
+                );
+            }
+        );
+    }
+
     private static BuiltStage Texts(EntityId stage) =>
         StageTexts.Value.TryGetValue(stage, out var texts)
             ? texts
@@ -234,6 +236,9 @@ public static class ShippedDesign
             text => text.Json,
             StringComparer.Ordinal
         );
+
+    // The texts are kept for the process, so they are built on the design's own catalogue, whichever game asks first.
+    private static T OnOwnCatalogue<T>(Func<T> build) => OwnCatalogue.Value.Read(build);
 
     private sealed record BuiltStage(
         string Config,

@@ -3,7 +3,7 @@ using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Design.Texts;
 
-/// <summary>Reads the catalogue's texts as the game's start-up does and installs them in the process-wide catalogue.</summary>
+/// <summary>Reads the catalogue's texts as the game's start-up does and installs them in a game's catalogue.</summary>
 public static class CatalogueTextReader
 {
     /// <summary>A name table with the plain JSON settings; fails on a text that is not one object of numbers.</summary>
@@ -17,26 +17,33 @@ public static class CatalogueTextReader
         BrindorJsonConvert.DeserializeObject<ZoneEnumsMapping>(json)
         ?? throw new InvalidDataException("The enums mapping is empty");
 
-    /// <summary>Installs the five zone tables and the mapping from texts keyed by asset name.</summary>
-    public static void Install(IReadOnlyDictionary<string, string> texts)
+    /// <summary>Installs the five zone tables and the mapping from texts keyed by asset name in the running game's catalogue.</summary>
+    /// <remarks>All are read first, so a text that fails leaves the installed catalogue untouched.</remarks>
+    public static void Install(IReadOnlyDictionary<string, string> texts) =>
+        ZoneCatalogue.Current.InstallFrom(Read(texts));
+
+    /// <summary>A catalogue of its own, for no game yet, of the five zone tables and the mapping from texts keyed by asset name.</summary>
+    public static ZoneCatalogue Read(IReadOnlyDictionary<string, string> texts)
     {
         ArgumentNullException.ThrowIfNull(texts);
-        GameEnum<ZoneArchetype>.Initialize(
+        var catalogue = new ZoneCatalogue();
+        catalogue.Install(
             ReadNameTable<ZoneArchetype>(Get(texts, GameDesignTextNames.ZoneArchetype))
         );
-        GameEnum<ZoneTypeNames.Group>.Initialize(
+        catalogue.Install(
             ReadNameTable<ZoneTypeNames.Group>(Get(texts, GameDesignTextNames.ZoneGroup))
         );
-        GameEnum<ZoneTypeNames.Key>.Initialize(
+        catalogue.Install(
             ReadNameTable<ZoneTypeNames.Key>(Get(texts, GameDesignTextNames.ZoneKey))
         );
-        GameEnum<AssetVariation>.Initialize(
+        catalogue.Install(
             ReadNameTable<AssetVariation>(Get(texts, GameDesignTextNames.AssetVariation))
         );
-        GameEnum<AssetVariationGroup>.Initialize(
+        catalogue.Install(
             ReadNameTable<AssetVariationGroup>(Get(texts, GameDesignTextNames.AssetVariationGroup))
         );
-        ReadMapping(Get(texts, GameDesignTextNames.EnumsMapping)).Initialize();
+        catalogue.Install(ReadMapping(Get(texts, GameDesignTextNames.EnumsMapping)));
+        return catalogue;
     }
 
     private static string Get(IReadOnlyDictionary<string, string> texts, string name) =>

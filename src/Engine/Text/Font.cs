@@ -15,6 +15,8 @@ public sealed class Font : IDisposable
     /// <summary>Every face's first glyph: the box drawn for a character it lacks.</summary>
     private const ushort MissingGlyph = 0;
 
+    // A face is the process's, read by every game that runs in it at once, so what it learns is kept under a lock.
+    private readonly Lock _gate = new();
     private readonly Dictionary<int, float> _advances = [];
     private readonly Dictionary<int, GlyphSource> _sources = [];
     private readonly List<GlyphSource> _systemFaces = [];
@@ -47,7 +49,11 @@ public sealed class Font : IDisposable
     internal SKTypeface Typeface { get; }
 
     /// <summary>Whether the game's own face has a glyph for the character; others come from the system's faces.</summary>
-    public bool HasGlyph(int codepoint) => _measure.GetGlyph(codepoint) != 0;
+    public bool HasGlyph(int codepoint)
+    {
+        lock (_gate)
+            return _measure.GetGlyph(codepoint) != 0;
+    }
 
     /// <summary>Whether the character shows as itself, from this face or a system face, not as the missing-glyph box.</summary>
     public bool Covers(int codepoint) => Source(codepoint).Glyph != MissingGlyph;
@@ -55,24 +61,30 @@ public sealed class Font : IDisposable
     /// <summary>How far the pen moves after the character, per unit of size.</summary>
     public float Advance(int codepoint)
     {
-        if (_advances.TryGetValue(codepoint, out var advance))
+        lock (_gate)
+        {
+            if (_advances.TryGetValue(codepoint, out var advance))
+                return advance;
+            var source = Source(codepoint);
+            Span<float> widths = stackalloc float[1];
+            source.Measure.GetGlyphWidths([source.Glyph], widths, [], null);
+            advance = widths[0] / MeasureSize;
+            _advances[codepoint] = advance;
             return advance;
-        var source = Source(codepoint);
-        Span<float> widths = stackalloc float[1];
-        source.Measure.GetGlyphWidths([source.Glyph], widths, [], null);
-        advance = widths[0] / MeasureSize;
-        _advances[codepoint] = advance;
-        return advance;
+        }
     }
 
     /// <summary>The face and glyph the character is drawn with; fontconfig is asked once per character.</summary>
     internal GlyphSource Source(int codepoint)
     {
-        if (_sources.TryGetValue(codepoint, out var source))
+        lock (_gate)
+        {
+            if (_sources.TryGetValue(codepoint, out var source))
+                return source;
+            source = FindSource(codepoint);
+            _sources[codepoint] = source;
             return source;
-        source = FindSource(codepoint);
-        _sources[codepoint] = source;
-        return source;
+        }
     }
 
     private GlyphSource FindSource(int codepoint)

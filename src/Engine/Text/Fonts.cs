@@ -6,20 +6,13 @@ namespace Brindor.Engine.Text;
 /// <summary>The typeface's faces, loaded at first use, and the atlas their glyphs are drawn into.</summary>
 public static class Fonts
 {
-    private static readonly Lock Gate = new();
-    private static Dictionary<FontStyle, Font>? s_faces;
+    // Read once for the process and never changed: the faces are alike in every game.
+    private static readonly Lazy<Dictionary<FontStyle, Font>> Faces = new(LoadFaces);
 
     /// <summary>The glyph rasters of the current run; the desktop renderer uploads its changed pages.</summary>
     public static GlyphAtlas Atlas => EngineContext.Current.Get<State>().Atlas;
 
-    public static Font Get(FontStyle style)
-    {
-        lock (Gate)
-        {
-            s_faces ??= LoadFaces();
-            return s_faces[style];
-        }
-    }
+    public static Font Get(FontStyle style) => Faces.Value[style];
 
     private static Dictionary<FontStyle, Font> LoadFaces()
     {

@@ -3,29 +3,21 @@ using System.Collections.ObjectModel;
 namespace Brindor.ZoneSimulation.Catalogue;
 
 /// <summary>The name table of one game enumeration, as loaded with the game design.</summary>
-/// <remarks>
-/// Process-wide per enumeration type. A table is built whole and published by one reference write, so it is
-/// read without locks from any thread.
-/// </remarks>
+/// <remarks>A front over the running game's <see cref="ZoneCatalogue"/>, which holds one table per enumeration type.</remarks>
 public static class GameEnum<T>
     where T : struct, Enum
 {
-    private static Table? s_table;
-
     private static Table Loaded =>
-        Volatile.Read(ref s_table)
+        ZoneCatalogue.Current.NameTable<T>()
         ?? throw new InvalidOperationException(
             $"No name table is loaded for {typeof(T).Name}: call GameEnum<{typeof(T).Name}>.Initialize first"
         );
 
-    public static bool IsInitialized => Volatile.Read(ref s_table) is not null;
+    public static bool IsInitialized => ZoneCatalogue.Current.NameTable<T>() is not null;
 
-    /// <summary>Installs the table; two names with one value fail and keep the earlier table.</summary>
-    public static void Initialize(IReadOnlyDictionary<string, T> map)
-    {
-        ArgumentNullException.ThrowIfNull(map);
-        Volatile.Write(ref s_table, new Table(map));
-    }
+    /// <summary>Installs the table in the running game's catalogue; two names with one value fail and keep the earlier table.</summary>
+    public static void Initialize(IReadOnlyDictionary<string, T> map) =>
+        ZoneCatalogue.Current.Install(map);
 
     public static bool IsDefined(string name) => Loaded.Map.ContainsKey(name);
 
@@ -38,14 +30,14 @@ public static class GameEnum<T>
     /// <summary>False when no table is loaded; else true, with <paramref name="result"/> telling whether the name is in it.</summary>
     public static bool TryCheckIsDefined(string name, out bool result)
     {
-        var table = Volatile.Read(ref s_table);
+        var table = ZoneCatalogue.Current.NameTable<T>();
         result = table is not null && table.Map.ContainsKey(name);
         return table is not null;
     }
 
     public static bool TryParse(string name, out T value)
     {
-        var table = Volatile.Read(ref s_table);
+        var table = ZoneCatalogue.Current.NameTable<T>();
         if (table is not null && table.Map.TryGetValue(name, out value))
         {
             return true;
@@ -68,14 +60,11 @@ public static class GameEnum<T>
         IReadOnlyDictionary<string, int> NameToIndex
     ) GetSortedNameArray() => Loaded.Sorted.Value;
 
-    /// <summary>Forgets the table, as a fresh process has it: the catalogue is the process's, so a test that installs one of its own puts it back.</summary>
-    public static void Reset() => Volatile.Write(ref s_table, null);
-
     /// <summary>The table's name of the value, or "{type}_{value}" for a value it does not name.</summary>
     internal static string GetName(T value) =>
         Loaded.Reversed.TryGetValue(value, out var name) ? name : $"{typeof(T).Name}_{value}";
 
-    private sealed class Table
+    internal sealed class Table
     {
         public Table(IReadOnlyDictionary<string, T> map)
         {

@@ -9,18 +9,6 @@ public sealed class ZoneEnumsMapping
 
     public List<AssetVariationMappingEntry> AssetVariationEntries = [];
 
-    /// <summary>Builds every lookup and installs them; a mapping that fails leaves the loaded one untouched.</summary>
-    public void Initialize()
-    {
-        var archetypes = GenericLookUpCache<ZoneTypeNames.Key, ZoneArchetype>.Create(
-            ArchetypeEntries ?? []
-        );
-        var variations = GenericLookUpCache<AssetVariation, AssetVariationGroup>.Create(
-            AssetVariationEntries ?? []
-        );
-        var groups = ZoneKeyLookUpCache.Create(GroupEntries ?? []);
-        ZoneKeyLookUp.GenericCache = archetypes;
-        AssetVariationLookUp.GenericCache = variations;
-        ZoneKeyLookUp.Cache = groups;
-    }
+    /// <summary>Builds every lookup and installs them in the running game's catalogue; a mapping that fails leaves the loaded one untouched.</summary>
+    public void Initialize() => ZoneCatalogue.Current.Install(this);
 }

@@ -20,7 +20,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Content.Tests.Shells;
 
 /// <summary>Shells loaded from the asset database play whole: the player fells a tree, a plot grows, the bakery bakes.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ShellBehaviourTests : IDisposable
 {
     private const int WheatSeconds = 30;

@@ -12,7 +12,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Content.Tests.Shells;
 
 /// <summary>Every kind's shell loads from the asset database by zone type, shows its visual and lets loading go on.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ShellLoadingTests : IDisposable
 {
     private readonly ShellWorld _world = new();

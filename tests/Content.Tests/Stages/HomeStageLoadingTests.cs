@@ -13,7 +13,6 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Content.Tests.Stages;
 
 /// <summary>The home stage loaded whole by the stage loading: its scene, every shell of the design and the player.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class HomeStageLoadingTests : IDisposable
 {
     private readonly ShellWorld _world = new(StageContent.Entries());

@@ -15,7 +15,6 @@ using Brindor.ZoneSimulation.Data;
 
 namespace Brindor.Content.Tests.Stages;
 
-[Collection(EngineStatics.Name)]
 public sealed class StageSceneryTests
 {
     public static TheoryData<AssetVariation> Themes =>

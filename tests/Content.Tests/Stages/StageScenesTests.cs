@@ -36,7 +36,6 @@ using GameHub = Brindor.Modules.MessageHub.MessageHub;
 namespace Brindor.Content.Tests.Stages;
 
 /// <summary>The shipped stages' real scenes, loaded headless by the real stage loading into a new player's zone.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class StageScenesTests : IDisposable
 {
     private const int MaxFrames = 60;

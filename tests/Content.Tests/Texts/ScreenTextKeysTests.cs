@@ -11,7 +11,6 @@ namespace Brindor.Content.Tests.Texts;
 /// Every text key a shipped screen or tooltip template names has a text in the started game: a missing one would
 /// show the player the key itself.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class ScreenTextKeysTests : IDisposable
 {
     private const string ScreenPrefix = "Screens/";

@@ -17,7 +17,6 @@ namespace Brindor.Content.Tests.Wiring;
 /// The battle's scenes and views take the very services the battle's flow runs on from the template pass, and one
 /// left without its service fails as its scene is built, naming it.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class BattleInjectionTests : IDisposable
 {
     private readonly OfflineGame _offline = new();

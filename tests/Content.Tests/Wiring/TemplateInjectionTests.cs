@@ -15,7 +15,6 @@ namespace Brindor.Content.Tests.Wiring;
 /// Every shipped screen, world-object shell and visual builds with the started game's services, none left for play to
 /// find.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class TemplateInjectionTests : IDisposable
 {
     private const string ScreenPrefix = "Screens/";

@@ -7,11 +7,8 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Tests.Catalogue;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ShippedCatalogueTests : IDisposable
+public sealed class ShippedCatalogueTests
 {
-    public void Dispose() => CatalogueStatics.ResetAll();
-
     [Fact]
     public void The_shipped_catalogue_passes_its_check()
     {

@@ -11,11 +11,8 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Tests.Checks;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ContentCheckTests : IDisposable
+public sealed class ContentCheckTests
 {
-    public void Dispose() => CatalogueStatics.ResetAll();
-
     public static TheoryData<string, string> Faults =>
         new()
         {

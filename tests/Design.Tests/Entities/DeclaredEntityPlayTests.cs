@@ -20,8 +20,7 @@ namespace Brindor.Design.Tests.Entities;
 /// A crop and a workshop with its good, added to the shipped design by nothing but their declaration blocks as the
 /// how-to writes them, pass the content check and play: sown and harvested, built and producing.
 /// </summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class DeclaredEntityPlayTests : IDisposable
+public sealed class DeclaredEntityPlayTests
 {
     // Values no shipped key has; a new type of the game takes a frozen value of its own.
     private const Key Turnip = (Key)1_700_000_001;
@@ -58,8 +57,6 @@ public sealed class DeclaredEntityPlayTests : IDisposable
     };
 
     private static readonly Declarations Added = new([TurnipCrop], [PicklerWorkshop], [], []);
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void The_declared_crop_and_workshop_pass_the_content_check_with_their_highlights()

@@ -15,11 +15,8 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Tests.Shipped;
 
 /// <summary>The rest of the island plays against the real rules: the pasture, the order board and the woods.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class IslandPlayTests : IDisposable
+public sealed class IslandPlayTests
 {
-    public void Dispose() => CatalogueStatics.ResetAll();
-
     [Fact]
     public void Clearing_the_village_opens_the_pasture_whose_cow_hive_orchard_and_well_all_work()
     {

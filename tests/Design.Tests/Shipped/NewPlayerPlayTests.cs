@@ -17,15 +17,12 @@ using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 namespace Brindor.Design.Tests.Shipped;
 
 /// <summary>A new player of the shipped design plays its first minutes against every real rule module.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class NewPlayerPlayTests : IDisposable
+public sealed class NewPlayerPlayTests
 {
     private static readonly EntityId FirstQuest = Story.NewStart;
     private static readonly EntityId SecondQuest = Story.FirstHarvest;
 
     private const int RealModuleCount = 60;
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_new_account_starts_at_home_with_its_first_quest_and_orders()

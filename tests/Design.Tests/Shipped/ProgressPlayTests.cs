@@ -13,11 +13,8 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Tests.Shipped;
 
 /// <summary>The first three quests lift the player to level 2, which opens a slot and the bench.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class ProgressPlayTests : IDisposable
+public sealed class ProgressPlayTests
 {
-    public void Dispose() => CatalogueStatics.ResetAll();
-
     [Fact]
     public void Three_quests_reach_level_two_whose_bench_can_then_be_bought_and_placed()
     {

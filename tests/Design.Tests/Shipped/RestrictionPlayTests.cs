@@ -8,11 +8,8 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Tests.Shipped;
 
 /// <summary>The island keeps as many bought cows as the player's level allows.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class RestrictionPlayTests : IDisposable
+public sealed class RestrictionPlayTests
 {
-    public void Dispose() => CatalogueStatics.ResetAll();
-
     [Fact]
     public void A_cow_bought_at_level_four_is_the_last_until_level_seven_allows_a_second()
     {

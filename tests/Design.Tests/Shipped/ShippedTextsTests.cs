@@ -1,5 +1,6 @@
 using Brindor.Design.Shipped;
 using Brindor.Design.Texts;
+using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Serialization;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
@@ -8,17 +9,15 @@ using Newtonsoft.Json;
 namespace Brindor.Design.Tests.Shipped;
 
 /// <summary>The texts the game loads read back through the game's own readers into the same design.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class ShippedTextsTests : IDisposable
+public sealed class ShippedTextsTests
 {
-    public void Dispose() => CatalogueStatics.ResetAll();
-
     [Fact]
     public void Every_text_loads_through_its_reader_and_says_what_the_design_says()
     {
         ShippedDesign.InstallCatalogue();
         var texts = ShippedDesign.JsonTexts();
-        CatalogueStatics.ResetAll();
+        // A game of its own, which holds only what the texts install.
+        using var game = GameScope.Begin();
 
         CatalogueTextReader.Install(texts);
         var config = Read<ZonePlayerConfig>(texts[ShippedTextNames.PlayerConfig]);

@@ -20,12 +20,9 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Tests.Shipped;
 
 /// <summary>The landing, the woods and the growing village, played through the real rules from a new account, quest by quest.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class StoryPlayTests : IDisposable
+public sealed class StoryPlayTests
 {
     private static readonly TimeSpan Minute = TimeSpan.FromMinutes(1);
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void The_story_from_the_landing_to_the_weather_vane_can_be_finished_in_order()

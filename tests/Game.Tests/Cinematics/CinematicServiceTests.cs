@@ -27,7 +27,6 @@ using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Cinematics;
 
-[Collection(ProcessStatics.Name)]
 public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
 {
     private const ZoneTypeNames.Key Intro = (ZoneTypeNames.Key)7001;
@@ -234,7 +233,6 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
     {
         _cinematics.Stop();
         _zone?.StopZoneSimulation();
-        ZoneKeyLookUp.Reset();
         Dispose();
     }
 

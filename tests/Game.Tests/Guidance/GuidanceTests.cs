@@ -26,7 +26,6 @@ namespace Brindor.Game.Tests.Guidance;
 /// opens the build menu, nothing found says so at the button, and a construction site the storage can pay is
 /// marked on its own.
 /// </summary>
-[Collection(ProcessStatics.Name)]
 public sealed class GuidanceTests : ShippedWorldFixture
 {
     private readonly UiViewType _buildMenu = new();

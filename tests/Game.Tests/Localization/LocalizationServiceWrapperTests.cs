@@ -9,7 +9,6 @@ using EngineResources = Brindor.Engine.Assets.Resources;
 
 namespace Brindor.Game.Tests.Localization;
 
-[Collection(ProcessStatics.Name)]
 public sealed class LocalizationServiceWrapperTests : IDisposable
 {
     public LocalizationServiceWrapperTests()
@@ -22,11 +21,7 @@ public sealed class LocalizationServiceWrapperTests : IDisposable
         );
     }
 
-    public void Dispose()
-    {
-        EngineContext.Begin();
-        GameEnum<ZoneTypeNames.Key>.Reset();
-    }
+    public void Dispose() => EngineContext.Begin();
 
     [Fact]
     public void A_restarted_wrapper_tells_its_listeners_once_per_switch()

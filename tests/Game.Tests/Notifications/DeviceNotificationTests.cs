@@ -6,7 +6,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Notifications;
 
-[Collection(ProcessStatics.Name)]
 public sealed class DeviceNotificationTests : ZoneFixture
 {
     private static readonly DateTime DeviceClock = new(2026, 3, 5, 9, 7, 3, DateTimeKind.Local);

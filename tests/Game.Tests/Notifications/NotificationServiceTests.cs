@@ -10,7 +10,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Notifications;
 
-[Collection(ProcessStatics.Name)]
 public sealed class NotificationServiceTests : ZoneFixture
 {
     private static readonly EntityId Factory = new(901);

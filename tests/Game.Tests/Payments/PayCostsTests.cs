@@ -12,7 +12,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.Payments;
 
 /// <summary>Payments of a new player of the shipped design (50 coins, 20 gems, no wood), answered through the popups.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class PayCostsTests : ShippedWorldFixture
 {
     private static readonly EntityId Bakery = new(77);

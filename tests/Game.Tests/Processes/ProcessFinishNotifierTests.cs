@@ -10,7 +10,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Processes;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ProcessFinishNotifierTests : ZoneFixture
 {
     private const string NoHandling =

@@ -9,7 +9,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Processes;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ProcessServiceTests : ZoneFixture
 {
     private static readonly ProcessId Running = new(1);

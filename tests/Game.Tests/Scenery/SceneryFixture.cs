@@ -14,7 +14,6 @@ using CoreRoutines = Brindor.Core.Routines.CoroutineService;
 namespace Brindor.Game.Tests.Scenery;
 
 /// <summary>A headless engine with the hub, ticks, routines and preferences that the world's services use.</summary>
-[Collection(ProcessStatics.Name)]
 public abstract class SceneryFixture : IDisposable, ICoreLoggerHandlerError
 {
     protected SceneryFixture()

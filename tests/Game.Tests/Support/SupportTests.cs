@@ -13,7 +13,6 @@ using Newtonsoft.Json.Linq;
 
 namespace Brindor.Game.Tests.Support;
 
-[Collection(ProcessStatics.Name)]
 public sealed class SupportTests : GatewayFixture, IDisposable
 {
     private const string Landing = "https://help.test/landing/brindor";

@@ -26,7 +26,6 @@ namespace Brindor.Game.Tests.Survey;
 /// The survey's invitation against a new player's island: the link carries the player's ids, escaped, and leaves
 /// only for the web; coming back after a click hands the rewards out once, however often the screen opens.
 /// </summary>
-[Collection(ProcessStatics.Name)]
 public sealed class SurveyScreenTests : ShippedWorldFixture
 {
     private const string Form = "https://survey.test/form";

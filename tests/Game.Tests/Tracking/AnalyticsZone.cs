@@ -25,12 +25,6 @@ internal static class AnalyticsZone
         );
     }
 
-    public static void ResetNameTables()
-    {
-        GameEnum<Key>.Reset();
-        GameEnum<ZoneArchetype>.Reset();
-    }
-
     /// <summary>Gives the zone's player a level, and the levels their experience.</summary>
     public static ZoneContainer WithLevel(ZoneContainer zone)
     {

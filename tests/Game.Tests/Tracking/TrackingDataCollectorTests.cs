@@ -15,8 +15,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Tracking;
 
-[Collection(ProcessStatics.Name)]
-public sealed class TrackingDataCollectorTests : ZoneFixture, IDisposable
+public sealed class TrackingDataCollectorTests : ZoneFixture
 {
     private static readonly DateTime First = new(2026, 1, 2, 3, 4, 5, DateTimeKind.Utc);
     private static readonly DateTime Second = First.AddMinutes(1);
@@ -135,10 +134,4 @@ public sealed class TrackingDataCollectorTests : ZoneFixture, IDisposable
 
     private static ZoneBuildingStepIncreasedEvent Step(int current, int maximum) =>
         new(new EntityId(5), Key.SweetShop, current, maximum);
-
-    public new void Dispose()
-    {
-        base.Dispose();
-        AnalyticsZone.ResetNameTables();
-    }
 }

@@ -12,8 +12,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Tracking;
 
-[Collection(ProcessStatics.Name)]
-public sealed class TrackingEventEmitterTests : ZoneFixture, IDisposable
+public sealed class TrackingEventEmitterTests : ZoneFixture
 {
     private static readonly DateTime EventTime = new(2024, 3, 5, 9, 7, 3, DateTimeKind.Utc);
 
@@ -245,11 +244,5 @@ public sealed class TrackingEventEmitterTests : ZoneFixture, IDisposable
         Assert.Equal("ReceivedNew", _backend[1].Payload["action"]);
         Assert.Null(_backend[1].Payload["reward"]);
         Assert.Equal("5", _backend[2].Payload["value"]);
-    }
-
-    public new void Dispose()
-    {
-        base.Dispose();
-        AnalyticsZone.ResetNameTables();
     }
 }

@@ -22,7 +22,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Tracking;
 
-[Collection(ProcessStatics.Name)]
 public sealed class TrackingServiceTests : ZoneFixture, IDisposable
 {
     private readonly List<TrackingEvent> _sent = [];
@@ -266,6 +265,5 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
     {
         _tasks.Stop();
         base.Dispose();
-        AnalyticsZone.ResetNameTables();
     }
 }

@@ -107,8 +107,6 @@ public abstract class ZoneFixture : IDisposable, ICoreLoggerHandlerException
     {
         Service.StopZoneSimulation();
         _host.Dispose();
-        ZoneKeyLookUp.Reset();
-        AssetVariationLookUp.Reset();
         GameScope.Current?.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -10,7 +10,6 @@ using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tests.Zone;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ZoneSimulationServiceLifecycleTests : ZoneFixture
 {
     private readonly List<IZoneAction> _announced = [];

@@ -5,7 +5,6 @@ using Brindor.ZoneSimulation.State.Events;
 
 namespace Brindor.Game.Tests.Zone;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ZoneSimulationServiceTests : ZoneFixture
 {
     private static readonly DateTime ServerTime = new(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc);

@@ -20,7 +20,6 @@ namespace Brindor.Playthrough.Battle;
 /// ready; a tap aims it and fades the slot's cancel button in; and the aim is put down again by a second tap on the
 /// slot, by its cancel button, or by a drag from the field that ends on the slot.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class AbilitySlotTests
 {
     // Open ground behind the player's cells, well away from the wolves.

@@ -21,7 +21,6 @@ namespace Brindor.Playthrough.Battle;
 /// fills and glows, a tap halts and darkens the fight, a tap on empty ground keeps it aimed, a drag onto the wolves
 /// drops the burning pitch on them, and the slot cools down.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class BattleAbilityTests
 {
     // Open ground behind the player's cells, well away from the wolves.

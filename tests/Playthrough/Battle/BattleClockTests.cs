@@ -10,7 +10,6 @@ using static Brindor.Playthrough.Travel.Sailing;
 namespace Brindor.Playthrough.Battle;
 
 /// <summary>The battle's clock as a player reads it: the set-up names the time allowed, the fight counts it down.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class BattleClockTests
 {
     // Seconds of the fight watched before the clock is read again, and what it may read then.

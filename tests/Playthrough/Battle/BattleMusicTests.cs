@@ -16,7 +16,6 @@ namespace Brindor.Playthrough.Battle;
 /// A battle is heard as it goes: the battlefield greets the player with its own music, and the fight, once the
 /// squads are sent in, with its march. A battle chart missing its audio would stay silent without an error.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class BattleMusicTests
 {
     [Fact]

@@ -21,7 +21,6 @@ namespace Brindor.Playthrough.Battle;
 /// The army and the wolves' battle as a player reaches them by pointer: the army button shows the troops, the
 /// wolves' dialog their army by squads, and the battle's panels lead from the set-up to the result and home.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class BattlePanelsTests
 {
     [Fact]

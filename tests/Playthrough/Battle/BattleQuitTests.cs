@@ -20,7 +20,6 @@ namespace Brindor.Playthrough.Battle;
 /// troop the player had and the wolves in full, and the battle then fought counts once. The woods' rain stays on
 /// the island and stops over the battlefield.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class BattleQuitTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Battle;
 
 /// <summary>The set-up panel greys what cannot be pressed yet, and lights it once a squad stands.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class BattleSetupGreyingTests
 {
     [Fact]

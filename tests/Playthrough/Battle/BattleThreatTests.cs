@@ -12,7 +12,6 @@ namespace Brindor.Playthrough.Battle;
 /// The threat panel against the wolves as the player sets up by pointer: the rating it shows follows the squads
 /// on the field, and the fight's start reports the rating the player saw.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class BattleThreatTests
 {
     [Fact]

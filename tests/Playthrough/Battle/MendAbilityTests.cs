@@ -19,7 +19,6 @@ namespace Brindor.Playthrough.Battle;
 /// wounded, the release heals them there (their health bars rise) under its rising light, and the slot cools
 /// down.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class MendAbilityTests
 {
     // The level that opens the blessing.

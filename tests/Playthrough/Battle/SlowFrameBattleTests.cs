@@ -16,7 +16,6 @@ namespace Brindor.Playthrough.Battle;
 /// the frame of a game over still run, so arrows loosed before the end land after it, and nothing on screen may
 /// trip over them.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class SlowFrameBattleTests
 {
     // A second a frame: thirty battle steps apiece.

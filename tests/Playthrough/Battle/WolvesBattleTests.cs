@@ -29,7 +29,6 @@ namespace Brindor.Playthrough.Battle;
 /// the wolves and the brambles on their cells, squads go on the field by a card's tap and a card's drag, a squad dropped on another goes back, the
 /// wheel zooms and a drag pans, both waves are fought on screen, and the island comes back with the losses booked.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class WolvesBattleTests
 {
     // Near enough to the spawn area's centre that the flight counts as arrived.

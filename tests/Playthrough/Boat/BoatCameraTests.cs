@@ -15,7 +15,6 @@ namespace Brindor.Playthrough.Boat;
 /// The boat's window brings the boat's own camera in, fading what stands before its lens, and its close gives the
 /// view back with everything faded shown again.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class BoatCameraTests
 {
     [Fact]

@@ -20,7 +20,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Boat;
 
 /// <summary>A player who has mended the boat loads its crates, sends it off and meets it when it is back.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class BoatTests
 {
     private const int TravelSeconds = 1800;

@@ -12,7 +12,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Boat;
 
 /// <summary>The player walks out along the jetty and speaks to the boat from its end.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class JettyTests
 {
     // Metres: a walk ends this near where it was sent; the planks stand this far off the walkable ground's edge.

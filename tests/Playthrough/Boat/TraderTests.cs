@@ -14,7 +14,6 @@ using ZoneKey = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Boat;
 
 /// <summary>A player sails to the woods and sells the peddler bread, planks and wheat from storage.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class TraderTests
 {
     // Long enough for a held press to become a tooltip.

@@ -6,7 +6,6 @@ using Xunit.Abstractions;
 namespace Brindor.Playthrough.Bot;
 
 /// <summary>A bot plays a new account by pointer and keys alone, and the backend's replay of them ends where the game did.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class QuestBotTests(ITestOutputHelper output)
 {
     // The first levels, with the first trip, battle, chest, collection and trade, come within about forty seconds;

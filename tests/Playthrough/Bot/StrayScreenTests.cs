@@ -12,7 +12,6 @@ namespace Brindor.Playthrough.Bot;
 /// A press that lands on a neighbour opens the neighbour's screen over the island, under which nothing else takes a
 /// tap: the bot presses Close on it, as a player does, and goes on with what it meant to do.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class StrayScreenTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
 namespace Brindor.Playthrough.Build;
 
 /// <summary>The build button wears a badge while there are unlocked buildings the player has not looked at.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class BuildMenuBadgeTests
 {
     // The badge is read once a game second.

@@ -12,7 +12,6 @@ using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
 namespace Brindor.Playthrough.Build;
 
 /// <summary>A player picks a building in the build menu, places it on the grid and builds it stage by stage.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ConstructionTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
 namespace Brindor.Playthrough.Build;
 
 /// <summary>The player sets a bench down, then in the move mode puts it into store and moves the cottage.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class MoveTests
 {
     [Fact]

@@ -9,7 +9,6 @@ using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
 namespace Brindor.Playthrough.Build;
 
 /// <summary>A building costs more planks than the store holds: the missing-resources pop-up offers gems for the rest.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class PaymentTests
 {
     [Fact]

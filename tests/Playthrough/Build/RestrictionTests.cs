@@ -9,7 +9,6 @@ using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
 namespace Brindor.Playthrough.Build;
 
 /// <summary>The build menu counts the cows the player's level allows, and holds the next one back until its level.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class RestrictionTests
 {
     [Fact]

@@ -12,7 +12,6 @@ namespace Brindor.Playthrough.Build;
 /// The oil mill's site stands in the village from the start: tapped before the level that allows an oil mill it
 /// names that level, and from that level on it opens its building stages.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class SiteInOrderTests
 {
     private const string Warning = "Oil Mill unlocks at level 10.";

@@ -12,7 +12,6 @@ using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
 namespace Brindor.Playthrough.Build;
 
 /// <summary>A bench the player can afford to dress with flowers points itself out, and a tap starts the flower bench.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class UpgradeTests
 {
     // Frames a tap on a bench with nothing to upgrade is given to show that nothing else comes of it.

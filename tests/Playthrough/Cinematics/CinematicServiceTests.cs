@@ -8,7 +8,6 @@ using Brindor.ZoneSimulation.Catalogue;
 namespace Brindor.Playthrough.Cinematics;
 
 /// <summary>The running game fills a cinematic's timeline and every clip it plays from its own services.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class CinematicServiceTests
 {
     [Fact]

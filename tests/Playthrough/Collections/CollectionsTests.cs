@@ -11,7 +11,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Collections;
 
 /// <summary>A player who has found every piece of a collection trades it in at the collection board.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class CollectionsTests
 {
     [Fact]

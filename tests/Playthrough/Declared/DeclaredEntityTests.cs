@@ -30,7 +30,6 @@ namespace Brindor.Playthrough.Declared;
 /// A crop and a workshop with its good, added to the shipped design by their declaration blocks as the how-to
 /// writes them, are played in the running game by pointer: sown and harvested, built and producing.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class DeclaredEntityTests
 {
     // Values no shipped key has; a new type of the game takes a frozen value of its own.

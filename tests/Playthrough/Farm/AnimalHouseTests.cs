@@ -17,7 +17,6 @@ namespace Brindor.Playthrough.Farm;
 /// animal is offered, swings it wide and shuts it when the animal is bought, and slams it shut when the next offer
 /// is cancelled.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class AnimalHouseTests
 {
     private const int Coins = 2000;

@@ -17,7 +17,6 @@ namespace Brindor.Playthrough.Farm;
 /// A player buys a cow, a hen or a sheep in the build menu, sees it set down by its feeders, drags the crop its
 /// feed is made of over the empty feeders and collects what the fed animal gives.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class BoughtAnimalTests
 {
     private const int Coins = 2000;

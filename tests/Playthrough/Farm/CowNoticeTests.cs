@@ -11,7 +11,6 @@ namespace Brindor.Playthrough.Farm;
 /// The pasture's cow turns her head once to the player who walks up to her, not again while the player stays, and
 /// again once the player has gone off and come back.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class CowNoticeTests
 {
     // World units from the cow: well out of her notice, and within it.

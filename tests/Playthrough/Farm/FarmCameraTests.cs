@@ -10,7 +10,6 @@ namespace Brindor.Playthrough.Farm;
 /// The farming panel glides the view so the plots stand above it; once the panel closes, the view is back where
 /// the player had it.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class FarmCameraTests
 {
     // Metres: a glide back ends on the spot, so anything beyond a rounding step is a view left elsewhere.

@@ -14,7 +14,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Farm;
 
 /// <summary>A new player sows wheat on the farm's plots, watches it grow, and harvests it with the scythe.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class FarmingTests
 {
     // Wheat takes half a minute; a little more sees it ripe.

@@ -15,7 +15,6 @@ namespace Brindor.Playthrough.Farm;
 /// Hens bought into the meadow potter beside the meadow's own and notice each other: one that finds another in its
 /// way halts and stands until the way is free, then walks on.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class GivingWayTests
 {
     // Where the meadow can be opened, with coins for two hens.

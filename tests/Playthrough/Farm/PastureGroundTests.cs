@@ -8,7 +8,6 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Playthrough.Farm;
 
 /// <summary>Grass and flowers give way under whatever stands on the pasture, and grow back where it went.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class PastureGroundTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Farm;
 
 /// <summary>The home island's plots lie on bare earth: no grass or flower grows through them.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class PlotGroundTests
 {
     [Fact]

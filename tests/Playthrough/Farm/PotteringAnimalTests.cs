@@ -15,7 +15,6 @@ namespace Brindor.Playthrough.Farm;
 /// The meadow's hen and sheep potter about their spots: they stroll on curves over the ground, walking their legs
 /// as they go, stay near their feeders, and hop up startled when tapped before they carry on.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class PotteringAnimalTests
 {
     // Where the meadow can be opened.

@@ -12,7 +12,6 @@ namespace Brindor.Playthrough.Home;
 /// The view stays where the player put it while they click: a tapped tree and the walk to it leave the camera
 /// still, and a workshop's framing waits while a press rests, until the player lets go or drags.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class CameraHoldsTests
 {
     // Metres: anything beyond a rounding step is a view that moved.

@@ -10,7 +10,6 @@ using Brindor.ZoneSimulation.Catalogue;
 namespace Brindor.Playthrough.Home;
 
 /// <summary>A new player looks round the home island: a tap on the meadow walks, a tap on an object selects it.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ExploringTests
 {
     // Near enough to count as arrived: the walk stops within a step of the tapped point.

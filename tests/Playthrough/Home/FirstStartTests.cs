@@ -11,7 +11,6 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Playthrough.Home;
 
 /// <summary>A new player's first start, played headless through the shipped wiring and a local backend.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class FirstStartTests
 {
     [Fact]

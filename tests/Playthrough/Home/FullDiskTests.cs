@@ -10,7 +10,6 @@ using Brindor.WindowTesting;
 namespace Brindor.Playthrough.Home;
 
 /// <summary>A player whose disk fills up while they play, on a real small disk that holds the save.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class FullDiskTests
 {
     // Room for the save, its log, the secrets and the settings of a new player.

@@ -9,7 +9,6 @@ using Brindor.ZoneSimulation.Catalogue;
 namespace Brindor.Playthrough.Home;
 
 /// <summary>The home island's sky, water and cloud as a player sees them while playing and after a restart.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class IslandLookTests
 {
     [Fact]

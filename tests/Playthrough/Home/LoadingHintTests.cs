@@ -5,7 +5,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Home;
 
 /// <summary>The hint on the loading screen colours the goods and villagers it names.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class LoadingHintTests
 {
     [Fact]

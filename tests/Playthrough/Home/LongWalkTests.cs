@@ -18,7 +18,6 @@ using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
 namespace Brindor.Playthrough.Home;
 
 /// <summary>Walks across the island: a far tap is reached by a fade and a short walk, and a new building is walked round.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class LongWalkTests
 {
     // The exploring mode's walks: a spot with no way within this many metres is warped to.

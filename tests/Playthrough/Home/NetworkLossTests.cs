@@ -8,7 +8,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Home;
 
 /// <summary>A player whose connection drops in play and who reloads from the error screen, twice running.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class NetworkLossTests
 {
     [Fact]

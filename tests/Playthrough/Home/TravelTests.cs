@@ -7,7 +7,6 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Playthrough.Home;
 
 /// <summary>A player travels to the woods and home again, also after restarts.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class TravelTests
 {
     [Fact]

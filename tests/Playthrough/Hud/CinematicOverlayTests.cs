@@ -20,7 +20,6 @@ using Allowed = Brindor.Game.UI.Restriction.RestrictPlayerObjectInteractionAsset
 namespace Brindor.Playthrough.Hud;
 
 /// <summary>A cinematic's bars slide over the island and away again, and the island is never left black.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class CinematicOverlayTests
 {
     [Fact]

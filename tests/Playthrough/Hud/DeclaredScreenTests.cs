@@ -21,7 +21,6 @@ namespace Brindor.Playthrough.Hud;
 /// A screen added as the how-to writes one, its view, its template, its declaration and its texts and nothing else,
 /// is in the catalogue, opens from the HUD's hub with the HUD put away, and closes back to the hub by pointer.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class DeclaredScreenTests
 {
     private const string TitleKey = "Noticeboard.title";

@@ -8,7 +8,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Hud;
 
 /// <summary>A tired islander buys back the missing energy for the gems the tooltip asks.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class EnergyRefillTests
 {
     private const int TiredEnergy = 3;

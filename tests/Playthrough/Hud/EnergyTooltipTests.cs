@@ -9,7 +9,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Hud;
 
 /// <summary>The energy tooltip the bar raises by itself steps aside; the one the player asked for waits for them.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class EnergyTooltipTests
 {
     // Less than the first oak costs, so working on it leaves the bar low.

@@ -7,7 +7,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Hud;
 
 /// <summary>A player part-way through a level opens the profile and watches the experience bar fill to where they are.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ExperienceGaugeTests
 {
     private const int Level = 3;

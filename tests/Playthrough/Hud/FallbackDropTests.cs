@@ -8,7 +8,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Hud;
 
 /// <summary>Icons still land somewhere when the HUD part they fly to is hidden, and on that part while it shows.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class FallbackDropTests
 {
     [Fact]

@@ -7,7 +7,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Hud;
 
 /// <summary>What the game says floats up over the island, ten texts at a time, the rest in turn.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class FloatingTextTests
 {
     private const float Seconds = 0.5f;

@@ -14,7 +14,6 @@ using Brindor.ZoneSimulation.Catalogue;
 namespace Brindor.Playthrough.Hud;
 
 /// <summary>A new player reads the HUD, picks a berry bush, watches the loot fly home and opens a screen from the HUD.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class HudCountersTests
 {
     private const int PatientTaps = 5;

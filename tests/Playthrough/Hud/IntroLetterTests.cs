@@ -8,7 +8,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Hud;
 
 /// <summary>A new islander reads the welcome letter down to its end, where the button to go on appears.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class IntroLetterTests
 {
     private const int PatientDrags = 10;

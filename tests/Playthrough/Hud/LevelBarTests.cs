@@ -8,7 +8,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Hud;
 
 /// <summary>The experience bar counting up after a reward leaves the HUD, and the taps on the island, alone.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class LevelBarTests
 {
     // Longer than the bar takes to count up the first quest's experience.

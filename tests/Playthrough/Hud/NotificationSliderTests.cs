@@ -10,7 +10,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Hud;
 
 /// <summary>Notices slide in two at a time, wait their turn, go when tapped and leave by themselves.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class NotificationSliderTests
 {
     [Fact]

@@ -17,7 +17,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Hud;
 
 /// <summary>A player reaches a new level, reads the profile, asks about energy and claims a set of rewards.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ProgressScreenTests
 {
     private const int PatientTaps = 8;

@@ -7,7 +7,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Hud;
 
 /// <summary>A "Ready to collect!" notice goes once what it announces is collected, shown or still waiting.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ReadyNoticeTests
 {
     // A little past the bread's minute in the oven.

@@ -10,7 +10,6 @@ namespace Brindor.Playthrough.Hud;
 /// A level that brings more than its well holds shows its cards at full size in a carousel: the first card at the
 /// well's left, the rest reached by dragging the row, the cards mid-screen larger than those at the screen's edges.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class RewardCarouselTests
 {
     // More cards than the well holds side by side, five at full size.

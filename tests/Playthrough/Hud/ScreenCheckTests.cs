@@ -11,7 +11,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Hud;
 
 /// <summary>The screen check names each kind of fault it exists for, and passes a sound screen.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ScreenCheckTests
 {
     private const int Width = 1024;

@@ -21,7 +21,6 @@ namespace Brindor.Playthrough.Hud;
 /// The survey: hidden on the shipped island, which runs none; on a design that declares one, a quest's reward
 /// unlocks it, its invitation opens, the form opens in the browser, and back in the game its rewards are handed out.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class SurveyButtonTests
 {
     private const string Form = "https://survey.example.org/form";

@@ -16,7 +16,6 @@ namespace Brindor.Playthrough.Login;
 /// A player who comes back to find their stored sign-in unreadable, or the island it names gone, or who signs in
 /// while the disk is full.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class SignInTroubleTests
 {
     private const string KeptName = "secure-data.unreadable.bin";

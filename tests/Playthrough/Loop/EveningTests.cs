@@ -22,7 +22,6 @@ namespace Brindor.Playthrough.Loop;
 /// A new player's first evening, in order and by pointer alone: fell a tree, farm, bake, hand in quests, reach a
 /// new level, build, sail away and back, quit with bread in the oven and find it all kept and the bread baked.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class EveningTests
 {
     // Two plots of three sheaves each.

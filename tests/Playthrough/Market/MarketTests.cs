@@ -11,7 +11,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Market;
 
 /// <summary>A player buys an offer at the market, sells goods from the barn, and the backend keeps both.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class MarketTests
 {
     [Fact]

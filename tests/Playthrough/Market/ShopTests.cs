@@ -9,7 +9,6 @@ using static Brindor.Playthrough.Market.MarketVisit;
 namespace Brindor.Playthrough.Market;
 
 /// <summary>A player buys coins for gems in the shop, and finds that gems are not sold for money.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ShopTests
 {
     [Fact]

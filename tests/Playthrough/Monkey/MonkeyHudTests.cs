@@ -8,7 +8,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Monkey;
 
 /// <summary>The monkey's way back to the HUD goes through what the game insists on, as a player's would.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class MonkeyHudTests
 {
     // Escape closes a level-up's screen and the HUD opens it again at once, until it is claimed.

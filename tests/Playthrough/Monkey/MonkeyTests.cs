@@ -4,7 +4,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Monkey;
 
 /// <summary>A player who presses anything, restarts the game and loses the connection, and must never break it.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class MonkeyTests
 {
     private const int Inputs = 3_000;

@@ -16,7 +16,6 @@ namespace Brindor.Playthrough.Newcomer;
 /// A newcomer feeds the cow from the cow itself or its bubble, collects the milk from its bubble, and wakes it when
 /// it sleeps after its gift.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class CowTests
 {
     // The cow's milk takes two minutes; a little more sees it ready.

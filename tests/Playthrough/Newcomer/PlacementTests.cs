@@ -13,7 +13,6 @@ using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
 namespace Brindor.Playthrough.Newcomer;
 
 /// <summary>A new building's preview shows on its footprint, and a drag that starts on the preview moves it.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class PlacementTests
 {
     // Farther than this between the drawn model's foot and its footprint's middle, and it reads as standing elsewhere.

@@ -12,7 +12,6 @@ namespace Brindor.Playthrough.Newcomer;
 /// A player who looks at a spot beside a building and opens the build menu gets a place for the new one that shows
 /// on screen: once built, both it and its neighbour still take taps.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class ProposedPlaceTests
 {
     // How close to the window's middle the player brings the spot before opening the menu.

@@ -15,7 +15,6 @@ namespace Brindor.Playthrough.Newcomer;
 /// A newcomer sows with a quick slanted stroke from the seed tray: the stroke sows every plot it crosses, before the
 /// tapped one too, and the tray keeps its order.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class SowingTests
 {
     // Metres short of the first plot's middle the stroke is first seen, and past the second's it is last seen: clear

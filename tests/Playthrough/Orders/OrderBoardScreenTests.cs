@@ -18,7 +18,6 @@ using ZoneKey = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Orders;
 
 /// <summary>A new player opens the order board, delivers the first order and sees the next one take its place.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class OrderBoardScreenTests
 {
     [Fact]

@@ -12,7 +12,6 @@ using ZoneKey = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Orders;
 
 /// <summary>A new player throws an order away, pays to skip its slot's cooldown, and buys one more slot.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class OrderBoardSlotTests
 {
     [Fact]

@@ -14,7 +14,6 @@ namespace Brindor.Playthrough.Panels;
 /// Walking up to a chest marks it as treasure with a sign over it, for the player to see and the tutorial to find; a
 /// tap on the sign is a tap on the chest.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class ChestIndicatorTests
 {
     // World units from the chest to the grass the character walks to: within reach of its sign.

@@ -8,7 +8,6 @@ using Brindor.ZoneSimulation.Data;
 namespace Brindor.Playthrough.Panels;
 
 /// <summary>A highlighted cottage gets an arrow over it, and a sign at the border once the player pans it away.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class HighlightTests
 {
     // World units beside an object that no view of the island reaches.

@@ -14,7 +14,6 @@ using Brindor.ZoneSimulation.Catalogue;
 namespace Brindor.Playthrough.Panels;
 
 /// <summary>A new player taps a tree: its panel and its energy bubble show, holding the wood icon explains wood.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class InfoPanelTests
 {
     // The bubble hangs over the tree, within this many pixels of it across.

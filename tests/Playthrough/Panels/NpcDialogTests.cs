@@ -9,7 +9,6 @@ using Brindor.ZoneSimulation.Catalogue;
 namespace Brindor.Playthrough.Panels;
 
 /// <summary>The baker speaks: the player reads page by page and closes the dialog.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class NpcDialogTests
 {
     // A name longer than any line, in several scripts, with what looks like markup.

@@ -9,7 +9,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Panels;
 
 /// <summary>The bubble over a bakery with bread waiting is part of the bakery: tapping it collects.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ProductionBubbleTests
 {
     private const int BakingSeconds = 65;

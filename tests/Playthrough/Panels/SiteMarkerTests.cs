@@ -13,7 +13,6 @@ namespace Brindor.Playthrough.Panels;
 /// The arrow that points at a site the store can pay for stands over the site as it is drawn, and goes once the site
 /// is done, though the store could pay its step again.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class SiteMarkerTests
 {
     // Farther sideways than this from the drawn object and the arrow reads as pointing at the grass beside it.

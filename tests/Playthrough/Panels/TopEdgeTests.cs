@@ -18,7 +18,6 @@ namespace Brindor.Playthrough.Panels;
 /// What stands just below the counters along the top edge keeps its card and the price over it below them too,
 /// where the player sees and taps them.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class TopEdgeTests
 {
     // How far below the counters the object's foot is dragged: its card and bubble stand higher than that.

@@ -8,7 +8,6 @@ using Brindor.ZoneSimulation.Catalogue;
 namespace Brindor.Playthrough.Panels;
 
 /// <summary>A tap on a house shows a card over it with its workers and the island's, for a while.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class WorkersOverlayTests
 {
     // Longer than the card shows.

@@ -14,7 +14,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Produce;
 
 /// <summary>A new player bakes bread: buys the wheat, drags the recipe into the oven, waits or pays, and collects.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class BakeryTests
 {
     // A little past the bread's minute in the oven.

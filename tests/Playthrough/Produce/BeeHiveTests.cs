@@ -11,7 +11,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Produce;
 
 /// <summary>A player clears the way to the pasture and sets the bee hive to make a honeycomb from berries.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class BeeHiveTests
 {
     // A little past the honeycomb's time in the hive.

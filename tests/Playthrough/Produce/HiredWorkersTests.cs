@@ -16,7 +16,6 @@ namespace Brindor.Playthrough.Produce;
 /// With the cottage in store the island has no workers: the bakery offers to hire the missing one for a gem, and
 /// bakes once it is hired.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class HiredWorkersTests
 {
     [Fact]

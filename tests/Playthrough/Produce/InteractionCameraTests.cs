@@ -19,7 +19,6 @@ namespace Brindor.Playthrough.Produce;
 /// A building's screen takes the camera down to the building, fading what stands in front of the lens, and its
 /// close brings the view back as it was.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class InteractionCameraTests
 {
     // Long enough for the blend into a camera and out again to end.

@@ -17,7 +17,6 @@ namespace Brindor.Playthrough.Produce;
 /// A player who has opened the masonry builds one from the build menu, pays its two stages, drags stone
 /// into its yard and collects the bricks.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class MasonryTests
 {
     // A little past the bricks' two and a half minutes.

@@ -11,7 +11,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Produce;
 
 /// <summary>The orchard in the pasture grows apples by itself; a tap shows how long, and a tap on the ripe ones picks them.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class OrchardTests
 {
     // A little past an apple's minute on the tree.

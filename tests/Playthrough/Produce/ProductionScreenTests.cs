@@ -10,7 +10,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Produce;
 
 /// <summary>The production screen explains itself and shows the gems it may spend.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ProductionScreenTests
 {
     private const int BreadSeconds = 60;

@@ -9,7 +9,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Produce;
 
 /// <summary>A repair closes its panel once: a second, late close would shut the next screen of its kind.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class RepairClosesOnceTests
 {
     // Frames for a late close to arrive, were one left over.

@@ -10,7 +10,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Produce;
 
 /// <summary>A tap on something that grows or works shows its timer panel, from which gems finish it at once.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class SkipTimerTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Produce;
 
 /// <summary>The village's broken weather vane is repaired for coins, and then tells the weather.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class WeatherVaneTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Produce;
 
 /// <summary>Spare crops dragged into the wishing well fill its slots; a full slot turns into compost and cools down.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class WishingWellTests
 {
     // Long enough a press for the count to climb past what the player holds.

@@ -17,7 +17,6 @@ namespace Brindor.Playthrough.Produce;
 /// What the player sees of a woodlot at work: the sapling bought stands in its bed while it grows, and the young oak
 /// it becomes comes out of the bed to its place beside the woodlot, growing in as it goes.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class WoodlotGrowingTests
 {
     // A little short of the sapling's time, so that it comes out while the frames run as a player sees them.

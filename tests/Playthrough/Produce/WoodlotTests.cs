@@ -14,7 +14,6 @@ namespace Brindor.Playthrough.Produce;
 /// Felled oaks and broken rocks never come back: a player buys a sapling in the pasture's woodlot, or sets its
 /// quarry digging, and fells the young oak, or breaks the block, that comes out for wood or stone.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class WoodlotTests
 {
     // How far from its place, in world units, what comes out may stand and still be beside it.

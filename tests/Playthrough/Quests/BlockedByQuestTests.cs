@@ -13,7 +13,6 @@ using Key = Brindor.Engine.Desktop.Input.Key;
 namespace Brindor.Playthrough.Quests;
 
 /// <summary>The boat waits for its quest: a tap says so in a pop-up, whose button leads to the quest in the log.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class BlockedByQuestTests
 {
     [Fact]

@@ -10,7 +10,6 @@ namespace Brindor.Playthrough.Quests;
 /// Footprints lead the player on foot to what a Go button pointed at: they start from the character once it has
 /// stood still a while far from the target, walk toward it, and are gone once the player has come near it.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class FootprintsTests
 {
     // Far enough from the oak that the footprints have somewhere to lead.

@@ -16,7 +16,6 @@ namespace Brindor.Playthrough.Quests;
 /// Guide-me for something that only another stage has: the world map opens, the player sails there by the map, and
 /// the guidance takes up again on arrival, marking the nearest source.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class GuideMeAcrossStagesTests
 {
     // Frames for a press's effects to settle before what did not happen is checked.

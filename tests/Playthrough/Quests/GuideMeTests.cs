@@ -12,7 +12,6 @@ namespace Brindor.Playthrough.Quests;
 /// Guide-me leads somewhere: a quest goal's Go button leads to the nearest oak, marked until it is tapped or five
 /// seconds pass; a broken building whose repair the storage can pay is marked on its own.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class GuideMeTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
 namespace Brindor.Playthrough.Quests;
 
 /// <summary>A screen opened after a guidance has led the player somewhere stays open until the player closes it.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class GuideMeThenSiteTests
 {
     // Frames for a stray close to arrive, were one left over.

@@ -14,7 +14,6 @@ namespace Brindor.Playthrough.Quests;
 /// Go leads where the goal's hint sends the player: a skill to the friends screen, coins to the market, a wish to
 /// the order board, a coupon to the boat at the jetty.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class GuideMeToWhereSaidTests
 {
     // The quest, its goal's row, the level it comes at, and the screen that opens or the object that is marked.

@@ -10,7 +10,6 @@ namespace Brindor.Playthrough.Quests;
 /// A player who claims the quest that takes them past the level threshold meets the level-up under an arched,
 /// gilded title with its shadow set beneath it.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class LevelUpTitleTests
 {
     [Fact]

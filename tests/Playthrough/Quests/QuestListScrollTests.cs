@@ -9,7 +9,6 @@ namespace Brindor.Playthrough.Quests;
 /// The quest log opens at its top, the first card whole with its badge, the wheel scrolls a card a notch, and a drag
 /// over a card scrolls the list without picking the card.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class QuestListScrollTests
 {
     // Frames for the cards to fill in and the list to come to rest.

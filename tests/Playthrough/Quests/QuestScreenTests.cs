@@ -13,7 +13,6 @@ using ZoneKey = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Quests;
 
 /// <summary>A new player opens the quest log from the HUD, reads a quest and puts the log away again.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class QuestScreenTests
 {
     // Frames for the cards to fill in their goals.

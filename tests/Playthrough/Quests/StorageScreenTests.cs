@@ -9,7 +9,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Quests;
 
 /// <summary>A player looks through their storages tab by tab and puts the screen away.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class StorageScreenTests
 {
     [Fact]

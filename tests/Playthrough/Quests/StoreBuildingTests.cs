@@ -7,7 +7,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Quests;
 
 /// <summary>The village's silo and barn open the storage, each on its own tab, and its stall the market.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class StoreBuildingTests
 {
     [Fact]

@@ -22,7 +22,6 @@ namespace Brindor.Playthrough.Settings;
 /// button, bread refused for want of wheat, a voyage, a fight's start, pauses and result; and an event that fails
 /// while the backend is away, sent once it is back.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class AnalyticsTests
 {
     private const string ReadyToPlay = "ready-to-play";

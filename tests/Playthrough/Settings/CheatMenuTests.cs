@@ -22,7 +22,6 @@ using ZoneKey = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Settings;
 
 /// <summary>The saved-games menu and the cheat dialog for testers: absent from this build, and working where a build has them.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class CheatMenuTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Settings;
 
 /// <summary>A player who asks for help in the settings, once with the backend there and once without it.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class HelpDeskTests
 {
     [Fact]

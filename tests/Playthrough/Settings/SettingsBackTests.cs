@@ -6,7 +6,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Settings;
 
 /// <summary>A player who opens the name and the look from the settings and leaves each by its own buttons.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class SettingsBackTests
 {
     [Fact]

@@ -10,7 +10,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Settings;
 
 /// <summary>A new player, whose game starts quiet, turns the music on and the graphics down, and finds both so after a restart.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class SettingsTests
 {
     [Fact]

@@ -14,7 +14,6 @@ namespace Brindor.Playthrough.Social;
 /// A new player names the character, chooses its gender and skin tone, sees them on the island, and finds all after a
 /// restart.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class CharacterTests
 {
     [Fact]

@@ -17,7 +17,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Social;
 
 /// <summary>A player visits the baker from the HUD's friends button, gives her honey, and learns her first skill.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class FriendshipTests
 {
     private const int FramesForTheIslandToAnswer = 10;

@@ -11,7 +11,6 @@ namespace Brindor.Playthrough.Social;
 /// The look's two cards act as one pair of tabs: the card pressed last wears the tick, the other loses it, and a
 /// second press on the chosen card keeps it chosen.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class LookChoiceTabsTests
 {
     // Frames for the tick's pop to play out and the card to settle.

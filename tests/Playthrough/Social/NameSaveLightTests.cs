@@ -7,7 +7,6 @@ using Key = Brindor.Engine.Desktop.Input.Key;
 namespace Brindor.Playthrough.Social;
 
 /// <summary>The name screen's Save lights while the name typed can be saved and greys while it cannot.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class NameSaveLightTests
 {
     // The gradients of the Save button, dull and lit.

@@ -12,7 +12,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Social;
 
 /// <summary>From the settings a player reads the help pages and picks a graphics level that is kept after a restart.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class SettingsExtrasTests
 {
     [Fact]

@@ -18,9 +18,6 @@ public sealed class StaticStateTests
         "scratch space of one thread, emptied after each use; only its size outlives a game";
     private const string TypeCache =
         "built on first use from the code's own types, alike in every game";
-    private const string Catalogue =
-        "the zone types' catalogue of the design the process plays, which the game and the backend it embeds "
-        + "read alike; a process plays one design at a time";
     private const string OncePerProcess =
         "learnt or done once for the process, whatever game it plays";
 
@@ -53,10 +50,6 @@ public sealed class StaticStateTests
             "the shipped design's texts, alike in every game, written once for the process",
         ["Brindor.Engine.Timing.EngineTime.<Clock>k__BackingField"] =
             "a new clock at every reset, told apart only by when it started",
-        ["Brindor.Engine.Text.Fonts.s_faces"] = "the typefaces the engine carries, read once",
-        ["Brindor.ZoneSimulation.Catalogue.ZoneKeyLookUp.s_cache"] = Catalogue,
-        ["Brindor.ZoneSimulation.Catalogue.ZoneKeyLookUp.s_genericCache"] = Catalogue,
-        ["Brindor.ZoneSimulation.Catalogue.AssetVariationLookUp.s_genericCache"] = Catalogue,
         ["Brindor.Engine.Scenes.ComponentTypeInfo.Cache"] = TypeCache,
         ["Brindor.Engine.Scenes.Copying.FieldCopyPlan.Cache"] = TypeCache,
         ["Brindor.Engine.Scenes.MessageDispatch.Cache"] = TypeCache,

@@ -1,8 +1,9 @@
 namespace Brindor.Playthrough.Support;
 
 /// <summary>
-/// Headless games have an engine and a log of their own, but the zone types' catalogue is the process's and many
-/// install a design of their own, so they play one at a time.
+/// Headless games each have an engine, a log and a zone catalogue of their own and play side by side; the tests
+/// that open a real window (the display shows one at a time), kill processes or read every static of the process
+/// run alone.
 /// </summary>
 [CollectionDefinition(Name, DisableParallelization = true)]
 public sealed class EngineStatics

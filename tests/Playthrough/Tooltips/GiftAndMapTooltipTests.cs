@@ -13,7 +13,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Tooltips;
 
 /// <summary>A player taps a gift on the baker's page, and holds the icons of the world map.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class GiftAndMapTooltipTests
 {
     [Fact]

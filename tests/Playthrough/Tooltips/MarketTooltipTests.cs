@@ -7,7 +7,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Tooltips;
 
 /// <summary>On the market's sell page a held good explains itself until the finger lifts: planks with their recipe.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class MarketTooltipTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Tooltips;
 
 /// <summary>At the bakery a player holds the cake they cannot bake yet, then the wheat that bread takes.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ProductionTooltipTests
 {
     [Fact]

@@ -11,7 +11,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Tooltips;
 
 /// <summary>A player holds goods in the storage: honey explains itself, and wood is sold from its tooltip.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class StorageTooltipTests
 {
     [Fact]

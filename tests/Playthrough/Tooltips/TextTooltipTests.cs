@@ -9,7 +9,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Tooltips;
 
 /// <summary>A one-text tooltip beside a HUD button, as guidance raises it for a quest not yet open.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class TextTooltipTests
 {
     [Fact]

@@ -14,7 +14,6 @@ using static Brindor.Playthrough.Travel.Sailing;
 namespace Brindor.Playthrough.Travel;
 
 /// <summary>The frosted hills: shut until the wolves are gone, then a trip by the map to fell a snowy pine and home.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class HillsTests
 {
     // What a pine of the hills gives.

@@ -12,7 +12,6 @@ using static Brindor.Playthrough.Travel.Sailing;
 namespace Brindor.Playthrough.Travel;
 
 /// <summary>A player opens the world map, sails to the rainy woods and comes home by the map again.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class WorldMapTests
 {
     [Fact]

@@ -12,7 +12,6 @@ namespace Brindor.Playthrough.Tutorial;
 /// A newcomer presses the bubble over the thing the tutorial marks, as the bubble invites, rather than the thing
 /// itself: the oak's price fells the oak and the loaf's bubble takes the loaf, as they do after the tutorial.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class ArrivalBubbleTests
 {
     [Fact]

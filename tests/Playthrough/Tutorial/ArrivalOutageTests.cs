@@ -6,7 +6,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Tutorial;
 
 /// <summary>A connection lost while the tutorial holds the input leaves a reload that the player can press.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ArrivalOutageTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Brindor.ZoneSimulation.Actions.Cinematic;
 namespace Brindor.Playthrough.Tutorial;
 
 /// <summary>Progress inside the tutorial is not saved: after a quit it plays again from the start, and ends once.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ArrivalRestartTests
 {
     public static TheoryData<string> QuitPoints() => ["oak felled", "wheat harvested"];

@@ -12,7 +12,6 @@ namespace Brindor.Playthrough.Tutorial;
 /// A new player comes in by boat, is greeted, shown the island and led through the first minutes by the hand: the
 /// oak, the first reward, sowing and harvesting by dragging, the second reward and a loaf from the bakery.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class ArrivalTests
 {
     [Fact]

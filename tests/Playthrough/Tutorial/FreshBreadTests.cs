@@ -17,7 +17,6 @@ namespace Brindor.Playthrough.Tutorial;
 /// points at Close, the screen offers nothing else to press; and a tap on the bakery as soon as the loaf is done
 /// hands the loaf over.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class FreshBreadTests
 {
     // Long enough for a price question to open after a press.

@@ -17,7 +17,6 @@ namespace Brindor.Playthrough.Tutorial;
 /// dragged to the back, the fight, the firestorm while the fight halts and the next wave; Escape still asks whether
 /// to quit; the result ends the tutorial with the input free, and it is owed no more.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class GuidedBattleTests
 {
     [Fact]

@@ -15,7 +15,6 @@ namespace Brindor.Playthrough.Tutorial;
 /// At the window sizes players use, every marker of the tutorial or the guidance marks an object where a press
 /// reaches the world: no HUD control lies over it, and the marker stands in the window.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class MarkersClearOfHudTests(ITestOutputHelper output)
 {
     // Past the weather vane and the first troughs at home.

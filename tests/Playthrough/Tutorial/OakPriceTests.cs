@@ -11,7 +11,6 @@ namespace Brindor.Playthrough.Tutorial;
 /// The first tap on the oak the tutorial marks shows its price over it; a newcomer presses that price next, and
 /// the oak is felled, as anywhere on the island; the price of a tree beside it stays shut meanwhile.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class OakPriceTests
 {
     // Long enough for the character to set off towards a tree.

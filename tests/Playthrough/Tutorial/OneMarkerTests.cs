@@ -9,7 +9,6 @@ namespace Brindor.Playthrough.Tutorial;
 /// marks such sites keeps quiet, so the newcomer sees only the tutorial's own pointer; once it is over, the site is
 /// marked.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class OneMarkerTests
 {
     [Fact]

@@ -13,7 +13,6 @@ namespace Brindor.Playthrough.Villagers;
 /// The first tap on the baker has her introduce herself, page by page; the zone remembers it, so later taps, also
 /// after a restart, have her say what she says every day.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class IntroductionTests
 {
     [Fact]

@@ -8,7 +8,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Villagers;
 
 /// <summary>A speech bubble floats over the baker's head while she talks, and goes when the talk ends.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class SpeechBubbleTests
 {
     [Fact]

@@ -15,7 +15,6 @@ namespace Brindor.Playthrough.Villagers;
 /// The baker lives: greets the player standing near, walks the ground to the bakery, kneads there, and when tapped
 /// turns to the player, speaks, and goes back to work once the dialog closes.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class VillagerLifeTests
 {
     // Frames between samples of the baker's walk.

@@ -8,7 +8,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Woods;
 
 /// <summary>The dynamite crate, once picked up, says what it is for and turns the camera to the boulder it can blast.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class DynamiteCrateTests
 {
     // Long enough for the camera's glide to the boulder to end.

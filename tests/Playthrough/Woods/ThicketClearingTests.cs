@@ -8,7 +8,6 @@ using static Brindor.Playthrough.Travel.Sailing;
 namespace Brindor.Playthrough.Woods;
 
 /// <summary>Clearing the thicket one thing after another, as a player taps and confirms each.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ThicketClearingTests
 {
     // Frames for the character to walk to the next thing and clear it.

@@ -8,7 +8,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Woods;
 
 /// <summary>The wolves' quest says where the wolves are: its goal's Go button leads to their den.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class WolvesGuideTests
 {
     [Fact]

@@ -18,7 +18,6 @@ namespace Brindor.Playthrough.Woods;
 /// The woods chapter as a player plays it: the wolves beaten, the chest by the thicket opened, the dynamite crate
 /// picked up and its stick set by the boulder, the totem cleared, and the forest collection claimed.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class WoodsStoryTests
 {
     // Long enough for the character to walk to the totem and set to work on it.

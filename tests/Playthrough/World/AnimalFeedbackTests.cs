@@ -7,7 +7,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.World;
 
 /// <summary>The cow says what it needs: the feed it misses, nothing while it eats, then its milk.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class AnimalFeedbackTests
 {
     private static readonly TimeSpan MilkTakes = TimeSpan.FromSeconds(125);

@@ -13,7 +13,6 @@ using ZoneKey = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.World;
 
 /// <summary>What moves when the player taps it: the peddler waves and cheers, the repaired vane spins.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class AnimatedTapTests
 {
     [Fact]

@@ -13,7 +13,6 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Playthrough.World;
 
 /// <summary>A new player clears what stands on the home island: the character walks over and works.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ChoppingTests
 {
     // A character works from beside the object, never from across the meadow.

@@ -17,7 +17,6 @@ namespace Brindor.Playthrough.World;
 /// A player takes the sawyer along: chosen on the friends list, he waits at home, walks beside the player in the
 /// woods, keeps up when the player walks off, and is there again after a trip home and a restart.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class CompanionTests
 {
     // Beyond this the companion walks back; he then stops about this near the player's target.

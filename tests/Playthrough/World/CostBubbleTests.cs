@@ -15,7 +15,6 @@ namespace Brindor.Playthrough.World;
 /// The cost bubble over a chosen object confirms its cost when tapped, with the tap sound, before the ground behind
 /// it.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class CostBubbleTests
 {
     [Fact]

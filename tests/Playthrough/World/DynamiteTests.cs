@@ -13,7 +13,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.World;
 
 /// <summary>A stick of dynamite from the storage, set down by the HUD's button beside what is in the way.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class DynamiteTests
 {
     [Fact]

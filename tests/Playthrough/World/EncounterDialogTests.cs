@@ -11,7 +11,6 @@ namespace Brindor.Playthrough.World;
 /// The wolves' dialog shows, beside who stands in the way, the spoils of beating them as reward cards; before it the
 /// camera closes in on the player, holding the player's input meanwhile, and a close without a battle takes it back.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class EncounterDialogTests
 {
     // How near the distance must come to count as reached.

@@ -11,7 +11,6 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Playthrough.World;
 
 /// <summary>What the player clears fades away, and what the lifting cloud gives up fades in out of its tint.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class FadingTests
 {
     [Fact]

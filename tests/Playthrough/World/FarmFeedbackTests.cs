@@ -8,7 +8,6 @@ using Brindor.ZoneSimulation.Actions.Farming;
 namespace Brindor.Playthrough.World;
 
 /// <summary>Sowing waters the plots and harvesting sends up chaff, each with its sound.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class FarmFeedbackTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.World;
 
 /// <summary>Characters stand on the island's ground, wherever its heights rise or fall.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class FootingTests
 {
     // Far enough above any hill of the island to start a ray down from.

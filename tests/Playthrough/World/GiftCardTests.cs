@@ -10,7 +10,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.World;
 
 /// <summary>The crate left in the woods: a tap shows what it is while the character goes to pick it up.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class GiftCardTests
 {
     [Fact]

@@ -6,7 +6,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.World;
 
 /// <summary>Sounds placed in the world are heard from the view, wherever the player looks.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class HearingTests
 {
     // How far the view is dragged across the island, in pixels.

@@ -23,7 +23,6 @@ using Brindor.ZoneSimulation.Modules.Energy;
 namespace Brindor.Playthrough.World;
 
 /// <summary>The island answers every tap: a locked boat says why, mixed work is queued, dynamite blasts.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class LivingWorldTests
 {
     // What the stage's design charges for setting off its own dynamite.

@@ -10,7 +10,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.World;
 
 /// <summary>Places sound while a character is near: the bakery's oven, the surf by the jetty.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class PlaceSoundTests
 {
     [Fact]

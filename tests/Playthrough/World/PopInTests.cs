@@ -8,7 +8,6 @@ using static Brindor.Playthrough.Travel.Sailing;
 namespace Brindor.Playthrough.World;
 
 /// <summary>The crate left in the woods pops into sight when the player lands there.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class PopInTests
 {
     // Frames the crate is watched for once the woods show: well over the pop's length.

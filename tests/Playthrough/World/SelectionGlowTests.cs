@@ -16,7 +16,6 @@ namespace Brindor.Playthrough.World;
 /// <summary>
 /// The object the player tapped glows, and only that one; a construction site glows while its stages are open.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class SelectionGlowTests
 {
     [Fact]

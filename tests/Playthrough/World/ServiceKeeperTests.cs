@@ -11,7 +11,6 @@ namespace Brindor.Playthrough.World;
 /// The keeper of a service building idles while nobody uses it, turns to the player at once while its screen is
 /// open, and idles again once it closes.
 /// </summary>
-[Collection(EngineStatics.Name)]
 public sealed class ServiceKeeperTests
 {
     [Fact]

@@ -5,7 +5,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.World;
 
 /// <summary>Shadows reach as far as the camera shows: further as the wheel zooms out, nearer as it zooms in.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class ShadowReachTests
 {
     // More notches than the zoom's range takes either way.

@@ -10,7 +10,6 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Playthrough.World;
 
 /// <summary>A rock out in the bay takes taps, but no way leads to it: the player is told, and plays on.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class UnreachableTests
 {
     private const string NoWay = "No way leads there.";

@@ -10,7 +10,6 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.World;
 
 /// <summary>Clearing the way into the pasture lifts its cloud from the player outward, and grass grows there.</summary>
-[Collection(EngineStatics.Name)]
 public sealed class UnveilingTests
 {
     [Fact]

@@ -10,8 +10,7 @@ using Brindor.ZoneSimulation.Tests.Simulation;
 
 namespace Brindor.ZoneSimulation.Tests.Actions;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class CreateAccountActionTests : IDisposable
+public sealed class CreateAccountActionTests
 {
     private const ZoneTypeNames.Key Cow = ZoneTypeNames.Key.SoftCurrency;
     private const ZoneTypeNames.Key Hen = ZoneTypeNames.Key.HardCurrency;
@@ -25,8 +24,6 @@ public sealed class CreateAccountActionTests : IDisposable
             ],
             GroupEntries = [],
         }.Initialize();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_new_account_feeds_every_animal_type_then_readies_every_self_producing_building()

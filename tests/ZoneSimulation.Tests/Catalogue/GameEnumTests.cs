@@ -2,11 +2,8 @@ using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.ZoneSimulation.Tests.Catalogue;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class GameEnumTests : IDisposable
+public sealed class GameEnumTests
 {
-    public void Dispose() => CatalogueStatics.ResetAll();
-
     [Fact]
     public void A_loaded_table_names_its_values_and_names_others_by_type_and_number()
     {

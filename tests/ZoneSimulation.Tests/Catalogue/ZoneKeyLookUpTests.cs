@@ -5,13 +5,10 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Catalogue;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneKeyLookUpTests : IDisposable
+public sealed class ZoneKeyLookUpTests
 {
     private const Key A = Key.AppleJuice;
     private const Key B = Key.Apartment;
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void Groups_list_their_keys_and_keys_their_groups_in_mapping_order()

@@ -10,8 +10,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Loot;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class RandomLootTests : IDisposable
+public sealed class RandomLootTests
 {
     private const Key Tree = Key.AncientRuneRelic;
     private const Key Cow = Key.AnimalEnergyItem1;
@@ -43,8 +42,6 @@ public sealed class RandomLootTests : IDisposable
                 },
             ],
         }.Initialize();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void Weights_become_consecutive_ranges_from_one_and_a_zero_weight_is_never_matched()

@@ -5,16 +5,13 @@ using Brindor.ZoneSimulation.Tests.Modules.Energy;
 namespace Brindor.ZoneSimulation.Tests.Scenarios;
 
 /// <summary>A clock that ran ahead for a while, and then is right again, holds the zone back in nothing.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class TimeRunningBackwardsTests : IDisposable
+public sealed class TimeRunningBackwardsTests
 {
     private const int FillSeconds = 300;
     private const int MonthAhead = 30 * 24 * 60 * 60;
     private const int RightAgain = 3_000;
 
     private readonly CollectZone _zone = new();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Theory]
     [InlineData(true)]

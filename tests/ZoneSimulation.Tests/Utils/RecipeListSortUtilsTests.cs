@@ -6,8 +6,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Utils;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class RecipeListSortUtilsTests : IDisposable
+public sealed class RecipeListSortUtilsTests
 {
     public RecipeListSortUtilsTests() =>
         new ZoneEnumsMapping
@@ -21,8 +20,6 @@ public sealed class RecipeListSortUtilsTests : IDisposable
                 },
             ],
         }.Initialize();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void The_next_level_is_marked_and_empty_locked_records_above_it_go()

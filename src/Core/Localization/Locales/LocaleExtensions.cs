@@ -1,5 +1,3 @@
-using System.Collections.Concurrent;
-
 namespace Brindor.Core.Localization.Locales;
 
 /// <summary>Converts between locales, device languages, market codes and plural rules.</summary>
@@ -10,10 +8,6 @@ public static class LocaleExtensions
 
     /// <summary>The first form for one, the second for every other count.</summary>
     public static readonly PluralRule SimplePlural = count => count != 1 ? 1 : 0;
-
-    private static readonly ConcurrentDictionary<string, PluralRule> Rules = new(
-        StringComparer.Ordinal
-    );
 
     public static Locale ToLocale(this DeviceLanguage language) =>
         language switch
@@ -100,31 +94,22 @@ public static class LocaleExtensions
         };
 
     /// <summary>The plural rule of the locale's language; the same rule object every time.</summary>
+    /// <remarks>The compiler makes a static method's delegate once and keeps it, so no cache of our own is needed.</remarks>
     public static PluralRule PluralForm(this Locale locale) =>
         locale switch
         {
-            Locale.ar_AE => Rule(nameof(PluralRules.Arabic), PluralRules.Arabic),
-            Locale.bs_BA or Locale.hr_HR or Locale.sr_CS or Locale.ru_RU => Rule(
-                nameof(PluralRules.SlavicThreeForm),
-                PluralRules.SlavicThreeForm
-            ),
-            Locale.pt_BR or Locale.zh_CN or Locale.fr_FR or Locale.tr_TR => Rule(
-                nameof(PluralRules.AboveOne),
-                PluralRules.AboveOne
-            ),
-            Locale.cs_CZ or Locale.sk_SK => Rule(
-                nameof(PluralRules.CzechAndSlovak),
-                PluralRules.CzechAndSlovak
-            ),
-            Locale.da_DK => Rule(nameof(PluralRules.NotOne), PluralRules.NotOne),
-            Locale.lt_LT => Rule(nameof(PluralRules.Lithuanian), PluralRules.Lithuanian),
-            Locale.pl_PL => Rule(nameof(PluralRules.Polish), PluralRules.Polish),
-            Locale.ro_RO => Rule(nameof(PluralRules.Romanian), PluralRules.Romanian),
-            Locale.sl_SI => Rule(nameof(PluralRules.Slovenian), PluralRules.Slovenian),
+            Locale.ar_AE => PluralRules.Arabic,
+            Locale.bs_BA or Locale.hr_HR or Locale.sr_CS or Locale.ru_RU =>
+                PluralRules.SlavicThreeForm,
+            Locale.pt_BR or Locale.zh_CN or Locale.fr_FR or Locale.tr_TR => PluralRules.AboveOne,
+            Locale.cs_CZ or Locale.sk_SK => PluralRules.CzechAndSlovak,
+            Locale.da_DK => PluralRules.NotOne,
+            Locale.lt_LT => PluralRules.Lithuanian,
+            Locale.pl_PL => PluralRules.Polish,
+            Locale.ro_RO => PluralRules.Romanian,
+            Locale.sl_SI => PluralRules.Slovenian,
             Locale.id_ID or Locale.ja_JP or Locale.ko_KR or Locale.th_TH => NoPlural,
             _ when locale > Locale.Unknown && locale <= Locale.en_US => SimplePlural,
             _ => NoPlural,
         };
-
-    private static PluralRule Rule(string name, PluralRule rule) => Rules.GetOrAdd(name, rule);
 }

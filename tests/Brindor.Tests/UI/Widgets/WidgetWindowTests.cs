@@ -102,25 +102,18 @@ public sealed class WidgetWindowTests
             }
         );
 
-        GameEnum<ZoneTypeNames.Key>.Initialize(
-            WidgetFixture.TabTypes.ToDictionary(t => t.ToString(), t => t)
-        );
-        try
+        script.Run(() =>
         {
-            script.Run(() =>
+            EngineLog.MessageReceived += (message, _, type) =>
             {
-                EngineLog.MessageReceived += (message, _, type) =>
-                {
-                    if (type is LogType.Error or LogType.Exception or LogType.Assert)
-                        errors.Add(message);
-                };
-                f = new WidgetFixture();
-            });
-        }
-        finally
-        {
-            GameEnum<ZoneTypeNames.Key>.Reset();
-        }
+                if (type is LogType.Error or LogType.Exception or LogType.Assert)
+                    errors.Add(message);
+            };
+            GameEnum<ZoneTypeNames.Key>.Initialize(
+                WidgetFixture.TabTypes.ToDictionary(t => t.ToString(), t => t)
+            );
+            f = new WidgetFixture();
+        });
 
         Assert.Equal(["seed card"], f!.Dropped);
         Assert.Equal([-1, 2], f.TabsReported);

@@ -327,13 +327,6 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         EngineLog.MessageReceived -= OnEngineLog;
         Host.Dispose();
         GameScope.Current?.Dispose();
-        ZoneKeyLookUp.Reset();
-        AssetVariationLookUp.Reset();
-        GameEnum<ZoneArchetype>.Reset();
-        GameEnum<ZoneTypeNames.Key>.Reset();
-        GameEnum<ZoneTypeNames.Group>.Reset();
-        GameEnum<AssetVariation>.Reset();
-        GameEnum<AssetVariationGroup>.Reset();
         GC.SuppressFinalize(this);
     }
 

@@ -4,13 +4,10 @@ using CsCheck;
 namespace Brindor.Design.Tests.Replay.Properties;
 
 /// <summary>A refused action is not uploaded, so it must leave the zone exactly as the player saw it.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class RefusalPropertyTests : IDisposable
+public sealed class RefusalPropertyTests
 {
     private const int Runs = 150;
     private const int RecentLines = 40;
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_refused_action_changes_nothing_generator_included_and_says_why()

@@ -4,13 +4,10 @@ using CsCheck;
 namespace Brindor.Design.Tests.Replay.Properties;
 
 /// <summary>The backend's replay of the uploaded actions reaches exactly the state the player saw.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class ReplayPropertyTests : IDisposable
+public sealed class ReplayPropertyTests
 {
     private const int Runs = 150;
     private const int ReloadPercent = 8;
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     private static string Difference(string expected, string actual)
     {

@@ -6,14 +6,11 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Tests.Replay.Scenarios;
 
 /// <summary>Feeding, boosting and reviving the animals of the pasture.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class AnimalScenarios : IDisposable
+public sealed class AnimalScenarios
 {
     private readonly Scenario _zone = new();
 
     public AnimalScenarios() => _zone.OpenPasture();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void Filling_every_trough_is_paid_trough_by_trough_or_not_at_all()

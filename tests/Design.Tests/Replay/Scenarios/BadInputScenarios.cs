@@ -10,8 +10,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Tests.Replay.Scenarios;
 
 /// <summary>Amounts no player can mean are refused with a reason, whatever good or action they come with.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class BadInputScenarios : IDisposable
+public sealed class BadInputScenarios
 {
     public static TheoryData<string, int> Amounts { get; } =
         Cross(
@@ -20,8 +19,6 @@ public sealed class BadInputScenarios : IDisposable
             // Spending or converting nothing does nothing, and is accepted like any other action.
             except: [("spend", 0), ("convert", 0)]
         );
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Theory]
     [MemberData(nameof(Amounts))]

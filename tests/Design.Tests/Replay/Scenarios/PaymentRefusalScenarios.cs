@@ -12,15 +12,12 @@ namespace Brindor.Design.Tests.Replay.Scenarios;
 /// A production whose cost passes the first look but that the payment itself refuses (feed, which gems cannot buy;
 /// memory fragments, which no production takes) is refused with nothing taken, queued or started.
 /// </summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class PaymentRefusalScenarios : IDisposable
+public sealed class PaymentRefusalScenarios
 {
     private static readonly ZoneIntData Fragment = new(Key.MemoryFragment, 1);
 
     public static TheoryData<string> Paths { get; } =
     ["workshop for gems", "resource factory", "orchard refill"];
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Theory]
     [MemberData(nameof(Paths))]

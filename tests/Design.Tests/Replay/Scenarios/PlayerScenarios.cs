@@ -8,8 +8,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Tests.Replay.Scenarios;
 
 /// <summary>The player's own record: looks, name, language, levels, new unlocks, gems, the shop and the probes.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class PlayerScenarios : IDisposable
+public sealed class PlayerScenarios
 {
     public static TheoryData<AcceptedCase> Cases { get; } =
     [
@@ -88,8 +87,6 @@ public sealed class PlayerScenarios : IDisposable
             zone => Assert.False(zone.Zone.State.Player.RngState.IsInvalid)
         ),
     ];
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Theory]
     [MemberData(nameof(Cases))]

@@ -12,8 +12,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Tests.Replay.Scenarios;
 
 /// <summary>Fields, workshops, the orchard, the hive, the well and the cow.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class ProductionScenarios : IDisposable
+public sealed class ProductionScenarios
 {
     private static readonly TimeSpan MilkTime = TimeSpan.FromSeconds(120);
 
@@ -167,8 +166,6 @@ public sealed class ProductionScenarios : IDisposable
             zone => Assert.Equal(50, zone.Held(Key.SoftCurrency))
         ),
     ];
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Theory]
     [MemberData(nameof(Cases))]

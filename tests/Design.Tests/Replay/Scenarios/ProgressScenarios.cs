@@ -14,8 +14,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Tests.Replay.Scenarios;
 
 /// <summary>Quests, cinematics, dialogs, friendship, skills, collections, the companion and the battle of the woods.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class ProgressScenarios : IDisposable
+public sealed class ProgressScenarios
 {
     // Goal ids follow their quest's id: the harvest is the second goal of its quest.
     private static readonly EntityId HarvestWheat = new(Story.FirstHarvest.Id + 2);
@@ -135,8 +134,6 @@ public sealed class ProgressScenarios : IDisposable
             zone => Assert.True(zone.Simulation.UnveilLogic.IsEntityRemoved(ShippedIds.Encounter))
         ),
     ];
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_hidden_quest_whose_goal_was_skipped_is_handed_in_and_paid_once()

@@ -10,8 +10,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Tests.Replay.Scenarios;
 
 /// <summary>The order board, the boat, the market and the peddler of the woods.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class TradeScenarios : IDisposable
+public sealed class TradeScenarios
 {
     private static readonly TimeSpan Boarding = TimeSpan.FromSeconds(600);
 
@@ -102,8 +101,6 @@ public sealed class TradeScenarios : IDisposable
             zone => Assert.Equal(3, zone.Held(Key.Coupon))
         ),
     ];
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_boat_sent_away_again_a_moment_earlier_is_refused_and_keeps_its_journey()

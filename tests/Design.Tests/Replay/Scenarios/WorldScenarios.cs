@@ -11,8 +11,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Design.Tests.Replay.Scenarios;
 
 /// <summary>The world: clearing with energy and dynamite, changing stage, and placing, moving, storing and upgrading.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class WorldScenarios : IDisposable
+public sealed class WorldScenarios
 {
     // A free corner of the village, away from the fields, the bakery and the trees.
     private const int FreeX = 7;
@@ -147,8 +146,6 @@ public sealed class WorldScenarios : IDisposable
         )
             zone.Run(new ZoneCollectAction { Id = obstacle });
     }
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Theory]
     [MemberData(nameof(Cases))]

@@ -3,7 +3,6 @@ using Brindor.Game.Tests.Characters.Support;
 
 namespace Brindor.Game.Tests.Characters.Agents;
 
-[Collection(ProcessStatics.Name)]
 public sealed class AiAgentUpdateServiceTests : CharacterStage
 {
     private readonly CountingControl _control = new();

@@ -8,7 +8,6 @@ using Brindor.Game.Tests.World.Support;
 namespace Brindor.Game.Tests.Characters.Animation;
 
 /// <summary>Animation nodes in a cow's tree, with its real animator and actor.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class AnimationTaskTests : WorldFixture
 {
     private const int Frames = 30 * 5;

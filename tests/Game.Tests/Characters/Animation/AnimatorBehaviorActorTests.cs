@@ -7,7 +7,6 @@ using Brindor.Game.Tests.World.Support;
 namespace Brindor.Game.Tests.Characters.Animation;
 
 /// <summary>Animation sets played on a cow's real animator, frame by frame.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class AnimatorBehaviorActorTests : WorldFixture
 {
     private const int Frames = 30 * 5;

@@ -23,7 +23,6 @@ namespace Brindor.Game.Tests.Characters.Companion;
 /// The service over the real asset service, registry and hub; the zone's choice and stage are read through the
 /// info service and changed by the test as the friendship and stage rules would.
 /// </summary>
-[Collection(ProcessStatics.Name)]
 public sealed class AdventureNpcServiceTests : WorldFixture
 {
     private const Key FirstBuddy = Key.Apartment;

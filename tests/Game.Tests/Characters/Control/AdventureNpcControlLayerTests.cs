@@ -8,7 +8,6 @@ using Brindor.ZoneSimulation.Catalogue;
 namespace Brindor.Game.Tests.Characters.Control;
 
 /// <summary>A companion beside the player on the meadow, with the real agents, navigation and queue.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class AdventureNpcControlLayerTests : CharacterStage
 {
     private static readonly Vector3 PlayerSpot = new(4, 0, 4);

@@ -9,7 +9,6 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Game.Tests.Characters.Interactions;
 
 /// <summary>The player's character works trees off the queue on the real navigation surface and animator.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class MainRoadTests : CharacterStage
 {
     private readonly List<string> _log = [];
@@ -202,9 +201,10 @@ public sealed class MainRoadTests : CharacterStage
             "The character passed the block's place too soon"
         );
 
-        // It rises while the character runs; the rebuilt surface takes effect at the next frame.
+        // It rises while the character runs; the rebuilt surface takes effect at the next frame. No frame runs while
+        // it is built, so that how far the character gets meanwhile does not hang on how busy the machine is.
         AddBlock(blockMin, blockMax);
-        BuildSurface();
+        BuildSurface(holdFrames: true);
         Assert.True(
             player.Position.Z < blockMin.Y,
             "The block rose only after the character had passed"

@@ -7,7 +7,6 @@ using Brindor.ZoneSimulation.Catalogue;
 namespace Brindor.Game.Tests.Characters.Movement;
 
 /// <summary>The movement layer's choices, read from the running state machine of a real character.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class MovementLayerTests : CharacterStage
 {
     [Fact]

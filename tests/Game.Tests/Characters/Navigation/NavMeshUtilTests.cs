@@ -5,7 +5,6 @@ using Brindor.Game.Tests.Characters.Support;
 
 namespace Brindor.Game.Tests.Characters.Navigation;
 
-[Collection(ProcessStatics.Name)]
 public sealed class NavMeshUtilTests : CharacterStage
 {
     [Fact]

@@ -12,7 +12,6 @@ using Brindor.Game.World.Terrain;
 namespace Brindor.Game.Tests.Characters.Trees;
 
 /// <summary>A sheep on the meadow runs the roaming tree with the real surface, sensors and curve walks.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class AmbientAnimalTests : CharacterStage
 {
     private const int Seconds = 30;

@@ -8,7 +8,6 @@ using Brindor.Game.Tests.Characters.Support;
 namespace Brindor.Game.Tests.Characters.Trees;
 
 /// <summary>A behaviour sensor switches a walking character's tree, and stops it at once on a click.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class BehaviourSensorTests : CharacterStage
 {
     private static readonly BehaviourTree Waiting = new(

@@ -9,7 +9,6 @@ using Brindor.Game.Tests.Characters.Support;
 namespace Brindor.Game.Tests.Characters.Trees;
 
 /// <summary>An animal walking smoothed paths on the meadow, step by fixed step.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class CurveWalkTests : CharacterStage
 {
     private const int MaxSteps = 50 * 60;

@@ -6,7 +6,6 @@ using Brindor.Game.Tests.Characters.Support;
 
 namespace Brindor.Game.Tests.Characters.Trees;
 
-[Collection(ProcessStatics.Name)]
 public sealed class MovementControlTaskTests : CharacterStage
 {
     [Theory]

@@ -8,7 +8,6 @@ using Brindor.Game.World.Templates.Clickables;
 namespace Brindor.Game.Tests.Characters.Trees;
 
 /// <summary>Villagers' trees over their sensors: a tap, the player nearby, the one player lock.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class SensorTreeTests : CharacterStage
 {
     /// <summary>The villagers' shared tap receiver.</summary>

@@ -34,7 +34,6 @@ namespace Brindor.Game.Tests.Modes.Animals;
 /// The animal placement mode on the shipped home stage with its pasture opened: two cows of the design with a
 /// spawn point each, bought from the build menu as its card does, with the confirmation panel's buttons.
 /// </summary>
-[Collection(ProcessStatics.Name)]
 public sealed class AnimalPlacementModeTests : ShippedModesFixture, IDisposable
 {
     private const string CowShellKey = "Tests/Cow shell";

@@ -34,7 +34,6 @@ namespace Brindor.Game.Tests.Modes.Building;
 /// The building placement mode entered from the build menu over a running zone, played with the mouse: its
 /// previews are real world-object shells that become the buildings the zone creates.
 /// </summary>
-[Collection(ProcessStatics.Name)]
 public sealed partial class PlaceBuildingModeTests : ModesFixture, IDisposable
 {
     private const int LoadFrames = 30;

@@ -23,7 +23,6 @@ using CoreRoutines = Brindor.Core.Routines.CoroutineService;
 namespace Brindor.Game.Tests.Modes.Dynamite;
 
 /// <summary>The dynamite mode over a running zone, its charge loaded from the catalogue, played with the mouse.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class DynamiteModeTests : ModesFixture, IDisposable
 {
     private const string ChargeKey = "Tests/Dynamite charge";

@@ -31,7 +31,6 @@ namespace Brindor.Game.Tests.Modes.Farming;
 /// The crop farming mode over three plots of the shipped home stage, entered as a plot's chart asks for it, its
 /// swipes sent as the farming panel sends them and its taps made with the mouse.
 /// </summary>
-[Collection(ProcessStatics.Name)]
 public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
 {
     private const int WheatSeconds = 30;

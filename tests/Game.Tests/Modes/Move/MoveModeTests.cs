@@ -17,7 +17,6 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Game.Tests.Modes.Move;
 
 /// <summary>The move mode over a running zone, played with the mouse through the event system.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class MoveModeTests : ModesFixture, IDisposable
 {
     private readonly InfoService _info = new();

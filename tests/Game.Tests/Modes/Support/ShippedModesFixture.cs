@@ -115,7 +115,6 @@ public abstract class ShippedModesFixture : ModesFixture
     protected void StopZone()
     {
         _zone?.StopZoneSimulation();
-        CatalogueReset.ResetAll();
     }
 
     /// <summary>The world point at the centre of the entity's cells.</summary>

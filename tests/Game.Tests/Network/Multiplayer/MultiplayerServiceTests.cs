@@ -13,7 +13,6 @@ namespace Brindor.Game.Tests.Network.Multiplayer;
 /// Other players' messages through the real hub and asset service, on the meadow where a joined character's agent
 /// is made from the control layer the service gave it, as its agent chart makes it.
 /// </summary>
-[Collection(ProcessStatics.Name)]
 public sealed class MultiplayerServiceTests : CharacterStage
 {
     private const string FriendTemplate = "remote-player";

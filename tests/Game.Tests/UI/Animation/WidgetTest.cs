@@ -19,7 +19,6 @@ namespace Brindor.Game.Tests.UI.Animation;
 /// A full-HD screen with one canvas at scale 1, an event system fed real pointer samples, and a tick provider
 /// that the frame loop drives as the start scene does. Every error logged is recorded.
 /// </summary>
-[Collection(ProcessStatics.Name)]
 public abstract class WidgetTest : IDisposable, ICoreLoggerHandlerError
 {
     public const float FrameTime = HeadlessHost.DefaultDeltaTime;

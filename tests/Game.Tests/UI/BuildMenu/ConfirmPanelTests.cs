@@ -9,7 +9,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.UI.BuildMenu;
 
 /// <summary>The placing panel's turn and store buttons for what is being placed, against the shipped design.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class ConfirmPanelTests : ShippedWorldFixture
 {
     private readonly ConfirmPanelView _panel;

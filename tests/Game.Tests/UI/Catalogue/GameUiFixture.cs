@@ -31,7 +31,6 @@ namespace Brindor.Game.Tests.UI.Catalogue;
 /// The game's UI on a full-HD screen: the asset service, the UI service with the real catalogue, the hub, a
 /// ticking tick provider and an event system fed with mouse input frame by frame.
 /// </summary>
-[Collection(ProcessStatics.Name)]
 public abstract class GameUiFixture
     : AssetServiceFixture,
         IDisposable,

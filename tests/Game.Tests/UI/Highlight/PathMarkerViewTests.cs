@@ -9,7 +9,6 @@ using Brindor.Game.World.RayCasts;
 namespace Brindor.Game.Tests.UI.Highlight;
 
 /// <summary>Footprints from a character standing at one end of the unveiled ground toward its other end.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class PathMarkerViewTests : NavigationFixture
 {
     private const int TerrainLayer = 3;

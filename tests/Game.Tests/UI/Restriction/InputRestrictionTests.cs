@@ -11,7 +11,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.UI.Restriction;
 
-[Collection(ProcessStatics.Name)]
 public sealed class InputRestrictionTests : IDisposable
 {
     private static readonly Key Plot = (Key)9201,
@@ -43,11 +42,7 @@ public sealed class InputRestrictionTests : IDisposable
         GameEnum<Key>.Initialize(new Dictionary<string, Key> { ["Plot"] = Plot, ["Tree"] = Tree });
     }
 
-    public void Dispose()
-    {
-        GameEnum<Key>.Reset();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     private static UiReferenceKey KeyOf(Key type) =>
         new(type, EntityReference.Invalid, Key.None, default);

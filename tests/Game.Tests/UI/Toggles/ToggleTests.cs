@@ -27,8 +27,6 @@ public sealed class ToggleTests : WidgetTest
     public ToggleTests() =>
         GameEnum<ZoneTypeNames.Key>.Initialize(Types.ToDictionary(t => t.ToString(), t => t));
 
-    protected override void Cleanup() => GameEnum<ZoneTypeNames.Key>.Reset();
-
     [Fact]
     public void A_button_group_selects_the_clicked_button_and_ignores_the_selected_and_disabled_ones()
     {

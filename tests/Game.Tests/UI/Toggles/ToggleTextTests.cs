@@ -12,7 +12,6 @@ using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tests.UI.Toggles;
 
-[Collection(ProcessStatics.Name)]
 public sealed class ToggleTextTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
@@ -31,11 +30,7 @@ public sealed class ToggleTextTests : IDisposable
         _host.Step();
     }
 
-    public void Dispose()
-    {
-        GameEnum<ZoneTypeNames.Key>.Reset();
-        _host.Dispose();
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void A_tab_buttons_and_a_tabs_name_follow_a_language_switch()

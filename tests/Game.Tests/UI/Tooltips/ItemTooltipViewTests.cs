@@ -14,7 +14,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.UI.Tooltips;
 
 /// <summary>The storage sell and recipe tooltips on a player of the shipped design with goods in store.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class ItemTooltipViewTests : ShippedWorldFixture
 {
     private readonly List<string> _heard = [];

@@ -13,7 +13,6 @@ using Brindor.ZoneSimulation.Modules.Boat;
 namespace Brindor.Game.Tests.Views.Boat;
 
 /// <summary>The trading boat of a new player sailing its voyage in the real zone, with its signboard beside it.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class BoatVoyageTests : ShippedWorldFixture
 {
     private const int BoardingSeconds = 600;

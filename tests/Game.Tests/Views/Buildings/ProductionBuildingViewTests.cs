@@ -21,7 +21,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.Views.Buildings;
 
 /// <summary>The bakery of a new player, baking bread in the real zone while its view animates.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class ProductionBuildingViewTests : ShippedWorldFixture
 {
     private const int WheatSeconds = 30;

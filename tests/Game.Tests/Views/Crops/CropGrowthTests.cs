@@ -25,7 +25,6 @@ namespace Brindor.Game.Tests.Views.Crops;
 /// A plot of the home stage sown with wheat, which takes 30 s and shows three growth stages before it ripens, in
 /// the real zone with the plot's gameplay charts making and driving the crop view.
 /// </summary>
-[Collection(ProcessStatics.Name)]
 public sealed class CropGrowthTests : ShippedWorldFixture
 {
     private const string WheatSettings = "Crops/Wheat";

@@ -14,7 +14,6 @@ using F = Brindor.ZoneSimulation.Config.Grid.ZoneGridFlags;
 namespace Brindor.Game.Tests.Views.Grid;
 
 /// <summary>The home stage's placement grid drawn by its view.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class BuildingGridViewTests : ShippedWorldFixture
 {
     private const int GridLayer = 9;

@@ -9,7 +9,6 @@ using Brindor.Game.WorldObjects.Interaction;
 namespace Brindor.Game.Tests.World.Components;
 
 /// <summary>The walk-target markers of the player's character on an open navigation surface.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class MoveIndicatorTests : CharacterStage
 {
     private readonly NavigationAgent _agent;

@@ -15,7 +15,6 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Game.Tests.World.Components;
 
 /// <summary>The small components world objects and widgets are built from.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class WorldObjectComponentTests : ShippedWorldFixture
 {
     [Fact]

@@ -12,7 +12,6 @@ using EngineCamera = Brindor.Engine.Cameras.Camera;
 namespace Brindor.Game.Tests.World.Culling;
 
 /// <summary>A game camera at the origin looking along +z; what stands behind it is out of view.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class GameWorldCullingServiceTests : WorldFixture
 {
     private static readonly Vector3 InFront = new(0, 0, 10);

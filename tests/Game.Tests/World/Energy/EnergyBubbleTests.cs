@@ -19,7 +19,6 @@ namespace Brindor.Game.Tests.World.Energy;
 /// Collectables of the home stage with real selection, bubble and overlay services: taps show and move the cost
 /// bubbles, and the overlay layer hangs them over their objects.
 /// </summary>
-[Collection(ProcessStatics.Name)]
 public sealed class EnergyBubbleTests : OverlayFixture
 {
     private static readonly EntityId Oak = ShippedIds.FirstTree;

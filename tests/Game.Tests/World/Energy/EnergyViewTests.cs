@@ -14,7 +14,6 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Game.Tests.World.Energy;
 
 /// <summary>The energy shown while the character works on an object: the zone's energy less the reserve.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class EnergyViewTests : ShippedWorldFixture
 {
     private static readonly EntityId Oak = ShippedIds.FirstTree;

@@ -164,7 +164,6 @@ public abstract class StageLoadingFixture : StreamingFixture
     }
 }
 
-[Collection(ProcessStatics.Name)]
 public sealed class StageLoadingServiceTests() : StageLoadingFixture(configured: true)
 {
     [Fact]
@@ -289,7 +288,6 @@ public sealed class StageLoadingServiceTests() : StageLoadingFixture(configured:
     }
 }
 
-[Collection(ProcessStatics.Name)]
 public sealed class SingleSceneStageTests() : StageLoadingFixture(configured: false)
 {
     [Fact]

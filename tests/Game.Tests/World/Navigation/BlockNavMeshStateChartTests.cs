@@ -11,7 +11,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.World.Navigation;
 
-[Collection(ProcessStatics.Name)]
 public sealed class BlockNavMeshStateChartTests : NavigationFixture
 {
     private static readonly ColliderDefinitionConfig HutShapes = new()

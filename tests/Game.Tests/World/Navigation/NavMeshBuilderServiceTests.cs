@@ -7,7 +7,6 @@ using Brindor.Game.World.Navigation;
 
 namespace Brindor.Game.Tests.World.Navigation;
 
-[Collection(ProcessStatics.Name)]
 public sealed class NavMeshBuilderServiceTests : NavigationFixture
 {
     [Fact]

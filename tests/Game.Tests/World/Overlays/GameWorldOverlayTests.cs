@@ -12,7 +12,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.World.Overlays;
 
 /// <summary>Overlay entries, the layer that turns them into widgets over their objects, and the overlay templates.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class GameWorldOverlayTests : OverlayFixture
 {
     private static readonly EntityId Oak = ShippedIds.FirstTree;

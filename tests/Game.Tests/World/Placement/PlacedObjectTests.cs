@@ -16,7 +16,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.World.Placement;
 
 /// <summary>A hut's whole tree: its visual loads, it stands in the navigation surface and paints the ground.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class PlacedObjectTests : NavigationFixture
 {
     private const int MaxFrames = 20;

@@ -12,7 +12,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.World.References;
 
-[Collection(ProcessStatics.Name)]
 public sealed class GameWorldReferenceServiceTests : WorldFixture
 {
     private void PlacePlayerAt(Vector3 position)

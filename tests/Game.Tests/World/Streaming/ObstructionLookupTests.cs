@@ -15,7 +15,6 @@ using Brindor.ZoneSimulation.Modules.Farming;
 namespace Brindor.Game.Tests.World.Streaming;
 
 /// <summary>An interaction camera looks past the loaded objects the streaming service keeps, by their renderers or crops.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class ObstructionLookupTests : StreamingFixture
 {
     // A unit box's extents reach 0.87; with the reach of 1, objects within 1.87 of the lens are near.

@@ -15,7 +15,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.World.Streaming;
 
-[Collection(ProcessStatics.Name)]
 public sealed class WorldAssetServiceTests : StreamingFixture
 {
     private const int MaxFrames = 30;

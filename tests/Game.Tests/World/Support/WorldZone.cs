@@ -84,10 +84,5 @@ public sealed class WorldZone : IDisposable
         _service.StartZoneSimulation(zone, new ViewGameDesignDataContainer());
     }
 
-    public void Dispose()
-    {
-        _service.StopZoneSimulation();
-        ZoneKeyLookUp.Reset();
-        AssetVariationLookUp.Reset();
-    }
+    public void Dispose() => _service.StopZoneSimulation();
 }

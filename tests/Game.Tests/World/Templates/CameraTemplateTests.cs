@@ -12,7 +12,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.World.Templates;
 
 /// <summary>The templates that move the camera, on a real shell, hub and game camera.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class CameraTemplateTests : WorldFixture
 {
     [Fact]

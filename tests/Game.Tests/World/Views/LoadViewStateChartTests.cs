@@ -14,7 +14,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.World.Views;
 
-[Collection(ProcessStatics.Name)]
 public sealed class LoadViewStateChartTests : WorldFixture
 {
     private const int MaxFrames = 20;

@@ -16,7 +16,6 @@ using EngineCamera = Brindor.Engine.Cameras.Camera;
 namespace Brindor.Game.Tests.WorldObjects.Animals;
 
 /// <summary>The revive screen over the shipped cow, with the pay-costs flow answered by the test.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class AnimalExhaustedViewTests : ShippedWorldFixture
 {
     private readonly AnimalExhaustedView _screen;

@@ -15,7 +15,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.WorldObjects.Animals;
 
 /// <summary>The widget above the shipped cow, reading the real zone.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class AnimalFeedbackViewTests : ShippedWorldFixture
 {
     private const int Icons = 5;

@@ -18,7 +18,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.WorldObjects.Collectables;
 
 /// <summary>An oak of the home stage: tap, confirm, the character walks and strikes, the zone collects it.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class CollectableTreeTests : ShippedWorldFixture
 {
     private readonly List<IZoneAction> _executed = [];

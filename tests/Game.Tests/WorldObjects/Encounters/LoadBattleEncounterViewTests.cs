@@ -15,7 +15,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.WorldObjects.Encounters;
 
 /// <summary>The wolves' encounter in the woods of the shipped design, loading its visual through the real asset service.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class LoadBattleEncounterViewTests : ShippedWorldFixture
 {
     private const int MaxFrames = 20;

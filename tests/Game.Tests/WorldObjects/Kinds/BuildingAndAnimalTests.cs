@@ -13,7 +13,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.WorldObjects.Kinds;
 
 /// <summary>The home stage's working buildings, its construction site, its cow and trough.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class BuildingAndAnimalTests : ShippedWorldFixture
 {
     private Brindor.Game.World.Templates.BaseStateChart Site(

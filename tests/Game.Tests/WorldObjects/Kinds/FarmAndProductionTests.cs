@@ -17,7 +17,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.WorldObjects.Kinds;
 
 /// <summary>A plot of the home stage is sown, grows and is harvested; the bakery shows and hands out its bread.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class FarmAndProductionTests : ShippedWorldFixture
 {
     private const int WheatSeconds = 30;

@@ -21,7 +21,6 @@ namespace Brindor.Game.Tests.WorldObjects.Kinds;
 /// A tap on a locked object of a new player: the quest pop-up, the level text, or nothing when unlocked; and the
 /// pop-up's guidance to a quest.
 /// </summary>
-[Collection(ProcessStatics.Name)]
 public sealed class LockedObjectTests : ShippedWorldFixture
 {
     private const uint UnplacedDairy = 9901;

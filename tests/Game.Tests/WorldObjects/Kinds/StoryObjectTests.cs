@@ -16,7 +16,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.WorldObjects.Kinds;
 
 /// <summary>The boat locked by its quest, the baker's introduction and a boulder blown up.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class StoryObjectTests : ShippedWorldFixture
 {
     [Fact]

@@ -181,7 +181,6 @@ public abstract class ShippedWorldFixture : WorldFixture
     {
         _service.StopZoneSimulation();
         base.Dispose();
-        CatalogueReset.ResetAll();
         GC.SuppressFinalize(this);
     }
 }

@@ -14,7 +14,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.WorldObjects.Templates;
 
 /// <summary>Step sequences and the clickable template on a bare shell with the real hub and ticks.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class FlowAndClickTemplateTests : WorldFixture
 {
     private const uint Id = 7;

@@ -20,7 +20,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.WorldObjects.Weather;
 
 /// <summary>A boulder that only shows in the right weather, over the real zone with the weather turned by hand.</summary>
-[Collection(ProcessStatics.Name)]
 public sealed class WeatherStateChartTests : ShippedWorldFixture
 {
     private readonly HandWeather _weather;

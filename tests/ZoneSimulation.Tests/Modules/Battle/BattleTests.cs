@@ -14,7 +14,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Battle;
 
-[Collection(CatalogueStatics.Name)]
 public sealed class BattleTests
 {
     private static readonly EntityId Goblins = new(31);

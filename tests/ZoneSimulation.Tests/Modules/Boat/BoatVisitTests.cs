@@ -11,7 +11,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Boat;
 
-[Collection(CatalogueStatics.Name)]
 public sealed class BoatVisitTests
 {
     public BoatVisitTests() => TradeZone.LoadCatalogue();

@@ -13,8 +13,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Boosts;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneBoostLogicTests : IDisposable
+public sealed class ZoneBoostLogicTests
 {
     private const Key Bakery = (Key)7101;
     private const Key Mill = (Key)7102;
@@ -90,8 +89,6 @@ public sealed class ZoneBoostLogicTests : IDisposable
         _bakery = PlaceBuilding(Bakery, 10);
         _mill = PlaceBuilding(Mill, 11);
     }
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_speed_boost_shortens_its_targets_running_and_queued_work_and_announces_the_new_ends()

@@ -13,12 +13,9 @@ using static Brindor.ZoneSimulation.Tests.Modules.Energy.CollectZone;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Buildings;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneBuildModeLogicTests : IDisposable
+public sealed class ZoneBuildModeLogicTests
 {
     private readonly CollectZone _zone = new();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_bought_building_is_paid_counted_placed_and_finished_at_once_without_construction_steps()

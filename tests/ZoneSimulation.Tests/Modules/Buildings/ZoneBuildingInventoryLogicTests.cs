@@ -7,14 +7,11 @@ using static Brindor.ZoneSimulation.Tests.Modules.Energy.CollectZone;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Buildings;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneBuildingInventoryLogicTests : IDisposable
+public sealed class ZoneBuildingInventoryLogicTests
 {
     private readonly CollectZone _zone = new();
 
     public ZoneBuildingInventoryLogicTests() => _zone.Start();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void Gifts_and_stored_buildings_are_counted_apart_and_a_bought_one_in_store_counts_below_zero()

@@ -9,8 +9,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Buildings;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneBuildingLogicTests : IDisposable
+public sealed class ZoneBuildingLogicTests
 {
     private readonly CollectZone _zone = new();
 
@@ -25,8 +24,6 @@ public sealed class ZoneBuildingLogicTests : IDisposable
             new ZoneLocalBranchConfig { MainBuilding = Shop, LocalBranchBuilding = Branch }
         );
     }
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_main_building_leaves_the_menu_once_owned_and_its_branch_enters_counted_with_it()

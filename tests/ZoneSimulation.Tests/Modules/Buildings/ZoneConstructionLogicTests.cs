@@ -15,14 +15,11 @@ using static Brindor.ZoneSimulation.Tests.Modules.World.WorldZone;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Buildings;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneConstructionLogicTests : IDisposable
+public sealed class ZoneConstructionLogicTests
 {
     private static readonly ZoneIntData Planks = new(Timber, 4);
     private readonly WorldZone _zone = new();
     private bool _storageHasEnough = true;
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void Each_step_is_paid_and_announced_and_the_last_one_finishes_the_building()

@@ -5,7 +5,6 @@ using Brindor.ZoneSimulation.Tests.Modules.Progression;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Character;
 
-[Collection(CatalogueStatics.Name)]
 public sealed class CustomizationTests
 {
     private const string Length = "Character name needs to have between 1 and 20 chars";

@@ -7,12 +7,9 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Character;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class NpcDialogTests : IDisposable
+public sealed class NpcDialogTests
 {
     public NpcDialogTests() => LoadCatalogue();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_dialog_is_shown_once_from_any_stage_and_keeps_one_record_in_the_stage_where_it_was_marked()

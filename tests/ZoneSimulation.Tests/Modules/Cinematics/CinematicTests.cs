@@ -10,12 +10,9 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Cinematics;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class CinematicTests : IDisposable
+public sealed class CinematicTests
 {
     public CinematicTests() => LoadCatalogue();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     private static QuestZone Zone() =>
         new(c =>

@@ -7,7 +7,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Collections;
 
-[Collection(CatalogueStatics.Name)]
 public sealed class CollectionTests
 {
     private const Key First = Key.AncientRuneRelic;

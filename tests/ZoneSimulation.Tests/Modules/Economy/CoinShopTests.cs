@@ -7,12 +7,9 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Economy;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class CoinShopTests : IDisposable
+public sealed class CoinShopTests
 {
     public CoinShopTests() => LoadCatalogue();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_package_costs_plain_hard_currency_also_while_premium_is_locked_and_adds_its_coins()

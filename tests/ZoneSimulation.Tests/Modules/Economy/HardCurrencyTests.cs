@@ -13,12 +13,9 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Economy;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class HardCurrencyTests : IDisposable
+public sealed class HardCurrencyTests
 {
     public HardCurrencyTests() => LoadCatalogue();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Theory]
     [InlineData(Key.SoftCurrency, 250, 3)]

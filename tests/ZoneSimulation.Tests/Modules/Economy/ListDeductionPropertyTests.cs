@@ -6,15 +6,12 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Economy;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ListDeductionPropertyTests : IDisposable
+public sealed class ListDeductionPropertyTests
 {
     // Coupon has no hard-currency price, so a shortfall of it can never be paid.
     private static readonly Key[] Items = [Key.SoftCurrency, Key.HardCurrency, Juice, Coupon];
 
     public ListDeductionPropertyTests() => LoadCatalogue();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_list_is_either_taken_whole_with_its_shortfalls_paid_or_refused_without_any_change()

@@ -9,12 +9,9 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Economy;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class PricingTests : IDisposable
+public sealed class PricingTests
 {
     public PricingTests() => LoadCatalogue();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     private static EconomyZone Zone() =>
         new(config =>

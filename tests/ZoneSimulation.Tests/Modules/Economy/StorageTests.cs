@@ -7,12 +7,9 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Economy;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class StorageTests : IDisposable
+public sealed class StorageTests
 {
     public StorageTests() => LoadCatalogue();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void Goods_are_kept_in_order_of_first_addition_and_listed_by_their_storage_building()

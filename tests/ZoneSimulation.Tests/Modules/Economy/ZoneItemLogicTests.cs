@@ -11,12 +11,9 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Economy;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneItemLogicTests : IDisposable
+public sealed class ZoneItemLogicTests
 {
     public ZoneItemLogicTests() => LoadCatalogue();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void An_added_item_is_told_to_quests_and_collections_before_its_owner_stores_it()

@@ -6,12 +6,9 @@ using static Brindor.ZoneSimulation.Tests.Modules.Energy.CollectZone;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Energy;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneCollectLogicTests : IDisposable
+public sealed class ZoneCollectLogicTests
 {
     private readonly CollectZone _zone = new();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_chest_leaves_the_world_before_its_loot_is_paid_and_rolls_for_the_buddy_even_at_no_chance()

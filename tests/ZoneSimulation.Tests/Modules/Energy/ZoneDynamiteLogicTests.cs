@@ -7,12 +7,9 @@ using static Brindor.ZoneSimulation.Tests.Modules.Energy.CollectZone;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Energy;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneDynamiteLogicTests : IDisposable
+public sealed class ZoneDynamiteLogicTests
 {
     private readonly CollectZone _zone = new();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Theory]
     [InlineData(6, 6, 1, 2)]

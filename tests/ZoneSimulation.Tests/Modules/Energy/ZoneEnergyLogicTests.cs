@@ -8,12 +8,9 @@ using static Brindor.ZoneSimulation.Tests.Modules.Energy.CollectZone;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Energy;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneEnergyLogicTests : IDisposable
+public sealed class ZoneEnergyLogicTests
 {
     private readonly CollectZone _zone = new();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Theory]
     [InlineData(10, 1_000, 13, 200)]

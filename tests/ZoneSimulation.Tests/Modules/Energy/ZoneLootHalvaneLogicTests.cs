@@ -7,12 +7,9 @@ using static Brindor.ZoneSimulation.Tests.Modules.Energy.CollectZone;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Energy;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneLootHalvaneLogicTests : IDisposable
+public sealed class ZoneLootHalvaneLogicTests
 {
     private readonly CollectZone _zone = new();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void Each_investment_reads_the_matrix_row_of_its_energy_in_the_column_of_the_resource_factor()

@@ -14,14 +14,11 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Friendship;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class FriendshipTests : IDisposable
+public sealed class FriendshipTests
 {
     private static readonly EntityId Rock = new(800);
 
     public FriendshipTests() => LoadCatalogue();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     private static QuestZone Zone()
     {

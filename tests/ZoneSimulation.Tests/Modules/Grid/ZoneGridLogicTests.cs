@@ -10,8 +10,7 @@ using Flags = Brindor.ZoneSimulation.Config.Grid.ZoneGridFlags;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Grid;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneGridLogicTests : IDisposable
+public sealed class ZoneGridLogicTests
 {
     private readonly WorldZone _zone = new();
     private readonly EntityId _bench;
@@ -33,8 +32,6 @@ public sealed class ZoneGridLogicTests : IDisposable
             zone.LocationLogic.ChangeExistingLocation(_bench, 1, 0, 0, 0, Meadow);
         });
     }
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_grid_is_usable_only_on_unveiled_groups_open_for_building_and_blocked_under_objects()

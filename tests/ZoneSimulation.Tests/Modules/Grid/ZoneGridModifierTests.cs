@@ -10,8 +10,7 @@ using Flags = Brindor.ZoneSimulation.Config.Grid.ZoneGridFlags;
 namespace Brindor.ZoneSimulation.Tests.Modules.Grid;
 
 /// <summary>The area rules on a private grid of the meadow whose cells are all usable unless a test says otherwise.</summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneGridModifierTests : IDisposable
+public sealed class ZoneGridModifierTests
 {
     private readonly WorldZone _zone = new();
     private readonly ZoneGridModifier _modifier;
@@ -38,8 +37,6 @@ public sealed class ZoneGridModifierTests : IDisposable
         );
         _grid = _modifier.GetGrid(Meadow);
     }
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Theory]
     [InlineData(0, 2, 3)]

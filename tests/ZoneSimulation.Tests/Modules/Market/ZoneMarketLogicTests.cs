@@ -9,12 +9,9 @@ using static Brindor.ZoneSimulation.Tests.Modules.Market.MarketZone;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Market;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneMarketLogicTests : IDisposable
+public sealed class ZoneMarketLogicTests
 {
     public ZoneMarketLogicTests() => LoadCatalogue();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void Periods_count_from_the_players_creation_until_a_refresh_is_forced()

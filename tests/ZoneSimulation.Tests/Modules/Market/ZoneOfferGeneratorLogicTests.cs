@@ -8,12 +8,9 @@ using static Brindor.ZoneSimulation.Tests.Modules.Market.MarketZone;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Market;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneOfferGeneratorLogicTests : IDisposable
+public sealed class ZoneOfferGeneratorLogicTests
 {
     public ZoneOfferGeneratorLogicTests() => LoadCatalogue();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Theory]
     [InlineData(11)]

@@ -7,7 +7,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Orders;
 
-[Collection(CatalogueStatics.Name)]
 public sealed class OrderBoardSlotTests
 {
     public OrderBoardSlotTests() => TradeZone.LoadCatalogue();

@@ -8,7 +8,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Orders;
 
-[Collection(CatalogueStatics.Name)]
 public sealed class OrderCompletionTests
 {
     public OrderCompletionTests() => TradeZone.LoadCatalogue();

@@ -10,8 +10,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Production;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ResourceFactoryTests : IDisposable
+public sealed class ResourceFactoryTests
 {
     private const Key Quarry = (Key)7501;
     private const Key Boulder = (Key)7502;
@@ -51,8 +50,6 @@ public sealed class ResourceFactoryTests : IDisposable
         );
         _zone.Items[Plank] = 1;
     }
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_factory_grows_one_resource_spawns_it_and_is_ready_once_it_is_picked_up()

@@ -15,8 +15,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Production;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneSkipTimerLogicTests : IDisposable
+public sealed class ZoneSkipTimerLogicTests
 {
     private const Key Bakery = (Key)7301;
     private const Key Bread = (Key)7302;
@@ -100,8 +99,6 @@ public sealed class ZoneSkipTimerLogicTests : IDisposable
                 }
             );
     }
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_production_is_started_boosted_skipped_with_items_and_collected()

@@ -14,8 +14,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Production;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneWorkersLogicTests : IDisposable
+public sealed class ZoneWorkersLogicTests
 {
     private const Key Bakery = (Key)7201;
     private const Key Hut = (Key)7202;
@@ -59,8 +58,6 @@ public sealed class ZoneWorkersLogicTests : IDisposable
     }
 
     private IZoneWorkerInfo Workers => _zone.Zone.Simulation.WorkerInfo;
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void One_purchase_brings_every_missing_worker_for_one_hard_currency()

@@ -6,7 +6,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Progression;
 
-[Collection(CatalogueStatics.Name)]
 public sealed class LevelTests
 {
     private const Key Player = Key.PlayerCharacter;

@@ -8,7 +8,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Progression;
 
-[Collection(CatalogueStatics.Name)]
 public sealed class PlayerLevelTests
 {
     public PlayerLevelTests() => ProgressZone.LoadCatalogue();

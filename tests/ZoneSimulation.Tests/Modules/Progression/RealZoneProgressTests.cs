@@ -19,7 +19,6 @@ using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 namespace Brindor.ZoneSimulation.Tests.Modules.Progression;
 
 /// <summary>Experience and level-ups through the zone's own composition; only the order board and boat are fakes.</summary>
-[Collection(CatalogueStatics.Name)]
 public sealed class RealZoneProgressTests
 {
     public RealZoneProgressTests() => ProgressZone.LoadCatalogue();

@@ -5,7 +5,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Progression;
 
-[Collection(CatalogueStatics.Name)]
 public sealed class RestrictionTests
 {
     public RestrictionTests() => ProgressZone.LoadCatalogue();

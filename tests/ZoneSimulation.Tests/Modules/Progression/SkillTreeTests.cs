@@ -10,7 +10,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Progression;
 
-[Collection(CatalogueStatics.Name)]
 public sealed class SkillTreeTests
 {
     private const Key Tree = Key.BakeryNPC;

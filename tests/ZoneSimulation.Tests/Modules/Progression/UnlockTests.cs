@@ -9,7 +9,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Progression;
 
-[Collection(CatalogueStatics.Name)]
 public sealed class UnlockTests
 {
     private static readonly EntityId Quest = new(77);

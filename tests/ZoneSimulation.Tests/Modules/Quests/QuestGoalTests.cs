@@ -9,14 +9,11 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Quests;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class QuestGoalTests : IDisposable
+public sealed class QuestGoalTests
 {
     private static readonly EntityId Tree = new(600);
 
     public QuestGoalTests() => LoadCatalogue();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     public static TheoryData<string, ActionPerformedCondition, int> Actions =>
         new()

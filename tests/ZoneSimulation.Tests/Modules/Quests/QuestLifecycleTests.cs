@@ -15,12 +15,9 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Quests;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class QuestLifecycleTests : IDisposable
+public sealed class QuestLifecycleTests
 {
     public QuestLifecycleTests() => LoadCatalogue();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void A_quest_collects_its_goal_is_handed_in_pays_and_starts_its_follower()

@@ -5,12 +5,9 @@ using static Brindor.ZoneSimulation.Tests.Modules.Quests.QuestZone;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Quests;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class QuestQueryTests : IDisposable
+public sealed class QuestQueryTests
 {
     public QuestQueryTests() => LoadCatalogue();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void Text_keys_use_the_unsigned_ids_only()

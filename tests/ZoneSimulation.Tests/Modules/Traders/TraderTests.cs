@@ -8,7 +8,6 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Traders;
 
-[Collection(CatalogueStatics.Name)]
 public sealed class TraderTests
 {
     public TraderTests() => TradeZone.LoadCatalogue();

@@ -15,8 +15,7 @@ namespace Brindor.ZoneSimulation.Tests.Modules.Unveil;
 /// (row 4, a rock); G3 (row 2) holds a tree and a hidden bush and leads on to G5 (row 3), which is flagged as a blocker
 /// and is the only way to G6 (row 5).
 /// </summary>
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneUnveilLogicTests : IDisposable
+public sealed class ZoneUnveilLogicTests
 {
     private readonly WorldZone _zone = new();
     private readonly UnveilGroupId _g1,
@@ -50,8 +49,6 @@ public sealed class ZoneUnveilLogicTests : IDisposable
         _zone.Hub.Published.Clear();
         _zone.Calls.Clear();
     }
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void Clearing_a_group_unveils_its_neighbours_depth_first_and_stops_at_groups_with_obstacles()

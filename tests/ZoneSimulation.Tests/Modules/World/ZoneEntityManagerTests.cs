@@ -11,12 +11,9 @@ using static Brindor.ZoneSimulation.Tests.Modules.World.WorldZone;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.World;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneEntityManagerTests : IDisposable
+public sealed class ZoneEntityManagerTests
 {
     private readonly WorldZone _zone = new();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void Reserved_ids_are_taken_in_design_order_and_a_removed_building_frees_its_id_with_every_record()

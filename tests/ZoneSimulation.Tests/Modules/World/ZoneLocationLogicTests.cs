@@ -10,12 +10,9 @@ using static Brindor.ZoneSimulation.Tests.Modules.World.WorldZone;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.World;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneLocationLogicTests : IDisposable
+public sealed class ZoneLocationLogicTests
 {
     private readonly WorldZone _zone = new();
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Theory]
     [InlineData(4, 6, 2, 1, 0, 12.5f, 23.25f)]

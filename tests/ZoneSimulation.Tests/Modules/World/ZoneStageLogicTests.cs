@@ -8,8 +8,7 @@ using static Brindor.ZoneSimulation.Tests.Modules.World.WorldZone;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.World;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneStageLogicTests : IDisposable
+public sealed class ZoneStageLogicTests
 {
     private static readonly EntityId Coast = new(3);
     private readonly WorldZone _zone = new();
@@ -24,8 +23,6 @@ public sealed class ZoneStageLogicTests : IDisposable
         _zone.Player.CurrentStage = Home;
         _zone.Player.MaxProgressionStage = Home;
     }
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void The_first_visit_of_a_stage_raises_the_furthest_stage_and_starts_the_day_long_close_of_the_one_before()

@@ -5,8 +5,7 @@ using static Brindor.ZoneSimulation.Tests.Modules.World.WorldZone;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.World;
 
-[Collection(CatalogueStatics.Name)]
-public sealed class ZoneTypeLogicTests : IDisposable
+public sealed class ZoneTypeLogicTests
 {
     private readonly WorldZone _zone = new();
     private readonly EntityId _placedTree;
@@ -27,8 +26,6 @@ public sealed class ZoneTypeLogicTests : IDisposable
         );
         _zone.Start();
     }
-
-    public void Dispose() => CatalogueStatics.ResetAll();
 
     [Fact]
     public void The_design_names_the_type_first_and_the_state_tells_what_exists()
