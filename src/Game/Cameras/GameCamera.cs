@@ -179,6 +179,9 @@ public sealed partial class GameCamera : Component
     /// <summary>Whether the view is still gliding from one camera to another.</summary>
     public bool IsBlending => _brain is { IsBlending: true };
 
+    /// <summary>Whether a zoom is under way.</summary>
+    public bool IsZooming => _zoomTweener is { IsActive: true };
+
     public void ZoomCamera(float targetDistance, float duration, Ease ease, bool automatic)
     {
         if (automatic)
