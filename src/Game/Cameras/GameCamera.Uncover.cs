@@ -5,6 +5,7 @@ using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.Tutorial.Highlights;
+using Brindor.Game.UI.Highlight;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.ZoneSimulation.Ids;
@@ -15,7 +16,9 @@ namespace Brindor.Game.Cameras;
 // A marker over an object that a HUD control covers points at something the player cannot press: the view glides
 // the object out from under the HUD, once no press is down, and only when nothing else marked shows in the clear.
 // It does so only for a moment after the marker appears: the HUD may come back a little later than the marker, and
-// a view the player moves afterwards is theirs.
+// a view the player moves afterwards is theirs. A marker also appears when its object comes into view, or when the
+// markers show again after a mode that hid them: a step's camera move, a zoom or a drag to plant may have carried the
+// object under the HUD meanwhile.
 public sealed partial class GameCamera
 {
     /// <summary>Where on a marked object a player presses, in world units up from its foot.</summary>
@@ -30,6 +33,11 @@ public sealed partial class GameCamera
     private const float UncoverSeconds = 2;
 
     private readonly Dictionary<EntityId, float> _newlyMarked = [];
+
+    // Glides begun for a marker since it appeared: one the next step cut short is begun again, and the count keeps
+    // a view the bounds hold back from gliding on and on.
+    private readonly Dictionary<EntityId, int> _uncoverGlides = [];
+    private const int MostUncoverGlides = 3;
 
     // The frame each marker went, and the seconds it still had as a new one.
     private readonly Dictionary<EntityId, (int Frame, float? NewFor)> _unmarkedAt = [];
@@ -57,8 +65,24 @@ public sealed partial class GameCamera
                 _newlyMarked[entity] = left;
             return;
         }
-        _newlyMarked[entity] = UncoverSeconds;
+        MarkNew(entity);
         WatchForPress();
+    }
+
+    // A marker the player drags into view is theirs to see where it shows.
+    private void OnMarkerShown(MarkerShownEvent shown)
+    {
+        if (!_marked.Contains(shown.EntityId) || _press.IsDragging)
+            return;
+        if (!_newlyMarked.ContainsKey(shown.EntityId))
+            MarkNew(shown.EntityId);
+        WatchForPress();
+    }
+
+    private void MarkNew(EntityId entity)
+    {
+        _newlyMarked[entity] = UncoverSeconds;
+        _uncoverGlides.Remove(entity);
     }
 
     // Looked at once the view rests and no press is down, so the view never moves under the player's finger nor
@@ -78,12 +102,14 @@ public sealed partial class GameCamera
         if (
             _press.IsHeld
             || IsCurrentlyMovingToTarget()
+            || IsZooming
             || _cameraInertia != Vector3.Zero
-            || _brain is { IsBlending: true }
+            || IsBlending
             || Camera is null
         )
             return;
         Vector3? covered = null;
+        var coveredEntity = EntityId.Invalid;
         var anyClear = false;
         foreach (var entity in _marked)
         {
@@ -92,13 +118,21 @@ public sealed partial class GameCamera
             if (!LiesUnderHud(point.Screen))
                 anyClear = true;
             else if (covered is null && _newlyMarked.ContainsKey(entity))
+            {
                 covered = point.World;
+                coveredEntity = entity;
+            }
         }
-        // Something marked can be pressed where it stands: the view stays.
+        // Something marked can be pressed where it stands: the view stays. The marker stays new through its glide,
+        // so that a glide the next step cuts short is looked at again once the view rests.
         if (covered is { } world && !anyClear)
         {
-            _newlyMarked.Clear();
-            AlignInRegion(world, UncoveredRect);
+            var glides = _uncoverGlides[coveredEntity] =
+                _uncoverGlides.GetValueOrDefault(coveredEntity) + 1;
+            if (glides > MostUncoverGlides)
+                _newlyMarked.Clear();
+            else
+                AlignInRegion(world, UncoveredRect);
             return;
         }
         foreach (var entity in _newlyMarked.Keys.ToList())

@@ -8,6 +8,7 @@ using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Game.Audio;
 using Brindor.Game.Tutorial.Highlights;
+using Brindor.Game.UI.Highlight;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.RayCasts;
@@ -178,6 +179,9 @@ public sealed partial class GameCamera : Component
 
     /// <summary>Whether the view is still gliding from one camera to another.</summary>
     public bool IsBlending => _brain is { IsBlending: true };
+
+    /// <summary>Whether a zoom is under way.</summary>
+    public bool IsZooming => _zoomTweener is { IsActive: true };
 
     public void ZoomCamera(float targetDistance, float duration, Ease ease, bool automatic)
     {
@@ -359,6 +363,7 @@ public sealed partial class GameCamera : Component
             hub.Subscribe<SwitchToDefaultCameraEvent>(_ => OnSwitchToDefaultCamera(), this);
             hub.Subscribe<CameraZoomOutAfterEncounterEvent>(_ => OnZoomOutAfterEncounter(), this);
             hub.Subscribe<UIHighlightService.WorldObjectUiHighlightEvent>(OnMarked, this);
+            hub.Subscribe<MarkerShownEvent>(OnMarkerShown, this);
         }
         TickProvider?.Subscribe(
             UpdateAudioListener,

@@ -82,6 +82,7 @@ public static class Guide
     public static bool Follow(HeadlessPlayer player)
     {
         ArgumentNullException.ThrowIfNull(player);
+        var before = Progress(player);
         if (DragStart() is { } from && DragEnd(player) is { } to)
         {
             player.WaitUntil(
@@ -89,7 +90,7 @@ public static class Guide
                 $"{from.SceneObject.Name} to take a press"
             );
             player.DragThrough(HeadlessPlayer.ScreenPointOf(from), to);
-            LookAgainWhen(player, () => DragStart() != from);
+            LookAgainWhen(player, before, () => DragStart() != from);
             return true;
         }
         if (Hand() is { } point)
@@ -99,7 +100,7 @@ public static class Guide
                 player.Tap(element);
             else
                 player.Tap(point);
-            LookAgainWhen(player, () => Hand() != point);
+            LookAgainWhen(player, before, () => Hand() != point);
             return true;
         }
         // A selected object shows its panel, and its bubble, in place of the marker; the hint names it.
@@ -109,6 +110,7 @@ public static class Guide
             // The character walks over and works on it; a player waits to see the marker move on.
             LookAgainWhen(
                 player,
+                before,
                 () => (Marked(player) ?? MarkedForTutorial(player.Game)) != marked
             );
             return true;
@@ -181,12 +183,38 @@ public static class Guide
     private static string Held(Game.UI.Restriction.InputRestrictionService restrictions) =>
         $"world off {restrictions.IsWorldInteractionDisabled()}, on [{string.Join(", ", restrictions.GetWhitelistedEntities())}] and [{string.Join(", ", restrictions.GetWhitelistedZonetypes())}]";
 
-    // A pointer that stays where it was after a while asks for the press again.
-    private static void LookAgainWhen(HeadlessPlayer player, Func<bool> movedOn)
+    // A pointer that stays where it was after a while asks for the press again. A player looks again at once
+    // when the tutorial has moved to its next step, or when the press brought up a price to tap and pay.
+    private static void LookAgainWhen(HeadlessPlayer player, Moment before, Func<bool> movedOn)
     {
-        for (var frames = 0; frames < PressAgainFrames && !movedOn(); frames += AnswerFrames)
+        for (
+            var frames = 0;
+            frames < PressAgainFrames && !movedOn() && !Progress(player).Beyond(before);
+            frames += AnswerFrames
+        )
             player.Step(AnswerFrames);
     }
+
+    // Where the tutorial stands and how many prices stand over the island.
+    private readonly record struct Moment(object? Checkpoint, int Prices)
+    {
+        public bool Beyond(Moment earlier) =>
+            !ReferenceEquals(Checkpoint, earlier.Checkpoint) || Prices > earlier.Prices;
+    }
+
+    private static Moment Progress(HeadlessPlayer player) =>
+        new(
+            player.Game.Main.CinematicService.GetCurrentTimeline()
+                is Game.Tutorial.Timelines.TutorialTimeline timeline
+                ? timeline.GetCurrentCheckpoint()
+                : null,
+            player
+                .Game.Main.GameWorldOverlayService.GetOverlayEntities()
+                .Count(overlay =>
+                    !overlay.Unregister
+                    && overlay.Id.OverlayType == Game.World.Overlays.GameWorldOverlayType.EnergyCost
+                )
+        );
 
     /// <summary>
     /// Follows the pointers through every part of the tutorial still to play, the harvest's and the bakery's after

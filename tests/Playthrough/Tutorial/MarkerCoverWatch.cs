@@ -14,7 +14,7 @@ namespace Brindor.Playthrough.Tutorial;
 
 /// <summary>
 /// Watches every marker over a world object while a game plays: once a marker has shown for a moment with the view
-/// at rest and no press down, and the player has not dragged the view meanwhile, it looks where the marked object shows and notes a screen control that lies over it,
+/// at rest (no glide, zoom or blend under way) and no press down, and the player has not dragged the view meanwhile, it looks where the marked object shows and notes a screen control that lies over it,
 /// where a press would reach that control in place of the object while no other marked object shows clear, or a marker that stands outside the window, where
 /// the player sees none.
 /// </summary>
@@ -26,6 +26,11 @@ public sealed class MarkerCoverWatch : Component
     // About a third of a second: the view a marker brings has begun to move by then.
     private const int SettleFrames = 20;
 
+    // A few frames of rest: the view's glide that brings a marker clear begins on the first frame the view rests,
+    // which ends after this watch has looked.
+    private const int RestFrames = 5;
+
+    private int _restingFor;
     private readonly Dictionary<EntityId, int> _shownFor = [];
     private readonly HashSet<EntityId> _judged = [];
     private HeadlessPlayer? _player;
@@ -76,12 +81,15 @@ public sealed class MarkerCoverWatch : Component
             _judged.UnionWith(markers.Keys);
         var resting =
             !view.IsCurrentlyMovingToTarget()
+            && !view.IsZooming
+            && !view.IsBlending
             && view.CameraInertia == Vector3.Zero
             && !PointerInput.GetMouseButton(PointerButton.Left);
+        _restingFor = resting ? _restingFor + 1 : 0;
         foreach (var (entity, marker) in markers)
         {
             var frames = _shownFor[entity] = _shownFor.GetValueOrDefault(entity) + 1;
-            if (frames < SettleFrames || !resting || _judged.Contains(entity))
+            if (frames < SettleFrames || _restingFor < RestFrames || _judged.Contains(entity))
                 continue;
             if (
                 !player.Game.Main.GameWorldReferenceService.TryGetWorldReference(

@@ -255,6 +255,7 @@ public sealed class HighlightView : GameUiView
         (hidden ? _activeHiddenMarkers : _activePositionMarkers)[entity] = marker;
         marker.Entity = entity;
         marker.ShowSelectionMarkerAtTarget(size);
+        MessageHub?.Publish(new MarkerShownEvent(entity));
     }
 
     private void SpawnDirectionMarker(
