@@ -274,12 +274,6 @@ public static class GameContent
         {
             AgentRadius = ShellLook.CharacterRadius,
         };
-        // A finer cell than the default keeps open the narrow lanes players leave between buildings and benches.
-        main.NavMeshBuilderService.NavMeshBuildSettings = new()
-        {
-            SettingsId = Game.World.Navigation.NavMeshBuilderService.NavMeshSettingsId,
-            OverrideVoxelSize = true,
-        };
         StageContent.Register(inject);
     }
 

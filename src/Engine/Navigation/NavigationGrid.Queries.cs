@@ -7,12 +7,8 @@ internal sealed partial class NavigationGrid
     // Points found inside a cell stay this fraction of a cell inside its sides, so they map back to that cell.
     private const float Inset = 1e-3f;
 
-    // How far past the agent's radius a point off the surface is still placed on it: the width an obstacle's
-    // carved border takes, which does not shrink with finer cells.
-    private const float LocateMargin = 0.5f;
-
     /// <summary>Horizontal reach when placing a path's ends or an agent on the surface.</summary>
-    public float LocateReach => Settings.AgentRadius + MathF.Max(2 * CellSize, LocateMargin);
+    public float LocateReach => Settings.AgentRadius + 2 * CellSize;
 
     /// <summary>Vertical reach when placing a path's ends or an agent on the surface.</summary>
     public float LocateHeight => MathF.Max(Settings.AgentHeight, CellSize);
