@@ -25,4 +25,8 @@ public sealed record BackendPlan(Uri Address, string OwnerKey)
             )
             : null;
     }
+
+    // The key lets anyone on this machine in as the player: it is never printed.
+    public override string ToString() =>
+        $"{nameof(BackendPlan)} {{ {nameof(Address)} = {Address} }}";
 }

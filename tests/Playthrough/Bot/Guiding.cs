@@ -57,14 +57,20 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
                 $"its card could not be opened: {failed.Message} The log shows the details of {HeadlessPlayer.Shown<QuestDetailsView>()?.Shown?.QuestId.ToString() ?? "no quest"}"
             );
         }
+        var markedBefore = Marked(main);
         player.Tap(go);
         // A marker stands a few seconds of the real clock, and in a slow window it may be gone by the time the
-        // view has glided to it: the bot notes it as it shows, and looks at what Go led to once the glide began.
+        // view has glided to it, or the island's own marker on a ready site may have followed it: the bot notes
+        // what Go marked first, as it shows, and looks at what Go led to once the glide began.
         List<EntityId> seen = [];
         IReadOnlyList<GuidanceLocationData> seenTargets = [];
         for (var frame = 0; frame < GuidanceFrames; frame++)
         {
-            if (Marked(main) is { Count: > 0 } shown)
+            if (
+                seen.Count == 0
+                && Marked(main) is { Count: > 0 } shown
+                && !shown.SequenceEqual(markedBefore)
+            )
                 (seen, seenTargets) = (
                     shown,
                     main.DeepLinkGuidanceService.CurrentGuidance.TargetLocations ?? []
@@ -110,7 +116,7 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
         var guidance = main.DeepLinkGuidanceService.CurrentGuidance;
         var targets = guidance.TargetLocations ?? [];
         var marked = Marked(main);
-        if (marked.Count == 0 && seen.Count > 0)
+        if (seen.Count > 0)
             (marked, targets) = (seen, seenTargets);
         if (marked.Count > 0)
         {

@@ -60,14 +60,26 @@ public sealed class PerformanceSettingsScreenView : GameUiView
         Build();
     }
 
-    protected override void OnUnloaded() => CloseButton?.OnClick.RemoveListener(Close);
+    protected override void OnUnloaded()
+    {
+        CloseButton?.OnClick.RemoveListener(Close);
+        StopFollowingTuning();
+    }
 
-    // Opened without data, the screen still marks the option in force.
+    // Opened without data, the screen still marks the option in force; the automatic tuning may change the
+    // level while it is open, and the marks follow it.
     protected override void OnOpened()
     {
         Build();
         Refresh();
+        StopFollowingTuning();
+        PerformanceTuningService?.OnPerformanceLevelChanged += Refresh;
     }
+
+    protected override void OnClosed() => StopFollowingTuning();
+
+    private void StopFollowingTuning() =>
+        PerformanceTuningService?.OnPerformanceLevelChanged -= Refresh;
 
     public override void SetInitialData(IUiData? uiData)
     {
