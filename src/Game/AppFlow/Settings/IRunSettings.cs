@@ -11,6 +11,9 @@ public interface IRunSettings : IChartLogSettings
     /// <summary>The master server; empty plays offline.</summary>
     string MasterServerUrl { get; }
 
+    /// <summary>A token for a Basic authorization header on every backend call; none sends no header.</summary>
+    string? AuthToken { get; }
+
     /// <summary>The key the game's own backend was started with, when this process runs it.</summary>
     string? LocalBackendKey { get; }
 

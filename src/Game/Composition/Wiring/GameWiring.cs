@@ -47,14 +47,6 @@ public static class GameWiring
         Resources.Register(SingleSignOnModule.VersionFileName, new TextAsset(ModuleVersion));
         Resources.Register(SupportModule.VersionFileName, new TextAsset(ModuleVersion));
         Resources.Register(WebviewModule.VersionFileName, new TextAsset(ModuleVersion));
-        Resources.Register(
-            ConfigDataProvider.BuildConfigResource,
-            new BuildConfig { AuthToken = settings.AuthToken }
-        );
-        Resources.Register(
-            ConfigDataProvider.DotEnvConfigResource,
-            new DotEnvConfig { MasterServerURL = settings.MasterServerUrl }
-        );
 
         // The installer binds this run's own: its settings, the host's desktop, the content's screens and music.
         var main = new MainInstaller(settings);

@@ -299,6 +299,8 @@ internal sealed record ClientRun(string SecretsFolder) : IRunSettings
 {
     public string MasterServerUrl => string.Empty;
 
+    public string? AuthToken => null;
+
     public string? LocalBackendKey => null;
 
     public string? LocalBackendUrl => null;
