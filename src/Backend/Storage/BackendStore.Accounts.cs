@@ -127,10 +127,13 @@ public sealed partial class BackendStore
     /// <summary>The account of a session opened at or after <paramref name="validSince"/>, or null.</summary>
     public long? FindSession(string sessionId, DateTime validSince)
     {
-        var hash = Convert.ToBase64String(Secrets.Hash(sessionId));
+        // Every request asks, so a known session is found by its hash without a string made for it.
+        Span<char> key = stackalloc char[Secrets.HashTextLength];
+        Secrets.HashText(sessionId, key);
         var since = Millis(validSince);
-        if (_knownSessions.TryGetValue(hash, out var known))
+        if (_knownSessions.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out var known))
             return known.CreatedMs >= since ? known.AccountId : null;
+        var hash = new string(key);
         var found = Read(() =>
         {
             _findSession.Parameters["$id"].Value = Convert.FromBase64String(hash);

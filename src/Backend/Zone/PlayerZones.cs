@@ -64,28 +64,43 @@ internal sealed class PlayerZones(
             var arrived = _stamps.Check(accountId, action.ExecutionTime);
             var zone = Load(accountId);
             zone.Admit(action);
-            StoredContainers? snapshot;
+            Task<LoadedZone>? reread = null;
             try
             {
                 zone.Execute(action);
-                snapshot = zone.ActionsSinceSnapshot + 1 >= snapshotInterval ? zone.Write() : null;
-                store.AppendAction(accountId, idempotencyKey, actionJson, arrived, snapshot);
+                if (zone.ActionsSinceSnapshot + 1 >= snapshotInterval)
+                {
+                    var snapshot = zone.Write();
+                    // Go on from the stored text, exactly as a restart would; it is read back while the save
+                    // writes it, so the parse and the disk take their time side by side.
+                    reread = Task.Run(() => LoadedZone.Read(design, snapshot));
+                    store.AppendAction(accountId, idempotencyKey, actionJson, arrived, snapshot);
+                }
+                else
+                {
+                    store.AppendAction(accountId, idempotencyKey, actionJson, arrived, null);
+                }
             }
             catch
             {
                 // A refused action may have changed the zone halfway, and a failed write leaves it ahead of the save.
                 _zones.Remove(accountId);
+                reread?.ContinueWith(
+                    read => read.Exception,
+                    CancellationToken.None,
+                    TaskContinuationOptions.OnlyOnFaulted,
+                    TaskScheduler.Default
+                );
                 throw;
             }
             _stamps.Accept(accountId, action.ExecutionTime, arrived);
-            if (snapshot is null)
+            if (reread is null)
             {
                 zone.ActionsSinceSnapshot++;
             }
             else
             {
-                // Go on from the stored text, exactly as a restart would.
-                _zones[accountId] = LoadedZone.Read(design, snapshot);
+                _zones[accountId] = reread.GetAwaiter().GetResult();
             }
             return true;
         }

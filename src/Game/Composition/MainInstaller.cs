@@ -128,9 +128,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IConfigDataProvider))]
     public ConfigDataProvider ConfigDataProvider = new();
 
-    /// <summary>The screens of the game; set in wiring from the content.</summary>
+    /// <summary>The screens of the game, from the run's content.</summary>
     [BindInterface(typeof(IUiDefinitions))]
-    public UiDefinitions UiDefinitions = null!;
+    public readonly UiDefinitions UiDefinitions = null!;
 
     // Game
     [BindInterface(typeof(IZoneSimulationService))]
@@ -142,8 +142,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IAudioService))]
     public AudioService AudioService = new();
 
+    /// <summary>The zone's and the battle's music, from the run's content.</summary>
     [BindInterface(typeof(IAudioAssetCatalogue))]
-    public AudioAssetCatalogue AudioAssetCatalogue = new();
+    public readonly AudioAssetCatalogue AudioAssetCatalogue = new();
 
     /// <summary>Shared with the battle installer, which starts it.</summary>
     [BindInterface(typeof(IBattleAudioController))]
@@ -399,16 +400,16 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
 
     /// <summary>The host's crash report, made before any installer exists.</summary>
     [BindInterface(typeof(ICrashReporter))]
-    public ICrashReporter CrashReporter { get; init; } = null!;
+    public ICrashReporter CrashReporter { get; } = null!;
 
     /// <summary>The desktop the game runs on: quitting and opening web pages.</summary>
     [BindInterface(typeof(AppShell.Shared.IApplicationControl))]
-    public AppShell.Shared.IApplicationControl Application { get; init; } = null!;
+    public AppShell.Shared.IApplicationControl Application { get; } = null!;
 
     /// <summary>What the host gave this run: its backends, its own backend's key and the root chart's log level.</summary>
     [BindInterface(typeof(IRunSettings))]
     [BindInterface(typeof(IChartLogSettings))]
-    public IRunSettings RunSettings { get; init; } = null!;
+    public IRunSettings RunSettings { get; } = null!;
 
     /// <summary>The help desk's web view: on the desktop a page opens in the browser, through <see cref="Application"/>.</summary>
     [BindInterface(typeof(WebView.IWebviewNativeWrapper))]
@@ -421,10 +422,28 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IViewGameDesignData))]
     public ViewGameDesignDataContainer? ViewGameDesignDataContainer { get; set; }
 
+    /// <summary>An installer without a run: only the services that need none of it can be bound.</summary>
     public MainInstaller()
     {
         AssetService = new(CoroutineService);
         StateFactory = new(this, Battle);
+    }
+
+    /// <summary>
+    /// The installer of one run: binds the run's settings, its content's screens and music, its desktop and the crash
+    /// report in its data folder; the injection walk hands them on.
+    /// </summary>
+    public MainInstaller(GameSettings settings)
+        : this()
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        RunSettings = settings;
+        UiDefinitions = settings.Screens;
+        AudioAssetCatalogue = settings.Music;
+        Application = settings.Application;
+        CrashReporter = new LocalCrashReportFile(
+            Path.Combine(settings.DataFolder, GameWiring.CrashReportFileName)
+        );
     }
 
     public void Dispose()

@@ -9,6 +9,7 @@ using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.UiReferences;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -24,6 +25,8 @@ public sealed class QuestOverviewItem : Component, IBeginDragHandler, IDragHandl
     private ScrollRect? _scrollRect;
     private bool _wasDragging;
 
+    /// <summary>Filled on the overview's card template, which every card is copied from.</summary>
+    [Inject]
     public IInfoService? InfoService { get; set; }
 
     public ZoneTypeImage? NpcImage { get; set; }

@@ -213,7 +213,6 @@ public sealed class QuestOverviewView : Component
         var copy = SceneObject.Instantiate(template.SceneObject, QuestItemContainer!.SceneObject);
         copy.SetActive(false);
         var card = copy.GetComponent<QuestOverviewItem>()!;
-        card.InfoService = InfoService;
         card.Connect();
         return card;
     }

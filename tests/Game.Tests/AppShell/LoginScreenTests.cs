@@ -19,7 +19,7 @@ public sealed class LoginScreenTests : AppShellFixture, IDisposable
 
     public LoginScreenTests()
     {
-        SecureDataService.Folder = _secrets;
+        SecureDataService.UseFolder(_secrets);
         _switchPopup = Screens.SwitchAccountPopupUi!;
         UseTemplate(Screens.DebugConfigScreenUi!, Build);
         UseTemplate(_switchPopup, BuildSwitch);

@@ -8,16 +8,8 @@ namespace Brindor.Core.Account.SecuredData;
 /// </summary>
 public static class SecureDataService
 {
-    /// <summary>The folder of the desktop store; the user's data folder for the game until the host names another.</summary>
-    public static string Folder
-    {
-        get => Held.Folder ?? DefaultFolder;
-        set
-        {
-            ArgumentException.ThrowIfNullOrEmpty(value);
-            Held.Folder = value;
-        }
-    }
+    /// <summary>The folder of the desktop store; the user's data folder for the game until a run names its own.</summary>
+    public static string Folder => Held.Folder ?? DefaultFolder;
 
     /// <summary>The store in use; none until the first operation.</summary>
     public static INativeWrapper? Wrapper => Held.Wrapper;
@@ -33,6 +25,13 @@ public static class SecureDataService
 
     /// <summary>Opens the platform store in <see cref="Folder"/> and makes it current.</summary>
     public static void CreateWrapper() => Held.Wrapper = new EncipheredFileStore(Folder);
+
+    /// <summary>Keeps the desktop store in <paramref name="folder"/>, read by the store made on first use.</summary>
+    public static void UseFolder(string folder)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(folder);
+        Held.Folder = folder;
+    }
 
     /// <summary>Makes <paramref name="wrapper"/> current in place of the platform store.</summary>
     public static void UseWrapper(INativeWrapper wrapper) =>

@@ -1,6 +1,8 @@
 using Brindor.Core.Account.Device;
 using Brindor.Core.Account.Portal;
+using Brindor.Core.Account.SecuredData;
 using Brindor.Core.Network.Interfaces;
+using Brindor.Game.AppFlow.Settings;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 
@@ -18,6 +20,10 @@ public sealed class PortalServiceWrapper : BaseService<PortalServiceState>, IPor
 
     [field: Inject]
     public IDeviceInfoService? DeviceInfoService { get; set; }
+
+    /// <summary>The run, whose data folder keeps the stored sign-in.</summary>
+    [field: Inject]
+    public IRunSettings? RunSettings { get; set; }
 
     public event OnRegisterSuccessDelegate? OnRegisterSuccess;
     public event OnRegisterErrorDelegate? OnRegisterError;
@@ -68,6 +74,10 @@ public sealed class PortalServiceWrapper : BaseService<PortalServiceState>, IPor
 
     protected override void StartService()
     {
+        // The client is the first to read the stored sign-in, so the run's folder is named before it exists.
+        SecureDataService.UseFolder(
+            (RunSettings ?? throw Missing(nameof(RunSettings))).SecretsFolder
+        );
         var client = new PortalService(
             HTTP ?? throw Missing(nameof(HTTP)),
             DeviceInfoService ?? throw Missing(nameof(DeviceInfoService))

@@ -89,7 +89,7 @@ public sealed partial class AppContextState : GameState
 
     /// <summary>Creates the battle state when the chart is built.</summary>
     [field: Inject]
-    public IStateFactory? AppStateFactory { get; set; }
+    public IStateFactory AppStateFactory { get; set; } = null!;
 
     /// <summary>The shared game-world scene, loaded before every zone start; its root carries a <see cref="SharedGameWorldSceneRoot"/>.</summary>
     public SceneAssetReference? SharedStageScene { get; set; }
@@ -147,7 +147,7 @@ public sealed partial class AppContextState : GameState
         var cleanup = editor.State("CleanupState");
         var preLoadBattle = editor.State("PreLoadBattle");
         var battle = StateChartHelper.AddState(
-            this.Require(AppStateFactory).CreateBattleState<BattleStateChart>(),
+            AppStateFactory.CreateBattleState<BattleStateChart>(),
             editor,
             typeof(BattleStateChart).FullName
         );

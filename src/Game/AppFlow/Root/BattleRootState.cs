@@ -14,14 +14,14 @@ namespace Brindor.Game.AppFlow.Root;
 public sealed class BattleRootState : GameState
 {
     [field: Inject]
-    public IStateFactory? AppStateFactory { get; set; }
+    public IStateFactory AppStateFactory { get; set; } = null!;
 
     public IStateChartIdentifier Id => new StateChartIdentifier<BattleRootState>();
 
     public override void SetupStateChart(IStateChartEditor editor)
     {
         var battle = StateChartHelper.AddState(
-            this.Require(AppStateFactory).CreateBattleState<BattleStateChart>(),
+            AppStateFactory.CreateBattleState<BattleStateChart>(),
             editor,
             typeof(BattleStateChart).FullName
         );

@@ -90,14 +90,14 @@ public sealed class RootState : GameState
 
     /// <summary>Creates the boot state with its services.</summary>
     [field: Inject]
-    public IStateFactory? AppStateFactory { get; set; }
+    public IStateFactory AppStateFactory { get; set; } = null!;
 
     /// <summary>Where the splash screen is looked for; the scene's roots by default.</summary>
     public Func<string, SceneObject?> FindSceneObject { get; set; } = FindRootObject;
 
     public override void SetupStateChart(IStateChartEditor editor)
     {
-        var bootState = this.Require(AppStateFactory).Create<BootState>();
+        var bootState = AppStateFactory.Create<BootState>();
         bootState.PreloadScreens = AppContextState is { } context
             ? context.PreloadScreensEarly
             : null;

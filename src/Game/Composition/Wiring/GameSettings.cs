@@ -32,6 +32,8 @@ public sealed record GameSettings : IRunSettings
     /// <summary>Where credentials and the crash report are kept.</summary>
     public required string DataFolder { get; init; }
 
+    public string SecretsFolder => Path.Combine(DataFolder, GameWiring.SecretsFolderName);
+
     public int HttpTimeoutInSeconds { get; init; } = 10;
 
     /// <summary>Game-design texts by asset name (the "GENERATED_" texts); a text is read when the game first loads it.</summary>

@@ -42,36 +42,14 @@ public static class GameWiring
     public static InstalledGame Install(GameSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        SecureDataService.Folder = Path.Combine(settings.DataFolder, SecretsFolderName);
         Resources.Register(LoggerSettingsSO.ResourcePath, CoreLoggerSettings.CreateDefault());
         Resources.Register(CoreLoggerModule.VersionFileName, new TextAsset(ModuleVersion));
         Resources.Register(SingleSignOnModule.VersionFileName, new TextAsset(ModuleVersion));
         Resources.Register(SupportModule.VersionFileName, new TextAsset(ModuleVersion));
         Resources.Register(WebviewModule.VersionFileName, new TextAsset(ModuleVersion));
-        Resources.Register(
-            ConfigDataProvider.BuildConfigResource,
-            new BuildConfig { AuthToken = settings.AuthToken }
-        );
-        Resources.Register(
-            ConfigDataProvider.DotEnvConfigResource,
-            new DotEnvConfig { MasterServerURL = settings.MasterServerUrl }
-        );
 
-        var crashReporter = new LocalCrashReportFile(
-            Path.Combine(settings.DataFolder, CrashReportFileName)
-        );
-        // The installer binds this run's own: the host's crash report and desktop, the content's screens and music.
-        var main = ServiceWiring.Wire(
-            new MainInstaller
-            {
-                CrashReporter = crashReporter,
-                UiDefinitions = settings.Screens,
-                AudioAssetCatalogue = settings.Music,
-                Application = settings.Application,
-                RunSettings = settings,
-            },
-            settings
-        );
+        // The installer binds this run's own: its settings, the host's desktop, the content's screens and music.
+        var main = new MainInstaller(settings);
         var database = new List<GameAsset>();
         ContentCatalogue.Register(MainInstallerKey, main);
         ContentCatalogue.Register(BattleInstallerKey, main.Battle);
@@ -102,7 +80,11 @@ public static class GameWiring
         start.AddComponent<AudioListener>();
         root.AudioListener = start;
         root.TextFormattingTagsConfig = new TextFormattingTagsConfig { Tags = settings.ColourTags };
-        return new InstalledGame(root, main) { Battle = main.Battle, CrashReport = crashReporter };
+        return new InstalledGame(root, main)
+        {
+            Battle = main.Battle,
+            CrashReport = (LocalCrashReportFile)main.CrashReporter,
+        };
     }
 
     private static CompositionRootState FlowStates(GameSettings settings, MainInstaller main)

@@ -47,7 +47,7 @@ public abstract partial class AbstractCameraControlState : GameState
     }
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
     public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }

@@ -143,7 +143,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
         {
             view = make();
             GridViews[stage] = view;
-            var config = InfoService!.GameDesign!.StageConfigs.Get(stage);
+            var config = InfoService.GameDesign!.StageConfigs.Get(stage);
             view.SetupGridView(
                 new GridData
                 {
@@ -212,7 +212,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
     /// <summary>The stage's cell under a point; off the grid, the nearest cell on it, so the charge starts where it can be dragged from.</summary>
     private Cell CellOnGrid(Vector3 point)
     {
-        var config = InfoService!.GameDesign!.StageConfigs.Get(GridId);
+        var config = InfoService.GameDesign!.StageConfigs.Get(GridId);
         var x = (int)MathF.Floor((point.X - config.OffsetX) / Cell.WorldSize);
         var y = (int)MathF.Floor((point.Z - config.OffsetZ) / Cell.WorldSize);
         return new Cell(Math.Clamp(x, 0, config.Width - 1), Math.Clamp(y, 0, config.Height - 1));
@@ -304,7 +304,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
             return;
         var scale = ExplosionEffectScale;
         if (ScaleExplosionEffectByDynamiteRadius)
-            scale *= InfoService!.GameDesign!.Dynamite.Get(_dynamiteType).Radius;
+            scale *= InfoService.GameDesign!.Dynamite.Get(_dynamiteType).Radius;
         Hub.Publish(
             new VisualEffectEvent(
                 effect,
@@ -361,7 +361,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
 
     private void MoveDraggableObject(Vector3 point, IBuildingGridView view)
     {
-        _cell = InfoService!.Stage!.Location.GetCell(view.GridId, point.X, point.Z);
+        _cell = InfoService.Stage!.Location.GetCell(view.GridId, point.X, point.Z);
         AlignCharge();
         UpdateAfterDynamiteMovement();
     }
@@ -370,7 +370,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
     {
         if (_loadedDynamite is null)
             return;
-        var footprint = InfoService!.GameDesign!.Footprints.TryGet(_dynamiteType);
+        var footprint = InfoService.GameDesign!.Footprints.TryGet(_dynamiteType);
         var width = footprint?.GridSizeX ?? 1;
         var height = footprint?.GridSizeY ?? 1;
         var centre = InfoService.Stage!.Location.GetPosition(
@@ -404,7 +404,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
             ClearWorldObjectHighlights();
             return;
         }
-        var inRange = InfoService!.Stage!.DynamiteInfo.FindObjectsInRange(
+        var inRange = InfoService.Stage!.DynamiteInfo.FindObjectsInRange(
             CurrentStage,
             _cell,
             _dynamiteType
@@ -434,7 +434,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
             return Text(InvalidSpaceKey);
         if (_currentEffectedObjects.Count == 0)
             return Text(NothingInReachKey);
-        var types = InfoService!.Stage!.ZoneType;
+        var types = InfoService.Stage!.ZoneType;
         var names = _currentEffectedObjects
             .GroupBy(hit => types.Get(hit.EntityId))
             .Select(kind =>
@@ -453,8 +453,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
 
     private string Text(string key) => LocalizationService?.GetText(key) ?? key;
 
-    private bool IsCellValid() =>
-        InfoService!.Stage!.UnveilInfo.IsCellUnveiled(CurrentStage, _cell);
+    private bool IsCellValid() => InfoService.Stage!.UnveilInfo.IsCellUnveiled(CurrentStage, _cell);
 
     private void OnPlacementConfirmed()
     {
@@ -494,7 +493,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
         var nearest = GridViews.Values.MinBy(v =>
             Vector3.DistanceSquared(v.Transform.Position, ground)
         )!;
-        var config = InfoService!.GameDesign!.StageConfigs.Get(nearest.GridId);
+        var config = InfoService.GameDesign!.StageConfigs.Get(nearest.GridId);
         var toLocal = Quaternion.Inverse(nearest.Transform.Rotation);
         var local = Vector3.Transform(ground - nearest.Transform.Position, toLocal);
         local.X = Math.Clamp(local.X, 0, config.Width * Cell.WorldSize);

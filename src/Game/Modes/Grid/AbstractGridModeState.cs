@@ -269,7 +269,7 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
         // The press's point, or the grid's under the finger when the grid is hit.
         _ = RayCast(ActionScreenPoint, Casts.GridLayerMask);
         var point = InputWorldPosition;
-        var cell = InfoService!.Stage!.Location.GetCell(area.StageId, point.X, point.Z);
+        var cell = InfoService.Stage!.Location.GetCell(area.StageId, point.X, point.Z);
         var (width, height) = Rotated(
             area.Config.GridSizeX,
             area.Config.GridSizeY,
@@ -365,7 +365,7 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
     private void MoveDraggableObject(Vector3 targetPosition, IBuildingGridView selectedGrid)
     {
         var stay = Stay;
-        var cell = InfoService!.Stage!.Location.GetCell(
+        var cell = InfoService.Stage!.Location.GetCell(
             selectedGrid.GridId,
             targetPosition.X,
             targetPosition.Z

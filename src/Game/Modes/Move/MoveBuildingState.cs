@@ -67,7 +67,7 @@ public partial class MoveBuildingState : AbstractGridModeState, IMoveBuildingMod
             if (!_selectedWasRemoved && ViewOf(selected) is { } view)
             {
                 PlayPickupAnimation(WorldObjectOf(selected), moveUp: false);
-                var rotation = InfoService!.Stage!.Location.GetFootPrintRotation(selected.EntityId);
+                var rotation = InfoService.Stage!.Location.GetFootPrintRotation(selected.EntityId);
                 ApplySplatMapPatches(view, rotation, remove: false);
                 SetHighlighted(selected, false);
             }

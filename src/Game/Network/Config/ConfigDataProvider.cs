@@ -1,19 +1,23 @@
-using Brindor.Engine.Assets;
+using Brindor.Game.AppFlow.Settings;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Network.Config;
 
 /// <summary>
-/// The build's generated records, read from the game's resources when first asked and kept for the life of the
-/// application; a missing one stays none.
+/// The build's records, made from the run's settings when first asked and kept for the life of the application;
+/// without a run both stay none.
 /// </summary>
 public sealed class ConfigDataProvider : BaseService, IConfigDataProvider
 {
-    public const string BuildConfigResource = "Generated/BuildConfig";
-    public const string DotEnvConfigResource = "Generated/DotEnvConfig";
+    [Inject]
+    private IRunSettings? _run = null;
 
     public DotEnvConfig? DotEnvConfig =>
-        field ??= Resources.Load<DotEnvConfig>(DotEnvConfigResource);
+        field ??= _run is { } run
+            ? new DotEnvConfig { MasterServerURL = run.MasterServerUrl }
+            : null;
 
-    public BuildConfig? BuildConfig => field ??= Resources.Load<BuildConfig>(BuildConfigResource);
+    public BuildConfig? BuildConfig =>
+        field ??= _run is { } run ? new BuildConfig { AuthToken = run.AuthToken } : null;
 }

@@ -1,9 +1,14 @@
 using System.Globalization;
 using Brindor.Engine.Assets;
+using Brindor.Game.AppFlow.Settings;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Network.Config;
 
-/// <summary>The network settings, set per build in content; only the server address has a default.</summary>
+/// <summary>
+/// The network settings, set per build in content; the server address and the offline time-out have defaults, and a
+/// call's time-out comes from the run.
+/// </summary>
 public sealed class NetworkConfig : DataAsset, INetworkConfig
 {
     /// <summary>The game's own backend on the loopback address and its default port.</summary>
@@ -13,8 +18,15 @@ public sealed class NetworkConfig : DataAsset, INetworkConfig
 
     public int HeartbeatTimeoutInMs { get; set; }
 
+    /// <summary>Seconds without an answer after which the upload counts the backend as gone.</summary>
+    public const int DefaultOfflineTimeoutInSeconds = 30;
+
+    // The run's settings, which give the time-out of a call; a config made without a run keeps the one it was given.
+    [Inject]
+    private IRunSettings? _run = null;
+
     /// <summary>How long unsent actions may wait before the game gives up on the backend.</summary>
-    public int OfflineTimeoutInSeconds { get; set; }
+    public int OfflineTimeoutInSeconds { get; init; } = DefaultOfflineTimeoutInSeconds;
 
     public TimeSpan OfflineTimeout => TimeSpan.FromSeconds(OfflineTimeoutInSeconds);
 
@@ -22,7 +34,11 @@ public sealed class NetworkConfig : DataAsset, INetworkConfig
 
     public string HttpBasicAuthenticationPassword { get; set; } = string.Empty;
 
-    public int HttpTimeoutInSeconds { get; set; }
+    public int HttpTimeoutInSeconds
+    {
+        get => _run?.HttpTimeoutInSeconds ?? field;
+        init;
+    }
 
     public float SecondsToWaitUntilRetryPopup { get; set; }
 

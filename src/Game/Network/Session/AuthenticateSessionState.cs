@@ -4,6 +4,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Game.Network.Logging;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.StartupData;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Network.Session;
 
@@ -20,13 +21,12 @@ public sealed class AuthenticateSessionState : LoginState
 
     private bool _loggedInWithMasterToken;
 
-    public INetworkDataProvider? NetworkDataProvider { get; set; }
+    [field: Inject]
+    public INetworkDataProvider NetworkDataProvider { get; set; } = null!;
 
     protected override void StartLogin()
     {
-        var prefix = StoredCredentials.Prefix(
-            this.Require(NetworkDataProvider, nameof(NetworkDataProvider))
-        );
+        var prefix = StoredCredentials.Prefix(NetworkDataProvider);
         Credentials? credentials;
         try
         {

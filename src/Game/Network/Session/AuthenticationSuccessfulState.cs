@@ -1,5 +1,6 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Game.Network.StartUp;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
@@ -8,16 +9,17 @@ namespace Brindor.Game.Network.Session;
 /// <summary>Announces the account session.</summary>
 public sealed class AuthenticationSuccessfulState : AStateChartState
 {
-    public GameMessageHubService? MessageHubService { get; set; }
+    [field: Inject]
+    public GameMessageHubService MessageHubService { get; set; } = null!;
 
-    public IPortalService? PortalService { get; set; }
+    [field: Inject]
+    public IPortalService PortalService { get; set; } = null!;
 
     protected override void OnEntry()
     {
         var session =
-            this.Require(PortalService, nameof(PortalService)).CurrentSessionInfo
+            PortalService.CurrentSessionInfo
             ?? throw new InvalidOperationException("Authentication succeeded without a session");
-        this.Require(MessageHubService, nameof(MessageHubService))
-            .Publish(new NetworkMessages.AuthenticationSuccessMessage(session));
+        MessageHubService.Publish(new NetworkMessages.AuthenticationSuccessMessage(session));
     }
 }

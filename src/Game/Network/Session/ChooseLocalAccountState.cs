@@ -1,4 +1,5 @@
 using Brindor.Game.Account.SingleSignOn;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 
 namespace Brindor.Game.Network.Session;
@@ -6,11 +7,12 @@ namespace Brindor.Game.Network.Session;
 /// <summary>Keeps the device's account in a conflict: signs out of the platform sign-in and goes on with the session.</summary>
 public sealed class ChooseLocalAccountState : AActivityStateChartState
 {
-    public ISingleSignOnServiceHandler? SingleSignOnServiceHandler { get; set; }
+    [field: Inject]
+    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; set; } = null!;
 
     protected override void OnDoActivity()
     {
-        this.Require(SingleSignOnServiceHandler, nameof(SingleSignOnServiceHandler)).SignOut();
+        SingleSignOnServiceHandler.SignOut();
         Complete();
     }
 }

@@ -4,6 +4,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.Network.Logging;
 using Brindor.Game.Network.StartUp;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
@@ -26,21 +27,24 @@ public sealed class ConnectAccountState : AActivityStateChartState
         AuthNetwork.GAME_CENTER,
     ];
 
-    public IPortalService? PortalService { get; set; }
+    [field: Inject]
+    public IPortalService PortalService { get; set; } = null!;
 
-    public ISingleSignOnServiceHandler? SingleSignOnServiceHandler { get; set; }
+    [field: Inject]
+    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; set; } = null!;
 
-    public GameMessageHubService? MessageHubService { get; set; }
+    [field: Inject]
+    public GameMessageHubService MessageHubService { get; set; } = null!;
 
-    public ISessionNoticeService? NoticeService { get; set; }
+    [field: Inject]
+    public ISessionNoticeService NoticeService { get; set; } = null!;
 
     protected override void OnDoActivity()
     {
         Portal.OnConnectAccountError += OnConnectAccountError;
         Portal.OnConnectAccountSuccess += OnConnectAccountSuccess;
         var token =
-            this.Require(SingleSignOnServiceHandler, nameof(SingleSignOnServiceHandler))
-                .GetAuthToken()
+            SingleSignOnServiceHandler.GetAuthToken()
             ?? throw new InvalidOperationException(
                 $"{nameof(ConnectAccountState)} is entered only with a social token"
             );
@@ -123,9 +127,9 @@ public sealed class ConnectAccountState : AActivityStateChartState
         payload.existingAccountWorldDetails is { Length: > 0 }
         && payload.newAccountWorldDetails is { Length: > 0 };
 
-    private IPortalService Portal => this.Require(PortalService, nameof(PortalService));
+    private IPortalService Portal => PortalService;
 
-    private GameMessageHubService Hub => this.Require(MessageHubService, nameof(MessageHubService));
+    private GameMessageHubService Hub => MessageHubService;
 
-    private ISessionNoticeService Notices => this.Require(NoticeService, nameof(NoticeService));
+    private ISessionNoticeService Notices => NoticeService;
 }

@@ -1,5 +1,6 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Game.Network.StartupData;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Network.Session;
 
@@ -9,9 +10,11 @@ namespace Brindor.Game.Network.Session;
 /// </summary>
 public sealed class CorvantaAccountLoginFailedState : SessionNoticeState
 {
-    public INetworkDataProvider? NetworkDataProvider { get; set; }
+    [field: Inject]
+    public INetworkDataProvider NetworkDataProvider { get; set; } = null!;
 
-    public IPortalService? PortalService { get; set; }
+    [field: Inject]
+    public IPortalService PortalService { get; set; } = null!;
 
     protected override SessionNotice Notice =>
         new(
@@ -26,9 +29,9 @@ public sealed class CorvantaAccountLoginFailedState : SessionNoticeState
     /// <summary>Deletes the credentials stored for the selected server; nothing when none is selected.</summary>
     public void DeletePlayerDeleteCredentials()
     {
-        var data = this.Require(NetworkDataProvider, nameof(NetworkDataProvider));
+        var data = NetworkDataProvider;
         if (StoredCredentials.Prefix(data) is { } prefix)
-            this.Require(PortalService, nameof(PortalService)).DeleteCredentials(prefix);
+            PortalService.DeleteCredentials(prefix);
     }
 
     private void OnDeleteLocalData()

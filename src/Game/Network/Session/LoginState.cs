@@ -1,6 +1,7 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.StartUp;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
@@ -12,16 +13,18 @@ namespace Brindor.Game.Network.Session;
 /// </summary>
 public abstract class LoginState : AActivityStateChartState
 {
-    public ICurrentLanguage? LocalizationService { get; set; }
+    [field: Inject]
+    public ICurrentLanguage LocalizationService { get; set; } = null!;
 
-    public GameMessageHubService? MessageHubService { get; set; }
+    [field: Inject]
+    public GameMessageHubService MessageHubService { get; set; } = null!;
 
-    public IPortalService? PortalService { get; set; }
+    [field: Inject]
+    public IPortalService PortalService { get; set; } = null!;
 
-    protected IPortalService Portal => this.Require(PortalService, nameof(PortalService));
+    protected IPortalService Portal => PortalService;
 
-    protected GameMessageHubService Hub =>
-        this.Require(MessageHubService, nameof(MessageHubService));
+    protected GameMessageHubService Hub => MessageHubService;
 
     protected sealed override void OnDoActivity()
     {
@@ -43,12 +46,7 @@ public abstract class LoginState : AActivityStateChartState
     protected abstract void OnLoginError(PortalErrorCode errorCode, string? error);
 
     protected void Login(AuthToken token, int worldId) =>
-        Portal.Login(
-            token,
-            this.Require(LocalizationService, nameof(LocalizationService)).CurrentLanguage,
-            BackendAPI.ClientVersion,
-            worldId
-        );
+        Portal.Login(token, LocalizationService.CurrentLanguage, BackendAPI.ClientVersion, worldId);
 
     private void OnLoginSuccess(SessionInfo sessionInfo)
     {

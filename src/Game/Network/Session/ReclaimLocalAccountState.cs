@@ -1,5 +1,6 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Game.Network.StartUp;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Network.Session;
 
@@ -10,11 +11,12 @@ namespace Brindor.Game.Network.Session;
 /// </summary>
 public sealed class ReclaimLocalAccountState : LoginState
 {
-    public ILocalBackendOwner? LocalBackendOwner { get; set; }
+    [field: Inject]
+    public ILocalBackendOwner LocalBackendOwner { get; set; } = null!;
 
     protected override void StartLogin() =>
         Login(
-            this.Require(LocalBackendOwner, nameof(LocalBackendOwner)).OwnerToken
+            LocalBackendOwner.OwnerToken
                 ?? throw new InvalidOperationException(
                     $"{nameof(ReclaimLocalAccountState)} is entered only on the game's own backend"
                 ),

@@ -4,6 +4,7 @@ using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.Logging;
 using Brindor.Game.Network.StartUp;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
@@ -21,29 +22,29 @@ public sealed class RegisterState : AActivityStateChartState
     /// <summary>The header the game's own backend reads the owner's key from.</summary>
     public const string OwnerKeyHeader = "X-OWNER-KEY";
 
-    public ILocalBackendOwner? LocalBackendOwner { get; set; }
+    [field: Inject]
+    public ILocalBackendOwner LocalBackendOwner { get; set; } = null!;
 
-    public IPortalService? PortalService { get; set; }
+    [field: Inject]
+    public IPortalService PortalService { get; set; } = null!;
 
-    public ICurrentLanguage? LocalizationService { get; set; }
+    [field: Inject]
+    public ICurrentLanguage LocalizationService { get; set; } = null!;
 
-    public GameMessageHubService? MessageHubService { get; set; }
+    [field: Inject]
+    public GameMessageHubService MessageHubService { get; set; } = null!;
 
     protected override void OnDoActivity()
     {
         Hub.Report(NetworkStatus.WaitingForAuthentication);
         Portal.OnRegisterSuccess += OnRegisterSuccess;
         Portal.OnRegisterError += OnRegisterError;
-        var owner = this.Require(LocalBackendOwner, nameof(LocalBackendOwner)).OwnerToken;
+        var owner = LocalBackendOwner.OwnerToken;
         if (owner is not null)
             Portal.AddHeader(OwnerKeyHeader, owner.Token);
         try
         {
-            Portal.Register(
-                this.Require(LocalizationService, nameof(LocalizationService)).CurrentLanguage,
-                BackendAPI.ClientVersion,
-                NoWorld
-            );
+            Portal.Register(LocalizationService.CurrentLanguage, BackendAPI.ClientVersion, NoWorld);
         }
         finally
         {
@@ -75,7 +76,7 @@ public sealed class RegisterState : AActivityStateChartState
         Hub.Raise(SessionFailure.Of(errorCode, NetworkStateEvents.RegistrationFailedEvent));
     }
 
-    private IPortalService Portal => this.Require(PortalService, nameof(PortalService));
+    private IPortalService Portal => PortalService;
 
-    private GameMessageHubService Hub => this.Require(MessageHubService, nameof(MessageHubService));
+    private GameMessageHubService Hub => MessageHubService;
 }

@@ -1,6 +1,7 @@
 using System.Collections;
 using Brindor.Core.Routines;
 using Brindor.Game.Network.StartUp;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
@@ -12,17 +13,17 @@ namespace Brindor.Game.Network.Session;
 /// </summary>
 public sealed class RequestGameDesignDataState : AStateChartState
 {
-    public GameMessageHubService? MessageHubService { get; set; }
+    [field: Inject]
+    public GameMessageHubService MessageHubService { get; set; } = null!;
 
-    public ICoroutineService? CoroutineService { get; set; }
+    [field: Inject]
+    public ICoroutineService CoroutineService { get; set; } = null!;
 
-    protected override void OnEntry() =>
-        this.Require(CoroutineService, nameof(CoroutineService)).StartCoroutine(FakeLoadData());
+    protected override void OnEntry() => CoroutineService.StartCoroutine(FakeLoadData());
 
     private IEnumerator FakeLoadData()
     {
         yield return null;
-        this.Require(MessageHubService, nameof(MessageHubService))
-            .Raise(NetworkStateEvents.GameDesignRequestSuccessEvent);
+        MessageHubService.Raise(NetworkStateEvents.GameDesignRequestSuccessEvent);
     }
 }

@@ -1,5 +1,6 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 
 namespace Brindor.Game.Network.Session;
@@ -8,11 +9,12 @@ namespace Brindor.Game.Network.Session;
 /// <remarks>The token stays with the sign-in handler, where the chart's guards read it.</remarks>
 public sealed class RequestSingleSignOnAuthTokenState : AActivityStateChartState
 {
-    public ISingleSignOnServiceHandler? SingleSignOnServiceHandler { get; set; }
+    [field: Inject]
+    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; set; } = null!;
 
     protected override void OnDoActivity()
     {
-        var handler = this.Require(SingleSignOnServiceHandler, nameof(SingleSignOnServiceHandler));
+        var handler = SingleSignOnServiceHandler;
         if (handler.DisableSso)
         {
             Complete();

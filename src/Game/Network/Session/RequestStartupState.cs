@@ -5,6 +5,7 @@ using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.Logging;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.StartupData;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.Protocol;
 using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
@@ -17,20 +18,27 @@ namespace Brindor.Game.Network.Session;
 /// </summary>
 public sealed class RequestStartupState : AStateChartState
 {
-    public GameMessageHubService? MessageHubService { get; set; }
+    [field: Inject]
+    public GameMessageHubService MessageHubService { get; set; } = null!;
 
-    public INetworkService? NetworkService { get; set; }
+    [field: Inject]
+    public INetworkService NetworkService { get; set; } = null!;
 
-    public INetworkDataProvider? NetworkDataProvider { get; set; }
+    [field: Inject]
+    public INetworkDataProvider NetworkDataProvider { get; set; } = null!;
 
     protected override void OnEntry() =>
-        this.Require(NetworkService, nameof(NetworkService))
-            .Request(RequestMapping.GetInitialData(), OnSuccess, OnHttpError, OnGameError);
+        NetworkService.Request(
+            RequestMapping.GetInitialData(),
+            OnSuccess,
+            OnHttpError,
+            OnGameError
+        );
 
     private void OnSuccess(RespGetInitialData response, HttpResponse? httpResponse)
     {
         // Stored first: the message's subscribers read it.
-        this.Require(NetworkDataProvider, nameof(NetworkDataProvider)).InitialPlayerData = response;
+        NetworkDataProvider.InitialPlayerData = response;
         Hub.Publish(new NetworkMessages.StartupRequestSuccessMessage());
         Hub.Raise(NetworkStateEvents.StartupRequestSuccessEvent);
     }
@@ -55,5 +63,5 @@ public sealed class RequestStartupState : AStateChartState
         return true;
     }
 
-    private GameMessageHubService Hub => this.Require(MessageHubService, nameof(MessageHubService));
+    private GameMessageHubService Hub => MessageHubService;
 }

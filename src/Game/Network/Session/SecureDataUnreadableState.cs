@@ -2,6 +2,7 @@ using Brindor.Core.Account.SecuredData;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Network.Logging;
 using Brindor.Game.Network.StartUp;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Network.Session;
 
@@ -12,7 +13,8 @@ namespace Brindor.Game.Network.Session;
 /// </summary>
 public sealed class SecureDataUnreadableState : SessionNoticeState
 {
-    public ILocalBackendOwner? LocalBackendOwner { get; set; }
+    [field: Inject]
+    public ILocalBackendOwner LocalBackendOwner { get; set; } = null!;
 
     protected override SessionNotice Notice =>
         Owner.OwnerToken is null
@@ -71,5 +73,5 @@ public sealed class SecureDataUnreadableState : SessionNoticeState
         Hub.Raise(next);
     }
 
-    private ILocalBackendOwner Owner => this.Require(LocalBackendOwner, nameof(LocalBackendOwner));
+    private ILocalBackendOwner Owner => LocalBackendOwner;
 }

@@ -12,9 +12,4 @@ internal static class SessionChartMessages
 
     public static void Report(this GameMessageHubService hub, NetworkStatus status) =>
         hub.Publish(new NetworkMessages.UpdateNetworStateChartState(status));
-
-    public static T Require<T>(this object state, T? service, string name)
-        where T : class =>
-        service
-        ?? throw new InvalidOperationException($"{state.GetType().Name} was given no {name}");
 }

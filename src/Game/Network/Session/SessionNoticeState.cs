@@ -1,6 +1,7 @@
 using Brindor.Core.Account.SecuredData;
 using Brindor.Game.Network.Errors;
 using Brindor.Game.Network.StartUp;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
@@ -9,16 +10,17 @@ namespace Brindor.Game.Network.Session;
 /// <summary>A login failure's notice, opened on entry; confirming it runs the whole login again.</summary>
 public abstract class SessionNoticeState : AStateChartState
 {
-    public GameMessageHubService? MessageHubService { get; set; }
+    [field: Inject]
+    public GameMessageHubService MessageHubService { get; set; } = null!;
 
-    public ISessionNoticeService? NoticeService { get; set; }
+    [field: Inject]
+    public ISessionNoticeService NoticeService { get; set; } = null!;
 
     protected abstract SessionNotice Notice { get; }
 
-    protected GameMessageHubService Hub =>
-        this.Require(MessageHubService, nameof(MessageHubService));
+    protected GameMessageHubService Hub => MessageHubService;
 
-    protected ISessionNoticeService Notices => this.Require(NoticeService, nameof(NoticeService));
+    protected ISessionNoticeService Notices => NoticeService;
 
     protected override void OnEntry() => Notices.Open(Notice);
 

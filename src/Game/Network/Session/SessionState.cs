@@ -4,6 +4,7 @@ using Brindor.Game.Network.Events;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Network.Upload;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 using static Brindor.Game.Network.StartUp.NetworkStateEvents;
@@ -20,11 +21,14 @@ public sealed class SessionState : ANestedStateChartState
     public static readonly string SwitchToSocialLoginName =
         typeof(TrySocialLoginState).FullName + ".Switch";
 
-    public IPortalService? PortalService { get; set; }
+    [field: Inject]
+    public IPortalService PortalService { get; set; } = null!;
 
-    public ISingleSignOnServiceHandler? SingleSignOnServiceHandler { get; set; }
+    [field: Inject]
+    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; set; } = null!;
 
-    public INetworkDataProvider? NetworkDataProvider { get; set; }
+    [field: Inject]
+    public INetworkDataProvider NetworkDataProvider { get; set; } = null!;
 
     public override void SetupStateChart(IStateChartEditor editor)
     {
@@ -176,36 +180,20 @@ public sealed class SessionState : ANestedStateChartState
 
     private bool HasSession() => !string.IsNullOrEmpty(Portal.CurrentSessionInfo?.SessionId);
 
-    private bool HasSocialToken() =>
-        this.Require(SingleSignOnServiceHandler, nameof(SingleSignOnServiceHandler)).GetAuthToken()
-            is not null;
+    private bool HasSocialToken() => SingleSignOnServiceHandler.GetAuthToken() is not null;
 
     private bool HasSavedMasterToken() =>
-        StoredCredentials.HasSavedMasterToken(
-            Portal,
-            this.Require(NetworkDataProvider, nameof(NetworkDataProvider))
-        );
+        StoredCredentials.HasSavedMasterToken(Portal, NetworkDataProvider);
 
     // Credentials that cannot be read are neither there nor missing: no guest may replace them unasked.
     private bool HasUnreadableCredentials() =>
-        StoredCredentials.AreUnreadable(
-            Portal,
-            this.Require(NetworkDataProvider, nameof(NetworkDataProvider))
-        );
+        StoredCredentials.AreUnreadable(Portal, NetworkDataProvider);
 
     private bool HasNoSessionWithCredentialsOnFullDisk() =>
-        !HasSession()
-        && StoredCredentials.AreOnFullDisk(
-            Portal,
-            this.Require(NetworkDataProvider, nameof(NetworkDataProvider))
-        );
+        !HasSession() && StoredCredentials.AreOnFullDisk(Portal, NetworkDataProvider);
 
     private bool HasNoSessionWithForbiddenCredentials() =>
-        !HasSession()
-        && StoredCredentials.AreForbidden(
-            Portal,
-            this.Require(NetworkDataProvider, nameof(NetworkDataProvider))
-        );
+        !HasSession() && StoredCredentials.AreForbidden(Portal, NetworkDataProvider);
 
     private bool HasNoSessionWithUnreadableCredentials() =>
         !HasSession() && HasUnreadableCredentials();
@@ -223,5 +211,5 @@ public sealed class SessionState : ANestedStateChartState
 
     private bool HasSessionAndHasSocialToken() => HasSession() && HasSocialToken();
 
-    private IPortalService Portal => this.Require(PortalService, nameof(PortalService));
+    private IPortalService Portal => PortalService;
 }

@@ -4,21 +4,23 @@ using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.Network.Logging;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.StartupData;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Network.Session;
 
 /// <summary>Logs in with the platform sign-in's token; a rejected token without stored credentials leads to a guest.</summary>
 public sealed class TrySocialLoginState : LoginState
 {
-    public ISingleSignOnServiceHandler? SingleSignOnServiceHandler { get; set; }
+    [field: Inject]
+    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; set; } = null!;
 
-    public INetworkDataProvider? NetworkDataProvider { get; set; }
+    [field: Inject]
+    public INetworkDataProvider NetworkDataProvider { get; set; } = null!;
 
     protected override void StartLogin()
     {
         var token =
-            this.Require(SingleSignOnServiceHandler, nameof(SingleSignOnServiceHandler))
-                .GetAuthToken()
+            SingleSignOnServiceHandler.GetAuthToken()
             ?? throw new InvalidOperationException(
                 $"{nameof(TrySocialLoginState)} is entered only with a social token"
             );
@@ -27,7 +29,7 @@ public sealed class TrySocialLoginState : LoginState
 
     protected override void OnLoginError(PortalErrorCode errorCode, string? error)
     {
-        var data = this.Require(NetworkDataProvider, nameof(NetworkDataProvider));
+        var data = NetworkDataProvider;
         if (
             errorCode == PortalErrorCode.CREDENTIALS_INVALID
             && StoredCredentials.HasSavedMasterToken(Portal, data)

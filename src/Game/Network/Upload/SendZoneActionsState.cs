@@ -1,6 +1,7 @@
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Gateway;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
@@ -16,11 +17,14 @@ public sealed class SendZoneActionsState : ANestedStateChartState
     // The activity of the send in flight; an answer to an earlier activation is ignored.
     private IStateChartDoActivity? _sending;
 
-    public GameMessageHubService? MessageHub { get; set; }
+    [field: Inject]
+    public GameMessageHubService MessageHub { get; set; } = null!;
 
-    public IZoneActionQueueService? ZoneActionQueueService { get; set; }
+    [field: Inject]
+    public IZoneActionQueueService ZoneActionQueueService { get; set; } = null!;
 
-    public INetworkService? NetworkService { get; set; }
+    [field: Inject]
+    public INetworkService NetworkService { get; set; } = null!;
 
     public override void SetupStateChart(IStateChartEditor editor)
     {
@@ -78,13 +82,12 @@ public sealed class SendZoneActionsState : ANestedStateChartState
         }
         _sending = activity;
         var batch = Queue.NextItem();
-        Require(NetworkService, nameof(NetworkService))
-            .SendZoneActionBatch(
-                batch.Actions,
-                batch.IdempotencyKey,
-                () => OnBatchPersisted(activity, batch),
-                () => OnBatchFailed(activity)
-            );
+        NetworkService.SendZoneActionBatch(
+            batch.Actions,
+            batch.IdempotencyKey,
+            () => OnBatchPersisted(activity, batch),
+            () => OnBatchFailed(activity)
+        );
     }
 
     private void OnBatchPersisted(IStateChartDoActivity activity, ZoneActionQueueItem batch)
@@ -105,12 +108,7 @@ public sealed class SendZoneActionsState : ANestedStateChartState
         Hub.Publish(new SendZoneActionFailedEvent());
     }
 
-    private IZoneActionQueueService Queue =>
-        Require(ZoneActionQueueService, nameof(ZoneActionQueueService));
+    private IZoneActionQueueService Queue => ZoneActionQueueService;
 
-    private GameMessageHubService Hub => Require(MessageHub, nameof(MessageHub));
-
-    private T Require<T>(T? service, string name)
-        where T : class =>
-        service ?? throw new InvalidOperationException($"{GetType().Name} was given no {name}");
+    private GameMessageHubService Hub => MessageHub;
 }

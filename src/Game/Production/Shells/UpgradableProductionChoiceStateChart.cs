@@ -55,11 +55,11 @@ public sealed class UpgradableProductionChoiceStateChart : AvailableProductionCh
 
     public bool HasUpgradeReady()
     {
-        var stage = Required(InfoService!.Stage, "zone stage");
+        var stage = Required(InfoService.Stage, "zone stage");
         var upgrade = stage.Upgrade.GetUpgradeType(Id);
         if (upgrade == ZoneTypeNames.Key.None)
             return false;
-        var player = Required(InfoService!.Player, "zone player");
+        var player = Required(InfoService.Player, "zone player");
         // The zone refuses an upgrade to a type still locked, so no arrow invites it.
         if (!player.Unlocks.IsTypeUnlocked(upgrade))
             return false;

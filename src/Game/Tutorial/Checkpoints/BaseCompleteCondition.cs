@@ -51,12 +51,4 @@ public abstract class BaseCompleteCondition : DataAsset
 
     /// <summary>Gives a copy runtime collections of its own.</summary>
     protected virtual void OnCopied() { }
-
-    /// <exception cref="InvalidOperationException">The copy was started without its collaborators.</exception>
-    protected T Require<T>(T? service, string name)
-        where T : class =>
-        service
-        ?? throw new InvalidOperationException(
-            $"{GetType().Name} has no {name}: it was never filled"
-        );
 }

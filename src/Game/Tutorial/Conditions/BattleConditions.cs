@@ -14,14 +14,13 @@ public abstract class BattleMessageCondition<T> : BaseCompleteCondition
     where T : IMessage
 {
     [Inject]
-    public Modules.MessageHub.MessageHub? MessageHub { get; set; }
+    public Modules.MessageHub.MessageHub MessageHub { get; set; } = null!;
 
     protected bool IsComplete { get; set; }
 
     public override bool IsCompleted() => IsComplete;
 
-    protected override void InitCondition() =>
-        Require(MessageHub, "message hub").Subscribe<T>(OnMessage, this);
+    protected override void InitCondition() => MessageHub.Subscribe<T>(OnMessage, this);
 
     protected override void UninitCondition()
     {

@@ -16,7 +16,7 @@ public sealed class MessagePublishedCondition : BaseCompleteCondition
     private bool _completed;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     /// <summary>The exact message type; base types and interfaces do not count. None matches nothing.</summary>
     public Type? MessageTypeToListenTo { get; init; }
@@ -26,7 +26,7 @@ public sealed class MessagePublishedCondition : BaseCompleteCondition
     protected override void InitCondition()
     {
         _completed = false;
-        Require(MessageHub, "message hub").SubscribeToAnyMessage(OnMessage);
+        MessageHub.SubscribeToAnyMessage(OnMessage);
     }
 
     protected override void UninitCondition()
@@ -51,7 +51,7 @@ public sealed class ActionOfTypePerformedCondition : BaseCompleteCondition
     private bool _completed;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public Type? MessageTypeToListenTo { get; init; }
 
@@ -65,7 +65,7 @@ public sealed class ActionOfTypePerformedCondition : BaseCompleteCondition
     protected override void InitCondition()
     {
         _completed = false;
-        Require(MessageHub, "message hub").SubscribeToAnyMessageOfType<IZoneAction>(OnAction);
+        MessageHub.SubscribeToAnyMessageOfType<IZoneAction>(OnAction);
     }
 
     protected override void UninitCondition() =>
@@ -104,14 +104,14 @@ public sealed class DialogConfirmedCondition : BaseCompleteCondition
     private bool _completed;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public override bool IsCompleted() => _completed;
 
     protected override void InitCondition()
     {
         _completed = false;
-        Require(MessageHub, "message hub").Subscribe<DialogCompletedEvent>(OnDialogCompleted, this);
+        MessageHub.Subscribe<DialogCompletedEvent>(OnDialogCompleted, this);
     }
 
     protected override void UninitCondition() =>

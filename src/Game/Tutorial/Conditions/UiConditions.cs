@@ -53,7 +53,7 @@ public sealed class ButtonClickedCondition : BaseCompleteCondition
     private UiReferenceWatch? _watch;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
     public UiReferenceService? UiReferences { get; set; }
@@ -94,7 +94,7 @@ public sealed class ToggleChangedCondition : BaseCompleteCondition
     private UiReferenceWatch? _watch;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
     public UiReferenceService? UiReferences { get; set; }

@@ -21,7 +21,7 @@ public sealed class ArrivedAtBuildingCondition : BaseCompleteCondition
     private bool _conditionComplete;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
     public IInfoService? ZoneInfo { get; set; }
@@ -33,7 +33,7 @@ public sealed class ArrivedAtBuildingCondition : BaseCompleteCondition
     protected override void InitCondition()
     {
         _conditionComplete = false;
-        Require(MessageHub, "message hub").Subscribe<AiArrivedAtWorldObjectEvent>(OnArrived, this);
+        MessageHub.Subscribe<AiArrivedAtWorldObjectEvent>(OnArrived, this);
     }
 
     protected override void UninitCondition() =>
@@ -147,7 +147,7 @@ public sealed class WorldObjectSelectedCondition : BaseCompleteCondition
     private bool _completed;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public EntityReference Entity { get; init; }
 
@@ -156,7 +156,7 @@ public sealed class WorldObjectSelectedCondition : BaseCompleteCondition
     protected override void InitCondition()
     {
         _completed = false;
-        Require(MessageHub, "message hub").Subscribe<WorldObjectSelectedEvent>(OnSelected, this);
+        MessageHub.Subscribe<WorldObjectSelectedEvent>(OnSelected, this);
     }
 
     protected override void UninitCondition() =>
@@ -172,7 +172,7 @@ public sealed class WorldObjectByReferenceIdClickedCondition : BaseCompleteCondi
     private bool _isCompleted;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public EntityReference ClickableObject { get; init; }
 
@@ -181,7 +181,7 @@ public sealed class WorldObjectByReferenceIdClickedCondition : BaseCompleteCondi
     protected override void InitCondition()
     {
         _isCompleted = false;
-        Require(MessageHub, "message hub").Subscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
+        MessageHub.Subscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
     }
 
     protected override void UninitCondition()
@@ -206,7 +206,7 @@ public sealed class WorldObjectByTypeClickedCondition : BaseCompleteCondition
     private bool _isCompleted;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
     public GameWorldReferenceService? References { get; set; }
@@ -221,7 +221,7 @@ public sealed class WorldObjectByTypeClickedCondition : BaseCompleteCondition
     {
         _isCompleted = false;
         _entityIds.Clear();
-        var hub = Require(MessageHub, "message hub");
+        var hub = MessageHub;
         // A type never registered has no objects to give.
         if (References is { } references && references.HasWorldReference(ObjectTypeToClick))
             _entityIds.AddRange(

@@ -212,7 +212,7 @@ public partial class StageLoadingService
             agent.Enabled = false;
         var worldObject = character.GetComponent<WorldObjectComponent>();
         if (worldObject is not null)
-            worldObject.EntityId = InfoService!.Player!.CharacterState.PlayerCharacterEntity;
+            worldObject.EntityId = InfoService.Player!.CharacterState.PlayerCharacterEntity;
         var references = References;
         if (references.InteractableRoot() is { } root)
             character.SetParent(root.SceneObject, worldPositionStays: true);

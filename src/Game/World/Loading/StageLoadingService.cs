@@ -37,7 +37,7 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
     private readonly List<SceneAssetReference> _loadedScenes = [];
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
     public GameHubService? MessageHub { get; set; }

@@ -25,7 +25,7 @@ public abstract class PortalFixture : IDisposable
     protected PortalFixture()
     {
         _host.Step();
-        SecureDataService.Folder = _folder.Path;
+        SecureDataService.UseFolder(_folder.Path);
         Errors = new RecordedErrors();
         _http = new NetworkHttp(new SceneObject("Routines").AddComponent<CoroutineService>());
         Portal = new PortalService(_http, new FixedDeviceInfo());

@@ -70,7 +70,7 @@ public sealed class PortalServiceTests : PortalFixture
         Portal.Register("en_US", "1", 0);
         StepUntilEvents();
 
-        SecureDataService.Folder = Folder;
+        SecureDataService.UseFolder(Folder);
         var credentials = Portal.LoadCredentials(server.Url)!;
         Portal.Login(credentials.GetCorvantaPortalToken()!, "en_US", "1", credentials.WorldId);
         StepUntilEvents(2);

@@ -9,7 +9,7 @@ public sealed class SecureDataServiceTests : IDisposable
 
     public SecureDataServiceTests()
     {
-        SecureDataService.Folder = _folder.Path;
+        SecureDataService.UseFolder(_folder.Path);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class CoreJwtTokenTests : IDisposable
 
     public CoreJwtTokenTests()
     {
-        SecureDataService.Folder = _folder;
+        SecureDataService.UseFolder(_folder);
         PlayerPreferences.Store = new MemoryPreferencesStore();
     }
 
@@ -50,7 +50,7 @@ public sealed class CoreJwtTokenTests : IDisposable
     {
         _ = name;
         new CoreJwtToken().Save(token);
-        SecureDataService.Folder = _folder;
+        SecureDataService.UseFolder(_folder);
 
         var loaded = new CoreJwtToken();
 

@@ -32,7 +32,7 @@ public sealed class AccountWrapperTests : IDisposable
     public AccountWrapperTests()
     {
         _host.Step();
-        SecureDataService.Folder = _folder;
+        SecureDataService.UseFolder(_folder);
         _http.CoroutineService = new SceneObject("Routines").AddComponent<CoroutineService>();
         _portal.HTTP = _http;
         _portal.DeviceInfoService = _device;

@@ -226,7 +226,7 @@ public sealed class SessionChartTests : IDisposable
         var store = Path.Combine(_secrets, EncipheredFileStore.DataFileName);
         var damaged = RandomNumberGenerator.GetBytes(File.ReadAllBytes(store).Length);
         File.WriteAllBytes(store, damaged);
-        SecureDataService.Folder = _secrets;
+        SecureDataService.UseFolder(_secrets);
         client.Boot();
         client.StepUntil(() => client.Notices.Showing is not null);
         var notice = client.Notices.Showing!;

@@ -15,6 +15,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
+using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.Composition;
 using Brindor.Game.Device;
 using Brindor.Game.Network.Config;
@@ -62,7 +63,7 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         GameScope.Begin();
         CoreLogger.AddHandler(this);
         EngineLog.MessageReceived += OnEngineLog;
-        SecureDataService.Folder = secureFolder;
+        SecureDataService.UseFolder(secureFolder);
         Resources.Register(CoreLoggerModule.VersionFileName, new TextAsset("Elm-1.0.0"));
         Resources.Register(SingleSignOnModule.VersionFileName, new TextAsset("Elm-1.0.0"));
         _host.Step();
@@ -82,7 +83,12 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         Http = new NetworkHTTPWrapper { CoroutineService = Routines, NetworkConfig = config };
         Http.Start();
         Device.Start();
-        Portal = new PortalServiceWrapper { HTTP = Http, DeviceInfoService = Device };
+        Portal = new PortalServiceWrapper
+        {
+            HTTP = Http,
+            DeviceInfoService = Device,
+            RunSettings = new ClientRun(secureFolder),
+        };
         Portal.Start();
         SignOnLibrary.Start();
         SignOn = new SingleSignOnServiceHandlerWrapper
@@ -286,4 +292,20 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         Data.InitialPlayerData = null;
         Hub.PublishDeferred(new GameRestartedEvent());
     }
+}
+
+/// <summary>A run of the network side alone: its secrets folder, no backend of its own.</summary>
+internal sealed record ClientRun(string SecretsFolder) : IRunSettings
+{
+    public string MasterServerUrl => string.Empty;
+
+    public string? AuthToken => null;
+
+    public string? LocalBackendKey => null;
+
+    public string? LocalBackendUrl => null;
+
+    public int HttpTimeoutInSeconds => 0;
+
+    public int ChartLogLevel => 0;
 }
