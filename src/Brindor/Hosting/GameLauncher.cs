@@ -162,6 +162,9 @@ public static class GameLauncher
             EmbeddedBackend? embeddedBackend = null;
             try
             {
+                // The window shows the title while the game is still put together.
+                window.ShowTitle();
+                StartupTimeline.Mark("title shown");
                 using var session = sessionInstalled.GetAwaiter().GetResult();
                 // The first frame goes on to log in, whose answer the tables are read for.
                 StartupTimeline.Mark("game awaited");

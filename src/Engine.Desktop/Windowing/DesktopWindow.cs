@@ -438,6 +438,20 @@ public sealed class DesktopWindow : IDisposable
         Renderer().Draw(lists, Width, Height);
     }
 
+    /// <summary>
+    /// Draws the title and shows it, for a host that still puts the game together: the window has its picture
+    /// sooner, and the first frame finds the drawing's first-time set-up done.
+    /// </summary>
+    public void ShowTitle()
+    {
+        ObjectDisposedException.ThrowIf(!_open, this);
+        Raylib.BeginDrawing();
+        TitleScene.Draw(Width, Height);
+        Rlgl.DrawRenderBatchActive();
+        _drawnUnseen = true;
+        ShowDrawn();
+    }
+
     // Made at the first frame that draws; the UI shows the pictures its cameras draw.
     private SceneRenderer Renderer()
     {
