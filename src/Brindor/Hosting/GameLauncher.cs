@@ -128,15 +128,14 @@ public static class GameLauncher
         Task designPrepared
     )
     {
-        // The game is put together on the catalogue alone; the tables are still written meanwhile. The game
-        // waits for them where it first reads them: the root state's enum tables, in the first frame.
+        // The game is put together on the catalogue alone, which it installs once its texts are in, and the
+        // catalogue is still read meanwhile; the tables are written later still. The game waits for them where it
+        // first reads them: the root state's enum tables, in the first frame.
         if (StartupTimeline.IsOn)
             designPrepared.ContinueWith(
                 _ => StartupTimeline.Mark("tables written"),
                 TaskScheduler.Default
             );
-        PlayedDesign.Shipped.InstallCatalogue();
-        StartupTimeline.Mark("catalogue installed");
         var session = new GameSession(
             options,
             ownBackend,
