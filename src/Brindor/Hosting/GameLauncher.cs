@@ -5,8 +5,10 @@ using Brindor.Core.Utilities.Platform;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 using Brindor.Options;
+using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Hosting;
 
@@ -77,6 +79,20 @@ public static class GameLauncher
             preferences is not null && WindowPlacement.Read(preferences) is { } kept
                 ? kept.ApplyTo(WindowSettings.Default)
                 : WindowSettings.Default;
+        // The game is put together on a thread of its own while the window opens here: opening is nearly all the
+        // window library's own set-up, and putting the game together draws nothing. The engine's context is made
+        // on this thread first, so that the game built there and the window that runs it here share it.
+        _ = EngineContext.Current;
+        _ = ZoneCatalogue.Current;
+        var sessionInstalled = folderFailure is null
+            ? Task.Factory.StartNew(
+                () =>
+                    InstallSession(options, ownBackend, quit, output, preferences, designPrepared),
+                CancellationToken.None,
+                TaskCreationOptions.LongRunning,
+                TaskScheduler.Default
+            )
+            : null;
         DesktopWindow window;
         StartupTimeline.Mark("window opening");
         var drawnIcons = icons.GetAwaiter().GetResult();
@@ -87,6 +103,7 @@ public static class GameLauncher
         }
         catch (WindowOpenException exception)
         {
+            EndUnshown(sessionInstalled);
             StopUnshown(backendStarted);
             return Refuse(folderFailure, exception.Message, ExitCode.WindowFailed, error);
         }
@@ -97,60 +114,64 @@ public static class GameLauncher
             {
                 return Fail(window, folderFailure, error, quit.Token);
             }
-            return RunSession(
-                window,
-                options,
-                (ownBackend, backendStarted),
-                preferences,
-                designPrepared,
-                quit,
-                output,
-                error
-            );
+            return RunSession(window, sessionInstalled!, backendStarted, quit, error);
         }
     }
 
-    // The game is put together while its own backend still starts; it is waited for before the first frame,
-    // whose log-in is the first to speak to it.
-    private static ExitCode RunSession(
-        DesktopWindow window,
+    // The game is put together while its own backend still starts, on the address and key planned for it.
+    private static GameSession InstallSession(
         LaunchOptions options,
-        (BackendPlan? Plan, Task<EmbeddedBackend?> Started) ownBackend,
-        FilePreferencesStore? preferences,
-        Task designPrepared,
+        BackendPlan? ownBackend,
         CancellationTokenSource quit,
         TextWriter output,
+        FilePreferencesStore? preferences,
+        Task designPrepared
+    )
+    {
+        // The game is put together on the catalogue alone, which it installs once its texts are in, and the
+        // catalogue is still read meanwhile; the tables are written later still. The game waits for them where it
+        // first reads them: the root state's enum tables, in the first frame.
+        if (StartupTimeline.IsOn)
+            designPrepared.ContinueWith(
+                _ => StartupTimeline.Mark("tables written"),
+                TaskScheduler.Default
+            );
+        var session = new GameSession(
+            options,
+            ownBackend,
+            new DesktopApplication(quit),
+            output,
+            preferences
+        );
+        StartupTimeline.Mark("game installed");
+        return session;
+    }
+
+    // The backend is waited for before the first frame, whose log-in is the first to speak to it.
+    private static ExitCode RunSession(
+        DesktopWindow window,
+        Task<GameSession> sessionInstalled,
+        Task<EmbeddedBackend?> backendStarted,
+        CancellationTokenSource quit,
         TextWriter error
     )
     {
         try
         {
-            // The game is put together on the catalogue alone; the tables are still written meanwhile. The game
-            // waits for them where it first reads them: the root state's enum tables, in the first frame.
-            if (StartupTimeline.IsOn)
-                designPrepared.ContinueWith(
-                    _ => StartupTimeline.Mark("tables written"),
-                    TaskScheduler.Default
-                );
-            PlayedDesign.Shipped.InstallCatalogue();
-            StartupTimeline.Mark("catalogue installed");
             EmbeddedBackend? embeddedBackend = null;
             try
             {
-                using var session = new GameSession(
-                    options,
-                    ownBackend.Plan,
-                    new DesktopApplication(quit),
-                    output,
-                    preferences
-                );
+                // The window shows the title while the game is still put together.
+                window.ShowTitle();
+                StartupTimeline.Mark("title shown");
+                using var session = sessionInstalled.GetAwaiter().GetResult();
                 // The first frame goes on to log in, whose answer the tables are read for.
-                StartupTimeline.Mark("game installed");
+                StartupTimeline.Mark("game awaited");
                 // A backend that cannot start ends the game before its first frame; the failure window says why,
                 // and the game, which never ran, left no crash behind.
                 try
                 {
-                    embeddedBackend = ownBackend.Started.GetAwaiter().GetResult();
+                    embeddedBackend = backendStarted.GetAwaiter().GetResult();
                 }
                 catch (StartupFailureException)
                 {
@@ -194,7 +215,7 @@ public static class GameLauncher
                 if (embeddedBackend is not null)
                     embeddedBackend.Dispose();
                 else
-                    StopUnshown(ownBackend.Started);
+                    StopUnshown(backendStarted);
             }
         }
         catch (StartupFailureException exception)
@@ -205,6 +226,22 @@ public static class GameLauncher
         {
             EngineLog.LogException(exception);
             return ExitCode.Crashed;
+        }
+    }
+
+    // A game put together for a window that did not open never ran: it is closed without a crash left behind.
+    private static void EndUnshown(Task<GameSession>? sessionInstalled)
+    {
+        if (sessionInstalled is null)
+            return;
+        try
+        {
+            using var session = sessionInstalled.GetAwaiter().GetResult();
+            session.EndNormally();
+        }
+        catch (Exception exception)
+        {
+            EngineLog.LogException(exception);
         }
     }
 

@@ -101,8 +101,10 @@ public sealed class DesktopWindow : IDisposable
         // Escape is the game's "back" key; only the window's own close button ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         var window = new DesktopWindow();
-        // The windowed place is kept first, as filling the screen keeps it for the way back.
-        window.KeepPlacement();
+        // The windowed place is kept first, as filling the screen keeps it for the way back. It is written at the
+        // first frame: the game may be putting itself together meanwhile, and a start that fails before its first
+        // frame leaves the preferences as they were.
+        window.KeepPlacement(write: false);
         if (settings.Fullscreen)
             window.ToggleFullscreen();
         return window;
@@ -345,7 +347,7 @@ public sealed class DesktopWindow : IDisposable
 
     // Written whenever it changes, so that it is in the preferences when the game saves them at its end. Filling the
     // screen keeps the windowed place and size, which the next start returns to when the player leaves it.
-    private void KeepPlacement()
+    private void KeepPlacement(bool write = true)
     {
         var fullscreen = IsFullscreen;
         WindowPlacement placement;
@@ -371,6 +373,8 @@ public sealed class DesktopWindow : IDisposable
         )
             return;
         _kept = placement;
+        if (!write)
+            return;
         _keptIn = store;
         placement.Write(store);
     }
@@ -432,6 +436,20 @@ public sealed class DesktopWindow : IDisposable
             return;
         }
         Renderer().Draw(lists, Width, Height);
+    }
+
+    /// <summary>
+    /// Draws the title and shows it, for a host that still puts the game together: the window has its picture
+    /// sooner, and the first frame finds the drawing's first-time set-up done.
+    /// </summary>
+    public void ShowTitle()
+    {
+        ObjectDisposedException.ThrowIf(!_open, this);
+        Raylib.BeginDrawing();
+        TitleScene.Draw(Width, Height);
+        Rlgl.DrawRenderBatchActive();
+        _drawnUnseen = true;
+        ShowDrawn();
     }
 
     // Made at the first frame that draws; the UI shows the pictures its cameras draw.

@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Brindor.Core.Account.Json;
 
@@ -16,6 +17,10 @@ public static class RecordJson
         IncludeFields = true,
         PropertyNameCaseInsensitive = false,
         Converters = { new TextConverter() },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(
+            RecordJsonShapes.Default,
+            new DefaultJsonTypeInfoResolver()
+        ),
     };
 
     public static string ToJson<T>(T record) => JsonSerializer.Serialize(record, Options);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Brindor.Engine.Diagnostics;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
@@ -23,6 +24,10 @@ public sealed class CharacterLocationService
     private static readonly JsonSerializerOptions Json = new()
     {
         Converters = { new StoredEntityIdConverter() },
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(
+            CharacterLocationShapes.Default,
+            new DefaultJsonTypeInfoResolver()
+        ),
     };
 
     [field: Inject]
