@@ -274,6 +274,10 @@ public sealed partial class ModelKit
             new Vector3(0, -half.Y, 0),
             MathF.Min(size.X, MathF.Min(size.Y, size.Z))
         );
+        // Faces are left out only of a box made without bevels, not of one whose bevels the coarse form drops.
+        var bevelled = cut > 0;
+        if (_coarse)
+            cut = 0;
         Vector3 Corner(int sx, int sy, int sz, int axis) =>
             new(
                 sx * (axis == 0 ? half.X : half.X - cut),
@@ -290,7 +294,7 @@ public sealed partial class ModelKit
             var (u, v) = ((axis + 1) % 3, (axis + 2) % 3);
             foreach (var sign in (ReadOnlySpan<int>)[-1, 1])
             {
-                if (cut <= 0 && keepFace?.Invoke(axis, sign) == false)
+                if (!bevelled && keepFace?.Invoke(axis, sign) == false)
                     continue;
                 // The face across this axis.
                 Set(a, axis, sign, u, -1, v, -1);
