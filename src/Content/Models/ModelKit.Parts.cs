@@ -7,6 +7,9 @@ public sealed partial class ModelKit
     // A block's bevel never takes more than this share of its thinnest half.
     private const float MaxBevelShare = 0.45f;
 
+    // The most sides a round has in the coarse form: a shield or helmet a few pixels across shows no more.
+    private const int CoarseSides = 6;
+
     /// <summary>An upright block with bevelled edges around <paramref name="center"/>: a wall, plank, torso or limb.</summary>
     public ModelKit Block(
         Vector3 center,
@@ -425,6 +428,8 @@ public sealed partial class ModelKit
     )
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sides, 3);
+        if (_coarse)
+            sides = Math.Min(sides, CoarseSides);
         var crook = NextCrook(pose, Vector3.Zero, bottomRadius);
         var inside = new Vector3(0, height / 3, 0);
         Span<Vector3> bottom = stackalloc Vector3[sides];

@@ -40,7 +40,8 @@ public sealed partial class ModelKit
 
     /// <summary>
     /// What <paramref name="build"/> makes with the kits it opens drawn coarsely, for a figure seen from far: blocks
-    /// without bevels and balls of twenty faces. Parts lean and stand as in the full form, for the same seeds.
+    /// without bevels, balls of twenty faces and rounds of at most six sides. Parts lean and stand as in the full
+    /// form, for the same seeds.
     /// </summary>
     public static T Coarsely<T>(Func<T> build)
     {

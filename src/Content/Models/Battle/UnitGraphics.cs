@@ -35,8 +35,8 @@ public static class UnitGraphics
     private const float BlendSeconds = 0.12f;
 
     /// <summary>
-    /// A figure shorter than this on screen is drawn in its coarse form: its bevels are then about a pixel wide and
-    /// its round heads a few pixels across, so they show nothing the flat faces do not.
+    /// A figure whose box spans fewer pixels than this is drawn in its coarse form: its bevels are then about a
+    /// pixel wide and its round heads a few pixels across, so they show nothing the flat faces do not.
     /// </summary>
     private const float CoarseBelowPixels = 60;
 

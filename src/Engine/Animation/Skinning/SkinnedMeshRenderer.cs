@@ -21,7 +21,7 @@ public sealed class SkinnedMeshRenderer : Component
     private static CameraDrawers<SkinnedMeshRenderer> Drawers =>
         EngineContext.Current.Get<State>().Drawers;
 
-    /// <summary>How much taller than <see cref="CoarseBelowPixels"/> a coarse figure must grow to be drawn fully again.</summary>
+    /// <summary>How much larger than <see cref="CoarseBelowPixels"/> a coarse figure must grow to be drawn fully again.</summary>
     private const float FullAbovePixelsShare = 1.25f;
 
     private readonly Skinned _full = new();
@@ -38,8 +38,8 @@ public sealed class SkinnedMeshRenderer : Component
     public SkinnedMesh? SharedMesh { get; set; }
 
     /// <summary>
-    /// A coarser form of <see cref="SharedMesh"/> on the same bones, drawn while the figure stands shorter on screen
-    /// than <see cref="CoarseBelowPixels"/>; it goes back to the full form only once grown a good deal taller,
+    /// A coarser form of <see cref="SharedMesh"/> on the same bones, drawn while the figure stands smaller on screen
+    /// than <see cref="CoarseBelowPixels"/>; it goes back to the full form only once grown a good deal larger,
     /// so that a figure at the edge does not flicker between the two.
     /// </summary>
     public SkinnedMesh? CoarseMesh
@@ -60,7 +60,7 @@ public sealed class SkinnedMeshRenderer : Component
         }
     }
 
-    /// <summary>The height on screen, in pixels, under which <see cref="CoarseMesh"/> is drawn.</summary>
+    /// <summary>The size on screen, in pixels, of the figure's box at its longest, under which <see cref="CoarseMesh"/> is drawn.</summary>
     public float CoarseBelowPixels { get; set; }
 
     /// <summary>Whether the coarse form was drawn in the latest skinning.</summary>
@@ -177,10 +177,14 @@ public sealed class SkinnedMeshRenderer : Component
         return pixels < limit ? _coarseForm : _full;
     }
 
-    /// <summary>About how many pixels tall <paramref name="bounds"/> stands in <paramref name="camera"/>'s picture.</summary>
+    /// <summary>
+    /// About how many pixels the longest side of <paramref name="bounds"/> spans in <paramref name="camera"/>'s
+    /// picture: seen from above, a wolf's length shows more than its height.
+    /// </summary>
     private static float ScreenPixels(Camera camera, Bounds bounds)
     {
-        var height = bounds.Size.Y;
+        var size = bounds.Size;
+        var height = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
         if (camera.Orthographic)
             return height / (2 * camera.OrthographicSize) * camera.PixelHeight;
         var view = camera.Transform;
