@@ -32,6 +32,9 @@ public static class FightFrameBenchmarks
     // The slowest frames are listed with what happened in them, to tell where they go.
     private const int SlowestShown = 12;
 
+    // Where pictures of the set-up field go, if anywhere.
+    private const string ScreenshotsVariable = "FIGHT_SCREENSHOTS";
+
     public static void Report()
     {
         Measure("", design: null, taps: 1);
@@ -61,6 +64,11 @@ public static class FightFrameBenchmarks
                     Finding.Shown<BattleSetupPanelPresenter>()!.UnitCards.Keys.ToList()
                 );
                 WolvesWindow.Place(looks, Enumerable.Range(0, taps).SelectMany(_ => cards));
+                if (
+                    Environment.GetEnvironmentVariable(ScreenshotsVariable) is
+                    { Length: > 0 } folder
+                )
+                    Pictures(looks, folder, name);
                 var clock = looks.Loop.Read(game =>
                     new SceneObject(
                         "Fight frame clock",
@@ -150,6 +158,33 @@ public static class FightFrameBenchmarks
                 CultureInfo.InvariantCulture,
                 $"#{Index} {Milliseconds:F1} ms ({LogicMilliseconds:F1} of it from the updates to the frame's end), {Steps} steps, gc {Gen0}/{Gen1}/{Gen2}, {Projectiles} arrows, {Entities} entities, {DrawCalls} draws"
             );
+    }
+
+    /// <summary>
+    /// The field as set up, the player's squads near the camera and the enemy's further off, at each quality level
+    /// in turn, kept in <paramref name="folder"/> to compare the figures between builds at the same level. The
+    /// tuning then starts again from the last level, so such a run's frame times are not the measure.
+    /// </summary>
+    private static void Pictures(ScreenLooks looks, string folder, string name)
+    {
+        Directory.CreateDirectory(folder);
+        var levels = looks.Loop.Read(game => game.Game.Main.PerformanceTuningService.Levels.Count);
+        for (var level = 0; level < levels; level++)
+        {
+            var chosen = level;
+            looks.Do(game =>
+                game.Game.Main.PerformanceTuningService.ChoosePerformanceLevel(chosen)
+            );
+            looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+            var path = Path.Combine(folder, $"{name}set_up_level_{level}.png");
+            looks.Loop.Read(_ =>
+                WindowTesting.Tool.Run(looks.Screen.Display, "import", "-window", "root", path)
+            );
+            Console.WriteLine($"FightFrameBenchmarks.{name}picture: {path}");
+        }
+        looks.Do(game =>
+            game.Game.Main.PerformanceTuningService.SetAutomaticPerformanceTuning(true)
+        );
     }
 
     private static double Percentile(List<double> sorted, double share) =>

@@ -114,6 +114,10 @@ public sealed partial class ModelKit
                 point.Y = MathF.Max(point.Y, -lift);
             shaped[i] = point + new Vector3(0, lift, 0);
         }
+        // The coarse form keeps the twenty faces on the first corners, which the split leaves where they were; the
+        // others are still shaped, so that the parts after it take the same crooks.
+        if (subdivide && _coarse)
+            faces = [.. IcosahedronFaces];
         var crook = NextCrook(Matrix4x4.CreateTranslation(center), Vector3.Zero, 0);
         var inside = new Vector3(0, lift, 0);
         for (var f = 0; f < faces.Count; f += 3)

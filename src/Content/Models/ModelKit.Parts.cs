@@ -7,6 +7,9 @@ public sealed partial class ModelKit
     // A block's bevel never takes more than this share of its thinnest half.
     private const float MaxBevelShare = 0.45f;
 
+    // The most sides a round has in the coarse form: a shield or helmet a few pixels across shows no more.
+    private const int CoarseSides = 6;
+
     /// <summary>An upright block with bevelled edges around <paramref name="center"/>: a wall, plank, torso or limb.</summary>
     public ModelKit Block(
         Vector3 center,
@@ -274,6 +277,10 @@ public sealed partial class ModelKit
             new Vector3(0, -half.Y, 0),
             MathF.Min(size.X, MathF.Min(size.Y, size.Z))
         );
+        // Faces are left out only of a box made without bevels, not of one whose bevels the coarse form drops.
+        var bevelled = cut > 0;
+        if (_coarse)
+            cut = 0;
         Vector3 Corner(int sx, int sy, int sz, int axis) =>
             new(
                 sx * (axis == 0 ? half.X : half.X - cut),
@@ -290,7 +297,7 @@ public sealed partial class ModelKit
             var (u, v) = ((axis + 1) % 3, (axis + 2) % 3);
             foreach (var sign in (ReadOnlySpan<int>)[-1, 1])
             {
-                if (cut <= 0 && keepFace?.Invoke(axis, sign) == false)
+                if (!bevelled && keepFace?.Invoke(axis, sign) == false)
                     continue;
                 // The face across this axis.
                 Set(a, axis, sign, u, -1, v, -1);
@@ -421,6 +428,8 @@ public sealed partial class ModelKit
     )
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(sides, 3);
+        if (_coarse)
+            sides = Math.Min(sides, CoarseSides);
         var crook = NextCrook(pose, Vector3.Zero, bottomRadius);
         var inside = new Vector3(0, height / 3, 0);
         Span<Vector3> bottom = stackalloc Vector3[sides];

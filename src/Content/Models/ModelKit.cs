@@ -19,6 +19,10 @@ public sealed partial class ModelKit
     private readonly List<int> _triangles = [];
     private readonly Random _random;
     private readonly float _crookedness;
+    private readonly bool _coarse = s_coarse;
+
+    [ThreadStatic]
+    private static bool s_coarse;
 
     // Where the parts being added are placed: the model's own space, or a sign or wheel within it.
     private Matrix4x4 _frame = Matrix4x4.Identity;
@@ -33,6 +37,26 @@ public sealed partial class ModelKit
     }
 
     public int VertexCount => _vertices.Count;
+
+    /// <summary>
+    /// What <paramref name="build"/> makes with the kits it opens drawn coarsely, for a figure seen from far: blocks
+    /// without bevels, balls of twenty faces and rounds of at most six sides. Parts lean and stand as in the full
+    /// form, for the same seeds.
+    /// </summary>
+    public static T Coarsely<T>(Func<T> build)
+    {
+        ArgumentNullException.ThrowIfNull(build);
+        var outer = s_coarse;
+        s_coarse = true;
+        try
+        {
+            return build();
+        }
+        finally
+        {
+            s_coarse = outer;
+        }
+    }
 
     /// <summary>
     /// Adds the parts that <paramref name="parts"/> adds in a frame of their own, placed by <paramref name="pose"/>

@@ -27,6 +27,11 @@ public sealed class BattleUnitGraphicTests : IDisposable
     private const float ShortestShare = 0.6f;
     private const float WidestRadii = 2;
 
+    // The coarse form keeps no more than this share of the full form's vertices, and its box stays within this
+    // many metres of the full one's, about a bevel.
+    private const float CoarseVertexShare = 0.4f;
+    private const float OutlineDrift = 0.1f;
+
     // A fallen figure's head lies below this share of its standing height.
     private const float FallenShare = 0.5f;
 
@@ -71,6 +76,27 @@ public sealed class BattleUnitGraphicTests : IDisposable
         Assert.Equal(
             unit.Config.UnitData.IsRanged,
             Find(graphic.Transform, UnitGraphics.ProjectileLaunchName) is not null
+        );
+    }
+
+    [Theory]
+    [MemberData(nameof(Units))]
+    public void A_unit_seen_from_far_draws_a_coarse_form_of_a_third_of_the_vertices_and_the_same_outline(
+        string id
+    )
+    {
+        var renderer = UnitGraphics
+            .Build(Look(id), _materials)
+            .GetComponentsInChildren<SkinnedMeshRenderer>(true)
+            .Single();
+        var (full, coarse) = (renderer.SharedMesh!.Mesh, renderer.CoarseMesh!.Mesh);
+        Assert.InRange(coarse.VertexCount, 1, full.VertexCount * CoarseVertexShare);
+        Assert.Equal(renderer.SharedMesh.BoneNames, renderer.CoarseMesh.BoneNames);
+        // Its blocks lose their bevels, not their size: the outline stays within a bevel of the full one.
+        Assert.True(
+            Vector3.Distance(full.Bounds.Min, coarse.Bounds.Min) < OutlineDrift
+                && Vector3.Distance(full.Bounds.Max, coarse.Bounds.Max) < OutlineDrift,
+            $"{coarse.Bounds} against {full.Bounds}"
         );
     }
 

@@ -34,6 +34,12 @@ public static class UnitGraphics
 
     private const float BlendSeconds = 0.12f;
 
+    /// <summary>
+    /// A figure whose box spans fewer pixels than this is drawn in its coarse form: its bevels are then about a
+    /// pixel wide and its round heads a few pixels across, so they show nothing the flat faces do not.
+    /// </summary>
+    private const float CoarseBelowPixels = 60;
+
     /// <summary>The animator value of each activity a unit graphic plays.</summary>
     public static IReadOnlyDictionary<UnitAnimationState, int> Activities { get; } =
         new Dictionary<UnitAnimationState, int>
@@ -93,12 +99,14 @@ public static class UnitGraphics
     {
         ArgumentNullException.ThrowIfNull(look);
         ArgumentNullException.ThrowIfNull(materials);
-        var (mesh, controller) = MeshAndController(look, materials);
+        var (mesh, coarse, controller) = MeshAndController(look, materials);
         var root = new SceneObject(look.DefinitionId);
         var figure = Skeleton(look, root);
         figure.Transform.LocalScale = new Vector3(look.Scale);
         var renderer = new SceneObject(MeshPath, root).AddComponent<SkinnedMeshRenderer>();
         renderer.SharedMesh = mesh;
+        renderer.CoarseMesh = coarse;
+        renderer.CoarseBelowPixels = CoarseBelowPixels;
         renderer.SharedMaterial = materials.Opaque;
         renderer.RebindBones(root.Transform);
         var view = BattleContent
@@ -149,16 +157,31 @@ public static class UnitGraphics
             (typeof(UnitGraphics), look.DefinitionId),
             _ =>
             {
-                var rest = new SceneObject("Rest pose");
-                Skeleton(look, rest);
+                var seed = look.DefinitionId.Length;
                 return new Made(
-                    RigidSkin.Build(look.DefinitionId, rest, look.Parts(look.DefinitionId.Length)),
+                    Skin(look, look.DefinitionId, look.Parts(seed)),
+                    Skin(
+                        look,
+                        look.DefinitionId + " coarse",
+                        ModelKit.Coarsely(() => look.Parts(seed))
+                    ),
                     Controller(look)
                 );
             }
         );
 
-    private sealed record Made(SkinnedMesh Mesh, AnimatorController Controller);
+    private static SkinnedMesh Skin(
+        Look look,
+        string name,
+        IReadOnlyList<(string Bone, Mesh Mesh)> parts
+    )
+    {
+        var rest = new SceneObject("Rest pose");
+        Skeleton(look, rest);
+        return RigidSkin.Build(name, rest, parts);
+    }
+
+    private sealed record Made(SkinnedMesh Mesh, SkinnedMesh Coarse, AnimatorController Controller);
 
     private static AnimatorController Controller(Look look)
     {

@@ -21,17 +21,50 @@ public sealed class SkinnedMeshRenderer : Component
     private static CameraDrawers<SkinnedMeshRenderer> Drawers =>
         EngineContext.Current.Get<State>().Drawers;
 
-    private readonly Mesh _skinned = new("Skinned");
-    private Vector3[] _vertices = [];
-    private Vector3[] _normals = [];
+    /// <summary>How much larger than <see cref="CoarseBelowPixels"/> a coarse figure must grow to be drawn fully again.</summary>
+    private const float FullAbovePixelsShare = 1.25f;
+
+    private readonly Skinned _full = new();
+    private readonly Skinned _coarseForm = new();
+    private Skinned _drawn;
     private Matrix4x4[] _boneMatrices = [];
     private readonly MaterialSlot _material = new();
     private int _skinnedFrame = -1;
-    private Mesh? _skinnedRest;
-    private int _skinnedRestVersion = -1;
     private int _visibleFrame;
+    private SkinnedMesh? _coarseMesh;
+
+    public SkinnedMeshRenderer() => _drawn = _full;
 
     public SkinnedMesh? SharedMesh { get; set; }
+
+    /// <summary>
+    /// A coarser form of <see cref="SharedMesh"/> on the same bones, drawn while the figure stands smaller on screen
+    /// than <see cref="CoarseBelowPixels"/>; it goes back to the full form only once grown a good deal larger,
+    /// so that a figure at the edge does not flicker between the two.
+    /// </summary>
+    public SkinnedMesh? CoarseMesh
+    {
+        get => _coarseMesh;
+        set
+        {
+            if (
+                value is not null
+                && SharedMesh is { } full
+                && !full.BoneNames.SequenceEqual(value.BoneNames, StringComparer.Ordinal)
+            )
+                throw new ArgumentException(
+                    $"{value.Mesh} is on other bones than {full.Mesh}.",
+                    nameof(value)
+                );
+            _coarseMesh = value;
+        }
+    }
+
+    /// <summary>The size on screen, in pixels, of the figure's box at its longest, under which <see cref="CoarseMesh"/> is drawn.</summary>
+    public float CoarseBelowPixels { get; set; }
+
+    /// <summary>Whether the coarse form was drawn in the latest skinning.</summary>
+    public bool IsCoarse => ReferenceEquals(_drawn, _coarseForm);
 
     /// <summary>The bones in the order of the mesh's bind poses.</summary>
     public Transform?[] Bones { get; set; } = [];
@@ -87,12 +120,13 @@ public sealed class SkinnedMeshRenderer : Component
     {
         ArgumentNullException.ThrowIfNull(target);
         Skin();
+        var skinned = _drawn.Mesh;
         target.SetData(
-            _vertices,
-            _skinned.TriangleSpan,
-            _normals,
-            _skinned.ColorSpan,
-            _skinned.UvSpan
+            _drawn.Vertices,
+            skinned.TriangleSpan,
+            _drawn.Normals,
+            skinned.ColorSpan,
+            skinned.UvSpan
         );
     }
 
@@ -114,7 +148,10 @@ public sealed class SkinnedMeshRenderer : Component
             // Off-screen figures keep last frame's bounds for the test until one camera sees them again.
             var offscreen = UpdateWhenOffscreen && !QualitySettings.LightSkinnedMeshes;
             if (offscreen || camera.IsVisible(Bounds) || Bounds.Size == Vector3.Zero)
+            {
+                _drawn = Form(camera);
                 Skin();
+            }
         }
         if (!camera.IsVisible(Bounds))
             return;
@@ -123,23 +160,54 @@ public sealed class SkinnedMeshRenderer : Component
             .Current.Get<State>()
             .Crowds.Add(
                 camera,
-                _skinned,
+                _drawn.Mesh,
                 material,
                 SceneObject.Layer,
                 CastShadows && !QualitySettings.LightSkinnedMeshes
             );
     }
 
+    /// <summary>The form to draw for <paramref name="camera"/>, by how tall the figure stood on screen last frame.</summary>
+    private Skinned Form(Camera camera)
+    {
+        if (_coarseMesh is null || Bounds.Size == Vector3.Zero)
+            return _full;
+        var pixels = ScreenPixels(camera, Bounds);
+        var limit = IsCoarse ? CoarseBelowPixels * FullAbovePixelsShare : CoarseBelowPixels;
+        return pixels < limit ? _coarseForm : _full;
+    }
+
+    /// <summary>
+    /// About how many pixels the longest side of <paramref name="bounds"/> spans in <paramref name="camera"/>'s
+    /// picture: seen from above, a wolf's length shows more than its height.
+    /// </summary>
+    private static float ScreenPixels(Camera camera, Bounds bounds)
+    {
+        var size = bounds.Size;
+        var height = MathF.Max(size.X, MathF.Max(size.Y, size.Z));
+        if (camera.Orthographic)
+            return height / (2 * camera.OrthographicSize) * camera.PixelHeight;
+        var view = camera.Transform;
+        var depth = Vector3.Dot(bounds.Center - view.Position, view.Forward);
+        if (depth <= camera.NearClipPlane)
+            return float.MaxValue;
+        var halfView = MathF.Tan(camera.FieldOfView * MathF.PI / 360);
+        return height / (2 * depth * halfView) * camera.PixelHeight;
+    }
+
     private void Skin()
     {
-        if (SharedMesh is not { } skin)
+        if (_coarseMesh is null)
+            _drawn = _full;
+        if ((IsCoarse ? _coarseMesh : SharedMesh) is not { } skin)
             return;
         var rest = skin.Mesh;
         var count = rest.VertexCount;
-        if (_vertices.Length != count)
+        var form = _drawn;
+        if (form.Vertices.Length != count)
         {
-            _vertices = new Vector3[count];
-            _normals = new Vector3[count];
+            form.Vertices = new Vector3[count];
+            form.Normals = new Vector3[count];
         }
         var restToWorld = Transform.LocalToWorldMatrix;
         var poses = skin.BindPoses;
@@ -188,14 +256,20 @@ public sealed class SkinnedMeshRenderer : Component
         }
         Bounds = count > 0 ? Bounds.FromMinMax(min, max) : default;
         // Only the pose changes from frame to frame; the triangles, colours and UVs are copied when the rest does.
-        if (ReferenceEquals(_skinnedRest, rest) && _skinnedRestVersion == rest.Version)
+        if (ReferenceEquals(form.Rest, rest) && form.RestVersion == rest.Version)
         {
-            _skinned.SetPositions(_vertices, _normals, Bounds);
+            form.Mesh.SetPositions(form.Vertices, form.Normals, Bounds);
             return;
         }
-        _skinned.SetData(_vertices, rest.TriangleSpan, _normals, rest.ColorSpan, rest.UvSpan);
-        _skinnedRest = rest;
-        _skinnedRestVersion = rest.Version;
+        form.Mesh.SetData(
+            form.Vertices,
+            rest.TriangleSpan,
+            form.Normals,
+            rest.ColorSpan,
+            rest.UvSpan
+        );
+        form.Rest = rest;
+        form.RestVersion = rest.Version;
     }
 
     private void SkinVertex(
@@ -208,9 +282,9 @@ public sealed class SkinnedMeshRenderer : Component
     )
     {
         var position = Vector3.Transform(vertex, matrix);
-        _vertices[index] = position;
+        _drawn.Vertices[index] = position;
         var bent = Vector3.TransformNormal(normal, matrix);
-        _normals[index] = bent.LengthSquared() > 0 ? Vector3.Normalize(bent) : Vector3.UnitY;
+        _drawn.Normals[index] = bent.LengthSquared() > 0 ? Vector3.Normalize(bent) : Vector3.UnitY;
         min = Vector3.Min(min, position);
         max = Vector3.Max(max, position);
     }
@@ -230,11 +304,12 @@ public sealed class SkinnedMeshRenderer : Component
     )
     {
         var turn = matrix * (1 / scale);
+        var (skinned, turned) = (_drawn.Vertices, _drawn.Normals);
         for (var v = run.First; v < run.First + run.Count; v++)
         {
             var position = Vector3.Transform(vertices[v], matrix);
-            _vertices[v] = position;
-            _normals[v] = Vector3.TransformNormal(normals[v], turn);
+            skinned[v] = position;
+            turned[v] = Vector3.TransformNormal(normals[v], turn);
             min = Vector3.Min(min, position);
             max = Vector3.Max(max, position);
         }
@@ -262,6 +337,18 @@ public sealed class SkinnedMeshRenderer : Component
 
     private Matrix4x4 Weighted(int bone, float weight) =>
         weight == 0 ? default : _boneMatrices[bone] * weight;
+
+    /// <summary>One form's skinned shape: its vertices and normals, and the mesh that draws them.</summary>
+    private sealed class Skinned
+    {
+        public readonly Mesh Mesh = new("Skinned");
+        public Vector3[] Vertices = [];
+        public Vector3[] Normals = [];
+
+        // The rest pose whose triangles, colours and UVs the mesh holds.
+        public Mesh? Rest;
+        public int RestVersion = -1;
+    }
 
     private sealed class State
     {

@@ -149,6 +149,54 @@ public class SkinnedMeshRendererTests : EngineTest
     }
 
     [Fact]
+    public void A_figure_small_on_screen_draws_its_coarse_form_and_grows_well_past_the_limit_before_it_draws_the_full_one_again()
+    {
+        var (renderer, _, _) = Leg();
+        var coarse = new Mesh("Coarse leg");
+        // As tall as the full leg, its foot stands out ahead of the knee.
+        coarse.SetData(
+            [new Vector3(0, -0.5f, 0), new Vector3(0, -2, 0), new Vector3(0, -1.5f, -0.5f)],
+            [0, 1, 2]
+        );
+        renderer.CoarseMesh = new SkinnedMesh(
+            coarse,
+            [BoneWeight.Rigid(0), BoneWeight.Rigid(1), BoneWeight.Rigid(1)],
+            renderer.SharedMesh!.BindPoses,
+            ["Hip", "Knee"]
+        );
+        // The leg's box is 1.5 m tall around y = -1.25; seen from 10 m it stands this many pixels tall.
+        var middle = new Vector3(3, -1.25f, 0);
+        var camera = RenderScene.Camera(middle - new Vector3(0, 0, 10));
+        camera.Transform.LookAt(middle);
+        var atTen =
+            1.5f / (2 * 10 * MathF.Tan(camera.FieldOfView * MathF.PI / 360)) * camera.PixelHeight;
+        renderer.CoarseBelowPixels = atTen * 1.1f;
+
+        bool CoarseFrom(float distance)
+        {
+            camera.Transform.Position = middle - new Vector3(0, 0, distance);
+            Host.Step();
+            var drawn = Assert.Single(RenderScene.OnlyList().Batches).Mesh;
+            Assert.Equal(renderer.IsCoarse, drawn.Vertices[2].Z < 0);
+            return renderer.IsCoarse;
+        }
+
+        // The first frame has no box to measure yet and draws the full form.
+        Assert.Equal(
+            [false, true, true, false, false, true],
+            new[] { 10f, 10, 9, 7, 8, 10 }.Select(CoarseFrom)
+        );
+        Assert.Throws<ArgumentException>(() =>
+            renderer.CoarseMesh = new SkinnedMesh(
+                coarse,
+                [BoneWeight.Rigid(0), BoneWeight.Rigid(0), BoneWeight.Rigid(0)],
+                [Matrix4x4.Identity],
+                ["Hip"]
+            )
+        );
+    }
+
+    [Fact]
     public void Figures_sharing_a_material_draw_in_one_call_in_their_own_bent_shapes()
     {
         RenderScene.Camera(new Vector3(3, -1, -10));
