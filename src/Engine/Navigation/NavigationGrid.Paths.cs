@@ -21,7 +21,7 @@ internal sealed partial class NavigationGrid
         if (
             !TryLocate(
                 start,
-                LocateReach,
+                EndReach,
                 LocateHeight,
                 false,
                 areaMask,
@@ -30,7 +30,7 @@ internal sealed partial class NavigationGrid
             )
             || !TryLocate(
                 target,
-                LocateReach,
+                EndReach,
                 LocateHeight,
                 false,
                 areaMask,

@@ -7,8 +7,16 @@ internal sealed partial class NavigationGrid
     // Points found inside a cell stay this fraction of a cell inside its sides, so they map back to that cell.
     private const float Inset = 1e-3f;
 
-    /// <summary>Horizontal reach when placing a path's ends or an agent on the surface.</summary>
+    // How far past the agent's radius a path's end off the surface is still brought onto it: wider than the border
+    // carved round an obstacle, which does not narrow with finer cells, so a way to an obstacle's middle ends at
+    // its side.
+    private const float EndMargin = 0.5f;
+
+    /// <summary>Horizontal reach when placing an agent on the surface; tight, so no agent walks off the ground.</summary>
     public float LocateReach => Settings.AgentRadius + 2 * CellSize;
+
+    /// <summary>Horizontal reach when placing a path's ends on the surface, whatever the cell size.</summary>
+    public float EndReach => Settings.AgentRadius + MathF.Max(2 * CellSize, EndMargin);
 
     /// <summary>Vertical reach when placing a path's ends or an agent on the surface.</summary>
     public float LocateHeight => MathF.Max(Settings.AgentHeight, CellSize);

@@ -26,7 +26,8 @@ public static class NavigationMesh
 
     /// <summary>
     /// A path from <paramref name="source"/> to <paramref name="target"/>. False, with an invalid path, when either
-    /// end is off the surface; otherwise the path is complete, or partial up to the nearest reachable point.
+    /// end is off the surface; otherwise the path is complete, or partial up to the nearest reachable point. An end
+    /// beside or inside an obstacle is taken to the obstacle's side.
     /// </summary>
     public static bool CalculatePath(
         Vector3 source,
@@ -37,7 +38,7 @@ public static class NavigationMesh
     {
         ArgumentNullException.ThrowIfNull(path);
         path.ClearCorners();
-        var grid = GridAt(source, areaMask);
+        var grid = GridAt(source, areaMask, pathEnd: true);
         return grid is not null && grid.FindPath(source, target, areaMask, path);
     }
 
@@ -111,15 +112,18 @@ public static class NavigationMesh
         return grid.Raycast(cell, start, target, areaMask, out hit);
     }
 
-    /// <summary>The nearest point on the edge of the surface around <paramref name="point"/>.</summary>
+    /// <summary>
+    /// The nearest point on the edge of the surface around <paramref name="point"/>; a point inside an obstacle is
+    /// taken to its side first, as a path's end would be.
+    /// </summary>
     public static bool FindClosestEdge(Vector3 point, out NavigationHit hit, int areaMask)
     {
         hit = default;
-        var grid = GridAt(point, areaMask);
+        var grid = GridAt(point, areaMask, pathEnd: true);
         return grid is not null
             && grid.TryLocate(
                 point,
-                grid.LocateReach,
+                grid.EndReach,
                 grid.LocateHeight,
                 false,
                 areaMask,
@@ -145,8 +149,11 @@ public static class NavigationMesh
     internal static void SurfaceChanged(NavigationMeshData data) =>
         NavigationAgent.SurfaceChanged(data);
 
-    /// <summary>The first surface that has accepted ground near the point.</summary>
-    internal static NavigationGrid? GridAt(Vector3 point, int areaMask)
+    /// <summary>
+    /// The first surface that has accepted ground near the point: within an agent's reach, or with
+    /// <paramref name="pathEnd"/> within a path end's.
+    /// </summary>
+    internal static NavigationGrid? GridAt(Vector3 point, int areaMask, bool pathEnd = false)
     {
         var instances = Instances;
         ApplyFinishedBuilds(instances);
@@ -156,7 +163,7 @@ public static class NavigationMesh
                 instance.Data.Grid is { } grid
                 && grid.TryLocate(
                     point,
-                    grid.LocateReach,
+                    pathEnd ? grid.EndReach : grid.LocateReach,
                     grid.LocateHeight,
                     false,
                     areaMask,
