@@ -8,6 +8,7 @@ internal sealed class Agent
     private readonly List<(float DistanceSquared, Agent Agent)> _agentNeighbours = [];
     private readonly List<(float DistanceSquared, ObstacleVertex Vertex)> _obstacleNeighbours = [];
     private readonly List<OrcaLine> _lines = [];
+    private readonly List<OrcaLine> _projected = [];
 
     public Agent(Vector2 position, AgentDefaults defaults) => Reset(position, defaults);
 
@@ -48,6 +49,7 @@ internal sealed class Agent
         _agentNeighbours.Clear();
         _obstacleNeighbours.Clear();
         _lines.Clear();
+        _projected.Clear();
     }
 
     /// <summary>The agent's number, in the order agents were added this step.</summary>
@@ -131,7 +133,13 @@ internal sealed class Agent
         var obstacleLines = _lines.Count;
         foreach (var (_, other) in _agentNeighbours)
             AddAgentLine(other, timeStep);
-        var velocity = LinearPrograms.Solve(_lines, obstacleLines, MaxSpeed, PreferredVelocity);
+        var velocity = LinearPrograms.Solve(
+            _lines,
+            obstacleLines,
+            MaxSpeed,
+            PreferredVelocity,
+            _projected
+        );
         // Rounding may leave the solution a hair outside the speed circle.
         if (velocity.LengthSquared() > MaxSpeed * MaxSpeed)
             velocity = MaxSpeed > 0 ? Vector2.Normalize(velocity) * MaxSpeed : Vector2.Zero;

@@ -9,16 +9,18 @@ namespace Brindor.Avoidance;
 /// </summary>
 internal static class LinearPrograms
 {
+    // Projected is room for the lines of a projection, which a crowded step makes many times.
     public static Vector2 Solve(
         List<OrcaLine> lines,
         int obstacleLines,
         float maxSpeed,
-        Vector2 preferred
+        Vector2 preferred,
+        List<OrcaLine> projected
     )
     {
         var failed = Solve2(lines, maxSpeed, preferred, directionOnly: false, out var result);
         if (failed < lines.Count)
-            result = Solve3(lines, obstacleLines, failed, maxSpeed, result);
+            result = Solve3(lines, obstacleLines, failed, maxSpeed, result, projected);
         return result;
     }
 
@@ -97,16 +99,13 @@ internal static class LinearPrograms
     }
 
     // No velocity meets every line: keep the obstacles' lines and break the agents' lines as little as possible.
-    // The lines of one projection, kept between calls: a crowded step projects many times.
-    [ThreadStatic]
-    private static List<OrcaLine>? s_projected;
-
     private static Vector2 Solve3(
         List<OrcaLine> lines,
         int obstacleLines,
         int beginLine,
         float radius,
-        Vector2 result
+        Vector2 result,
+        List<OrcaLine> projected
     )
     {
         var distance = 0f;
@@ -114,7 +113,6 @@ internal static class LinearPrograms
         {
             if (Det(lines[i].Direction, lines[i].Point - result) <= distance)
                 continue;
-            var projected = s_projected ??= [];
             projected.Clear();
             for (var k = 0; k < obstacleLines; k++)
                 projected.Add(lines[k]);
