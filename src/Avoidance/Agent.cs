@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Brindor.Avoidance;
 
@@ -8,7 +9,6 @@ internal sealed class Agent
     private readonly List<(float DistanceSquared, Agent Agent)> _agentNeighbours = [];
     private readonly List<(float DistanceSquared, ObstacleVertex Vertex)> _obstacleNeighbours = [];
     private readonly List<OrcaLine> _lines = [];
-    private readonly List<OrcaLine> _projected = [];
 
     public Agent(Vector2 position, AgentDefaults defaults) => Reset(position, defaults);
 
@@ -49,7 +49,6 @@ internal sealed class Agent
         _agentNeighbours.Clear();
         _obstacleNeighbours.Clear();
         _lines.Clear();
-        _projected.Clear();
     }
 
     /// <summary>The agent's number, in the order agents were added this step.</summary>
@@ -134,11 +133,10 @@ internal sealed class Agent
         foreach (var (_, other) in _agentNeighbours)
             AddAgentLine(other, timeStep);
         var velocity = LinearPrograms.Solve(
-            _lines,
+            CollectionsMarshal.AsSpan(_lines),
             obstacleLines,
             MaxSpeed,
-            PreferredVelocity,
-            _projected
+            PreferredVelocity
         );
         // Rounding may leave the solution a hair outside the speed circle.
         if (velocity.LengthSquared() > MaxSpeed * MaxSpeed)

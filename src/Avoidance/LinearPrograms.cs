@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using static Brindor.Avoidance.Geometry;
 
@@ -9,24 +10,22 @@ namespace Brindor.Avoidance;
 /// </summary>
 internal static class LinearPrograms
 {
-    // Projected is room for the lines of a projection, which a crowded step makes many times.
     public static Vector2 Solve(
-        List<OrcaLine> lines,
+        ReadOnlySpan<OrcaLine> lines,
         int obstacleLines,
         float maxSpeed,
-        Vector2 preferred,
-        List<OrcaLine> projected
+        Vector2 preferred
     )
     {
         var failed = Solve2(lines, maxSpeed, preferred, directionOnly: false, out var result);
-        if (failed < lines.Count)
-            result = Solve3(lines, obstacleLines, failed, maxSpeed, result, projected);
+        if (failed < lines.Length)
+            result = Solve3(lines, obstacleLines, failed, maxSpeed, result);
         return result;
     }
 
     // The optimum on one line, within the circle and the lines before it.
     private static bool Solve1(
-        List<OrcaLine> lines,
+        ReadOnlySpan<OrcaLine> lines,
         int lineNo,
         float radius,
         Vector2 optimum,
@@ -71,7 +70,7 @@ internal static class LinearPrograms
 
     // The optimum within the circle and every line; answers the first line that could not be met.
     private static int Solve2(
-        List<OrcaLine> lines,
+        ReadOnlySpan<OrcaLine> lines,
         float radius,
         Vector2 optimum,
         bool directionOnly,
@@ -84,7 +83,7 @@ internal static class LinearPrograms
             result = Vector2.Normalize(optimum) * radius;
         else
             result = optimum;
-        for (var i = 0; i < lines.Count; i++)
+        for (var i = 0; i < lines.Length; i++)
         {
             if (Det(lines[i].Direction, lines[i].Point - result) <= 0)
                 continue;
@@ -95,59 +94,70 @@ internal static class LinearPrograms
                 return i;
             }
         }
-        return lines.Count;
+        return lines.Length;
     }
 
     // No velocity meets every line: keep the obstacles' lines and break the agents' lines as little as possible.
     private static Vector2 Solve3(
-        List<OrcaLine> lines,
+        ReadOnlySpan<OrcaLine> lines,
         int obstacleLines,
         int beginLine,
         float radius,
-        Vector2 result,
-        List<OrcaLine> projected
+        Vector2 result
     )
     {
-        var distance = 0f;
-        for (var i = beginLine; i < lines.Count; i++)
+        // A projection holds fewer lines than the program; a crowded step projects many times, so the room is
+        // taken from the shared pool. The lines hold no references, so nothing of a game stays in it.
+        var room = ArrayPool<OrcaLine>.Shared.Rent(lines.Length);
+        try
         {
-            if (Det(lines[i].Direction, lines[i].Point - result) <= distance)
-                continue;
-            projected.Clear();
-            for (var k = 0; k < obstacleLines; k++)
-                projected.Add(lines[k]);
-            for (var j = obstacleLines; j < i; j++)
+            var distance = 0f;
+            for (var i = beginLine; i < lines.Length; i++)
             {
-                var determinant = Det(lines[i].Direction, lines[j].Direction);
-                Vector2 point;
-                if (MathF.Abs(determinant) <= Epsilon)
+                if (Det(lines[i].Direction, lines[i].Point - result) <= distance)
+                    continue;
+                var count = 0;
+                for (var k = 0; k < obstacleLines; k++)
+                    room[count++] = lines[k];
+                for (var j = obstacleLines; j < i; j++)
                 {
-                    if (Vector2.Dot(lines[i].Direction, lines[j].Direction) > 0)
-                        continue;
-                    point = 0.5f * (lines[i].Point + lines[j].Point);
+                    var determinant = Det(lines[i].Direction, lines[j].Direction);
+                    Vector2 point;
+                    if (MathF.Abs(determinant) <= Epsilon)
+                    {
+                        if (Vector2.Dot(lines[i].Direction, lines[j].Direction) > 0)
+                            continue;
+                        point = 0.5f * (lines[i].Point + lines[j].Point);
+                    }
+                    else
+                    {
+                        point =
+                            lines[i].Point
+                            + Det(lines[j].Direction, lines[i].Point - lines[j].Point)
+                                / determinant
+                                * lines[i].Direction;
+                    }
+                    room[count++] = new OrcaLine(
+                        point,
+                        Vector2.Normalize(lines[j].Direction - lines[i].Direction)
+                    );
                 }
-                else
-                {
-                    point =
-                        lines[i].Point
-                        + Det(lines[j].Direction, lines[i].Point - lines[j].Point)
-                            / determinant
-                            * lines[i].Direction;
-                }
-                projected.Add(
-                    new OrcaLine(point, Vector2.Normalize(lines[j].Direction - lines[i].Direction))
-                );
+                ReadOnlySpan<OrcaLine> projected = room.AsSpan(0, count);
+                var before = result;
+                var outward = new Vector2(-lines[i].Direction.Y, lines[i].Direction.X);
+                // Failing here is only rounding: the result already lies in the region, so it is kept.
+                if (
+                    Solve2(projected, radius, outward, directionOnly: true, out var better)
+                    < projected.Length
+                )
+                    better = before;
+                result = better;
+                distance = Det(lines[i].Direction, lines[i].Point - result);
             }
-            var before = result;
-            var outward = new Vector2(-lines[i].Direction.Y, lines[i].Direction.X);
-            // Failing here is only rounding: the result already lies in the region, so it is kept.
-            if (
-                Solve2(projected, radius, outward, directionOnly: true, out var better)
-                < projected.Count
-            )
-                better = before;
-            result = better;
-            distance = Det(lines[i].Direction, lines[i].Point - result);
+        }
+        finally
+        {
+            ArrayPool<OrcaLine>.Shared.Return(room);
         }
         return result;
     }
