@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Brindor.Avoidance;
 
@@ -131,7 +132,12 @@ internal sealed class Agent
         var obstacleLines = _lines.Count;
         foreach (var (_, other) in _agentNeighbours)
             AddAgentLine(other, timeStep);
-        var velocity = LinearPrograms.Solve(_lines, obstacleLines, MaxSpeed, PreferredVelocity);
+        var velocity = LinearPrograms.Solve(
+            CollectionsMarshal.AsSpan(_lines),
+            obstacleLines,
+            MaxSpeed,
+            PreferredVelocity
+        );
         // Rounding may leave the solution a hair outside the speed circle.
         if (velocity.LengthSquared() > MaxSpeed * MaxSpeed)
             velocity = MaxSpeed > 0 ? Vector2.Normalize(velocity) * MaxSpeed : Vector2.Zero;

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 using static Brindor.Avoidance.Geometry;
 
@@ -10,21 +11,21 @@ namespace Brindor.Avoidance;
 internal static class LinearPrograms
 {
     public static Vector2 Solve(
-        List<OrcaLine> lines,
+        ReadOnlySpan<OrcaLine> lines,
         int obstacleLines,
         float maxSpeed,
         Vector2 preferred
     )
     {
         var failed = Solve2(lines, maxSpeed, preferred, directionOnly: false, out var result);
-        if (failed < lines.Count)
+        if (failed < lines.Length)
             result = Solve3(lines, obstacleLines, failed, maxSpeed, result);
         return result;
     }
 
     // The optimum on one line, within the circle and the lines before it.
     private static bool Solve1(
-        List<OrcaLine> lines,
+        ReadOnlySpan<OrcaLine> lines,
         int lineNo,
         float radius,
         Vector2 optimum,
@@ -69,7 +70,7 @@ internal static class LinearPrograms
 
     // The optimum within the circle and every line; answers the first line that could not be met.
     private static int Solve2(
-        List<OrcaLine> lines,
+        ReadOnlySpan<OrcaLine> lines,
         float radius,
         Vector2 optimum,
         bool directionOnly,
@@ -82,7 +83,7 @@ internal static class LinearPrograms
             result = Vector2.Normalize(optimum) * radius;
         else
             result = optimum;
-        for (var i = 0; i < lines.Count; i++)
+        for (var i = 0; i < lines.Length; i++)
         {
             if (Det(lines[i].Direction, lines[i].Point - result) <= 0)
                 continue;
@@ -93,63 +94,70 @@ internal static class LinearPrograms
                 return i;
             }
         }
-        return lines.Count;
+        return lines.Length;
     }
 
     // No velocity meets every line: keep the obstacles' lines and break the agents' lines as little as possible.
-    // The lines of one projection, kept between calls: a crowded step projects many times.
-    [ThreadStatic]
-    private static List<OrcaLine>? s_projected;
-
     private static Vector2 Solve3(
-        List<OrcaLine> lines,
+        ReadOnlySpan<OrcaLine> lines,
         int obstacleLines,
         int beginLine,
         float radius,
         Vector2 result
     )
     {
-        var distance = 0f;
-        for (var i = beginLine; i < lines.Count; i++)
+        // A projection holds fewer lines than the program; a crowded step projects many times, so the room is
+        // taken from the shared pool. The lines hold no references, so nothing of a game stays in it.
+        var room = ArrayPool<OrcaLine>.Shared.Rent(lines.Length);
+        try
         {
-            if (Det(lines[i].Direction, lines[i].Point - result) <= distance)
-                continue;
-            var projected = s_projected ??= [];
-            projected.Clear();
-            for (var k = 0; k < obstacleLines; k++)
-                projected.Add(lines[k]);
-            for (var j = obstacleLines; j < i; j++)
+            var distance = 0f;
+            for (var i = beginLine; i < lines.Length; i++)
             {
-                var determinant = Det(lines[i].Direction, lines[j].Direction);
-                Vector2 point;
-                if (MathF.Abs(determinant) <= Epsilon)
+                if (Det(lines[i].Direction, lines[i].Point - result) <= distance)
+                    continue;
+                var count = 0;
+                for (var k = 0; k < obstacleLines; k++)
+                    room[count++] = lines[k];
+                for (var j = obstacleLines; j < i; j++)
                 {
-                    if (Vector2.Dot(lines[i].Direction, lines[j].Direction) > 0)
-                        continue;
-                    point = 0.5f * (lines[i].Point + lines[j].Point);
+                    var determinant = Det(lines[i].Direction, lines[j].Direction);
+                    Vector2 point;
+                    if (MathF.Abs(determinant) <= Epsilon)
+                    {
+                        if (Vector2.Dot(lines[i].Direction, lines[j].Direction) > 0)
+                            continue;
+                        point = 0.5f * (lines[i].Point + lines[j].Point);
+                    }
+                    else
+                    {
+                        point =
+                            lines[i].Point
+                            + Det(lines[j].Direction, lines[i].Point - lines[j].Point)
+                                / determinant
+                                * lines[i].Direction;
+                    }
+                    room[count++] = new OrcaLine(
+                        point,
+                        Vector2.Normalize(lines[j].Direction - lines[i].Direction)
+                    );
                 }
-                else
-                {
-                    point =
-                        lines[i].Point
-                        + Det(lines[j].Direction, lines[i].Point - lines[j].Point)
-                            / determinant
-                            * lines[i].Direction;
-                }
-                projected.Add(
-                    new OrcaLine(point, Vector2.Normalize(lines[j].Direction - lines[i].Direction))
-                );
+                ReadOnlySpan<OrcaLine> projected = room.AsSpan(0, count);
+                var before = result;
+                var outward = new Vector2(-lines[i].Direction.Y, lines[i].Direction.X);
+                // Failing here is only rounding: the result already lies in the region, so it is kept.
+                if (
+                    Solve2(projected, radius, outward, directionOnly: true, out var better)
+                    < projected.Length
+                )
+                    better = before;
+                result = better;
+                distance = Det(lines[i].Direction, lines[i].Point - result);
             }
-            var before = result;
-            var outward = new Vector2(-lines[i].Direction.Y, lines[i].Direction.X);
-            // Failing here is only rounding: the result already lies in the region, so it is kept.
-            if (
-                Solve2(projected, radius, outward, directionOnly: true, out var better)
-                < projected.Count
-            )
-                better = before;
-            result = better;
-            distance = Det(lines[i].Direction, lines[i].Point - result);
+        }
+        finally
+        {
+            ArrayPool<OrcaLine>.Shared.Return(room);
         }
         return result;
     }

@@ -1,13 +1,11 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Brindor.StateCharts;
 
 /// <summary>A chart event. Its name and defining class are for display only: an event is equal only to itself.</summary>
 public class StateChartEvent : IStateChartEvent
 {
-    private static int s_instanceCounter;
-
-    private readonly int _id;
     private readonly string? _name;
     private readonly string? _definingClass;
     private readonly string _text;
@@ -17,16 +15,19 @@ public class StateChartEvent : IStateChartEvent
 
     public StateChartEvent(string? name, string? definingClass)
     {
-        _id = Interlocked.Increment(ref s_instanceCounter) - 1;
         _name = name;
         _definingClass = definingClass;
-        // Built once: the text names the running trigger in errors and must not cost a trigger anything.
-        var shown = name ?? string.Format(CultureInfo.InvariantCulture, "event_{0}", _id);
+        // Built once: the text names the running trigger in errors and must not cost a trigger anything. An
+        // anonymous event shows the number the runtime gives the object, which tells it apart in a log.
+        var shown =
+            name
+            ?? string.Format(
+                CultureInfo.InvariantCulture,
+                "event_{0}",
+                RuntimeHelpers.GetHashCode(this)
+            );
         _text = definingClass is null ? shown : definingClass + "~" + shown;
     }
-
-    /// <summary>The event's number, in creation order over the whole program.</summary>
-    public int Id => _id;
 
     public string? Name => _name;
 

@@ -50,16 +50,16 @@ public sealed class EventTests
     }
 
     [Fact]
-    public void Events_are_equal_only_to_themselves_and_are_numbered_in_creation_order()
+    public void Events_are_equal_only_to_themselves_and_an_anonymous_one_shows_a_number_of_its_own()
     {
-        var first = (StateChartEvent)StateChartFactory.CreateEvent("evSame", "Same.cs");
-        var second = (StateChartEvent)StateChartFactory.CreateEvent("evSame", "Same.cs");
-        var anonymous = (StateChartEvent)StateChartFactory.CreateAnonymousEvent();
+        var first = StateChartFactory.CreateEvent("evSame", "Same.cs");
+        var second = StateChartFactory.CreateEvent("evSame", "Same.cs");
+        var anonymous = StateChartFactory.CreateAnonymousEvent();
 
         Assert.True(first.Equals(first));
         Assert.False(first.Equals(second));
         Assert.False(first.Equals(null));
-        Assert.True(second.Id > first.Id);
-        Assert.Equal($"event_{anonymous.Id}", anonymous.ToString());
+        Assert.Matches(@"^event_\d+$", anonymous.ToString());
+        Assert.Equal(anonymous.ToString(), anonymous.ToString());
     }
 }

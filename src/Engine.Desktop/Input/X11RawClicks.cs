@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Engine.Desktop.Input;
 
@@ -59,14 +60,12 @@ internal sealed partial class X11RawClicks : IDisposable
         _opcode = opcode;
     }
 
-    private static int s_toldInputLibraryMissing;
-
     /// <summary>A listener on the display, or null where there is no X server or it lacks raw input.</summary>
     public static X11RawClicks? TryOpen() => TryOpen(XiLibrary);
 
     /// <summary>
     /// As <see cref="TryOpen()"/>, with the X input library by another name. Where that library does not load, the
-    /// log says so once a run, since clicks quicker than a frame are then missed.
+    /// game's log says so once, since clicks quicker than a frame are then missed.
     /// </summary>
     internal static X11RawClicks? TryOpen(string inputLibrary)
     {
@@ -74,7 +73,10 @@ internal sealed partial class X11RawClicks : IDisposable
             return null;
         if (!NativeLibrary.TryLoad(inputLibrary, out _))
         {
-            if (Interlocked.Exchange(ref s_toldInputLibraryMissing, 1) == 0)
+            if (
+                Interlocked.Exchange(ref EngineContext.Current.Get<Told>().InputLibraryMissing, 1)
+                == 0
+            )
                 EngineLog.LogWarning(
                     $"The X input library {inputLibrary} did not load (Debian's package libxi6 has it): "
                         + "a click that goes down and up within one frame is missed."
@@ -330,4 +332,10 @@ internal sealed partial class X11RawClicks : IDisposable
         EventMask* masks,
         int count
     );
+
+    // What the game's log was told already.
+    private sealed class Told
+    {
+        public int InputLibraryMissing;
+    }
 }

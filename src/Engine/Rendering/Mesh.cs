@@ -174,7 +174,7 @@ public sealed class Mesh
         {
             (changes.SinceTaken, changes.Taken) = (changes.Taken, changes.SinceTaken);
             changes.SinceTaken.Clear();
-            s_changeRound++;
+            changes.Listed.Clear();
             return changes.Taken;
         }
     }
@@ -186,18 +186,12 @@ public sealed class Mesh
         var changes = EngineContext.Current.Get<Changes>();
         lock (ChangeLock)
         {
-            if (_changedRound == s_changeRound)
-                return;
-            _changedRound = s_changeRound;
-            changes.SinceTaken.Add(this);
+            if (changes.Listed.Add(this))
+                changes.SinceTaken.Add(this);
         }
     }
 
     private static readonly Lock ChangeLock = new();
-
-    // Counts for every game, so that a mesh two games share is never skipped as listed already.
-    private static int s_changeRound;
-    private int _changedRound = -1;
 
     public override string ToString() =>
         $"Mesh \"{Name}\" ({_vertices.Length} vertices, {_triangles.Length / 3} triangles)";
@@ -253,5 +247,8 @@ public sealed class Mesh
     {
         public List<Mesh> SinceTaken = [];
         public List<Mesh> Taken = [];
+
+        // The game's own record of what it listed, so that a mesh two games share is listed in each of them.
+        public readonly HashSet<Mesh> Listed = [];
     }
 }

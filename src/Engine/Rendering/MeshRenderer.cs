@@ -24,7 +24,7 @@ public sealed class MeshRenderer : Component
     private Mesh? _boundsMesh;
     private Mesh? _mesh;
 
-    // The change stamp at the latest check: while no transform anywhere has moved since, the pose still holds
+    // The change stamp at the latest check: while no transform of the game has moved since, the pose still holds
     // and the walk up the hierarchy is skipped.
     private int _checkedStamp = -1;
 
@@ -144,7 +144,7 @@ public sealed class MeshRenderer : Component
         var mesh = Mesh;
         var meshVersion = mesh?.Version ?? -1;
         var sameMesh = ReferenceEquals(mesh, _boundsMesh) && meshVersion == _boundsMeshVersion;
-        var stamp = Transform.ChangeStamp;
+        var stamp = Transform.StampOfGame;
         if (sameMesh && stamp == _checkedStamp)
             return;
         _checkedStamp = stamp;

@@ -1,9 +1,19 @@
+using Brindor.Engine.Hosting;
+
 namespace Brindor.Engine.Rendering;
 
-/// <summary>Hands out numbers that tell meshes and materials apart in a sort.</summary>
+/// <summary>
+/// Hands out numbers that tell meshes and materials apart in a sort, counted in the running game. A mesh two games
+/// share may have the number of another in one of them; that only places them side by side, since batches are
+/// told apart by the objects themselves.
+/// </summary>
 internal static class SortIds
 {
-    private static int s_last;
+    public static int Next() => Interlocked.Increment(ref EngineContext.Current.Get<Last>().Number);
 
-    public static int Next() => Interlocked.Increment(ref s_last);
+    // Meshes are also made on worker threads (the island's ground while the game loads).
+    private sealed class Last
+    {
+        public int Number;
+    }
 }

@@ -9,8 +9,6 @@ namespace Brindor.Engine.Scenes;
 /// </summary>
 public abstract partial class Component
 {
-    private static int s_nextInstanceId;
-
     private SceneObject? _sceneObject;
     private bool _enabled = true;
     private int[]? _slots;
@@ -18,7 +16,7 @@ public abstract partial class Component
 
     protected Component()
     {
-        InstanceId = Interlocked.Increment(ref s_nextInstanceId);
+        InstanceId = SceneWorld.NewComponentId();
         TypeInfo = ComponentTypeInfo.Of(GetType());
     }
 
@@ -33,7 +31,7 @@ public abstract partial class Component
 
     public string Name => SceneObject.Name;
 
-    /// <summary>Unique among all components of the process, and stable for the component's life.</summary>
+    /// <summary>Unique among the components of its game, and stable for the component's life.</summary>
     public int InstanceId { get; }
 
     public bool IsDestroyed { get; private set; }

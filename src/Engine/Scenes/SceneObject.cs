@@ -10,8 +10,6 @@ public sealed partial class SceneObject
 {
     public const int LayerCount = 32;
 
-    private static int s_nextInstanceId;
-
     private readonly List<SceneObject> _children = [];
     private readonly List<Component> _components = [];
     private SceneObject? _parent;
@@ -33,7 +31,7 @@ public sealed partial class SceneObject
     {
         ArgumentNullException.ThrowIfNull(name);
         _name = name;
-        InstanceId = Interlocked.Increment(ref s_nextInstanceId);
+        InstanceId = SceneWorld.NewObjectId();
         Transform = new Transform(this);
         Scene = scene;
         ActiveInHierarchy = true;
@@ -48,7 +46,7 @@ public sealed partial class SceneObject
 
     public Transform Transform { get; }
 
-    /// <summary>Unique among all objects of the process, and stable for the object's life.</summary>
+    /// <summary>Unique among the objects of its game, and stable for the object's life.</summary>
     public int InstanceId { get; }
 
     /// <summary>The scene this object's root belongs to.</summary>

@@ -39,6 +39,12 @@ internal static class SceneWorld
 
     public static bool IsAwakeSuspended => Current.AwakeSuspension > 0;
 
+    /// <summary>A new scene object's id, unique within the running game.</summary>
+    public static int NewObjectId() => Interlocked.Increment(ref Current.LastObjectId);
+
+    /// <summary>A new component's id, unique within the running game.</summary>
+    public static int NewComponentId() => Interlocked.Increment(ref Current.LastComponentId);
+
     public static Scene GetOrCreateLastingScene()
     {
         var state = Current;
@@ -196,6 +202,10 @@ internal static class SceneWorld
         public List<object> PendingDestroys = [];
         public List<object> DestroysInProgress = [];
         public int AwakeSuspension;
+
+        // Objects and components are also made on worker threads (the island's ground while the game loads).
+        public int LastObjectId;
+        public int LastComponentId;
         public Scene ActiveScene;
         public Scene? BuildingScene;
         public Scene? LastingScene;

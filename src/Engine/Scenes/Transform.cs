@@ -17,8 +17,13 @@ public sealed class Transform
 
     private int _version;
 
-    /// <summary>Grows whenever any transform's pose or parent changes, so caches of world poses know to refresh.</summary>
-    internal static int ChangeStamp => Volatile.Read(ref s_changeStamp);
+    /// <summary>
+    /// Grows whenever a pose or parent changes in the running game, so caches of world poses know to refresh.
+    /// </summary>
+    internal static int ChangeStamp => Volatile.Read(ref EngineContext.Current.Get<Moves>().Stamp);
+
+    /// <summary>As <see cref="ChangeStamp"/>, of the game this transform belongs to, read without a look-up.</summary>
+    internal int StampOfGame => Volatile.Read(ref _moves.Stamp);
 
     /// <summary>The stamp of the latest change to this transform or any of its ancestors: it moves with the world pose.</summary>
     internal int WorldVersion
@@ -189,9 +194,8 @@ public sealed class Transform
 
     private void Touch()
     {
-        // Games side by side share the stamp, so it must never repeat.
-        _version = Interlocked.Increment(ref s_changeStamp);
         var moves = _moves;
+        _version = Interlocked.Increment(ref moves.Stamp);
         if (_movedRound == moves.Round)
             return;
         _movedRound = moves.Round;
@@ -222,9 +226,8 @@ public sealed class Transform
 
     // Beyond this many in a frame, listing them costs more than looking at everything.
     private const int MovedLimit = 1 << 16;
-    private static int s_changeStamp;
 
-    // The moves of the game this transform was made in, held here so that a move costs no look-up.
+    // The moves of the game this transform was made in, and belongs to; held here so that a move costs no look-up.
     private readonly Moves _moves = EngineContext.Current.Get<Moves>();
     private int _movedRound = -1;
 
@@ -235,5 +238,8 @@ public sealed class Transform
         public readonly List<Transform> Moved = [];
         public bool Overflow;
         public int Round;
+
+        // Poses are also set on worker threads (the island's ground while the game loads).
+        public int Stamp;
     }
 }

@@ -24,8 +24,6 @@ public sealed partial class PayCostsStateMachine : IStateChartSetup
 {
     public const string NotEnoughHardCurrencyKey = "notEnoughHardCurrency";
 
-    private static int s_idCounter;
-
     private readonly GameMessageHub _messageHub;
     private readonly IInfoService _infoService;
     private readonly IMainHudService _mainHudService;
@@ -50,7 +48,9 @@ public sealed partial class PayCostsStateMachine : IStateChartSetup
     private ItemListDeductionInfo _deductionInfo;
     private TimedTask _timeoutTask;
 
+    // The number tells this payment's chart apart from the other payments of the game.
     public PayCostsStateMachine(
+        int number,
         GameMessageHub messageHub,
         IInfoService infoService,
         IMainHudService mainHudService,
@@ -80,7 +80,7 @@ public sealed partial class PayCostsStateMachine : IStateChartSetup
         );
         _timerRanOut = StateChartFactory.CreateEvent("TimerRanOut");
         _skipTimerEnded = StateChartFactory.CreateEvent("SkipTimerEnded");
-        _id = Interlocked.Increment(ref s_idCounter) - 1;
+        _id = number;
         _messageHub = messageHub;
         _infoService = infoService;
         _mainHudService = mainHudService;

@@ -8,12 +8,12 @@ namespace Brindor.StateCharts.Activities;
 /// </summary>
 public class DoActivity : IStateChartDoActivity
 {
-    private static int s_instanceCounter;
-
     private readonly DoActivityCompleteCommand _completeCommand;
     private readonly VertexId _state;
     private readonly List<DoActivity> _instances;
-    private readonly int _instanceId;
+
+    // The place in the group, first part 0: it tells the parts apart in a log.
+    private readonly int _partNumber;
     private bool _active = true;
 
     public DoActivity(DoActivityCompleteCommand completeCommand, VertexId state)
@@ -25,7 +25,7 @@ public class DoActivity : IStateChartDoActivity
         List<DoActivity> instances
     )
     {
-        _instanceId = Interlocked.Increment(ref s_instanceCounter) - 1;
+        _partNumber = instances.Count;
         _completeCommand = completeCommand;
         _state = state;
         _instances = instances;
@@ -78,7 +78,7 @@ public class DoActivity : IStateChartDoActivity
             CultureInfo.InvariantCulture,
             "[type DoActivity {0} #{1}]",
             _state.Id,
-            _instanceId
+            _partNumber
         );
 
     private bool IsAnyInstanceActive()

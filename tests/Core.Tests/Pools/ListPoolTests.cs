@@ -1,9 +1,14 @@
 using Brindor.Core.Pools;
+using Brindor.Engine.Hosting;
 
 namespace Brindor.Core.Tests.Pools;
 
-public sealed class ListPoolTests
+public sealed class ListPoolTests : IDisposable
 {
+    public ListPoolTests() => EngineContext.Begin();
+
+    public void Dispose() => EngineContext.Begin();
+
     [Fact]
     public void A_despawned_list_comes_back_empty_so_nothing_of_a_game_stays_in_the_pool()
     {
@@ -18,16 +23,24 @@ public sealed class ListPoolTests
     }
 
     [Fact]
-    public void Each_thread_has_a_pool_of_its_own_so_games_side_by_side_share_no_list()
+    public void Each_game_has_a_pool_of_its_own_which_goes_with_the_game()
     {
         var mine = ListPool<int>.Instance;
-        ListPool<int>? other = null;
-        var thread = new Thread(() => other = ListPool<int>.Instance);
-        thread.Start();
-        thread.Join();
+        ListPool<int>? beside = null;
+        var game = new Thread(() =>
+        {
+            EngineContext.Begin();
+            beside = ListPool<int>.Instance;
+        });
+        // Without this flow's context, the thread plays a game of its own.
+        using (ExecutionContext.SuppressFlow())
+            game.Start();
+        game.Join();
 
-        Assert.NotNull(other);
-        Assert.NotSame(mine, other);
         Assert.Same(mine, ListPool<int>.Instance);
+        Assert.NotNull(beside);
+        Assert.NotSame(mine, beside);
+        EngineContext.Begin();
+        Assert.NotSame(mine, ListPool<int>.Instance);
     }
 }

@@ -32,7 +32,7 @@ internal static class StaticState
     public static SortedDictionary<string, string> Read()
     {
         var state = new SortedDictionary<string, string>(StringComparer.Ordinal);
-        foreach (var field in ChangeableStatics())
+        foreach (var field in ChangeableStatics(withOpenGenerics: false))
             state[$"{field.DeclaringType!.FullName}.{field.Name}"] = Describe(
                 field.GetValue(null),
                 depth: 1
@@ -40,7 +40,10 @@ internal static class StaticState
         return state;
     }
 
-    /// <summary>The fields among them that code can assign anew (neither constant nor read-only), by type and name.</summary>
+    /// <summary>
+    /// The fields among them that code can assign anew (neither constant nor read-only), by type and name; those of
+    /// generic types too, named by the open type.
+    /// </summary>
     /// <remarks>Loads every assembly of the game first, so that one no test has touched yet is read too.</remarks>
     public static IReadOnlyList<string> Assignable()
     {
@@ -50,20 +53,21 @@ internal static class StaticState
             Assembly.Load(AssemblyName.GetAssemblyName(file));
         return
         [
-            .. ChangeableStatics()
+            .. ChangeableStatics(withOpenGenerics: true)
                 .Where(field => !field.IsInitOnly)
                 .Select(field => $"{field.DeclaringType!.FullName}.{field.Name}"),
         ];
     }
 
-    private static IEnumerable<FieldInfo> ChangeableStatics() =>
+    private static IEnumerable<FieldInfo> ChangeableStatics(bool withOpenGenerics) =>
         from assembly in AppDomain.CurrentDomain.GetAssemblies()
         let name = assembly.GetName().Name ?? ""
         where name.StartsWith(OwnPrefix, StringComparison.Ordinal)
         where !TestAssemblies.Contains(name) && !name.EndsWith(".Tests", StringComparison.Ordinal)
         from type in assembly.GetTypes()
-        // Open generic types hold nothing readable; the compiler's lambda caches fill once and stay alike.
-        where !type.ContainsGenericParameters && !IsCompilerCache(type)
+        // Open generic types hold nothing readable, though their fields can be named; the compiler's lambda caches
+        // fill once and stay alike.
+        where (withOpenGenerics || !type.ContainsGenericParameters) && !IsCompilerCache(type)
         from field in type.GetFields(StaticFields)
         where !field.IsLiteral && (!field.IsInitOnly || IsCollection(field.FieldType))
         select field;

@@ -12,49 +12,32 @@ namespace Brindor.Playthrough.Statics;
 [Collection(EngineStatics.Name)]
 public sealed class StaticStateTests
 {
-    private const string CountsUp =
-        "counts up for the whole process, so that nothing of a closed game shares an id or stamp with a new one";
-    private const string Scratch =
-        "scratch space of one thread, emptied after each use; only its size outlives a game";
     private const string TypeCache =
         "built on first use from the code's own types, alike in every game";
-    private const string OncePerProcess =
-        "learnt or done once for the process, whatever game it plays";
+    private const string TypeNumber =
+        "numbers each type of the code's own once for the whole process, alike in every game";
+    private const string StartUp =
+        "the process's one start-up is measured, when its environment asks, and told once";
+    private const string SystemFonts =
+        "the machine's fonts as fontconfig finds them, opened once for the process";
 
     private static readonly Dictionary<string, string> Outlives = new()
     {
-        ["Brindor.Engine.Scenes.Component.s_nextInstanceId"] = CountsUp,
-        ["Brindor.Engine.Scenes.SceneObject.s_nextInstanceId"] = CountsUp,
-        ["Brindor.Engine.Scenes.Transform.s_changeStamp"] = CountsUp,
-        ["Brindor.Engine.Hosting.EngineContext.s_slotCount"] =
-            "numbers each kind of engine state once for the whole process, alike in every game",
-        ["Brindor.Engine.Rendering.Mesh.s_changeRound"] = CountsUp,
-        ["Brindor.Engine.Rendering.SortIds.s_last"] = CountsUp,
-        ["Brindor.StateCharts.StateChartEvent.s_instanceCounter"] = CountsUp,
-        ["Brindor.StateCharts.Activities.DoActivity.s_instanceCounter"] = CountsUp,
-        ["Brindor.Game.Characters.Trees.Movement.AgentPathData.s_idCounter"] = CountsUp,
-        ["Brindor.Game.Payments.PayCostsStateMachine.s_idCounter"] = CountsUp,
-        ["Brindor.Entities.EntityStore.s_nextTypeNumber"] =
-            "numbers each component type once for the whole process, alike in every game",
-        ["Brindor.Engine.UI.Events.ExecuteEvents.s_scratch"] = Scratch,
-        ["Brindor.Engine.UI.Events.UiRaycaster.s_scratch"] = Scratch,
-        ["Brindor.Engine.UI.Layout.LayoutUtility.s_scratch"] = Scratch,
-        ["Brindor.Avoidance.LinearPrograms.s_projected"] = Scratch,
-        ["Brindor.Engine.Text.SystemFaces.s_unavailable"] = OncePerProcess,
-        ["Brindor.Engine.Diagnostics.StartupTimeline.s_on"] =
-            "the process's one start-up is measured, when its environment asks",
-        ["Brindor.Engine.Diagnostics.StartupTimeline.s_waitedSeconds"] =
-            "the process's one start-up is measured, when its environment asks",
-        ["Brindor.Engine.Desktop.Input.X11RawClicks.s_toldInputLibraryMissing"] = OncePerProcess,
-        ["Brindor.Design.Shipped.ShippedDesign.s_preparing"] =
-            "the shipped design's texts, alike in every game, written once for the process",
-        ["Brindor.Engine.Timing.EngineTime.<Clock>k__BackingField"] =
-            "a new clock at every reset, told apart only by when it started",
+        ["Brindor.Engine.Hosting.EngineContext.s_slotCount"] = TypeNumber,
+        ["Brindor.Entities.EntityStore.s_nextTypeNumber"] = TypeNumber,
         ["Brindor.Engine.Scenes.ComponentTypeInfo.Cache"] = TypeCache,
         ["Brindor.Engine.Scenes.Copying.FieldCopyPlan.Cache"] = TypeCache,
         ["Brindor.Engine.Scenes.MessageDispatch.Cache"] = TypeCache,
         ["Brindor.Modules.StateCharts.Factory.TemplateInjector.Targets"] = TypeCache,
         ["Brindor.Modules.StateCharts.Factory.InstalledServices.Tables"] = TypeCache,
+        ["Brindor.Design.Shipped.ShippedDesign.s_preparing"] =
+            "the texts of the code's own design, alike in every game, written once for the process",
+        ["Brindor.Engine.Diagnostics.StartupTimeline.Marks"] = StartUp,
+        ["Brindor.Engine.Diagnostics.StartupTimeline.s_on"] = StartUp,
+        ["Brindor.Engine.Diagnostics.StartupTimeline.s_waitedSeconds"] = StartUp,
+        ["Brindor.Engine.Text.SystemFaces.Opened"] = SystemFonts,
+        ["Brindor.Engine.Text.SystemFaces.s_unavailable"] =
+            "whether the machine has fontconfig at all, learnt once for the process",
     };
 
     [Fact]

@@ -1,9 +1,8 @@
-using System.Text.RegularExpressions;
 using Brindor.StateCharts.Activities;
 
 namespace Brindor.StateCharts.Tests.Activities;
 
-public sealed partial class DoActivityTests
+public sealed class DoActivityTests
 {
     private readonly List<VertexId> _reports = [];
     private readonly List<string> _events = [];
@@ -89,17 +88,12 @@ public sealed partial class DoActivityTests
     {
         var first = NewGroup(3);
         var second = first.Split()!;
+        var third = second.Split()!;
 
-        var numbers = new[] { first, second }
-            .Select(p => int.Parse(PartText().Match(p.ToString()!).Groups[2].Value))
-            .ToArray();
-
-        Assert.Matches(PartText(), first.ToString());
-        Assert.StartsWith("[type DoActivity 3 #", first.ToString(), StringComparison.Ordinal);
-        // Numbers are counted across the process, and other tests make parts at the same time.
-        Assert.True(numbers[1] > numbers[0], $"{second} is numbered after {first}");
+        string[] texts = [first.ToString()!, second.ToString()!, third.ToString()!];
+        Assert.Equal(
+            ["[type DoActivity 3 #0]", "[type DoActivity 3 #1]", "[type DoActivity 3 #2]"],
+            texts
+        );
     }
-
-    [GeneratedRegex(@"^\[type DoActivity (\d+) #(\d+)\]$")]
-    private static partial Regex PartText();
 }

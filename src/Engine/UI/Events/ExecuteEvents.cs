@@ -1,3 +1,4 @@
+using System.Buffers;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 
@@ -6,9 +7,6 @@ namespace Brindor.Engine.UI.Events;
 /// <summary>Sends an event to the handlers of a type on an object, or on the nearest ancestor that has one.</summary>
 public static class ExecuteEvents
 {
-    [ThreadStatic]
-    private static List<Component>? s_scratch;
-
     /// <summary>Calls every live handler of <typeparamref name="T"/> on the object; answers whether there was one.</summary>
     /// <remarks>A handler that throws is logged; the others still run.</remarks>
     public static bool Execute<T>(
@@ -21,19 +19,20 @@ public static class ExecuteEvents
         ArgumentNullException.ThrowIfNull(call);
         if (target is null || target.IsDestroyed || !target.ActiveInHierarchy)
             return false;
-        var handlers = s_scratch ??= [];
-        var start = handlers.Count;
+        // The handlers are listed first, since one may add or remove components; a handler may send an event
+        // in turn, so each call lists into an array of its own, which goes back to the pool emptied.
         var components = target.Components;
-        for (var c = 0; c < components.Count; c++)
-        {
-            var component = components[c];
-            if (component is T && component.IsActiveAndEnabled)
-                handlers.Add(component);
-        }
-        var found = handlers.Count > start;
+        var handlers = ArrayPool<Component>.Shared.Rent(components.Count);
+        var found = 0;
         try
         {
-            for (var i = start; i < handlers.Count; i++)
+            for (var c = 0; c < components.Count; c++)
+            {
+                var component = components[c];
+                if (component is T && component.IsActiveAndEnabled)
+                    handlers[found++] = component;
+            }
+            for (var i = 0; i < found; i++)
             {
                 // A handler before may have disabled or destroyed this one.
                 if (handlers[i] is not { IsActiveAndEnabled: true } component)
@@ -50,9 +49,9 @@ public static class ExecuteEvents
         }
         finally
         {
-            handlers.RemoveRange(start, handlers.Count - start);
+            ArrayPool<Component>.Shared.Return(handlers, clearArray: true);
         }
-        return found;
+        return found > 0;
     }
 
     /// <summary>Sends the event to the nearest object, from the target up, that handles it; answers that object.</summary>

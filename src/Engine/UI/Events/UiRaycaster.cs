@@ -10,9 +10,6 @@ namespace Brindor.Engine.UI.Events;
 /// </summary>
 public static class UiRaycaster
 {
-    [ThreadStatic]
-    private static List<Component>? s_scratch;
-
     /// <summary>Fills <paramref name="results"/> (cleared first) with the hits, topmost first.</summary>
     public static void Raycast(Vector2 screenPoint, List<RaycastResult> results)
     {
@@ -61,11 +58,11 @@ public static class UiRaycaster
         depth++;
         if (blocks)
         {
-            var components = s_scratch ??= [];
-            components.Clear();
-            sceneObject.GetComponents(components);
-            foreach (var component in components)
+            // A hit test only reads, so the object's own list is walked.
+            var components = sceneObject.Components;
+            for (var c = 0; c < components.Count; c++)
             {
+                var component = components[c];
                 if (
                     component is IGraphic { RaycastTarget: true } graphic
                     && component.IsActiveAndEnabled
@@ -78,7 +75,6 @@ public static class UiRaycaster
                     break;
                 }
             }
-            components.Clear();
         }
         // A mask hides its children's hits outside it, but not its own.
         if (

@@ -5,9 +5,6 @@ namespace Brindor.Engine.UI.Layout;
 /// <summary>Reads the layout sizes of an object from the layout elements on it.</summary>
 public static class LayoutUtility
 {
-    [ThreadStatic]
-    private static List<ILayoutElement>? s_scratch;
-
     public static float GetMinSize(RectTransform rect, int axis) =>
         axis == 0 ? GetMinWidth(rect) : GetMinHeight(rect);
 
@@ -48,14 +45,14 @@ public static class LayoutUtility
 
     private static float Get(RectTransform rect, Func<ILayoutElement, float> read, float fallback)
     {
-        var elements = s_scratch ??= [];
-        elements.Clear();
-        rect.SceneObject.GetComponents(elements);
+        // Reading sizes changes no components, so the object's own list is walked.
+        var components = rect.SceneObject.Components;
         var best = fallback;
         var bestPriority = int.MinValue;
-        foreach (var element in elements)
+        for (var c = 0; c < components.Count; c++)
         {
-            if (element is Component { IsActiveAndEnabled: false })
+            var component = components[c];
+            if (component is not ILayoutElement element || !component.IsActiveAndEnabled)
                 continue;
             var value = read(element);
             if (value < 0)
@@ -71,7 +68,6 @@ public static class LayoutUtility
                 best = value;
             }
         }
-        elements.Clear();
         return best;
     }
 }

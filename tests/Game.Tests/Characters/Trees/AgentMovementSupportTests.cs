@@ -95,14 +95,4 @@ public sealed class AgentMovementSupportTests
             broken.GetLookAngle(Vector3.Zero, Quaternion.Identity)
         );
     }
-
-    [Fact]
-    public void Walk_request_ids_count_up()
-    {
-        var first = new AgentPathData();
-        var second = new AgentPathData();
-        first.InitId();
-        second.InitId();
-        Assert.Equal(first.Id + 1, second.Id);
-    }
 }

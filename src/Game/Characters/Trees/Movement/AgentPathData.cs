@@ -6,10 +6,8 @@ namespace Brindor.Game.Characters.Trees.Movement;
 /// <summary>A walk request of a behaviour-tree character: the way points, the top speed and the walk animation.</summary>
 public struct AgentPathData
 {
-    // Ids only grow during a run, so a late finish callback of an earlier walk is recognised.
-    private static int s_idCounter;
-
-    public int Id { get; private set; }
+    /// <summary>The walk's number with the task that asked for it, which tells a late finish of an earlier walk.</summary>
+    public int Id { get; init; }
 
     public AnimatorActivityDescription? AnimatorActivity { get; set; }
 
@@ -22,6 +20,4 @@ public struct AgentPathData
     public Action<AgentPathData, bool>? OnFinishCallback { get; set; }
 
     public bool ForceTurnOnSpot { get; set; }
-
-    public void InitId() => Id = Interlocked.Increment(ref s_idCounter);
 }

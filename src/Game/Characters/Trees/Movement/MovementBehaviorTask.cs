@@ -12,6 +12,9 @@ public sealed class MovementBehaviorTask : ActionTask
     private MovementBehaviorActor? _behaviorActor;
     private AgentPathData _agentPathData;
 
+    // Grows with every walk, so a late finish callback of an earlier walk is recognised.
+    private int _walks;
+
     /// <summary>Succeeds as soon as the walk has started; the character walks on by itself.</summary>
     public bool InstantFinish { get; set; }
 
@@ -49,12 +52,12 @@ public sealed class MovementBehaviorTask : ActionTask
         }
         _agentPathData = new AgentPathData
         {
+            Id = ++_walks,
             AnimatorActivity = AnimatorActivity.Value,
             MaxSpeed = MaxSpeed.Value,
             Path = path,
             ForceTurnOnSpot = ForceTurnOnSpot.Value,
         };
-        _agentPathData.InitId();
         if (InstantFinish)
         {
             _behaviorActor.WalkToDestination(_agentPathData);
