@@ -12,14 +12,18 @@ internal static class LitShaderSource
     /// <summary>
     /// The lit vertex shader for the features a draw uses. What is the same across a triangle, or varies linearly
     /// over it, is worked out here once per vertex: the material's colour, the cloud shadow, and for all but water
-    /// the sun and ambient light, which low-poly faces share anyway, and the haze, which changes little across a
-    /// face of ordinary size.
+    /// the sun and ambient light, which low-poly faces share anyway, the haze, which changes little across a face
+    /// of ordinary size, and the material's glow, greying and darkening, which scale and add to the colour. So a
+    /// pixel of land gets its colour, the sun's share a shadow may take away and, for a textured material, what the
+    /// picture does not scale; it only looks the shadow and the picture up.
     /// </summary>
     public static string Vertex(LitFeatures features) =>
         Header(comparedShadows: false, features)
             .Append(Engine.Rendering.Shader.VertexInputs.AsSpan(VersionLine.Length))
             .Append(LitVertex)
             .Append(Haze)
+            .Append(Greyed)
+            .Append(VertexGreyed)
             .Append(LitVertexMain)
             .ToString();
 
@@ -29,10 +33,13 @@ internal static class LitShaderSource
         uniform mat4 worldToClip;
         uniform mat4 shadowWorldToClip;
         uniform float shadowNormalOffset;
+        uniform float shadowStrength;
+        uniform float shadowBias;
         uniform vec4 baseColor;
         uniform mat4 channelTints;
         uniform vec3 cameraPosition;
         uniform vec3 towardsSun;
+        uniform vec3 sunColor;
         uniform vec3 ambientSky;
         uniform vec3 ambientEquator;
         uniform vec3 ambientGround;
@@ -40,25 +47,36 @@ internal static class LitShaderSource
         uniform float cloudsTime;
         uniform vec4 fogColor;
         uniform vec2 fogRange;
+        uniform float brightness;
+        uniform float desaturate;
+        uniform vec4 glowColor;
         #ifdef CLOUDS
         uniform sampler2D cloudsTexture;
         #endif
 
+        #ifdef WATER
         out vec4 fragColor;
+        #else
+        out vec4 fragLit;
+        #ifdef ADDED_APART
+        out vec3 fragAdded;
+        #endif
+        #if defined(SHADOWS) && !defined(UNLIT)
+        out vec3 fragSun;
+        #endif
+        #endif
         #ifdef TEXTURED
         out vec2 fragUv;
         #endif
         #ifndef UNLIT
         #ifdef PIXEL_HAZE
         out vec3 fragView;
-        #else
-        out float fragHaze;
+        #ifndef WATER
+        out vec3 fragFog;
+        #endif
         #endif
         #ifdef WATER
         out vec3 fragNormal;
-        #else
-        out vec3 fragAmbient;
-        out float fragDirect;
         #endif
         #ifdef SHADOWS
         out vec3 fragShadow;
@@ -77,33 +95,46 @@ internal static class LitShaderSource
             vec4 world = model * vec4(vertexPosition, 1.0);
         #ifdef CHANNEL_TINT
             // Each vertex colour channel weighs one of four colours; the surface is opaque unless drawn faded.
-            fragColor = vec4((channelTints * (vertexColor * instanceTint)).rgb, instanceTint.a) * baseColor;
+            vec4 albedo = vec4((channelTints * (vertexColor * instanceTint)).rgb, instanceTint.a) * baseColor;
         #else
-            fragColor = vertexColor * instanceTint * baseColor;
+            vec4 albedo = vertexColor * instanceTint * baseColor;
+        #endif
+        #ifdef WATER
+            fragColor = albedo;
         #endif
         #ifdef TEXTURED
             fragUv = vertexTexCoord;
         #endif
-        #ifndef UNLIT
+        #ifndef WATER
+            // The looks scale the colour and add to it, so what they keep and add is worked out here.
+            float kept = (1.0 - glowColor.a) * brightness;
+            vec3 added = glowColor.rgb * (glowColor.a * brightness);
+        #endif
+        #ifdef UNLIT
+            fragLit = vec4(surfaceGreyed(albedo.rgb * kept), albedo.a);
+            handOver(greyed(added));
+        #else
             vec3 normal = normalize(mat3(model) * vertexNormal);
             vec3 view = world.xyz - cameraPosition;
         #ifdef PIXEL_HAZE
             fragView = view;
-        #else
-            fragHaze = haze(view);
         #endif
         #ifdef WATER
             fragNormal = normal;
         #else
-            fragDirect = max(dot(normal, towardsSun), 0.0);
-            fragAmbient = normal.y >= 0.0
+            float direct = max(dot(normal, towardsSun), 0.0);
+            vec3 ambient = normal.y >= 0.0
                 ? mix(ambientEquator, ambientSky, normal.y)
                 : mix(ambientEquator, ambientGround, -normal.y);
         #endif
         #ifdef SHADOWS
             // Looking the shadow up a little off the surface keeps slopes from shadowing themselves.
             vec4 shadow = shadowWorldToClip * vec4(world.xyz + normal * shadowNormalOffset, 1.0);
+        #ifdef WATER
             fragShadow = vec3(shadow.xy * 0.5 + 0.5, shadow.z);
+        #else
+            fragShadow = vec3(shadow.xy * 0.5 + 0.5, shadow.z - shadowBias);
+        #endif
         #endif
         #ifdef CLOUDS
             // The cloud shadow's patches are metres across, so one lookup a vertex, spread over the face, shows
@@ -113,8 +144,30 @@ internal static class LitShaderSource
         #ifdef WATER
             fragClouds = cloudLight;
         #else
-            fragDirect *= cloudLight;
+            direct *= cloudLight;
         #endif
+        #endif
+        #ifndef WATER
+            // Light, haze and looks are sums of what each pixel scales by the same amounts, so each vertex hands
+            // over the lit colour, the sun's share that a shadow takes away, and what haze and glow add.
+        #ifdef PIXEL_HAZE
+            float clear = kept;
+            fragFog = surfaceGreyed(fogColor.rgb * kept);
+        #else
+            float fog = haze(view);
+            float clear = kept * (1.0 - fog);
+            added += fogColor.rgb * (fog * kept);
+        #endif
+            vec3 sun = albedo.rgb * sunColor * (direct * clear);
+            vec3 lit = albedo.rgb * ambient * clear;
+        #ifdef SHADOWS
+            fragSun = surfaceGreyed(sun * shadowStrength);
+            lit += sun * (1.0 - shadowStrength);
+        #else
+            lit += sun;
+        #endif
+            fragLit = vec4(surfaceGreyed(lit), albedo.a);
+            handOver(greyed(added));
         #endif
         #endif
             gl_Position = worldToClip * world;
@@ -129,6 +182,7 @@ internal static class LitShaderSource
         Header(comparedShadows, features)
             .Append(LitFragment)
             .Append(Haze)
+            .Append(Greyed)
             .Append(LitFragmentMain)
             .ToString();
 
@@ -140,6 +194,13 @@ internal static class LitShaderSource
             features |= LitFeatures.PixelHaze;
         if (comparedShadows)
             header.Append("#define COMPARED_SHADOWS\n");
+        // What glow and haze add is kept apart from the lit colour where a picture or the haze scales that colour
+        // per pixel; elsewhere it is one value.
+        var scaledPerPixel =
+            features.HasFlag(LitFeatures.Textured)
+            || (features.HasFlag(LitFeatures.PixelHaze) && !features.HasFlag(LitFeatures.Unlit));
+        if (!features.HasFlag(LitFeatures.Water) && scaledPerPixel)
+            header.Append("#define ADDED_APART\n");
         foreach (var (feature, name) in Defines)
         {
             if (features.HasFlag(feature))
@@ -161,21 +222,29 @@ internal static class LitShaderSource
     ];
 
     private const string LitFragment = """
+        #ifdef WATER
         in vec4 fragColor;
+        #else
+        in vec4 fragLit;
+        #ifdef ADDED_APART
+        in vec3 fragAdded;
+        #endif
+        #if defined(SHADOWS) && !defined(UNLIT)
+        in vec3 fragSun;
+        #endif
+        #endif
         #ifdef TEXTURED
         in vec2 fragUv;
         #endif
         #ifndef UNLIT
         #ifdef PIXEL_HAZE
         in vec3 fragView;
-        #else
-        in float fragHaze;
+        #ifndef WATER
+        in vec3 fragFog;
+        #endif
         #endif
         #ifdef WATER
         in vec3 fragNormal;
-        #else
-        in vec3 fragAmbient;
-        in float fragDirect;
         #endif
         #ifdef SHADOWS
         in vec3 fragShadow;
@@ -221,30 +290,39 @@ internal static class LitShaderSource
 
     private const string LitFragmentMain = """
         #ifdef SHADOWS
+        // The share of the sun a point gets, 0 to 1; outside the map everything is sunlit.
         #ifdef COMPARED_SHADOWS
         // The card tests the four nearest texels and, for soft shadows, blends them by where the point falls.
         float sunlight()
         {
-            if (shadowStrength <= 0.0 || any(lessThan(fragShadow.xy, vec2(0.0)))
-                || any(greaterThan(fragShadow.xy, vec2(1.0))) || fragShadow.z >= 1.0)
+        #ifdef WATER
+            vec3 point = vec3(fragShadow.xy, fragShadow.z - shadowBias);
+        #else
+            vec3 point = fragShadow;
+        #endif
+            if (any(lessThan(point.xy, vec2(0.0))) || any(greaterThan(point.xy, vec2(1.0))) || fragShadow.z >= 1.0)
                 return 1.0;
-            return 1.0 - shadowStrength * (1.0 - texture(shadowMap, vec3(fragShadow.xy, fragShadow.z - shadowBias)));
+            return texture(shadowMap, point);
         }
         #else
         float lit(vec2 texel)
         {
+        #ifdef WATER
             return fragShadow.z - shadowBias <= texture(shadowMap, texel).r ? 1.0 : 0.0;
+        #else
+            return fragShadow.z <= texture(shadowMap, texel).r ? 1.0 : 0.0;
+        #endif
         }
 
         // Four depth tests a few texels apart, blended by where the point falls between them: a soft edge.
         // Hard shadows (shadowTaps.y of 0) take the one nearest test.
         float sunlight()
         {
-            if (shadowStrength <= 0.0 || any(lessThan(fragShadow.xy, vec2(0.0)))
-                || any(greaterThan(fragShadow.xy, vec2(1.0))) || fragShadow.z >= 1.0)
+            if (any(lessThan(fragShadow.xy, vec2(0.0))) || any(greaterThan(fragShadow.xy, vec2(1.0)))
+                || fragShadow.z >= 1.0)
                 return 1.0;
             if (shadowTaps.y < 0.5)
-                return 1.0 - shadowStrength * (1.0 - lit(fragShadow.xy));
+                return lit(fragShadow.xy);
             vec2 grid = fragShadow.xy / shadowTaps.x - 0.5;
             vec2 corner = floor(grid);
             vec2 blend = grid - corner;
@@ -252,50 +330,41 @@ internal static class LitShaderSource
             vec2 step = vec2(shadowTaps.x, 0.0);
             float bottom = mix(lit(base), lit(base + step), blend.x);
             float top = mix(lit(base + step.yx), lit(base + step + step.yx), blend.x);
-            return 1.0 - shadowStrength * (1.0 - mix(bottom, top, blend.y));
+            return mix(bottom, top, blend.y);
         }
         #endif
         #endif
 
+        #ifdef WATER
         // The material's looks over the lit colour: glow, then greying, then the world's darkening.
         vec3 look(vec3 colour)
         {
-            colour = mix(colour, glowColor.rgb, glowColor.a);
-            if (desaturate > 0.5)
-                colour = mix(vec3(dot(colour, vec3(0.299, 0.587, 0.114))), colour, 0.15);
-            return colour * brightness;
+            return greyed(mix(colour, glowColor.rgb, glowColor.a)) * brightness;
         }
+        #endif
 
         void main()
         {
+        #ifdef WATER
             vec4 albedo = fragColor;
         #ifdef TEXTURED
             albedo *= texture(mainTexture, fragUv);
         #endif
-        #ifdef UNLIT
-            finalColor = vec4(look(albedo.rgb), albedo.a);
-        #else
-        #ifdef WATER
             // Water keeps its light per pixel: its glints and mirroring follow the view across each face.
             vec3 normal = normalize(fragNormal);
             float direct = max(dot(normal, towardsSun), 0.0);
             vec3 ambient = normal.y >= 0.0
                 ? mix(ambientEquator, ambientSky, normal.y)
                 : mix(ambientEquator, ambientGround, -normal.y);
-        #else
-            float direct = fragDirect;
-            vec3 ambient = fragAmbient;
-        #endif
         #ifdef SHADOWS
             if (direct > 0.0)
-                direct *= sunlight();
+                direct *= 1.0 - shadowStrength * (1.0 - sunlight());
         #endif
-        #if defined(CLOUDS) && defined(WATER)
+        #ifdef CLOUDS
             direct *= fragClouds;
         #endif
             vec3 colour = albedo.rgb * (ambient + sunColor * direct);
             float alpha = albedo.a;
-        #ifdef WATER
             colour *= waterColor;
             if (reflectionOpacity > 0.0)
             {
@@ -331,15 +400,60 @@ internal static class LitShaderSource
                 colour += sunReflectionColor * glint * reflectionOpacity;
                 alpha = min(1.0, alpha + glint * reflectionOpacity);
             }
-        #endif
-        #ifdef PIXEL_HAZE
-            float fog = haze(fragView);
+            finalColor = vec4(look(mix(colour, fogColor.rgb, haze(fragView))), alpha);
         #else
-            float fog = fragHaze;
+            // All else takes what its vertices worked out, and scales it by the shadow and the picture.
+            vec3 colour = fragLit.rgb;
+            float alpha = fragLit.a;
+        #if defined(SHADOWS) && !defined(UNLIT)
+            colour += fragSun * sunlight();
         #endif
-            finalColor = vec4(look(mix(colour, fogColor.rgb, fog)), alpha);
+        #ifdef TEXTURED
+            vec4 texel = texture(mainTexture, fragUv);
+            colour *= texel.rgb;
+            alpha *= texel.a;
+        #endif
+        #if defined(PIXEL_HAZE) && !defined(UNLIT)
+            colour = mix(colour, fragFog, haze(fragView));
+        #endif
+        #ifdef TEXTURED
+            colour = greyed(colour);
+        #endif
+        #ifdef ADDED_APART
+            colour += fragAdded;
+        #endif
+            finalColor = vec4(colour, alpha);
         #endif
         }
+        """;
+
+    /// <summary>
+    /// Greying, the same in both stages. It is linear in the colour, so what no texture scales is greyed per
+    /// vertex, and a textured surface's picture is greyed per pixel.
+    /// </summary>
+    private const string Greyed = """
+
+        vec3 greyed(vec3 colour)
+        {
+            return desaturate > 0.5 ? mix(vec3(dot(colour, vec3(0.299, 0.587, 0.114))), colour, 0.15) : colour;
+        }
+
+        """;
+
+    private const string VertexGreyed = """
+        #ifdef TEXTURED
+        #define surfaceGreyed(colour) (colour)
+        #else
+        #define surfaceGreyed(colour) greyed(colour)
+        #endif
+
+        #ifdef ADDED_APART
+        void handOver(vec3 added) { fragAdded = added; }
+        #elif !defined(WATER)
+        // What glow and haze add joins the lit colour where no picture or later haze comes between.
+        void handOver(vec3 added) { fragLit.rgb += added; }
+        #endif
+
         """;
 
     /// <summary>

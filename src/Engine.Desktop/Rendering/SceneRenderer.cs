@@ -79,6 +79,7 @@ public sealed class SceneRenderer : IDisposable
     private readonly GpuCache _cache;
     private readonly InstanceBuffer _instances = new();
     private readonly WideFaces _wideFaces = new();
+    private readonly GroundLast _groundLast = new();
     private readonly RenderTargetCache _targets = new();
     private readonly TextureReadback _readback;
 
@@ -589,11 +590,9 @@ public sealed class SceneRenderer : IDisposable
         var blending = false;
         Rlgl.DisableColorBlend();
         Rlgl.EnableDepthMask();
-        for (var batchIndex = 0; batchIndex < list.Batches.Count; batchIndex++)
+        foreach (var batchIndex in _groundLast.Of(list.Batches))
         {
             var batch = list.Batches[batchIndex];
-            if (batch.Pass == RenderPass.Shadow)
-                continue;
             if (batch.Pass == RenderPass.Transparent && !blending)
             {
                 blending = true;

@@ -3,9 +3,23 @@ using Raylib_cs;
 
 namespace Brindor.Engine.Desktop.UI;
 
-/// <summary>Draws UI quads greyed out, highlighted or both, as their material's keywords ask.</summary>
+/// <summary>
+/// Draws UI quads greyed out, highlighted or both, as their material's keywords ask, and plain quads, which have no
+/// picture, without looking up the white one: on a software renderer that lookup is a good part of each pixel.
+/// </summary>
 internal sealed class UiEffectShader : IDisposable
 {
+    private const string PlainFragment = """
+        #version 330
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        out vec4 finalColor;
+        void main()
+        {
+            finalColor = fragColor * colDiffuse;
+        }
+        """;
+
     // Greying keeps a little colour and highlighting lifts towards white, so both stay readable.
     private const string Fragment = """
         #version 330
@@ -30,15 +44,22 @@ internal sealed class UiEffectShader : IDisposable
         """;
 
     private Shader _shader;
+    private Shader _plain;
     private int _effectsLocation = -1;
-    private bool _active;
+    private Shader? _active;
 
-    /// <summary>Switches to the look of <paramref name="effects"/>; the caller has flushed the batch.</summary>
-    public void Use(UiMaterialEffects effects)
+    /// <summary>
+    /// Switches to the look of <paramref name="effects"/>, or for a quad without a picture and effects to the plain
+    /// colour; the caller has flushed the batch.
+    /// </summary>
+    public void Use(UiMaterialEffects effects, bool plain)
     {
         if (effects == UiMaterialEffects.None)
         {
-            End();
+            if (plain)
+                Begin(PlainShader());
+            else
+                End();
             return;
         }
         if (_shader.Id == 0)
@@ -46,20 +67,32 @@ internal sealed class UiEffectShader : IDisposable
             _shader = Raylib.LoadShaderFromMemory(null, Fragment);
             _effectsLocation = Raylib.GetShaderLocation(_shader, "effects");
         }
-        if (!_active)
-        {
-            Raylib.BeginShaderMode(_shader);
-            _active = true;
-        }
+        Begin(_shader);
         Raylib.SetShaderValue(_shader, _effectsLocation, (int)effects, ShaderUniformDataType.Int);
+    }
+
+    private Shader PlainShader()
+    {
+        if (_plain.Id == 0)
+            _plain = Raylib.LoadShaderFromMemory(null, PlainFragment);
+        return _plain;
+    }
+
+    private void Begin(Shader shader)
+    {
+        if (_active is { } active && active.Id == shader.Id)
+            return;
+        End();
+        Raylib.BeginShaderMode(shader);
+        _active = shader;
     }
 
     public void End()
     {
-        if (!_active)
+        if (_active is null)
             return;
         Raylib.EndShaderMode();
-        _active = false;
+        _active = null;
     }
 
     public void Dispose()
@@ -67,6 +100,9 @@ internal sealed class UiEffectShader : IDisposable
         End();
         if (_shader.Id != 0)
             Raylib.UnloadShader(_shader);
+        if (_plain.Id != 0)
+            Raylib.UnloadShader(_plain);
         _shader = default;
+        _plain = default;
     }
 }

@@ -149,6 +149,8 @@ internal sealed class UiRenderer : IDisposable
         Rect? clip = null;
         var clipping = false;
         var effects = UiMaterialEffects.None;
+        var plain = false;
+        var white = Rlgl.GetTextureIdDefault();
         uint? texture = null;
         if (_textures.Length < quads.Count)
             _textures = new uint[Math.Max(quads.Count, _textures.Length * 2)];
@@ -164,11 +166,13 @@ internal sealed class UiRenderer : IDisposable
                 texture = id;
                 DrawCalls++;
             }
-            if (quad.Effects != effects)
+            var plainQuad = id == white && quad.Effects == UiMaterialEffects.None;
+            if (quad.Effects != effects || plainQuad != plain)
             {
                 Rlgl.DrawRenderBatchActive();
                 effects = quad.Effects;
-                _effectShader.Use(effects);
+                plain = plainQuad;
+                _effectShader.Use(effects, plain);
             }
             if (quad.Clip != clip)
             {
