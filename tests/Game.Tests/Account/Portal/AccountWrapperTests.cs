@@ -8,6 +8,7 @@ using Brindor.Game.Account.Portal;
 using Brindor.Game.Device;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Tests.Account.Support;
+using Brindor.Game.Tests.Network.Session.Support;
 
 namespace Brindor.Game.Tests.Account.Portal;
 
@@ -33,6 +34,7 @@ public sealed class AccountWrapperTests : IDisposable
     {
         _host.Step();
         SecureDataService.UseFolder(_folder);
+        _portal.RunSettings = new ClientRun(_folder);
         _http.CoroutineService = new SceneObject("Routines").AddComponent<CoroutineService>();
         _portal.HTTP = _http;
         _portal.DeviceInfoService = _device;

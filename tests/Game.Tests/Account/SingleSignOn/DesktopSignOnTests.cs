@@ -12,6 +12,7 @@ using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.Device;
+using Brindor.Game.Tests.Network.Session.Support;
 
 namespace Brindor.Game.Tests.Account.SingleSignOn;
 
@@ -22,6 +23,10 @@ public sealed class DesktopSignOnTests : IDisposable, ICoreLoggerHandlerError
     private readonly SingleSignOnServiceWrapper _library = new();
     private readonly SingleSignOnServiceHandlerWrapper _handler = new();
     private readonly PortalServiceWrapper _portal = new();
+    private readonly string _secrets = Path.Combine(
+        Path.GetTempPath(),
+        "brindor-" + Guid.NewGuid().ToString("N")
+    );
     private readonly DeviceInfoServiceWrapper _device = new();
 
     public DesktopSignOnTests()
@@ -39,6 +44,7 @@ public sealed class DesktopSignOnTests : IDisposable, ICoreLoggerHandlerError
             new SceneObject("Routines").AddComponent<CoroutineService>()
         );
         _portal.DeviceInfoService = _device;
+        _portal.RunSettings = new ClientRun(_secrets);
         _portal.Start();
         _library.Start();
         _handler.PortalService = _portal;
@@ -94,6 +100,8 @@ public sealed class DesktopSignOnTests : IDisposable, ICoreLoggerHandlerError
         ModularityService.TearDown();
         _host.Dispose();
         GameScope.Current?.Dispose();
+        if (Directory.Exists(_secrets))
+            Directory.Delete(_secrets, recursive: true);
     }
 
     void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>

@@ -15,7 +15,6 @@ using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
-using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.Composition;
 using Brindor.Game.Device;
 using Brindor.Game.Network.Config;
@@ -292,20 +291,4 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         Data.InitialPlayerData = null;
         Hub.PublishDeferred(new GameRestartedEvent());
     }
-}
-
-/// <summary>A run of the network side alone: its secrets folder, no backend of its own.</summary>
-internal sealed record ClientRun(string SecretsFolder) : IRunSettings
-{
-    public string MasterServerUrl => string.Empty;
-
-    public string? AuthToken => null;
-
-    public string? LocalBackendKey => null;
-
-    public string? LocalBackendUrl => null;
-
-    public int HttpTimeoutInSeconds => 0;
-
-    public int ChartLogLevel => 0;
 }
