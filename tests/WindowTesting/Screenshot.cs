@@ -25,12 +25,19 @@ public sealed class Screenshot
 
     public int Height { get; }
 
-    public static Screenshot Take(VirtualScreen screen, string windowId, string name)
+    /// <summary>Pictures the window; `captured` runs once it is captured, before the picture is read, which takes longer.</summary>
+    public static Screenshot Take(
+        VirtualScreen screen,
+        string windowId,
+        string name,
+        Action? captured = null
+    )
     {
         var folder = System.IO.Path.Combine(AppContext.BaseDirectory, "screenshots");
         Directory.CreateDirectory(folder);
         var path = System.IO.Path.Combine(folder, name + ".png");
         Import(screen, windowId, path);
+        captured?.Invoke();
         var size = Tool.Run(screen.Display, "identify", "-format", "%w %h", path).Split(' ');
         var rgb = Tool.RunForBytes(screen.Display, "convert", path, "-depth", "8", "rgb:-");
         var width = int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture);
