@@ -27,19 +27,12 @@ public sealed class Screenshot
 
     public int Height { get; }
 
-    /// <summary>Pictures the window; `captured` runs once it is captured, before the picture is read, which takes longer.</summary>
-    public static Screenshot Take(
-        VirtualScreen screen,
-        string windowId,
-        string name,
-        Action? captured = null
-    )
+    public static Screenshot Take(VirtualScreen screen, string windowId, string name)
     {
         var folder = System.IO.Path.Combine(AppContext.BaseDirectory, "screenshots");
         Directory.CreateDirectory(folder);
         var path = System.IO.Path.Combine(folder, name + ".png");
         Import(screen, windowId, path);
-        captured?.Invoke();
         var (width, height) = PngSize(path);
         var rgb = Tool.RunForBytes(screen.Display, "convert", path, "-depth", "8", "rgb:-");
         Assert.Equal(width * height * Channels, rgb.Length);

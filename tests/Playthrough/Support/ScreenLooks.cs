@@ -52,19 +52,12 @@ public sealed class ScreenLooks(
         Picture<GameUiView>(name, settleFrames);
     }
 
-    /// <summary>
-    /// Pictures what the window shows now and checks the views of type <typeparamref name="TChecked"/>; `captured`
-    /// runs once the window is captured, before the picture is read.
-    /// </summary>
-    public Screenshot Picture<TChecked>(
-        string name,
-        int settleFrames = LooksWindow.SettleFrames,
-        Action? captured = null
-    )
+    /// <summary>Pictures what the window shows now and checks the views of type <typeparamref name="TChecked"/>.</summary>
+    public Screenshot Picture<TChecked>(string name, int settleFrames = LooksWindow.SettleFrames)
         where TChecked : Component
     {
         loop.WaitFrames(settleFrames);
-        var shot = Screenshot.Take(screen, window, $"{name}-{width}x{height}", captured);
+        var shot = Screenshot.Take(screen, window, $"{name}-{width}x{height}");
         Faults.AddRange(loop.Read(_ => ScreenCheck.Faults<TChecked>(width, height)));
         return shot;
     }

@@ -38,16 +38,11 @@ public sealed class CinemaBarsWindowTests
             {
                 var loop = looks.Loop;
                 // The window shows a frame or more behind the state read, so the bars must stand a few frames
-                // before the capture and still stand after it; reading the captured picture, slow on a busy
-                // machine, may outlast them.
+                // before the picture and still stand after it.
                 var first = loop.Read(_ => FullyIn());
                 loop.WaitFrames(ShownBehind);
-                (int, int)? after = null;
-                var shot = looks.Picture<CinematicMovieStripesView>(
-                    "cinema-bars",
-                    settleFrames: 0,
-                    captured: () => after = loop.Read(_ => FullyIn())
-                );
+                var shot = looks.Picture<CinematicMovieStripesView>("cinema-bars", settleFrames: 0);
+                var after = loop.Read(_ => FullyIn());
                 if (first is not { } held || held != after)
                     throw new Xunit.Sdk.XunitException(
                         $"The bars moved from {first} to {after} while they were pictured"
