@@ -1,3 +1,5 @@
+using System.Buffers.Binary;
+
 namespace Brindor.WindowTesting;
 
 /// <summary>A picture of one window, kept as a PNG beside the test output and read as RGB pixels.</summary>
@@ -31,12 +33,25 @@ public sealed class Screenshot
         Directory.CreateDirectory(folder);
         var path = System.IO.Path.Combine(folder, name + ".png");
         Import(screen, windowId, path);
-        var size = Tool.Run(screen.Display, "identify", "-format", "%w %h", path).Split(' ');
+        var (width, height) = PngSize(path);
         var rgb = Tool.RunForBytes(screen.Display, "convert", path, "-depth", "8", "rgb:-");
-        var width = int.Parse(size[0], System.Globalization.CultureInfo.InvariantCulture);
-        var height = int.Parse(size[1], System.Globalization.CultureInfo.InvariantCulture);
         Assert.Equal(width * height * Channels, rgb.Length);
         return new Screenshot(path, width, height, rgb);
+    }
+
+    // The PNG's own header holds its size, which spares starting another tool for every picture.
+    private const int PngSizeAt = 16;
+    private const int PngHeaderLength = PngSizeAt + 2 * sizeof(int);
+
+    private static (int Width, int Height) PngSize(string path)
+    {
+        Span<byte> header = stackalloc byte[PngHeaderLength];
+        using (var file = File.OpenRead(path))
+            file.ReadExactly(header);
+        return (
+            BinaryPrimitives.ReadInt32BigEndian(header[PngSizeAt..]),
+            BinaryPrimitives.ReadInt32BigEndian(header[(PngSizeAt + sizeof(int))..])
+        );
     }
 
     // A window that has just been mapped or resized can refuse to be read for a moment.

@@ -31,6 +31,11 @@ public sealed class CowNoticeTests
         var farm = new FarmView(player);
         farm.OpenThePasture();
         var cow = farm.Cow().SceneObject;
+        // Her model, with its animator, comes in after the cow stands in the world: later on a busy machine.
+        player.WaitUntil(
+            () => cow.GetComponentInChildren<Animator>() is not null,
+            "the cow's model to come in"
+        );
         var animator = cow.GetComponentInChildren<Animator>()!;
         var notices = 0;
         var stands = 0;

@@ -90,19 +90,29 @@ public sealed class SslVerifierTests : IDisposable
     [Fact]
     public void A_leaf_that_passed_is_refused_once_it_has_expired()
     {
-        // Certificates keep whole seconds.
-        var expiry = DateTimeOffset.UtcNow.AddSeconds(2);
-        using var expiring = _certificates.ExpiringAt(expiry);
-        using var server = new TlsServer(expiring);
-        Assert.True(server.Handshake(TestCertificates.Host, ByChain(TestCertificates.Host)));
+        // Certificates keep whole seconds. A busy machine can take longer than a short life to make the certificate
+        // and its server, so a leaf that expired before its first handshake is made again with a longer one.
+        var longest = TimeSpan.FromMinutes(1);
+        for (var life = TimeSpan.FromSeconds(2); ; life *= 2)
+        {
+            var calls = _platform.Calls;
+            using var expiring = _certificates.ExpiringAt(DateTimeOffset.UtcNow + life);
+            using var server = new TlsServer(expiring);
+            var passed = server.Handshake(TestCertificates.Host, ByChain(TestCertificates.Host));
+            if (!passed && DateTime.UtcNow > expiring.NotAfter.ToUniversalTime() && life < longest)
+                continue;
+            Assert.True(passed);
 
-        var left = expiring.NotAfter.ToUniversalTime() - DateTime.UtcNow + TimeSpan.FromSeconds(1);
-        if (left > TimeSpan.Zero)
-            Thread.Sleep(left);
+            var left =
+                expiring.NotAfter.ToUniversalTime() - DateTime.UtcNow + TimeSpan.FromSeconds(1);
+            if (left > TimeSpan.Zero)
+                Thread.Sleep(left);
 
-        Assert.False(server.Handshake(TestCertificates.Host, ByChain(TestCertificates.Host)));
-        Assert.Equal(2, _platform.Calls);
-        Assert.False(SslVerifier.IsLeafCertificateTrusted(expiring.Thumbprint));
+            Assert.False(server.Handshake(TestCertificates.Host, ByChain(TestCertificates.Host)));
+            Assert.Equal(calls + 2, _platform.Calls);
+            Assert.False(SslVerifier.IsLeafCertificateTrusted(expiring.Thumbprint));
+            return;
+        }
     }
 
     [Fact]
