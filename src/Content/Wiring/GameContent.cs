@@ -270,7 +270,10 @@ public static class GameContent
         casts.ClickableLayer = WorldLayers.ClickableMask;
         casts.BuildModeLayer = WorldLayers.ClickableMask;
         casts.GridLayerLayer = WorldLayers.GridMask;
-        main.NavMeshBuilderService.AgentBuildSettings = WalkingSurface.Settings;
+        main.NavMeshBuilderService.AgentBuildSettings = new()
+        {
+            AgentRadius = ShellLook.CharacterRadius,
+        };
         StageContent.Register(inject);
     }
 
