@@ -38,6 +38,8 @@ public sealed class StaticStateTests
         ["Brindor.Engine.Text.SystemFaces.Opened"] = SystemFonts,
         ["Brindor.Engine.Text.SystemFaces.s_unavailable"] =
             "whether the machine has fontconfig at all, learnt once for the process",
+        ["Brindor.Content.Models.ModelKit.s_coarse"] =
+            "per thread, set only while that thread builds a coarse figure and put back when it is built",
     };
 
     [Fact]
