@@ -270,10 +270,7 @@ public static class GameContent
         casts.ClickableLayer = WorldLayers.ClickableMask;
         casts.BuildModeLayer = WorldLayers.ClickableMask;
         casts.GridLayerLayer = WorldLayers.GridMask;
-        main.NavMeshBuilderService.AgentBuildSettings = new()
-        {
-            AgentRadius = ShellLook.CharacterRadius,
-        };
+        main.NavMeshBuilderService.AgentBuildSettings = WalkingSurface.Settings;
         StageContent.Register(inject);
     }
 
