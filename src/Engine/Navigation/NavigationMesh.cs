@@ -146,8 +146,14 @@ public static class NavigationMesh
             instance.Data.ApplyFinished();
     }
 
-    internal static void SurfaceChanged(NavigationMeshData data) =>
+    /// <summary>Counts the builds put into effect on any surface, so a walker can tell its way was planned on an older one.</summary>
+    public static int SurfaceVersion => EngineContext.Current.Get<State>().SurfaceVersion;
+
+    internal static void SurfaceChanged(NavigationMeshData data)
+    {
+        EngineContext.Current.Get<State>().SurfaceVersion++;
         NavigationAgent.SurfaceChanged(data);
+    }
 
     /// <summary>
     /// The first surface that has accepted ground near the point: within an agent's reach, or with
@@ -189,5 +195,6 @@ public static class NavigationMesh
     private sealed class State
     {
         public readonly List<NavigationMeshInstance> Instances = [];
+        public int SurfaceVersion;
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Curves;
+using Brindor.Engine.Navigation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Game.Characters.Animation;
@@ -196,6 +197,22 @@ public sealed class BezierCurveAgent(Transform transform)
         _isAborting = false;
         _isPaused = false;
         _settings.Animator?.Abort();
+    }
+
+    /// <summary>Whether the walk still to go leaves the walking surface somewhere.</summary>
+    public bool IsWayAheadBlocked()
+    {
+        if (!_isEnabled)
+            return false;
+        var points = _wayPoints.Points;
+        var from = Transform.Position;
+        for (var i = _currentBezierIndex; i < points.Count; i++)
+        {
+            if (NavigationMesh.Raycast(from, points[i], out _, NavigationMesh.AllAreas))
+                return true;
+            from = points[i];
+        }
+        return false;
     }
 
     /// <summary>Brakes and ends, with the finish callback.</summary>

@@ -22,6 +22,7 @@ public sealed class MovementBehaviorActor : Component
     private NavigationPath? _navMeshPath;
     private bool _isAborting;
     private Transform? _controlledTransform;
+    private int _plannedOnSurface;
 
     /// <summary>When set, the grandparent of this object moves, not the object itself.</summary>
     public bool MoveParent { get; set; }
@@ -144,6 +145,7 @@ public sealed class MovementBehaviorActor : Component
     protected override void FixedUpdate()
     {
         Init();
+        ReplanIfTheSurfaceChanged();
         _bezierCurveAgent!.Tick();
         if (_agentTurnData is { } turn)
             StepTurn(turn);
@@ -180,8 +182,28 @@ public sealed class MovementBehaviorActor : Component
         Stop();
     }
 
+    // A walk planned before an obstacle was built into the surface (while the first surfaces of a place are still
+    // being built, or after something is set down) would cut through it: planned again from where the walker is.
+    private void ReplanIfTheSurfaceChanged()
+    {
+        var version = NavigationMesh.SurfaceVersion;
+        if (version == _plannedOnSurface)
+            return;
+        _plannedOnSurface = version;
+        var curve = _bezierCurveAgent!;
+        if (_agentPathData is not { } walk || !curve.IsWayAheadBlocked())
+            return;
+        var path = new List<Vector3>();
+        CalculatePath(curve.WayPoints.OriginalPoints[^1], path);
+        if (path.Count > 1)
+            UpdateAgent(walk, path);
+        else
+            Abort(stopImmediately: true);
+    }
+
     private void UpdateAgent(AgentPathData walk, List<Vector3> path)
     {
+        _plannedOnSurface = NavigationMesh.SurfaceVersion;
         var configuration = MoveConfiguration;
         _bezierCurveAgent!.Create(
             new CurveWalkSettings
