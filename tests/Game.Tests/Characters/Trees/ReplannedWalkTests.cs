@@ -28,11 +28,11 @@ public sealed class ReplannedWalkTests : CharacterStage
         bool? arrived = null;
         var walk = new AgentPathData
         {
+            Id = 1,
             MaxSpeed = 1,
             Path = path,
             OnFinishCallback = (_, success) => arrived = success,
         };
-        walk.InitId();
         actor.WalkToDestination(walk);
         Step(10);
 
