@@ -88,6 +88,11 @@ public sealed class ShellContentCheckTests : IDisposable
                 "oak never shown",
                 "The shell of OakTree has a branch that never opens its view gate"
             },
+            {
+                "UnsetTemplateParts",
+                "oak lock without its locked branch",
+                "The shell of OakTree leaves UnlockedChoiceStateChart.IsLockedStateChart unset"
+            },
         };
 
     [Theory]
@@ -213,6 +218,17 @@ public sealed class ShellContentCheckTests : IDisposable
                 shells[shells.IndexOf(oak)] = oak with
                 {
                     Tree = s => s.Tap(s.Collect()),
+                };
+                break;
+            case "oak lock without its locked branch":
+                shells[shells.IndexOf(oak)] = oak with
+                {
+                    Tree = s =>
+                        s.View(
+                            s.Add<Game.WorldObjects.Locks.UnlockedChoiceStateChart>(t =>
+                                t.IsUnlockedStateChart = s.Collect()
+                            )
+                        ),
                 };
                 break;
         }

@@ -1,6 +1,4 @@
 using System.Reflection;
-using Brindor.Engine.Scenes;
-using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.World.Views;
@@ -17,28 +15,16 @@ public sealed class HiddenShells : ShellRule
     public override IEnumerable<string> Check(ShellContent content) => Check(content.Shells);
 
     /// <summary>The shells among <paramref name="shells"/> that would keep the loading screen up.</summary>
-    public static IEnumerable<string> Check(IEnumerable<ShellEntry> shells)
-    {
-        var services = new ShellServices { Dependencies = new BaseStateChartDependencies() };
-        return [.. shells.SelectMany(entry => Gate(entry, services))];
-    }
+    public static IEnumerable<string> Check(IEnumerable<ShellEntry> shells) =>
+        InEveryTree(shells, Gate);
 
-    private static IEnumerable<string> Gate(ShellEntry entry, ShellServices services)
+    private static IEnumerable<string> Gate(ShellEntry entry, BaseStateChart? root)
     {
-        var shell = ShellCatalogue.BuildShell(entry, services);
-        try
-        {
-            var root = shell.GetComponent<WorldObjectStateChart>()?.RootStateChart;
-            if (root is null)
-                return [$"The shell of {entry.Type} has no tree"];
-            return OpensViewGate(root, [])
-                ? []
-                : [$"The shell of {entry.Type} has a branch that never opens its view gate"];
-        }
-        finally
-        {
-            SceneObject.DestroyImmediate(shell);
-        }
+        if (root is null)
+            return [$"The shell of {entry.Type} has no tree"];
+        return OpensViewGate(root, [])
+            ? []
+            : [$"The shell of {entry.Type} has a branch that never opens its view gate"];
     }
 
     // A template opens the gate itself, or every child it may run opens it. A template still being judged
@@ -68,7 +54,7 @@ public sealed class HiddenShells : ShellRule
     }
 
     // The templates a template nests: its settable template properties, which the chart builder reads.
-    private static List<BaseStateChart> Children(BaseStateChart template) =>
+    internal static List<BaseStateChart> Children(BaseStateChart template) =>
         template
             .GetType()
             .GetProperties(BindingFlags.Instance | BindingFlags.Public)

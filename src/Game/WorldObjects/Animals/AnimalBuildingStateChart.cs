@@ -18,9 +18,9 @@ public sealed class AnimalBuildingStateChart : BaseStateChart
     public ZoneTypeNames.Key Animal { get; set; }
 
     /// <summary>The template that loads the visual the door hangs in.</summary>
-    public LoadViewStateChart? View { get; set; }
+    public LoadViewStateChart View { get; set; } = null!;
 
-    public BaseStateChart? ChildState { get; set; }
+    public BaseStateChart ChildState { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -31,7 +31,7 @@ public sealed class AnimalBuildingStateChart : BaseStateChart
     {
         var house = editor.State("AnimalBuildingState");
         initialState.Transition().Target(house);
-        house.NestWithResult(Required(ChildState, "child"), successState, failState);
+        house.NestWithResult(ChildState, successState, failState);
         house.EventEffect<AnimalPurchaseEvent>(ShowPurchase);
     }
 
@@ -40,9 +40,7 @@ public sealed class AnimalBuildingStateChart : BaseStateChart
         if (purchase.Animal != Animal)
             return;
         if (
-            Required(View, "view template")
-                .LoadedSceneObject?.GetComponentInChildren<AnimalBuildingView>(true)
-            is not { } view
+            View.LoadedSceneObject?.GetComponentInChildren<AnimalBuildingView>(true) is not { } view
         )
             return;
         switch (purchase.Step)

@@ -34,17 +34,17 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
     [Inject]
     public IGameWorldOverlayService? OverlayService { get; set; }
 
-    public BaseStateChart? Preview { get; set; }
+    public BaseStateChart Preview { get; set; } = null!;
 
-    public BaseStateChart? Collectable { get; set; }
+    public BaseStateChart Collectable { get; set; } = null!;
 
-    public BaseStateChart? Producing { get; set; }
+    public BaseStateChart Producing { get; set; } = null!;
 
-    public BaseStateChart? NoFeed { get; set; }
+    public BaseStateChart NoFeed { get; set; } = null!;
 
-    public BaseStateChart? GiftReady { get; set; }
+    public BaseStateChart GiftReady { get; set; } = null!;
 
-    public BaseStateChart? Sleeping { get; set; }
+    public BaseStateChart Sleeping { get; set; } = null!;
 
     public Vector2 BubblePosition { get; set; }
 
@@ -90,34 +90,33 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
         choice.Transition().Condition(IsSleeping).Target(sleeping);
 
         preview.Entry(UpdateAnimator);
-        preview.NestWithResult(Required(Preview, "preview child"), successState, failState);
+        preview.NestWithResult(Preview, successState, failState);
         preview.Event<ZoneConstructionStartedEvent>(IsThisAnimal).Target(choice);
 
-        WithBubble(collectable, Collectable, "collectable child", successState, failState);
+        WithBubble(collectable, Collectable, successState, failState);
         collectable.Event<AnimalProcessFinishedEvent>(IsOwnFinish).Effect(ShowBubble);
 
         producing.Entry(UpdateAnimator);
-        producing.NestWithResult(Required(Producing, "producing child"), successState, failState);
+        producing.NestWithResult(Producing, successState, failState);
         producing.Event<AnimalProcessFinishedEvent>(IsOwnFinish).Target(successState);
 
-        WithBubble(noFood, NoFeed, "no-feed child", successState, failState);
+        WithBubble(noFood, NoFeed, successState, failState);
         noFood.Event<ZoneFeedDistributedEvent>(e => e.AnimalType == Animal.ZoneType).Target(choice);
 
-        WithBubble(giftReady, GiftReady, "gift child", successState, failState);
-        WithBubble(sleeping, Sleeping, "sleeping child", successState, failState);
+        WithBubble(giftReady, GiftReady, successState, failState);
+        WithBubble(sleeping, Sleeping, successState, failState);
     }
 
     private void WithBubble(
         IStateChartStateEditor state,
-        BaseStateChart? child,
-        string what,
+        BaseStateChart child,
         IStateChartStateEditor successState,
         IStateChartStateEditor failState
     )
     {
         state.Entry(ShowBubble);
         state.Entry(UpdateAnimator);
-        state.NestWithResult(Required(child, what), successState, failState);
+        state.NestWithResult(child, successState, failState);
         state.Exit(HideBubble);
     }
 

@@ -28,7 +28,7 @@ public sealed class AnimalPatternStateChart : BaseStateChart
     [Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
-    public BaseStateChart? PatternApplied { get; set; }
+    public BaseStateChart PatternApplied { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -40,7 +40,7 @@ public sealed class AnimalPatternStateChart : BaseStateChart
         var apply = editor.State("ApplyPattern");
         initialState.Transition().Target(apply);
         apply.Entry(ApplyPattern);
-        apply.NestWithResult(Required(PatternApplied, "pattern child"), successState, failState);
+        apply.NestWithResult(PatternApplied, successState, failState);
         apply.Event<ZoneAnimalPatternChangedEvent>(IsMatchingPatternEvent).Effect(ApplyPattern);
     }
 
@@ -73,9 +73,9 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
     [Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
-    public BaseStateChart? EmptySlot { get; set; }
+    public BaseStateChart EmptySlot { get; set; } = null!;
 
-    public BaseStateChart? FilledSlot { get; set; }
+    public BaseStateChart FilledSlot { get; set; } = null!;
 
     public LoadViewStateChart? FeedingSlotView { get; set; }
 
@@ -102,11 +102,11 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
         choice.Transition().NotCondition(IsSlotFilled).Target(empty);
 
         empty.Entry(HideAnimalFeed);
-        empty.NestWithResult(Required(EmptySlot, "empty child"), successState, failState);
+        empty.NestWithResult(EmptySlot, successState, failState);
         empty.EventDelayed<ZoneItemAddedOrRemovedEvent>(IsMatchingFeedType).Target(choice);
 
         filled.Entry(ShowAnimalFeed);
-        filled.NestWithResult(Required(FilledSlot, "filled child"), successState, failState);
+        filled.NestWithResult(FilledSlot, successState, failState);
         filled.EventDelayed<ZoneItemAddedOrRemovedEvent>(IsMatchingFeedType).Target(choice);
         filled.EventDelayed<AnimalProcessFinishedEvent>(IsMatchingFeedType).Target(choice);
     }

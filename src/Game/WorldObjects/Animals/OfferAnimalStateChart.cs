@@ -25,7 +25,7 @@ public sealed class OfferAnimalStateChart : BaseStateChart
 
     public ZoneTypeNames.Key Animal { get; set; }
 
-    public BaseStateChart? Unavailable { get; set; }
+    public BaseStateChart Unavailable { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -42,11 +42,7 @@ public sealed class OfferAnimalStateChart : BaseStateChart
         choice.Transition().ElseCondition().Target(unavailable);
         offer.Entry(() => MessageHub?.Publish(new OfferAnimalAction(Animal)));
         offer.Transition().Target(successState);
-        unavailable.NestWithResult(
-            Required(Unavailable, "child for an animal not to be had"),
-            successState,
-            failState
-        );
+        unavailable.NestWithResult(Unavailable, successState, failState);
     }
 
     private bool CanBuy() =>

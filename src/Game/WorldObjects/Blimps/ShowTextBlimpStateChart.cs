@@ -21,7 +21,7 @@ public sealed class ShowTextBlimpStateChart : BaseStateChart
     [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
-    public BaseStateChart? TextShownStateChart { get; set; }
+    public BaseStateChart TextShownStateChart { get; set; } = null!;
 
     public LocaItem DefaultText { get; set; }
 
@@ -46,11 +46,7 @@ public sealed class ShowTextBlimpStateChart : BaseStateChart
         var shown = editor.State("TextHasBeenShownState");
         initialState.Entry(ShowText);
         initialState.Transition().Target(shown);
-        shown.NestWithResult(
-            Required(TextShownStateChart, "text-shown child"),
-            successState,
-            failState
-        );
+        shown.NestWithResult(TextShownStateChart, successState, failState);
     }
 
     public void ShowText()

@@ -24,7 +24,7 @@ public abstract class BoatViewStateChart : BaseStateChart
 /// <summary>Runs its child with an action around it, restarting the child and the action when it fails.</summary>
 public abstract class BoatWrapperStateChart : BoatViewStateChart
 {
-    public BaseStateChart? NestedStateChart { get; set; }
+    public BaseStateChart NestedStateChart { get; set; } = null!;
 
     protected abstract void OnEnter();
 
@@ -43,7 +43,7 @@ public abstract class BoatWrapperStateChart : BoatViewStateChart
         turnOff.Entry(OnEnter);
         turnOff.Transition().Target(nested);
         nested.Exit(OnLeave);
-        nested.NestWithResult(Required(NestedStateChart, "child"), successState, turnOff);
+        nested.NestWithResult(NestedStateChart, successState, turnOff);
     }
 }
 

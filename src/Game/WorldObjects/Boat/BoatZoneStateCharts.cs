@@ -33,9 +33,9 @@ public abstract class BoatZoneStateChart : BaseStateChart
 /// <summary>Runs one child while the boat's rewards can be collected; the other branch always fails.</summary>
 public sealed class BoatApplyRewardChoice : BoatZoneStateChart
 {
-    public BaseStateChart? RewardsWereApplied { get; set; }
+    public BaseStateChart RewardsWereApplied { get; set; } = null!;
 
-    public BaseStateChart? RewardsWereNotApplied { get; set; }
+    public BaseStateChart RewardsWereNotApplied { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -50,12 +50,8 @@ public sealed class BoatApplyRewardChoice : BoatZoneStateChart
         initialState.Transition().Target(choice);
         choice.Transition().NotCondition(RewardsCanBeCollected).Target(applied);
         choice.Transition().Condition(RewardsCanBeCollected).Target(notApplied);
-        applied.NestWithResult(Required(RewardsWereApplied, "applied child"), failState, failState);
-        notApplied.NestWithResult(
-            Required(RewardsWereNotApplied, "not-applied child"),
-            successState,
-            failState
-        );
+        applied.NestWithResult(RewardsWereApplied, failState, failState);
+        notApplied.NestWithResult(RewardsWereNotApplied, successState, failState);
     }
 
     public bool RewardsCanBeCollected() => BoatInfo.IsRewardReadyForCollection(Now());
@@ -96,9 +92,9 @@ public sealed class BoatApplyRewardsStateChart : BoatZoneStateChart
 /// <summary>Runs one child while the boat is away, which always fails, else the other.</summary>
 public sealed class BoatCooldownChoiceStateChart : BoatZoneStateChart
 {
-    public BaseStateChart? IsCooldownActive { get; set; }
+    public BaseStateChart IsCooldownActive { get; set; } = null!;
 
-    public BaseStateChart? IsCooldownOverStateChart { get; set; }
+    public BaseStateChart IsCooldownOverStateChart { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -113,12 +109,8 @@ public sealed class BoatCooldownChoiceStateChart : BoatZoneStateChart
         initialState.Transition().Target(choice);
         choice.Transition().NotCondition(IsCooldownOver).Target(active);
         choice.Transition().Condition(IsCooldownOver).Target(over);
-        active.NestWithResult(Required(IsCooldownActive, "cool-down child"), failState, failState);
-        over.NestWithResult(
-            Required(IsCooldownOverStateChart, "ready child"),
-            successState,
-            failState
-        );
+        active.NestWithResult(IsCooldownActive, failState, failState);
+        over.NestWithResult(IsCooldownOverStateChart, successState, failState);
     }
 
     public bool IsCooldownOver() => State() != BoatState.SentAway;

@@ -30,9 +30,9 @@ public abstract class CollectableChoiceBase : BaseStateChart
 /// </summary>
 public sealed class CanCollectChoiceStateChart : CollectableChoiceBase
 {
-    public BaseStateChart? CollectableStateChart { get; set; }
+    public BaseStateChart CollectableStateChart { get; set; } = null!;
 
-    public BaseStateChart? NotCollectableStateChart { get; set; }
+    public BaseStateChart NotCollectableStateChart { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -48,16 +48,8 @@ public sealed class CanCollectChoiceStateChart : CollectableChoiceBase
         initialState.Transition().Target(choice);
         choice.Transition().Condition(IsCollectable).Target(collectable);
         choice.Transition().NotCondition(IsCollectable).Target(notCollectable);
-        collectable.NestWithResult(
-            Required(CollectableStateChart, "collectable child"),
-            successState,
-            failState
-        );
-        notCollectable.NestWithResult(
-            Required(NotCollectableStateChart, "not-collectable child"),
-            successState,
-            failState
-        );
+        collectable.NestWithResult(CollectableStateChart, successState, failState);
+        notCollectable.NestWithResult(NotCollectableStateChart, successState, failState);
         // A finish by skipping is left to the skip template.
         notCollectable
             .Event<AnimalProcessFinishedEvent>(e => IsOwnFinish(e.EntityId, e.WasSkipped))
@@ -74,9 +66,9 @@ public sealed class CanCollectChoiceStateChart : CollectableChoiceBase
 /// <summary>Runs the collectable child while the object can be collected, else the collected child.</summary>
 public sealed class CollectableChoiceStateChart : CollectableChoiceBase
 {
-    public BaseStateChart? CollectableStateChart { get; set; }
+    public BaseStateChart CollectableStateChart { get; set; } = null!;
 
-    public BaseStateChart? CollectedStateChart { get; set; }
+    public BaseStateChart CollectedStateChart { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -92,15 +84,7 @@ public sealed class CollectableChoiceStateChart : CollectableChoiceBase
         initialState.Transition().Target(choice);
         choice.Transition().Condition(IsCollectable).Target(collectable);
         choice.Transition().NotCondition(IsCollectable).Target(collected);
-        collectable.NestWithResult(
-            Required(CollectableStateChart, "collectable child"),
-            successState,
-            failState
-        );
-        collected.NestWithResult(
-            Required(CollectedStateChart, "collected child"),
-            successState,
-            failState
-        );
+        collectable.NestWithResult(CollectableStateChart, successState, failState);
+        collected.NestWithResult(CollectedStateChart, successState, failState);
     }
 }

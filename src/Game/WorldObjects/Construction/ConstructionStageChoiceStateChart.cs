@@ -24,11 +24,11 @@ public sealed class ConstructionStageChoiceStateChart : BaseStateChart
     [Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    public BaseStateChart? PreviewStateChart { get; set; }
+    public BaseStateChart PreviewStateChart { get; set; } = null!;
 
-    public BaseStateChart? UnderConstructionStateChart { get; set; }
+    public BaseStateChart UnderConstructionStateChart { get; set; } = null!;
 
-    public BaseStateChart? ConstructionCompleteStateChart { get; set; }
+    public BaseStateChart ConstructionCompleteStateChart { get; set; } = null!;
 
     public VisualEffectDefinition? UpgradeVisualEffectDefinition { get; set; }
 
@@ -66,11 +66,7 @@ public sealed class ConstructionStageChoiceStateChart : BaseStateChart
         nonComplete.Transition().Target(destroyView);
         destroyView.Entry(DestroyPreviousView);
         destroyView.Transition().Target(complete);
-        complete.NestWithResult(
-            Required(ConstructionCompleteStateChart, "construction-complete child"),
-            successState,
-            failState
-        );
+        complete.NestWithResult(ConstructionCompleteStateChart, successState, failState);
     }
 
     private void SetupNonCompleteState(
@@ -92,21 +88,13 @@ public sealed class ConstructionStageChoiceStateChart : BaseStateChart
         previewChoice.Transition().NotCondition(IsPreviewState).Target(stepChoice);
 
         preview.Exit(DestroyPreviousView);
-        preview.NestWithResult(
-            Required(PreviewStateChart, "preview child"),
-            successState,
-            failState
-        );
+        preview.NestWithResult(PreviewStateChart, successState, failState);
         preview.Event<ZoneConstructionStartedEvent>(IsThisConstruction).Target(stepChoice);
 
         stepChoice.Transition().Condition(IsUnderConstruction).Target(underConstruction);
         stepChoice.Transition().NotCondition(IsUnderConstruction).Target(final);
 
-        underConstruction.NestWithResult(
-            Required(UnderConstructionStateChart, "under-construction child"),
-            successState,
-            failState
-        );
+        underConstruction.NestWithResult(UnderConstructionStateChart, successState, failState);
         underConstruction.Event<ZoneBuildingStepIncreasedEvent>(ValidateEvent).Target(vfx);
 
         vfx.Entry(PlayUpgradeVFX);

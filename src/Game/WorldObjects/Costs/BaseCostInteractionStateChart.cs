@@ -29,10 +29,10 @@ public abstract class BaseCostInteractionStateChart : BaseStateChart, IOverlayOf
     public IEnergyBubbleService? EnergyBubbleService { get; set; }
 
     /// <summary>Runs while the bubbles are up; a waiting clickable in it passes the second tap on.</summary>
-    public BaseStateChart? ShowCosts { get; set; }
+    public BaseStateChart ShowCosts { get; set; } = null!;
 
     /// <summary>Runs once the cost is confirmed and payable, or when there is none.</summary>
-    public BaseStateChart? Interaction { get; set; }
+    public BaseStateChart Interaction { get; set; } = null!;
 
     public OverlayOffsetConfig? OverlayOffsetConfig { get; set; }
 
@@ -82,7 +82,7 @@ public abstract class BaseCostInteractionStateChart : BaseStateChart, IOverlayOf
             .Effect(ShowInfoPanel)
             .Target(bubbles);
 
-        bubbles.NestWithResult(Required(ShowCosts, "show-costs child"), canPay, failState);
+        bubbles.NestWithResult(ShowCosts, canPay, failState);
         bubbles.Event<WorldObjectDeselectedEvent>(e => e.EntityId == Id).Target(hideCost);
         bubbles.Event<ClickedOnWorldObjectEvent>(IsDifferentObject).Target(hideCost);
         bubbles
@@ -103,11 +103,7 @@ public abstract class BaseCostInteractionStateChart : BaseStateChart, IOverlayOf
         cannotPay.Transition().Target(failState);
 
         interaction.Entry(HideInfoPanel);
-        interaction.NestWithResult(
-            Required(Interaction, "interaction child"),
-            successState,
-            failState
-        );
+        interaction.NestWithResult(Interaction, successState, failState);
     }
 
     // The tap on this object's price that selected it pays it at once.

@@ -16,9 +16,9 @@ public sealed class EnoughEnergyChoice : BaseStateChart
     [Inject]
     public IEnergyViewService EnergyViewService { get; set; } = null!;
 
-    public BaseStateChart? HasEnoughEnergyStateChart { get; set; }
+    public BaseStateChart HasEnoughEnergyStateChart { get; set; } = null!;
 
-    public BaseStateChart? HasNotEnoughEnergyStateChart { get; set; }
+    public BaseStateChart HasNotEnoughEnergyStateChart { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -34,16 +34,8 @@ public sealed class EnoughEnergyChoice : BaseStateChart
         initialState.Transition().Target(choice);
         choice.Transition().Condition(HasNotEnoughEnergy).Target(notEnough);
         choice.Transition().Condition(HasEnoughEnergy).Target(enough);
-        notEnough.NestWithResult(
-            Required(HasNotEnoughEnergyStateChart, "not-enough child"),
-            failState,
-            failState
-        );
-        enough.NestWithResult(
-            Required(HasEnoughEnergyStateChart, "enough child"),
-            successState,
-            failState
-        );
+        notEnough.NestWithResult(HasNotEnoughEnergyStateChart, failState, failState);
+        enough.NestWithResult(HasEnoughEnergyStateChart, successState, failState);
     }
 
     public bool HasEnoughEnergy() =>

@@ -37,9 +37,9 @@ public sealed class DynamitePlacementChoiceStateChart : BaseStateChart
     [Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    public BaseStateChart? PrePlacedDynamite { get; set; }
+    public BaseStateChart PrePlacedDynamite { get; set; } = null!;
 
-    public BaseStateChart? UserPlacedDynamite { get; set; }
+    public BaseStateChart UserPlacedDynamite { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -54,16 +54,8 @@ public sealed class DynamitePlacementChoiceStateChart : BaseStateChart
         initialState.Transition().Target(choice);
         choice.Transition().Condition(IsPrePlaced).Target(prePlaced);
         choice.Transition().NotCondition(IsPrePlaced).Target(userPlaced);
-        prePlaced.NestWithResult(
-            Required(PrePlacedDynamite, "pre-placed child"),
-            successState,
-            failState
-        );
-        userPlaced.NestWithResult(
-            Required(UserPlacedDynamite, "player-placed child"),
-            successState,
-            failState
-        );
+        prePlaced.NestWithResult(PrePlacedDynamite, successState, failState);
+        userPlaced.NestWithResult(UserPlacedDynamite, successState, failState);
     }
 
     public bool IsPrePlaced() =>

@@ -37,11 +37,11 @@ public abstract class FarmPlotTemplate : BaseStateChart
 /// <summary>Runs the plantable, growing or harvestable child; a grown crop moves on to harvest.</summary>
 public sealed class FarmPlotStateChoice : FarmPlotTemplate
 {
-    public BaseStateChart? PlantableState { get; set; }
+    public BaseStateChart PlantableState { get; set; } = null!;
 
-    public BaseStateChart? GrowingState { get; set; }
+    public BaseStateChart GrowingState { get; set; } = null!;
 
-    public BaseStateChart? HarvestableState { get; set; }
+    public BaseStateChart HarvestableState { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -58,29 +58,21 @@ public sealed class FarmPlotStateChoice : FarmPlotTemplate
         choice.Transition().Condition(IsReadyForPlanting).Target(planting);
         choice.Transition().Condition(IsReadyForHarvesting).Target(harvest);
         choice.Transition().ElseCondition().Target(growing);
-        planting.NestWithResult(
-            Required(PlantableState, "plantable child"),
-            successState,
-            failState
-        );
-        growing.NestWithResult(Required(GrowingState, "growing child"), successState, failState);
+        planting.NestWithResult(PlantableState, successState, failState);
+        growing.NestWithResult(GrowingState, successState, failState);
         growing.EventDelayed<FarmCropGrownEvent>(e => e.EntityId == Id).Target(harvest);
-        harvest.NestWithResult(
-            Required(HarvestableState, "harvestable child"),
-            successState,
-            failState
-        );
+        harvest.NestWithResult(HarvestableState, successState, failState);
     }
 }
 
 /// <summary>Runs the growing or not-growing child, and the timer child when the crop ripens by time.</summary>
 public sealed class IsGrowingChoiceStateChart : FarmPlotTemplate
 {
-    public BaseStateChart? GrowingStateChart { get; set; }
+    public BaseStateChart GrowingStateChart { get; set; } = null!;
 
-    public BaseStateChart? TimerRunOutStateChart { get; set; }
+    public BaseStateChart TimerRunOutStateChart { get; set; } = null!;
 
-    public BaseStateChart? NotGrowingStateChart { get; set; }
+    public BaseStateChart NotGrowingStateChart { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -96,19 +88,11 @@ public sealed class IsGrowingChoiceStateChart : FarmPlotTemplate
         initialState.Transition().Target(choice);
         choice.Transition().Condition(IsGrowing).Target(growing);
         choice.Transition().Condition(IsNotGrowing).Target(notGrowing);
-        growing.NestWithResult(
-            Required(GrowingStateChart, "growing child"),
-            successState,
-            failState
-        );
+        growing.NestWithResult(GrowingStateChart, successState, failState);
         // A skip is left to the skip template, which ends the growing child itself.
         growing.Event<FarmCropGrownEvent>(IsMatchingCropId).Target(timerRunOut);
-        notGrowing.NestWithResult(
-            Required(NotGrowingStateChart, "not-growing child"),
-            successState,
-            failState
-        );
-        timerRunOut.Nest(Required(TimerRunOutStateChart, "timer child").CreateStateChart);
+        notGrowing.NestWithResult(NotGrowingStateChart, successState, failState);
+        timerRunOut.Nest(TimerRunOutStateChart.CreateStateChart);
         timerRunOut.Transition().Target(successState);
     }
 
@@ -125,9 +109,9 @@ public sealed class CropFarmingStateActiveChoice : BaseStateChart
     [Inject]
     public ICropFarmingState CropFarmingState { get; set; } = null!;
 
-    public BaseStateChart? ActiveState { get; set; }
+    public BaseStateChart ActiveState { get; set; } = null!;
 
-    public BaseStateChart? InactiveState { get; set; }
+    public BaseStateChart InactiveState { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -142,12 +126,12 @@ public sealed class CropFarmingStateActiveChoice : BaseStateChart
         initialState.Transition().Target(choice);
         choice.Transition().Condition(IsActiveCropFarmingTarget).Target(active);
         choice.Transition().NotCondition(IsActiveCropFarmingTarget).Target(inactive);
-        active.NestWithResult(Required(ActiveState, "active child"), successState, failState);
+        active.NestWithResult(ActiveState, successState, failState);
         active
             .EventDelayed<CropFarmingStateModeChangedEvent>(e => IsCorrectType(e.ZoneType))
             .Target(choice);
         active.EventDelayed<CropFarmingStateEndedEvent>().Target(choice);
-        inactive.NestWithResult(Required(InactiveState, "inactive child"), successState, failState);
+        inactive.NestWithResult(InactiveState, successState, failState);
         inactive
             .EventDelayed<CropFarmingStateModeChangedEvent>(e => IsCorrectType(e.ZoneType))
             .Target(choice);

@@ -46,7 +46,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
 
     public ColliderDefinition CropSizeCollider { get; set; }
 
-    public BaseStateChart? CropUpdateState { get; set; }
+    public BaseStateChart CropUpdateState { get; set; } = null!;
 
     public float CameraTilde { get; set; }
 
@@ -65,11 +65,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
         loading.Transition().Target(update);
 
         update.Entry(UpdateCropInfo);
-        update.NestWithResult(
-            Required(CropUpdateState, "crop update child"),
-            successState,
-            failState
-        );
+        update.NestWithResult(CropUpdateState, successState, failState);
         update.EventDelayed<ZoneProcessScheduledEvent>(IsActiveProcess).Effect(UpdateCropInfo);
         update.EventDelayed<WorldObjectHighlightedEvent>(IsMatchingObject).Effect(Select);
         update.EventDelayed<WorldObjectHighlightRemovedEvent>(IsMatchingObject).Effect(Deselect);

@@ -17,7 +17,7 @@ namespace Brindor.Game.WorldObjects.Farming;
 /// <summary>Waits until the zone reports the plot seeded, then runs its child; a failing child waits again.</summary>
 public sealed class WaitForSeedActionStateChart : BaseStateChart
 {
-    public BaseStateChart? SeedActionReceived { get; set; }
+    public BaseStateChart SeedActionReceived { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -30,7 +30,7 @@ public sealed class WaitForSeedActionStateChart : BaseStateChart
         var swiped = editor.State("SwipedState");
         initialState.Transition().Target(waiting);
         waiting.Event<ZoneEntitySeededEvent>(IsMatchingObject).Target(swiped);
-        swiped.NestWithResult(Required(SeedActionReceived, "seeded child"), successState, waiting);
+        swiped.NestWithResult(SeedActionReceived, successState, waiting);
     }
 
     private bool IsMatchingObject(ZoneEntitySeededEvent e) => e.EntityId == WorldObject?.EntityId;

@@ -30,14 +30,14 @@ public sealed class AiAgentStateChart : BaseStateChart
     public GameMessageHub? MessageHub { get; set; }
 
     /// <summary>Runs while the agent exists.</summary>
-    public BaseStateChart? AgentPrepared { get; set; }
+    public BaseStateChart AgentPrepared { get; set; } = null!;
 
-    public NavigationAgent? NavigationAgent { get; set; }
+    public NavigationAgent NavigationAgent { get; set; } = null!;
 
     public CharacterActivityMapping CharacterActivityMapping { get; set; } = new();
 
     /// <summary>The control layer asset; every character but the player gets a private copy at preparation.</summary>
-    public ControlLayer? ControlLayer { get; set; }
+    public ControlLayer ControlLayer { get; set; } = null!;
 
     public MovementLayerData MovementLayerData { get; set; } = new();
 
@@ -64,11 +64,7 @@ public sealed class AiAgentStateChart : BaseStateChart
 
         agentState.Entry(PrepareAgent);
         agentState.Exit(UnregisterAgent);
-        agentState.NestWithResult(
-            Required(AgentPrepared, "prepared child"),
-            successState,
-            failState
-        );
+        agentState.NestWithResult(AgentPrepared, successState, failState);
     }
 
     /// <summary>Shows or hides the character; a hidden agent stays registered but paused.</summary>
@@ -105,7 +101,7 @@ public sealed class AiAgentStateChart : BaseStateChart
         var fade =
             view.SceneObject.GetComponent<FadeObjectView>()
             ?? view.SceneObject.AddComponent<FadeObjectView>();
-        var navigation = Required(NavigationAgent, "navigation agent");
+        var navigation = NavigationAgent;
 
         MovementLayerData.Transform = Transform;
         MovementLayerData.Animator = view.Animator;
@@ -120,7 +116,7 @@ public sealed class AiAgentStateChart : BaseStateChart
         BehaviourLayerData.NavigationAgent = navigation;
         BehaviourLayerData.ReferenceId = entityId;
 
-        var control = Required(ControlLayer, "control layer");
+        var control = ControlLayer;
         // The player's layer is shared with the interaction queue, so only other characters get their own.
         if (control is not PlayerControlLayer)
         {

@@ -8,10 +8,10 @@ namespace Brindor.Game.WorldObjects.Interaction;
 public sealed class CharacterIdleStateChart : BaseStateChart
 {
     /// <summary>Runs while the character idles.</summary>
-    public BaseStateChart? ActiveState { get; set; }
+    public BaseStateChart ActiveState { get; set; } = null!;
 
     /// <summary>The character whose control layer idles.</summary>
-    public AiAgentStateChart? CharacterComponent { get; set; }
+    public AiAgentStateChart CharacterComponent { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -25,9 +25,8 @@ public sealed class CharacterIdleStateChart : BaseStateChart
         initialState.Transition().Target(triggerIdle);
 
         triggerIdle.Entry(TriggerBehaviour);
-        triggerIdle.NestWithResult(Required(ActiveState, "idle child"), successState, failState);
+        triggerIdle.NestWithResult(ActiveState, successState, failState);
     }
 
-    private void TriggerBehaviour() =>
-        Required(CharacterComponent, "character").ControlLayer?.Idle();
+    private void TriggerBehaviour() => CharacterComponent.ControlLayer?.Idle();
 }

@@ -29,11 +29,11 @@ public sealed class CharacterInteractionStateChart : BaseStateChart
     [Inject]
     public IEnergyViewService? EnergyViewService { get; set; }
 
-    public BaseStateChart? InteractionStateChart { get; set; }
+    public BaseStateChart InteractionStateChart { get; set; } = null!;
 
-    public BaseStateChart? ZoneActionState { get; set; }
+    public BaseStateChart ZoneActionState { get; set; } = null!;
 
-    public BaseStateChart? FeedbackStateChart { get; set; }
+    public BaseStateChart FeedbackStateChart { get; set; } = null!;
 
     public InteractionConfig? InteractionConfig { get; set; }
 
@@ -61,7 +61,7 @@ public sealed class CharacterInteractionStateChart : BaseStateChart
         interact.Entry(ForeshadowEnergyDepletion);
         interact.Entry(StartCollectionInteraction);
         interact.Exit(RemoveEnergyForeshadowing);
-        interact.Nest(Required(InteractionStateChart, "interaction child").CreateStateChart);
+        interact.Nest(InteractionStateChart.CreateStateChart);
         interact.EventDelayed<AnimationCueEvent>(IsValidSkipEvent).Effect(OnAnimationLoop);
         interact
             .EventDelayed<AiInteractWithObjectBehaviourCompletedEvent>(
@@ -73,16 +73,12 @@ public sealed class CharacterInteractionStateChart : BaseStateChart
         interact.Event(OnCollectedEvent).Target(zoneAction);
         interact.Transition().Target(zoneAction);
 
-        zoneAction.NestWithResult(Required(ZoneActionState, "zone-action child"), feedback, abort);
+        zoneAction.NestWithResult(ZoneActionState, feedback, abort);
         zoneAction
             .Event<AiInteractWithObjectBehaviourCompletedEvent>(e => IsOwn(e.ReferenceId))
             .Effect(MarkBehaviourComplete);
 
-        feedback.NestWithResult(
-            Required(FeedbackStateChart, "feedback child"),
-            waitChoice,
-            failState
-        );
+        feedback.NestWithResult(FeedbackStateChart, waitChoice, failState);
         feedback
             .Event<AiInteractWithObjectBehaviourCompletedEvent>(e => IsOwn(e.ReferenceId))
             .Effect(MarkBehaviourComplete);

@@ -30,9 +30,9 @@ public sealed class InteractionQueueStateChart : BaseStateChart
     [Inject]
     public IInteractionQueueService InteractionQueueService { get; set; } = null!;
 
-    public BaseStateChart? InteractionStateChart { get; set; }
+    public BaseStateChart InteractionStateChart { get; set; } = null!;
 
-    public CharacterWalkStateChart? WalkStateChart { get; set; }
+    public CharacterWalkStateChart WalkStateChart { get; set; } = null!;
 
     /// <summary>May be empty, for an interaction without a played animation.</summary>
     public CharacterInteractionStateChart? CharacterInteractionStateChart { get; set; }
@@ -61,12 +61,7 @@ public sealed class InteractionQueueStateChart : BaseStateChart
         interact.Entry(AssignAgentToSubStates);
         interact.Exit(NotifyInteractionComplete);
         interact.Exit(UnregisterQueuedInteractionFromBubbleService);
-        interact.NestWithResult(
-            Required(InteractionStateChart, "interaction child"),
-            successState,
-            failState
-        );
-        Required(WalkStateChart, "walk template");
+        interact.NestWithResult(InteractionStateChart, successState, failState);
     }
 
     private ZoneSimulation.Ids.EntityId Id => WorldObject?.EntityId ?? default;
@@ -99,7 +94,7 @@ public sealed class InteractionQueueStateChart : BaseStateChart
 
     private void AssignAgentToSubStates()
     {
-        WalkStateChart!.AssignAgent(_activeAgent);
+        WalkStateChart.AssignAgent(_activeAgent);
         CharacterInteractionStateChart?.AssignAgent(_activeAgent);
     }
 

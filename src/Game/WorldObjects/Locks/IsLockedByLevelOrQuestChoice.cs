@@ -36,9 +36,9 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
 
     private EntityId _lockingQuestId;
 
-    public BaseStateChart? IsLockedByLevelStateChart { get; set; }
+    public BaseStateChart IsLockedByLevelStateChart { get; set; } = null!;
 
-    public BaseStateChart? IsQuestUnavailableStateChart { get; set; }
+    public BaseStateChart IsQuestUnavailableStateChart { get; set; } = null!;
 
     public UiViewType? BlockedPopupViewType { get; set; }
 
@@ -60,18 +60,10 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
         choice.Transition().Condition(IsLockingQuestUnavailable).Target(hiddenQuest);
         choice.Transition().Condition(IsUnlocked).Target(failState);
 
-        byLevel.NestWithResult(
-            Required(IsLockedByLevelStateChart, "locked-by-level child"),
-            successState,
-            failState
-        );
+        byLevel.NestWithResult(IsLockedByLevelStateChart, successState, failState);
         byQuest.Entry(ShowBlockedPopup);
         byQuest.Transition().Target(successState);
-        hiddenQuest.NestWithResult(
-            Required(IsQuestUnavailableStateChart, "hidden-quest child"),
-            successState,
-            failState
-        );
+        hiddenQuest.NestWithResult(IsQuestUnavailableStateChart, successState, failState);
     }
 
     private bool IsUnlocked() => GetLockedReasonType() == LockedReason.Unlocked;

@@ -27,7 +27,7 @@ public sealed class RestrictionChoiceStateChart : RestrictionTemplate
     [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
-    public BaseStateChart? IsUnrestrictedStateChart { get; set; }
+    public BaseStateChart IsUnrestrictedStateChart { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -44,11 +44,7 @@ public sealed class RestrictionChoiceStateChart : RestrictionTemplate
         choice.Transition().Condition(IsUnRestricted).Target(unrestricted);
         restricted.Entry(ShowRestrictedWarning);
         restricted.Transition().Target(failState);
-        unrestricted.NestWithResult(
-            Required(IsUnrestrictedStateChart, "unrestricted child"),
-            successState,
-            failState
-        );
+        unrestricted.NestWithResult(IsUnrestrictedStateChart, successState, failState);
     }
 
     private bool IsRestricted() => IsRestrictedInOrder(false);
@@ -67,9 +63,9 @@ public sealed class RestrictionChoiceStateChart : RestrictionTemplate
 /// <summary>Runs the restricted child until a level-up lifts the restriction, or the unrestricted child.</summary>
 public sealed class RestrictedInOrderChoiceStateChart : RestrictionTemplate
 {
-    public BaseStateChart? UnrestrictedStateChart { get; set; }
+    public BaseStateChart UnrestrictedStateChart { get; set; } = null!;
 
-    public BaseStateChart? RestrictedStateChart { get; set; }
+    public BaseStateChart RestrictedStateChart { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -84,17 +80,9 @@ public sealed class RestrictedInOrderChoiceStateChart : RestrictionTemplate
         initialState.Transition().Target(choice);
         choice.Transition().Condition(IsRestricted).Target(restricted);
         choice.Transition().Condition(IsUnrestricted).Target(unrestricted);
-        restricted.NestWithResult(
-            Required(RestrictedStateChart, "restricted child"),
-            successState,
-            failState
-        );
+        restricted.NestWithResult(RestrictedStateChart, successState, failState);
         restricted.Event<ZoneCharacterLevelUpInfoEvent>(_ => IsUnrestricted()).Target(successState);
-        unrestricted.NestWithResult(
-            Required(UnrestrictedStateChart, "unrestricted child"),
-            successState,
-            failState
-        );
+        unrestricted.NestWithResult(UnrestrictedStateChart, successState, failState);
     }
 
     private bool IsRestricted() => IsRestrictedInOrder(true);

@@ -13,9 +13,9 @@ public sealed class UnlockedChoiceStateChart : BaseStateChart
     [Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    public BaseStateChart? IsUnlockedStateChart { get; set; }
+    public BaseStateChart IsUnlockedStateChart { get; set; } = null!;
 
-    public BaseStateChart? IsLockedStateChart { get; set; }
+    public BaseStateChart IsLockedStateChart { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -30,13 +30,9 @@ public sealed class UnlockedChoiceStateChart : BaseStateChart
         initialState.Transition().Target(choice);
         choice.Transition().Condition(IsLocked).Target(locked);
         choice.Transition().Condition(IsUnlocked).Target(unlocked);
-        locked.NestWithResult(Required(IsLockedStateChart, "locked child"), failState, failState);
+        locked.NestWithResult(IsLockedStateChart, failState, failState);
         locked.Event<ZoneCharacterLevelUpInfoEvent>(_ => IsUnlocked()).Target(failState);
-        unlocked.NestWithResult(
-            Required(IsUnlockedStateChart, "unlocked child"),
-            successState,
-            failState
-        );
+        unlocked.NestWithResult(IsUnlockedStateChart, successState, failState);
     }
 
     public bool IsLocked() => !IsUnlocked();

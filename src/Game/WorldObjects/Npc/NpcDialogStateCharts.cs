@@ -18,9 +18,9 @@ public sealed class NpcDialogShownChoiceStateChart : BaseStateChart
     [Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    public BaseStateChart? Unknown { get; set; }
+    public BaseStateChart Unknown { get; set; } = null!;
 
-    public BaseStateChart? Shown { get; set; }
+    public BaseStateChart Shown { get; set; } = null!;
 
     /// <summary>The dialog asked about; none counts as shown.</summary>
     public ZoneTypeNames.Key Dialog { get; set; }
@@ -38,8 +38,8 @@ public sealed class NpcDialogShownChoiceStateChart : BaseStateChart
         initialState.Transition().Target(choice);
         choice.Transition().Condition(WasDialogShown).Target(shown);
         choice.Transition().NotCondition(WasDialogShown).Target(unknown);
-        unknown.NestWithResult(Required(Unknown, "unknown-dialog child"), successState, failState);
-        shown.NestWithResult(Required(Shown, "shown-dialog child"), successState, failState);
+        unknown.NestWithResult(Unknown, successState, failState);
+        shown.NestWithResult(Shown, successState, failState);
     }
 
     public bool WasDialogShown() =>

@@ -14,9 +14,9 @@ public sealed class PlayerGenderStateChart : BaseStateChart
     [Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    public BaseStateChart? Female { get; set; }
+    public BaseStateChart Female { get; set; } = null!;
 
-    public BaseStateChart? Male { get; set; }
+    public BaseStateChart Male { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -36,7 +36,7 @@ public sealed class PlayerGenderStateChart : BaseStateChart
         )
         {
             state.Entry(() => ShowGenderView(isFemale));
-            state.NestWithResult(Required(child, "gender child"), successState, failState);
+            state.NestWithResult(child, successState, failState);
             state.Exit(() => DisableLoadedView(isFemale));
             state.Event<ZoneCharacterChangedGenderEvent>().Target(choice);
         }
@@ -84,7 +84,7 @@ public sealed class PlayerSkinToneStateChart : BaseStateChart
     [Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    public BaseStateChart? SkinToneAppliedStateChart { get; set; }
+    public BaseStateChart SkinToneAppliedStateChart { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -96,11 +96,7 @@ public sealed class PlayerSkinToneStateChart : BaseStateChart
         var applied = editor.State("SkinToneApplied");
         initialState.Transition().Target(applied);
         applied.Entry(ApplySkinTone);
-        applied.NestWithResult(
-            Required(SkinToneAppliedStateChart, "skin-tone child"),
-            successState,
-            failState
-        );
+        applied.NestWithResult(SkinToneAppliedStateChart, successState, failState);
         applied.Event<ZoneCharacterChangedSkinToneEvent>().Effect(ApplySkinTone);
     }
 

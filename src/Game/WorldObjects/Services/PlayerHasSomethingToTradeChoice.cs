@@ -20,9 +20,9 @@ public sealed class PlayerHasSomethingToTradeChoice : BaseStateChart
     [Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    public BaseStateChart? PlayerHasSomethingToTradeStateChart { get; set; }
+    public BaseStateChart PlayerHasSomethingToTradeStateChart { get; set; } = null!;
 
-    public BaseStateChart? OnNothingToTrade { get; set; }
+    public BaseStateChart OnNothingToTrade { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -38,20 +38,12 @@ public sealed class PlayerHasSomethingToTradeChoice : BaseStateChart
         choice.Transition().Condition(PlayerHasSomethingToTrade).Target(something);
         choice.Transition().Condition(PlayerHasNothingToTrade).Target(nothing);
 
-        something.NestWithResult(
-            Required(PlayerHasSomethingToTradeStateChart, "something-to-trade child"),
-            successState,
-            failState
-        );
+        something.NestWithResult(PlayerHasSomethingToTradeStateChart, successState, failState);
         // Losing the last tradable item must also decide again, not only gaining one.
         something.Event<ZoneItemAddedOrRemovedEvent>(IsRequested).Target(choice);
         something.Event<ZoneCompleteTradeAction>(IsMatchingTraderId).Target(successState);
 
-        nothing.NestWithResult(
-            Required(OnNothingToTrade, "nothing-to-trade child"),
-            successState,
-            failState
-        );
+        nothing.NestWithResult(OnNothingToTrade, successState, failState);
         nothing.Event<ZoneItemAddedOrRemovedEvent>(CheckGainedItems).Target(choice);
         nothing.Event<ZoneCompleteTradeAction>(IsMatchingTraderId).Target(successState);
     }

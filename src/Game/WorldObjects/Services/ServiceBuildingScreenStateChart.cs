@@ -16,10 +16,10 @@ public sealed class ServiceBuildingScreenStateChart : BaseStateChart
 {
     private ServiceBuildingView? _keeper;
 
-    public ServiceBuildingComponent? Building { get; set; }
+    public ServiceBuildingComponent Building { get; set; } = null!;
 
     /// <summary>The template that loads the visual the keeper stands in.</summary>
-    public LoadViewStateChart? View { get; set; }
+    public LoadViewStateChart View { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -42,16 +42,15 @@ public sealed class ServiceBuildingScreenStateChart : BaseStateChart
             .Target(successState);
     }
 
-    private Game.UI.Screens.UiViewType? Window => Building?.ServiceBuildingWindow;
+    private Game.UI.Screens.UiViewType? Window => Building.ServiceBuildingWindow;
 
     private void OpenBuildingScreen()
     {
-        var building = Required(Building, "service building");
+        var building = Building;
         building.WorldObject ??= WorldObject;
         if (building.WindowDataProvider is { } provider)
             provider.WorldObjectComponent ??= WorldObject;
-        _keeper = Required(View, "view template")
-            .LoadedSceneObject?.GetComponentInChildren<ServiceBuildingView>(true);
+        _keeper = View.LoadedSceneObject?.GetComponentInChildren<ServiceBuildingView>(true);
         if (_keeper is not null)
             building.PrepareView(_keeper);
         building.OpenBuildingScreen();

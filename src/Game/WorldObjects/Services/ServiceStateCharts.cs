@@ -59,9 +59,9 @@ public sealed class OrderboardBuildingStateChart : BaseStateChart
     [Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
-    public LoadViewStateChart? View { get; set; }
+    public LoadViewStateChart View { get; set; } = null!;
 
-    public BaseStateChart? ChildState { get; set; }
+    public BaseStateChart ChildState { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -73,7 +73,7 @@ public sealed class OrderboardBuildingStateChart : BaseStateChart
         var board = editor.State("OrderboardState");
         initialState.Transition().Target(board);
         board.Entry(UpdateOrderBoardView);
-        board.NestWithResult(Required(ChildState, "child"), successState, failState);
+        board.NestWithResult(ChildState, successState, failState);
         board.Event<ZoneOrderAddedToBoardEvent>().Effect(UpdateOrderBoardView);
         board.Event<ZoneOrderDeleteAction>().Effect(UpdateOrderBoardView);
         board.Event<ZoneStorageChangedEvent>().Effect(UpdateOrderBoardView);
@@ -83,8 +83,7 @@ public sealed class OrderboardBuildingStateChart : BaseStateChart
 
     public void UpdateOrderBoardView()
     {
-        var view = Required(View, "view template")
-            .LoadedSceneObject?.GetComponentInChildren<IOrderboardView>(true);
+        var view = View.LoadedSceneObject?.GetComponentInChildren<IOrderboardView>(true);
         if (view is null)
             return;
         var stage = Required(InfoService.Stage, "zone stage");
@@ -120,9 +119,9 @@ public sealed class CollectionBuildingStateChart : BaseStateChart
     [Inject]
     public IGameWorldOverlayService? OverlayService { get; set; }
 
-    public BaseStateChart? AtLeastOneCollectionComplete { get; set; }
+    public BaseStateChart AtLeastOneCollectionComplete { get; set; } = null!;
 
-    public BaseStateChart? NoCollectionComplete { get; set; }
+    public BaseStateChart NoCollectionComplete { get; set; } = null!;
 
     public System.Numerics.Vector3 BubblePosition { get; set; }
 
@@ -141,17 +140,9 @@ public sealed class CollectionBuildingStateChart : BaseStateChart
         choice.Transition().NotCondition(AnyCollectionIsComplete).Target(none);
         some.Entry(ShowBubble);
         some.Exit(HideBubble);
-        some.NestWithResult(
-            Required(AtLeastOneCollectionComplete, "complete child"),
-            successState,
-            failState
-        );
+        some.NestWithResult(AtLeastOneCollectionComplete, successState, failState);
         some.Event<ZoneCollectionConsumedEvent>().Target(choice);
-        none.NestWithResult(
-            Required(NoCollectionComplete, "incomplete child"),
-            successState,
-            failState
-        );
+        none.NestWithResult(NoCollectionComplete, successState, failState);
         none.Event<ZoneCollectionCompleteEvent>().Target(choice);
     }
 

@@ -41,7 +41,7 @@ public sealed class SkipTimerStateChart : BaseStateChart
 
     public UiViewType? SkipTimerViewType { get; set; }
 
-    public BaseStateChart? SkipFeedBack { get; set; }
+    public BaseStateChart SkipFeedBack { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -58,7 +58,7 @@ public sealed class SkipTimerStateChart : BaseStateChart
         open.Transition().Target(awaiting);
         awaiting.Event(OnConfirmSkipTimer).Target(feedback);
         awaiting.Event(OnDeclineSkipTimer).Target(failState);
-        feedback.NestWithResult(Required(SkipFeedBack, "skip feedback"), successState, failState);
+        feedback.NestWithResult(SkipFeedBack, successState, failState);
     }
 
     protected override void OnCleanupNestingLevel(bool isTerminating) => ClosePanel();

@@ -41,9 +41,9 @@ public sealed class WeatherStateChart : BaseStateChart
     [Inject]
     public ITimedTaskService TimedTaskService { get; set; } = null!;
 
-    public BaseStateChart? ValidWeather { get; set; }
+    public BaseStateChart ValidWeather { get; set; } = null!;
 
-    public BaseStateChart? InvalidWeather { get; set; }
+    public BaseStateChart InvalidWeather { get; set; } = null!;
 
     /// <summary>Whether a grace period is running.</summary>
     public bool IsBuffering => _bufferTimerTask.IsValid;
@@ -63,16 +63,8 @@ public sealed class WeatherStateChart : BaseStateChart
         choice.Transition().Condition(IsInvalidWeather).Target(invalid);
         valid.Event(InvalidWeatherEvent).Target(invalid);
         invalid.Event(ValidWeatherEvent).Target(valid);
-        valid.NestWithResult(
-            Required(ValidWeather, "valid-weather child"),
-            successState,
-            failState
-        );
-        invalid.NestWithResult(
-            Required(InvalidWeather, "invalid-weather child"),
-            successState,
-            failState
-        );
+        valid.NestWithResult(ValidWeather, successState, failState);
+        invalid.NestWithResult(InvalidWeather, successState, failState);
     }
 
     public bool IsValidWeather() =>

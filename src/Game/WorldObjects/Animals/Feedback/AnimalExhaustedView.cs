@@ -24,7 +24,7 @@ public sealed class AnimalExhaustedView : GameUiView
     private ZoneIntData _boostCosts;
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
@@ -59,7 +59,7 @@ public sealed class AnimalExhaustedView : GameUiView
     {
         SceneObject.SetActive(true);
         _entityId = ((EntityViewData)uiData!).EntityId;
-        var stage = Require(InfoService?.Stage, "zone stage");
+        var stage = Require(InfoService.Stage, "zone stage");
         _reviveCosts = stage.Animal.GetPriceToReviveAnimal(stage.ZoneType.Get(_entityId));
         if (ReviveCostTypeImage is not null)
             ReviveCostTypeImage.ZoneType = _reviveCosts.ZoneType;

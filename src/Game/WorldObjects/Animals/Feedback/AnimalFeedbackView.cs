@@ -42,7 +42,7 @@ public sealed class AnimalFeedbackView : GameWorldOverlayItemView
     public UiDynamicReferenceComponent? UiDynamicReferenceComponent { get; set; }
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
@@ -181,7 +181,7 @@ public sealed class AnimalFeedbackView : GameWorldOverlayItemView
     }
 
     private ZoneSimulation.Simulation.IZoneStageDataProvider Stage =>
-        Require(InfoService?.Stage, "zone stage");
+        Require(InfoService.Stage, "zone stage");
 
     private T Require<T>(T? value, string what)
         where T : class =>
