@@ -21,7 +21,7 @@ public abstract class BaseStateChart : Component
     public BaseStateChartDependencies? Dependencies { get; set; }
 
     /// <summary>The shell's world-object component.</summary>
-    public WorldObjectComponent? WorldObject { get; set; }
+    public WorldObjectComponent WorldObject { get; set; } = null!;
 
     /// <summary>True from the level's initialisation until it ends, is aborted or its chart stops.</summary>
     public bool IsActive { get; private set; }

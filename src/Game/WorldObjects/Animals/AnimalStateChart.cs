@@ -64,7 +64,7 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
 
     public Vector2 OverlayOffset => BubblePosition;
 
-    private WorldObjectComponent Animal => Required(WorldObject, "world object");
+    private WorldObjectComponent Animal => WorldObject;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,

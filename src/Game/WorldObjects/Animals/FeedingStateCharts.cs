@@ -172,13 +172,12 @@ public sealed class FeedActionStateChart : BaseStateChart
 
     private void PublishFeedAction()
     {
-        var worldObject = Required(WorldObject, "world object");
         var recipe = Required(InfoService.Stage, "zone stage")
-            .AnimalFeed.GetRecipeForSlot(worldObject.ZoneType);
+            .AnimalFeed.GetRecipeForSlot(WorldObject.ZoneType);
         var accepted = MessageHub.PublishAccepted(
             new ZoneFeedAnimalAction
             {
-                Id = worldObject.EntityId,
+                Id = WorldObject.EntityId,
                 AnimalFeed = recipe.ProducedGood,
                 FillAllSlots = false,
                 UseHardCurrency = false,
@@ -187,8 +186,8 @@ public sealed class FeedActionStateChart : BaseStateChart
         var cost = CropFarmingState.SelectedRecipeCost;
         if (accepted && cost.Value != 0)
             OverlayService?.RegisterOverlay(
-                worldObject.EntityId,
-                worldObject.Transform,
+                WorldObject.EntityId,
+                WorldObject.Transform,
                 GameWorldOverlayType.SeedActionFeedback,
                 Vector3.Zero,
                 new CostViewData(cost)

@@ -31,12 +31,11 @@ public sealed class CollectActionStateChart : BaseStateChart
 
     private void PublishZoneAction()
     {
-        var worldObject = Required(WorldObject, "world object");
         var stage = Required(InfoService.Stage, "zone stage");
-        if (!stage.ZoneType.Exists(worldObject.EntityId))
+        if (!stage.ZoneType.Exists(WorldObject.EntityId))
             return;
         MessageHub.Publish(
-            new ZoneCollectAction { Id = worldObject.EntityId, ZoneType = worldObject.ZoneType }
+            new ZoneCollectAction { Id = WorldObject.EntityId, ZoneType = WorldObject.ZoneType }
         );
     }
 }

@@ -38,7 +38,7 @@ public sealed class ConstructionStageChoiceStateChart : BaseStateChart
 
     public float UpgradeEffectScale { get; set; } = 1f;
 
-    private WorldObjectComponent Building => Required(WorldObject, "world object");
+    private WorldObjectComponent Building => WorldObject;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,

@@ -43,13 +43,12 @@ public sealed class BattleEncounterStateChart : BaseStateChart
 
     private void StartBattle()
     {
-        var worldObject = Required(WorldObject, "world object");
-        if (!Required(InfoService.Stage, "zone stage").ZoneType.Exists(worldObject.EntityId))
+        if (!Required(InfoService.Stage, "zone stage").ZoneType.Exists(WorldObject.EntityId))
             return;
         MessageHub.Publish(
             new OpenUiCommand(
                 Required(EncounterOverviewDialog, "encounter dialog"),
-                new EncounterOverviewDialogData(worldObject.EntityId, worldObject.ZoneType)
+                new EncounterOverviewDialogData(WorldObject.EntityId, WorldObject.ZoneType)
             )
         );
     }

@@ -87,13 +87,12 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
     {
         if (_cropRenderView is not null)
             return;
-        var worldObject = Required(WorldObject, "world object");
         var carrier = new SceneObject("CropRenderer");
-        if (worldObject.LoadedView is { } view)
+        if (WorldObject.LoadedView is { } view)
             carrier.SetParent(view, worldPositionStays: false);
         _cropRenderView = Required(Dependencies?.CropRenderViewFactory, "crop view factory")
             .Create(carrier);
-        WorldAssetService?.RegisterLoadedRenderers(worldObject.EntityId);
+        WorldAssetService?.RegisterLoadedRenderers(WorldObject.EntityId);
     }
 
     private void LoadCropSettings(IStateChartDoActivity activity)

@@ -64,11 +64,10 @@ public sealed class SeedActionStateChart : BaseStateChart
     private void PublishZoneAction()
     {
         var mode = CropFarmingState;
-        var worldObject = Required(WorldObject, "world object");
         var accepted = MessageHub.PublishAccepted(
             new ZoneFarmPlotSeedAction
             {
-                Id = worldObject.EntityId,
+                Id = WorldObject.EntityId,
                 Recipe = mode.SelectedRecipe,
                 UseHardCurrency = false,
             }
@@ -77,16 +76,16 @@ public sealed class SeedActionStateChart : BaseStateChart
             return;
         var overlays = OverlayService;
         overlays?.RegisterOverlay(
-            worldObject.EntityId,
-            worldObject.Transform,
+            WorldObject.EntityId,
+            WorldObject.Transform,
             GameWorldOverlayType.SeedActionFeedback,
             Vector3.Zero,
             new CostViewData(new ZoneIntData(mode.SelectedRecipe, 1))
         );
         if (mode.SelectedRecipeCost.Value != 0)
             overlays?.RegisterOverlay(
-                worldObject.EntityId,
-                worldObject.Transform,
+                WorldObject.EntityId,
+                WorldObject.Transform,
                 GameWorldOverlayType.DeductionFeedback,
                 Vector3.Zero,
                 new CostViewData(mode.SelectedRecipeCost)

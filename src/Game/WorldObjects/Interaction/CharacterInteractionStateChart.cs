@@ -122,7 +122,7 @@ public sealed class CharacterInteractionStateChart : BaseStateChart
             .InteractWithObject(
                 InteractionConfig!.InteractionType,
                 InteractionConfig.Tool,
-                Required(WorldObject, "world object"),
+                WorldObject,
                 null
             );
 

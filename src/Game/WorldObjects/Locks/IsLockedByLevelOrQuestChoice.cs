@@ -78,12 +78,11 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
 
     public LockedReason GetLockedReasonType()
     {
-        var worldObject = Required(WorldObject, "world object");
         var player = Required(InfoService.Player, "zone player");
         var unlocks = player.Unlocks;
         if (
-            unlocks.HasLevelUnlockFeature(worldObject.ZoneType)
-            && unlocks.IsLockedByLevel(worldObject.ZoneType)
+            unlocks.HasLevelUnlockFeature(WorldObject.ZoneType)
+            && unlocks.IsLockedByLevel(WorldObject.ZoneType)
         )
             return LockedReason.LockedByLevel;
         _lockingQuestId = GetLockingQuest();
@@ -104,14 +103,13 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
 
     private EntityId GetLockingQuest()
     {
-        var worldObject = Required(WorldObject, "world object");
         var player = Required(InfoService.Player, "zone player");
         var unlocks = player.Unlocks;
         List<EntityId> quests;
-        if (CanIdBeUnlockedByQuest(unlocks, worldObject.EntityId))
-            quests = unlocks.GetUnlockQuest(worldObject.EntityId);
-        else if (CanTypeBeUnlockedByQuest(unlocks, worldObject.ZoneType))
-            quests = unlocks.GetUnlockQuest(worldObject.ZoneType);
+        if (CanIdBeUnlockedByQuest(unlocks, WorldObject.EntityId))
+            quests = unlocks.GetUnlockQuest(WorldObject.EntityId);
+        else if (CanTypeBeUnlockedByQuest(unlocks, WorldObject.ZoneType))
+            quests = unlocks.GetUnlockQuest(WorldObject.ZoneType);
         else
             return EntityId.Invalid;
         // A quest unlock without quests names nothing to wait for.

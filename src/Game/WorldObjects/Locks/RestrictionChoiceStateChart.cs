@@ -53,7 +53,7 @@ public sealed class RestrictionChoiceStateChart : RestrictionTemplate
 
     private void ShowRestrictedWarning()
     {
-        var type = Required(WorldObject, "world object").ZoneType;
+        var type = WorldObject.ZoneType;
         if (Player.Restrictions.GetNextAvailabilityLevel(type) is not { } level)
             return;
         MessageHub?.Publish(LockTexts.Notification(LockTexts.AtLevel(type, level)));

@@ -37,15 +37,14 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
 
     private void ShowText()
     {
-        var worldObject = Required(WorldObject, "world object");
         var player = Required(InfoService.Player, "zone player");
         var unlocks = player.Unlocks;
-        var name = LockTexts.NameOf(worldObject.ZoneType);
+        var name = LockTexts.NameOf(WorldObject.ZoneType);
         List<EntityId>? quests = null;
-        if (unlocks.HasQuestUnlockFeature(worldObject.EntityId))
-            quests = unlocks.GetUnlockQuest(worldObject.EntityId);
-        else if (unlocks.HasQuestUnlockFeature(worldObject.ZoneType))
-            quests = unlocks.GetUnlockQuest(worldObject.ZoneType);
+        if (unlocks.HasQuestUnlockFeature(WorldObject.EntityId))
+            quests = unlocks.GetUnlockQuest(WorldObject.EntityId);
+        else if (unlocks.HasQuestUnlockFeature(WorldObject.ZoneType))
+            quests = unlocks.GetUnlockQuest(WorldObject.ZoneType);
 
         var text = "";
         if (quests is not null)
@@ -60,11 +59,11 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
                 [name, questName]
             );
         }
-        else if (unlocks.HasLevelUnlockFeature(worldObject.ZoneType))
+        else if (unlocks.HasLevelUnlockFeature(WorldObject.ZoneType))
         {
             text = LockTexts.AtLevel(
-                worldObject.ZoneType,
-                unlocks.GetUnlockLevel(worldObject.ZoneType)
+                WorldObject.ZoneType,
+                unlocks.GetUnlockLevel(WorldObject.ZoneType)
             );
         }
         MessageHub?.Publish(LockTexts.Notification(text, DiscardDuplicates, TextFloatingTime));

@@ -71,11 +71,10 @@ public sealed class SkipTimerStateChart : BaseStateChart
 
     private void OpenPanel()
     {
-        var worldObject = Required(WorldObject, "world object");
         var stage = Required(InfoService.Stage, "zone stage");
         var now = TimeService.GetDateTimeNow();
-        var id = worldObject.EntityId;
-        var type = worldObject.ZoneType;
+        var id = WorldObject.EntityId;
+        var type = WorldObject.ZoneType;
         IUiData data;
         var select = false;
         if (type.HasArchetypeType(ZoneArchetype.Animals))
