@@ -191,7 +191,7 @@ public sealed class ShellTree
                 {
                     t.IsLockedByLevelStateChart = Add<ShowLockedTextStateChart>();
                     t.IsQuestUnavailableStateChart = Add<ShowLockedTextStateChart>();
-                    t.BlockedPopupViewType = Services.Screens?.BlockedPopupUi;
+                    t.BlockedPopupViewType = Services.Screens?.BlockedPopupUi!;
                 })
             )
         );
@@ -248,7 +248,7 @@ public sealed class ShellTree
     public SkipTimerStateChart SkipTimer() =>
         Add<SkipTimerStateChart>(t =>
         {
-            t.SkipTimerViewType = Services.Screens?.SkipTimerOverlayUi;
+            t.SkipTimerViewType = Services.Screens?.SkipTimerOverlayUi!;
             t.SkipFeedBack = Done();
         });
 

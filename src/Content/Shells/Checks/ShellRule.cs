@@ -1,4 +1,6 @@
+using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;
 using Brindor.ZoneSimulation.Catalogue;
@@ -19,14 +21,20 @@ public abstract class ShellRule
 
     /// <summary>
     /// What <paramref name="check"/> finds in the root template of each of <paramref name="shells"/>, each shell
-    /// built bare and destroyed in turn; needs a running engine.
+    /// built with the game's screens but no services and destroyed in turn; needs a running engine.
     /// </summary>
     protected static IEnumerable<string> InEveryTree(
         IEnumerable<ShellEntry> shells,
         Func<ShellEntry, BaseStateChart?, IEnumerable<string>> check
     )
     {
-        var services = new ShellServices { Dependencies = new BaseStateChartDependencies() };
+        var screens = UiDefinitions.Create(new AssetReference { GUID = DummyScreenTemplate.Key });
+        var services = new ShellServices
+        {
+            Dependencies = new BaseStateChartDependencies(),
+            Screens = screens,
+            ConstructionScreen = screens.BuildingConstructionScreenUi,
+        };
         return [.. shells.SelectMany(entry => InTree(entry, services, check))];
     }
 

@@ -70,7 +70,7 @@ public static class BuildingShells
     private static HighlightObjectStateChart OpenSite(ShellTree s) =>
         s.Highlighted(
             s.Add<OpenConstructionScreenStateChart>(o =>
-                o.ScreenType = s.Services.ConstructionScreen
+                o.ScreenType = s.Services.ConstructionScreen!
             )
         );
 
@@ -193,7 +193,7 @@ public static class BuildingShells
             _ =>
                 s.Tap(
                     s.Add<ShowStorageScreenStateChart>(o =>
-                        o.StorageScreenViewType = s.Services.Screens?.StorageScreenUi
+                        o.StorageScreenViewType = s.Services.Screens?.StorageScreenUi!
                     )
                 )
         );

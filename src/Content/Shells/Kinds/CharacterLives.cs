@@ -124,7 +124,7 @@ public static class CharacterLives
             {
                 d.Npc = s.Type;
                 d.Dialogs = pages;
-                d.DialogScreen = s.Services.Screens?.NpcDialogPanelUi;
+                d.DialogScreen = s.Services.Screens?.NpcDialogPanelUi!;
             });
         });
     }

@@ -234,7 +234,7 @@ public static class ObstacleShells
                                 s.Add<BattleEncounterStateChart>(t =>
                                     t.EncounterOverviewDialog = s.Services
                                         .Screens
-                                        ?.EncounterOverviewDialogUi
+                                        ?.EncounterOverviewDialogUi!
                                 )
                             )
                         )

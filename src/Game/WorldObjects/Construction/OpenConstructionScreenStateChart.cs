@@ -15,7 +15,7 @@ public sealed class OpenConstructionScreenStateChart : BaseStateChart
     [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
-    public UiViewType? ScreenType { get; set; }
+    public UiViewType ScreenType { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -32,9 +32,6 @@ public sealed class OpenConstructionScreenStateChart : BaseStateChart
 
     private void ShowUi() =>
         MessageHub?.Publish(
-            new OpenUiCommand(
-                Required(ScreenType, "construction screen"),
-                new EntityViewData(WorldObject?.EntityId ?? default)
-            )
+            new OpenUiCommand(ScreenType, new EntityViewData(WorldObject?.EntityId ?? default))
         );
 }

@@ -26,7 +26,7 @@ public sealed class BattleEncounterStateChart : BaseStateChart
     [Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    public UiViewType? EncounterOverviewDialog { get; set; }
+    public UiViewType EncounterOverviewDialog { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -47,7 +47,7 @@ public sealed class BattleEncounterStateChart : BaseStateChart
             return;
         MessageHub.Publish(
             new OpenUiCommand(
-                Required(EncounterOverviewDialog, "encounter dialog"),
+                EncounterOverviewDialog,
                 new EncounterOverviewDialogData(WorldObject.EntityId, WorldObject.ZoneType)
             )
         );

@@ -40,7 +40,7 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
 
     public BaseStateChart IsQuestUnavailableStateChart { get; set; } = null!;
 
-    public UiViewType? BlockedPopupViewType { get; set; }
+    public UiViewType BlockedPopupViewType { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -120,9 +120,6 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
 
     private void ShowBlockedPopup() =>
         MessageHub?.Publish(
-            new OpenUiCommand(
-                Required(BlockedPopupViewType, "blocked popup"),
-                new EntityViewData(_lockingQuestId)
-            )
+            new OpenUiCommand(BlockedPopupViewType, new EntityViewData(_lockingQuestId))
         );
 }

@@ -66,7 +66,7 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
     /// <summary>One key per dialog part, in order; the first names the dialog in the zone.</summary>
     public ZoneTypeNames.Key[] Dialogs { get; set; } = [];
 
-    public UiViewType? DialogScreen { get; set; }
+    public UiViewType DialogScreen { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -106,7 +106,7 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
             .ToArray();
         hub.Publish(
             new OpenUiCommand(
-                Required(DialogScreen, "dialog screen"),
+                DialogScreen,
                 new NpcDialogViewData
                 {
                     Dialog = parts,

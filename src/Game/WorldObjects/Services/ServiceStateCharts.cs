@@ -25,7 +25,7 @@ public sealed class ShowStorageScreenStateChart : BaseStateChart
     [Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    public UiViewType? StorageScreenViewType { get; set; }
+    public UiViewType StorageScreenViewType { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -44,7 +44,7 @@ public sealed class ShowStorageScreenStateChart : BaseStateChart
     private void OpenScreen() =>
         MessageHub.Publish(
             new OpenUiCommand(
-                Required(StorageScreenViewType, "storage screen"),
+                StorageScreenViewType,
                 new StorageInitialData(WorldObject?.ZoneType ?? default, false)
             )
         );

@@ -39,7 +39,7 @@ public sealed class SkipTimerStateChart : BaseStateChart
     [Inject]
     public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
 
-    public UiViewType? SkipTimerViewType { get; set; }
+    public UiViewType SkipTimerViewType { get; set; } = null!;
 
     public BaseStateChart SkipFeedBack { get; set; } = null!;
 
@@ -111,9 +111,7 @@ public sealed class SkipTimerStateChart : BaseStateChart
             data = new SkipTimerViewData(id, process, Confirm, Decline, loot.ZoneType, loot.Value);
             select = true;
         }
-        MessageHub?.Publish(
-            new OpenUiCommand(Required(SkipTimerViewType, "skip-timer screen"), data)
-        );
+        MessageHub?.Publish(new OpenUiCommand(SkipTimerViewType, data));
         if (select)
             WorldObjectSelectionService?.SelectGameWorldObject(id);
     }
