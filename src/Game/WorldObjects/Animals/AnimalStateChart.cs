@@ -32,7 +32,7 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
     public ITimeProvider TimeService { get; set; } = null!;
 
     [Inject]
-    public IGameWorldOverlayService? OverlayService { get; set; }
+    public IGameWorldOverlayService OverlayService { get; set; } = null!;
 
     public BaseStateChart Preview { get; set; } = null!;
 
@@ -186,7 +186,7 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
     }
 
     private void ShowBubble() =>
-        OverlayService?.RegisterOverlay(
+        OverlayService.RegisterOverlay(
             Animal.EntityId,
             Transform,
             GameWorldOverlayType.AnimalFeedback,
@@ -195,7 +195,7 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
         );
 
     private void HideBubble() =>
-        OverlayService?.UnregisterOverlay(
+        OverlayService.UnregisterOverlay(
             WorldObject?.EntityId ?? default,
             GameWorldOverlayType.AnimalFeedback
         );

@@ -152,7 +152,7 @@ public sealed class FeedActionStateChart : BaseStateChart
     public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public IGameWorldOverlayService? OverlayService { get; set; }
+    public IGameWorldOverlayService OverlayService { get; set; } = null!;
 
     [Inject]
     public ICropFarmingState CropFarmingState { get; set; } = null!;
@@ -185,7 +185,7 @@ public sealed class FeedActionStateChart : BaseStateChart
         );
         var cost = CropFarmingState.SelectedRecipeCost;
         if (accepted && cost.Value != 0)
-            OverlayService?.RegisterOverlay(
+            OverlayService.RegisterOverlay(
                 WorldObject.EntityId,
                 WorldObject.Transform,
                 GameWorldOverlayType.SeedActionFeedback,

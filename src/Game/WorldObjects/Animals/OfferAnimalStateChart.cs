@@ -18,10 +18,10 @@ namespace Brindor.Game.WorldObjects.Animals;
 public sealed class OfferAnimalStateChart : BaseStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public ZoneTypeNames.Key Animal { get; set; }
 
@@ -40,7 +40,7 @@ public sealed class OfferAnimalStateChart : BaseStateChart
         initialState.Transition().Target(choice);
         choice.Transition().Condition(CanBuy).Target(offer);
         choice.Transition().ElseCondition().Target(unavailable);
-        offer.Entry(() => MessageHub?.Publish(new OfferAnimalAction(Animal)));
+        offer.Entry(() => MessageHub.Publish(new OfferAnimalAction(Animal)));
         offer.Transition().Target(successState);
         unavailable.NestWithResult(Unavailable, successState, failState);
     }

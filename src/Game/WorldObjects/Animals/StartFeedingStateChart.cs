@@ -14,19 +14,19 @@ namespace Brindor.Game.WorldObjects.Animals;
 public sealed class StartFeedingStateChart : StartCropFarmingStateChart
 {
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
     [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     protected override EntityId? InitialEntity
     {
         get
         {
-            var stage = InfoService?.Stage;
+            var stage = InfoService.Stage;
             var references = GameWorldReferenceService;
             if (stage is null || references is null || WorldObject is not { } animal)
                 return null;

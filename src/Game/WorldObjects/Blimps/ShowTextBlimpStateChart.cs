@@ -19,7 +19,7 @@ public sealed class ShowTextBlimpStateChart : BaseStateChart
     private bool _defaultTextHasBeenShown;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public BaseStateChart TextShownStateChart { get; set; } = null!;
 
@@ -60,7 +60,7 @@ public sealed class ShowTextBlimpStateChart : BaseStateChart
             );
             return;
         }
-        MessageHub?.Publish(
+        MessageHub.Publish(
             new ShowNotificationTextEvent(
                 LocalizationService.Instance.GetText(line.Key, line.PluralCount),
                 TextSpawnPosition,

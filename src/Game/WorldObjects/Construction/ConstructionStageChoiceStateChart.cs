@@ -19,7 +19,7 @@ namespace Brindor.Game.WorldObjects.Construction;
 public sealed class ConstructionStageChoiceStateChart : BaseStateChart
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
     public IInfoService InfoService { get; set; } = null!;
@@ -146,7 +146,7 @@ public sealed class ConstructionStageChoiceStateChart : BaseStateChart
             );
             return;
         }
-        MessageHub?.Publish(
+        MessageHub.Publish(
             new VisualEffectEvent(
                 UpgradeVisualEffectDefinition,
                 UpgradeVisualEffectDefinition.ParticleEffectPrefab,

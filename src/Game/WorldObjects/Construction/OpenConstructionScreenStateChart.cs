@@ -13,7 +13,7 @@ namespace Brindor.Game.WorldObjects.Construction;
 public sealed class OpenConstructionScreenStateChart : BaseStateChart
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public UiViewType ScreenType { get; set; } = null!;
 
@@ -31,7 +31,7 @@ public sealed class OpenConstructionScreenStateChart : BaseStateChart
     }
 
     private void ShowUi() =>
-        MessageHub?.Publish(
+        MessageHub.Publish(
             new OpenUiCommand(ScreenType, new EntityViewData(WorldObject?.EntityId ?? default))
         );
 }

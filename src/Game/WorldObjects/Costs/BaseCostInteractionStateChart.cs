@@ -20,13 +20,13 @@ namespace Brindor.Game.WorldObjects.Costs;
 public abstract class BaseCostInteractionStateChart : BaseStateChart, IOverlayOffset
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
-    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
 
     [Inject]
-    public IEnergyBubbleService? EnergyBubbleService { get; set; }
+    public IEnergyBubbleService EnergyBubbleService { get; set; } = null!;
 
     /// <summary>Runs while the bubbles are up; a waiting clickable in it passes the second tap on.</summary>
     public BaseStateChart ShowCosts { get; set; } = null!;
@@ -107,18 +107,18 @@ public abstract class BaseCostInteractionStateChart : BaseStateChart, IOverlayOf
     }
 
     // The tap on this object's price that selected it pays it at once.
-    private bool WasPriceTapped() => EnergyBubbleService?.IsNeighbourPriceTapped(Id) ?? false;
+    private bool WasPriceTapped() => EnergyBubbleService.IsNeighbourPriceTapped(Id);
 
-    private void TakePriceTap() => EnergyBubbleService?.NeighbourPriceTapTaken();
+    private void TakePriceTap() => EnergyBubbleService.NeighbourPriceTapTaken();
 
     private bool IsDifferentObject(ClickedOnWorldObjectEvent e) => e.ReferenceId != Id;
 
     private bool IsNotSameObject(CostOverlayItemClickedEvent e) => e.EntityId != Id;
 
     private bool IsSameObjectAndSelected(EntityId entityId) =>
-        entityId == Id && WorldObjectSelectionService?.GetSelectedObject() == Id;
+        entityId == Id && WorldObjectSelectionService.GetSelectedObject() == Id;
 
-    private void ShowInfoPanel() => MessageHub?.Publish(new ShowInfoPanelEvent(Id));
+    private void ShowInfoPanel() => MessageHub.Publish(new ShowInfoPanelEvent(Id));
 
-    private void HideInfoPanel() => MessageHub?.Publish(new CloseInfoPanelEvent(Id));
+    private void HideInfoPanel() => MessageHub.Publish(new CloseInfoPanelEvent(Id));
 }

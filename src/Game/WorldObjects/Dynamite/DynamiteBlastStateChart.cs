@@ -18,10 +18,10 @@ public sealed class DynamiteBlastStateChart : BaseStateChart
     public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     public VisualEffectDefinition? ExplosionEffect { get; set; }
 
@@ -51,13 +51,13 @@ public sealed class DynamiteBlastStateChart : BaseStateChart
                     0
                 )
             );
-        GameWorldReferenceService?.GameCamera?.Shake();
+        GameWorldReferenceService.GameCamera?.Shake();
     }
 
     // The cloud is sized in the blast's reach; a type without a dynamite row keeps its authored size.
     private float Reach()
     {
-        var design = InfoService?.GameDesign;
+        var design = InfoService.GameDesign;
         var type = WorldObject?.ZoneType ?? default;
         return design?.Dynamite.TryGet(type) is { } config ? config.Radius : 1;
     }

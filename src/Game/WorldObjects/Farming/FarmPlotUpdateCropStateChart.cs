@@ -39,7 +39,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
     public IAssetService AssetService { get; set; } = null!;
 
     [Inject]
-    public IWorldAssetService? WorldAssetService { get; set; }
+    public IWorldAssetService WorldAssetService { get; set; } = null!;
 
     [Inject]
     public ITimedTaskService TimedTaskService { get; set; } = null!;
@@ -76,7 +76,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
     protected override void OnCleanupNestingLevel(bool isTerminating)
     {
         if (isTerminating && WorldObject is { } worldObject)
-            WorldAssetService?.UnregisterLoadedRenderers(worldObject.EntityId);
+            WorldAssetService.UnregisterLoadedRenderers(worldObject.EntityId);
     }
 
     private IFarmPlotCropRenderView RenderView =>
@@ -92,7 +92,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
             carrier.SetParent(view, worldPositionStays: false);
         _cropRenderView = Required(Dependencies?.CropRenderViewFactory, "crop view factory")
             .Create(carrier);
-        WorldAssetService?.RegisterLoadedRenderers(WorldObject.EntityId);
+        WorldAssetService.RegisterLoadedRenderers(WorldObject.EntityId);
     }
 
     private void LoadCropSettings(IStateChartDoActivity activity)

@@ -43,7 +43,7 @@ public sealed class SeedActionStateChart : BaseStateChart
     public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
-    public IGameWorldOverlayService? OverlayService { get; set; }
+    public IGameWorldOverlayService OverlayService { get; set; } = null!;
 
     [Inject]
     public ICropFarmingState CropFarmingState { get; set; } = null!;

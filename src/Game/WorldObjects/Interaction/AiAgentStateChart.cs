@@ -27,7 +27,7 @@ public sealed class AiAgentStateChart : BaseStateChart
     private AiAgentView? _view;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     /// <summary>Runs while the agent exists.</summary>
     public BaseStateChart AgentPrepared { get; set; } = null!;

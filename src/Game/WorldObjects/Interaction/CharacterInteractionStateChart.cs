@@ -27,7 +27,7 @@ public sealed class CharacterInteractionStateChart : BaseStateChart
     private AbstractControlLayer? _agent;
 
     [Inject]
-    public IEnergyViewService? EnergyViewService { get; set; }
+    public IEnergyViewService EnergyViewService { get; set; } = null!;
 
     public BaseStateChart InteractionStateChart { get; set; } = null!;
 
@@ -113,9 +113,9 @@ public sealed class CharacterInteractionStateChart : BaseStateChart
     private bool IsBehaviourComplete() => _behaviourComplete;
 
     private void ForeshadowEnergyDepletion() =>
-        EnergyViewService?.ForeshadowEnergyConsumptionFor(Id);
+        EnergyViewService.ForeshadowEnergyConsumptionFor(Id);
 
-    private void RemoveEnergyForeshadowing() => EnergyViewService?.RemoveEnergyForeshadowingFor(Id);
+    private void RemoveEnergyForeshadowing() => EnergyViewService.RemoveEnergyForeshadowingFor(Id);
 
     private void StartCollectionInteraction() =>
         Required(_agent, "assigned character")

@@ -29,7 +29,7 @@ public sealed class CharacterWalkStateChart : BaseStateChart
     private MoveToObjectBehaviour? _walk;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public InteractPositionConfig? InteractPositionConfig { get; set; }
 
@@ -76,7 +76,7 @@ public sealed class CharacterWalkStateChart : BaseStateChart
     {
         if (_walk?.BehaviourStatus != BehaviourResult.Failed)
             return;
-        MessageHub?.Publish(
+        MessageHub.Publish(
             new ShowNotificationTextEvent(
                 LocalizationService.Instance.GetText(CannotReachText),
                 SpawnPositions.Center,

@@ -25,7 +25,7 @@ public sealed class InteractionQueueStateChart : BaseStateChart
     private AbstractControlLayer? _activeAgent;
 
     [Inject]
-    public IEnergyBubbleService? EnergyBubbleService { get; set; }
+    public IEnergyBubbleService EnergyBubbleService { get; set; } = null!;
 
     [Inject]
     public IInteractionQueueService InteractionQueueService { get; set; } = null!;

@@ -20,7 +20,7 @@ namespace Brindor.Game.WorldObjects.Locks;
 public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
     public IInfoService InfoService { get; set; } = null!;
@@ -119,7 +119,7 @@ public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
     }
 
     private void ShowBlockedPopup() =>
-        MessageHub?.Publish(
+        MessageHub.Publish(
             new OpenUiCommand(BlockedPopupViewType, new EntityViewData(_lockingQuestId))
         );
 }

@@ -25,7 +25,7 @@ public abstract class RestrictionTemplate : BaseStateChart
 public sealed class RestrictionChoiceStateChart : RestrictionTemplate
 {
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public BaseStateChart IsUnrestrictedStateChart { get; set; } = null!;
 
@@ -56,7 +56,7 @@ public sealed class RestrictionChoiceStateChart : RestrictionTemplate
         var type = WorldObject.ZoneType;
         if (Player.Restrictions.GetNextAvailabilityLevel(type) is not { } level)
             return;
-        MessageHub?.Publish(LockTexts.Notification(LockTexts.AtLevel(type, level)));
+        MessageHub.Publish(LockTexts.Notification(LockTexts.AtLevel(type, level)));
     }
 }
 

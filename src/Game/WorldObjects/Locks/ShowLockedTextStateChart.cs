@@ -15,7 +15,7 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
     private const float DefaultFloatingTime = 2f;
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
     public IInfoService InfoService { get; set; } = null!;
@@ -66,6 +66,6 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
                 unlocks.GetUnlockLevel(WorldObject.ZoneType)
             );
         }
-        MessageHub?.Publish(LockTexts.Notification(text, DiscardDuplicates, TextFloatingTime));
+        MessageHub.Publish(LockTexts.Notification(text, DiscardDuplicates, TextFloatingTime));
     }
 }

@@ -59,7 +59,7 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
     public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
-    public IInteractionQueueService? InteractionQueueService { get; set; }
+    public IInteractionQueueService InteractionQueueService { get; set; } = null!;
 
     public ZoneTypeNames.Key Npc { get; set; }
 
@@ -91,7 +91,7 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
     private bool HasNoDialog() => !HasDialogs();
 
     private void ClearInteractionQueue() =>
-        InteractionQueueService?.CancelCurrentActionAndClearInteractionQueue();
+        InteractionQueueService.CancelCurrentActionAndClearInteractionQueue();
 
     private void ShowDialog()
     {

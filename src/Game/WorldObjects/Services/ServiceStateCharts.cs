@@ -117,7 +117,7 @@ public sealed class CollectionBuildingStateChart : BaseStateChart
     public ITimeProvider TimeService { get; set; } = null!;
 
     [Inject]
-    public IGameWorldOverlayService? OverlayService { get; set; }
+    public IGameWorldOverlayService OverlayService { get; set; } = null!;
 
     public BaseStateChart AtLeastOneCollectionComplete { get; set; } = null!;
 
@@ -152,7 +152,7 @@ public sealed class CollectionBuildingStateChart : BaseStateChart
             .Count > 0;
 
     private void ShowBubble() =>
-        OverlayService?.RegisterOverlay(
+        OverlayService.RegisterOverlay(
             WorldObject?.EntityId ?? default,
             Transform,
             GameWorldOverlayType.CollectionComplete,
@@ -161,7 +161,7 @@ public sealed class CollectionBuildingStateChart : BaseStateChart
         );
 
     private void HideBubble() =>
-        OverlayService?.UnregisterOverlay(
+        OverlayService.UnregisterOverlay(
             WorldObject?.EntityId ?? default,
             GameWorldOverlayType.CollectionComplete
         );

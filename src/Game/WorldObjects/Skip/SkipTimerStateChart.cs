@@ -28,7 +28,7 @@ public sealed class SkipTimerStateChart : BaseStateChart
     );
 
     [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [Inject]
     public IInfoService InfoService { get; set; } = null!;
@@ -37,7 +37,7 @@ public sealed class SkipTimerStateChart : BaseStateChart
     public ITimeProvider TimeService { get; set; } = null!;
 
     [Inject]
-    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
 
     public UiViewType SkipTimerViewType { get; set; } = null!;
 
@@ -111,14 +111,14 @@ public sealed class SkipTimerStateChart : BaseStateChart
             data = new SkipTimerViewData(id, process, Confirm, Decline, loot.ZoneType, loot.Value);
             select = true;
         }
-        MessageHub?.Publish(new OpenUiCommand(SkipTimerViewType, data));
+        MessageHub.Publish(new OpenUiCommand(SkipTimerViewType, data));
         if (select)
-            WorldObjectSelectionService?.SelectGameWorldObject(id);
+            WorldObjectSelectionService.SelectGameWorldObject(id);
     }
 
     private void ClosePanel()
     {
         if (SkipTimerViewType is not null)
-            MessageHub?.Publish(new CloseUiCommand(SkipTimerViewType));
+            MessageHub.Publish(new CloseUiCommand(SkipTimerViewType));
     }
 }

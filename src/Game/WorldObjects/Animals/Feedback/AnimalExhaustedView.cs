@@ -27,7 +27,7 @@ public sealed class AnimalExhaustedView : GameUiView
     public IInfoService InfoService { get; set; } = null!;
 
     [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     [Inject]
     public IItemDeductionService ItemDeductionService { get; set; } = null!;
@@ -136,7 +136,7 @@ public sealed class AnimalExhaustedView : GameUiView
     private void Deduct(DeductionData data) => ItemDeductionService.Deduct(data);
 
     private Engine.Scenes.Transform? AnimalTransform() =>
-        GameWorldReferenceService?.GetWorldReference(_entityId).Transform;
+        GameWorldReferenceService.GetWorldReference(_entityId).Transform;
 
     private T Require<T>(T? value, string what)
         where T : class =>

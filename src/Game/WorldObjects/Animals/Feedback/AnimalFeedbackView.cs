@@ -54,7 +54,7 @@ public sealed class AnimalFeedbackView : GameWorldOverlayItemView
     public Button? Button { get; set; }
 
     [Inject]
-    public IGameWorldReferenceService? ReferenceService { get; set; }
+    public IGameWorldReferenceService ReferenceService { get; set; } = null!;
 
     public EntityId EntityId => OverlayId.EntityId;
 
