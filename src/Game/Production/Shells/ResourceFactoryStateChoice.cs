@@ -38,6 +38,9 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
     [Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
+    [Inject]
+    public ITickProvider TickProvider { get; set; } = null!;
+
     public LoadViewStateChart? View { get; set; }
 
     public BaseStateChart? IsEmptyStateChart { get; set; }
@@ -160,15 +163,14 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
         var hub = MessageHub;
         var chart = StateChart;
         var id = Id;
-        Required(StateChartExtension.TickProvider, "tick provider")
-            .TriggerDelayed(
-                () =>
-                {
-                    if (!hub.PublishAccepted(new ZoneResourceFactorySpawnAction { Id = id }))
-                        chart?.Trigger(SpawnRefusedEvent);
-                },
-                SubscriptionOrigin.System
-            );
+        TickProvider.TriggerDelayed(
+            () =>
+            {
+                if (!hub.PublishAccepted(new ZoneResourceFactorySpawnAction { Id = id }))
+                    chart?.Trigger(SpawnRefusedEvent);
+            },
+            SubscriptionOrigin.System
+        );
     }
 
     private void SetupResourceView(IStateChartDoActivity activity) =>
