@@ -11,7 +11,8 @@ namespace Brindor.Content.Shells;
 /// <summary>
 /// Checks the world's content against the design, one rule a class in <c>Checks</c>: every type the design can
 /// place has a shell, a visual, an icon, a name and a description, every item the design can give has an icon, a
-/// name and a description, every type with an icon has a name, and every shell's tree opens its view gate whichever branch it takes.
+/// name and a description, every type with an icon has a name, every shell's tree opens its view gate whichever
+/// branch it takes, and every template has the settings it needs.
 /// </summary>
 public static class ShellContentCheck
 {
@@ -28,6 +29,7 @@ public static class ShellContentCheck
         new MissingDescriptions(),
         new GrantedWithoutDescription(),
         new HiddenShells(),
+        new UnsetTemplateSettings(),
     ];
 
     /// <summary>The problems of the shipped content; needs a running engine, for it builds every shell.</summary>
@@ -41,6 +43,7 @@ public static class ShellContentCheck
                 ShippedGranted()
             ),
             .. HiddenShells.Check(WorldObjectShells.Variations),
+            .. UnsetTemplateSettings.Check(WorldObjectShells.Variations),
         ];
 
     /// <summary>Every type the shipped design can put in the world: on the player's grid or on a stage.</summary>

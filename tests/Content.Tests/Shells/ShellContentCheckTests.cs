@@ -4,6 +4,7 @@ using Brindor.Content.Shells.Checks;
 using Brindor.Content.Shells.Kinds;
 using Brindor.Content.Tests.Support;
 using Brindor.Engine.Hosting;
+using Brindor.Game.World.Templates.Clickables;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Content.Tests.Shells;
@@ -87,6 +88,11 @@ public sealed class ShellContentCheckTests : IDisposable
                 "HiddenShells",
                 "oak never shown",
                 "The shell of OakTree has a branch that never opens its view gate"
+            },
+            {
+                "UnsetTemplateSettings",
+                "oak tap without its child",
+                "The shell of OakTree has a ClickableStateChart without its ClickedStateChart"
             },
         };
 
@@ -213,6 +219,13 @@ public sealed class ShellContentCheckTests : IDisposable
                 shells[shells.IndexOf(oak)] = oak with
                 {
                     Tree = s => s.Tap(s.Collect()),
+                };
+                break;
+            case "oak tap without its child":
+                // Shown, then waits for a tap that would have nothing to run.
+                shells[shells.IndexOf(oak)] = oak with
+                {
+                    Tree = s => s.View(s.Add<ClickableStateChart>()),
                 };
                 break;
         }

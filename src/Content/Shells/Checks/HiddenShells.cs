@@ -17,28 +17,17 @@ public sealed class HiddenShells : ShellRule
     public override IEnumerable<string> Check(ShellContent content) => Check(content.Shells);
 
     /// <summary>The shells among <paramref name="shells"/> that would keep the loading screen up.</summary>
-    public static IEnumerable<string> Check(IEnumerable<ShellEntry> shells)
-    {
-        var services = new ShellServices { Dependencies = new BaseStateChartDependencies() };
-        return [.. shells.SelectMany(entry => Gate(entry, services))];
-    }
+    public static IEnumerable<string> Check(IEnumerable<ShellEntry> shells) =>
+        BuiltShells.Check(shells, Gate);
 
-    private static IEnumerable<string> Gate(ShellEntry entry, ShellServices services)
+    private static IEnumerable<string> Gate(ShellEntry entry, SceneObject shell)
     {
-        var shell = ShellCatalogue.BuildShell(entry, services);
-        try
-        {
-            var root = shell.GetComponent<WorldObjectStateChart>()?.RootStateChart;
-            if (root is null)
-                return [$"The shell of {entry.Type} has no tree"];
-            return OpensViewGate(root, [])
-                ? []
-                : [$"The shell of {entry.Type} has a branch that never opens its view gate"];
-        }
-        finally
-        {
-            SceneObject.DestroyImmediate(shell);
-        }
+        var root = shell.GetComponent<WorldObjectStateChart>()?.RootStateChart;
+        if (root is null)
+            return [$"The shell of {entry.Type} has no tree"];
+        return OpensViewGate(root, [])
+            ? []
+            : [$"The shell of {entry.Type} has a branch that never opens its view gate"];
     }
 
     // A template opens the gate itself, or every child it may run opens it. A template still being judged

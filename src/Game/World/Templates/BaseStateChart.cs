@@ -16,12 +16,13 @@ public abstract class BaseStateChart : Component
 
     /// <summary>
     /// What templates share that no installer holds, handed to every template as its shell is built; a template
-    /// declares the services it needs as its own <c>[Inject]</c> members, which the template pass fills.
+    /// declares the services it needs as its own <c>[Inject]</c> members, which the template pass fills. The
+    /// shell's builder sets it, with <see cref="WorldObject"/>, on every template it adds.
     /// </summary>
-    public BaseStateChartDependencies? Dependencies { get; set; }
+    public BaseStateChartDependencies Dependencies { get; set; } = null!;
 
     /// <summary>The shell's world-object component.</summary>
-    public WorldObjectComponent? WorldObject { get; set; }
+    public WorldObjectComponent WorldObject { get; set; } = null!;
 
     /// <summary>True from the level's initialisation until it ends, is aborted or its chart stops.</summary>
     public bool IsActive { get; private set; }

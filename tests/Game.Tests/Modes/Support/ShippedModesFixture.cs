@@ -137,7 +137,7 @@ public abstract class ShippedModesFixture : ModesFixture
     {
         var template = shell.AddComponent<T>();
         template.Dependencies = Dependencies;
-        template.WorldObject = shell.GetComponent<WorldObjectComponent>();
+        template.WorldObject = shell.GetComponent<WorldObjectComponent>()!;
         setup?.Invoke(template);
         return template;
     }

@@ -96,7 +96,7 @@ public abstract class ShippedWorldFixture : WorldFixture
     {
         var template = shell.AddComponent<T>();
         template.Dependencies = Dependencies;
-        template.WorldObject = shell.GetComponent<WorldObjectComponent>();
+        template.WorldObject = shell.GetComponent<WorldObjectComponent>()!;
         setup?.Invoke(template);
         return template;
     }
