@@ -11,8 +11,7 @@ namespace Brindor.Content.Shells;
 /// <summary>
 /// Checks the world's content against the design, one rule a class in <c>Checks</c>: every type the design can
 /// place has a shell, a visual, an icon, a name and a description, every item the design can give has an icon, a
-/// name and a description, every type with an icon has a name, every shell's tree opens its view gate whichever
-/// branch it takes, and every template has the settings it needs.
+/// name and a description, every type with an icon has a name, every shell's tree opens its view gate whichever branch it takes, and leaves no template part unset.
 /// </summary>
 public static class ShellContentCheck
 {
@@ -29,7 +28,7 @@ public static class ShellContentCheck
         new MissingDescriptions(),
         new GrantedWithoutDescription(),
         new HiddenShells(),
-        new UnsetTemplateSettings(),
+        new UnsetTemplateParts(),
     ];
 
     /// <summary>The problems of the shipped content; needs a running engine, for it builds every shell.</summary>
@@ -43,7 +42,7 @@ public static class ShellContentCheck
                 ShippedGranted()
             ),
             .. HiddenShells.Check(WorldObjectShells.Variations),
-            .. UnsetTemplateSettings.Check(WorldObjectShells.Variations),
+            .. UnsetTemplateParts.Check(WorldObjectShells.Variations),
         ];
 
     /// <summary>Every type the shipped design can put in the world: on the player's grid or on a stage.</summary>

@@ -90,9 +90,9 @@ public sealed class ShellContentCheckTests : IDisposable
                 "The shell of OakTree has a branch that never opens its view gate"
             },
             {
-                "UnsetTemplateSettings",
+                "UnsetTemplateParts",
                 "oak tap without its child",
-                "The shell of OakTree has a ClickableStateChart without its ClickedStateChart"
+                "The shell of OakTree leaves ClickableStateChart.ClickedStateChart unset"
             },
         };
 

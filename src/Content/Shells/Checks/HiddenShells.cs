@@ -1,6 +1,4 @@
 using System.Reflection;
-using Brindor.Engine.Scenes;
-using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.World.Views;
@@ -18,11 +16,10 @@ public sealed class HiddenShells : ShellRule
 
     /// <summary>The shells among <paramref name="shells"/> that would keep the loading screen up.</summary>
     public static IEnumerable<string> Check(IEnumerable<ShellEntry> shells) =>
-        BuiltShells.Check(shells, Gate);
+        InEveryTree(shells, Gate);
 
-    private static IEnumerable<string> Gate(ShellEntry entry, SceneObject shell)
+    private static IEnumerable<string> Gate(ShellEntry entry, BaseStateChart? root)
     {
-        var root = shell.GetComponent<WorldObjectStateChart>()?.RootStateChart;
         if (root is null)
             return [$"The shell of {entry.Type} has no tree"];
         return OpensViewGate(root, [])
@@ -57,7 +54,7 @@ public sealed class HiddenShells : ShellRule
     }
 
     // The templates a template nests: its settable template properties, which the chart builder reads.
-    private static List<BaseStateChart> Children(BaseStateChart template) =>
+    internal static List<BaseStateChart> Children(BaseStateChart template) =>
         template
             .GetType()
             .GetProperties(BindingFlags.Instance | BindingFlags.Public)

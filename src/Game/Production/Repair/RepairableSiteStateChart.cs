@@ -74,7 +74,7 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
     [Inject]
     public UiServiceWrapper UiService { get; set; } = null!;
 
-    public UiViewType? RepairPanelType { get; set; }
+    public UiViewType RepairPanelType { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -99,7 +99,7 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
         _panelOpen = true;
         MessageHub.Publish(
             new OpenUiCommand(
-                Required(RepairPanelType, "repair panel"),
+                RepairPanelType,
                 new RepairPanelData(id, _ => Repair(id), ClosePanel, RepairKey)
             )
         );

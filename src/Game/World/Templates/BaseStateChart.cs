@@ -16,10 +16,9 @@ public abstract class BaseStateChart : Component
 
     /// <summary>
     /// What templates share that no installer holds, handed to every template as its shell is built; a template
-    /// declares the services it needs as its own <c>[Inject]</c> members, which the template pass fills. The
-    /// shell's builder sets it, with <see cref="WorldObject"/>, on every template it adds.
+    /// declares the services it needs as its own <c>[Inject]</c> members, which the template pass fills.
     /// </summary>
-    public BaseStateChartDependencies Dependencies { get; set; } = null!;
+    public BaseStateChartDependencies? Dependencies { get; set; }
 
     /// <summary>The shell's world-object component.</summary>
     public WorldObjectComponent WorldObject { get; set; } = null!;

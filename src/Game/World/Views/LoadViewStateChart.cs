@@ -35,7 +35,7 @@ public sealed class LoadViewStateChart : ViewLoaderStateChart
     private Core.Assets.References.AssetReference? DatabaseReference()
     {
         var worldObject = Shell;
-        var dependencies = Dependencies;
+        var dependencies = Required(Dependencies, "template dependencies");
         var variation = AssetVariation.None;
         var design = InfoService.GameDesign;
         if (design is not null && design.StageObjects.Contains(worldObject.EntityId))

@@ -137,7 +137,9 @@ public abstract class ShippedModesFixture : ModesFixture
     {
         var template = shell.AddComponent<T>();
         template.Dependencies = Dependencies;
-        template.WorldObject = shell.GetComponent<WorldObjectComponent>()!;
+        template.WorldObject =
+            shell.GetComponent<WorldObjectComponent>()
+            ?? throw new InvalidOperationException($"{shell.Name} has no world object");
         setup?.Invoke(template);
         return template;
     }

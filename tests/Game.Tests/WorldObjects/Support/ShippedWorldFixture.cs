@@ -96,7 +96,9 @@ public abstract class ShippedWorldFixture : WorldFixture
     {
         var template = shell.AddComponent<T>();
         template.Dependencies = Dependencies;
-        template.WorldObject = shell.GetComponent<WorldObjectComponent>()!;
+        template.WorldObject =
+            shell.GetComponent<WorldObjectComponent>()
+            ?? throw new InvalidOperationException($"{shell.Name} has no world object");
         setup?.Invoke(template);
         return template;
     }
