@@ -59,48 +59,43 @@ public sealed partial class BattleSimulationController
         PathFinding.Grid grid
     )
     {
+        var hub = messageHubService;
         var timer = new TimerSystem();
-        var abilities = new AbilitySystem();
-        abilities.Init(
+        var abilities = new AbilitySystem(
             abilityDataProvider,
             abilityViewDefinitionProvider,
             unitDataProvider,
-            messageHubService
+            hub
         );
-        var obstacles = new ObstacleSystem();
-        obstacles.Init(simulator, grid);
-        var members = new SquadMemberSystem();
-        members.Init(unitDataProvider);
-        var pathfinding = new PathfindingSystem();
-        pathfinding.Init(grid);
-        var avoidance = new RvoNavigationSystem();
-        avoidance.Init(simulator);
-        var damage = new DamageSystem();
-        damage.Init(messageHubService, unitDataProvider, unitViewDefinitionProvider);
+        var obstacles = new ObstacleSystem(simulator, grid);
+        var members = new SquadMemberSystem(unitDataProvider);
+        var pathfinding = new PathfindingSystem(grid);
+        var avoidance = new RvoNavigationSystem(simulator);
+        var damage = new DamageSystem(hub, unitDataProvider, unitViewDefinitionProvider);
         BattleSystem[] systems =
         [
             timer,
             abilities,
             obstacles,
             members,
-            Hub(new UnitTargetingSystem()),
+            new UnitTargetingSystem(hub),
             new UnitPositionSystem(),
             new SquadTargetingSystem(),
             new SquadMovementSystem(),
             new SquadDistanceSystem(),
-            Hub(new BattleOverByTimeSystem()),
+            new BattleOverByTimeSystem(hub),
             new SquadUnitPositionSystem(),
             pathfinding,
             avoidance,
             damage,
-            Hub(new ChargeSkillDamageSystem()),
+            new ChargeSkillDamageSystem(hub),
             new ProjectileMovementSystem(),
-            Hub(new ProjectileDamageSystem()),
-            Hub(new BattleOverByUnitCountSystem()),
+            new ProjectileDamageSystem(hub),
+            new BattleOverByUnitCountSystem(hub),
             new CollisionFreeNavigationSystem(),
             new DestroySystem(),
             new LifetimeSystem(),
-            Hub(new DeathSystem()),
+            new DeathSystem(hub),
             new SquadDisbandSystem(),
             new ChargeSkillConclusionSystem(),
         ];
@@ -108,12 +103,5 @@ public sealed partial class BattleSimulationController
         var group = world.AddGroup(new BattleSimulationSystemGroup(), systems);
         group.IsEnabled = false;
         return [.. group.Systems];
-    }
-
-    private T Hub<T>(T system)
-        where T : BattleSystem
-    {
-        system.Init(messageHubService);
-        return system;
     }
 }

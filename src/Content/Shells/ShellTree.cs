@@ -240,9 +240,12 @@ public sealed class ShellTree
             t.SwipedStateChart = then;
         });
 
-    /// <summary>Opens the screen of <paramref name="screen"/> for the object and ends when it closes.</summary>
+    /// <summary>
+    /// Opens the screen of <paramref name="screen"/> for the object and ends when it closes; the content check
+    /// names a missing one.
+    /// </summary>
     public OpenScreenStateChart OpenScreen(Game.UI.Screens.UiViewType? screen) =>
-        Add<OpenScreenStateChart>(t => t.ScreenType = screen);
+        Add<OpenScreenStateChart>(t => t.ScreenType = screen!);
 
     /// <summary>Opens the timer panel over the object's running process; a skip or a close ends it.</summary>
     public SkipTimerStateChart SkipTimer() =>

@@ -215,7 +215,7 @@ public static class GameContent
         installed.Root.SceneObject.AddComponent<KitSharpness>().Kit = kit;
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         // The tutorial's restrictions decide which screen elements take the pointer.
-        new CustomInputModule().Initialize(main.InputRestrictionService);
+        new CustomInputModule(main.InputRestrictionService).Initialize();
         AppShellScreens.Register(screens, inject, kit, application);
         HudScreens.Register(screens, inject, kit, application, design);
         Screens.Tooltips.TooltipScreens.Register(screens, inject, kit);

@@ -18,7 +18,6 @@ using Brindor.Game.Network.Events;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.Upload;
 using Brindor.Game.UI.Tooltips;
-using Brindor.Game.Zone.Info;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
@@ -251,13 +250,7 @@ public sealed class CompositionRoot : Component
         main.AssetService.Start();
         main.AssetService.SetAssetProviderAndContainer(_assetProvider, database);
 
-        // 5: a private copy of the view-side game design.
-        var design = LoadSingleton<ViewGameDesignDataContainer>(main);
-        yield return design;
-
-        Mark("view design");
-        // 6: the hub, the routine service and a private copy of the root state.
-        main.ViewGameDesignDataContainer = design.Result ?? new ViewGameDesignDataContainer();
+        // 5: the hub, the routine service and a private copy of the root state.
         // Every service has its collaborators before the first of them runs: the hub publishes on its ticks.
         main.FillDependenciesMapping();
         main.InstallServices();
@@ -273,7 +266,7 @@ public sealed class CompositionRoot : Component
             ?? throw new InvalidOperationException("The root state could not be loaded");
 
         Mark("root state");
-        // 7: wiring and the services of start-up; 8: the root chart, a frame later, as one frame would carry
+        // 6: wiring and the services of start-up; 7: the root chart, a frame later, as one frame would carry
         // both for long.
         WireAndStartServices(main, BattleInstaller, _compositionRootState);
         Mark("wired");

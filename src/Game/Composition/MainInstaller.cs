@@ -418,9 +418,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
             new WebView.ApplicationLinkOpener(Application)
         );
 
-    /// <summary>The view-side game design handed to the simulation; set during start-up from a private copy.</summary>
+    /// <summary>The view-side game design the content gives this run, handed to the simulation.</summary>
     [BindInterface(typeof(IViewGameDesignData))]
-    public ViewGameDesignDataContainer? ViewGameDesignDataContainer { get; set; }
+    public ViewGameDesignDataContainer ViewGameDesignDataContainer { get; } = null!;
 
     /// <summary>An installer without a run: only the services that need none of it can be bound.</summary>
     public MainInstaller()
@@ -430,7 +430,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     }
 
     /// <summary>
-    /// The installer of one run: binds the run's settings, its content's screens and music, its desktop and the crash
+    /// The installer of one run: binds the run's settings, its content's screens, music and view design, its desktop and the crash
     /// report in its data folder; the injection walk hands them on.
     /// </summary>
     public MainInstaller(GameSettings settings)
@@ -441,6 +441,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
         UiDefinitions = settings.Screens;
         AudioAssetCatalogue = settings.Music;
         Application = settings.Application;
+        ViewGameDesignDataContainer = settings.ViewDesign;
         CrashReporter = new LocalCrashReportFile(
             Path.Combine(settings.DataFolder, GameWiring.CrashReportFileName)
         );

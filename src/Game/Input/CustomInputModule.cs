@@ -15,7 +15,7 @@ namespace Brindor.Game.Input;
 /// each other pinch the UI's zoomable views. With desktop input the mouse plays the gestures too: a quick left
 /// drag swipes, the middle button presses, the wheel and a shifted left drag pinch.
 /// </summary>
-public sealed class CustomInputModule : InputModule
+public sealed class CustomInputModule(InputRestrictionService inputRestrictionService) : InputModule
 {
     /// <summary>Press start times are kept for pointer ids 0 to this, less one.</summary>
     public const int TrackedPointers = 10;
@@ -32,7 +32,7 @@ public sealed class CustomInputModule : InputModule
 
     private readonly float[] _pointerStartTimes = new float[TrackedPointers];
     private float _mouseStartTime;
-    private InputRestrictionService? _inputRestrictionService;
+    private readonly InputRestrictionService _inputRestrictionService = inputRestrictionService;
 
     /// <summary>Raised for each pinch step; handlers may be added and removed from any thread.</summary>
     public static event Action<PinchEventData>? OnPinch
@@ -44,9 +44,8 @@ public sealed class CustomInputModule : InputModule
     public InputConfigDataAsset InputConfig { get; set; } = new();
 
     /// <summary>Plugs the module into the current event system and scales its drag threshold to the screen.</summary>
-    public void Initialize(InputRestrictionService? inputRestrictionService)
+    public void Initialize()
     {
-        _inputRestrictionService = inputRestrictionService;
         if (EventSystem.Current is not { } eventSystem)
             return;
         eventSystem.Module = this;
@@ -80,11 +79,11 @@ public sealed class CustomInputModule : InputModule
         ArgumentNullException.ThrowIfNull(data);
         var restrictions = _inputRestrictionService;
         if (isTouch)
-            return !IsRestricting || !restrictions!.IsAllDraggingDisabled();
+            return !IsRestricting || !restrictions.IsAllDraggingDisabled();
         // The mouse drags only what the tutorial frees by tag, or anything while the service runs and allows it.
         return IsRestricting
             && (
-                restrictions!.IsInputUnrestrictedByTag(data.PointerCurrentRaycast?.SceneObject)
+                restrictions.IsInputUnrestrictedByTag(data.PointerCurrentRaycast?.SceneObject)
                 || !restrictions.IsAllDraggingDisabled()
             );
     }
@@ -209,10 +208,10 @@ public sealed class CustomInputModule : InputModule
         };
     }
 
-    private bool IsRestricting => _inputRestrictionService is { IsActive: true };
+    private bool IsRestricting => _inputRestrictionService.IsActive;
 
     private bool IsInteractable(PointerEventData data) =>
-        _inputRestrictionService!.IsUiObjectInteractable(data.PointerCurrentRaycast?.SceneObject);
+        _inputRestrictionService.IsUiObjectInteractable(data.PointerCurrentRaycast?.SceneObject);
 
     private void Pinch(Vector2 p1, Vector2 p2, Vector2 d1, Vector2 d2)
     {

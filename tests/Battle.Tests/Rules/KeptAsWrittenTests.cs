@@ -21,7 +21,7 @@ public sealed class KeptAsWrittenTests
         hub.Start();
         var overs = 0;
         hub.Subscribe<BattleSimulationMessages.GameOver>(_ => overs++, this);
-        bench.Add(new BattleOverByUnitCountSystem()).Init(hub);
+        bench.Add(new BattleOverByUnitCountSystem(hub));
         BattleHelpers.CreateScoreEntity(BattleTeam.TeamA, 3);
         BattleHelpers.CreateScoreEntity(BattleTeam.TeamB, 0);
 
@@ -53,7 +53,7 @@ public sealed class KeptAsWrittenTests
         using var bench = new SystemBench();
         var grid = new Grid(40, 40, 1);
         var simulator = new AvoidanceSimulator { TimeStep = BattleHelpers.TickPeriod };
-        bench.Add(new ObstacleSystem()).Init(simulator, grid);
+        bench.Add(new ObstacleSystem(simulator, grid));
         bench.Store.Add<Obstacle>(bench.Store.Create());
         var obstacle = bench.Store.Query().With<Obstacle>().ToEntityArray()[0];
         bench.Store.Add(obstacle, new Bounds(new Cell(2, -1), new Cell(4, 1)));

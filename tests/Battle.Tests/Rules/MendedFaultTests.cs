@@ -122,12 +122,13 @@ public sealed class MendedFaultTests
         using var bench = new SystemBench();
         var hub = new Modules.MessageHub.MessageHub();
         hub.Start();
-        var abilities = bench.Add(new AbilitySystem());
-        abilities.Init(
-            new Definitions.AbilityDataProvider(),
-            new AbilityViewDefinitionProvider(),
-            new UnitDataProvider(),
-            hub
+        var abilities = bench.Add(
+            new AbilitySystem(
+                new Definitions.AbilityDataProvider(),
+                new AbilityViewDefinitionProvider(),
+                new UnitDataProvider(),
+                hub
+            )
         );
         BattleHelpers.CreateAbilityEntity(
             new Definitions.AbilityDefinition("Unknown"),

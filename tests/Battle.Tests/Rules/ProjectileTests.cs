@@ -20,7 +20,7 @@ public sealed class ProjectileTests : IDisposable
     {
         _hub.Start();
         _bench.Add(new ProjectileMovementSystem());
-        _bench.Add(new ProjectileDamageSystem()).Init(_hub);
+        _bench.Add(new ProjectileDamageSystem(_hub));
         _hub.Subscribe<BattleSimulationMessages.ProjectileDestroyed>(
             m => _destroyed.Add(m.ProjectileEntity),
             this

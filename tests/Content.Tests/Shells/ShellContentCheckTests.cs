@@ -4,6 +4,7 @@ using Brindor.Content.Shells.Checks;
 using Brindor.Content.Shells.Kinds;
 using Brindor.Content.Tests.Support;
 using Brindor.Engine.Hosting;
+using Brindor.Game.World.Templates.Clickables;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Content.Tests.Shells;
@@ -92,6 +93,11 @@ public sealed class ShellContentCheckTests : IDisposable
                 "UnsetTemplateParts",
                 "oak lock without its locked branch",
                 "The shell of OakTree leaves UnlockedChoiceStateChart.IsLockedStateChart unset"
+            },
+            {
+                "UnsetTemplateParts",
+                "oak tap without its child",
+                "The shell of OakTree leaves ClickableStateChart.ClickedStateChart unset"
             },
         };
 
@@ -229,6 +235,13 @@ public sealed class ShellContentCheckTests : IDisposable
                                 t.IsUnlockedStateChart = s.Collect()
                             )
                         ),
+                };
+                break;
+            case "oak tap without its child":
+                // Shown, then waits for a tap that would have nothing to run.
+                shells[shells.IndexOf(oak)] = oak with
+                {
+                    Tree = s => s.View(s.Add<ClickableStateChart>()),
                 };
                 break;
         }

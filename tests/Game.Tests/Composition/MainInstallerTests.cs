@@ -1,7 +1,6 @@
 using System.Reflection;
 using Brindor.Game.Composition;
 using Brindor.Game.Tests.Composition.Support;
-using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using CoreHub = Brindor.Foundation.Messaging.IMessageHubService;
@@ -170,7 +169,6 @@ public sealed class MainInstallerTests
     {
         using var game = new GameBoot("http://127.0.0.1:9", Path.GetTempPath());
         var main = game.Main;
-        main.ViewGameDesignDataContainer = new ViewGameDesignDataContainer();
 
         main.FillDependenciesMapping();
 

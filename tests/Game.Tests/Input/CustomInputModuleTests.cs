@@ -14,7 +14,7 @@ public sealed class CustomInputModuleTests : GameUiFixture, IDisposable
 {
     private static readonly InputConfigDataAsset Defaults = new();
 
-    private readonly CustomInputModule _module = new();
+    private readonly CustomInputModule _module;
     private readonly Recorder _box;
     private readonly InputRestrictionService _restrictions;
 
@@ -26,7 +26,8 @@ public sealed class CustomInputModuleTests : GameUiFixture, IDisposable
         _box = Box(root, "Box", new Vector2(400, 400)).AddComponent<Recorder>();
         _restrictions = new InputRestrictionService { MessageHub = Hub };
         _restrictions.Start();
-        _module.Initialize(_restrictions);
+        _module = new CustomInputModule(_restrictions);
+        _module.Initialize();
         Frames(1);
     }
 

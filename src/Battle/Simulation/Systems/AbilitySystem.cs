@@ -13,7 +13,12 @@ namespace Brindor.Battle.Simulation.Systems;
 /// Carries out the abilities the player triggered, at their point, and books each use on its deck ability: a fresh
 /// cooldown, or its end once the battle's uses are spent.
 /// </summary>
-public sealed class AbilitySystem : BattleSystem
+public sealed class AbilitySystem(
+    IAbilityDataProvider abilityDataProvider,
+    IAbilityViewDefinitionProvider abilityViewDefinitionProvider,
+    IUnitDataProvider unitDataProvider,
+    IMessageHubService messageHub
+) : MessagingBattleSystem(messageHub)
 {
     /// <summary>The launch height of an ability projectile's look.</summary>
     public const float ProjectileStartY = 5.0f;
@@ -21,25 +26,9 @@ public sealed class AbilitySystem : BattleSystem
     /// <summary>How far off the point an ability projectile takes off, along −x and +z.</summary>
     public const float ProjectilePositionOffset = 5.0f;
 
-    private IAbilityDataProvider? _abilityDataProvider;
-    private IAbilityViewDefinitionProvider? _abilityViewDefinitionProvider;
-    private IUnitDataProvider? _unitDataProvider;
     private EntityQuery _triggered = null!;
     private EntityQuery _readyDeck = null!;
     private EntityQuery _units = null!;
-
-    public void Init(
-        IAbilityDataProvider abilityDataProvider,
-        IAbilityViewDefinitionProvider abilityViewDefinitionProvider,
-        IUnitDataProvider unitDataProvider,
-        IMessageHubService messageHubService
-    )
-    {
-        _abilityDataProvider = abilityDataProvider;
-        _abilityViewDefinitionProvider = abilityViewDefinitionProvider;
-        _unitDataProvider = unitDataProvider;
-        Init(messageHubService);
-    }
 
     protected override void OnCreate()
     {
@@ -67,7 +56,7 @@ public sealed class AbilitySystem : BattleSystem
         foreach (var entity in _triggered.Pass())
         {
             var ability = Store.Get<Ability>(entity);
-            var definition = Require(_abilityDataProvider).GetAbility(ability.Uid);
+            var definition = abilityDataProvider.GetAbility(ability.Uid);
             if (definition is null)
             {
                 // Gone first, so the error ends this step only and the battle goes on in the next.
@@ -113,8 +102,7 @@ public sealed class AbilitySystem : BattleSystem
     {
         ArgumentNullException.ThrowIfNull(definition);
         ArgumentNullException.ThrowIfNull(effect);
-        var view = Require(_abilityViewDefinitionProvider)
-            .GetAbilityViewDefinitionByName(definition.Name);
+        var view = abilityViewDefinitionProvider.GetAbilityViewDefinitionByName(definition.Name);
         var launch = new Vector3(
             point.X - ProjectilePositionOffset,
             ProjectileStartY,
@@ -163,7 +151,7 @@ public sealed class AbilitySystem : BattleSystem
             affected++;
             MessageHub.Publish(new BattleSimulationMessages.AbilityApplied(unit));
             var heal = UnitHelpers.GetHealingAmount(effect.MaxValue, effect.MinValue);
-            var full = Require(_unitDataProvider).GetUnitData(Store.Get<Unit>(unit).Uid).Health;
+            var full = unitDataProvider.GetUnitData(Store.Get<Unit>(unit).Uid).Health;
             ref var health = ref Store.Ref<Health>(unit);
             health.Value = Math.Min(health.Value + heal, full);
         }

@@ -2,11 +2,13 @@ using Brindor.Battle.Messages;
 using Brindor.Entities;
 using Brindor.Entities.Queries;
 using Brindor.Entities.Transforms;
+using Brindor.Foundation.Messaging;
 
 namespace Brindor.Battle.Simulation.Systems;
 
 /// <summary>Deals the charge damage of charging units that come to blows.</summary>
-public sealed class ChargeSkillDamageSystem : BattleSystem
+public sealed class ChargeSkillDamageSystem(IMessageHubService messageHub)
+    : MessagingBattleSystem(messageHub)
 {
     private EntityQuery _impacts = null!;
 

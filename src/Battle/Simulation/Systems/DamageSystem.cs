@@ -11,24 +11,15 @@ namespace Brindor.Battle.Simulation.Systems;
 /// Starts and stops the attacks of released units and strikes when a unit's countdown runs out: a melee blow at
 /// once, a ranged unit's shot as a projectile.
 /// </summary>
-public sealed class DamageSystem : BattleSystem
+public sealed class DamageSystem(
+    IMessageHubService messageHub,
+    IUnitDataProvider unitDataProvider,
+    IUnitViewDefinitionProvider unitViewDefinitionProvider
+) : MessagingBattleSystem(messageHub)
 {
-    private IUnitDataProvider? _unitDataProvider;
-    private IUnitViewDefinitionProvider? _unitViewDefinitionProvider;
     private EntityQuery _idle = null!;
     private EntityQuery _ready = null!;
     private EntityQuery _striking = null!;
-
-    public void Init(
-        IMessageHubService messageHubService,
-        IUnitDataProvider unitDataProvider,
-        IUnitViewDefinitionProvider unitViewDefinitionProvider
-    )
-    {
-        Init(messageHubService);
-        _unitDataProvider = unitDataProvider;
-        _unitViewDefinitionProvider = unitViewDefinitionProvider;
-    }
 
     protected override void OnCreate()
     {
@@ -93,9 +84,8 @@ public sealed class DamageSystem : BattleSystem
     private void Strike(Entity unit)
     {
         Store.Remove<IsCountdownCompleted>(unit);
-        var data = Require(_unitDataProvider).GetUnitData(Store.Get<Unit>(unit).Uid);
-        var view = Require(_unitViewDefinitionProvider)
-            .GetUnitViewDefinitionById(data.DefinitionId);
+        var data = unitDataProvider.GetUnitData(Store.Get<Unit>(unit).Uid);
+        var view = unitViewDefinitionProvider.GetUnitViewDefinitionById(data.DefinitionId);
         var target = Store.Get<TargetUnit>(unit).Value;
         // A dead target takes no blow; the countdown stays run out, so the unit tries again next step.
         if (!BattleHelpers.IsValid(Store, target))

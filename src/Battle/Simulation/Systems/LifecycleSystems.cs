@@ -1,5 +1,6 @@
 using Brindor.Battle.Messages;
 using Brindor.Entities.Queries;
+using Brindor.Foundation.Messaging;
 
 namespace Brindor.Battle.Simulation.Systems;
 
@@ -38,7 +39,7 @@ public sealed class LifetimeSystem : BattleSystem
 }
 
 /// <summary>Retires every unit at zero health, tells of its death and lowers its side's count.</summary>
-public sealed class DeathSystem : BattleSystem
+public sealed class DeathSystem(IMessageHubService messageHub) : MessagingBattleSystem(messageHub)
 {
     private EntityQuery _living = null!;
     private EntityQuery _scores = null!;

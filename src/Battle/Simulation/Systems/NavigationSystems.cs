@@ -10,7 +10,7 @@ namespace Brindor.Battle.Simulation.Systems;
 /// Moves the units that are not ghosting through the avoidance simulator, so that none walks through another or
 /// through an obstacle, and turns them to their course.
 /// </summary>
-public sealed class RvoNavigationSystem : BattleSystem
+public sealed class RvoNavigationSystem(AvoidanceSimulator rvoSimulator) : BattleSystem
 {
     /// <summary>The speed above which a unit's facing follows its course.</summary>
     public const float SpeedThreshold = 0.1f;
@@ -18,11 +18,8 @@ public sealed class RvoNavigationSystem : BattleSystem
     // A fighting unit lets its neighbours come a little closer.
     private const float FightingRadiusScale = 0.9f;
 
-    private AvoidanceSimulator? _rvoSimulator;
     private EntityQuery _agents = null!;
     private EntityQuery _movers = null!;
-
-    public void Init(AvoidanceSimulator rvoSimulator) => _rvoSimulator = rvoSimulator;
 
     protected override void OnCreate()
     {
@@ -47,9 +44,7 @@ public sealed class RvoNavigationSystem : BattleSystem
 
     protected override void OnUpdate()
     {
-        var simulator =
-            _rvoSimulator
-            ?? throw new InvalidOperationException("RvoNavigationSystem was given no simulator.");
+        var simulator = rvoSimulator;
         simulator.RemoveAllAgents();
         var index = 0;
         foreach (var unit in _agents.Pass())

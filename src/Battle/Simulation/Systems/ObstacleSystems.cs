@@ -22,10 +22,9 @@ internal readonly struct BattleAreaCells(Grid grid)
 }
 
 /// <summary>Writes the obstacles into the avoidance simulator as polygons and into the grid as blocked cells.</summary>
-public sealed class ObstacleSystem : BattleSystem
+public sealed class ObstacleSystem(AvoidanceSimulator rvoSimulator, Grid battleAreaGrid)
+    : BattleSystem
 {
-    private AvoidanceSimulator? _rvoSimulator;
-    private Grid? _battleAreaGrid;
     private EntityQuery _obstacles = null!;
     private readonly List<Bounds> _now = [];
     private readonly List<Bounds> _polygons = [];
@@ -33,19 +32,12 @@ public sealed class ObstacleSystem : BattleSystem
     /// <summary>It runs in every step, so that an obstacle gone is gone from the grid too.</summary>
     protected override bool AlwaysRuns => true;
 
-    public void Init(AvoidanceSimulator rvoSimulator, Grid battleAreaGrid)
-    {
-        _rvoSimulator = rvoSimulator;
-        _battleAreaGrid = battleAreaGrid;
-    }
-
     protected override void OnCreate() =>
         _obstacles = Query().With<Obstacle>().With<Bounds>().Without<IsDestroyed>();
 
     protected override void OnUpdate()
     {
-        if (_rvoSimulator is not { } simulator || _battleAreaGrid is not { } grid)
-            return;
+        var (simulator, grid) = (rvoSimulator, battleAreaGrid);
         var cells = new BattleAreaCells(grid);
         _obstacles.CopyComponentsTo(_now);
         // The simulator's polygons are made anew only when the obstacles changed: they stand still all fight.
@@ -76,15 +68,12 @@ public sealed class ObstacleSystem : BattleSystem
 }
 
 /// <summary>Bends the course of a unit that would run into an obstacle along a grid path past its far side.</summary>
-public sealed class PathfindingSystem : BattleSystem
+public sealed class PathfindingSystem(Grid battleAreaGrid) : BattleSystem
 {
-    private Grid? _battleAreaGrid;
     private EntityQuery _allObstaclesQuery = null!;
     private readonly List<Bounds> _obstacles = [];
     private readonly List<Cell> _cellsOnTheWay = [];
     private EntityQuery _walkers = null!;
-
-    public void Init(Grid battleAreaGrid) => _battleAreaGrid = battleAreaGrid;
 
     protected override void OnCreate()
     {
@@ -106,8 +95,9 @@ public sealed class PathfindingSystem : BattleSystem
     {
         _allObstaclesQuery.CopyComponentsTo(_obstacles);
         var obstacles = _obstacles;
-        if (obstacles.Count == 0 || _battleAreaGrid is not { } grid)
+        if (obstacles.Count == 0)
             return;
+        var grid = battleAreaGrid;
         var cells = new BattleAreaCells(grid);
         foreach (var unit in _walkers.Pass())
             Follow(unit, obstacles, grid, cells);

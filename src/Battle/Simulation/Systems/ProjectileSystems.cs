@@ -3,6 +3,7 @@ using Brindor.Battle.Messages;
 using Brindor.Entities;
 using Brindor.Entities.Queries;
 using Brindor.Entities.Transforms;
+using Brindor.Foundation.Messaging;
 
 namespace Brindor.Battle.Simulation.Systems;
 
@@ -67,7 +68,8 @@ public sealed class ProjectileMovementSystem : BattleSystem
 }
 
 /// <summary>Resolves arrived projectiles: one target, or every enemy within the splash.</summary>
-public sealed class ProjectileDamageSystem : BattleSystem
+public sealed class ProjectileDamageSystem(IMessageHubService messageHub)
+    : MessagingBattleSystem(messageHub)
 {
     private const float SingleTargetRange = 0.01f;
 

@@ -6,17 +6,14 @@ using Brindor.Entities.Transforms;
 namespace Brindor.Battle.Simulation.Systems;
 
 /// <summary>Releases units from their squad's formation once the squad is there, or an archer is in range.</summary>
-public sealed class SquadMemberSystem : BattleSystem
+public sealed class SquadMemberSystem(IUnitDataProvider unitDataProvider) : BattleSystem
 {
-    private IUnitDataProvider? _unitDataProvider;
     private EntityQuery _allSquadsQuery = null!;
     private readonly List<Entity> _squads = [];
     private readonly SquadIndex _index = new();
     private readonly List<TargetPosition> _targets = [];
     private readonly List<SquadTargetDistance> _distances = [];
     private EntityQuery _formationUnits = null!;
-
-    public void Init(IUnitDataProvider unitDataProvider) => _unitDataProvider = unitDataProvider;
 
     protected override void OnCreate()
     {
@@ -36,9 +33,7 @@ public sealed class SquadMemberSystem : BattleSystem
 
     protected override void OnUpdate()
     {
-        var provider =
-            _unitDataProvider
-            ?? throw new InvalidOperationException("SquadMemberSystem was given no unit data.");
+        var provider = unitDataProvider;
         _allSquadsQuery.CopyTo(_squads);
         _allSquadsQuery.CopyComponentsTo(_targets);
         _allSquadsQuery.CopyComponentsTo(_distances);

@@ -3,11 +3,13 @@ using Brindor.Battle.Messages;
 using Brindor.Entities;
 using Brindor.Entities.Queries;
 using Brindor.Entities.Transforms;
+using Brindor.Foundation.Messaging;
 
 namespace Brindor.Battle.Simulation.Systems;
 
 /// <summary>Gives every released unit the nearest enemy as its target and keeps its target position on it.</summary>
-public sealed class UnitTargetingSystem : BattleSystem
+public sealed class UnitTargetingSystem(IMessageHubService messageHub)
+    : MessagingBattleSystem(messageHub)
 {
     private EntityQuery _allUnitsQuery = null!;
     private EntityQuery _chargers = null!;

@@ -1,5 +1,6 @@
 using Brindor.Battle.Messages;
 using Brindor.Entities.Queries;
+using Brindor.Foundation.Messaging;
 using static Brindor.Battle.Messages.BattleSimulationMessages.GameOver;
 
 namespace Brindor.Battle.Simulation.Systems;
@@ -25,7 +26,8 @@ public sealed class TimerSystem : BattleSystem
 }
 
 /// <summary>Ends the battle once the battle timer has run out.</summary>
-public sealed class BattleOverByTimeSystem : BattleSystem
+public sealed class BattleOverByTimeSystem(IMessageHubService messageHub)
+    : MessagingBattleSystem(messageHub)
 {
     private EntityQuery _expired = null!;
 
@@ -44,7 +46,8 @@ public sealed class BattleOverByTimeSystem : BattleSystem
 }
 
 /// <summary>Ends the battle, in every step, while a side has no unit left.</summary>
-public sealed class BattleOverByUnitCountSystem : BattleSystem
+public sealed class BattleOverByUnitCountSystem(IMessageHubService messageHub)
+    : MessagingBattleSystem(messageHub)
 {
     private EntityQuery _scores = null!;
 

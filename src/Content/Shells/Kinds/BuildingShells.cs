@@ -279,7 +279,9 @@ public static class BuildingShells
 
     private static ClickableStateChart OpenCollections(ShellTree s) =>
         s.Tap(
-            s.Add<OpenScreenStateChart>(o => o.ScreenType = s.Services.Screens?.CollectionsScreenUi)
+            s.Add<OpenScreenStateChart>(o =>
+                o.ScreenType = s.Services.Screens?.CollectionsScreenUi!
+            )
         );
 
     /// <summary>

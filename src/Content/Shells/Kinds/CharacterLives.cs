@@ -81,7 +81,7 @@ public static class CharacterLives
                             s,
                             s.Add<VillagerSpeechStateChart>(v =>
                             {
-                                v.DialogScreen = s.Services.Screens?.NpcDialogPanelUi;
+                                v.DialogScreen = s.Services.Screens?.NpcDialogPanelUi!;
                                 v.Dialog = [Page(s.Type, "hello"), Page(s.Type, "work")];
                             })
                         )

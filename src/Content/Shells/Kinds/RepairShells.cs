@@ -23,7 +23,7 @@ public static class RepairShells
                         t.View = view;
                         t.Broken = s.Tap(
                             s.Add<OpenRepairPanelStateChart>(o =>
-                                o.RepairPanelType = s.Services.Screens?.RepairPanelUi
+                                o.RepairPanelType = s.Services.Screens?.RepairPanelUi!
                             )
                         );
                         // Tapped, the vane spins round in the wind before it tells the weather.

@@ -90,7 +90,7 @@ public sealed partial class AppContextState
 
     private void LoadingSharedGameWorldWithActivity(IStateChartDoActivity activity) =>
         Assets.LoadSceneAssetReference<SharedGameWorldSceneRoot>(
-            this.Require(SharedStageScene),
+            SharedStageScene,
             root => OnSharedGameWorldLoaded(root, activity)
         );
 

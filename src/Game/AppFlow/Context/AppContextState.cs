@@ -92,7 +92,7 @@ public sealed partial class AppContextState : GameState
     public IStateFactory AppStateFactory { get; set; } = null!;
 
     /// <summary>The shared game-world scene, loaded before every zone start; its root carries a <see cref="SharedGameWorldSceneRoot"/>.</summary>
-    public SceneAssetReference? SharedStageScene { get; set; }
+    public required SceneAssetReference SharedStageScene { get; set; }
 
     // The game's screens, which the screen types not set here are read from.
     [Inject]

@@ -53,13 +53,13 @@ public sealed class CompositionRootState : GameState
     private IUiServiceWrapper _uiServiceWrapper = null!;
 
     /// <summary>The root state whose chart is nested.</summary>
-    public GameState? RootState { get; set; }
+    public required GameState RootState { get; set; }
 
     /// <summary>The developer's error screen.</summary>
-    public UiViewType? ZoneErrorViewType { get; set; }
+    public required UiViewType ZoneErrorViewType { get; set; }
 
     /// <summary>The player's error screen.</summary>
-    public UiViewType? PublicZoneErrorViewType { get; set; }
+    public required UiViewType PublicZoneErrorViewType { get; set; }
 
     /// <summary>Whether the application still runs; the engine-log handler leaves once it does not.</summary>
     public Func<bool> IsPlaying { get; set; } = () => Engine.Timing.EngineTime.IsPlaying;
@@ -85,7 +85,7 @@ public sealed class CompositionRootState : GameState
         configureExceptions.Transition().Target(enums);
         enums.Do(LoadEnums);
         enums.Transition().Target(root);
-        this.Require(RootState).SetupStateChart(root.Nest());
+        RootState.SetupStateChart(root.Nest());
         root.Exit(ScheduleNotifications);
         root.Event(_applicationQuitEvent).Target(editor.Final());
     }
@@ -182,7 +182,7 @@ public sealed class CompositionRootState : GameState
 
     private void OpenDebugErrorScreen(string? message, string? stacktrace, ErrorSource source)
     {
-        var screen = this.Require(ZoneErrorViewType);
+        var screen = ZoneErrorViewType;
         if (_uiServiceWrapper.IsUiCurrentlyOpen(screen))
             return;
         var data = new ErrorScreenViewData
@@ -199,7 +199,7 @@ public sealed class CompositionRootState : GameState
 
     private void OpenPublicErrorScreen(string locaKey) =>
         _uiServiceWrapper.OpenUi(
-            this.Require(PublicZoneErrorViewType),
+            PublicZoneErrorViewType,
             new PublicErrorScreenViewData { LocaKey = locaKey }
         );
 }

@@ -78,7 +78,7 @@ public sealed class RootState : GameState
     [field: Inject]
     public IWebviewNativeWrapper? WebviewNativeWrapper { get; set; }
 
-    public AppContextState? AppContextState { get; set; }
+    public required AppContextState AppContextState { get; set; }
 
     [field: Inject]
     public IDeviceNotificationService? DeviceNotificationServiceWrapper { get; set; }
@@ -98,9 +98,7 @@ public sealed class RootState : GameState
     public override void SetupStateChart(IStateChartEditor editor)
     {
         var bootState = AppStateFactory.Create<BootState>();
-        bootState.PreloadScreens = AppContextState is { } context
-            ? context.PreloadScreensEarly
-            : null;
+        bootState.PreloadScreens = AppContextState.PreloadScreensEarly;
         var boot = StateChartHelper.AddState(bootState, editor);
         var openLoadingScreen = editor.State("OpenLoadingScreen");
         var appContext = editor.State("AppContextState");
@@ -113,7 +111,7 @@ public sealed class RootState : GameState
         openLoadingScreen.Transition().Target(appContext);
         appContext.Entry(PublishSmallProgress);
         appContext.Entry(InitDeviceNotificationService);
-        this.Require(AppContextState).SetupStateChart(appContext.Nest());
+        AppContextState.SetupStateChart(appContext.Nest());
     }
 
     private void StartEarlyServices()
@@ -174,7 +172,7 @@ public sealed class RootState : GameState
         _skipTutorial = selection.SkipTutorial;
         if ((_offlineModeSelected || _skipTutorial) && request.StartLevel is { } level)
             _startingLevel = level;
-        var context = this.Require(AppContextState);
+        var context = AppContextState;
         context.StartingLevel = _startingLevel;
         context.OfflineModeSelected = _offlineModeSelected;
         context.SkipTutorial = _skipTutorial;

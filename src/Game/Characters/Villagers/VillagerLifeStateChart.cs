@@ -26,14 +26,14 @@ public sealed class VillagerLifeStateChart : BaseStateChart
     private const float TurnAcceleration = 900;
 
     /// <summary>Ends when the player taps the villager.</summary>
-    public BaseStateChart? Tap { get; set; }
+    public BaseStateChart Tap { get; set; } = null!;
 
-    public BehaviourTree? Round { get; set; }
+    public BehaviourTree Round { get; set; } = null!;
 
     public VillagerAnimator? Animator { get; set; }
 
     /// <summary>What the villager says once tapped; the round goes on when it ends.</summary>
-    public BaseStateChart? Talk { get; set; }
+    public BaseStateChart Talk { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -48,11 +48,11 @@ public sealed class VillagerLifeStateChart : BaseStateChart
         initialState.Transition().Target(living);
 
         living.Entry(StartRound);
-        living.NestWithResult(Required(Tap, "tap child"), talking, failState);
+        living.NestWithResult(Tap, talking, failState);
 
         talking.Entry(StopRound);
         talking.Entry(FacePlayer);
-        talking.NestWithResult(Required(Talk, "talk child"), living, failState);
+        talking.NestWithResult(Talk, living, failState);
     }
 
     protected override void OnCleanupNestingLevel(bool isTerminating)
@@ -74,7 +74,7 @@ public sealed class VillagerLifeStateChart : BaseStateChart
             access.AnimatorDescription = Animator?.Description;
         }
         SceneObject.GetComponent<VillagerPlaces>()?.SettleHome();
-        owner.SwitchBehaviour(Required(Round, "round tree"));
+        owner.SwitchBehaviour(Round);
     }
 
     private void StopRound() =>

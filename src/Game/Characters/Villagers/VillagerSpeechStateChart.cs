@@ -16,7 +16,7 @@ public sealed class VillagerSpeechStateChart : BaseStateChart
     [Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    public UiViewType? DialogScreen { get; set; }
+    public UiViewType DialogScreen { get; set; } = null!;
 
     /// <summary>What the villager says, one page each.</summary>
     public IReadOnlyList<DialogPart> Dialog { get; set; } = [];
@@ -37,7 +37,7 @@ public sealed class VillagerSpeechStateChart : BaseStateChart
     private void Speak() =>
         MessageHub.Publish(
             new OpenUiCommand(
-                Required(DialogScreen, "dialog screen"),
+                DialogScreen,
                 new NpcDialogViewData
                 {
                     Dialog = Dialog,

@@ -17,7 +17,6 @@ using Brindor.Game.Network.StartUp;
 using Brindor.Game.Settings;
 using Brindor.Game.Support;
 using Brindor.Game.WebView;
-using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Composition.Wiring;
@@ -33,7 +32,6 @@ public static class GameWiring
     public const string BattleInstallerKey = "Composition/BattleInstaller";
     public const string NetworkChartKey = "Composition/NetworkStateChart";
     public const string RootStateKey = "Composition/CompositionRootState";
-    public const string ViewDesignKey = "Composition/ViewGameDesignData";
     public const string CrashReportFileName = "crash-report.log";
     public const string SecretsFolderName = "secrets";
     public const string ModuleVersion = "Elm-1.0.0";
@@ -48,7 +46,7 @@ public static class GameWiring
         Resources.Register(SupportModule.VersionFileName, new TextAsset(ModuleVersion));
         Resources.Register(WebviewModule.VersionFileName, new TextAsset(ModuleVersion));
 
-        // The installer binds this run's own: its settings, the host's desktop, the content's screens and music.
+        // The installer binds this run's own: its settings, the host's desktop, the content's screens, music and view design.
         var main = new MainInstaller(settings);
         var database = new List<GameAsset>();
         ContentCatalogue.Register(MainInstallerKey, main);
@@ -59,12 +57,6 @@ public static class GameWiring
             DataAssets.CompositionRootState,
             RootStateKey,
             FlowStates(settings, main)
-        );
-        RegisterSingleton(
-            database,
-            DataAssets.GENERATED_ViewGameDesignDataContainer,
-            ViewDesignKey,
-            settings.ViewDesign
         );
         RegisterDesignTexts(database, settings);
         database.AddRange(settings.ContentAssets);

@@ -25,9 +25,9 @@ public sealed class RepairableSiteStateChart : BaseStateChart
 
     public LoadViewStateChart? View { get; set; }
 
-    public BaseStateChart? Broken { get; set; }
+    public BaseStateChart Broken { get; set; } = null!;
 
-    public BaseStateChart? Repaired { get; set; }
+    public BaseStateChart Repaired { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -43,12 +43,12 @@ public sealed class RepairableSiteStateChart : BaseStateChart
         choice.Transition().Condition(IsBroken).Target(broken);
         choice.Transition().Target(repaired);
         broken.Entry(() => Site()?.SetRepairingState());
-        broken.NestWithResult(Required(Broken, "broken child"), successState, failState);
+        broken.NestWithResult(Broken, successState, failState);
         broken
             .Event<ZoneBuildingStepIncreasedEvent>(e => e.BuildingId == WorldObject?.EntityId)
             .Target(successState);
         repaired.Entry(() => Site()?.SetInaugurateState());
-        repaired.NestWithResult(Required(Repaired, "repaired child"), successState, failState);
+        repaired.NestWithResult(Repaired, successState, failState);
     }
 
     private bool IsBroken() =>
@@ -74,7 +74,7 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
     [Inject]
     public UiServiceWrapper UiService { get; set; } = null!;
 
-    public UiViewType? RepairPanelType { get; set; }
+    public UiViewType RepairPanelType { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -95,11 +95,11 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
 
     private void OpenPanel()
     {
-        var id = Required(WorldObject, "world object").EntityId;
+        var id = WorldObject.EntityId;
         _panelOpen = true;
         MessageHub.Publish(
             new OpenUiCommand(
-                Required(RepairPanelType, "repair panel"),
+                RepairPanelType,
                 new RepairPanelData(id, _ => Repair(id), ClosePanel, RepairKey)
             )
         );

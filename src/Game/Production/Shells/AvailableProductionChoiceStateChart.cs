@@ -27,9 +27,9 @@ public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffse
     [Inject]
     public IGameWorldOverlayService? OverlayService { get; set; }
 
-    public BaseStateChart? FinishedProductionsStateChart { get; set; }
+    public BaseStateChart FinishedProductionsStateChart { get; set; } = null!;
 
-    public BaseStateChart? NoFinishedProductionsStateChart { get; set; }
+    public BaseStateChart NoFinishedProductionsStateChart { get; set; } = null!;
 
     public OverlayOffsetConfig? OverlayOffsetConfig { get; set; }
 
@@ -53,19 +53,11 @@ public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffse
 
         finished.Entry(ShowFinishedProductionsOverlay);
         finished.Exit(HideFinishedProductionsOverlay);
-        finished.NestWithResult(
-            Required(FinishedProductionsStateChart, "finished-productions child"),
-            successState,
-            failState
-        );
+        finished.NestWithResult(FinishedProductionsStateChart, successState, failState);
         finished.Event<ProductionFinishedEvent>(IsThisBuilding).Effect(UpdateOverlay);
         finished.EventDelayed<ZoneLootCollectedEvent>(IsLootOfThisBuilding).Target(choice);
 
-        none.NestWithResult(
-            Required(NoFinishedProductionsStateChart, "no-finished-productions child"),
-            successState,
-            failState
-        );
+        none.NestWithResult(NoFinishedProductionsStateChart, successState, failState);
         none.Event<ProductionFinishedEvent>(IsThisBuilding).Target(choice);
         // The clock may pass a good's end a moment before its finish is announced: a tap then takes the good, as
         // the shared pending tap reaches the finished state's child, and never opens the screen over it.

@@ -23,7 +23,7 @@ public abstract class BuildingAnimationStateChart<TView> : BaseStateChart
 
     public LoadViewStateChart? View { get; set; }
 
-    public BaseStateChart? ChildState { get; set; }
+    public BaseStateChart ChildState { get; set; } = null!;
 
     protected ZoneSimulation.Ids.EntityId Id => WorldObject?.EntityId ?? default;
 
@@ -47,7 +47,7 @@ public abstract class BuildingAnimationStateChart<TView> : BaseStateChart
         initialState.Transition().Target(state);
         state.Entry(SetupView);
         state.Entry(UpdateView);
-        state.NestWithResult(Required(ChildState, "child"), successState, failState);
+        state.NestWithResult(ChildState, successState, failState);
         return state;
     }
 

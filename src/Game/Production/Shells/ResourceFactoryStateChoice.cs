@@ -38,13 +38,16 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
     [Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
+    [Inject]
+    public ITickProvider TickProvider { get; set; } = null!;
+
     public LoadViewStateChart? View { get; set; }
 
-    public BaseStateChart? IsEmptyStateChart { get; set; }
+    public BaseStateChart IsEmptyStateChart { get; set; } = null!;
 
-    public BaseStateChart? IsProducingStateChart { get; set; }
+    public BaseStateChart IsProducingStateChart { get; set; } = null!;
 
-    public BaseStateChart? IsFinishedStateChart { get; set; }
+    public BaseStateChart IsFinishedStateChart { get; set; } = null!;
 
     private EntityId Id => WorldObject?.EntityId ?? default;
 
@@ -91,17 +94,13 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
         emptyChoice.Transition().ElseCondition().Target(producingChoice);
 
         empty.Entry(UpdateView);
-        empty.NestWithResult(Required(IsEmptyStateChart, "empty child"), successState, failState);
+        empty.NestWithResult(IsEmptyStateChart, successState, failState);
 
         producingChoice.Transition().Condition(HasRunningProduction).Target(producing);
         producingChoice.Transition().ElseCondition().Target(spawnedChoice);
 
         producing.Entry(UpdateView);
-        producing.NestWithResult(
-            Required(IsProducingStateChart, "producing child"),
-            successState,
-            failState
-        );
+        producing.NestWithResult(IsProducingStateChart, successState, failState);
         producing.Event<ZoneSkipTimerAction>(IsCorrectBuilding).Target(successState);
         producing.Event<ProductionFinishedEvent>(IsCorrectBuilding).Target(successState);
 
@@ -117,11 +116,7 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
         attach.Transition().Target(finished);
 
         finished.Entry(UpdateView);
-        finished.NestWithResult(
-            Required(IsFinishedStateChart, "finished child"),
-            successState,
-            failState
-        );
+        finished.NestWithResult(IsFinishedStateChart, successState, failState);
         finished.Event<WorldObjectRemovedEvent>(IsSpawnedResource).Target(successState);
     }
 
@@ -160,15 +155,14 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
         var hub = MessageHub;
         var chart = StateChart;
         var id = Id;
-        Required(StateChartExtension.TickProvider, "tick provider")
-            .TriggerDelayed(
-                () =>
-                {
-                    if (!hub.PublishAccepted(new ZoneResourceFactorySpawnAction { Id = id }))
-                        chart?.Trigger(SpawnRefusedEvent);
-                },
-                SubscriptionOrigin.System
-            );
+        TickProvider.TriggerDelayed(
+            () =>
+            {
+                if (!hub.PublishAccepted(new ZoneResourceFactorySpawnAction { Id = id }))
+                    chart?.Trigger(SpawnRefusedEvent);
+            },
+            SubscriptionOrigin.System
+        );
     }
 
     private void SetupResourceView(IStateChartDoActivity activity) =>

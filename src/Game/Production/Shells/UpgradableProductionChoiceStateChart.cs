@@ -17,7 +17,7 @@ public sealed class UpgradableProductionChoiceStateChart : AvailableProductionCh
     [Inject]
     public IUIHighlightService? HighlightService { get; set; }
 
-    public BaseStateChart? UpgradeReadyStateChart { get; set; }
+    public BaseStateChart UpgradeReadyStateChart { get; set; } = null!;
 
     protected override void SetupNoProductionChoiceState(
         IStateChartEditor editor,
@@ -39,11 +39,7 @@ public sealed class UpgradableProductionChoiceStateChart : AvailableProductionCh
 
         readyDelayed.Entry(ShowGuidanceArrow);
         readyDelayed.Exit(HideGuidanceArrow);
-        readyDelayed.NestWithResult(
-            Required(UpgradeReadyStateChart, "upgrade-ready child"),
-            successState,
-            failState
-        );
+        readyDelayed.NestWithResult(UpgradeReadyStateChart, successState, failState);
         readyDelayed.Event<ProductionFinishedEvent>(IsThisBuilding).Target(choice);
         // The arrow goes as soon as the upgrade stops being affordable.
         readyDelayed.Event<ZoneItemAddedOrRemovedEvent>(_ => !HasUpgradeReady()).Target(choice);

@@ -147,7 +147,7 @@ public sealed class UIOpenedCondition : BaseCompleteCondition
 
     /// <summary>Heard for its screens' openings and closings, which its interface does not offer.</summary>
     [Inject]
-    public UiServiceWrapper? Ui { get; set; }
+    public UiServiceWrapper Ui { get; set; } = null!;
 
     public UiViewType? WindowToBeOpened { get; init; }
 
@@ -155,15 +155,14 @@ public sealed class UIOpenedCondition : BaseCompleteCondition
 
     protected override void InitCondition()
     {
-        _completed = WindowToBeOpened is { } screen && Ui?.IsUiCurrentlyOpen(screen) == true;
-        if (!_completed && Ui is not null)
+        _completed = WindowToBeOpened is { } screen && Ui.IsUiCurrentlyOpen(screen);
+        if (!_completed)
             Ui.UiOpened += OnOpened;
     }
 
     protected override void UninitCondition()
     {
-        if (Ui is not null)
-            Ui.UiOpened -= OnOpened;
+        Ui.UiOpened -= OnOpened;
     }
 
     private void OnOpened(UiViewType opened)
@@ -171,7 +170,7 @@ public sealed class UIOpenedCondition : BaseCompleteCondition
         if (!ReferenceEquals(opened, WindowToBeOpened))
             return;
         _completed = true;
-        Ui!.UiOpened -= OnOpened;
+        Ui.UiOpened -= OnOpened;
     }
 }
 
@@ -182,7 +181,7 @@ public sealed class UIClosedCondition : BaseCompleteCondition
 
     /// <summary>Heard for its screens' openings and closings, which its interface does not offer.</summary>
     [Inject]
-    public UiServiceWrapper? Ui { get; set; }
+    public UiServiceWrapper Ui { get; set; } = null!;
 
     public UiViewType? WindowToBeClosed { get; init; }
 
@@ -191,14 +190,12 @@ public sealed class UIClosedCondition : BaseCompleteCondition
     protected override void InitCondition()
     {
         _completed = false;
-        if (Ui is not null)
-            Ui.UiClosed += OnClosed;
+        Ui.UiClosed += OnClosed;
     }
 
     protected override void UninitCondition()
     {
-        if (Ui is not null)
-            Ui.UiClosed -= OnClosed;
+        Ui.UiClosed -= OnClosed;
     }
 
     private void OnClosed(UiViewType closed)
@@ -206,7 +203,7 @@ public sealed class UIClosedCondition : BaseCompleteCondition
         if (!ReferenceEquals(closed, WindowToBeClosed))
             return;
         _completed = true;
-        Ui!.UiClosed -= OnClosed;
+        Ui.UiClosed -= OnClosed;
     }
 }
 
@@ -215,14 +212,14 @@ public sealed class UIIsCurrentlyOpenClosedCondition : BaseCompleteCondition
 {
     /// <summary>Heard for its screens' openings and closings, which its interface does not offer.</summary>
     [Inject]
-    public UiServiceWrapper? Ui { get; set; }
+    public UiServiceWrapper Ui { get; set; } = null!;
 
     public UiViewType? Window { get; init; }
 
     public bool Open { get; init; }
 
     public override bool IsCompleted() =>
-        Window is { } window && Ui is { IsActive: true } ui && ui.IsUiCurrentlyOpen(window) == Open;
+        Window is { } window && Ui.IsActive && Ui.IsUiCurrentlyOpen(window) == Open;
 
     protected override void InitCondition() { }
 

@@ -45,23 +45,23 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
 
     // The game's screens, which the screen types not set here are read from.
     [Inject]
-    private IUiDefinitions? _screens = null;
+    private IUiDefinitions _screens = null!;
 
     public UiViewType? MissingResourcesPopUp
     {
-        get => field ?? _screens?.MissingResourcesPopUpUi;
+        get => field ?? _screens.MissingResourcesPopUpUi;
         set;
     }
 
     public UiViewType? MissingBuildingPopUp
     {
-        get => field ?? _screens?.MissingBuildingPopupUi;
+        get => field ?? _screens.MissingBuildingPopupUi;
         set;
     }
 
     public UiViewType? PremiumConfirmPopUp
     {
-        get => field ?? _screens?.PremiumConfirmButtonUi;
+        get => field ?? _screens.PremiumConfirmButtonUi;
         set;
     }
 

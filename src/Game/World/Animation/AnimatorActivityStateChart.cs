@@ -11,9 +11,9 @@ public sealed class AnimatorActivityStateChart : BaseStateChart
     private AnimatorView? _animator;
 
     /// <summary>The template that loads the visual the animator is on.</summary>
-    public LoadViewStateChart? LoadedView { get; set; }
+    public LoadViewStateChart LoadedView { get; set; } = null!;
 
-    public BaseStateChart? AnimationTriggeredStateChart { get; set; }
+    public BaseStateChart AnimationTriggeredStateChart { get; set; } = null!;
 
     public int InteractionActivityIndex { get; set; }
 
@@ -29,7 +29,7 @@ public sealed class AnimatorActivityStateChart : BaseStateChart
         IStateChartStateEditor failState
     )
     {
-        var child = Required(AnimationTriggeredStateChart, "child template to run once playing");
+        var child = AnimationTriggeredStateChart;
         var play = editor.State("PlayAnimationState");
         var triggered = editor.State("AnimationTriggeredState");
         initialState.Transition().Target(play);
@@ -44,8 +44,7 @@ public sealed class AnimatorActivityStateChart : BaseStateChart
 
     private void Play(IStateChartDoActivity activity)
     {
-        _animator ??= Required(LoadedView, "view-loading template")
-            .LoadedSceneObject?.GetOrCreateComponent<AnimatorView>();
+        _animator ??= LoadedView.LoadedSceneObject?.GetOrCreateComponent<AnimatorView>();
         if (_animator is null)
         {
             activity.Complete();

@@ -12,7 +12,7 @@ public sealed class SimpleUiAnimationStateChart : BaseStateChart
     private SimpleUiAnimation? _animationComponent;
     private IStateChartDoActivity? _activity;
 
-    public LoadViewStateChart? LoadAnimationStateChart { get; set; }
+    public LoadViewStateChart LoadAnimationStateChart { get; set; } = null!;
 
     public bool WaitUntilFinished { get; set; } = true;
 
@@ -41,7 +41,7 @@ public sealed class SimpleUiAnimationStateChart : BaseStateChart
 
     private void Play(IStateChartDoActivity activity)
     {
-        var visual = Required(LoadAnimationStateChart, "view-loading template").LoadedSceneObject;
+        var visual = LoadAnimationStateChart.LoadedSceneObject;
         if (visual is null)
         {
             activity.Complete();

@@ -16,12 +16,12 @@ public abstract class BaseWaitForAnimatorStateChart : BaseStateChart
     [Inject]
     public ICoroutineService? CoroutineService { get; set; }
 
-    public BaseStateChart? AnimationReadyStateChart { get; set; }
+    public BaseStateChart AnimationReadyStateChart { get; set; } = null!;
 
     /// <summary>The view-loading template; the animator access sits beside it.</summary>
-    public LoadViewStateChart? LoadViewStateChart { get; set; }
+    public LoadViewStateChart LoadViewStateChart { get; set; } = null!;
 
-    public AnimatorActivityDescription? Activity { get; set; }
+    public AnimatorActivityDescription Activity { get; set; } = null!;
 
     /// <summary>Switch to the activity before waiting for it.</summary>
     public bool ApplyActivity { get; set; }
@@ -35,7 +35,7 @@ public abstract class BaseWaitForAnimatorStateChart : BaseStateChart
         IStateChartStateEditor failState
     )
     {
-        var child = Required(AnimationReadyStateChart, "child template to run once animated");
+        var child = AnimationReadyStateChart;
         var ready = editor.State("AnimationReady");
         initialState.Do(Wait);
         initialState.Transition().Target(ready);
@@ -43,13 +43,12 @@ public abstract class BaseWaitForAnimatorStateChart : BaseStateChart
     }
 
     protected override void OnInitializeNestingLevel() =>
-        _animatorAccess ??= Required(LoadViewStateChart, "view-loading template")
-            .SceneObject.GetComponent<AnimatorAccess>();
+        _animatorAccess ??= LoadViewStateChart.SceneObject.GetComponent<AnimatorAccess>();
 
     private void Wait(IStateChartDoActivity activity)
     {
         var access = Required(AnimatorAccess, "animator access beside its view-loading template");
-        var description = Required(Activity, "activity to wait for");
+        var description = Activity;
         Link(access, description);
         if (ApplyActivity)
             access.ApplyActivity(description);

@@ -22,7 +22,7 @@ public abstract class BaseCharacterColliderStateChart : BaseStateChart
     public ColliderDefinition ColliderConfig { get; set; }
 
     /// <summary>The child template nested by this one.</summary>
-    public BaseStateChart? FinalState { get; set; }
+    public BaseStateChart FinalState { get; set; } = null!;
 
     public Collider? RangeCollider => _collider;
 
@@ -40,7 +40,7 @@ public abstract class BaseCharacterColliderStateChart : BaseStateChart
         IStateChartStateEditor failState
     )
     {
-        var child = Required(FinalState, "child template");
+        var child = FinalState;
         initialState.NestWithResult(child, successState, failState);
     }
 

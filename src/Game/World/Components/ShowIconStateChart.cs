@@ -17,7 +17,7 @@ public sealed class ShowIconStateChart : BaseStateChart
     [Inject]
     public IAssetService? AssetService { get; set; }
 
-    public BaseStateChart? IconDisplayedStateChart { get; set; }
+    public BaseStateChart IconDisplayedStateChart { get; set; } = null!;
 
     /// <summary>The icon's object template.</summary>
     public PrefabAssetReference? AssetReference { get; set; }
@@ -32,7 +32,7 @@ public sealed class ShowIconStateChart : BaseStateChart
         IStateChartStateEditor failState
     )
     {
-        var child = Required(IconDisplayedStateChart, "child template to run while shown");
+        var child = IconDisplayedStateChart;
         var loading = editor.State("Loading");
         var shown = editor.State("ShowIconState");
         initialState.Transition().Target(loading);

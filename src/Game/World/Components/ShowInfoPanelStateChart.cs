@@ -11,7 +11,7 @@ public sealed class ShowInfoPanelStateChart : BaseStateChart
     [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
-    public BaseStateChart? NestedStateChart { get; set; }
+    public BaseStateChart NestedStateChart { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -20,7 +20,7 @@ public sealed class ShowInfoPanelStateChart : BaseStateChart
         IStateChartStateEditor failState
     )
     {
-        var child = Required(NestedStateChart, "child template");
+        var child = NestedStateChart;
         var shown = editor.State("ShowInfoPanelState");
         initialState.Transition().Target(shown);
         shown.Entry(ShowInfoPanel);

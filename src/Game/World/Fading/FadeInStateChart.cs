@@ -12,7 +12,7 @@ public sealed class FadeInStateChart : BaseFadeStateChart
     private bool _isFullyVisible;
     private bool _startsHidden;
 
-    public BaseStateChart? FullyVisibleStateChart { get; set; }
+    public BaseStateChart FullyVisibleStateChart { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -21,7 +21,7 @@ public sealed class FadeInStateChart : BaseFadeStateChart
         IStateChartStateEditor failState
     )
     {
-        var child = Required(FullyVisibleStateChart, "fully visible child template");
+        var child = FullyVisibleStateChart;
         var check = editor.State("CheckVisibilityState");
         var visible = editor.State("FullyVisibleState");
         initialState.Transition().Target(check);

@@ -9,7 +9,7 @@ namespace Brindor.Game.World.Fading;
 /// <summary>Fades its object's visual out, then runs its child until it ends or the object is removed.</summary>
 public sealed class FadeOutStateChart : BaseFadeStateChart
 {
-    public BaseStateChart? FadedOutStateChart { get; set; }
+    public BaseStateChart FadedOutStateChart { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -18,7 +18,7 @@ public sealed class FadeOutStateChart : BaseFadeStateChart
         IStateChartStateEditor failState
     )
     {
-        var child = Required(FadedOutStateChart, "faded out child template");
+        var child = FadedOutStateChart;
         var fading = editor.State("FadingOutState");
         var fadedOut = editor.State("FadedOutState");
         initialState.Transition().Target(fading);

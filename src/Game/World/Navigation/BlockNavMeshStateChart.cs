@@ -22,7 +22,7 @@ public sealed class BlockNavMeshStateChart : BaseStateChart
     public NavMeshBuilderService NavMeshBuilderService { get; set; } = null!;
 
     /// <summary>The child template nested while the shapes are registered.</summary>
-    public BaseStateChart? AfterNavMeshBlockedStateChart { get; set; }
+    public BaseStateChart AfterNavMeshBlockedStateChart { get; set; } = null!;
 
     public ColliderDefinitionConfig? ColliderDefinitionConfig { get; set; }
 
@@ -50,7 +50,7 @@ public sealed class BlockNavMeshStateChart : BaseStateChart
         IStateChartStateEditor failState
     )
     {
-        var child = Required(AfterNavMeshBlockedStateChart, "child template");
+        var child = AfterNavMeshBlockedStateChart;
         var blocked = editor.State("NavMeshBlockedState");
         blocked.NestWithResult(child, successState, failState);
         blocked.Event<ZoneMoveObjectOnGridAction>(IsThisObject).Effect(OnObjectMovedInBuildMode);

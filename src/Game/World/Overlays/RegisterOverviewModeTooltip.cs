@@ -11,7 +11,7 @@ public sealed class RegisterOverviewModeTooltip : BaseStateChart
     [Inject]
     public IGameWorldOverlayService? OverlayService { get; set; }
 
-    public BaseStateChart? ChildState { get; set; }
+    public BaseStateChart ChildState { get; set; } = null!;
 
     public GameWorldOverlayType OverlayType { get; set; }
 
@@ -25,7 +25,7 @@ public sealed class RegisterOverviewModeTooltip : BaseStateChart
         IStateChartStateEditor failState
     )
     {
-        var child = Required(ChildState, "child template");
+        var child = ChildState;
         var active = editor.State("OverlayActive");
         initialState.Transition().Target(active);
         active.Entry(RegisterOverlay);

@@ -11,7 +11,7 @@ public sealed class HighlightObjectStateChart : BaseStateChart
     private SelectableObjectView? _selectableObjectView;
 
     /// <summary>The child template nested while the object is highlighted.</summary>
-    public BaseStateChart? ObjectHighlightedStateChart { get; set; }
+    public BaseStateChart ObjectHighlightedStateChart { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -20,7 +20,7 @@ public sealed class HighlightObjectStateChart : BaseStateChart
         IStateChartStateEditor failState
     )
     {
-        var child = Required(ObjectHighlightedStateChart, "highlighted child template");
+        var child = ObjectHighlightedStateChart;
         var highlighted = editor.State("ObjectHighlighted");
         initialState.Transition().Target(highlighted);
         highlighted.Entry(SelectObject);

@@ -13,7 +13,7 @@ public sealed class SelectableObjectStateChart : BaseStateChart
     private SelectableObjectView? _selectableObjectView;
 
     /// <summary>The child template nested while the object is selectable.</summary>
-    public BaseStateChart? SelectableStateChart { get; set; }
+    public BaseStateChart SelectableStateChart { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -22,7 +22,7 @@ public sealed class SelectableObjectStateChart : BaseStateChart
         IStateChartStateEditor failState
     )
     {
-        var child = Required(SelectableStateChart, "selectable child template");
+        var child = SelectableStateChart;
         var selectable = editor.State("SelectableState");
         initialState.Transition().Target(selectable);
         selectable.Entry(InitView);
@@ -37,14 +37,14 @@ public sealed class SelectableObjectStateChart : BaseStateChart
         selectable.Exit(() => SetSelection(OwnId, false));
     }
 
-    private EntityId OwnId => Required(WorldObject, "world object").EntityId;
+    private EntityId OwnId => WorldObject.EntityId;
 
     private void InitView()
     {
         if (_selectableObjectView is { IsDestroyed: false })
             return;
         var view =
-            Required(WorldObject, "world object").LoadedView
+            WorldObject.LoadedView
             ?? throw new InvalidOperationException(
                 $"{nameof(SelectableObjectStateChart)} on \"{Name}\" runs before its object's view is loaded"
             );

@@ -20,7 +20,7 @@ public sealed class ApplySplatmapPatchStateChart : BaseStateChart
     public bool KeepPatchOnExit { get; set; }
 
     /// <summary>The child template nested while the ground is painted.</summary>
-    public BaseStateChart? ChildState { get; set; }
+    public BaseStateChart ChildState { get; set; } = null!;
 
     public void ApplySplatMapPatches() => AddSplatMapPatchesTask(true);
 
@@ -37,7 +37,7 @@ public sealed class ApplySplatmapPatchStateChart : BaseStateChart
         IStateChartStateEditor failState
     )
     {
-        var child = Required(ChildState, "child template");
+        var child = ChildState;
         var active = editor.State("SplatmapActive");
         initialState.Transition().Target(active);
         active.Entry(ApplySplatMapPatches);
@@ -61,7 +61,7 @@ public sealed class ApplySplatmapPatchStateChart : BaseStateChart
             return;
         _previousPatchTasks.Clear();
         var service = SplatmapPatchService;
-        var worldObject = Required(WorldObject, "world object");
+        var worldObject = WorldObject;
         if (worldObject.LoadedView is not { IsDestroyed: false } view)
             return;
         var rotation = InfoService.Stage?.Location.GetFootPrintRotation(worldObject.EntityId) ?? 0;

@@ -30,7 +30,7 @@ public abstract class ViewLoaderStateChart : BaseStateChart
     public IWorldAssetService? WorldAssetService { get; set; }
 
     /// <summary>The child template run once the visual is there.</summary>
-    public BaseStateChart? LoadedStateChart { get; set; }
+    public BaseStateChart LoadedStateChart { get; set; } = null!;
 
     /// <summary>Open the shell's view gate once the visual is loaded.</summary>
     public bool UnblockWaitForView { get; set; } = true;
@@ -105,7 +105,7 @@ public abstract class ViewLoaderStateChart : BaseStateChart
         activity?.Complete();
     }
 
-    private protected WorldObjectComponent Shell => Required(WorldObject, "world object");
+    private protected WorldObjectComponent Shell => WorldObject;
 
     private protected SceneObject? LoadedView => _loadedSceneObject;
 
@@ -121,7 +121,7 @@ public abstract class ViewLoaderStateChart : BaseStateChart
         initialState.Transition().Target(loading);
         loading.Do(LoadAsset);
         loading.Transition().Target(loaded);
-        loaded.NestWithResult(Required(LoadedStateChart, "loaded child"), successState, failState);
+        loaded.NestWithResult(LoadedStateChart, successState, failState);
     }
 
     protected override void OnInitializeNestingLevel()

@@ -19,13 +19,13 @@ public sealed class RoamingAnimalStateChart : BaseStateChart
     [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
-    public BehaviourTree? Tree { get; set; }
+    public BehaviourTree Tree { get; set; } = null!;
 
     /// <summary>Metres from the spot to each side of the roaming square.</summary>
     public float Range { get; set; } = AmbientAnimalTrees.PotterRange;
 
     /// <summary>The child template nested while the animal roams.</summary>
-    public BaseStateChart? ChildState { get; set; }
+    public BaseStateChart ChildState { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -37,7 +37,7 @@ public sealed class RoamingAnimalStateChart : BaseStateChart
         var roaming = editor.State("Roaming");
         initialState.Transition().Target(roaming);
         roaming.Entry(StartRoaming);
-        roaming.NestWithResult(Required(ChildState, "child template"), successState, failState);
+        roaming.NestWithResult(ChildState, successState, failState);
     }
 
     // A tap may end the child, which then starts again; the walk under way goes on through that.
@@ -59,7 +59,7 @@ public sealed class RoamingAnimalStateChart : BaseStateChart
             access.Animator =
                 WorldObject?.LoadedView?.GetComponentInChildren<Engine.Animation.Animator>();
         if (SceneObject.GetComponent<BehaviourTreeOwner>() is { IsRunning: false } owner)
-            owner.SwitchBehaviour(Required(Tree, "roaming tree"));
+            owner.SwitchBehaviour(Tree);
     }
 
     private void StopRoaming()

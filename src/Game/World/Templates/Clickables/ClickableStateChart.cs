@@ -8,7 +8,7 @@ namespace Brindor.Game.World.Templates.Clickables;
 /// <summary>Waits for a tap, selects and wobbles the object, then runs the clicked child.</summary>
 public sealed class ClickableStateChart : BaseClickableStateChart
 {
-    public BaseStateChart? ClickedStateChart { get; set; }
+    public BaseStateChart ClickedStateChart { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -33,6 +33,6 @@ public sealed class ClickableStateChart : BaseClickableStateChart
         select.Entry(TriggerFeedback);
         select.Transition().Target(clicked);
 
-        clicked.NestWithResult(Required(ClickedStateChart, "clicked child"), successState, waiting);
+        clicked.NestWithResult(ClickedStateChart, successState, waiting);
     }
 }

@@ -7,7 +7,7 @@ public sealed class MoveModeColliderStateChart : BaseClickableStateChart
 {
     private const string MoveModeLayer = "ClickableMoveMode";
 
-    public BaseStateChart? CreatedColliderStateChart { get; set; }
+    public BaseStateChart CreatedColliderStateChart { get; set; } = null!;
 
     public override string GetLayerName() => MoveModeLayer;
 
@@ -21,11 +21,7 @@ public sealed class MoveModeColliderStateChart : BaseClickableStateChart
         var created = editor.State("CreatedCollider");
         initialState.Transition().Target(created);
         created.Entry(UnblockWaitForView);
-        created.NestWithResult(
-            Required(CreatedColliderStateChart, "created-collider child"),
-            successState,
-            failState
-        );
+        created.NestWithResult(CreatedColliderStateChart, successState, failState);
     }
 
     private void UnblockWaitForView() => WorldObject?.UnblockWaitForView();

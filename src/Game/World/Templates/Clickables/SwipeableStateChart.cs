@@ -5,7 +5,7 @@ namespace Brindor.Game.World.Templates.Clickables;
 /// <summary>Waits for a swipe over the object, then runs the swiped child.</summary>
 public sealed class SwipeableStateChart : BaseSwipeableStateChart
 {
-    public BaseStateChart? SwipedStateChart { get; set; }
+    public BaseStateChart SwipedStateChart { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -20,6 +20,6 @@ public sealed class SwipeableStateChart : BaseSwipeableStateChart
         waiting.Entry(SetInteractable);
         waiting.Exit(SetInactive);
         waiting.Event(OnSwipedEvent).Target(swiped);
-        swiped.NestWithResult(Required(SwipedStateChart, "swiped child"), successState, waiting);
+        swiped.NestWithResult(SwipedStateChart, successState, waiting);
     }
 }

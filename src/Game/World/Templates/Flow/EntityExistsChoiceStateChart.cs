@@ -11,7 +11,7 @@ public sealed class EntityExistsChoiceStateChart : BaseStateChart
     [Inject]
     public IInfoService? InfoService { get; set; }
 
-    public BaseStateChart? Exists { get; set; }
+    public BaseStateChart Exists { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -25,7 +25,7 @@ public sealed class EntityExistsChoiceStateChart : BaseStateChart
         initialState.Transition().Target(choice);
         choice.Transition().Condition(IsExistingInZoneSimulation).Target(exists);
         choice.Transition().ElseCondition().Target(successState);
-        exists.NestWithResult(Required(Exists, "child for an existing entity"), choice, choice);
+        exists.NestWithResult(Exists, choice, choice);
     }
 
     public bool IsExistingInZoneSimulation() =>

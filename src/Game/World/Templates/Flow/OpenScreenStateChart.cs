@@ -13,7 +13,7 @@ public sealed class OpenScreenStateChart : BaseStateChart
     [Inject]
     public GameMessageHub? MessageHub { get; set; }
 
-    public UiViewType? ScreenType { get; set; }
+    public UiViewType ScreenType { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -32,9 +32,6 @@ public sealed class OpenScreenStateChart : BaseStateChart
 
     private void ShowUi() =>
         MessageHub?.Publish(
-            new OpenUiCommand(
-                Required(ScreenType, "screen type"),
-                new EntityViewData(WorldObject?.EntityId ?? default)
-            )
+            new OpenUiCommand(ScreenType, new EntityViewData(WorldObject?.EntityId ?? default))
         );
 }

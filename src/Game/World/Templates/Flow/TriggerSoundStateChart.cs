@@ -12,7 +12,7 @@ public sealed class TriggerSoundStateChart : BaseStateChart
     [Inject]
     public IAudioService? AudioService { get; set; }
 
-    public BaseStateChart? SoundTriggeredStateChart { get; set; }
+    public BaseStateChart SoundTriggeredStateChart { get; set; } = null!;
 
     /// <summary>The sound; none plays nothing.</summary>
     public AudioContainer? AudioToPlay { get; set; }
@@ -30,11 +30,7 @@ public sealed class TriggerSoundStateChart : BaseStateChart
         var triggered = editor.State("TriggeredAudioState");
         initialState.Entry(TriggerAudio);
         initialState.Transition().Target(triggered);
-        triggered.NestWithResult(
-            Required(SoundTriggeredStateChart, "template after the sound"),
-            successState,
-            failState
-        );
+        triggered.NestWithResult(SoundTriggeredStateChart, successState, failState);
     }
 
     private void TriggerAudio()
