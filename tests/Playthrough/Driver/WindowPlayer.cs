@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Brindor.Engine.Desktop.Input;
+using Brindor.Hosting;
 using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
 
@@ -80,13 +81,25 @@ public sealed class WindowPlayer : Player
     /// Starts the game as <see cref="StartFresh"/> does, on a new save whose player is past the arrival, so that
     /// the island is free from the first frame on.
     /// </summary>
-    public static WindowPlayer StartTaught()
+    public static WindowPlayer StartTaught() => StartTaught(WindowQuality.Cheapest);
+
+    /// <summary>
+    /// Starts the game as <see cref="StartTaught()"/> does, at the quality level <paramref name="quality"/> fixed as
+    /// a player fixes it in the settings; with none, the game picks and tunes its level as on a new player's machine.
+    /// </summary>
+    public static WindowPlayer StartTaught(int? quality)
     {
         var data = NewDataFolder();
         try
         {
             TaughtSave.Make(data);
-            return Start(data, ownsData: true, server: null);
+            var port = FreePort();
+            if (quality is { } level)
+            {
+                using var preferences = GameSession.ReadPreferences(data);
+                WindowQuality.Keep(preferences, OwnBackend(port), level);
+            }
+            return Start(data, ownsData: true, ["--port", port]);
         }
         catch
         {
@@ -181,6 +194,9 @@ public sealed class WindowPlayer : Player
     }
 
     private static string FreePort() => LoopbackPort.Free().ToString(CultureInfo.InvariantCulture);
+
+    // Where the game's own backend listens when it is started on the port.
+    private static Uri OwnBackend(string port) => new($"http://127.0.0.1:{port}");
 
     public string WindowId { get; }
 
