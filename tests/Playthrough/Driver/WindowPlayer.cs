@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Brindor.Engine.Desktop.Input;
+using Brindor.Hosting;
 using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
 
@@ -80,13 +81,19 @@ public sealed class WindowPlayer : Player
     /// Starts the game as <see cref="StartFresh"/> does, on a new save whose player is past the arrival, so that
     /// the island is free from the first frame on.
     /// </summary>
-    public static WindowPlayer StartTaught()
+    public static WindowPlayer StartTaught() => StartTaught(WindowQuality.Cheapest);
+
+    /// <summary>
+    /// Starts the game as <see cref="StartTaught()"/> does, at the quality level <paramref name="quality"/> fixed as
+    /// a player fixes it in the settings; with none, the game picks and tunes its level as on a new player's machine.
+    /// </summary>
+    public static WindowPlayer StartTaught(int? quality)
     {
         var data = NewDataFolder();
         try
         {
             TaughtSave.Make(data);
-            return Start(data, ownsData: true, server: null);
+            return Start(data, ownsData: true, server: null, quality: quality);
         }
         catch
         {
@@ -101,13 +108,25 @@ public sealed class WindowPlayer : Player
     /// <param name="server">A backend to play against instead of the game's own.</param>
     /// <param name="screenWidth">The virtual screen's pixels across.</param>
     /// <param name="screenHeight">The virtual screen's pixels down.</param>
+    /// <param name="quality">
+    /// A quality level to fix, as a player fixes it in the settings, for a game on its own backend whose folder
+    /// holds no choice for it yet; with none, the game picks and tunes its level as on a new player's machine.
+    /// </param>
     public static WindowPlayer Start(
         string? dataFolder,
         Uri? server = null,
         int screenWidth = VirtualScreen.DefaultWidth,
-        int screenHeight = VirtualScreen.DefaultHeight
+        int screenHeight = VirtualScreen.DefaultHeight,
+        int? quality = null
     ) =>
-        Start(dataFolder ?? NewDataFolder(), dataFolder is null, server, screenWidth, screenHeight);
+        Start(
+            dataFolder ?? NewDataFolder(),
+            dataFolder is null,
+            server,
+            screenWidth,
+            screenHeight,
+            quality
+        );
 
     /// <summary>A new data folder's path, not made yet, for a test that starts the game on it more than once.</summary>
     public static string NewDataFolder() =>
@@ -133,15 +152,27 @@ public sealed class WindowPlayer : Player
         bool ownsData,
         Uri? server,
         int screenWidth = VirtualScreen.DefaultWidth,
-        int screenHeight = VirtualScreen.DefaultHeight
-    ) =>
-        Start(
-            data,
-            ownsData,
-            server is null ? ["--port", FreePort()] : ["--server", server.ToString()],
-            screenWidth,
-            screenHeight
-        );
+        int screenHeight = VirtualScreen.DefaultHeight,
+        int? quality = null
+    )
+    {
+        if (server is not null)
+            return Start(
+                data,
+                ownsData,
+                ["--server", server.ToString()],
+                screenWidth,
+                screenHeight
+            );
+        var port = FreePort();
+        if (quality is { } level)
+        {
+            Directory.CreateDirectory(data);
+            using var preferences = GameSession.ReadPreferences(data);
+            WindowQuality.Keep(preferences, OwnBackend(port), level);
+        }
+        return Start(data, ownsData, ["--port", port], screenWidth, screenHeight);
+    }
 
     private static WindowPlayer Start(
         string data,
@@ -181,6 +212,9 @@ public sealed class WindowPlayer : Player
     }
 
     private static string FreePort() => LoopbackPort.Free().ToString(CultureInfo.InvariantCulture);
+
+    // Where the game's own backend listens when it is started on the port.
+    private static Uri OwnBackend(string port) => new($"http://127.0.0.1:{port}");
 
     public string WindowId { get; }
 

@@ -18,7 +18,9 @@ public static class LooksWindow
     /// <summary>
     /// Runs <paramref name="look"/> with a fresh set of looks, and fails on the faults it gathers; with
     /// <paramref name="tutorial"/> the new player meets the arrival and the tutorial first. The look starts once the
-    /// home HUD shows, or, with <paramref name="ready"/>, as soon as that holds.
+    /// home HUD shows, or, with <paramref name="ready"/>, as soon as that holds. The game draws at the cheapest
+    /// quality level unless the look is about the world's own looks and names its <paramref name="quality"/>; with
+    /// none, the game picks and tunes it as for a new player.
     /// </summary>
     public static void Run(
         int width,
@@ -28,7 +30,8 @@ public static class LooksWindow
         Backend.Design.IZoneDesign? design = null,
         bool uncapped = false,
         bool tutorial = false,
-        Func<WindowGame, bool>? ready = null
+        Func<WindowGame, bool>? ready = null,
+        int? quality = WindowQuality.Cheapest
     )
     {
         ArgumentNullException.ThrowIfNull(look);
@@ -45,7 +48,8 @@ public static class LooksWindow
             design,
             uncapped,
             tutorial,
-            ready
+            ready,
+            quality
         );
     }
 
@@ -57,7 +61,8 @@ public static class LooksWindow
         Backend.Design.IZoneDesign? design = null,
         bool uncapped = false,
         bool tutorial = false,
-        Func<WindowGame, bool>? ready = null
+        Func<WindowGame, bool>? ready = null,
+        int? quality = WindowQuality.Cheapest
     )
     {
         ArgumentNullException.ThrowIfNull(look);
@@ -73,7 +78,7 @@ public static class LooksWindow
                     Width = width,
                     Height = height,
                 },
-                () => WindowGame.Start(design, tutorial),
+                () => WindowGame.Start(design, tutorial, quality),
                 uncapped
             );
             game = loop.Scene;
@@ -93,6 +98,10 @@ public static class LooksWindow
                     "the home HUD"
                 );
                 loop.WaitFrames(SettleFrames);
+                Assert.True(
+                    loop.Read(g => g.DrawsAtItsQuality),
+                    $"The game does not draw at the quality level {quality} it was given"
+                );
             }
             var faults = look(loop, screen, window);
             var errors = loop.Errors.ToList();

@@ -1,5 +1,6 @@
 using Brindor.Backend.Hosting;
 using Brindor.Content.Wiring;
+using Brindor.Engine.Preferences;
 using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Playthrough.Driver;
@@ -14,7 +15,12 @@ public sealed class WindowGame : IDisposable
     private readonly BackendHost _backend;
     private bool _backendStopped;
 
-    private WindowGame(string folder, Backend.Design.IZoneDesign? design, bool tutorial)
+    private WindowGame(
+        string folder,
+        Backend.Design.IZoneDesign? design,
+        bool tutorial,
+        int? quality
+    )
     {
         _folder = folder;
         var options = new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free());
@@ -22,6 +28,11 @@ public sealed class WindowGame : IDisposable
             .StartAsync(design is null ? options : options with { Design = design })
             .GetAwaiter()
             .GetResult();
+        if (quality is { } level)
+        {
+            Quality = WindowQuality.Clamped(level);
+            WindowQuality.Keep(PlayerPreferences.Store, _backend.Address, level);
+        }
         Game = GameContent.Install(
             Path.Combine(folder, "client"),
             _backend.Address,
@@ -41,13 +52,33 @@ public sealed class WindowGame : IDisposable
 
     /// <summary>Installs the game as a new player meets it, with the arrival and the tutorial; or without them.</summary>
     public static WindowGame Start(Backend.Design.IZoneDesign? design, bool tutorial) =>
+        Start(design, tutorial, WindowQuality.Cheapest);
+
+    /// <summary>
+    /// Installs the game at the quality level <paramref name="quality"/>, fixed as a player fixes it in the
+    /// settings; with none, the game picks and tunes its level as on a new player's machine.
+    /// </summary>
+    public static WindowGame Start(
+        Backend.Design.IZoneDesign? design,
+        bool tutorial,
+        int? quality
+    ) =>
         new(
             Path.Combine(Path.GetTempPath(), "brindor-window-" + Guid.NewGuid().ToString("N")),
             design,
-            tutorial
+            tutorial,
+            quality
         );
 
     public RunningGame Game { get; }
+
+    /// <summary>The quality level fixed for this game, if any.</summary>
+    public int? Quality { get; }
+
+    /// <summary>Whether the game draws at the level fixed for it, once it has entered the island.</summary>
+    public bool DrawsAtItsQuality =>
+        Quality is not { } level
+        || Game.Main.PerformanceTuningService.GetPerformanceLevel() == level;
 
     public PlayableWatch Playable { get; }
 

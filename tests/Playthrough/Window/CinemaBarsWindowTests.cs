@@ -67,7 +67,8 @@ public sealed class CinemaBarsWindowTests
                 loop.WaitUntil(_ => Finding.Shown<NpcDialogView>() is null, "the welcome to close");
             },
             tutorial: true,
-            ready: _ => FullyIn() is not null
+            ready: _ => FullyIn() is not null,
+            quality: null
         );
 
     // The drawn heights of the top and the bottom bar in window pixels, once both stand at their full height.

@@ -88,7 +88,8 @@ public sealed class FootprintsLooksWindowTests
                     )
                 );
                 looks.Picture<Game.UI.Views.GameUiView>("footprints", PictureFrames);
-            }
+            },
+            quality: null
         );
 
     private static bool GuidedOak(WindowGame game, out Vector3 oak)

@@ -69,7 +69,12 @@ public sealed class FullscreenWindowTests
 
     private static WindowPlayer Start(string data, string shot)
     {
-        var player = WindowPlayer.Start(data, screenWidth: ScreenWidth, screenHeight: ScreenHeight);
+        var player = WindowPlayer.Start(
+            data,
+            screenWidth: ScreenWidth,
+            screenHeight: ScreenHeight,
+            quality: WindowQuality.Cheapest
+        );
         try
         {
             player.WaitUntilInPlay(shot);

@@ -143,7 +143,8 @@ public sealed class PerformanceSwitchesWindowTests
                 );
                 OpenOptions(looks, screens);
                 Assert.Equal(inForce, InForceNames(looks));
-            }
+            },
+            quality: null
         );
     }
 

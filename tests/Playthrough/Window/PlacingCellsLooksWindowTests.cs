@@ -101,7 +101,8 @@ public sealed class PlacingCellsLooksWindowTests
                     "the build mode to end"
                 );
             },
-            new SettledIslander(5, 2000, 50)
+            new SettledIslander(5, 2000, 50),
+            quality: null
         );
 
     // The cells are found on screen by the camera as it stands after the picture, so both must show one view.

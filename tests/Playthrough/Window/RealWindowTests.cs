@@ -31,7 +31,7 @@ public sealed class RealWindowTests
     [SkippableFact]
     public void A_start_past_the_arrival_becomes_playable_follows_the_mouse_and_closes_with_exit_code_0()
     {
-        using var player = WindowPlayer.StartTaught();
+        using var player = WindowPlayer.StartTaught(quality: null);
 
         player.WaitUntil(
             () => player.TimesSaid(PlayableWatch.Line) == 1,

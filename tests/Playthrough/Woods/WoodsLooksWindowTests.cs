@@ -35,6 +35,7 @@ public sealed class WoodsLooksWindowTests
                     looks.Picture<GameUiView>(name, LooksWindow.SettleFrames * 2);
                 }
             },
-            new SettledIslander(3, 100, 10) { CompletedQuests = [Story.WolvesInTheThicket] }
+            new SettledIslander(3, 100, 10) { CompletedQuests = [Story.WolvesInTheThicket] },
+            quality: null
         );
 }
