@@ -7,6 +7,7 @@ using Brindor.Game.UI.Npc;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.Playthrough.Window;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Tutorial;
@@ -20,6 +21,9 @@ namespace Brindor.Playthrough.Tutorial;
 public sealed class GuidedBattleLooksWindowTests
 {
     private const string Title = "Brindor guided battle";
+
+    // Time for a used card to scale away and the row to close up under the hand.
+    private static readonly TimeSpan RowClosed = TimeSpan.FromSeconds(2);
 
     [SkippableTheory]
     [InlineData(1024, 576)]
@@ -47,7 +51,7 @@ public sealed class GuidedBattleLooksWindowTests
                 TapTheHand(looks, "the swordsmen's card");
                 AwaitHandOn(looks, Key.BAC_PL_Archers);
                 // The swordsmen's card, used up, scales away and the row closes up under the hand.
-                loop.WaitFrames(LooksWindow.SettleFrames);
+                loop.Settle(RowClosed);
                 TapTheHand(looks, "the archers' card");
 
                 var waits = string.Empty;

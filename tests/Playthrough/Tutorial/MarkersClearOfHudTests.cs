@@ -23,6 +23,11 @@ public sealed class MarkersClearOfHudTests(ITestOutputHelper output)
     // Frames for the HUD to take a new window size, for Go's glide and marker to settle and for the watch to look.
     private const int LookFrames = 120;
 
+    // The level at which "A busy board" comes up, with a purse of a player who got there.
+    private const int BusyBoardLevel = 10;
+    private const int Coins = 500;
+    private const int Gems = 20;
+
     // The window size most players use.
     private const int Width = 1280;
     private const int Height = 720;
@@ -52,16 +57,24 @@ public sealed class MarkersClearOfHudTests(ITestOutputHelper output)
     [Fact]
     public void Go_on_a_busy_board_marks_an_object_no_HUD_control_covers_at_either_size()
     {
-        using var player = HeadlessPlayer.StartNewcomer();
+        // What Go marks is the subject, not the ten levels of play that open the quest: the save starts there.
+        using var player = HeadlessPlayer.StartWith(
+            new SettledIslander(BusyBoardLevel, Coins, Gems)
+            {
+                QuestsInProgress = [Story.BusyBoard],
+                TutorialPlayed = true,
+            }
+        );
         var zone = new ZoneView(player);
         bool BusyBoardOpen() =>
             zone.Zone.QuestsInfo.GetQuestsInProgress().Any(q => q.EntityId == Story.BusyBoard);
-        // The quest comes with a reward screen over the HUD, which the bot takes first.
-        new QuestBot(player).Play(
-            null,
-            () => BusyBoardOpen() && HeadlessPlayer.FindOnScreen("QuestsButton") is not null
+        player.WaitUntil(
+            () =>
+                player.Playable.IsPlayable
+                && HeadlessPlayer.FindOnScreen("QuestsButton") is not null,
+            "the home HUD"
         );
-        Assert.True(BusyBoardOpen(), "The story did not reach \"A busy board\"");
+        Assert.True(BusyBoardOpen(), "The save did not start on \"A busy board\"");
         var watch = MarkerCoverWatch.On(player);
 
         foreach (var (width, height) in new[] { (1024, 576), (1280, 720) })

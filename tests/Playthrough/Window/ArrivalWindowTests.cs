@@ -24,11 +24,11 @@ public sealed class ArrivalWindowTests
     private const int Width = 1280;
     private const int Height = 720;
 
-    // Frames for the camera to glide and a screen to settle before a picture.
-    private const int SettleFrames = 90;
+    // Time for the camera to glide and a screen to settle before a picture.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
 
-    // Frames for the game to answer a tap before the player looks again: the character walks and chops meanwhile.
-    private const int AnswerFrames = 60;
+    // Time for the game to answer a tap before the player looks again: the character walks and chops meanwhile.
+    private static readonly TimeSpan Answer = TimeSpan.FromSeconds(2);
 
     // Taps a player makes on the way, at most: a tap on the oak first shows its cost, the next one fells it.
     private const int MostTaps = 80;
@@ -122,13 +122,13 @@ public sealed class ArrivalWindowTests
             Shot("boat");
 
             loop.WaitUntil(_ => Guide.PointedElement() is not null, "the hand on Hanne's welcome");
-            loop.WaitFrames(SettleFrames);
+            loop.Settle(Settle);
             Shot("welcome");
             Assert.NotNull(loop.Read(_ => Finding.Shown<NpcDialogView>()));
             hand.Tap(() => Guide.PointedElement(), "the button the hand points at");
 
             loop.WaitUntil(g => Guide.Marked(g.Game) is not null, "the marker over the oak");
-            loop.WaitFrames(SettleFrames);
+            loop.Settle(Settle);
             Shot("oak");
             var finished = 0;
             loop.Read(g =>
@@ -180,9 +180,9 @@ public sealed class ArrivalWindowTests
                     taps++;
                 }
                 Assert.True(taps <= MostTaps, $"The tutorial still ran after {MostTaps} presses");
-                loop.WaitFrames(AnswerFrames);
+                loop.Settle(Answer);
             }
-            loop.WaitFrames(SettleFrames);
+            loop.Settle(Settle);
             Shot("free");
 
             var main = game.Game.Main;
@@ -196,7 +196,7 @@ public sealed class ArrivalWindowTests
             Assert.Equal(3, loop.Read(_ => finished));
             var errors = loop.Errors.ToList();
             game.StopBackend();
-            loop.WaitFrames(SettleFrames);
+            loop.Settle(Settle);
             Assert.True(errors.Count == 0, string.Join(Environment.NewLine, errors));
         }
         finally

@@ -31,8 +31,8 @@ public sealed class BoatLooksWindowTests
 {
     private const string Title = "Brindor boat";
 
-    // Frames for a screen to open and its pictures to arrive.
-    private const int SettleFrames = 60;
+    // Time for a screen to open and its pictures to arrive.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
     [SkippableTheory]
     [InlineData(1024, 576)]
@@ -98,7 +98,7 @@ public sealed class BoatLooksWindowTests
                     );
                     return true;
                 });
-                loop.WaitFrames(SettleFrames);
+                loop.Settle(Settle);
                 Screenshot.Take(screen, window, $"boat-jetty-{width}x{height}");
                 // A click on the boat brings its own camera in and opens the window, each crate's bubble over it.
                 var hand = new WindowHand(loop, screen, window, height);
@@ -137,7 +137,7 @@ public sealed class BoatLooksWindowTests
                     g => new OpenUiCommand(g.Game.Screens.BoatConfirmPopupUi!)
                 );
                 Close(loop, g => g.Game.Screens.BoatConfirmPopupUi!);
-                loop.WaitFrames(SettleFrames);
+                loop.Settle(Settle);
 
                 // Opened again once a crate is full, the other crates' bubbles stand over their crates as before.
                 loop.WaitUntil(
@@ -176,7 +176,7 @@ public sealed class BoatLooksWindowTests
                     "the boat to sail"
                 );
                 // The signboard counts down to the boat's return under the next order's goods.
-                loop.WaitFrames(SettleFrames);
+                loop.Settle(Settle);
                 Screenshot.Take(screen, window, $"boat-away-{width}x{height}");
                 Look<BoatTimerPopup>(
                     loop,
@@ -200,7 +200,7 @@ public sealed class BoatLooksWindowTests
                         && !g.Game.Main.LoadingScreenService.IsShowing,
                     "the woods"
                 );
-                loop.WaitFrames(SettleFrames);
+                loop.Settle(Settle);
                 Look<TraderPanelView>(
                     loop,
                     screen,
@@ -403,7 +403,7 @@ public sealed class BoatLooksWindowTests
         where T : Component
     {
         loop.WaitUntil(_ => Finding.Shown<T>() is not null, name);
-        loop.WaitFrames(SettleFrames);
+        loop.Settle(Settle);
         var (width, height) = loop.Read(_ => (Screen.Width, Screen.Height));
         Screenshot.Take(screen, window, $"{name}-{width}x{height}");
         faults.AddRange(loop.Read(_ => ScreenCheck.Faults<T>(width, height)));

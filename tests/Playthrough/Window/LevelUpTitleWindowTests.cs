@@ -15,8 +15,8 @@ public sealed class LevelUpTitleWindowTests
 {
     private const string Title = "Brindor level-up title";
 
-    // Frames for the screen's opening and the figure's cheer to come to rest.
-    private const int OpenedFrames = 120;
+    // Time for the screen's opening and the figure's cheer to come to rest.
+    private static readonly TimeSpan Opened = TimeSpan.FromSeconds(4);
 
     [SkippableTheory]
     [InlineData(1024, 576)]
@@ -46,7 +46,8 @@ public sealed class LevelUpTitleWindowTests
                     _ => Finding.Shown<LevelUpScreenView>() is not null,
                     "the level-up screen"
                 );
-                looks.Picture<GameUiView>("levelup-title", OpenedFrames);
+                looks.Loop.Settle(Opened);
+                looks.Picture<GameUiView>("levelup-title", 0);
                 looks.Do(g =>
                 {
                     g.Game.Main.ZoneInfoService.Player!.LevelXp.UnconfirmedLevelUps.Clear();

@@ -18,8 +18,8 @@ public sealed class MarketLooksWindowTests
 {
     private const string Title = "Brindor market";
 
-    // Frames for a screen to open and its pictures to arrive.
-    private const int SettleFrames = 40;
+    // Time for a screen to open and its pictures to arrive.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1.5);
 
     // The shine along a green button's top, in the button's own units.
     private const float ButtonShine = 24;
@@ -128,7 +128,7 @@ public sealed class MarketLooksWindowTests
             g.Game.Main.MessageHub.Publish(new CloseUiCommand(type(g)));
             return true;
         });
-        loop.WaitFrames(SettleFrames);
+        loop.Settle(Settle);
     }
 
     private static void Look<TScreen>(
@@ -140,7 +140,7 @@ public sealed class MarketLooksWindowTests
     )
         where TScreen : Component
     {
-        loop.WaitFrames(SettleFrames);
+        loop.Settle(Settle);
         Screenshot.Take(screen, window, name);
         faults.AddRange(loop.Read(_ => ScreenCheck.Faults<TScreen>(screen.Width, screen.Height)));
     }

@@ -20,8 +20,8 @@ public sealed class NewcomerLooksWindowTests
 {
     private const string Title = "Brindor newcomer";
 
-    // Frames for a screen to open, its figure to step in and its pictures to arrive.
-    private const int SettleFrames = 120;
+    // Time for a screen to open, its figure to step in and its pictures to arrive.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(4);
 
     // The landing, done up to the crossing, but for the clearing and the bees.
     private static readonly EntityId[] Done =
@@ -74,10 +74,10 @@ public sealed class NewcomerLooksWindowTests
                             && shown == level,
                         $"the level-up screen of level {level}"
                     );
-                    looks.LookAtAll<LevelUpScreenView>($"level-up-{level}", SettleFrames);
+                    looks.LookAtAll<LevelUpScreenView>($"level-up-{level}", Settle);
                     looks.Hand.Tap(() => Named("Okay", Finding.Shown<LevelUpScreenView>()), "Okay");
                 }
-                looks.Gone<LevelUpScreenView>("the level-ups to be seen", SettleFrames);
+                looks.Gone<LevelUpScreenView>("the level-ups to be seen", Settle);
             },
             design
         );
@@ -150,7 +150,7 @@ public sealed class NewcomerLooksWindowTests
             {
                 var hand = looks.Hand;
                 hand.Tap(() => Named("QuestsButton"), "the quests button");
-                looks.Look<QuestsView>(log, SettleFrames);
+                looks.Look<QuestsView>(log, Settle);
                 foreach (var quest in quests)
                 {
                     hand.Tap(() => Card(quest), $"the card of quest {quest}");
@@ -158,7 +158,7 @@ public sealed class NewcomerLooksWindowTests
                         _ => Finding.Shown<QuestDetailsView>()?.Shown?.QuestId == quest,
                         $"the details of quest {quest}"
                     );
-                    looks.Look<QuestsView>($"newcomer-quest-{quest.Id}", SettleFrames);
+                    looks.Look<QuestsView>($"newcomer-quest-{quest.Id}", Settle);
                     alsoCheck(looks, quest, Finding.Shown<QuestDetailsView>()!);
                     hand.Tap(() => Named("Back", Finding.Shown<QuestDetailsView>()), "Back");
                     looks.Loop.WaitUntil(_ => Card(quest) is not null, "the quest log again");

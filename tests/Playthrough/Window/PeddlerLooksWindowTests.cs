@@ -22,6 +22,9 @@ public sealed class PeddlerLooksWindowTests
     // Frames a press is held for the offer's popup to open.
     private const int HoldFrames = 40;
 
+    // Time for the woods' HUD to come back after the travel.
+    private static readonly TimeSpan Arrived = TimeSpan.FromSeconds(2);
+
     [SkippableTheory]
     [InlineData(1024, 576)]
     [InlineData(1280, 720)]
@@ -37,7 +40,7 @@ public sealed class PeddlerLooksWindowTests
             looks =>
             {
                 looks.Visit(ShippedIds.Woods);
-                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+                looks.Loop.Settle(Arrived);
                 looks.Hand.TapWorld(Peddler, "the peddler");
                 looks.Loop.WaitUntil(
                     _ => Finding.Shown<NpcDialogView>() is { CurrentDialogIndex: > 0 },

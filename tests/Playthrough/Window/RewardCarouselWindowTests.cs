@@ -17,8 +17,8 @@ public sealed class RewardCarouselWindowTests
 {
     private const string Title = "Brindor reward carousel";
 
-    // Frames for the row to come to rest after the drag lets go.
-    private const int SettleFrames = 60;
+    // Time for the row to come to rest after the drag lets go.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
     [SkippableTheory]
     [InlineData(1024, 576)]
@@ -42,7 +42,8 @@ public sealed class RewardCarouselWindowTests
                     return (WindowHand.Centre(well), well.WorldRect.Width / 2, last.WorldRect.X);
                 });
                 looks.Hand.Drag(from, from - new Vector2(reach, 0));
-                looks.Picture<ProfileScreenView>("reward-carousel-dragged", SettleFrames);
+                looks.Loop.Settle(Settle);
+                looks.Picture<ProfileScreenView>("reward-carousel-dragged", 0);
                 var after = looks.Loop.Read(_ =>
                     Finding
                         .Shown<ProfileScreenView>()!

@@ -17,6 +17,9 @@ public sealed class ServiceKeeperLooksWindowTests
     private const int Width = 1280;
     private const int Height = 720;
 
+    // Time for the view, or a screen, to come to rest and its pictures to arrive.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
+
     [SkippableFact]
     public void The_keeper_stands_by_the_order_board_whose_screen_a_tap_opens() =>
         KeeperAndScreen<TaskboardView>(ZoneKey.Orderboard, "board-keeper");
@@ -34,9 +37,10 @@ public sealed class ServiceKeeperLooksWindowTests
             looks =>
             {
                 looks.ComeTo(g => Of(g, building));
-                looks.Picture<Game.UI.Views.GameUiView>(picture);
+                looks.Loop.Settle(Settle);
+                looks.Picture<Game.UI.Views.GameUiView>(picture, 0);
                 looks.Hand.TapWorld(g => Of(g, building), $"the {building}");
-                looks.LookAtAll<TScreen>($"{picture}-open");
+                looks.LookAtAll<TScreen>($"{picture}-open", Settle);
             }
         );
 

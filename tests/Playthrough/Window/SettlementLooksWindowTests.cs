@@ -37,8 +37,8 @@ public sealed class SettlementLooksWindowTests
 {
     private const string Title = "Brindor settlement";
 
-    // Frames for a screen to come in and its pictures to arrive.
-    private const int SettleFrames = 60;
+    // Time for a screen to come in and its pictures to arrive.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
     // A guidance marker stands five seconds of play, which a slow window may spend settling.
     private const int MarkerFrames = 5;
@@ -65,7 +65,7 @@ public sealed class SettlementLooksWindowTests
                 var hand = looks.Hand;
                 var screens = loop.Read(g => g.Game.Screens);
                 void Look<TScreen>(string name)
-                    where TScreen : Component => looks.Look<TScreen>(name, SettleFrames);
+                    where TScreen : Component => looks.Look<TScreen>(name, Settle);
                 void Tap(Func<RectTransform?> find, string what) => hand.Tap(find, what);
                 RectTransform? Named(string name, Component? within = null) =>
                     HeadlessPlayer.FindOnScreen(name, within?.SceneObject);
@@ -80,7 +80,7 @@ public sealed class SettlementLooksWindowTests
                         )
                         ?.Button?.SceneObject.GetRect();
                 void Gone<TScreen>(string what)
-                    where TScreen : Component => looks.Gone<TScreen>(what, SettleFrames);
+                    where TScreen : Component => looks.Gone<TScreen>(what, Settle);
                 static SceneObject? WorldObjectOf(WindowGame g, Key type) =>
                     g.Game.Main.ZoneInfoService.Stage!.ZoneType.GetAll(type).FirstOrDefault()
                         is var entity
@@ -162,7 +162,7 @@ public sealed class SettlementLooksWindowTests
 
                 Tap(() => HudButton(screens.MoveBuildingOverlayUi), "the HUD's move button");
                 // The hint and its way out stand clear of the counters along the top.
-                looks.LookAtAll<MoveModeView>("move-mode", SettleFrames);
+                looks.LookAtAll<MoveModeView>("move-mode", Settle);
                 hand.TapWorld(g => WorldObjectOf(g, Key.Cottage), "the cottage");
                 Look<ConfirmPanelView>("move-confirm");
                 Tap(
@@ -194,7 +194,7 @@ public sealed class SettlementLooksWindowTests
                     Look<StorageScreenView>($"storage-{tab}");
                 }
                 Tap(() => Named("ItemBarn"), "the Barn tab");
-                loop.WaitFrames(SettleFrames);
+                loop.Settle(Settle);
                 // A click on a good explains it beside the cell.
                 Tap(() => Named(Key.Honey.ToString()), "the honey");
                 Look<StorageScreenView>("storage-tooltip");
@@ -222,7 +222,7 @@ public sealed class SettlementLooksWindowTests
                         ),
                     "the second order"
                 );
-                loop.WaitFrames(SettleFrames);
+                loop.Settle(Settle);
                 Tap(() => Named("Delete", Finding.Shown<TaskboardView>()), "Throw away");
                 Look<TaskboardView>("orders-cooldown");
                 Tap(() => Named("Close", Finding.Shown<TaskboardView>()), "Close");
@@ -281,14 +281,14 @@ public sealed class SettlementLooksWindowTests
             ];
         var middle = loop.Read(_ => WindowHand.Centre(list.Viewport!));
         hand.Wheel(middle, WheelClicks);
-        loop.WaitFrames(SettleFrames);
+        loop.Settle(Settle);
         var wheeled = loop.Read(_ => list.Content!.AnchoredPosition.Y);
         if (wheeled - top < MovedAtLeast)
             faults.Add($"The wheel moved the barn's list from {top:0} to {wheeled:0}");
         var reach = viewport / 3;
         // Down the screen, so the list comes back towards its top.
         hand.Drag(middle + new Vector2(0, reach), middle - new Vector2(0, reach));
-        loop.WaitFrames(SettleFrames);
+        loop.Settle(Settle);
         var dragged = loop.Read(_ => list.Content!.AnchoredPosition.Y);
         if (wheeled - dragged < MovedAtLeast)
             faults.Add($"A drag moved the barn's list from {wheeled:0} to {dragged:0}");

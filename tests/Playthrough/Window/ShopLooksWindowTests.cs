@@ -13,8 +13,8 @@ public sealed class ShopLooksWindowTests
 {
     private const string Title = "Brindor shop";
 
-    // Frames for a screen to open and its pictures to arrive.
-    private const int SettleFrames = 40;
+    // Time for a screen to open and its pictures to arrive.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1.5);
 
     [SkippableTheory]
     [InlineData(1024, 576)]
@@ -36,7 +36,7 @@ public sealed class ShopLooksWindowTests
                     where TScreen : Component
                 {
                     loop.WaitUntil(_ => Finding.Shown<TScreen>() is not null, name);
-                    loop.WaitFrames(SettleFrames);
+                    loop.Settle(Settle);
                     Screenshot.Take(screen, window, $"{name}-{width}x{height}");
                     faults.AddRange(
                         loop.Read(_ => ScreenCheck.Faults<TScreen>(width, height))
