@@ -40,6 +40,10 @@ internal sealed class UiRenderer : IDisposable
     // Each quad's texture, as bound, for the order and the drawing.
     private uint[] _textures = [];
 
+    // Each quad's one texel colour where its texels are all alike; such a quad is drawn plain in that colour.
+    private Vector4?[] _flatColours = [];
+    private readonly FlatTexels _flatTexels = new();
+
     /// <summary>The texture of a sprite, or null to draw it as a plain tinted quad.</summary>
     public Func<Sprite, Texture2D?>? SpriteTextures { get; set; }
 
@@ -153,9 +157,16 @@ internal sealed class UiRenderer : IDisposable
         var white = Rlgl.GetTextureIdDefault();
         uint? texture = null;
         if (_textures.Length < quads.Count)
+        {
             _textures = new uint[Math.Max(quads.Count, _textures.Length * 2)];
+            _flatColours = new Vector4?[_textures.Length];
+        }
         for (var quadIndex = 0; quadIndex < quads.Count; quadIndex++)
-            _textures[quadIndex] = TextureOf(quads[quadIndex].Texture);
+        {
+            var flat = FlatColour(quads[quadIndex]);
+            _flatColours[quadIndex] = flat;
+            _textures[quadIndex] = flat is null ? TextureOf(quads[quadIndex].Texture) : white;
+        }
         _order.Build(quads, _textures.AsSpan(0, quads.Count));
         foreach (var quadIndex in _order.Order)
         {
@@ -196,7 +207,7 @@ internal sealed class UiRenderer : IDisposable
                     clipping = false;
                 }
             }
-            Submit(quad, id, height);
+            Submit(quad, id, _flatColours[quadIndex], height);
         }
         Rlgl.DrawRenderBatchActive();
         _effectShader.End();
@@ -216,12 +227,19 @@ internal sealed class UiRenderer : IDisposable
         _spritePixels.Dispose();
     }
 
-    private void Submit(in UiQuad quad, uint texture, int height)
+    private void Submit(in UiQuad quad, uint texture, Vector4? flat, int height)
     {
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         var corners =
             quad.CornerColors ?? new UiCornerColors(quad.Color, quad.Color, quad.Color, quad.Color);
+        if (flat is { } texel)
+            corners = new UiCornerColors(
+                Tinted(corners.BottomLeft, texel),
+                Tinted(corners.TopLeft, texel),
+                Tinted(corners.TopRight, texel),
+                Tinted(corners.BottomRight, texel)
+            );
         // The library counts rows from the top and winds quads the other way round.
         var (region, fromBottom) = Sampled(quad.Texture);
         Vertex(quad.TopLeft, corners.TopLeft, height, region, fromBottom);
@@ -254,6 +272,43 @@ internal sealed class UiRenderer : IDisposable
         var v = region.Y + vertex.Uv.Y * region.Height;
         Rlgl.TexCoord2f(region.X + vertex.Uv.X * region.Width, fromBottom ? v : 1 - v);
         Rlgl.Vertex2f(vertex.Position.X, height - vertex.Position.Y);
+    }
+
+    /// <summary>
+    /// The colour the card makes of a texel under a tint: the tint's bytes, as <see cref="Vertex"/> sends them,
+    /// times the texel's, rounded to the nearest byte; given as the middle of that byte, so that sending it keeps it.
+    /// </summary>
+    private static Vector4 Tinted(Vector4 tint, Vector4 texel)
+    {
+        var tintBytes = Vector4.Truncate(
+            Vector4.Clamp(tint, Vector4.Zero, Vector4.One) * byte.MaxValue
+        );
+        var texelBytes = Vector4.Round(texel * byte.MaxValue);
+        var product = Vector4.Round(tintBytes * texelBytes / byte.MaxValue);
+        return (product + new Vector4(0.5f)) / byte.MaxValue;
+    }
+
+    /// <summary>The colour of a sprite quad's texels where they are all one, as the texture's rows lie.</summary>
+    private Vector4? FlatColour(in UiQuad quad)
+    {
+        if (
+            quad.Texture
+                is not { Kind: UiTextureKind.Sprite, Sprite: { Texture: { } pixels } sprite }
+            || SpriteTextures?.Invoke(sprite) is not null
+        )
+            return null;
+        var region = sprite.TextureRegion;
+        var origin = new Vector2(region.X, region.Y);
+        var scale = new Vector2(region.Width, region.Height);
+        var a = origin + quad.BottomLeft.Uv * scale;
+        var b = origin + quad.TopLeft.Uv * scale;
+        var c = origin + quad.TopRight.Uv * scale;
+        var d = origin + quad.BottomRight.Uv * scale;
+        return _flatTexels.Colour(
+            pixels,
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+            Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
+        );
     }
 
     private uint TextureOf(UiTexture texture) =>
