@@ -36,9 +36,15 @@ internal sealed class UiRenderer : IDisposable
     private GlyphAtlas? _atlas;
     private byte[] _rgba = [];
     private readonly UiDrawOrder _order = new();
+    private readonly UiBatch _batch = new();
 
-    // Each quad's texture, as bound, for the order and the drawing.
+    // Each quad's texture, as bound, for the drawing, and what the order groups it by: its texture, or for an
+    // opaque plain quad a run of its own, drawn without blending.
     private uint[] _textures = [];
+    private uint[] _runKeys = [];
+
+    /// <summary>The run key of opaque plain quads, which no texture's name can be.</summary>
+    private const uint OpaqueRun = uint.MaxValue;
 
     // Each quad's one texel colour where its texels are all alike; such a quad is drawn plain in that colour.
     private Vector4?[] _flatColours = [];
@@ -147,7 +153,7 @@ internal sealed class UiRenderer : IDisposable
 
     private void DrawQuads(IReadOnlyList<UiQuad> quads, int height)
     {
-        Rlgl.DrawRenderBatchActive();
+        _batch.Begin();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         Rect? clip = null;
@@ -159,23 +165,45 @@ internal sealed class UiRenderer : IDisposable
         if (_textures.Length < quads.Count)
         {
             _textures = new uint[Math.Max(quads.Count, _textures.Length * 2)];
+            _runKeys = new uint[_textures.Length];
             _flatColours = new Vector4?[_textures.Length];
         }
         for (var quadIndex = 0; quadIndex < quads.Count; quadIndex++)
         {
-            var flat = FlatColour(quads[quadIndex]);
+            var quad = quads[quadIndex];
+            var flat = FlatColour(quad);
             _flatColours[quadIndex] = flat;
-            _textures[quadIndex] = flat is null ? TextureOf(quads[quadIndex].Texture) : white;
+            var id = flat is null ? TextureOf(quad.Texture) : white;
+            _textures[quadIndex] = id;
+            _runKeys[quadIndex] = id == white && Opaque(quad, flat) ? OpaqueRun : id;
         }
-        _order.Build(quads, _textures.AsSpan(0, quads.Count));
+        _order.Build(quads, _runKeys.AsSpan(0, quads.Count));
+        var unblended = false;
         foreach (var quadIndex in _order.Order)
         {
             var quad = quads[quadIndex];
             var id = _textures[quadIndex];
-            if (id != texture || quad.Effects != effects || quad.Clip != clip)
+            var opaque = _runKeys[quadIndex] == OpaqueRun;
+            if (
+                id != texture
+                || quad.Effects != effects
+                || quad.Clip != clip
+                || opaque != unblended
+            )
             {
                 texture = id;
                 DrawCalls++;
+            }
+            // An opaque quad covers what lies below whether it blends or not; unblended, a software renderer
+            // neither reads the pixels below nor shades those it hides.
+            if (opaque != unblended)
+            {
+                Rlgl.DrawRenderBatchActive();
+                unblended = opaque;
+                if (opaque)
+                    Rlgl.DisableColorBlend();
+                else
+                    Rlgl.EnableColorBlend();
             }
             var plainQuad = id == white && quad.Effects == UiMaterialEffects.None;
             if (quad.Effects != effects || plainQuad != plain)
@@ -209,7 +237,9 @@ internal sealed class UiRenderer : IDisposable
             }
             Submit(quad, id, _flatColours[quadIndex], height);
         }
-        Rlgl.DrawRenderBatchActive();
+        _batch.End();
+        if (unblended)
+            Rlgl.EnableColorBlend();
         _effectShader.End();
         if (clipping)
             Rlgl.DisableScissorTest();
@@ -220,6 +250,7 @@ internal sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
+        _batch.Dispose();
         _effectShader.Dispose();
         foreach (var page in _pages)
             Raylib.UnloadTexture(page.Texture);
@@ -272,6 +303,19 @@ internal sealed class UiRenderer : IDisposable
         var v = region.Y + vertex.Uv.Y * region.Height;
         Rlgl.TexCoord2f(region.X + vertex.Uv.X * region.Width, fromBottom ? v : 1 - v);
         Rlgl.Vertex2f(vertex.Position.X, height - vertex.Position.Y);
+    }
+
+    /// <summary>Whether a plain quad, of its tint or its one texel colour, hides what lies below it wholly.</summary>
+    private static bool Opaque(in UiQuad quad, Vector4? flat)
+    {
+        if (quad.Effects != UiMaterialEffects.None || flat is { W: < 1 })
+            return false;
+        return quad.CornerColors is { } corners
+            ? corners.BottomLeft.W >= 1
+                && corners.TopLeft.W >= 1
+                && corners.TopRight.W >= 1
+                && corners.BottomRight.W >= 1
+            : quad.Color.W >= 1;
     }
 
     /// <summary>
