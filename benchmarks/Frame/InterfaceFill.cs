@@ -25,7 +25,11 @@ internal static class InterfaceFill
         return true;
     }
 
-    public static (int Quads, double Screens, double UnseenShare) Measure(int width, int height)
+    /// <summary>The quads, their area in screens, the unseen share of it, and the area by texture kind, blending and effect.</summary>
+    public static (int Quads, double Screens, double UnseenShare, string ByKind) Measure(
+        int width,
+        int height
+    )
     {
         var list = new UiDrawList();
         list.Build();
@@ -39,8 +43,26 @@ internal static class InterfaceFill
                 unseen += size;
         }
         var screen = (double)width * height;
-        return (list.Quads.Count, area / screen, area > 0 ? unseen / area : 0);
+        var byKind = list
+            .Quads.GroupBy(Kind)
+            .OrderByDescending(group => group.Sum(Area))
+            .Select(group =>
+                string.Create(
+                    System.Globalization.CultureInfo.InvariantCulture,
+                    $"{group.Key} {group.Sum(Area) / screen:F3} in {group.Count()} quads, largest {group.Max(Area) / screen:F3}"
+                )
+            );
+        return (
+            list.Quads.Count,
+            area / screen,
+            area > 0 ? unseen / area : 0,
+            string.Join("; ", byKind)
+        );
     }
+
+    /// <summary>What a quad costs a pixel: its texture's kind, whether it blends, and any effect.</summary>
+    private static string Kind(UiQuad quad) =>
+        $"{quad.Texture.Kind}{(quad.Color.W < 1 || quad.CornerColors is not null ? "_translucent" : "")}{(quad.Effects != 0 ? "_" + quad.Effects : "")}";
 
     private static double Area(UiQuad quad)
     {

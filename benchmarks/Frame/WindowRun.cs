@@ -34,7 +34,12 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
     private readonly List<(double Mean, double P99, double Over)> _levels = [];
     private (long Shadow, long Lit, long Pictures)[] _triangles = [];
     private readonly List<List<CapturedFrame>> _captured = [];
-    private (int Quads, double Screens, double UnseenShare) _interface;
+    private (int Quads, double Screens, double UnseenShare, string ByKind) _interface = (
+        0,
+        0,
+        0,
+        ""
+    );
     private int _interfaceChanges;
     private readonly List<(TimeSpan Used, TimeSpan Main, TimeSpan Update, int Frames)> _cpu = [];
     private TimeSpan _cpuStart;
@@ -365,6 +370,7 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         FrameBenchmarks.Print("interface_quads", _interface.Quads);
         FrameBenchmarks.Print("interface_area_in_screens", _interface.Screens);
         FrameBenchmarks.Print("interface_unseen_share_of_area", _interface.UnseenShare);
+        FrameBenchmarks.Print("interface_area_by_kind", _interface.ByKind);
         // The first frame has nothing to compare with.
         FrameBenchmarks.Print(
             "interface_share_of_frames_changed",

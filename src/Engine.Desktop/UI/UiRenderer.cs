@@ -36,9 +36,19 @@ internal sealed class UiRenderer : IDisposable
     private GlyphAtlas? _atlas;
     private byte[] _rgba = [];
     private readonly UiDrawOrder _order = new();
+    private readonly UiBatch _batch = new();
 
-    // Each quad's texture, as bound, for the order and the drawing.
+    // Each quad's texture, as bound, for the drawing, and what the order groups it by: its texture, or for an
+    // opaque plain quad a run of its own, drawn without blending.
     private uint[] _textures = [];
+    private uint[] _runKeys = [];
+
+    /// <summary>The run key of opaque plain quads, which no texture's name can be.</summary>
+    private const uint OpaqueRun = uint.MaxValue;
+
+    // Each quad's one texel colour where its texels are all alike; such a quad is drawn plain in that colour.
+    private Vector4?[] _flatColours = [];
+    private readonly FlatTexels _flatTexels = new();
 
     /// <summary>The texture of a sprite, or null to draw it as a plain tinted quad.</summary>
     public Func<Sprite, Texture2D?>? SpriteTextures { get; set; }
@@ -143,7 +153,7 @@ internal sealed class UiRenderer : IDisposable
 
     private void DrawQuads(IReadOnlyList<UiQuad> quads, int height)
     {
-        Rlgl.DrawRenderBatchActive();
+        _batch.Begin();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
         Rect? clip = null;
@@ -153,18 +163,47 @@ internal sealed class UiRenderer : IDisposable
         var white = Rlgl.GetTextureIdDefault();
         uint? texture = null;
         if (_textures.Length < quads.Count)
+        {
             _textures = new uint[Math.Max(quads.Count, _textures.Length * 2)];
+            _runKeys = new uint[_textures.Length];
+            _flatColours = new Vector4?[_textures.Length];
+        }
         for (var quadIndex = 0; quadIndex < quads.Count; quadIndex++)
-            _textures[quadIndex] = TextureOf(quads[quadIndex].Texture);
-        _order.Build(quads, _textures.AsSpan(0, quads.Count));
+        {
+            var quad = quads[quadIndex];
+            var flat = FlatColour(quad);
+            _flatColours[quadIndex] = flat;
+            var id = flat is null ? TextureOf(quad.Texture) : white;
+            _textures[quadIndex] = id;
+            _runKeys[quadIndex] = id == white && Opaque(quad, flat) ? OpaqueRun : id;
+        }
+        _order.Build(quads, _runKeys.AsSpan(0, quads.Count));
+        var unblended = false;
         foreach (var quadIndex in _order.Order)
         {
             var quad = quads[quadIndex];
             var id = _textures[quadIndex];
-            if (id != texture || quad.Effects != effects || quad.Clip != clip)
+            var opaque = _runKeys[quadIndex] == OpaqueRun;
+            if (
+                id != texture
+                || quad.Effects != effects
+                || quad.Clip != clip
+                || opaque != unblended
+            )
             {
                 texture = id;
                 DrawCalls++;
+            }
+            // An opaque quad covers what lies below whether it blends or not; unblended, a software renderer
+            // neither reads the pixels below nor shades those it hides.
+            if (opaque != unblended)
+            {
+                Rlgl.DrawRenderBatchActive();
+                unblended = opaque;
+                if (opaque)
+                    Rlgl.DisableColorBlend();
+                else
+                    Rlgl.EnableColorBlend();
             }
             var plainQuad = id == white && quad.Effects == UiMaterialEffects.None;
             if (quad.Effects != effects || plainQuad != plain)
@@ -196,9 +235,11 @@ internal sealed class UiRenderer : IDisposable
                     clipping = false;
                 }
             }
-            Submit(quad, id, height);
+            Submit(quad, id, _flatColours[quadIndex], height);
         }
-        Rlgl.DrawRenderBatchActive();
+        _batch.End();
+        if (unblended)
+            Rlgl.EnableColorBlend();
         _effectShader.End();
         if (clipping)
             Rlgl.DisableScissorTest();
@@ -209,6 +250,7 @@ internal sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
+        _batch.Dispose();
         _effectShader.Dispose();
         foreach (var page in _pages)
             Raylib.UnloadTexture(page.Texture);
@@ -216,12 +258,19 @@ internal sealed class UiRenderer : IDisposable
         _spritePixels.Dispose();
     }
 
-    private void Submit(in UiQuad quad, uint texture, int height)
+    private void Submit(in UiQuad quad, uint texture, Vector4? flat, int height)
     {
         Rlgl.SetTexture(texture);
         Rlgl.Begin(DrawMode.Quads);
         var corners =
             quad.CornerColors ?? new UiCornerColors(quad.Color, quad.Color, quad.Color, quad.Color);
+        if (flat is { } texel)
+            corners = new UiCornerColors(
+                Tinted(corners.BottomLeft, texel),
+                Tinted(corners.TopLeft, texel),
+                Tinted(corners.TopRight, texel),
+                Tinted(corners.BottomRight, texel)
+            );
         // The library counts rows from the top and winds quads the other way round.
         var (region, fromBottom) = Sampled(quad.Texture);
         Vertex(quad.TopLeft, corners.TopLeft, height, region, fromBottom);
@@ -254,6 +303,56 @@ internal sealed class UiRenderer : IDisposable
         var v = region.Y + vertex.Uv.Y * region.Height;
         Rlgl.TexCoord2f(region.X + vertex.Uv.X * region.Width, fromBottom ? v : 1 - v);
         Rlgl.Vertex2f(vertex.Position.X, height - vertex.Position.Y);
+    }
+
+    /// <summary>Whether a plain quad, of its tint or its one texel colour, hides what lies below it wholly.</summary>
+    private static bool Opaque(in UiQuad quad, Vector4? flat)
+    {
+        if (quad.Effects != UiMaterialEffects.None || flat is { W: < 1 })
+            return false;
+        return quad.CornerColors is { } corners
+            ? corners.BottomLeft.W >= 1
+                && corners.TopLeft.W >= 1
+                && corners.TopRight.W >= 1
+                && corners.BottomRight.W >= 1
+            : quad.Color.W >= 1;
+    }
+
+    /// <summary>
+    /// The colour the card makes of a texel under a tint: the tint's bytes, as <see cref="Vertex"/> sends them,
+    /// times the texel's, rounded to the nearest byte; given as the middle of that byte, so that sending it keeps it.
+    /// </summary>
+    private static Vector4 Tinted(Vector4 tint, Vector4 texel)
+    {
+        var tintBytes = Vector4.Truncate(
+            Vector4.Clamp(tint, Vector4.Zero, Vector4.One) * byte.MaxValue
+        );
+        var texelBytes = Vector4.Round(texel * byte.MaxValue);
+        var product = Vector4.Round(tintBytes * texelBytes / byte.MaxValue);
+        return (product + new Vector4(0.5f)) / byte.MaxValue;
+    }
+
+    /// <summary>The colour of a sprite quad's texels where they are all one, as the texture's rows lie.</summary>
+    private Vector4? FlatColour(in UiQuad quad)
+    {
+        if (
+            quad.Texture
+                is not { Kind: UiTextureKind.Sprite, Sprite: { Texture: { } pixels } sprite }
+            || SpriteTextures?.Invoke(sprite) is not null
+        )
+            return null;
+        var region = sprite.TextureRegion;
+        var origin = new Vector2(region.X, region.Y);
+        var scale = new Vector2(region.Width, region.Height);
+        var a = origin + quad.BottomLeft.Uv * scale;
+        var b = origin + quad.TopLeft.Uv * scale;
+        var c = origin + quad.TopRight.Uv * scale;
+        var d = origin + quad.BottomRight.Uv * scale;
+        return _flatTexels.Colour(
+            pixels,
+            Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)),
+            Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d))
+        );
     }
 
     private uint TextureOf(UiTexture texture) =>
