@@ -210,6 +210,10 @@ public static class FightFrameBenchmarks
         private double _logic;
         private int _busiest;
 
+        // Found once a wave: searching the whole field every frame would be timed as the game's own work.
+        private BattleSimulationHost? _host;
+        private Brindor.Game.Battle.Projectiles.ProjectileController? _projectiles;
+
         /// <summary>Starts timing once the fight's HUD is up; true from then on.</summary>
         public bool Begin()
         {
@@ -217,6 +221,9 @@ public static class FightFrameBenchmarks
             {
                 _running = true;
                 _last = -1;
+                _host = BattleSceneLookup.Find<BattleSimulationHost>();
+                _projectiles =
+                    BattleSceneLookup.Find<Brindor.Game.Battle.Projectiles.ProjectileController>();
                 _watch.Start();
             }
             return _running;
@@ -241,7 +248,7 @@ public static class FightFrameBenchmarks
             if (!_running)
                 return;
             var now = _watch.Elapsed.TotalMilliseconds;
-            var host = BattleSceneLookup.Find<BattleSimulationHost>();
+            var host = _host;
             var steps = host?.Controller.StepsTaken ?? 0;
             var (gen0, gen1, gen2) = (
                 GC.CollectionCount(0),
@@ -258,10 +265,7 @@ public static class FightFrameBenchmarks
                         gen0 - _gen0,
                         gen1 - _gen1,
                         gen2 - _gen2,
-                        BattleSceneLookup
-                            .Find<Brindor.Game.Battle.Projectiles.ProjectileController>()
-                            ?.ProjectileViews.Count
-                            ?? 0,
+                        _projectiles?.ProjectileViews.Count ?? 0,
                         host?.Controller.World.Store.EntityCount ?? 0,
                         Brindor.Engine.Rendering.FrameRenderer.DrawCalls
                     )

@@ -54,15 +54,16 @@ public static class BattleViewTemplates
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(materials);
         var white = WhiteSprite();
+        var strips = new Strips(white, StripMaterial(white));
         var signs = UnitTypeSigns.Shipped;
         var signMaterial = SignMaterial(signs);
         ContentCatalogue.Register(
             BattleViews.UnitSquad,
-            new SceneTemplate("UnitSquad", inject.Filling(() => Squad(white, signs, signMaterial)))
+            new SceneTemplate("UnitSquad", inject.Filling(() => Squad(strips, signs, signMaterial)))
         );
         ContentCatalogue.Register(
             BattleViews.UnitEntity,
-            new SceneTemplate("UnitEntity", inject.Filling(() => Unit(white, materials)))
+            new SceneTemplate("UnitEntity", inject.Filling(() => Unit(strips, materials)))
         );
         var look = UnitGraphics.Looks.First(each => each.DefinitionId == DefaultGraphicUnit);
         ContentCatalogue.Register(
@@ -90,7 +91,7 @@ public static class BattleViewTemplates
     }
 
     private static SceneObject Squad(
-        Sprite white,
+        Strips white,
         UnitTypeDisplayConfiguration signs,
         Material? signMaterial
     )
@@ -142,22 +143,29 @@ public static class BattleViewTemplates
         return root;
     }
 
+    /// <summary>The white sprite of the banners and health bars, and the material they all draw with.</summary>
+    private sealed record Strips(Sprite Sprite, Material Material);
+
+    // Banners and bars draw after the arrows' trails, which would otherwise cut them into a call between each two
+    // trails; a trail crossing a bar is faint whichever goes first.
+    private const int StripQueue = RenderQueue.Transparent + 1;
+
+    private static Material StripMaterial(Sprite white) =>
+        new(SpriteRenderer.MaterialFor(white.Texture)) { RenderQueue = StripQueue };
+
     // The marks draw after the banners, whichever lies nearer the camera, so a banner never covers its mark.
     private static Material? SignMaterial(UnitTypeDisplayConfiguration signs)
     {
         if (signs.UnitConfigs.FirstOrDefault()?.Flavour?.Texture is not { } texture)
             return null;
-        var material = new Material(name: "Unit type signs")
-        {
-            RenderQueue = RenderQueue.Transparent + 1,
-        };
+        var material = new Material(name: "Unit type signs") { RenderQueue = StripQueue + 1 };
         material.EnableKeyword(Engine.Rendering.Particles.ShaderKeywords.Unlit);
         material.SetTexture(ShaderProperties.MainTexture, texture);
         material.SetInt(ShaderProperties.ApplyDarkening, 0);
         return material;
     }
 
-    private static SceneObject Unit(Sprite white, ModelMaterials materials)
+    private static SceneObject Unit(Strips white, ModelMaterials materials)
     {
         var root = new SceneObject("UnitEntity");
         var view = root.AddComponent<UnitEntityView>();
@@ -176,7 +184,7 @@ public static class BattleViewTemplates
 
     private static BattleHealthBarView Bar(
         SceneObject parent,
-        Sprite white,
+        Strips white,
         Vector2 size,
         Vector3 at
     )
@@ -194,7 +202,7 @@ public static class BattleViewTemplates
     // A strip that grows from the bar's left end as its pivot is scaled along x.
     private static Transform Pivot(
         SceneObject parent,
-        Sprite white,
+        Strips white,
         Vector2 size,
         float depth,
         Color colour,
@@ -209,14 +217,15 @@ public static class BattleViewTemplates
 
     private static SpriteRenderer Strip(
         SceneObject parent,
-        Sprite white,
+        Strips white,
         Vector2 size,
         Vector3 at,
         Color colour
     )
     {
         var renderer = new SceneObject("Strip", parent).AddComponent<SpriteRenderer>();
-        renderer.Sprite = white;
+        renderer.Sprite = white.Sprite;
+        renderer.Material = white.Material;
         renderer.Color = colour;
         renderer.Transform.LocalPosition = at;
         renderer.Transform.LocalScale = new Vector3(size.X, size.Y, 1);

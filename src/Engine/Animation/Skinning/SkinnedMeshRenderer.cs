@@ -9,7 +9,7 @@ namespace Brindor.Engine.Animation.Skinning;
 
 /// <summary>
 /// Draws a skinned mesh bent by its bones' current poses. Skinning runs on the processor once per built frame,
-/// before the cameras cull, into a mesh of this renderer's own. The figures a camera sees with one material are
+/// before the cameras cull, into a mesh of this renderer's own; the figures' vertices are bent on several threads. The figures a camera sees with one material are
 /// joined into one mesh, drawn in one call, as a crowd on a battlefield would take a call each. A bone that is
 /// missing or destroyed holds its vertices at rest.
 /// </summary>
@@ -32,6 +32,11 @@ public sealed class SkinnedMeshRenderer : Component
     private int _skinnedFrame = -1;
     private int _visibleFrame;
     private SkinnedMesh? _coarseMesh;
+
+    // The skin being bent this frame, between its bones' matrices and its finished mesh.
+    private SkinnedMesh? _bending;
+    private Vector3 _bentMin;
+    private Vector3 _bentMax;
 
     public SkinnedMeshRenderer() => _drawn = _full;
 
@@ -134,11 +139,12 @@ public sealed class SkinnedMeshRenderer : Component
 
     protected internal override void OnDisable() => Drawers.Remove(this);
 
-    private void Draw(Camera camera)
+    /// <summary>Sets the figure's bones for bending, once a frame; it is drawn once all are bent, in <see cref="Drawn"/>.</summary>
+    private void Draw(Camera camera, State state)
     {
         if (
             SharedMesh is not { Mesh.VertexCount: > 0 }
-            || _material.Shared is not { } material
+            || _material.Shared is null
             || (camera.CullingMask & (1 << SceneObject.Layer)) == 0
         )
             return;
@@ -150,21 +156,43 @@ public sealed class SkinnedMeshRenderer : Component
             if (offscreen || camera.IsVisible(Bounds) || Bounds.Size == Vector3.Zero)
             {
                 _drawn = Form(camera);
-                Skin();
+                if (PoseBones())
+                    state.Bending.Add(this);
             }
         }
-        if (!camera.IsVisible(Bounds))
+        state.Seen.Add(this);
+    }
+
+    /// <summary>Bends the frame's figures, then hands those <paramref name="camera"/> sees to the crowds.</summary>
+    private static void Drawn(Camera camera, State state)
+    {
+        try
+        {
+            state.Bending.Run();
+            foreach (var figure in state.Seen)
+                figure.Gather(camera, state.Crowds);
+        }
+        finally
+        {
+            state.Seen.Clear();
+            state.Crowds.Draw(camera);
+        }
+    }
+
+    private void Gather(Camera camera, SkinnedCrowds crowds)
+    {
+        if (_bending is not null)
+            FinishSkin();
+        if (!camera.IsVisible(Bounds) || _material.Shared is not { } material)
             return;
         _visibleFrame = FrameRenderer.FrameNumber;
-        EngineContext
-            .Current.Get<State>()
-            .Crowds.Add(
-                camera,
-                _drawn.Mesh,
-                material,
-                SceneObject.Layer,
-                CastShadows && !QualitySettings.LightSkinnedMeshes
-            );
+        crowds.Add(
+            camera,
+            _drawn.Mesh,
+            material,
+            SceneObject.Layer,
+            CastShadows && !QualitySettings.LightSkinnedMeshes
+        );
     }
 
     /// <summary>The form to draw for <paramref name="camera"/>, by how tall the figure stood on screen last frame.</summary>
@@ -197,10 +225,19 @@ public sealed class SkinnedMeshRenderer : Component
 
     private void Skin()
     {
+        if (!PoseBones())
+            return;
+        SkinVertices();
+        FinishSkin();
+    }
+
+    /// <summary>The bones' matrices of the form to draw, read on the frame's thread; false where there is no skin.</summary>
+    private bool PoseBones()
+    {
         if (_coarseMesh is null)
             _drawn = _full;
         if ((IsCoarse ? _coarseMesh : SharedMesh) is not { } skin)
-            return;
+            return false;
         var rest = skin.Mesh;
         var count = rest.VertexCount;
         var form = _drawn;
@@ -221,6 +258,19 @@ public sealed class SkinnedMeshRenderer : Component
                     ? poses[i] * bone.LocalToWorldMatrix
                     : restToWorld;
         }
+        _bending = skin;
+        return true;
+    }
+
+    /// <summary>
+    /// Bends the form's vertices by the matrices <see cref="PoseBones"/> read. It touches only this figure's own
+    /// arrays and the shared skin, which nothing changes, so figures are bent side by side on other threads.
+    /// </summary>
+    internal void SkinVertices()
+    {
+        var skin = _bending!;
+        var rest = skin.Mesh;
+        var count = rest.VertexCount;
         var vertices = rest.VertexSpan;
         var normals = rest.NormalSpan;
         var min = new Vector3(float.MaxValue);
@@ -254,7 +304,17 @@ public sealed class SkinnedMeshRenderer : Component
                 SkinVertex(v, vertices[v], normals[v], matrix, ref min, ref max);
             }
         }
-        Bounds = count > 0 ? Bounds.FromMinMax(min, max) : default;
+        (_bentMin, _bentMax) = (min, max);
+    }
+
+    /// <summary>Puts the bent vertices into the form's mesh, on the frame's thread.</summary>
+    private void FinishSkin()
+    {
+        var skin = _bending!;
+        _bending = null;
+        var rest = skin.Mesh;
+        var form = _drawn;
+        Bounds = rest.VertexCount > 0 ? Bounds.FromMinMax(_bentMin, _bentMax) : default;
         // Only the pose changes from frame to frame; the triangles, colours and UVs are copied when the rest does.
         if (ReferenceEquals(form.Rest, rest) && form.RestVersion == rest.Version)
         {
@@ -350,11 +410,21 @@ public sealed class SkinnedMeshRenderer : Component
         public int RestVersion = -1;
     }
 
-    private sealed class State
+    private sealed class State : IDisposable
     {
         public readonly SkinnedCrowds Crowds = new();
+        public readonly SkinningWork Bending = new();
+
+        // The figures the camera being drawn may see, in order, to be gathered once all are bent.
+        public readonly List<SkinnedMeshRenderer> Seen = [];
         public readonly CameraDrawers<SkinnedMeshRenderer> Drawers;
 
-        public State() => Drawers = new((renderer, camera) => renderer.Draw(camera), Crowds.Draw);
+        public State() =>
+            Drawers = new(
+                (renderer, camera) => renderer.Draw(camera, this),
+                camera => Drawn(camera, this)
+            );
+
+        public void Dispose() => Bending.Dispose();
     }
 }

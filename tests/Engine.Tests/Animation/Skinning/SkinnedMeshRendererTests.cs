@@ -235,4 +235,30 @@ public class SkinnedMeshRendererTests : EngineTest
         var alone = Assert.Single(RenderScene.OnlyList().Batches);
         Assert.Equal(Baked(first), alone.Mesh.Vertices);
     }
+
+    [Fact]
+    public void A_crowd_bent_on_several_threads_draws_each_figure_as_it_bends_alone()
+    {
+        RenderScene.Camera(new Vector3(3, -1, -40));
+        var shared = new Material();
+        var crowd = Enumerable
+            .Range(0, 120)
+            .Select(i =>
+            {
+                var (renderer, hip, knee) = Leg();
+                renderer.SharedMaterial = shared;
+                renderer.Transform.Position = new Vector3(i % 12 - 3, i / 12 - 5, 0);
+                hip.LocalEulerAngles = new Vector3(0, 0, 3 * i);
+                knee.LocalEulerAngles = new Vector3(2 * i, 0, 0);
+                return renderer;
+            })
+            .ToList();
+
+        Host.Step();
+
+        var joined = Assert.Single(RenderScene.OnlyList().Batches).Mesh;
+        Vector3[] alone = [.. crowd.SelectMany(Baked)];
+        Assert.Equal(alone, joined.Vertices[..alone.Length]);
+        Assert.All(crowd, renderer => Assert.True(renderer.IsVisible));
+    }
 }
