@@ -83,16 +83,35 @@ public sealed class MicroVegetationPatch
         _batches.Clear();
     }
 
+    // A rebuild refills the batches it had, so the lists keep their room instead of growing anew each time.
+    private void Empty()
+    {
+        MeshInstanceCount = 0;
+        ExceedsInstanceCountLimit = false;
+        foreach (var batch in _batches)
+        {
+            batch.Matrices.Clear();
+            batch.Colors.Clear();
+        }
+    }
+
     public void UpdatePatch(MicroVegetationRenderer.PatchSettings settings)
     {
         var collider = settings.Collider;
         NeedsUpdate = false;
-        Clear();
+        Empty();
         if (
             settings.SplatMap is not { } splat
             || settings.VegetationSet is not { Presets.Count: > 0 } set
         )
+        {
+            _batches.Clear();
             return;
+        }
+        // One full cast brings the ground's form up to date; the patch's other rays reuse it.
+        var centre = Vector3.Zero;
+        var up = Vector3.UnitY;
+        MicroVegetationUtils.GetHeightAndNormalAtPosition(collider, ref centre, ref up);
         var box = collider.Bounds;
         var size = box.Size;
         var d = settings.VegetationDistance;
@@ -108,6 +127,7 @@ public sealed class MicroVegetationPatch
                 PlantAt(settings, splat, set, stage, box, size, x, rowZ);
             }
         }
+        _batches.RemoveAll(batch => batch.Matrices.Count == 0);
         foreach (var batch in _batches)
             ExceedsInstanceCountLimit |= batch.Matrices.Count >= MaxInstancesPerBatch;
     }
@@ -213,10 +233,10 @@ public sealed class MicroVegetationPatch
         )
             return;
         // Seeded per grid point, so a point grows the same plant however patches are rebuilt.
-        var random = new Random((int)(z * SeedZ + x * SeedX));
+        var random = new PlantDice((int)(z * SeedZ + x * SeedX));
         if (random.Range(0, 1) > preset.SpawnProbability)
             return;
-        var entry = MicroVegetationUtils.PickRandomEntry(preset.Entries, random);
+        var entry = MicroVegetationUtils.PickRandomEntry(preset.Entries, ref random);
         var d = settings.VegetationDistance;
         var meshScale = settings.MeshScale;
         x += entry.RandomOffset * random.Range(-d, d) * meshScale;
@@ -242,7 +262,8 @@ public sealed class MicroVegetationPatch
             !MicroVegetationUtils.GetHeightAndNormalAtPosition(
                 settings.Collider,
                 ref position,
-                ref normal
+                ref normal,
+                unmoved: true
             )
         )
             return;
