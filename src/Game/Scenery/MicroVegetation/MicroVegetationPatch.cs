@@ -31,6 +31,7 @@ public sealed class MicroVegetationPatch
 
     private readonly IInfoService? _infoService;
     private readonly List<VegetationBatch> _batches = [];
+    private readonly PlantDice _dice = new();
     private Bounds _bounds;
 
     public MicroVegetationPatch(Rect rect, Collider collider, IInfoService? infoService)
@@ -233,10 +234,11 @@ public sealed class MicroVegetationPatch
         )
             return;
         // Seeded per grid point, so a point grows the same plant however patches are rebuilt.
-        var random = new PlantDice((int)(z * SeedZ + x * SeedX));
+        var random = _dice;
+        random.Seed((int)(z * SeedZ + x * SeedX));
         if (random.Range(0, 1) > preset.SpawnProbability)
             return;
-        var entry = MicroVegetationUtils.PickRandomEntry(preset.Entries, ref random);
+        var entry = MicroVegetationUtils.PickRandomEntry(preset.Entries, random);
         var d = settings.VegetationDistance;
         var meshScale = settings.MeshScale;
         x += entry.RandomOffset * random.Range(-d, d) * meshScale;

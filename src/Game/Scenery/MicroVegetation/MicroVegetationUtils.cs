@@ -12,9 +12,9 @@ public static class MicroVegetationUtils
 
     public const float WaterRayLength = 200;
 
-    internal static MicroVegetationEntry PickRandomEntry(
+    public static MicroVegetationEntry PickRandomEntry(
         MicroVegetationEntry[] entries,
-        ref PlantDice dice
+        PlantDice dice
     )
     {
         var total = 0;

@@ -1,32 +1,77 @@
 namespace Brindor.Game.Scenery.MicroVegetation;
 
 /// <summary>
-/// The throws that decide one plant, seeded by its grid point: the same point always throws the same numbers,
-/// and a patch of thousands of points allocates nothing for them.
+/// The throws that decide one plant, seeded by its grid point: the same numbers as a <see cref="Random"/> made
+/// with that seed, so the meadows keep the plants they always grew, but one table serves every point of a patch
+/// instead of a new generator for each of its thousands of plants.
 /// </summary>
-internal struct PlantDice(int seed)
+public sealed class PlantDice
 {
-    // A 64-bit mix step with a Weyl sequence: cheap, and well spread even for neighbouring seeds.
-    private const ulong Increment = 0x9E3779B97F4A7C15;
-    private const ulong MixA = 0xBF58476D1CE4E5B9;
-    private const ulong MixB = 0x94D049BB133111EB;
+    // Knuth's subtractive generator, as the seeded Random runs it: a table of 55 numbers and two taps 21 apart.
+    private const int TableSize = 56;
+    private const int Tap = 21;
+    private const int SeedTapStep = 21;
+    private const int MixTap = 30;
+    private const int MixRounds = 4;
+    private const int Phi = 161803398;
 
-    // The 24 high bits a float holds exactly, scaled into [0, 1).
-    private const float FloatUnit = 1f / (1 << 24);
+    private readonly int[] _table = new int[TableSize];
+    private int _next;
+    private int _nextTap;
 
-    private ulong _state = (ulong)seed * Increment;
+    /// <summary>Starts the throws of the point whose seed is <paramref name="seed"/>.</summary>
+    public void Seed(int seed)
+    {
+        var table = _table;
+        var subtraction = seed == int.MinValue ? int.MaxValue : Math.Abs(seed);
+        var mj = Phi - subtraction;
+        table[TableSize - 1] = mj;
+        var mk = 1;
+        var ii = 0;
+        for (var i = 1; i < TableSize - 1; i++)
+        {
+            if ((ii += SeedTapStep) >= TableSize - 1)
+                ii -= TableSize - 1;
+            table[ii] = mk;
+            mk = mj - mk;
+            if (mk < 0)
+                mk += int.MaxValue;
+            mj = table[ii];
+        }
+        for (var round = 0; round < MixRounds; round++)
+        {
+            for (var i = 1; i < TableSize; i++)
+            {
+                var n = i + MixTap;
+                if (n >= TableSize - 1)
+                    n -= TableSize - 1;
+                table[i] -= table[1 + n];
+                if (table[i] < 0)
+                    table[i] += int.MaxValue;
+            }
+        }
+        _next = 0;
+        _nextTap = Tap;
+    }
 
     /// <summary>A uniform value from <paramref name="min"/> up to <paramref name="max"/>.</summary>
-    public float Range(float min, float max) => min + (max - min) * ((Next() >> 40) * FloatUnit);
+    public float Range(float min, float max) => min + (max - min) * (float)Sample();
 
     /// <summary>A whole number from 0 up to, not including, <paramref name="count"/>.</summary>
-    public int Below(int count) => (int)((Next() >> 32) * (ulong)count >> 32);
+    public int Below(int count) => (int)(Sample() * count);
 
-    private ulong Next()
+    private double Sample()
     {
-        var z = _state += Increment;
-        z = (z ^ (z >> 30)) * MixA;
-        z = (z ^ (z >> 27)) * MixB;
-        return z ^ (z >> 31);
+        var next = _next + 1 >= TableSize ? 1 : _next + 1;
+        var tap = _nextTap + 1 >= TableSize ? 1 : _nextTap + 1;
+        var value = _table[next] - _table[tap];
+        if (value == int.MaxValue)
+            value--;
+        if (value < 0)
+            value += int.MaxValue;
+        _table[next] = value;
+        _next = next;
+        _nextTap = tap;
+        return value * (1.0 / int.MaxValue);
     }
 }

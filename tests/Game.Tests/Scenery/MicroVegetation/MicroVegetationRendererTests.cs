@@ -102,13 +102,7 @@ public sealed class MicroVegetationRendererTests : SceneryFixture
         Assert.InRange(grass, 800, 1700);
         Assert.InRange(flowers, 150, 600);
         var positions = AllMatrices().Select(m => m.Translation).ToArray();
-        // No plant reaches into the bare cells; the smallest plant keeps the least margin from them.
-        var plain = MicroVegetationEntry.Plain(_grass);
-        var margin = plain.Scale * (1 - plain.RandomScale) * _renderer.SafetyMargin;
-        Assert.DoesNotContain(
-            positions,
-            p => p.X > BareColumn - margin && p.X < BareColumn + 1 + margin
-        );
+        Assert.DoesNotContain(positions, p => p.X > BareColumn - 0.5f && p.X < BareColumn + 1.5f);
         Assert.DoesNotContain(
             positions,
             p => p.X < 1 || p.Z < 1 || p.X > Width - 1 || p.Z > Height - 1
