@@ -66,18 +66,24 @@ public static class StageVegetation
         var width = (int)(bounds.Size.X * CellsPerMetre);
         var height = (int)(bounds.Size.Z * CellsPerMetre);
         splat.Resize(width, height);
-        for (var row = 0; row < height; row++)
-        {
-            for (var column = 0; column < width; column++)
+        // The rows are independent sums over the island's shape: the loading screen waits less with them spread
+        // over the cores.
+        Parallel.For(
+            0,
+            height,
+            row =>
             {
-                var x = bounds.Min.X + (column + 0.5f) / CellsPerMetre - look.Centre.X;
-                var z = bounds.Min.Z + (row + 0.5f) / CellsPerMetre - look.Centre.Z;
-                if (!look.Shape.IsGrass(x, z))
-                    continue;
-                var band = MathF.Cos(x * 0.5f + 0.7f) + MathF.Sin(z * 0.42f - x * 0.12f);
-                splat.Set(column, row, band > 1 ? FlowerBeds : Tufts);
+                for (var column = 0; column < width; column++)
+                {
+                    var x = bounds.Min.X + (column + 0.5f) / CellsPerMetre - look.Centre.X;
+                    var z = bounds.Min.Z + (row + 0.5f) / CellsPerMetre - look.Centre.Z;
+                    if (!look.Shape.IsGrass(x, z))
+                        continue;
+                    var band = MathF.Cos(x * 0.5f + 0.7f) + MathF.Sin(z * 0.42f - x * 0.12f);
+                    splat.Set(column, row, band > 1 ? FlowerBeds : Tufts);
+                }
             }
-        }
+        );
         return splat;
     }
 

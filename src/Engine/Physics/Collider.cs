@@ -40,6 +40,16 @@ public abstract class Collider : Component
         return Cast(new CastQuery(ray.Origin, ray.Direction, 0, maxDistance), out hit);
     }
 
+    /// <summary>
+    /// Casts like <see cref="Raycast"/> against the form the collider had at its last cast or physics step,
+    /// without working it out again: for many rays in a row while nothing moves it.
+    /// </summary>
+    public bool RaycastUnmoved(
+        Ray ray,
+        out RaycastHit hit,
+        float maxDistance = float.PositiveInfinity
+    ) => Cast(new CastQuery(ray.Origin, ray.Direction, 0, maxDistance), out hit);
+
     protected internal sealed override void OnEnable() => ColliderRegistry.Add(this);
 
     protected internal sealed override void OnDisable() => ColliderRegistry.Remove(this);

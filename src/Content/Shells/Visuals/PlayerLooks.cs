@@ -3,6 +3,7 @@ using Brindor.Content.Models;
 using Brindor.Content.Models.Characters;
 using Brindor.Content.Models.Placement;
 using Brindor.Engine.Animation.Skinning;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Views.Costumes;
 
@@ -84,10 +85,11 @@ public static class PlayerLooks
     public static PlayerLookCatalogues Catalogues(ModelMaterials materials)
     {
         ArgumentNullException.ThrowIfNull(materials);
-        var femaleSkin = Part(materials, DressedFigure.Skin(female: true, Seed));
-        var maleSkin = Part(materials, DressedFigure.Skin(female: false, Seed));
-        var dress = Part(materials, DressedFigure.Costume(female: true, Seed));
-        var workClothes = Part(materials, DressedFigure.Costume(female: false, Seed));
+        var figures = Figures;
+        var femaleSkin = Part(materials, figures.FemaleSkin);
+        var maleSkin = Part(materials, figures.MaleSkin);
+        var dress = Part(materials, figures.Dress);
+        var workClothes = Part(materials, figures.WorkClothes);
         CharacterCostumeSetting Costume(
             Vector4 shirt,
             Vector4 skirt,
@@ -124,18 +126,8 @@ public static class PlayerLooks
             {
                 Hairs =
                 [
-                    Hair(
-                        DressedFigure.LongHair(Seed),
-                        DressedFigure.StrawHat(Seed),
-                        Palette.Butter,
-                        Palette.Poppy
-                    ),
-                    Hair(
-                        DressedFigure.Bun(Seed),
-                        DressedFigure.ShortHair(Seed),
-                        Palette.Poppy,
-                        Unused
-                    ),
+                    Hair(figures.LongHair, figures.StrawHat, Palette.Butter, Palette.Poppy),
+                    Hair(figures.Bun, figures.ShortHair, Palette.Poppy, Unused),
                 ],
             },
             Colours(Palette.Boot, Palette.Hair, Palette.Butter, Palette.Terracotta),
@@ -149,6 +141,36 @@ public static class PlayerLooks
                 ],
             }
         );
+    }
+
+    // The profile's preview and the character in the world wear the same meshes: built once, since the skinning
+    // only reads them, and both are built on the way to the first playable frame.
+    private static DressedFigures Figures =>
+        EngineContext.Current.Get<FigureStore>().Figures ??= new(
+            DressedFigure.Skin(female: true, Seed),
+            DressedFigure.Skin(female: false, Seed),
+            DressedFigure.Costume(female: true, Seed),
+            DressedFigure.Costume(female: false, Seed),
+            DressedFigure.LongHair(Seed),
+            DressedFigure.StrawHat(Seed),
+            DressedFigure.Bun(Seed),
+            DressedFigure.ShortHair(Seed)
+        );
+
+    private sealed record DressedFigures(
+        SkinnedMesh FemaleSkin,
+        SkinnedMesh MaleSkin,
+        SkinnedMesh Dress,
+        SkinnedMesh WorkClothes,
+        SkinnedMesh LongHair,
+        SkinnedMesh StrawHat,
+        SkinnedMesh Bun,
+        SkinnedMesh ShortHair
+    );
+
+    private sealed class FigureStore
+    {
+        public DressedFigures? Figures;
     }
 
     private static CharacterColorList Colours(params Vector4[] colours) =>

@@ -31,6 +31,7 @@ public sealed class MicroVegetationPatch
 
     private readonly IInfoService? _infoService;
     private readonly List<VegetationBatch> _batches = [];
+    private readonly PlantDice _dice = new();
     private Bounds _bounds;
 
     public MicroVegetationPatch(Rect rect, Collider collider, IInfoService? infoService)
@@ -83,16 +84,35 @@ public sealed class MicroVegetationPatch
         _batches.Clear();
     }
 
+    // A rebuild refills the batches it had, so the lists keep their room instead of growing anew each time.
+    private void Empty()
+    {
+        MeshInstanceCount = 0;
+        ExceedsInstanceCountLimit = false;
+        foreach (var batch in _batches)
+        {
+            batch.Matrices.Clear();
+            batch.Colors.Clear();
+        }
+    }
+
     public void UpdatePatch(MicroVegetationRenderer.PatchSettings settings)
     {
         var collider = settings.Collider;
         NeedsUpdate = false;
-        Clear();
+        Empty();
         if (
             settings.SplatMap is not { } splat
             || settings.VegetationSet is not { Presets.Count: > 0 } set
         )
+        {
+            _batches.Clear();
             return;
+        }
+        // One full cast brings the ground's form up to date; the patch's other rays reuse it.
+        var centre = Vector3.Zero;
+        var up = Vector3.UnitY;
+        MicroVegetationUtils.GetHeightAndNormalAtPosition(collider, ref centre, ref up);
         var box = collider.Bounds;
         var size = box.Size;
         var d = settings.VegetationDistance;
@@ -108,6 +128,7 @@ public sealed class MicroVegetationPatch
                 PlantAt(settings, splat, set, stage, box, size, x, rowZ);
             }
         }
+        _batches.RemoveAll(batch => batch.Matrices.Count == 0);
         foreach (var batch in _batches)
             ExceedsInstanceCountLimit |= batch.Matrices.Count >= MaxInstancesPerBatch;
     }
@@ -213,7 +234,8 @@ public sealed class MicroVegetationPatch
         )
             return;
         // Seeded per grid point, so a point grows the same plant however patches are rebuilt.
-        var random = new Random((int)(z * SeedZ + x * SeedX));
+        var random = _dice;
+        random.Seed((int)(z * SeedZ + x * SeedX));
         if (random.Range(0, 1) > preset.SpawnProbability)
             return;
         var entry = MicroVegetationUtils.PickRandomEntry(preset.Entries, random);
@@ -242,7 +264,8 @@ public sealed class MicroVegetationPatch
             !MicroVegetationUtils.GetHeightAndNormalAtPosition(
                 settings.Collider,
                 ref position,
-                ref normal
+                ref normal,
+                unmoved: true
             )
         )
             return;

@@ -14,11 +14,13 @@ public static class MicroVegetationUtils
 
     public static MicroVegetationEntry PickRandomEntry(
         MicroVegetationEntry[] entries,
-        Random random
+        PlantDice dice
     )
     {
-        var total = entries.Sum(entry => entry.Weight);
-        var r = total > 0 ? random.Next(total) : 0;
+        var total = 0;
+        foreach (var entry in entries)
+            total += entry.Weight;
+        var r = total > 0 ? dice.Below(total) : 0;
         foreach (var entry in entries)
         {
             r -= entry.Weight;
@@ -28,14 +30,23 @@ public static class MicroVegetationUtils
         return entries[0];
     }
 
+    /// <summary>
+    /// The ground under the point; with <paramref name="unmoved"/>, against the collider's form of the cast before,
+    /// for the many rays of a patch in a row.
+    /// </summary>
     public static bool GetHeightAndNormalAtPosition(
         Collider collider,
         ref Vector3 position,
-        ref Vector3 normal
+        ref Vector3 normal,
+        bool unmoved = false
     )
     {
+        ArgumentNullException.ThrowIfNull(collider);
         var ray = new Ray(new Vector3(position.X, RayStartHeight, position.Z), -Vector3.UnitY);
-        if (!collider.Raycast(ray, out var hit))
+        var found = unmoved
+            ? collider.RaycastUnmoved(ray, out var hit)
+            : collider.Raycast(ray, out hit);
+        if (!found)
             return false;
         position = hit.Point;
         normal = hit.Normal;
@@ -72,8 +83,4 @@ public static class MicroVegetationUtils
             renderer.RequestUpdateOfAllPatches();
         }
     }
-
-    /// <summary>A uniform value from <paramref name="min"/> to <paramref name="max"/>, both ends possible.</summary>
-    internal static float Range(this Random random, float min, float max) =>
-        min + (max - min) * random.NextSingle();
 }
