@@ -21,6 +21,9 @@ internal sealed class PlayerZones(
     private readonly StampClocks _stamps = new(store, stampLimits, time);
     private readonly Lock _gate = new();
 
+    // Zones being read back from their last snapshot, by account, with the actions acknowledged since.
+    private readonly Dictionary<long, ZoneRebase> _rebases = [];
+
     /// <exception cref="RegistrationLimitException">No account was made.</exception>
     public NewAccount Register(DateTime now, RegistrationLimit limit, bool byOwner) =>
         store.RegisterGuest(id => LoadedZone.Create(design, id, now).Write(), now, limit, byOwner);
@@ -64,43 +67,35 @@ internal sealed class PlayerZones(
             var arrived = _stamps.Check(accountId, action.ExecutionTime);
             var zone = Load(accountId);
             zone.Admit(action);
-            Task<LoadedZone>? reread = null;
+            StoredContainers? snapshot = null;
             try
             {
                 zone.Execute(action);
                 if (zone.ActionsSinceSnapshot + 1 >= snapshotInterval)
                 {
-                    var snapshot = zone.Write();
-                    // Go on from the stored text, exactly as a restart would; it is read back while the save
-                    // writes it, so the parse and the disk take their time side by side.
-                    reread = Task.Run(() => LoadedZone.Read(design, snapshot));
-                    store.AppendAction(accountId, idempotencyKey, actionJson, arrived, snapshot);
+                    snapshot = zone.Write();
                 }
-                else
-                {
-                    store.AppendAction(accountId, idempotencyKey, actionJson, arrived, null);
-                }
+                store.AppendAction(accountId, idempotencyKey, actionJson, arrived, snapshot);
             }
             catch
             {
                 // A refused action may have changed the zone halfway, and a failed write leaves it ahead of the save.
-                _zones.Remove(accountId);
-                reread?.ContinueWith(
-                    read => read.Exception,
-                    CancellationToken.None,
-                    TaskContinuationOptions.OnlyOnFaulted,
-                    TaskScheduler.Default
-                );
+                Forget(accountId);
                 throw;
             }
             _stamps.Accept(accountId, action.ExecutionTime, arrived);
-            if (reread is null)
+            if (snapshot is null)
             {
                 zone.ActionsSinceSnapshot++;
+                if (_rebases.TryGetValue(accountId, out var rebase))
+                {
+                    rebase.Later.Add(actionJson);
+                }
             }
             else
             {
-                _zones[accountId] = reread.GetAwaiter().GetResult();
+                zone.ActionsSinceSnapshot = 0;
+                Rebase(accountId, snapshot);
             }
             return true;
         }
@@ -111,9 +106,73 @@ internal sealed class PlayerZones(
     {
         lock (_gate)
         {
-            _zones.Remove(accountId);
+            Forget(accountId);
             store.ReplaceState(accountId, state);
         }
+    }
+
+    // A zone read back from the snapshot's stored text goes on exactly as a restart would. Reading it back takes
+    // far longer than an action, so it is done off the acknowledging path: the live zone serves the actions that
+    // arrive meanwhile, which are replayed on the one read back, and that takes its place once it has caught up.
+    private void Rebase(long accountId, StoredContainers snapshot)
+    {
+        var rebase = new ZoneRebase();
+        _rebases[accountId] = rebase;
+        _ = Task.Run(() => CatchUp(accountId, rebase, snapshot));
+    }
+
+    private void CatchUp(long accountId, ZoneRebase rebase, StoredContainers snapshot)
+    {
+        try
+        {
+            var zone = LoadedZone.Read(design, snapshot);
+            var replayed = 0;
+            while (true)
+            {
+                string[] next;
+                lock (_gate)
+                {
+                    if (!IsCurrent(accountId, rebase))
+                    {
+                        return;
+                    }
+                    if (replayed == rebase.Later.Count)
+                    {
+                        zone.ActionsSinceSnapshot = replayed;
+                        _zones[accountId] = zone;
+                        _rebases.Remove(accountId);
+                        return;
+                    }
+                    next = [.. rebase.Later.Skip(replayed)];
+                }
+                foreach (var json in next)
+                {
+                    zone.Execute(ZoneActionJson.Read(json));
+                }
+                replayed += next.Length;
+            }
+        }
+        catch (Exception)
+        {
+            // What the save holds cannot be replayed as the live zone ran: the zone is restored from the save on
+            // next use, which tells of the damage as a restart would.
+            lock (_gate)
+            {
+                if (IsCurrent(accountId, rebase))
+                {
+                    Forget(accountId);
+                }
+            }
+        }
+    }
+
+    private bool IsCurrent(long accountId, ZoneRebase rebase) =>
+        _rebases.TryGetValue(accountId, out var current) && current == rebase;
+
+    private void Forget(long accountId)
+    {
+        _zones.Remove(accountId);
+        _rebases.Remove(accountId);
     }
 
     private LoadedZone Load(long accountId)
