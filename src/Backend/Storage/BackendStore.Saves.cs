@@ -32,32 +32,39 @@ public sealed partial class BackendStore
     /// Logs one applied action and keeps its key; with a snapshot, the state after it is stored in the same
     /// transaction, the log before it is cut down and keys older than <see cref="KeyRetention"/> are let go.
     /// </summary>
-    public void AppendAction(
+    /// <returns>False, with nothing written, when the key was already kept.</returns>
+    public bool AppendAction(
         long accountId,
         string? idempotencyKey,
         string actionJson,
         DateTime now,
         StoredContainers? snapshot
     ) =>
-        Write(transaction =>
-        {
-            _appendAction.Transaction = transaction;
-            _appendAction.Parameters["$account"].Value = accountId;
-            _appendAction.Parameters["$key"].Value = (object?)idempotencyKey ?? DBNull.Value;
-            _appendAction.Parameters["$json"].Value = actionJson;
-            _appendAction.Parameters["$now"].Value = Millis(now);
-            var seq = (long)_appendAction.ExecuteScalar()!;
-            if (idempotencyKey is not null)
+        Write(
+            transaction =>
             {
-                KeepKey(transaction, accountId, idempotencyKey, now);
-            }
-            if (snapshot is not null)
-            {
-                StoreSnapshot(transaction, accountId, snapshot, seq);
-                ForgetKeysBefore(transaction, accountId, now - KeyRetention);
-            }
-            return seq;
-        });
+                if (
+                    idempotencyKey is not null
+                    && !KeepKey(transaction, accountId, idempotencyKey, now)
+                )
+                {
+                    return false;
+                }
+                _appendAction.Transaction = transaction;
+                _appendAction.Parameters["$account"].Value = accountId;
+                _appendAction.Parameters["$key"].Value = (object?)idempotencyKey ?? DBNull.Value;
+                _appendAction.Parameters["$json"].Value = actionJson;
+                _appendAction.Parameters["$now"].Value = Millis(now);
+                var seq = (long)_appendAction.ExecuteScalar()!;
+                if (snapshot is not null)
+                {
+                    StoreSnapshot(transaction, accountId, snapshot, seq);
+                    ForgetKeysBefore(transaction, accountId, now - KeyRetention);
+                }
+                return true;
+            },
+            commit: logged => logged
+        );
 
     /// <summary>Puts a whole new state in place of the account's, after every action logged so far.</summary>
     public void ReplaceState(long accountId, StoredContainers state) =>

@@ -59,46 +59,67 @@ internal sealed class PlayerZones(
     {
         lock (_gate)
         {
-            if (idempotencyKey is not null && store.HasAction(accountId, idempotencyKey))
-            {
-                return false;
-            }
-            // The rules run on the action's own stamp, so a stamp must keep to the account's time.
-            var arrived = _stamps.Check(accountId, action.ExecutionTime);
-            var zone = Load(accountId);
-            zone.Admit(action);
-            StoredContainers? snapshot = null;
             try
             {
-                zone.Execute(action);
-                if (zone.ActionsSinceSnapshot + 1 >= snapshotInterval)
-                {
-                    snapshot = zone.Write();
-                }
-                store.AppendAction(accountId, idempotencyKey, actionJson, arrived, snapshot);
+                return Run(accountId, idempotencyKey, actionJson, action);
             }
-            catch
+            // A retry is rare, so its key is looked up only once the action has been refused: the retry of an
+            // acknowledged action is answered as it was, whatever has changed since.
+            catch when (idempotencyKey is not null)
             {
-                // A refused action may have changed the zone halfway, and a failed write leaves it ahead of the save.
-                Forget(accountId);
+                if (store.HasAction(accountId, idempotencyKey))
+                {
+                    return false;
+                }
                 throw;
             }
-            _stamps.Accept(accountId, action.ExecutionTime, arrived);
-            if (snapshot is null)
-            {
-                zone.ActionsSinceSnapshot++;
-                if (_rebases.TryGetValue(accountId, out var rebase))
-                {
-                    rebase.Later.Add(actionJson);
-                }
-            }
-            else
-            {
-                zone.ActionsSinceSnapshot = 0;
-                Rebase(accountId, snapshot);
-            }
-            return true;
         }
+    }
+
+    private bool Run(long accountId, string? idempotencyKey, string actionJson, IZoneAction action)
+    {
+        // The rules run on the action's own stamp, so a stamp must keep to the account's time.
+        var arrived = _stamps.Check(accountId, action.ExecutionTime);
+        var zone = Load(accountId);
+        zone.Admit(action);
+        StoredContainers? snapshot = null;
+        bool logged;
+        try
+        {
+            zone.Execute(action);
+            if (zone.ActionsSinceSnapshot + 1 >= snapshotInterval)
+            {
+                snapshot = zone.Write();
+            }
+            logged = store.AppendAction(accountId, idempotencyKey, actionJson, arrived, snapshot);
+        }
+        catch
+        {
+            // A refused action may have changed the zone halfway, and a failed write leaves it ahead of the save.
+            Forget(accountId);
+            throw;
+        }
+        if (!logged)
+        {
+            // The key was known: the retry ran on the zone in memory but not on the save, which restores it.
+            Forget(accountId);
+            return false;
+        }
+        _stamps.Accept(accountId, action.ExecutionTime, arrived);
+        if (snapshot is null)
+        {
+            zone.ActionsSinceSnapshot++;
+            if (_rebases.TryGetValue(accountId, out var rebase))
+            {
+                rebase.Later.Add(actionJson);
+            }
+        }
+        else
+        {
+            zone.ActionsSinceSnapshot = 0;
+            Rebase(accountId, snapshot);
+        }
+        return true;
     }
 
     /// <summary>Puts a whole state in place of the player's.</summary>
