@@ -107,6 +107,7 @@ public sealed class UpgradeTests
 
         Assert.Equal(before, (await client.InitialDataAsync()).ContainerIdToJson);
         Assert.DoesNotContain(json, ActionJsons(data.Path));
+        AssertLogHasNoIndex(data.Path);
     }
 
     [Fact]
@@ -156,14 +157,18 @@ public sealed class UpgradeTests
         Assert.Equal(previousSeqs, seqs[..2]);
         Assert.Equal(previousSeqs[^1] + 1, Assert.Single(seqs[2..]));
         Assert.Equal(Schema.Version, Scalar(data.Path, "PRAGMA user_version"));
+        AssertLogHasNoIndex(data.Path);
+    }
+
+    // The keys' own table refuses a key twice; an index of the log beside it would be written with every action.
+    private static void AssertLogHasNoIndex(string folder) =>
         Assert.Equal(
             0L,
             Scalar(
-                data.Path,
-                "SELECT COUNT(*) FROM sqlite_master WHERE name = 'actions_by_account'"
+                folder,
+                "SELECT COUNT(*) FROM sqlite_master WHERE type = 'index' AND tbl_name = 'actions'"
             )
         );
-    }
 
     private static (string Key, string Json) OldestKeyedAction(string folder)
     {

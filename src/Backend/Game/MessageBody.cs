@@ -12,13 +12,13 @@ internal static class MessageBody
         where T : class, IMessage<T>
     {
         var body = await RequestBody.ReadAsync(context).ConfigureAwait(false);
-        if (body is null)
+        if (body is not { } bytes)
         {
             return null;
         }
         try
         {
-            return parser.ParseFrom(body);
+            return parser.ParseFrom(bytes.Span);
         }
         catch (InvalidProtocolBufferException exception)
         {

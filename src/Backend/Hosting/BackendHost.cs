@@ -3,6 +3,7 @@ using Brindor.Backend.Accounts;
 using Brindor.Backend.Game;
 using Brindor.Backend.Storage;
 using Brindor.Backend.Support;
+using Brindor.Backend.Zone;
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
@@ -17,12 +18,20 @@ public sealed partial class BackendHost : IAsyncDisposable
 {
     private readonly WebApplication _app;
     private readonly BackendStore _store;
+    private readonly PlayerZones _zones;
     private readonly DesignScope _design;
 
-    private BackendHost(WebApplication app, BackendStore store, DesignScope design, Uri address)
+    private BackendHost(
+        WebApplication app,
+        BackendStore store,
+        PlayerZones zones,
+        DesignScope design,
+        Uri address
+    )
     {
         _app = app;
         _store = store;
+        _zones = zones;
         _design = design;
         Address = address;
     }
@@ -86,7 +95,7 @@ public sealed partial class BackendHost : IAsyncDisposable
                 .Addresses.Single();
             var address = new Uri(bound);
             backend.BaseUrl = address.GetLeftPart(UriPartial.Authority);
-            return new BackendHost(app, store, design, address);
+            return new BackendHost(app, store, backend.Zones, design, address);
         }
         catch
         {
@@ -100,10 +109,11 @@ public sealed partial class BackendHost : IAsyncDisposable
         }
     }
 
-    /// <summary>Stops taking requests, lets running ones finish, then closes the save.</summary>
+    /// <summary>Stops taking requests, lets running ones and the snapshots they started finish, then closes the save.</summary>
     public async Task StopAsync(CancellationToken cancellation = default)
     {
         await _app.StopAsync(cancellation).ConfigureAwait(false);
+        _zones.Finish();
         _store.Dispose();
         _design.Dispose();
     }

@@ -16,13 +16,13 @@ internal static class JsonBody
         where T : class
     {
         var body = await RequestBody.ReadAsync(context).ConfigureAwait(false);
-        if (body is null)
+        if (body is not { } bytes)
         {
             return null;
         }
         try
         {
-            var value = JsonSerializer.Deserialize<T>(body, Options);
+            var value = JsonSerializer.Deserialize<T>(bytes.Span, Options);
             if (value is null)
             {
                 await RequestBody

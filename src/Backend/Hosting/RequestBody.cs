@@ -6,7 +6,7 @@ namespace Brindor.Backend.Hosting;
 internal static class RequestBody
 {
     /// <returns>The body, or null after answering a body that is too large or cut off.</returns>
-    public static async Task<byte[]?> ReadAsync(HttpContext context)
+    public static async Task<ReadOnlyMemory<byte>?> ReadAsync(HttpContext context)
     {
         using var buffer = new MemoryStream();
         try
@@ -23,7 +23,8 @@ internal static class RequestBody
                 .ConfigureAwait(false);
             return null;
         }
-        return buffer.ToArray();
+        // Read where it was received, without a copy.
+        return buffer.GetBuffer().AsMemory(0, (int)buffer.Length);
     }
 
     public static Task Refuse(HttpContext context, string reason)

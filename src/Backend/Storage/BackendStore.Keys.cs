@@ -21,13 +21,14 @@ public sealed partial class BackendStore
             )[0]
         );
 
-    private void KeepKey(SqliteTransaction transaction, long accountId, string key, DateTime now)
+    /// <returns>False when the key was kept already: its index refuses it, which spares a look-up before.</returns>
+    private bool KeepKey(SqliteTransaction transaction, long accountId, string key, DateTime now)
     {
         _keepKey.Transaction = transaction;
         _keepKey.Parameters["$account"].Value = accountId;
         _keepKey.Parameters["$key"].Value = key;
         _keepKey.Parameters["$now"].Value = Millis(now);
-        _keepKey.ExecuteNonQuery();
+        return _keepKey.ExecuteNonQuery() == 1;
     }
 
     // Keys received after now, by a clock that has since gone back, are kept until it passes them.

@@ -29,34 +29,53 @@ public sealed partial class BackendStore
         });
 
     /// <summary>
-    /// Logs one applied action and keeps its key; with a snapshot, the state after it is stored in the same
-    /// transaction, the log before it is cut down and keys older than <see cref="KeyRetention"/> are let go.
+    /// Keeps the action's key, runs <paramref name="apply"/> and logs the action, all or nothing: what it throws
+    /// leaves nothing written.
     /// </summary>
-    public void AppendAction(
+    /// <returns>The action's number in the log; null, with nothing applied or written, when the key was already kept.</returns>
+    public long? AppendAction(
         long accountId,
         string? idempotencyKey,
         string actionJson,
         DateTime now,
-        StoredContainers? snapshot
+        Action apply
+    ) =>
+        Write(
+            transaction =>
+            {
+                if (
+                    idempotencyKey is not null
+                    && !KeepKey(transaction, accountId, idempotencyKey, now)
+                )
+                {
+                    return null;
+                }
+                apply();
+                _appendAction.Transaction = transaction;
+                _appendAction.Parameters["$account"].Value = accountId;
+                _appendAction.Parameters["$key"].Value = (object?)idempotencyKey ?? DBNull.Value;
+                _appendAction.Parameters["$json"].Value = actionJson;
+                _appendAction.Parameters["$now"].Value = Millis(now);
+                return (long?)_appendAction.ExecuteScalar();
+            },
+            commit: seq => seq is not null
+        );
+
+    /// <summary>
+    /// Stores the state after the logged action <paramref name="actionSeq"/>, cuts the log before it down and
+    /// lets go of keys older than <see cref="KeyRetention"/> at <paramref name="now"/>.
+    /// </summary>
+    public void StoreSnapshot(
+        long accountId,
+        StoredContainers snapshot,
+        long actionSeq,
+        DateTime now
     ) =>
         Write(transaction =>
         {
-            _appendAction.Transaction = transaction;
-            _appendAction.Parameters["$account"].Value = accountId;
-            _appendAction.Parameters["$key"].Value = (object?)idempotencyKey ?? DBNull.Value;
-            _appendAction.Parameters["$json"].Value = actionJson;
-            _appendAction.Parameters["$now"].Value = Millis(now);
-            var seq = (long)_appendAction.ExecuteScalar()!;
-            if (idempotencyKey is not null)
-            {
-                KeepKey(transaction, accountId, idempotencyKey, now);
-            }
-            if (snapshot is not null)
-            {
-                StoreSnapshot(transaction, accountId, snapshot, seq);
-                ForgetKeysBefore(transaction, accountId, now - KeyRetention);
-            }
-            return seq;
+            StoreSnapshot(transaction, accountId, snapshot, actionSeq);
+            ForgetKeysBefore(transaction, accountId, now - KeyRetention);
+            return 0;
         });
 
     /// <summary>Puts a whole new state in place of the account's, after every action logged so far.</summary>

@@ -52,7 +52,7 @@ public sealed partial class BackendStore : IDisposable
             "$key"
         );
         _keepKey = Prepare(
-            "INSERT INTO action_keys (account_id, idempotency_key, received_ms) VALUES ($account, $key, $now)",
+            "INSERT INTO action_keys (account_id, idempotency_key, received_ms) VALUES ($account, $key, $now) ON CONFLICT DO NOTHING",
             "$account",
             "$key",
             "$now"
@@ -355,7 +355,8 @@ public sealed partial class BackendStore : IDisposable
         trim.ExecuteNonQuery();
     }
 
-    private T Write<T>(Func<SqliteTransaction, T> work)
+    // The work is kept unless commit, given its result, says otherwise.
+    private T Write<T>(Func<SqliteTransaction, T> work, Func<T, bool>? commit = null)
     {
         lock (_gate)
         {
@@ -365,7 +366,10 @@ public sealed partial class BackendStore : IDisposable
             {
                 using var transaction = _connection.BeginTransaction();
                 var result = work(transaction);
-                transaction.Commit();
+                if (commit?.Invoke(result) ?? true)
+                {
+                    transaction.Commit();
+                }
                 return result;
             }
             catch (SqliteException exception)

@@ -7,12 +7,12 @@ internal static class Schema
     /// brought up to this one as it opens, in one transaction; a save of any other version is refused, never
     /// rewritten.
     /// </summary>
-    public const long Version = 5;
+    public const long Version = 6;
 
     // containers hold the state after the action snapshots.action_seq; later actions are replayed on it; an
     // action's received_ms is its account's time when it arrived. A new save takes these tables and those of Keys.
     // accounts.by_owner marks those made by the process that runs the backend, the only ones it lets back in.
-    public const string Create = """
+    public const string Create = $"""
         CREATE TABLE accounts (
             id INTEGER PRIMARY KEY,
             name TEXT NOT NULL UNIQUE,
@@ -36,14 +36,7 @@ internal static class Schema
             json TEXT NOT NULL,
             PRIMARY KEY (account_id, position)
         );
-        CREATE TABLE actions (
-            seq INTEGER PRIMARY KEY,
-            account_id INTEGER NOT NULL REFERENCES accounts(id),
-            idempotency_key TEXT,
-            action_json TEXT NOT NULL,
-            received_ms INTEGER NOT NULL,
-            UNIQUE (account_id, idempotency_key)
-        );
+        CREATE TABLE actions ({LogColumns});
         CREATE TABLE state_templates (
             account_id INTEGER NOT NULL REFERENCES accounts(id),
             name TEXT NOT NULL,
@@ -61,7 +54,8 @@ internal static class Schema
         );
         """;
 
-    // Every acknowledged key, kept apart from the log that snapshots trim, so that a late retry is still known.
+    // Every acknowledged key, kept apart from the log that snapshots trim, so that a late retry is still known;
+    // its key is the one index that refuses a key twice.
     public const string Keys = """
         CREATE TABLE action_keys (
             account_id INTEGER NOT NULL REFERENCES accounts(id),
@@ -69,6 +63,21 @@ internal static class Schema
             received_ms INTEGER NOT NULL,
             PRIMARY KEY (account_id, idempotency_key)
         ) WITHOUT ROWID;
+        """;
+
+    // The log's columns, which every format since 2 holds, and the move of its rows into a table rebuilt with them.
+    private const string LogColumns = """
+        seq INTEGER PRIMARY KEY,
+        account_id INTEGER NOT NULL REFERENCES accounts(id),
+        idempotency_key TEXT,
+        action_json TEXT NOT NULL,
+        received_ms INTEGER NOT NULL
+        """;
+    private const string MoveLog = """
+        INSERT INTO actions_upgraded (seq, account_id, idempotency_key, action_json, received_ms)
+            SELECT seq, account_id, idempotency_key, action_json, received_ms FROM actions ORDER BY seq;
+        DROP TABLE actions;
+        ALTER TABLE actions_upgraded RENAME TO actions;
         """;
 
     /// <summary>
@@ -83,22 +92,15 @@ internal static class Schema
     /// trim; keys trimmed before are gone.
     /// From 4: accounts learn who made them. Those of an older save were made before any other caller could be
     /// told apart from the process that runs the backend, so all of them count as its own.
+    /// From 5: the log drops its own index of keys, which the keys' table duplicated, so that logging an action
+    /// writes its row and its key once. The log holds a few hundred actions of each player, which an account's
+    /// queries read by their order.
     /// </remarks>
     public static readonly IReadOnlyDictionary<long, string> Upgrades = new Dictionary<long, string>
     {
-        [2] = """
-            CREATE TABLE actions_upgraded (
-                seq INTEGER PRIMARY KEY,
-                account_id INTEGER NOT NULL REFERENCES accounts(id),
-                idempotency_key TEXT,
-                action_json TEXT NOT NULL,
-                received_ms INTEGER NOT NULL,
-                UNIQUE (account_id, idempotency_key)
-            );
-            INSERT INTO actions_upgraded (seq, account_id, idempotency_key, action_json, received_ms)
-                SELECT seq, account_id, idempotency_key, action_json, received_ms FROM actions ORDER BY seq;
-            DROP TABLE actions;
-            ALTER TABLE actions_upgraded RENAME TO actions;
+        [2] = $"""
+            CREATE TABLE actions_upgraded ({LogColumns}, UNIQUE (account_id, idempotency_key));
+            {MoveLog}
             DELETE FROM sqlite_sequence WHERE name = 'actions';
             """,
         [3] =
@@ -110,6 +112,10 @@ internal static class Schema
         [4] = """
             ALTER TABLE accounts ADD COLUMN by_owner INTEGER NOT NULL DEFAULT 0;
             UPDATE accounts SET by_owner = 1;
+            """,
+        [5] = $"""
+            CREATE TABLE actions_upgraded ({LogColumns});
+            {MoveLog}
             """,
     };
 }

@@ -66,9 +66,6 @@ internal sealed class LoadedZone
         return new LoadedZone(design, new ZoneStateContainer(stages, player));
     }
 
-    /// <summary>Actions run since the state was last written out whole.</summary>
-    public int ActionsSinceSnapshot { get; set; }
-
     /// <summary>Refuses an uploaded action that no screen of the game can send, before anything changes.</summary>
     public void Admit(IZoneAction action) => ActionAdmission.Admit(action, _simulation);
 
