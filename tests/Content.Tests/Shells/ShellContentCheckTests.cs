@@ -119,7 +119,7 @@ public sealed class ShellContentCheckTests : IDisposable
     public void Every_rule_has_a_failing_case_of_its_own() =>
         Assert.Equal(
             ShellContentCheck.Rules.Select(rule => rule.GetType().Name).Order(),
-            RuleFaults.Select(row => (string)row[0]).Order()
+            RuleFaults.Select(row => (string)row[0]).Distinct().Order()
         );
 
     [Fact]
