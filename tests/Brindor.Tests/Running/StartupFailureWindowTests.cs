@@ -181,12 +181,14 @@ public class StartupFailureWindowTests
             shot =>
                 (shot.Width, shot.Height) == (width, height)
                 && shot.FindColour(ButtonGreen, ColourTolerance).Count > 0
-                && Panel(shot).Count > 0,
+                && Inside(Panel(shot), width, height),
             DrawWait
         );
+        // Taken once the panel fits: the frames drawn between the window's resize and the layout that follows it
+        // still show the panel placed for the size before.
         var panel = Panel(shot);
         Assert.True(
-            panel.Left > 0 && panel.Top > 0 && panel.Right < width - 1 && panel.Bottom < height - 1,
+            Inside(panel, width, height),
             $"{name}: the panel runs out of the {shot.Width}x{shot.Height} window: {panel}"
         );
         Thread.Sleep(StaysOpen);
@@ -222,6 +224,17 @@ public class StartupFailureWindowTests
 
     private static (int Count, int Left, int Top, int Right, int Bottom) Panel(Screenshot shot) =>
         shot.FindColour(PanelCream, ColourTolerance);
+
+    private static bool Inside(
+        (int Count, int Left, int Top, int Right, int Bottom) panel,
+        int width,
+        int height
+    ) =>
+        panel.Count > 0
+        && panel.Left > 0
+        && panel.Top > 0
+        && panel.Right < width - 1
+        && panel.Bottom < height - 1;
 
     private static (ExitCode Code, string Says) Expected(string failure) =>
         failure switch
