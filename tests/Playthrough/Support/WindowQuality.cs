@@ -16,6 +16,12 @@ public static class WindowQuality
     /// </summary>
     public const int Cheapest = 3;
 
+    /// <summary>
+    /// The level the game starts a desktop player at, which a test about the world's own looks checks: fixed, so
+    /// that automatic tuning does not step it down in the middle of the test on a loaded machine.
+    /// </summary>
+    public const int GameDefault = 1;
+
     /// <summary>The level as the game applies it.</summary>
     public static int Clamped(int level) =>
         Math.Clamp(level, 0, PerformanceTuningSettings.DefaultLevels.Count - 1);

@@ -89,7 +89,7 @@ public sealed class FootprintsLooksWindowTests
                 );
                 looks.Picture<Game.UI.Views.GameUiView>("footprints", PictureFrames);
             },
-            quality: null
+            quality: WindowQuality.GameDefault
         );
 
     private static bool GuidedOak(WindowGame game, out Vector3 oak)

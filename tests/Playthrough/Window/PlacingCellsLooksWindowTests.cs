@@ -102,7 +102,7 @@ public sealed class PlacingCellsLooksWindowTests
                 );
             },
             new SettledIslander(5, 2000, 50),
-            quality: null
+            quality: WindowQuality.GameDefault
         );
 
     // The cells are found on screen by the camera as it stands after the picture, so both must show one view.

@@ -36,6 +36,6 @@ public sealed class WoodsLooksWindowTests
                 }
             },
             new SettledIslander(3, 100, 10) { CompletedQuests = [Story.WolvesInTheThicket] },
-            quality: null
+            quality: WindowQuality.GameDefault
         );
 }
