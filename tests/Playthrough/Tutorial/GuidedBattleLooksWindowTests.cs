@@ -22,8 +22,8 @@ public sealed class GuidedBattleLooksWindowTests
 {
     private const string Title = "Brindor guided battle";
 
-    // Time for a used card to scale away and the row to close up under the hand.
-    private static readonly TimeSpan RowClosed = TimeSpan.FromSeconds(2);
+    // Time for a used card to scale away and the row to close up under the hand, or for a picture to settle.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
     [SkippableTheory]
     [InlineData(1024, 576)]
@@ -43,15 +43,17 @@ public sealed class GuidedBattleLooksWindowTests
                         && Guide.PointedElement() is not null,
                     "the sawyer's warning with the hand on its button"
                 );
-                looks.Picture<NpcDialogView>("guided-battle-warning");
+                loop.Settle(Settle);
+                looks.Picture<NpcDialogView>("guided-battle-warning", 0);
                 TapTheHand(looks, "the warning's button");
                 loop.WaitUntil(_ => Finding.Shown<NpcDialogView>() is null, "the warning to close");
                 AwaitHandOn(looks, Key.BAC_PL_Swordsmen);
-                looks.Picture<GameUiView>("guided-battle-card");
+                loop.Settle(Settle);
+                looks.Picture<GameUiView>("guided-battle-card", 0);
                 TapTheHand(looks, "the swordsmen's card");
                 AwaitHandOn(looks, Key.BAC_PL_Archers);
                 // The swordsmen's card, used up, scales away and the row closes up under the hand.
-                loop.Settle(RowClosed);
+                loop.Settle(Settle);
                 TapTheHand(looks, "the archers' card");
 
                 var waits = string.Empty;
@@ -63,7 +65,8 @@ public sealed class GuidedBattleLooksWindowTests
                     },
                     () => $"the dragging hand on the archers, while the tutorial waits {waits}"
                 );
-                looks.Picture<GameUiView>("guided-battle-archers");
+                loop.Settle(Settle);
+                looks.Picture<GameUiView>("guided-battle-archers", 0);
                 var (from, to) = loop.Read(game =>
                 {
                     var squad = DraggedSquad()!;
@@ -90,7 +93,8 @@ public sealed class GuidedBattleLooksWindowTests
                             is not null,
                     "the hand on the firestorm"
                 );
-                looks.Picture<GameUiView>("guided-battle-firestorm");
+                loop.Settle(Settle);
+                looks.Picture<GameUiView>("guided-battle-firestorm", 0);
                 TapTheHand(looks, "the firestorm");
                 loop.WaitUntil(
                     _ =>
@@ -110,7 +114,8 @@ public sealed class GuidedBattleLooksWindowTests
                         == false,
                     "the firestorm to fall"
                 );
-                looks.Picture<GameUiView>("guided-battle-fight");
+                loop.Settle(Settle);
+                looks.Picture<GameUiView>("guided-battle-fight", 0);
             },
             new SettledIslander(3, 100, 10) { TutorialPlayed = true },
             tutorial: true

@@ -27,8 +27,9 @@ public sealed class ArrivalWindowTests
     // Time for the camera to glide and a screen to settle before a picture.
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
 
-    // Time for the game to answer a tap before the player looks again: the character walks and chops meanwhile.
-    private static readonly TimeSpan Answer = TimeSpan.FromSeconds(2);
+    // Frames for the game to answer a tap before the player looks again: the character walks and chops meanwhile,
+    // and on a loaded machine the zone's steps fall behind the clock, so a wait by time would look again too soon.
+    private const int AnswerFrames = 60;
 
     // Taps a player makes on the way, at most: a tap on the oak first shows its cost, the next one fells it.
     private const int MostTaps = 80;
@@ -180,7 +181,7 @@ public sealed class ArrivalWindowTests
                     taps++;
                 }
                 Assert.True(taps <= MostTaps, $"The tutorial still ran after {MostTaps} presses");
-                loop.Settle(Answer);
+                loop.WaitFrames(AnswerFrames);
             }
             loop.Settle(Settle);
             Shot("free");

@@ -23,6 +23,9 @@ public sealed class FeedingLooksWindowTests
 {
     private const string Title = "Brindor pasture";
 
+    // Time for a panel to come in, or go, and its pictures to arrive.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
+
     [SkippableTheory]
     [InlineData(1280, 720)]
     [InlineData(1024, 576)]
@@ -38,19 +41,19 @@ public sealed class FeedingLooksWindowTests
             {
                 looks.OpenThePasture(Key.Cow, Key.Trough);
                 looks.Hand.TapWorld(g => Cow(g).SceneObject, "the cow");
-                looks.LookAtAll<FarmingActionPanelView>("cow-feed");
+                looks.LookAtAll<FarmingActionPanelView>("cow-feed", Settle);
                 looks.Hand.Tap(() => Done(), "the Done button");
-                looks.Gone<FarmingActionPanelView>("the feed panel to close");
+                looks.Gone<FarmingActionPanelView>("the feed panel to close", Settle);
 
                 looks.Hand.TapWorld(g => FirstPlot(g).SceneObject, "the first plot");
-                looks.LookAtAll<FarmingActionPanelView>("seed-tray");
+                looks.LookAtAll<FarmingActionPanelView>("seed-tray", Settle);
                 looks.Hand.Tap(
                     () => SeedingHelp()?.HelpPanelButton?.SceneObject.GetRect(),
                     "the help button"
                 );
-                looks.LookAtAll<FarmingActionPanelView>("seed-help");
+                looks.LookAtAll<FarmingActionPanelView>("seed-help", Settle);
                 looks.Hand.Tap(() => SeedingHelp()?.OkButton?.SceneObject.GetRect(), "OK");
-                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+                looks.Loop.Settle(Settle);
                 var card = looks.Loop.Read(_ =>
                     WindowHand.Centre(
                         Finding.Shown<FarmingActionPanelView>()!.Cards[0].SceneObject.GetRect()
@@ -62,20 +65,21 @@ public sealed class FeedingLooksWindowTests
                     )
                 );
                 looks.Hand.Drag(card, new System.Numerics.Vector2(plot.X, plot.Y));
-                looks.Gone<FarmingActionPanelView>("the tray to close once sown");
-                looks.Picture<GameUiView>("sown");
+                looks.Gone<FarmingActionPanelView>("the tray to close once sown", Settle);
+                looks.Loop.Settle(Settle);
+                looks.Picture<GameUiView>("sown", 0);
 
                 // Dragged to just under the window's top edge, where the panel over it would run out of the
                 // window and over the counters.
                 var cow = CowOnScreen(looks);
                 var start = new System.Numerics.Vector2(cow.X, height * CowHeight);
                 looks.Hand.Drag(start, start with { Y = start.Y + height - TopEdge - cow.Y });
-                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+                looks.Loop.Settle(Settle);
                 looks.Open(
                     looks.Loop.Read(g => g.Game.Screens.AnimalReviveTooltipUi!),
                     g => new EntityViewData(Cow(g).EntityId)
                 );
-                looks.LookAtAll<AnimalExhaustedView>("asleep-at-the-top");
+                looks.LookAtAll<AnimalExhaustedView>("asleep-at-the-top", Settle);
                 looks.Faults.AddRange(looks.Loop.Read(_ => PanelFaults(width, height)));
             }
         );
@@ -98,7 +102,7 @@ public sealed class FeedingLooksWindowTests
                 looks.FeedTheTrough(Key.Wheat);
 
                 looks.Hand.TapWorld(g => Cow(g).SceneObject, "the fed cow");
-                looks.Look<SkipTimerRootView>("cow-boost");
+                looks.Look<SkipTimerRootView>("cow-boost", Settle);
                 looks.Faults.AddRange(looks.Loop.Read(_ => BoostCaptionFaults()));
             },
             new SettledIslander(1, 100, 10, new ZoneIntData(Key.Wheat, 4))

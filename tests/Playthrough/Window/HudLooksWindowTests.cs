@@ -9,6 +9,9 @@ public sealed class HudLooksWindowTests
 {
     private const string Title = "Brindor HUD";
 
+    // Time for the counters to show their values and the pictures to arrive.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
+
     [SkippableTheory]
     [InlineData(1024, 576)]
     [InlineData(1280, 720)]
@@ -16,5 +19,15 @@ public sealed class HudLooksWindowTests
     public void The_home_hud_shows_its_texts_and_icons_inside_their_boxes_and_the_window(
         int width,
         int height
-    ) => LooksWindow.Run(width, height, Title, looks => looks.Picture<GameUiView>("hud"));
+    ) =>
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            looks =>
+            {
+                looks.Loop.Settle(Settle);
+                looks.Picture<GameUiView>("hud", 0);
+            }
+        );
 }

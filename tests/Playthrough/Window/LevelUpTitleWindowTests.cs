@@ -18,6 +18,9 @@ public sealed class LevelUpTitleWindowTests
     // Time for the screen's opening and the figure's cheer to come to rest.
     private static readonly TimeSpan Opened = TimeSpan.FromSeconds(4);
 
+    // Time for the screen to go and the HUD to come back.
+    private static readonly TimeSpan Closed = TimeSpan.FromSeconds(2);
+
     [SkippableTheory]
     [InlineData(1024, 576)]
     [InlineData(1920, 1080)]
@@ -53,7 +56,7 @@ public sealed class LevelUpTitleWindowTests
                     g.Game.Main.ZoneInfoService.Player!.LevelXp.UnconfirmedLevelUps.Clear();
                     Finding.Shown<LevelUpScreenView>()!.CloseView();
                 });
-                looks.Gone<LevelUpScreenView>("the level-up to close");
+                looks.Gone<LevelUpScreenView>("the level-up to close", Closed);
             }
         );
 }

@@ -22,8 +22,8 @@ public sealed class PeddlerLooksWindowTests
     // Frames a press is held for the offer's popup to open.
     private const int HoldFrames = 40;
 
-    // Time for the woods' HUD to come back after the travel.
-    private static readonly TimeSpan Arrived = TimeSpan.FromSeconds(2);
+    // Time for the woods' HUD to come back after the travel, or a screen to come in, and its pictures to arrive.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
     [SkippableTheory]
     [InlineData(1024, 576)]
@@ -40,7 +40,7 @@ public sealed class PeddlerLooksWindowTests
             looks =>
             {
                 looks.Visit(ShippedIds.Woods);
-                looks.Loop.Settle(Arrived);
+                looks.Loop.Settle(Settle);
                 looks.Hand.TapWorld(Peddler, "the peddler");
                 looks.Loop.WaitUntil(
                     _ => Finding.Shown<NpcDialogView>() is { CurrentDialogIndex: > 0 },
@@ -54,7 +54,7 @@ public sealed class PeddlerLooksWindowTests
                         _ => Finding.Shown<NpcDialogView>()?.CurrentDialogIndex == page,
                         $"page {page}"
                     );
-                    looks.LookAtAll<NpcDialogView>($"peddler-hello-{page}");
+                    looks.LookAtAll<NpcDialogView>($"peddler-hello-{page}", Settle);
                     looks.Hand.Tap(
                         () =>
                             Finding.Shown<NpcDialogView>() is { } dialog
@@ -63,10 +63,10 @@ public sealed class PeddlerLooksWindowTests
                         last ? "Okay" : "Continue"
                     );
                 }
-                looks.Gone<NpcDialogView>("the introduction to close");
+                looks.Gone<NpcDialogView>("the introduction to close", Settle);
 
                 looks.Hand.TapWorld(Peddler, "the peddler");
-                looks.Look<TraderPanelView>("peddler-panel");
+                looks.Look<TraderPanelView>("peddler-panel", Settle);
                 for (var offer = 0; offer < TraderOffers; offer++)
                 {
                     var card = $"Offer{offer}";
@@ -78,7 +78,7 @@ public sealed class PeddlerLooksWindowTests
                         _ => Finding.Shown<TradeOfferTooltipView>() is not null,
                         $"the popup of {card}"
                     );
-                    looks.LookAtAll<TradeOfferTooltipView>($"peddler-offer-{offer}");
+                    looks.LookAtAll<TradeOfferTooltipView>($"peddler-offer-{offer}", Settle);
                     // A tap beside the popup puts it away.
                     looks.Hand.Tap(
                         () => Finding.Element<TraderPanelView>("Portrait"),

@@ -17,7 +17,7 @@ public sealed class RewardCarouselWindowTests
 {
     private const string Title = "Brindor reward carousel";
 
-    // Time for the row to come to rest after the drag lets go.
+    // Time for the profile to come in, and for its row to come to rest after the drag lets go.
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
     [SkippableTheory]
@@ -33,7 +33,7 @@ public sealed class RewardCarouselWindowTests
             looks =>
             {
                 looks.Hand.Tap(() => Finding.Element<HudProfileView>("Profile"), "the level badge");
-                looks.Look<ProfileScreenView>("reward-carousel");
+                looks.Look<ProfileScreenView>("reward-carousel", Settle);
                 var (from, reach, before) = looks.Loop.Read(_ =>
                 {
                     var rewards = Finding.Shown<ProfileScreenView>()!.LevelRewardView!;
