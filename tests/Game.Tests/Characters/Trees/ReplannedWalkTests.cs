@@ -38,7 +38,8 @@ public sealed class ReplannedWalkTests : CharacterStage
 
         // A crate set down across the straight way, between the cow and its end.
         AddBlock(new Vector2(10, 5), new Vector2(14, 6));
-        BuildSurface();
+        // Held while it builds: on a busy machine the cow would otherwise walk on into the crate's place first.
+        BuildSurface(holdFrames: true);
         var steps = 0;
         while (arrived is null && steps++ < Patience)
         {
