@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Rendering;
+using Brindor.Engine.UI.Drawing;
 
 namespace Brindor.Benchmarks.Frame;
 
@@ -13,23 +14,33 @@ internal sealed record CapturedList(
     DrawInstance[] Instances
 );
 
-/// <summary>Everything one frame of a quality level handed to the drawing layer: its lists, map size, shadow edge and render scale.</summary>
+/// <summary>
+/// Everything one frame of a quality level handed to the drawing layer: its lists, map size, shadow edge and render
+/// scale, and the interface's quads drawn over them.
+/// </summary>
 internal sealed record CapturedFrame(
     CapturedList[] Lists,
     int ShadowMapSize,
     bool SoftShadows,
-    float RenderScale
+    float RenderScale,
+    UiQuad[] Interface
 )
 {
+    private static readonly UiDrawList InterfaceList = new();
+
     public bool HasShadows => Lists.Any(list => list.ShadowWorldToClip is not null);
 
-    public static CapturedFrame Capture() =>
-        new(
+    public static CapturedFrame Capture()
+    {
+        InterfaceList.Build();
+        return new(
             [.. FrameRenderer.DrawLists.Select(Copy)],
             QualitySettings.ShadowResolution,
             QualitySettings.SoftShadows,
-            QualitySettings.RenderScale
+            QualitySettings.RenderScale,
+            [.. InterfaceList.Quads]
         );
+    }
 
     private static CapturedList Copy(DrawList list) =>
         new(

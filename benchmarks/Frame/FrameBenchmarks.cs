@@ -222,6 +222,22 @@ public static class FrameBenchmarks
             Print($"level_{level}.replay_frame_mean_ms", frame);
             Print($"level_{level}.replay_cpu_ms", cpu);
             Print($"level_{level}.replay_main_thread_cpu_ms", main);
+            // Both draw the same interface: the game's quads as laid out, and what the replay sent of them.
+            if (level < run.InterfaceByLevel.Count)
+            {
+                Print($"level_{level}.interface_quads", run.InterfaceByLevel[level].Quads);
+                Print(
+                    $"level_{level}.interface_area_in_screens",
+                    run.InterfaceByLevel[level].Screens
+                );
+            }
+            var (quads, area) = replay.InterfaceDrawn;
+            Print($"level_{level}.replay_interface_quads", quads);
+            Print(
+                $"level_{level}.replay_interface_area_in_screens",
+                area / ((double)Width * Height)
+            );
+            Print($"level_{level}.replay_interface_batch_sends", replay.InterfaceFlushes);
             var game = gameCpu[level];
             Print($"level_{level}.frame_cpu_ms", game.Cpu);
             Print($"level_{level}.frame_main_thread_cpu_ms", game.MainThreadCpu);

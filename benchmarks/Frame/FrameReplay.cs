@@ -10,7 +10,8 @@ namespace Brindor.Benchmarks.Frame;
 /// The fair floor for the game's frame: the draw lists the game submitted for a level, replayed in the same window
 /// with plain shaders. Each list's casters go into one depth-only shadow pass where the level has shadows, and the
 /// lit pass reads that map with one hardware-compared lookup; the same meshes, instances, cameras, map size and
-/// render scale as the game's, without its materials, fog, clouds, reflections or interface.
+/// render scale as the game's, without its materials, fog, clouds or reflections. The interface's quads of the
+/// frame follow, drawn plainly over the window.
 /// </summary>
 internal sealed class FrameReplay : IDisposable
 {
@@ -76,7 +77,14 @@ internal sealed class FrameReplay : IDisposable
         LitShaderSource.DepthFragment
     );
     private readonly Dictionary<(int, int), RenderTexture2D> _pictures = [];
+    private readonly InterfaceReplay _interface = new();
     private ShadowMap? _shadowMap;
+
+    /// <summary>Batch sends the interface's clips and blending switches cost in the last frame drawn.</summary>
+    public int InterfaceFlushes => _interface.Flushes;
+
+    /// <summary>The interface's quads the last frame drew and their area in pixels.</summary>
+    public (int Quads, double Area) InterfaceDrawn => _interface.Drawn;
 
     private static ShaderProgram Program(string name, bool shadows) =>
         new(
@@ -172,7 +180,11 @@ internal sealed class FrameReplay : IDisposable
                 0,
                 Color.White
             );
+        _interface.Draw(frame.Interface, height, PictureId);
     }
+
+    private uint? PictureId((int Width, int Height) size) =>
+        _pictures.TryGetValue(size, out var picture) ? picture.Texture.Id : null;
 
     private void DrawList(
         CapturedList list,
@@ -272,6 +284,7 @@ internal sealed class FrameReplay : IDisposable
         _plain.Dispose();
         _shadowed.Dispose();
         _depth.Dispose();
+        _interface.Dispose();
         _shadowMap?.Dispose();
         foreach (var picture in _pictures.Values)
             Raylib.UnloadRenderTexture(picture);

@@ -64,7 +64,7 @@ internal static class InterfaceFill
     private static string Kind(UiQuad quad) =>
         $"{quad.Texture.Kind}{(quad.Color.W < 1 || quad.CornerColors is not null ? "_translucent" : "")}{(quad.Effects != 0 ? "_" + quad.Effects : "")}";
 
-    private static double Area(UiQuad quad)
+    public static double Area(UiQuad quad)
     {
         Vector2[] corners =
         [

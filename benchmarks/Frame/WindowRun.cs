@@ -40,6 +40,7 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
         0,
         ""
     );
+    private readonly List<(int Quads, double Screens)> _interfaceByLevel = [];
     private int _interfaceChanges;
     private readonly List<(TimeSpan Used, TimeSpan Main, TimeSpan Update, int Frames)> _cpu = [];
     private TimeSpan _cpuStart;
@@ -234,6 +235,9 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
                 Raylib_cs.Raylib.GetScreenWidth(),
                 Raylib_cs.Raylib.GetScreenHeight()
             );
+            while (_interfaceByLevel.Count <= level)
+                _interfaceByLevel.Add((0, 0));
+            _interfaceByLevel[level] = (_interface.Quads, _interface.Screens);
             LevelScreenshot.Take(level);
         }
         // A still view mirrors the world every other frame, so a level's triangles are two frames' average.
@@ -332,6 +336,9 @@ internal sealed class WindowRun(RunningGame game, PlayableWatch playable)
 
     /// <summary>Two consecutive frames' draw lists of each level, as the game submitted them.</summary>
     public IReadOnlyList<IReadOnlyList<CapturedFrame>> Captured => _captured;
+
+    /// <summary>The interface's quads and the screens they fill at each level, as the game laid them out.</summary>
+    public IReadOnlyList<(int Quads, double Screens)> InterfaceByLevel => _interfaceByLevel;
 
     /// <summary>
     /// At each level, in milliseconds a frame: the process's processor time, the main thread's, and the update's
