@@ -333,10 +333,22 @@ public sealed class BootTests : IAsyncLifetime
         );
         var coveredWithTheHud = game.Main.LoadingScreenService.IsShowing;
         game.Step();
+        var navigation = game.Main.NavMeshBuilderService;
+        // On a busy machine the island's walking surface, rebuilt on a worker as the world is entered, is not in
+        // effect yet: the cover waits for it, and goes the frame after it lands.
+        var surfaceStillBuilding = navigation.IsUpdating;
+        if (surfaceStillBuilding)
+        {
+            game.StepUntil(() => !navigation.IsUpdating);
+            game.Step();
+        }
         var coveredAFrameLater = game.Main.LoadingScreenService.IsShowing;
 
         Assert.True(coveredWithTheHud);
-        Assert.False(coveredAFrameLater);
+        Assert.False(
+            coveredAFrameLater,
+            $"covered still; the surface was building: {surfaceStillBuilding}"
+        );
         Assert.Empty(game.Errors);
     }
 
