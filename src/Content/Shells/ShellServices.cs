@@ -18,8 +18,9 @@ public sealed class ShellServices
 
     /// <summary>
     /// Fills the marked members of every shell and visual when it is built, failing the build on one it cannot fill;
-    /// absent, only what the kinds hand over is set.
+    /// absent, only what the kinds hand over is set. The pass hands itself over.
     /// </summary>
+    [Inject]
     public TemplateInjector? Injector { get; set; }
 
     /// <summary>
@@ -43,7 +44,7 @@ public sealed class ShellServices
     public AnimationCueEventDefinition ToolHit { get; init; } = new();
 
     /// <summary>The screen a building under construction opens when tapped.</summary>
-    public Game.UI.Screens.UiViewType? ConstructionScreen { get; set; }
+    public Game.UI.Screens.UiViewType? ConstructionScreen { get; init; }
 
     /// <summary>The game's audio, whose mixer the animals' calls play through.</summary>
     [Inject]
@@ -57,9 +58,17 @@ public sealed class ShellServices
     [Inject]
     public Game.Characters.Interactions.InteractionQueueService? InteractionQueue { get; set; }
 
-    /// <summary>The sounds by name; absent, visuals stay silent.</summary>
-    public Sounds.SoundBank? Sounds { get; set; }
+    /// <summary>Loads the sounds of <see cref="Sounds"/>.</summary>
+    [Inject]
+    public Game.Assets.Service.IAssetService? Assets { get; set; }
+
+    /// <summary>The sounds by name, over <see cref="Assets"/>; absent, visuals stay silent.</summary>
+    public Sounds.SoundBank? Sounds
+    {
+        get => field ??= Assets is { } assets ? new Sounds.SoundBank(assets) : null;
+        init;
+    }
 
     /// <summary>The dust a construction stage raises when it is built.</summary>
-    public Game.Effects.Service.VisualEffectDefinition? ConstructionEffect { get; set; }
+    public Game.Effects.Service.VisualEffectDefinition? ConstructionEffect { get; init; }
 }

@@ -24,6 +24,7 @@ using Brindor.Content.Screens.Trader;
 using Brindor.Content.Screens.UnitReward;
 using Brindor.Content.Screens.WorldMap;
 using Brindor.Content.Shells;
+using Brindor.Content.Shells.Effects;
 using Brindor.Content.Sounds;
 using Brindor.Content.Stages;
 using Brindor.Content.Texts;
@@ -48,6 +49,7 @@ using Brindor.Game.Input;
 using Brindor.Game.Localization;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.Views.Crops;
+using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
@@ -126,10 +128,17 @@ public static class GameContent
             new AssetReference { GUID = DummyScreenTemplate.Key },
             added.Screens.Select(template => template.Screen)
         );
+        var dust = ConstructionDust.Register();
+        WorldFeedbackWiring.RegisterEffects();
         var world = new ShellServices
         {
-            Dependencies = new BaseStateChartDependencies(),
+            Dependencies = new BaseStateChartDependencies
+            {
+                CropRenderViewFactory = new FarmPlotCropRenderViewFactory(),
+            },
             Screens = screens,
+            ConstructionScreen = screens.BuildingConstructionScreenUi,
+            ConstructionEffect = dust,
         };
         var installed = GameWiring.Install(
             new GameSettings
@@ -164,6 +173,17 @@ public static class GameContent
                 },
                 Application = application,
                 ViewDesign = ViewDesign(design),
+                AudioMixer = GameMixer.Create(),
+                Sounds = WorldFeedbackWiring.Sounds,
+                // The queue commands the very control layer the player's shell runs on.
+                PlayerControlLayer = world.PlayerControlLayer,
+                LastTutorialTimeline = ShippedDesign.LastTutorialCinematic,
+                // Handing in the quest that unlocks the survey brings its invitation up at once.
+                CompletedQuestRequirementForSurvey = new EntityReference(design.SurveyUnlockQuest),
+                LoadingScreenType = screens.LoadingScreenUi,
+                RayCastLayers = RayCastLayers,
+                AgentBuildSettings = WalkingSurface.Settings,
+                BuildModeLooks = BuildingScreens.ModeLooks(dust),
                 ColourTags = ColourTags.All,
             }
         );
@@ -172,40 +192,21 @@ public static class GameContent
         // lack. The main installer comes first; the battle's adds only what battles own, for the battle's panels,
         // scenes and views; what battles share with the island is the main installer's very instance in both.
         var battle = installed.Battle!;
-        var inject = new TemplateInjector(main, battle);
-        FillWorldServices(world.Dependencies, main);
+        var inject = main.Injector;
         inject.Inject(world);
-        world.Injector = inject;
-        main.AudioService.AudioMixer = GameMixer.Create();
-        // The queue commands the very control layer the player's shell runs on.
-        main.InteractionQueueService.PlayerControlLayer = world.PlayerControlLayer;
+        inject.Inject(world.Dependencies);
         inject.Inject(world.PlayerControlLayer);
         inject.Inject(world.CompanionControlLayer);
-        main.CinematicService.LastTutorialTimeline = ShippedDesign.LastTutorialCinematic;
-        // Handing in the quest that unlocks the survey brings its invitation up at once.
-        main.MainHudService.CompletedQuestRequirementForSurvey = new EntityReference(
-            design.SurveyUnlockQuest
-        );
         if (tutorial)
             CinematicContent.Register(screens, main.BattleDataProvider, inject);
         DummyScreenTemplate.Register(main.MessageHub);
-        InstallStages(main, inject);
+        StageContent.Register(inject);
         // The battle takes what it shares with the zone from the main installer as the game starts.
         Battle.BattleScenes.Register(
             main.AssetService,
             battle.BattleSceneService,
             battle.CoroutineService,
             inject
-        );
-        main.AudioService.AudioEventConfig = new AudioEventConfig
-        {
-            LootCollected = Sound(GameSounds.Collect, main.AssetService),
-        };
-        WorldFeedbackWiring.Install(
-            world,
-            main.AssetService,
-            main.PlaceDynamiteState,
-            main.AudioService
         );
 
         var kit = new UiKit(
@@ -228,17 +229,7 @@ public static class GameContent
         FarmingScreens.Register(screens, inject, kit);
         ProductionScreens.Register(screens, inject, kit);
         PanelsScreens.Register(screens, inject, kit, world.Sounds?[GameSounds.Click]);
-        BuildingScreens.Register(
-            screens,
-            new BuildingScreens.BuildModes(
-                main.PlaceBuildingState,
-                main.MoveBuildingState,
-                main.PlaceDynamiteState
-            ),
-            inject,
-            kit,
-            world
-        );
+        BuildingScreens.Register(screens, inject, kit);
         OrderScreens.Register(screens, inject, kit);
         BoatScreens.Register(screens, inject, kit);
         TraderScreens.Register(screens, inject, kit);
@@ -253,7 +244,6 @@ public static class GameContent
             inject,
             new ScreenTemplateKit(kit, screens)
         );
-        main.LoadingScreenService.LoadingScreenType = screens.LoadingScreenUi;
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, inject, world, screens)
         {
@@ -261,31 +251,15 @@ public static class GameContent
         };
     }
 
-    private static void InstallStages(MainInstaller main, TemplateInjector inject)
+    // Footprints share the tap boxes' layer, so the build and move modes pick what a tap would.
+    private static readonly RayCastLayers RayCastLayers = new()
     {
-        var casts = main.RayCastService;
-        casts.TerrainLayer = StageLayers.TerrainMask;
-        casts.NavMeshLayer = StageLayers.TerrainMask;
-        // Footprints share the tap boxes' layer, so the build and move modes pick what a tap would.
-        casts.ClickableLayer = WorldLayers.ClickableMask;
-        casts.BuildModeLayer = WorldLayers.ClickableMask;
-        casts.GridLayerLayer = WorldLayers.GridMask;
-        main.NavMeshBuilderService.AgentBuildSettings = WalkingSurface.Settings;
-        StageContent.Register(inject);
-    }
-
-    // What the world's templates share that the installer does not hold.
-    private static void FillWorldServices(
-        BaseStateChartDependencies dependencies,
-        MainInstaller main
-    )
-    {
-        dependencies.GameAssetDatabase = main.stageLoadingService.GameAssetDatabase;
-        dependencies.CropRenderViewFactory = new FarmPlotCropRenderViewFactory();
-        dependencies.WorldAssetLoader = new Game.WorldObjects.Factories.StreamedWorldAssetLoader(
-            main.WorldAssetService
-        );
-    }
+        Terrain = StageLayers.TerrainMask,
+        NavMesh = StageLayers.TerrainMask,
+        Clickable = WorldLayers.ClickableMask,
+        BuildMode = WorldLayers.ClickableMask,
+        Grid = WorldLayers.GridMask,
+    };
 
     // From the played design's footprints, so a type declared beside the shipped ones has its highlight too.
     private static ViewGameDesignDataContainer ViewDesign(PlayedDesign played)
@@ -314,8 +288,7 @@ public static class GameContent
     // The one music loop plays while loading and in the zone.
     private static RandomAudioContainer Music() => Sound(GameSounds.Music);
 
-    private static RandomAudioContainer Sound(string name, IAssetService? assets = null) =>
-        GameSounds.Container(name, assets);
+    private static RandomAudioContainer Sound(string name) => GameSounds.Container(name);
 
     private static DeferredTextDictionary<int> StageTexts(
         IReadOnlyDictionary<string, string> texts,

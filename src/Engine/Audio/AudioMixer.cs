@@ -4,7 +4,7 @@ namespace Brindor.Engine.Audio;
 /// A tree of groups under one master group, with named parameters that stand for group loudness, such as
 /// "MusicVolume", so that settings can address a level by name.
 /// </summary>
-public sealed class AudioMixer
+public sealed class AudioMixer : IAudioMixer
 {
     public const string MasterGroupName = "Master";
 

@@ -52,7 +52,9 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
     /// <summary>The sounds of farm work and blasting; heard while the service runs.</summary>
     public WorldActionSounds? WorldActionSounds { get; set; }
 
-    public AudioMixer? AudioMixer { get; set; }
+    /// <summary>The run's mixer, whose levels the player's loudness sets.</summary>
+    [field: Inject]
+    public IAudioMixer? AudioMixer { get; set; }
 
     /// <summary>Seconds of a music cross-fade.</summary>
     public float BlendDuration { get; set; } = 3;

@@ -23,6 +23,7 @@ using Brindor.Game.Cinematics;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Game.Device;
 using Brindor.Game.Localization.Service;
+using Brindor.Game.Modes.Grid;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.Multiplayer;
@@ -387,6 +388,14 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     /// <summary>The streamed world as the interaction cameras see it, to fade what stands in their way.</summary>
     public IObstructionSource ObstructionSource => WorldAssetService;
 
+    /// <summary>The run's asset database, in which the world's templates find their views.</summary>
+    public Assets.Database.GameAssetDatabase? GameAssetDatabase =>
+        stageLoadingService.GameAssetDatabase;
+
+    /// <summary>Loads the streamed world's visuals for the world's templates.</summary>
+    public WorldObjects.Factories.IWorldAssetLoader WorldAssetLoader =>
+        field ??= new WorldObjects.Factories.StreamedWorldAssetLoader(WorldAssetService);
+
     /// <summary>
     /// The UI service the game opens its screens through: <see cref="UiService"/>, read at the binding pass,
     /// unless something is set in its place to stand between the game and it.
@@ -422,6 +431,16 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IViewGameDesignData))]
     public ViewGameDesignDataContainer ViewGameDesignDataContainer { get; } = null!;
 
+    /// <summary>The mixer the content gives this run; the audio service's sources play through it.</summary>
+    [BindInterface(typeof(Engine.Audio.IAudioMixer))]
+    public Engine.Audio.AudioMixer AudioMixer { get; } = null!;
+
+    /// <summary>
+    /// The one pass that fills every template's marked members: from this installer first, then from the battle's
+    /// for what only battles own.
+    /// </summary>
+    public TemplateInjector Injector => field ??= new(this, Battle);
+
     /// <summary>An installer without a run: only the services that need none of it can be bound.</summary>
     public MainInstaller()
     {
@@ -442,9 +461,62 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
         AudioAssetCatalogue = settings.Music;
         Application = settings.Application;
         ViewGameDesignDataContainer = settings.ViewDesign;
+        AudioMixer = settings.AudioMixer;
+        MakeContentServices(settings);
         CrashReporter = new LocalCrashReportFile(
             Path.Combine(settings.DataFolder, GameWiring.CrashReportFileName)
         );
+    }
+
+    // The services that take the content's values and looks are made with them; what they share with others
+    // comes from the walk.
+    private void MakeContentServices(GameSettings settings)
+    {
+        var sounds = settings.Sounds?.Invoke(AssetService);
+        AudioService = new()
+        {
+            AudioEventConfig = sounds?.AudioEventConfig,
+            WorldActionSounds = sounds?.WorldActionSounds,
+        };
+        InteractionQueueService = new() { PlayerControlLayer = settings.PlayerControlLayer };
+        CinematicService = new() { LastTutorialTimeline = settings.LastTutorialTimeline };
+        MainHudService = new()
+        {
+            CompletedQuestRequirementForSurvey = settings.CompletedQuestRequirementForSurvey,
+        };
+        LoadingScreenService = new() { LoadingScreenType = settings.LoadingScreenType };
+        var layers = settings.RayCastLayers;
+        RayCastService = new()
+        {
+            TerrainLayer = layers.Terrain,
+            NavMeshLayer = layers.NavMesh,
+            ClickableLayer = layers.Clickable,
+            BuildModeLayer = layers.BuildMode,
+            GridLayerLayer = layers.Grid,
+        };
+        NavMeshBuilderService = new() { AgentBuildSettings = settings.AgentBuildSettings };
+        var looks = settings.BuildModeLooks;
+        Func<IBuildingGridView>? grid = looks.Grid is { } makeGrid
+            ? () => makeGrid(Injector)
+            : null;
+        PlaceBuildingState = new()
+        {
+            GridPrefab = grid,
+            ArrowPrefab = looks.Arrow,
+            ConstructEffect1X1 = looks.ConstructEffect1X1,
+            ConstructEffect3X3 = looks.ConstructEffect3X3,
+            ConstructEffect5X5 = looks.ConstructEffect5X5,
+            ConstructEffect7X7 = looks.ConstructEffect7X7,
+        };
+        MoveBuildingState = new() { GridPrefab = grid, ArrowPrefab = looks.Arrow };
+        PlaceDynamiteState = new()
+        {
+            GridPrefab = grid,
+            ArrowPrefab = looks.Arrow,
+            ExplosionEffect = looks.ExplosionEffect,
+            ScaleExplosionEffectByDynamiteRadius = looks.ScaleExplosionEffectByDynamiteRadius,
+            ExplosionAudio = sounds?.WorldActionSounds.Blast,
+        };
     }
 
     public void Dispose()

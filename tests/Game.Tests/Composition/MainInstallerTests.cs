@@ -105,7 +105,7 @@ public sealed class MainInstallerTests
     private const string DesignProperty = nameof(MainInstaller.ViewGameDesignDataContainer);
 
     // The marked properties in declaration order: what stands in for the UI service, the host's and the run's, the
-    // web view made over the host's desktop, and the design.
+    // web view made over the host's desktop, the design and the mixer.
     private static readonly string[] Properties =
     [
         nameof(MainInstaller.UiServiceWrapper),
@@ -114,6 +114,7 @@ public sealed class MainInstallerTests
         nameof(MainInstaller.RunSettings),
         nameof(MainInstaller.WebviewNativeWrapper),
         DesignProperty,
+        nameof(MainInstaller.AudioMixer),
     ];
 
     // Member, then the bound interface's and the instance's class names where they differ from the rule.

@@ -5,9 +5,8 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Modes.Building;
-using Brindor.Game.Modes.Dynamite;
-using Brindor.Game.Modes.Move;
+using Brindor.Game.Effects.Service;
+using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
@@ -26,18 +25,10 @@ public static class BuildingScreens
 {
     private const string KeyPrefix = "Screens/Building/";
 
-    /// <summary>Registers each template and points its screen type at it; wires the modes' world parts.</summary>
-    public static void Register(
-        UiDefinitions screens,
-        BuildModes modes,
-        TemplateInjector inject,
-        UiKit kit,
-        ShellServices world
-    )
+    /// <summary>Registers each template and points its screen type at it.</summary>
+    public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
-        ArgumentNullException.ThrowIfNull(modes);
-        ArgumentNullException.ThrowIfNull(world);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
             Game.UI.BuildMenu.BuildMenuScreens.Market,
@@ -75,29 +66,24 @@ public static class BuildingScreens
             screens,
             () => MissingTemplates.Building(kit)
         );
-
-        var dust = ConstructionDust.Register();
-        world.ConstructionScreen = screens.BuildingConstructionScreenUi;
-        world.ConstructionEffect = dust;
-        var placing = modes.Place;
-        placing.ConstructEffect1X1 = dust;
-        placing.ConstructEffect3X3 = ConstructionDust.Definition(1.5f);
-        placing.ConstructEffect5X5 = ConstructionDust.Definition(2.2f);
-        placing.ConstructEffect7X7 = ConstructionDust.Definition(3);
-        placing.GridPrefab = () => Grid(inject);
-        modes.Move.GridPrefab = () => Grid(inject);
-        modes.Dynamite.GridPrefab = () => Grid(inject);
-        placing.ArrowPrefab = PlacingArrow.Build;
-        modes.Move.ArrowPrefab = PlacingArrow.Build;
-        modes.Dynamite.ArrowPrefab = PlacingArrow.Build;
     }
 
-    /// <summary>The modes that lay the placement grid, which take their grid and dust from here.</summary>
-    public sealed record BuildModes(
-        PlaceBuildingState Place,
-        MoveBuildingState Move,
-        PlaceDynamiteState Dynamite
-    );
+    /// <summary>
+    /// What the build, move and dynamite modes show: the grid, the arrows, the dust of a building set down by its
+    /// width, and the blast, which grows with the stick's reach.
+    /// </summary>
+    public static BuildModeLooks ModeLooks(VisualEffectDefinition dust) =>
+        new()
+        {
+            Grid = Grid,
+            Arrow = PlacingArrow.Build,
+            ConstructEffect1X1 = dust,
+            ConstructEffect3X3 = ConstructionDust.Definition(1.5f),
+            ConstructEffect5X5 = ConstructionDust.Definition(2.2f),
+            ConstructEffect7X7 = ConstructionDust.Definition(3),
+            ExplosionEffect = WorkEffects.BlastEffect,
+            ScaleExplosionEffectByDynamiteRadius = true,
+        };
 
     // The placement grid lies on the grid layer, which only the grid modes' rays look at; the selected cells show
     // once more on the highlight layer, over the fog.

@@ -1,13 +1,20 @@
 using Brindor.Core.Assets.References;
+using Brindor.Engine.Audio;
+using Brindor.Engine.Navigation;
 using Brindor.Game.AppFlow.Localization;
 using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Assets.Database;
+using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
+using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.World.RayCasts;
 using Brindor.Game.Zone.Info;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Composition.Wiring;
 
@@ -79,4 +86,34 @@ public sealed record GameSettings : IRunSettings
 
     /// <summary>The view design: how large each highlighted type is and where the skill nodes sit.</summary>
     public ViewGameDesignDataContainer ViewDesign { get; init; } = new();
+
+    /// <summary>The mixer the game's sources play through, whose levels the settings address by name.</summary>
+    public AudioMixer AudioMixer { get; init; } = new("Silent");
+
+    /// <summary>
+    /// The sounds of the game's messages and the world's work, made over the installer's asset service; none
+    /// stays silent.
+    /// </summary>
+    public Func<IAssetService, ContentSounds>? Sounds { get; init; }
+
+    /// <summary>The player's control layer, which the interaction queue commands; none queues without a player.</summary>
+    public Characters.Control.AbstractControlLayer? PlayerControlLayer { get; init; }
+
+    /// <summary>The cinematic whose end completes the tutorial.</summary>
+    public ZoneTypeNames.Key LastTutorialTimeline { get; init; }
+
+    /// <summary>The quest whose completion makes the survey available.</summary>
+    public EntityReference CompletedQuestRequirementForSurvey { get; init; }
+
+    /// <summary>The screen shown while a stage loads; none only keeps whether one is loading.</summary>
+    public UiViewType? LoadingScreenType { get; init; }
+
+    /// <summary>The masks each kind of ray cast hits.</summary>
+    public RayCastLayers RayCastLayers { get; init; } = new();
+
+    /// <summary>How the walking surface is built for the island's agents.</summary>
+    public NavigationBuildSettings AgentBuildSettings { get; init; } = new();
+
+    /// <summary>The grid, arrows, dust and blast of the build and dynamite modes.</summary>
+    public BuildModeLooks BuildModeLooks { get; init; } = new();
 }

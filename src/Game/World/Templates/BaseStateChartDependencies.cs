@@ -2,18 +2,21 @@ using Brindor.Engine.Assets;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.WorldObjects.Factories;
 using Brindor.Game.WorldObjects.Farming;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.World.Templates;
 
 /// <summary>
-/// What world-object templates share that no installer holds: the stage's asset database and the makers of crops
-/// and streamed visuals. Start-up sets them; a template asks its services of the template pass instead.
+/// What world-object templates share beside their services: the stage's asset database and the makers of crops
+/// and streamed visuals. The template pass fills the first and the last from the main installer; the content makes
+/// the crops' maker. A template asks its services of the template pass instead.
 /// </summary>
 public sealed class BaseStateChartDependencies : DataAsset
 {
-    /// <summary>Set by start-up right after this asset is loaded.</summary>
+    [Inject]
     public GameAssetDatabase? GameAssetDatabase { get; set; }
 
+    [Inject]
     public IWorldAssetLoader? WorldAssetLoader { get; set; }
 
     public ICropRenderViewFactory? CropRenderViewFactory { get; set; }
