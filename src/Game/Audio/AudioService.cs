@@ -47,7 +47,7 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
     public ILocalPersistenceService? LocalPersistenceService { get; set; }
 
     /// <summary>The sounds of zone and interface messages; heard while the service runs.</summary>
-    public AudioEventConfig? AudioEventConfig { get; set; }
+    public AudioEventConfig? AudioEventConfig { get; init; }
 
     /// <summary>The sounds of farm work and blasting; heard while the service runs.</summary>
     public WorldActionSounds? WorldActionSounds { get; set; }

@@ -46,7 +46,7 @@ public sealed partial class CinematicService
     public IInteractionQueueService? InteractionQueueService { get; set; }
 
     /// <summary>The cinematic whose end completes the tutorial.</summary>
-    public ZoneTypeNames.Key LastTutorialTimeline { get; set; }
+    public ZoneTypeNames.Key LastTutorialTimeline { get; init; }
 
     /// <summary>What lives between start and stop.</summary>
     public sealed class CinematicServiceState : IServiceData

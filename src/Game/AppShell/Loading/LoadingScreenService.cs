@@ -13,7 +13,7 @@ public class LoadingScreenService : BaseService, ILoadingScreenService
     [field: Inject]
     public IUiServiceWrapper? UiServiceWrapper { get; set; }
 
-    public UiViewType? LoadingScreenType { get; set; }
+    public UiViewType? LoadingScreenType { get; init; }
 
     /// <summary>Whether the loading screen was shown and not closed since.</summary>
     public bool IsShowing { get; private set; }

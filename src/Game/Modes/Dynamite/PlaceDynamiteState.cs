@@ -96,18 +96,18 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
     }
 
     /// <summary>Makes the view of one stage's grid; one per stage is kept for the life of the mode.</summary>
-    public Func<IBuildingGridView>? GridPrefab { get; set; }
+    public Func<IBuildingGridView>? GridPrefab { get; init; }
 
     /// <summary>Makes one of the four arrows around the charge.</summary>
-    public Func<SceneObject>? ArrowPrefab { get; set; }
+    public Func<SceneObject>? ArrowPrefab { get; init; }
 
-    public VisualEffectDefinition? ExplosionEffect { get; set; }
+    public VisualEffectDefinition? ExplosionEffect { get; init; }
 
     public float ExplosionEffectScale { get; set; } = 1;
 
-    public bool ScaleExplosionEffectByDynamiteRadius { get; set; }
+    public bool ScaleExplosionEffectByDynamiteRadius { get; init; }
 
-    public AudioContainer? ExplosionAudio { get; set; }
+    public AudioContainer? ExplosionAudio { get; init; }
 
     [field: Inject]
     public IAudioService? AudioService { get; set; }

@@ -104,10 +104,10 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
     public ILocalizationService? LocalizationService { get; set; }
 
     /// <summary>Makes the view of one stage's grid.</summary>
-    public Func<IBuildingGridView>? GridPrefab { get; set; }
+    public Func<IBuildingGridView>? GridPrefab { get; init; }
 
     /// <summary>Makes one selection arrow.</summary>
-    public Func<SceneObject>? ArrowPrefab { get; set; }
+    public Func<SceneObject>? ArrowPrefab { get; init; }
 
     /// <summary>The game's screens, which the screen types not set here are read from.</summary>
     [field: Inject]

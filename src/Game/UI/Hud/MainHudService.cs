@@ -66,7 +66,7 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
     }
 
     /// <summary>The quest whose completion makes the survey available.</summary>
-    public EntityReference CompletedQuestRequirementForSurvey { get; set; }
+    public EntityReference CompletedQuestRequirementForSurvey { get; init; }
 
     public ZoneTypeNames.Key ReadyToCollectCollectionId => State.ReadyToCollectCollectionId;
 

@@ -41,7 +41,7 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
     public NavMeshBuildSettingsConfig? NavMeshBuildSettings { get; set; }
 
     /// <summary>The build settings of agent type <see cref="NavMeshSettingsId"/>.</summary>
-    public NavigationBuildSettings AgentBuildSettings { get; set; } = new();
+    public NavigationBuildSettings AgentBuildSettings { get; init; } = new();
 
     /// <summary>The surface the rebuilds update; none while the service is stopped.</summary>
     public NavigationMeshData? NavMeshData => IsActive ? State.NavMeshData : null;
