@@ -35,18 +35,16 @@ public static class BattleScenes
     private const string DefaultProjectile = Models.Battle.Projectiles.ArrowKey;
 
     /// <summary>
-    /// Registers the scenes with <paramref name="scenes"/>; the obstacles' views run on <paramref name="routines"/>,
+    /// Registers the scenes that <see cref="MainScene"/> and <see cref="Battlefields"/> name; the obstacles' views run on <paramref name="routines"/>,
     /// the battle's own, which the pass would not find, as it takes the island's first.
     /// </summary>
     public static void Register(
         IAssetService assets,
-        BattleSceneService scenes,
         ICoroutineService routines,
         TemplateInjector inject
     )
     {
         ArgumentNullException.ThrowIfNull(assets);
-        ArgumentNullException.ThrowIfNull(scenes);
         ArgumentNullException.ThrowIfNull(routines);
         ArgumentNullException.ThrowIfNull(inject);
         var materials = new ModelMaterials();
@@ -71,8 +69,6 @@ public static class BattleScenes
             MainSceneName,
             _ => inject.InjectTree(Main(routines, templates))
         );
-        // The woods' thicket is the one battlefield the game ships.
-        var field = BattleContent.Battlefields.Values.Single();
         ContentCatalogue.RegisterScene(
             WoodsThicketScene.SceneKey,
             WoodsThicketScene.SceneName,
@@ -82,15 +78,23 @@ public static class BattleScenes
                     inject.InjectTree(root);
             }
         );
-        scenes.MainBattleScene = new SceneAssetReference { GUID = MainSceneKey };
-        scenes.BattlefieldScenes = new BattlefieldScenesCatalogue
+    }
+
+    /// <summary>The main scene the battle's scene service loads.</summary>
+    public static SceneAssetReference MainScene => new() { GUID = MainSceneKey };
+
+    /// <summary>The battlefields' scenes by the battlefield's id: the woods' thicket is the one the game ships.</summary>
+    public static BattlefieldScenesCatalogue Battlefields() =>
+        new()
         {
             Fields =
             [
-                new(field.SceneId, new SceneAssetReference { GUID = WoodsThicketScene.SceneKey }),
+                new(
+                    BattleContent.Battlefields.Values.Single().SceneId,
+                    new SceneAssetReference { GUID = WoodsThicketScene.SceneKey }
+                ),
             ],
         };
-    }
 
     private static SceneObject Main(
         ICoroutineService routines,

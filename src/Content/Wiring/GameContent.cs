@@ -184,6 +184,8 @@ public static class GameContent
                 RayCastLayers = RayCastLayers,
                 AgentBuildSettings = WalkingSurface.Settings,
                 BuildModeLooks = BuildingScreens.ModeLooks(dust),
+                MainBattleScene = Battle.BattleScenes.MainScene,
+                BattlefieldScenes = Battle.BattleScenes.Battlefields(),
                 ColourTags = ColourTags.All,
             }
         );
@@ -202,12 +204,7 @@ public static class GameContent
         DummyScreenTemplate.Register(main.MessageHub);
         StageContent.Register(inject);
         // The battle takes what it shares with the zone from the main installer as the game starts.
-        Battle.BattleScenes.Register(
-            main.AssetService,
-            battle.BattleSceneService,
-            battle.CoroutineService,
-            inject
-        );
+        Battle.BattleScenes.Register(main.AssetService, battle.CoroutineService, inject);
 
         var kit = new UiKit(
             kitPictures.GetAwaiter().GetResult(),

@@ -41,6 +41,22 @@ namespace Brindor.Game.Composition;
 /// </summary>
 public sealed class BattleInstaller : DataAssetInstaller, IDisposable
 {
+    /// <summary>An installer whose scene service has no scenes: only for what needs none of a run.</summary>
+    public BattleInstaller() { }
+
+    /// <summary>The battles' installer of one run, whose scene service loads the content's battle scenes.</summary>
+    public BattleInstaller(
+        Core.Assets.References.SceneAssetReference mainScene,
+        Battle.Scenes.BattlefieldScenesCatalogue battlefields
+    )
+    {
+        BattleSceneService = new()
+        {
+            MainBattleScene = mainScene,
+            BattlefieldScenes = battlefields,
+        };
+    }
+
     [Inject]
     [BindInterface(typeof(IGameStateMachine))]
     public GameStateMachine GameStateMachine = null!;

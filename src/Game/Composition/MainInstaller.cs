@@ -333,7 +333,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public UiServiceWrapper UiService = new();
 
     /// <summary>The battles' services; their binding pass takes what they share with the zone from here.</summary>
-    public readonly BattleInstaller Battle = new();
+    public readonly BattleInstaller Battle;
 
     /// <summary>Creates the flow's states from this installer and the battle's from <see cref="Battle"/>.</summary>
     [BindInterface(typeof(IStateFactory))]
@@ -443,7 +443,11 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
 
     /// <summary>An installer without a run: only the services that need none of it can be bound.</summary>
     public MainInstaller()
+        : this(new BattleInstaller()) { }
+
+    private MainInstaller(BattleInstaller battle)
     {
+        Battle = battle;
         AssetService = new(CoroutineService);
         StateFactory = new(this, Battle);
     }
@@ -453,9 +457,8 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     /// report in its data folder; the injection walk hands them on.
     /// </summary>
     public MainInstaller(GameSettings settings)
-        : this()
+        : this(BattleOf(settings))
     {
-        ArgumentNullException.ThrowIfNull(settings);
         RunSettings = settings;
         UiDefinitions = settings.Screens;
         AudioAssetCatalogue = settings.Music;
@@ -466,6 +469,12 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
         CrashReporter = new LocalCrashReportFile(
             Path.Combine(settings.DataFolder, GameWiring.CrashReportFileName)
         );
+    }
+
+    private static BattleInstaller BattleOf(GameSettings settings)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        return new(settings.MainBattleScene, settings.BattlefieldScenes);
     }
 
     // The services that take the content's values and looks are made with them; what they share with others

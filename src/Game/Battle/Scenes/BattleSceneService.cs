@@ -23,27 +23,16 @@ public interface IBattleSceneService
 /// <summary>The battle's scenes: one main scene, and one battlefield scene per battlefield id.</summary>
 public sealed class BattleSceneService : BaseService, IBattleSceneService
 {
-    private SceneAssetReference _mainBattleScene = new();
-    private BattlefieldScenesCatalogue _battlefieldScenes = new();
-
     [field: Inject]
     public IAssetService? AssetService { get; set; }
 
     /// <summary>The main battle scene, which holds the battle's presenters and controllers.</summary>
-    public SceneAssetReference MainBattleScene
-    {
-        get => _mainBattleScene;
-        set => _mainBattleScene = value;
-    }
+    public SceneAssetReference MainBattleScene { get; init; } = new();
 
-    public BattlefieldScenesCatalogue BattlefieldScenes
-    {
-        get => _battlefieldScenes;
-        set => _battlefieldScenes = value;
-    }
+    public BattlefieldScenesCatalogue BattlefieldScenes { get; set; } = new();
 
     public void LoadMainBattleScene(Action<SceneInstance?> onLoaded) =>
-        Assets.LoadSceneInstance(_mainBattleScene, true, onLoaded);
+        Assets.LoadSceneInstance(MainBattleScene, true, onLoaded);
 
     public void LoadBattleFieldScene(string battlefieldId, Action<SceneInstance?> onLoaded)
     {
@@ -57,7 +46,7 @@ public sealed class BattleSceneService : BaseService, IBattleSceneService
     }
 
     public void UnloadMainBattleScene(Action onUnloaded) =>
-        Assets.UnloadScene(_mainBattleScene, onUnloaded);
+        Assets.UnloadScene(MainBattleScene, onUnloaded);
 
     public void UnloadBattleFieldScene(string battlefieldId, Action onUnloaded)
     {
@@ -70,7 +59,7 @@ public sealed class BattleSceneService : BaseService, IBattleSceneService
 
     internal SceneAssetReference? GetBattlefieldReference(string battlefieldId)
     {
-        var scene = _battlefieldScenes.Find(battlefieldId);
+        var scene = BattlefieldScenes.Find(battlefieldId);
         if (scene is null)
             CoreLogger.Error(
                 BrindorLoggerCategories.Game_Asset,

@@ -114,6 +114,12 @@ public sealed record GameSettings : IRunSettings
     /// <summary>How the walking surface is built for the island's agents.</summary>
     public NavigationBuildSettings AgentBuildSettings { get; init; } = new();
 
+    /// <summary>The battle's main scene, which holds its presenters and controllers.</summary>
+    public SceneAssetReference MainBattleScene { get; init; } = new();
+
+    /// <summary>The scene of each battlefield.</summary>
+    public Battle.Scenes.BattlefieldScenesCatalogue BattlefieldScenes { get; init; } = new();
+
     /// <summary>The grid, arrows, dust and blast of the build and dynamite modes.</summary>
     public BuildModeLooks BuildModeLooks { get; init; } = new();
 }
