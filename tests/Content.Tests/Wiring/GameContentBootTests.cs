@@ -3,7 +3,9 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using Brindor.Backend.Hosting;
+using Brindor.Content.Battle;
 using Brindor.Content.Screens.Splash;
+using Brindor.Content.Shells;
 using Brindor.Content.Tests.Support;
 using Brindor.Content.Wiring;
 using Brindor.Engine.Diagnostics;
@@ -12,6 +14,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Audio;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Loading;
@@ -97,6 +100,47 @@ public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerErr
         var exit = game.Screens.ExitPopUpUi!;
         StepUntil(game, () => game.Main.UiService.IsUiCurrentlyOpen(exit));
         Assert.False(game.Main.LoadingScreenService.IsShowing);
+    }
+
+    [Fact]
+    public void The_shipped_content_reaches_its_services_as_the_installers_make_them()
+    {
+        var game = Start();
+        StepUntil(game, () => game.IsRunning);
+        var main = game.Main;
+        var world = game.World;
+
+        // What the content gives in the run's settings: none of it may be lost on the way to its service.
+        Assert.Same(main.AudioMixer, main.AudioService.AudioMixer);
+        Assert.True(main.AudioMixer.GetFloat("Master" + AudioService.VolumeChannelSuffix, out _));
+        Assert.NotNull(main.AudioService.AudioEventConfig?.LootCollected);
+        Assert.Same(
+            main.AudioService.WorldActionSounds?.Blast,
+            main.PlaceDynamiteState.ExplosionAudio
+        );
+        Assert.NotNull(main.PlaceDynamiteState.ExplosionAudio);
+        Assert.Same(world.PlayerControlLayer, main.InteractionQueueService.PlayerControlLayer);
+        Assert.Same(game.Screens.LoadingScreenUi, main.LoadingScreenService.LoadingScreenType);
+        Assert.Equal(WorldLayers.GridMask, main.RayCastService.GridLayerLayer);
+        Assert.All(
+            new[]
+            {
+                main.PlaceBuildingState.ConstructEffect7X7,
+                main.PlaceDynamiteState.ExplosionEffect,
+            },
+            Assert.NotNull
+        );
+        Assert.NotNull(main.MoveBuildingState.GridPrefab?.Invoke());
+        Assert.Equal(
+            BattleScenes.MainSceneKey,
+            main.Battle.BattleSceneService.MainBattleScene.GUID
+        );
+        // The world's templates take the pass, the database and the streamed loader from the main installer.
+        Assert.Same(game.Injector, world.Injector);
+        Assert.NotNull(world.Dependencies.GameAssetDatabase);
+        Assert.Same(main.WorldAssetLoader, world.Dependencies.WorldAssetLoader);
+        Assert.NotNull(world.Sounds);
+        Assert.Empty(_errors);
     }
 
     private RunningGame Start()
