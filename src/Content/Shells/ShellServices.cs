@@ -8,8 +8,8 @@ namespace Brindor.Content.Shells;
 
 /// <summary>
 /// What every shell's templates share: the pass that fills their services, what no installer holds, and the
-/// character's collaborators. A shell reads them when its kind is first loaded, so start-up sets them before the
-/// first stage loads.
+/// character's collaborators. A shell reads them when its kind is first loaded: the content makes them, and the
+/// template pass fills the marked ones as the game is installed, before the first stage loads.
 /// </summary>
 public sealed class ShellServices
 {
