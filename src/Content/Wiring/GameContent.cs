@@ -192,7 +192,8 @@ public static class GameContent
         var main = installed.Main;
         // One pass fills every template's services from the installers and fails, naming the member, on any they
         // lack. The main installer comes first; the battle's adds only what battles own, for the battle's panels,
-        // scenes and views; what battles share with the island is the main installer's very instance in both.
+        // scenes and views; what battles share with the island is the main installer's very instance in both. The
+        // world's own records, made before the installers, take theirs from the pass now, as it exists only now.
         var battle = installed.Battle!;
         var inject = main.Injector;
         inject.Inject(world);
