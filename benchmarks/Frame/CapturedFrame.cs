@@ -30,6 +30,12 @@ internal sealed record CapturedFrame(
 
     public bool HasShadows => Lists.Any(list => list.ShadowWorldToClip is not null);
 
+    /// <summary>The lit calls of the lists drawn for the window: what the game hands the card in parts.</summary>
+    public int WindowWorldCalls =>
+        Lists
+            .Where(list => list.Target is null)
+            .Sum(list => list.Batches.Count(batch => batch.Pass != RenderPass.Shadow));
+
     public static CapturedFrame Capture()
     {
         InterfaceList.Build();

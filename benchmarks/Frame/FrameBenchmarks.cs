@@ -222,6 +222,10 @@ public static class FrameBenchmarks
             Print($"level_{level}.replay_frame_mean_ms", frame);
             Print($"level_{level}.replay_cpu_ms", cpu);
             Print($"level_{level}.replay_main_thread_cpu_ms", main);
+            Print(
+                $"level_{level}.window_world_draw_calls",
+                run.Captured[level][0].WindowWorldCalls
+            );
             // Both draw the same interface: the game's quads as laid out, and what the replay sent of them.
             if (level < run.InterfaceByLevel.Count)
             {

@@ -31,8 +31,9 @@ public sealed class SceneRenderer : IDisposable
     private const double CloudsTimeLoop = 3600;
 
     /// <summary>
-    /// The window's world is handed to the card this many calls at a time. A software renderer shades only what it
-    /// has been handed, so its threads then shade the first calls while the later ones are still being set up.
+    /// The window's world, drawn straight into the window, is handed to the card this many calls at a time. A
+    /// software renderer shades only what it has been handed, so its threads then shade the first calls while the
+    /// later ones are still being set up.
     /// </summary>
     private const int CallsPerHandOver = 8;
 
@@ -101,6 +102,13 @@ public sealed class SceneRenderer : IDisposable
 
     /// <summary>The window's world calls drawn this frame, for handing them over in parts.</summary>
     private int _handedOver;
+
+    /// <summary>
+    /// Whether the window's world is handed over in parts. Not into a picture of its own: the picture is shown only
+    /// once finished, so handing it over early gains no time, and each part costs the software renderer a pass that
+    /// loads and stores the picture's tiles and wakes and waits for all its threads.
+    /// </summary>
+    private bool _inParts;
 
     /// <summary>Whether the list being drawn may leave first draws for a later frame while the world is covered.</summary>
     private bool _spreading;
@@ -178,6 +186,7 @@ public sealed class SceneRenderer : IDisposable
             : (RenderTexture2D?)null;
         if (target is null)
             ReleaseWorldTarget();
+        _inParts = target is null;
         _pixelScale = new Vector2(1f / targetWidth, 1f / targetHeight);
         var first = true;
         for (var listIndex = 0; listIndex < lists.Count; listIndex++)
@@ -633,7 +642,7 @@ public sealed class SceneRenderer : IDisposable
             // Clockwise faces front the viewer in this space; a mirrored pose turns them round.
             Rlgl.SetCullFace(batch.Mirrored ? CullClockwise : CullCounterClockwise);
             DrawBatch(batch, program, batch.Material);
-            if (screen && ++_handedOver % CallsPerHandOver == 0)
+            if (screen && _inParts && ++_handedOver % CallsPerHandOver == 0)
                 SystemOpenGl.Flush();
         }
     }
