@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Battle.Model;
+using Brindor.Battle.Simulation;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Camera;
@@ -40,10 +41,14 @@ public sealed class WolvesBattleTests
     // Troops of each kind beyond a new player's, more than a retreat costs.
     private const int Reserve = 6;
 
+    // The battle's dice are seeded from the machine's tick count, and about one fight in thirty is lost on them,
+    // however the squads stand; with a seed of its own the playthrough fights the same two battles on every run.
+    private const uint Dice = 1;
+
     [Fact]
     public void The_wolves_are_beaten_on_screen_by_pointer_and_the_island_books_the_losses()
     {
-        // Troops in reserve fill the squads again after the retreat, so the second battle is not lost on the dice.
+        // Troops in reserve fill the squads again after the retreat, so the second battle is fought at full strength.
         using var player = HeadlessPlayer.StartWith(
             new SettledIslander(
                 3,
@@ -53,6 +58,7 @@ public sealed class WolvesBattleTests
                 Of(Key.BAC_PL_Archers, Reserve)
             )
         );
+        MathHelpers.Random.Seed(Dice);
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         SailTo(player, ShippedIds.Woods);
         var world = new WorldWatch(player);

@@ -73,9 +73,16 @@ public sealed class ConstructionTests
             player.Game.Main.ZoneInfoService.Stage!.Storage.GetAmount(Key.Planks)
         );
 
+        // A restart drops what has not reached the backend yet, and a busy machine's backend may still be taking
+        // the last stage; the restart waits for it, and the game loads the backend's save.
+        player.WaitUntil(
+            () => !main.ZoneActionQueueService.HasQueuedActions,
+            "every stage to reach the backend"
+        );
+        var times = player.Playable.TimesPlayable;
         main.MessageHub.Publish(new RestartGameEvent());
         player.Step();
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to come back");
+        player.WaitUntil(() => player.Playable.TimesPlayable == times + 1, "the game to come back");
         info = player.Game.Main.ZoneInfoService;
         Assert.False(info.Stage!.Construction.IsUnderConstruction(dairy));
         Assert.Equal(cell, info.Stage.Location.GetCell(dairy));

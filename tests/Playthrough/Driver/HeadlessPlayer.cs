@@ -95,6 +95,9 @@ public sealed class HeadlessPlayer : Player
     // Spots tried round a place when looking for open ground beside it.
     private const int AroundSteps = 16;
 
+    // Aims at a world object before giving up on it, each spoilt by something moving in front at the press.
+    private const int MaxAims = 10;
+
     // Frames for the view to come to rest after a drag, before the next tap.
     private const int ViewSettleFrames = 90;
 
@@ -497,9 +500,22 @@ public sealed class HeadlessPlayer : Player
 
     /// <summary>
     /// Taps a world object where the game camera shows it, once a tap there reaches it. As a person aims at a still
-    /// picture, it first lets a glide of the camera towards a chosen object come to rest.
+    /// picture, it first lets a glide of the camera towards a chosen object come to rest. A villager may walk in
+    /// front between the aim and the press, as one stepping off a building just placed over it does; a person then
+    /// holds back and aims again.
     /// </summary>
-    public void Tap(SceneObject worldObject) => Tap(PointToTap(worldObject));
+    public void Tap(SceneObject worldObject)
+    {
+        for (var aim = 0; aim < MaxAims; aim++)
+        {
+            var point = PointToTap(worldObject);
+            if (TapIf(point, () => TapReaches(point, worldObject)))
+                return;
+        }
+        throw new PlaythroughException(
+            $"Something kept moving in front of {worldObject.Name}. {WhyNotTappable(worldObject)}"
+        );
+    }
 
     /// <summary>
     /// Brings the object into view, once the camera is at rest, and answers a point where a tap reaches it. A panel

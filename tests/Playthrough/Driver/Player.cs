@@ -18,16 +18,26 @@ public abstract class Player : IDisposable
     public const int TapFrames = 2;
 
     /// <summary>Taps the point as a person does: over it, a moment's rest, down for a moment, up.</summary>
-    public void Tap(Vector2 point)
+    public void Tap(Vector2 point) => TapIf(point, () => true);
+
+    /// <summary>
+    /// As <see cref="Tap(Vector2)"/>, but after the moment's rest presses only while <paramref name="stillAimed"/>
+    /// holds, as a person holds back when something moves in front; answers whether it pressed.
+    /// </summary>
+    public bool TapIf(Vector2 point, Func<bool> stillAimed)
     {
+        ArgumentNullException.ThrowIfNull(stillAimed);
         ThrowIfErrors();
         ThrowIfStandIn();
         for (var frame = 0; frame < TapFrames; frame++)
             MovePointer(point, held: false);
+        if (!stillAimed())
+            return false;
         for (var frame = 0; frame < TapFrames; frame++)
             MovePointer(point, held: true);
         MovePointer(point, held: false);
         ThrowIfErrors();
+        return true;
     }
 
     /// <summary>Presses the point and keeps the finger down for <paramref name="frames"/> frames; <see cref="Release"/> lifts it.</summary>
