@@ -41,7 +41,10 @@ public sealed class CinemaBarsWindowTests
                 // before the picture and still stand after it.
                 var first = loop.Read(_ => FullyIn());
                 loop.WaitFrames(ShownBehind);
-                var shot = looks.Picture<CinematicMovieStripesView>("cinema-bars", settleFrames: 0);
+                var shot = looks.Picture<CinematicMovieStripesView>(
+                    "cinema-bars",
+                    settle: TimeSpan.Zero
+                );
                 var after = loop.Read(_ => FullyIn());
                 if (first is not { } held || held != after)
                     throw new Xunit.Sdk.XunitException(
