@@ -175,7 +175,7 @@ public static class FightFrameBenchmarks
             looks.Do(game =>
                 game.Game.Main.PerformanceTuningService.ChoosePerformanceLevel(chosen)
             );
-            looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+            looks.Loop.Settle();
             var path = Path.Combine(folder, $"{name}set_up_level_{level}.png");
             looks.Loop.Read(_ =>
                 WindowTesting.Tool.Run(looks.Screen.Display, "import", "-window", "root", path)

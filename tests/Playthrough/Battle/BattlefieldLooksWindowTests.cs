@@ -77,7 +77,8 @@ public sealed class BattlefieldLooksWindowTests
                     _ => Finding.Shown<BattleUiPanelPresenter>() is not null,
                     "the fight's HUD"
                 );
-                looks.Picture<GameUiView>("battle-fight", FightFrames);
+                looks.Loop.WaitFrames(FightFrames);
+                looks.Picture<GameUiView>("battle-fight", TimeSpan.Zero);
             }
         );
 
@@ -104,7 +105,8 @@ public sealed class BattlefieldLooksWindowTests
                     "the firestorm to be ready"
                 );
                 // Its slot sparks and its halo pops as it becomes ready.
-                looks.Picture<GameUiView>("battle-ability-ready", ReadyFrames);
+                looks.Loop.WaitFrames(ReadyFrames);
+                looks.Picture<GameUiView>("battle-ability-ready", TimeSpan.Zero);
                 looks.Hand.Tap(
                     () =>
                         Finding.Shown<AbilityPresenter>()?.AbilityWidgets[0].SceneObject.GetRect(),
@@ -119,7 +121,8 @@ public sealed class BattlefieldLooksWindowTests
                 );
                 looks.Hand.TapAt(ring);
                 WaitForAiming(looks, false, "the firestorm to fall");
-                looks.Picture<GameUiView>("battle-firestorm", FallFrames);
+                looks.Loop.WaitFrames(FallFrames);
+                looks.Picture<GameUiView>("battle-firestorm", TimeSpan.Zero);
             },
             new SettledIslander(3, 100, 10)
         );
@@ -159,7 +162,8 @@ public sealed class BattlefieldLooksWindowTests
                 );
                 looks.Hand.Drag(ring, wounded);
                 WaitForAiming(looks, false, "the blessing to fall");
-                looks.Picture<GameUiView>("battle-blessing", BlessingFrames);
+                looks.Loop.WaitFrames(BlessingFrames);
+                looks.Picture<GameUiView>("battle-blessing", TimeSpan.Zero);
             },
             new SettledIslander(HealersLevel, 100, 10)
         );

@@ -12,6 +12,9 @@ namespace Brindor.Playthrough.Hud;
 /// <summary>Notices slide in two at a time, wait their turn, go when tapped and leave by themselves.</summary>
 public sealed class NotificationSliderTests
 {
+    // Steps for the quest log to open over the notice.
+    private const int SettleSteps = 60;
+
     [Fact]
     public void Three_notices_stack_two_high_the_third_waits_a_tapped_one_makes_room_and_all_leave_in_time()
     {
@@ -115,7 +118,7 @@ public sealed class NotificationSliderTests
 
         player.Tap(player.Find("QuestsButton"));
         player.WaitUntil(() => HeadlessPlayer.Shown<QuestsView>() is not null, "the quest log");
-        player.Step(LooksWindow.SettleFrames);
+        player.Step(SettleSteps);
         Assert.True(
             strip.ActiveSliders.Count == 0 || !HeadlessPlayer.LiesOnTop(notice),
             "The notice stands over the quest log opened after it"

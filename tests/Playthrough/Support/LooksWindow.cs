@@ -12,9 +12,6 @@ namespace Brindor.Playthrough.Support;
 /// </summary>
 public static class LooksWindow
 {
-    // Frames for the counters to show their values and the pictures to arrive after the HUD opened.
-    public const int SettleFrames = 60;
-
     /// <summary>
     /// Runs <paramref name="look"/> with a fresh set of looks, and fails on the faults it gathers; with
     /// <paramref name="tutorial"/> the new player meets the arrival and the tutorial first. The look starts once the
@@ -97,7 +94,7 @@ public static class LooksWindow
                         ),
                     "the home HUD"
                 );
-                loop.WaitFrames(SettleFrames);
+                loop.Settle();
                 Assert.True(
                     loop.Read(g => g.DrawsAtItsQuality),
                     $"The game does not draw at the quality level {quality} it was given"
@@ -107,7 +104,7 @@ public static class LooksWindow
             var errors = loop.Errors.ToList();
 
             game.StopBackend();
-            loop.WaitFrames(SettleFrames);
+            loop.Settle();
             Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
             Assert.True(errors.Count == 0, string.Join(Environment.NewLine, errors));
         }

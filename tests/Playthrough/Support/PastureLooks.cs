@@ -47,7 +47,7 @@ public static class PastureLooks
             _ => Finding.Shown<FarmingActionPanelView>() is not null,
             "the feed panel"
         );
-        looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+        looks.Loop.Settle();
         var card = looks.Loop.Read(_ =>
             WindowHand.Centre(
                 Finding

@@ -36,38 +36,38 @@ public sealed class ScreenLooks(
 
     public int Height => height;
 
-    /// <summary>Waits for <typeparamref name="TScreen"/>, then pictures and checks it alone.</summary>
-    public void Look<TScreen>(string name, int settleFrames = LooksWindow.SettleFrames)
+    /// <summary>Waits for <typeparamref name="TScreen"/>, lets it settle, then pictures and checks it alone.</summary>
+    public void Look<TScreen>(string name, TimeSpan? settle = null)
         where TScreen : Component
     {
         loop.WaitUntil(_ => Finding.Shown<TScreen>() is not null, name);
-        Picture<TScreen>(name, settleFrames);
+        Picture<TScreen>(name, settle);
     }
 
-    /// <summary>Waits for <typeparamref name="TScreen"/>, then pictures and checks every view it shares the window with.</summary>
-    public void LookAtAll<TScreen>(string name, int settleFrames = LooksWindow.SettleFrames)
+    /// <summary>Waits for <typeparamref name="TScreen"/>, lets it settle, then pictures and checks every view it shares the window with.</summary>
+    public void LookAtAll<TScreen>(string name, TimeSpan? settle = null)
         where TScreen : Component
     {
         loop.WaitUntil(_ => Finding.Shown<TScreen>() is not null, name);
-        Picture<GameUiView>(name, settleFrames);
+        Picture<GameUiView>(name, settle);
     }
 
-    /// <summary>Pictures what the window shows now and checks the views of type <typeparamref name="TChecked"/>.</summary>
-    public Screenshot Picture<TChecked>(string name, int settleFrames = LooksWindow.SettleFrames)
+    /// <summary>Lets the window settle, <see cref="Settling.Default"/> if no time is given, then pictures it and checks the views of type <typeparamref name="TChecked"/>.</summary>
+    public Screenshot Picture<TChecked>(string name, TimeSpan? settle = null)
         where TChecked : Component
     {
-        loop.WaitFrames(settleFrames);
+        loop.Settle(settle);
         var shot = Screenshot.Take(screen, window, $"{name}-{width}x{height}");
         Faults.AddRange(loop.Read(_ => ScreenCheck.Faults<TChecked>(width, height)));
         return shot;
     }
 
     /// <summary>Waits for <typeparamref name="TScreen"/> to go and the window to settle.</summary>
-    public void Gone<TScreen>(string what, int settleFrames = LooksWindow.SettleFrames)
+    public void Gone<TScreen>(string what, TimeSpan? settle = null)
         where TScreen : Component
     {
         loop.WaitUntil(_ => Finding.Shown<TScreen>() is null, what);
-        loop.WaitFrames(settleFrames);
+        loop.Settle(settle);
     }
 
     /// <summary>Does <paramref name="act"/> on the game's own thread, between two frames.</summary>

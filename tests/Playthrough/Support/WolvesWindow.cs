@@ -59,7 +59,7 @@ public static class WolvesWindow
                 game => game.Game.Main.BattleDataProvider.GetOwnUnits().Count > placed,
                 $"the {unit} on the field"
             );
-            looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+            looks.Loop.Settle();
         }
     }
 

@@ -44,12 +44,12 @@ public sealed class GuidedBattleLooksWindowTests
                     "the sawyer's warning with the hand on its button"
                 );
                 loop.Settle(Settle);
-                looks.Picture<NpcDialogView>("guided-battle-warning", 0);
+                looks.Picture<NpcDialogView>("guided-battle-warning", TimeSpan.Zero);
                 TapTheHand(looks, "the warning's button");
                 loop.WaitUntil(_ => Finding.Shown<NpcDialogView>() is null, "the warning to close");
                 AwaitHandOn(looks, Key.BAC_PL_Swordsmen);
                 loop.Settle(Settle);
-                looks.Picture<GameUiView>("guided-battle-card", 0);
+                looks.Picture<GameUiView>("guided-battle-card", TimeSpan.Zero);
                 TapTheHand(looks, "the swordsmen's card");
                 AwaitHandOn(looks, Key.BAC_PL_Archers);
                 // The swordsmen's card, used up, scales away and the row closes up under the hand.
@@ -66,7 +66,7 @@ public sealed class GuidedBattleLooksWindowTests
                     () => $"the dragging hand on the archers, while the tutorial waits {waits}"
                 );
                 loop.Settle(Settle);
-                looks.Picture<GameUiView>("guided-battle-archers", 0);
+                looks.Picture<GameUiView>("guided-battle-archers", TimeSpan.Zero);
                 var (from, to) = loop.Read(game =>
                 {
                     var squad = DraggedSquad()!;
@@ -94,7 +94,7 @@ public sealed class GuidedBattleLooksWindowTests
                     "the hand on the firestorm"
                 );
                 loop.Settle(Settle);
-                looks.Picture<GameUiView>("guided-battle-firestorm", 0);
+                looks.Picture<GameUiView>("guided-battle-firestorm", TimeSpan.Zero);
                 TapTheHand(looks, "the firestorm");
                 loop.WaitUntil(
                     _ =>
@@ -115,7 +115,7 @@ public sealed class GuidedBattleLooksWindowTests
                     "the firestorm to fall"
                 );
                 loop.Settle(Settle);
-                looks.Picture<GameUiView>("guided-battle-fight", 0);
+                looks.Picture<GameUiView>("guided-battle-fight", TimeSpan.Zero);
             },
             new SettledIslander(3, 100, 10) { TutorialPlayed = true },
             tutorial: true

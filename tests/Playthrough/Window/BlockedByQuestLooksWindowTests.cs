@@ -40,7 +40,7 @@ public sealed class BlockedByQuestLooksWindowTests
 
                 // The wolves' dialog in the woods, with the cards of their spoils, all open.
                 looks.Visit(ShippedIds.Woods);
-                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+                looks.Loop.Settle();
                 looks.Open(
                     screens.EncounterOverviewDialogUi!,
                     _ => new EncounterOverviewDialogData(ShippedIds.Encounter, Key.WoodsEncounter)

@@ -57,7 +57,7 @@ public sealed class ChestSignLooksWindowTests
                 });
                 // Zoomed in on it with the wheel, as a player looks closer at something small.
                 looks.Hand.Wheel(new Vector2(looks.Width / 2f, looks.Height / 2f), -ZoomNotches);
-                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+                looks.Loop.Settle();
                 var grass = looks.Loop.Read(game =>
                     OpenGrassBeside(game, chest.Transform.Position)
                 );

@@ -38,12 +38,25 @@ public sealed class CinemaBarsWindowTests
             {
                 var loop = looks.Loop;
                 // The window shows a frame or more behind the state read, so the bars must stand a few frames
-                // before the picture and still stand after it.
+                // before the picture and still stand as it is taken. The picture is taken between two frames: on
+                // a loaded machine the capture outlasts the bars' hold, and the arrival would take them away
+                // under it.
                 var first = loop.Read(_ => FullyIn());
                 loop.WaitFrames(ShownBehind);
-                var shot = looks.Picture<CinematicMovieStripesView>("cinema-bars", settleFrames: 0);
-                var after = loop.Read(_ => FullyIn());
-                if (first is not { } held || held != after)
+                var (after, shot) = loop.Read(_ =>
+                {
+                    if (FullyIn() is not { } now)
+                        return (null, null);
+                    looks.Faults.AddRange(
+                        ScreenCheck.Faults<CinematicMovieStripesView>(width, height)
+                    );
+                    var name = $"cinema-bars-{width}x{height}";
+                    return (
+                        ((int, int)?)now,
+                        (Screenshot?)Screenshot.Take(looks.Screen, looks.Window, name)
+                    );
+                });
+                if (first is not { } held || held != after || shot is null)
                     throw new Xunit.Sdk.XunitException(
                         $"The bars moved from {first} to {after} while they were pictured"
                     );

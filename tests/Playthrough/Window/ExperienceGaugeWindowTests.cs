@@ -14,8 +14,8 @@ public sealed class ExperienceGaugeWindowTests
 {
     private const string Title = "Brindor experience";
 
-    // Frames for the bar to fill and the star to come to rest.
-    private const int FilledFrames = 90;
+    // For the bar to fill and the star to come to rest.
+    private static readonly TimeSpan Filled = TimeSpan.FromSeconds(3);
 
     [SkippableTheory]
     [InlineData(1024, 576)]
@@ -33,8 +33,8 @@ public sealed class ExperienceGaugeWindowTests
                     _ => Finding.Shown<ProfileScreenView>() is not null,
                     "the profile"
                 );
-                looks.Picture<ProfileScreenView>("experience-filling", 0);
-                looks.Picture<ProfileScreenView>("experience", FilledFrames);
+                looks.Picture<ProfileScreenView>("experience-filling", TimeSpan.Zero);
+                looks.Picture<ProfileScreenView>("experience", Filled);
                 var (fill, text) = looks.Loop.Read(_ =>
                 {
                     var bar = Finding.Shown<ProfileScreenView>()!.ExperienceBar!;

@@ -67,7 +67,7 @@ public sealed class FeedingLooksWindowTests
                 looks.Hand.Drag(card, new System.Numerics.Vector2(plot.X, plot.Y));
                 looks.Gone<FarmingActionPanelView>("the tray to close once sown", Settle);
                 looks.Loop.Settle(Settle);
-                looks.Picture<GameUiView>("sown", 0);
+                looks.Picture<GameUiView>("sown", TimeSpan.Zero);
 
                 // Dragged to just under the window's top edge, where the panel over it would run out of the
                 // window and over the counters.

@@ -22,8 +22,8 @@ public sealed class FootprintsLooksWindowTests
 
     private const int Around = 24;
 
-    // Few enough frames that the trail is still on its way when pictured.
-    private const int PictureFrames = 10;
+    // Soon enough that the trail is still on its way when pictured.
+    private static readonly TimeSpan Picture = TimeSpan.FromSeconds(0.3);
 
     // A trail long enough to read as one.
     private const int TrailFeet = 8;
@@ -87,7 +87,7 @@ public sealed class FootprintsLooksWindowTests
                         Ease.Linear
                     )
                 );
-                looks.Picture<Game.UI.Views.GameUiView>("footprints", PictureFrames);
+                looks.Picture<Game.UI.Views.GameUiView>("footprints", Picture);
             },
             quality: WindowQuality.GameDefault
         );

@@ -17,7 +17,8 @@ public sealed class GuideMeLooksWindowTests
 {
     private const string Title = "Brindor guide me";
 
-    private const int MarkerFrames = 5;
+    // Enough for the marker to be drawn, well short of the five seconds of play it stands.
+    private static readonly TimeSpan Marker = TimeSpan.FromSeconds(0.2);
 
     [SkippableTheory]
     [InlineData(1280, 720)]
@@ -46,8 +47,8 @@ public sealed class GuideMeLooksWindowTests
                     "the goal's Go button"
                 );
                 // No settling: the marker goes after five seconds of play, which a slow window spends settling.
-                looks.Gone<QuestsView>("the quest log to close", 0);
-                looks.LookAtAll<PositionMarkerView>("guide-oak", MarkerFrames);
+                looks.Gone<QuestsView>("the quest log to close", TimeSpan.Zero);
+                looks.LookAtAll<PositionMarkerView>("guide-oak", Marker);
             }
         );
 
@@ -103,14 +104,14 @@ public sealed class GuideMeLooksWindowTests
                 if (id == Story.CargoForTheMainland)
                     OpenThePasture(looks);
                 PressGo(looks, id, goal);
-                looks.Gone<QuestsView>("the quest log to close", 0);
+                looks.Gone<QuestsView>("the quest log to close", TimeSpan.Zero);
                 var name = $"guide-lead-{quest}";
                 if (quest is nameof(Story.OskarsCraft))
                     looks.Look<Game.Friendship.FriendshipOverviewScreen>(name);
                 else if (quest is nameof(Story.MarketDay))
                     looks.Look<Game.Market.MarketScreenView>(name);
                 else
-                    looks.LookAtAll<PositionMarkerView>(name, MarkerFrames);
+                    looks.LookAtAll<PositionMarkerView>(name, Marker);
             },
             // By the cargo's quest the boat is mended.
             new SettledIslander(level, 100, 10)
@@ -209,7 +210,7 @@ public sealed class GuideMeLooksWindowTests
                         && g.Game.Main.UiHighlightService.IsHighlighted(vane),
                     "home, with the vane marked"
                 );
-                looks.LookAtAll<PositionMarkerView>("guide-site-home", MarkerFrames);
+                looks.LookAtAll<PositionMarkerView>("guide-site-home", Marker);
             }
         );
 }

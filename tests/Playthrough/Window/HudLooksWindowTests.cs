@@ -27,7 +27,7 @@ public sealed class HudLooksWindowTests
             looks =>
             {
                 looks.Loop.Settle(Settle);
-                looks.Picture<GameUiView>("hud", 0);
+                looks.Picture<GameUiView>("hud", TimeSpan.Zero);
             }
         );
 }

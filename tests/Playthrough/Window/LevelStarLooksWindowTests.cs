@@ -19,8 +19,8 @@ public sealed class LevelStarLooksWindowTests
     // The star's lower arms meet its body 19 of its 48 units apart: wider, a number runs into the outline.
     private const float Waist = 19f / 48;
 
-    // Frames for the level-up's opening to come to rest.
-    private const int OpenedFrames = 120;
+    // For the level-up's opening to come to rest.
+    private static readonly TimeSpan Opened = TimeSpan.FromSeconds(4);
 
     [SkippableTheory]
     [InlineData(1024, 576)]
@@ -36,7 +36,7 @@ public sealed class LevelStarLooksWindowTests
                     _ => Finding.Shown<LevelUpScreenView>() is not null,
                     "the level-up screen"
                 );
-                looks.Picture<LevelUpScreenView>("level-star-up", OpenedFrames);
+                looks.Picture<LevelUpScreenView>("level-star-up", Opened);
                 looks.Loop.Read(_ =>
                     InsideItsStar(Finding.Shown<LevelUpScreenView>()!.LevelText!, looks.Faults)
                 );

@@ -50,7 +50,7 @@ public sealed class LevelUpTitleWindowTests
                     "the level-up screen"
                 );
                 looks.Loop.Settle(Opened);
-                looks.Picture<GameUiView>("levelup-title", 0);
+                looks.Picture<GameUiView>("levelup-title", TimeSpan.Zero);
                 looks.Do(g =>
                 {
                     g.Game.Main.ZoneInfoService.Player!.LevelXp.UnconfirmedLevelUps.Clear();

@@ -22,7 +22,8 @@ public sealed class ListDragWindowTests
 {
     private const string Title = "Brindor list drag";
 
-    private const int SettleFrames = 40;
+    // For a screen or a tab to come in, and a list to run on and come to rest.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1.5);
 
     // A drag long enough to move a list by more than a row's slack.
     private const float MovedAtLeast = 20;
@@ -69,9 +70,9 @@ public sealed class ListDragWindowTests
                             ?.Button?.SceneObject.GetRect(),
                     "the HUD's storage button"
                 );
-                looks.Look<StorageScreenView>("list-drag-storage", SettleFrames);
+                looks.Look<StorageScreenView>("list-drag-storage", Settle);
                 hand.Tap(() => Named("ItemBarn"), "the Barn tab");
-                loop.WaitFrames(SettleFrames);
+                loop.Settle(Settle);
                 hand.Tap(() => Named(Key.Honey.ToString()), "the honey");
                 hand.Tap(() => Named("Held"), "beside the tooltip");
                 looks.Faults.AddRange(
@@ -79,7 +80,7 @@ public sealed class ListDragWindowTests
                 );
                 looks.Picture<StorageScreenView>("list-drag-storage-dragged");
                 hand.Tap(() => Named("Close", Finding.Shown<StorageScreenView>()), "Close");
-                looks.Gone<StorageScreenView>("the storage to close", SettleFrames);
+                looks.Gone<StorageScreenView>("the storage to close", Settle);
 
                 hand.Tap(
                     () => Named("TradingMarket", Named("HudTradingMarket")),
@@ -87,7 +88,7 @@ public sealed class ListDragWindowTests
                 );
                 hand.Tap(() => Named("SellChoiceButton"), "the market's sell choice");
                 hand.Tap(() => Named("ItemBarn"), "the market's Barn tab");
-                loop.WaitFrames(SettleFrames);
+                loop.Settle(Settle);
                 hand.Tap(() => Named(Key.Wood.ToString()), "the wood");
                 looks.Faults.AddRange(
                     Browse(
@@ -119,19 +120,19 @@ public sealed class ListDragWindowTests
         var top = loop.Read(_ => list.Content!.AnchoredPosition.Y);
         var middle = loop.Read(_ => WindowHand.Centre(list.Viewport!));
         looks.Hand.Wheel(middle, WheelClicks);
-        loop.WaitFrames(SettleFrames);
+        loop.Settle(Settle);
         var wheeled = loop.Read(_ => list.Content!.AnchoredPosition.Y);
         if (wheeled - top < MovedAtLeast)
             faults.Add($"The wheel moved the {what} list from {top:0} to {wheeled:0}");
         var reach = viewport / 3;
         // Up the screen first, so the list runs on, then down, so it comes back.
         looks.Hand.Drag(middle - new Vector2(0, reach), middle + new Vector2(0, reach));
-        loop.WaitFrames(SettleFrames);
+        loop.Settle(Settle);
         var onward = loop.Read(_ => list.Content!.AnchoredPosition.Y);
         if (onward - wheeled < MovedAtLeast)
             faults.Add($"A drag up moved the {what} list from {wheeled:0} to {onward:0}");
         looks.Hand.Drag(middle + new Vector2(0, reach), middle - new Vector2(0, reach));
-        loop.WaitFrames(SettleFrames);
+        loop.Settle(Settle);
         var back = loop.Read(_ => list.Content!.AnchoredPosition.Y);
         if (onward - back < MovedAtLeast)
             faults.Add($"A drag down moved the {what} list from {onward:0} to {back:0}");

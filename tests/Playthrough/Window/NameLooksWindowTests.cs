@@ -24,9 +24,6 @@ public sealed class NameLooksWindowTests
 {
     private const string Title = "Brindor names";
 
-    // Frames for a screen to come in and its pictures to arrive.
-    private const int SettleFrames = 60;
-
     private const int Width = 1024;
     private const int Height = 576;
 
@@ -63,7 +60,7 @@ public sealed class NameLooksWindowTests
                     where TScreen : Component
                 {
                     loop.WaitUntil(_ => Finding.Shown<TScreen>() is not null, name);
-                    loop.WaitFrames(SettleFrames);
+                    loop.Settle();
                     Screenshot.Take(screen, window, $"{name}-{Width}x{Height}");
                     faults.AddRange(
                         loop.Read(_ => ScreenCheck.Faults<TScreen>(Width, Height))
@@ -74,7 +71,7 @@ public sealed class NameLooksWindowTests
                     where TScreen : Component
                 {
                     loop.WaitUntil(_ => Finding.Shown<TScreen>() is null, what);
-                    loop.WaitFrames(SettleFrames);
+                    loop.Settle();
                 }
 
                 var index = 0;
@@ -87,13 +84,13 @@ public sealed class NameLooksWindowTests
                         "the HUD's settings button"
                     );
                     loop.WaitUntil(_ => Finding.Shown<SettingsView>() is not null, "the settings");
-                    loop.WaitFrames(SettleFrames);
+                    loop.Settle();
                     hand.Tap(() => Named("Name", Finding.Shown<SettingsView>()), "Name");
                     loop.WaitUntil(
                         _ => Finding.Shown<CharacterNameView>()?.NameInput?.IsFocused == true,
                         "the name screen's field"
                     );
-                    loop.WaitFrames(SettleFrames);
+                    loop.Settle();
                     hand.Type(typed);
                     loop.WaitUntil(
                         _ => Finding.Shown<CharacterNameView>()?.NameInput?.Text == name,

@@ -40,7 +40,7 @@ public sealed class NoticeOverBubbleWindowTests
                 var middle = new Vector2(width / 2f, height / 2f);
                 var near = looks.Loop.Read(g => NoticePlace().Center - OakOnScreen(g));
                 looks.Hand.Drag(middle - near / 2, middle + near / 2);
-                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+                looks.Loop.Settle();
                 looks.Hand.TapWorld(Oak, "the oak");
                 looks.Loop.WaitUntil(_ => Bubble() is not null, "the oak's cost bubble");
                 for (var look = 0; look < Looks; look++)
@@ -52,7 +52,7 @@ public sealed class NoticeOverBubbleWindowTests
                         break;
                     var shift = place.Center - bubble.Center;
                     looks.Hand.Drag(middle - shift / 2, middle + shift / 2);
-                    looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+                    looks.Loop.Settle();
                 }
                 looks.Picture<GameUiView>("notice-bubble");
                 Assert.True(

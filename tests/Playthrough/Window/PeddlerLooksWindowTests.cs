@@ -84,7 +84,10 @@ public sealed class PeddlerLooksWindowTests
                         () => Finding.Element<TraderPanelView>("Portrait"),
                         "the peddler's portrait"
                     );
-                    looks.Gone<TradeOfferTooltipView>($"the popup of {card} to close", 0);
+                    looks.Gone<TradeOfferTooltipView>(
+                        $"the popup of {card} to close",
+                        TimeSpan.Zero
+                    );
                 }
             },
             new SettledIslander(3, 100, 10, Of(Key.Bread, 5), Of(Key.Planks, 3), Of(Key.Wheat, 4))

@@ -13,8 +13,8 @@ public sealed class PeddlerWaveLooksWindowTests
 {
     private const string Title = "Brindor peddler wave";
 
-    // Frames into the wave the picture is taken: his arm is up by then.
-    private const int IntoTheWave = 12;
+    // Time into the wave the picture is taken: his arm is up by then.
+    private static readonly TimeSpan IntoTheWave = TimeSpan.FromSeconds(0.4);
 
     [SkippableTheory]
     [InlineData(1280, 720)]
@@ -27,7 +27,7 @@ public sealed class PeddlerWaveLooksWindowTests
             {
                 looks.Visit(ShippedIds.Woods);
                 looks.ComeTo(Peddler);
-                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+                looks.Loop.Settle();
                 looks.Hand.TapWorld(Peddler, "the peddler");
                 looks.Loop.WaitUntil(
                     game =>

@@ -22,8 +22,8 @@ public sealed class PerformanceSwitchesWindowTests
     private const int Width = 1280;
     private const int Height = 720;
 
-    // Frames for a switch to reach the picture: a new shadow map, the grass's patches, a smaller world picture.
-    private const int SettleFrames = 20;
+    // For a switch to reach the picture: a new shadow map, the grass's patches, a smaller world picture.
+    private static readonly TimeSpan Switched = TimeSpan.FromSeconds(0.7);
 
     // What a switch must change beyond what the moving water and clouds change on their own meanwhile.
     private const double LeastChange = 0.002;
@@ -69,7 +69,7 @@ public sealed class PerformanceSwitchesWindowTests
                     new Vector2(Width * 0.1f, Height * 0.5f),
                     new Vector2(Width * 0.65f, Height * 0.5f)
                 );
-                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+                looks.Loop.Settle();
                 OpenOptions(looks, screens);
                 looks.Picture<PerformanceSettingsScreenView>("graphics-switches");
                 // A level of their own first, so that automatic tuning changes nothing while they look.
@@ -78,11 +78,11 @@ public sealed class PerformanceSwitchesWindowTests
                 foreach (var name in Seen)
                 {
                     var before = Shot(looks, $"switch-{name}-before");
-                    looks.Loop.WaitFrames(SettleFrames);
+                    looks.Loop.Settle(Switched);
                     var still = Shot(looks, $"switch-{name}-still");
                     Press(looks, name);
                     var after = Shot(looks, $"switch-{name}");
-                    looks.Loop.WaitFrames(SettleFrames);
+                    looks.Loop.Settle(Switched);
                     var afterStill = Shot(looks, $"switch-{name}-after-still");
                     var noise = Pictures.Difference(before, still);
                     var change = Pictures.Difference(still, after);
@@ -125,12 +125,12 @@ public sealed class PerformanceSwitchesWindowTests
                 // Preferences outlive the process through the window's file store; the game restarts in place.
                 looks.Do(g => g.Game.Main.MessageHub.Publish(new RestartGameEvent()));
                 looks.Loop.WaitUntil(g => g.Playable.TimesPlayable == 2, "the game to start again");
-                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+                looks.Loop.Settle();
                 looks.Hand.Drag(
                     new Vector2(Width * 0.1f, Height * 0.5f),
                     new Vector2(Width * 0.65f, Height * 0.5f)
                 );
-                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+                looks.Loop.Settle();
                 var again = Shot(looks, "switches-after-restart");
                 var over = Pictures.Difference(left, again);
                 Assert.True(
@@ -156,13 +156,13 @@ public sealed class PerformanceSwitchesWindowTests
             _ => Finding.Shown<PerformanceSettingsScreenView>() is { Buttons.Count: > 0 },
             "the graphics options"
         );
-        looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+        looks.Loop.Settle();
     }
 
     private static void Press(ScreenLooks looks, string name)
     {
         looks.Hand.Tap(() => Finding.Element<PerformanceSettingsScreenView>(name), name);
-        looks.Loop.WaitFrames(SettleFrames);
+        looks.Loop.Settle(Switched);
     }
 
     private static Screenshot Shot(ScreenLooks looks, string name) =>

@@ -64,8 +64,11 @@ public sealed class PlacingCellsLooksWindowTests
                     _ => Finding.Shown<ConfirmPanelView>()?.TickButton?.Interactable == true,
                     "Place to be enabled for the new field"
                 );
-                var start = PictureAtRest(looks, "placing-field-start");
-                var proposed = loop.Read(g => Footprint(g));
+                var (proposed, green) = PictureAtRest(
+                    looks,
+                    "placing-field-start",
+                    IsSelectionGreen
+                );
                 if (
                     proposed.Cells.Any(c =>
                         (proposed.Flags(c) & ZoneGridFlags.Usable) == 0
@@ -73,7 +76,7 @@ public sealed class PlacingCellsLooksWindowTests
                     )
                 )
                     looks.Faults.Add($"The new field starts off the open ground, on {proposed}");
-                CheckMarks(looks, start, proposed, IsSelectionGreen, "green");
+                CheckMarks(looks, proposed, green, "green");
 
                 var target = loop.Read(g => FogTarget(g, width, height));
                 looks.Hand.Drag(loop.Read(g => PreviewPoint(g)), target);
@@ -81,13 +84,12 @@ public sealed class PlacingCellsLooksWindowTests
                     _ => Finding.Shown<ConfirmPanelView>()?.TickButton?.Interactable == false,
                     "Place to be disabled in the clouds"
                 );
-                var fog = PictureAtRest(looks, "placing-field-fog");
-                var dragged = loop.Read(g => Footprint(g));
+                var (dragged, red) = PictureAtRest(looks, "placing-field-fog", IsConflictRed);
                 if (dragged.Cells.Any(c => (dragged.Flags(c) & ZoneGridFlags.Usable) != 0))
                     looks.Faults.Add(
                         $"The field was not dragged into the locked pasture: {dragged}"
                     );
-                CheckMarks(looks, fog, dragged, IsConflictRed, "red");
+                CheckMarks(looks, dragged, red, "red");
 
                 looks.Hand.Tap(
                     () =>
@@ -105,26 +107,51 @@ public sealed class PlacingCellsLooksWindowTests
             quality: WindowQuality.GameDefault
         );
 
-    // The cells are found on screen by the camera as it stands after the picture, so both must show one view.
-    private static Screenshot PictureAtRest(ScreenLooks looks, string name)
+    // The cells are found on screen by the camera as it stands after the picture, so both must show one view: the
+    // footprint, the view and the marks in the picture are read together, between two frames, once the picture is
+    // taken, and the picture is taken again if the view, the preview or the proposed cells moved meanwhile.
+    private static (Placement Placement, Dictionary<Cell, double?> Shares) PictureAtRest(
+        ScreenLooks looks,
+        string name,
+        Func<(byte R, byte G, byte B), bool> isMark
+    )
     {
         for (var attempt = 1; ; attempt++)
         {
             var before = looks.Loop.Read(ViewPose);
             var shot = looks.Picture<GameUiView>(name);
-            if (looks.Loop.Read(ViewPose) == before || attempt == PictureAttempts)
-                return shot;
+            var (after, placement, shares) = looks.Loop.Read(g =>
+            {
+                var footprint = Footprint(g);
+                return (ViewPose(g), footprint, Shares(g, shot, footprint, isMark));
+            });
+            if (after == before || attempt == PictureAttempts)
+                return (placement, shares);
         }
     }
 
-    private static (Matrix4x4 Camera, Vector3 Preview) ViewPose(WindowGame game)
+    private static (Matrix4x4 Camera, Vector3 Preview, (int, int, int) Cells) ViewPose(
+        WindowGame game
+    )
     {
         var main = game.Game.Main;
+        var area = main.PlaceBuildingState.Session!.SelectedArea!;
         return (
             main.GameWorldReferenceService.GameCamera!.Camera!.Transform.LocalToWorldMatrix,
-            main.PlaceBuildingState.SelectedObject!.Transform.Position
+            main.PlaceBuildingState.SelectedObject!.Transform.Position,
+            (area.CellX, area.CellY, area.RotationStep)
         );
     }
+
+    private static Dictionary<Cell, double?> Shares(
+        WindowGame game,
+        Screenshot shot,
+        Placement placement,
+        Func<(byte R, byte G, byte B), bool> isMark
+    ) =>
+        placement
+            .Cells.Concat(placement.Ring)
+            .ToDictionary(c => c, c => MarkedShare(game, shot, placement.Grid, c, isMark));
 
     private static void StartPlacingAField(ScreenLooks looks)
     {
@@ -158,17 +185,11 @@ public sealed class PlacingCellsLooksWindowTests
     /// </summary>
     private static void CheckMarks(
         ScreenLooks looks,
-        Screenshot shot,
         Placement placement,
-        Func<(byte R, byte G, byte B), bool> isMark,
+        Dictionary<Cell, double?> shares,
         string mark
     )
     {
-        var shares = looks.Loop.Read(g =>
-            placement
-                .Cells.Concat(placement.Ring)
-                .ToDictionary(c => c, c => MarkedShare(g, shot, placement.Grid, c, isMark))
-        );
         // A villager walking by may stand on one cell, so each cell must show some of the mark and the
         // footprint as a whole its share.
         foreach (var cell in placement.Cells)

@@ -26,15 +26,12 @@ public sealed class PlayerPreviewWindowTests
     private const int Width = 1280;
     private const int Height = 720;
 
-    // Frames for a screen to open and the figure to be drawn.
-    private const int SettleFrames = 60;
-
     // How far a pixel's channels must move to count as changed, above the idle's gentle sway.
     private const int Tolerance = 40;
 
-    // Frames into the figure's cheer, and past it.
-    private const int CheerFrames = 12;
-    private const int CheeredFrames = 90;
+    // Time into the figure's cheer, and past it.
+    private static readonly TimeSpan Cheer = TimeSpan.FromSeconds(0.4);
+    private static readonly TimeSpan Cheered = TimeSpan.FromSeconds(3);
 
     private const int IdleActivity = 1;
 
@@ -58,7 +55,7 @@ public sealed class PlayerPreviewWindowTests
                     HeadlessPlayer.FindOnScreen(name, within?.SceneObject);
                 Screenshot Shot(string name)
                 {
-                    loop.WaitFrames(SettleFrames);
+                    loop.Settle();
                     return Screenshot.Take(screen, window, $"preview-{name}-{Width}x{Height}");
                 }
 
@@ -173,9 +170,9 @@ public sealed class PlayerPreviewWindowTests
                             ?.PlayerVisualization?.SceneObject.ActiveInHierarchy == true,
                     "the figure to step in"
                 );
-                looks.Picture<GameUiView>("levelup-cheer", CheerFrames);
+                looks.Picture<GameUiView>("levelup-cheer", Cheer);
                 Figure(looks, Finding.Shown<LevelUpScreenView>()?.PlayerVisualization, "level-up");
-                looks.Picture<GameUiView>("levelup", CheeredFrames);
+                looks.Picture<GameUiView>("levelup", Cheered);
                 looks.Do(g =>
                 {
                     g.Game.Main.ZoneInfoService.Player!.LevelXp.UnconfirmedLevelUps.Clear();
@@ -186,7 +183,7 @@ public sealed class PlayerPreviewWindowTests
                     _ => Finding.Shown<FriendshipLevelUpScreen>() is not null,
                     "the friendship level-up screen"
                 );
-                looks.Picture<GameUiView>("friendship-levelup", CheerFrames);
+                looks.Picture<GameUiView>("friendship-levelup", Cheer);
                 Figure(
                     looks,
                     Finding.Shown<FriendshipLevelUpScreen>()?.PlayerPortrait,
@@ -202,7 +199,10 @@ public sealed class PlayerPreviewWindowTests
                     g.Game.Main.ZoneInfoService.Player!.Friendship.UnconfirmedFriendshipLevelUps.Clear();
                     Finding.Shown<FriendshipLevelUpScreen>()!.CloseView();
                 });
-                looks.Gone<FriendshipLevelUpScreen>("the friendship level-up to close", 0);
+                looks.Gone<FriendshipLevelUpScreen>(
+                    "the friendship level-up to close",
+                    TimeSpan.Zero
+                );
             }
         );
 

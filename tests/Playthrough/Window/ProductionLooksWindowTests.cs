@@ -23,8 +23,8 @@ public sealed class ProductionLooksWindowTests
 {
     private const string Title = "Brindor workshops";
 
-    // Frames for a screen to open, lay out and show its pictures.
-    private const int SettleFrames = LooksWindow.SettleFrames;
+    // For a help panel to come in over its screen, and for the screen to go.
+    private static readonly TimeSpan Shorter = TimeSpan.FromSeconds(1);
 
     [SkippableTheory]
     [InlineData(1024, 576)]
@@ -108,10 +108,10 @@ public sealed class ProductionLooksWindowTests
         if (help is not null)
         {
             looks.Do(_ => help(Finding.Shown<TView>()!)!.Show());
-            looks.Picture<TView>(picture + "-help", SettleFrames / 2);
+            looks.Picture<TView>(picture + "-help", Shorter);
         }
         looks.Close(type);
-        looks.Gone<TView>($"the {typeof(TView).Name} to close", SettleFrames / 2);
+        looks.Gone<TView>($"the {typeof(TView).Name} to close", Shorter);
     }
 
     private static ZoneSimulation.Ids.EntityId First(WindowGame game, Key type) =>

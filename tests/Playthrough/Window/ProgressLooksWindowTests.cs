@@ -20,11 +20,11 @@ public sealed class ProgressLooksWindowTests
 {
     private const string Title = "Brindor progress";
 
-    // Frames for a screen to open, its cards to flip and its pictures to arrive.
-    private const int SettleFrames = 90;
+    // For a screen to open, its cards to flip and its pictures to arrive.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
 
-    // Frames for the notice's icon to arrive; it stays only a few seconds.
-    private const int NoticeFrames = 10;
+    // For the notice's icon to arrive; it stays only a few seconds.
+    private static readonly TimeSpan Notice = TimeSpan.FromSeconds(0.3);
 
     [SkippableTheory]
     [InlineData(1024, 576)]
@@ -43,9 +43,9 @@ public sealed class ProgressLooksWindowTests
                 var screens = looks.Loop.Read(g => g.Game.Screens);
 
                 looks.Open(screens.ProfileScreenUi!);
-                looks.LookAtAll<ProfileScreenView>("profile", SettleFrames);
+                looks.LookAtAll<ProfileScreenView>("profile", Settle);
                 looks.Do(_ => Finding.Shown<ProfileScreenView>()!.OpenCustomizationPopup());
-                looks.Picture<GameUiView>("profile-look", SettleFrames);
+                looks.Picture<GameUiView>("profile-look", Settle);
                 looks.Do(_ => Finding.Shown<ProfileScreenView>()!.CloseView());
                 looks.Loop.WaitUntil(
                     _ => Finding.Shown<ProfileScreenView>() is null,
@@ -80,14 +80,14 @@ public sealed class ProgressLooksWindowTests
                     "the notice to slide in"
                 );
                 // Soon, for the notice leaves by itself a few seconds later.
-                looks.Picture<GameUiView>("energy", NoticeFrames);
+                looks.Picture<GameUiView>("energy", Notice);
                 looks.Do(g => g.Game.Main.MessageHub.Publish(new HideTooltipAction()));
-                looks.Gone<EnergyTooltipView>("the tooltip to go", 0);
+                looks.Gone<EnergyTooltipView>("the tooltip to go", TimeSpan.Zero);
 
                 looks.Do(g => g.Game.Main.UiService.OpenUi(screens.IntroLetterUi!));
-                looks.LookAtAll<IntroLetterView>("letter", SettleFrames);
+                looks.LookAtAll<IntroLetterView>("letter", Settle);
                 looks.Do(_ => Finding.Shown<IntroLetterView>()!.CloseView());
-                looks.Gone<IntroLetterView>("the letter to close", 0);
+                looks.Gone<IntroLetterView>("the letter to close", TimeSpan.Zero);
 
                 looks.Do(g =>
                     g.Game.Main.MessageHub.Publish(
@@ -102,7 +102,7 @@ public sealed class ProgressLooksWindowTests
                         )
                     )
                 );
-                looks.LookAtAll<RewardScreenView>("rewards", SettleFrames);
+                looks.LookAtAll<RewardScreenView>("rewards", Settle);
             }
         );
     }

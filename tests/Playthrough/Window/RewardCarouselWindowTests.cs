@@ -43,7 +43,7 @@ public sealed class RewardCarouselWindowTests
                 });
                 looks.Hand.Drag(from, from - new Vector2(reach, 0));
                 looks.Loop.Settle(Settle);
-                looks.Picture<ProfileScreenView>("reward-carousel-dragged", 0);
+                looks.Picture<ProfileScreenView>("reward-carousel-dragged", TimeSpan.Zero);
                 var after = looks.Loop.Read(_ =>
                     Finding
                         .Shown<ProfileScreenView>()!

@@ -38,7 +38,7 @@ public sealed class ServiceKeeperLooksWindowTests
             {
                 looks.ComeTo(g => Of(g, building));
                 looks.Loop.Settle(Settle);
-                looks.Picture<Game.UI.Views.GameUiView>(picture, 0);
+                looks.Picture<Game.UI.Views.GameUiView>(picture, TimeSpan.Zero);
                 looks.Hand.TapWorld(g => Of(g, building), $"the {building}");
                 looks.LookAtAll<TScreen>($"{picture}-open", Settle);
             }

@@ -41,7 +41,7 @@ public sealed class SettlementLooksWindowTests
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
     // A guidance marker stands five seconds of play, which a slow window may spend settling.
-    private const int MarkerFrames = 5;
+    private static readonly TimeSpan Marker = TimeSpan.FromSeconds(0.2);
 
     private const int Level = 5;
     private const int Coins = 2000;
@@ -157,8 +157,8 @@ public sealed class SettlementLooksWindowTests
                 // Find puts the stages away and shows the nearest source of the missing wood, marked.
                 Tap(() => Named("Guide", Finding.Shown<BuildingStagesScreen>()), "Find");
                 // No settling here: the marker's five seconds would run out first on a slow window.
-                looks.Gone<BuildingStagesScreen>("the stages to close", 0);
-                looks.LookAtAll<PositionMarkerView>("stages-find", MarkerFrames);
+                looks.Gone<BuildingStagesScreen>("the stages to close", TimeSpan.Zero);
+                looks.LookAtAll<PositionMarkerView>("stages-find", Marker);
 
                 Tap(() => HudButton(screens.MoveBuildingOverlayUi), "the HUD's move button");
                 // The hint and its way out stand clear of the counters along the top.

@@ -22,9 +22,6 @@ public sealed class SocialLooksWindowTests
 {
     private const string Title = "Brindor friends";
 
-    // Frames for a screen to come in and its pictures to arrive.
-    private const int SettleFrames = 60;
-
     [SkippableTheory]
     [InlineData(1024, 576)]
     [InlineData(1280, 720)]
@@ -44,7 +41,7 @@ public sealed class SocialLooksWindowTests
                     where TScreen : Component
                 {
                     looks.Do(g => open(g.Game.Main));
-                    looks.Look<TScreen>(name, SettleFrames);
+                    looks.Look<TScreen>(name);
                 }
                 var screens = looks.Loop.Read(g => g.Game.Screens);
 
@@ -97,7 +94,7 @@ public sealed class SocialLooksWindowTests
                                 ?.OwnRectTransform,
                         name
                     );
-                    looks.LookAtAll<SkillTooltipView>(name, SettleFrames);
+                    looks.LookAtAll<SkillTooltipView>(name);
                     // A tap beside the card puts it away.
                     looks.Hand.Tap(
                         () =>
@@ -107,12 +104,12 @@ public sealed class SocialLooksWindowTests
                             ),
                         "the friend's name"
                     );
-                    looks.Gone<SkillTooltipView>("the skill's card to close", 0);
+                    looks.Gone<SkillTooltipView>("the skill's card to close", TimeSpan.Zero);
                 }
                 LookAtSkill(Key.BakerySkill1, "skill-card");
                 LookAtSkill(Key.BakerySkill2, "skill-card-locked");
                 looks.Close(screens.SkillTreeScreenUi!);
-                looks.Gone<SkillTreeScreenView>("the skills to close", 0);
+                looks.Gone<SkillTreeScreenView>("the skills to close", TimeSpan.Zero);
 
                 Look<SettingsView>(
                     "settings",

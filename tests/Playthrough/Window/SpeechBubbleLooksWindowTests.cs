@@ -21,7 +21,7 @@ public sealed class SpeechBubbleLooksWindowTests
             looks =>
             {
                 looks.ComeTo(Baker);
-                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+                looks.Loop.Settle();
                 looks.Hand.TapWorld(Baker, "the baker");
                 looks.LookAtAll<NpcDialogView>("speech-bubble");
             }

@@ -22,8 +22,8 @@ public sealed class TooltipLooksWindowTests
 {
     private const string Title = "Brindor tooltips";
 
-    // Frames for a tooltip to come in and its pictures to arrive.
-    private const int SettleFrames = 40;
+    // For a tooltip to come in and its pictures to arrive.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(1.5);
 
     [SkippableTheory]
     [InlineData(1024, 576)]
@@ -61,7 +61,7 @@ public sealed class TooltipLooksWindowTests
                     });
                     var name = typeof(TTooltip).Name;
                     loop.WaitUntil(_ => Finding.Shown<TTooltip>() is not null, name);
-                    loop.WaitFrames(SettleFrames);
+                    loop.Settle(Settle);
                     Screenshot.Take(screen, window, $"{name}-{width}x{height}");
                     faults.AddRange(loop.Read(_ => ScreenCheck.Faults<TTooltip>(width, height)));
                     loop.Read(g =>
@@ -120,7 +120,7 @@ public sealed class TooltipLooksWindowTests
                     _ => Finding.Shown<ProductionScreenView>() is not null,
                     "the bakery"
                 );
-                loop.WaitFrames(SettleFrames);
+                loop.Settle(Settle);
                 Screenshot.Take(screen, window, $"bakery-locked-{width}x{height}");
                 faults.AddRange(
                     loop.Read(_ => ScreenCheck.Faults<ProductionScreenView>(width, height))

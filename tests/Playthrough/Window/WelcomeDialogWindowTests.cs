@@ -17,11 +17,11 @@ public sealed class WelcomeDialogWindowTests
 {
     private const string Title = "Brindor welcome";
 
-    // Frames for the dialog to fade in and the hand to settle on its button.
-    private const int SettleFrames = 90;
+    // For the dialog to fade in and the hand to settle on its button.
+    private static readonly TimeSpan Settle = TimeSpan.FromSeconds(3);
 
-    // Frames for the exit dialog to grow into place before its buttons take presses.
-    private const int ExitDialogFrames = 60;
+    // For the exit dialog to grow into place before its buttons take presses.
+    private static readonly TimeSpan ExitDialog = TimeSpan.FromSeconds(2);
 
     // Longer than a keyboard waits before it repeats a held key (about two thirds of a second on X).
     private static readonly TimeSpan HeldLong = TimeSpan.FromSeconds(2);
@@ -41,7 +41,7 @@ public sealed class WelcomeDialogWindowTests
             {
                 var loop = looks.Loop;
                 AwaitHand(loop);
-                looks.Picture<NpcDialogView>("welcome", SettleFrames);
+                looks.Picture<NpcDialogView>("welcome", Settle);
                 var covered = loop.Read(_ =>
                     HudButtons()
                         .Where(button => !HeadlessPlayer.LiesWhollyOnTop(button))
@@ -70,13 +70,13 @@ public sealed class WelcomeDialogWindowTests
                 AwaitHand(loop);
 
                 looks.Hand.Key("Escape");
-                looks.Look<ExitGameView>("tutorial-exit", ExitDialogFrames);
+                looks.Look<ExitGameView>("tutorial-exit", ExitDialog);
                 Stay(looks);
 
                 // A second time, the key itself puts it away again.
                 looks.Hand.Key("Escape");
                 loop.WaitUntil(_ => Finding.Shown<ExitGameView>() is not null, "the exit dialog");
-                loop.WaitFrames(ExitDialogFrames);
+                loop.Settle(ExitDialog);
                 looks.Hand.Key("Escape");
                 looks.Gone<ExitGameView>("the exit dialog to go on Escape");
 
@@ -97,7 +97,7 @@ public sealed class WelcomeDialogWindowTests
                 AwaitHand(loop);
 
                 looks.Hand.Hold("Escape", HeldLong);
-                looks.Look<ExitGameView>("tutorial-exit-held", ExitDialogFrames);
+                looks.Look<ExitGameView>("tutorial-exit-held", ExitDialog);
                 Assert.True(
                     loop.Read(_ => Finding.Shown<ExitGameView>() is not null),
                     "The exit dialog shut again while Escape was held"

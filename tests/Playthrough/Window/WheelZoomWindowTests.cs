@@ -29,13 +29,13 @@ public sealed class WheelZoomWindowTests
                 // One notch in, turned slowly, shows how far a notch goes from here.
                 var before = Distance(looks);
                 looks.Hand.Wheel(middle, -1);
-                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+                looks.Loop.Settle();
                 var afterOne = Distance(looks);
                 var perNotch = MathF.Log(before / afterOne);
                 Assert.True(perNotch > 0, $"One notch in did not zoom in ({before} to {afterOne})");
 
                 looks.Hand.Spin(middle, Notches);
-                looks.Loop.WaitFrames(LooksWindow.SettleFrames);
+                looks.Loop.Settle();
                 var turned = MathF.Log(Distance(looks) / afterOne) / perNotch;
                 Assert.True(
                     turned >= Notches * (1 - Tolerance),

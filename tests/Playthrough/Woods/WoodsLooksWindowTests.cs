@@ -12,6 +12,9 @@ public sealed class WoodsLooksWindowTests
 {
     private const string Title = "Brindor woods";
 
+    // For the stage's world, its figures and its pictures to come in after the travel.
+    private static readonly TimeSpan WorldSettle = TimeSpan.FromSeconds(4);
+
     [SkippableTheory]
     [InlineData(1024, 576)]
     [InlineData(1280, 720)]
@@ -32,7 +35,7 @@ public sealed class WoodsLooksWindowTests
                 )
                 {
                     looks.Visit(stage);
-                    looks.Picture<GameUiView>(name, LooksWindow.SettleFrames * 2);
+                    looks.Picture<GameUiView>(name, WorldSettle);
                 }
             },
             new SettledIslander(3, 100, 10) { CompletedQuests = [Story.WolvesInTheThicket] },

@@ -16,6 +16,9 @@ namespace Brindor.Playthrough.World;
 public sealed class ChoppingTests
 {
     // A character works from beside the object, never from across the meadow.
+    // Steps for the felled tree's bubbles and panels to come to rest.
+    private const int SettleSteps = 60;
+
     private const float WorkReach = 1.2f;
 
     // How high a villager's head stands, and how far above it, in pixels, the work bar may float.
@@ -67,7 +70,7 @@ public sealed class ChoppingTests
             "the axe to hit the tree"
         );
         player.WaitUntil(() => !world.Exists(ShippedIds.FirstTree), "the tree to fall");
-        player.Step(LooksWindow.SettleFrames);
+        player.Step(SettleSteps);
         // The next tree is picked for one more tap by its bubble alone: a card would read as the felled one's.
         Assert.True(world.CostShownOn(ShippedIds.SecondTree), "the next tree's cost to show");
         Assert.Null(HeadlessPlayer.Shown<CollectableInfoPanelView>());

@@ -3,6 +3,9 @@ namespace Brindor.Game.AppShell.Loading;
 /// <summary>Shows and closes the loading screen for the app flow.</summary>
 public interface ILoadingScreenService
 {
+    /// <summary>Whether the loading screen covers the game now.</summary>
+    bool IsShowing { get; }
+
     void ShowLoadingScreen(LoadingCategory loadingCategory);
 
     void CloseLoadingScreen();

@@ -1,16 +1,26 @@
 using Brindor.Core.Utilities.SceneObjects;
+using Brindor.Game.AppShell.Loading;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.World.Animation;
 
-/// <summary>Plays the UI tween tree on a loaded visual, optionally waiting until it has finished.</summary>
+/// <summary>
+/// Plays the UI tween tree on a loaded visual, optionally waiting until it has finished. A visual loaded behind the
+/// loading screen holds its first pose until the screen goes, so that the player sees its tween: on a slow machine
+/// the screen stays for many frames after the stage's objects have loaded.
+/// </summary>
 public sealed class SimpleUiAnimationStateChart : BaseStateChart
 {
     private SimpleUiAnimation? _animationComponent;
     private IStateChartDoActivity? _activity;
+    private IStateChartDoActivity? _held;
+
+    [Inject]
+    public ILoadingScreenService? LoadingScreen { get; set; }
 
     public LoadViewStateChart LoadAnimationStateChart { get; set; } = null!;
 
@@ -35,6 +45,7 @@ public sealed class SimpleUiAnimationStateChart : BaseStateChart
 
     protected override void OnAbort()
     {
+        _held = null;
         if (StopAnimationOnAbort && _animationComponent is { IsDestroyed: false } animation)
             animation.Stop(true);
     }
@@ -50,6 +61,30 @@ public sealed class SimpleUiAnimationStateChart : BaseStateChart
         var animation = visual.GetOrCreateComponent<SimpleUiAnimation>();
         _animationComponent = animation;
         visual.SetActive(true);
+        if (LoadingScreen is { IsShowing: true })
+        {
+            animation.Rewind(toEnd: PlayBackwards);
+            _held = activity;
+            return;
+        }
+        Start(animation, activity);
+    }
+
+    protected override void Update()
+    {
+        if (
+            _held is { } activity
+            && LoadingScreen is not { IsShowing: true }
+            && _animationComponent is { IsDestroyed: false } animation
+        )
+        {
+            _held = null;
+            Start(animation, activity);
+        }
+    }
+
+    private void Start(SimpleUiAnimation animation, IStateChartDoActivity activity)
+    {
         animation.Play(PlayBackwards);
         _activity = activity;
         if (!WaitUntilFinished)
