@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Characters.Agents;
@@ -118,6 +119,9 @@ public sealed class WorldServices : DataAssetInstaller
         Inert.Of<IVisualEffectService>();
 
     public ICropFarmingState CropFarmingState { get; set; } = Inert.Of<ICropFarmingState>();
+
+    public ILoadingScreenService LoadingScreenService { get; set; } =
+        Inert.Of<ILoadingScreenService>();
 
     public IAiAgentUpdateService AiAgentUpdateService { get; set; } =
         Inert.Of<IAiAgentUpdateService>();

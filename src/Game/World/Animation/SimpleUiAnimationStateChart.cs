@@ -20,7 +20,7 @@ public sealed class SimpleUiAnimationStateChart : BaseStateChart
     private IStateChartDoActivity? _held;
 
     [Inject]
-    public ILoadingScreenService? LoadingScreen { get; set; }
+    public ILoadingScreenService LoadingScreen { get; set; } = null!;
 
     public LoadViewStateChart LoadAnimationStateChart { get; set; } = null!;
 
@@ -61,7 +61,7 @@ public sealed class SimpleUiAnimationStateChart : BaseStateChart
         var animation = visual.GetOrCreateComponent<SimpleUiAnimation>();
         _animationComponent = animation;
         visual.SetActive(true);
-        if (LoadingScreen is { IsShowing: true })
+        if (LoadingScreen.IsShowing)
         {
             animation.Rewind(toEnd: PlayBackwards);
             _held = activity;
@@ -74,7 +74,7 @@ public sealed class SimpleUiAnimationStateChart : BaseStateChart
     {
         if (
             _held is { } activity
-            && LoadingScreen is not { IsShowing: true }
+            && !LoadingScreen.IsShowing
             && _animationComponent is { IsDestroyed: false } animation
         )
         {
