@@ -1,3 +1,4 @@
+using Brindor.Battle.Simulation;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.UI;
@@ -22,6 +23,10 @@ namespace Brindor.Playthrough.Battle;
 /// </summary>
 public sealed class BattleQuitTests
 {
+    // The battle's dice are seeded from the machine's tick count at each start, and about one fight in thirty is
+    // lost on them; the game after the restart rolls dice of its own seed, so it goes the same on every run.
+    private const uint Dice = 1;
+
     [Fact]
     public void A_fight_left_by_quitting_starts_again_at_the_next_start_with_no_troop_lost_or_doubled()
     {
@@ -50,6 +55,7 @@ public sealed class BattleQuitTests
         player.WaitUntil(() => fallen() > 0, "the first unit to fall");
 
         player.Restart();
+        MathHelpers.Random.Seed(Dice);
 
         // The save holds the battle as begun, so the start goes straight back to the wolves' set-up.
         var again = Battles.Setup(player);
