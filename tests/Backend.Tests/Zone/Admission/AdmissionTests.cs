@@ -53,15 +53,8 @@ public sealed class AdmissionTests : IAsyncLifetime
         IZoneAction action
     )
     {
-        var before = await Client.InitialDataAsync();
+        await Refused.WithReasonAsync(Client, action, reason);
 
-        var refused = await BackendClient.ReadEnvelopeAsync(
-            await Client.SendActionAsync(action, "crafted")
-        );
-
-        Assert.Equal(ErrorType.NotAllowed, refused.Error);
-        Assert.Contains(reason, refused.ErrorMessage, StringComparison.Ordinal);
-        Assert.Equal(before.ContainerIdToJson, (await Client.InitialDataAsync()).ContainerIdToJson);
         await Play.Acknowledged(await Client.SendActionAsync(Play.Rename(1, Play.Time), "honest"));
     }
 
