@@ -18,6 +18,7 @@ internal static class ActionAdmission
     /// <exception cref="InadmissibleActionException">The action was refused; the zone is as it was.</exception>
     public static void Admit(IZoneAction action, IZoneLocator zone)
     {
+        IdAdmission.KeysMatch(action);
         switch (action)
         {
             case ZoneCharacterChangeSkinToneAction change:
