@@ -45,6 +45,12 @@ internal static class ActionAdmission
             case ZoneMarkQuestsAsSeenAction seen:
                 SeenAdmission.Quests(seen.QuestsToBeMarkedAsSeen ?? [], zone);
                 break;
+            case ZoneSwitchStageAction travel:
+                TravelAdmission.Open(travel.StageId, zone);
+                break;
+            case ZoneBuyPremiumWorkersAction workers:
+                WorkerAdmission.Missing(workers.ProductionBuildingId, workers.ExecutionTime, zone);
+                break;
             case ZoneSurveyTakenAction survey:
                 SeenAdmission.Quests([survey.SurveyQuestId], zone);
                 break;

@@ -10,7 +10,8 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Backend.Tests.Zone.Admission;
 
 /// <summary>
-/// A new island refuses what a hostile program crafts and no screen of the game sends: an id under another key. The save plays on, and opens and shows
+/// A new island refuses what a hostile program crafts and no screen of the game sends: an id under another key,
+/// a trip to a stage still locked, premium workers where none are missing. The save plays on, and opens and shows
 /// its island after a restart.
 /// </summary>
 public sealed class CraftedProgressTests : IAsyncLifetime
@@ -52,6 +53,26 @@ public sealed class CraftedProgressTests : IAsyncLifetime
                 new ZoneMarkQuestsAsSeenAction
                 {
                     QuestsToBeMarkedAsSeen = [Rekeyed(Story.NewStart)],
+                    ExecutionTime = Play.Time,
+                }
+            },
+            {
+                "not open yet",
+                new ZoneSwitchStageAction { StageId = ShippedIds.Hills, ExecutionTime = Play.Time }
+            },
+            {
+                "missing no workers",
+                new ZoneBuyPremiumWorkersAction
+                {
+                    ProductionBuildingId = ShippedIds.FirstPlot,
+                    ExecutionTime = Play.Time,
+                }
+            },
+            {
+                "missing no workers",
+                new ZoneBuyPremiumWorkersAction
+                {
+                    ProductionBuildingId = ShippedIds.Bakery,
                     ExecutionTime = Play.Time,
                 }
             },
