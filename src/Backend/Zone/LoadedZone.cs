@@ -24,6 +24,9 @@ internal sealed class LoadedZone
     private readonly ZoneConfigContainer _config;
     private readonly Simulator _simulation;
 
+    // The stamp of the last battle begun in the actions this zone ran; a fight's result is judged against it.
+    private DateTime? _battleStarted;
+
     private LoadedZone(IZoneDesign design, ZoneStateContainer state)
     {
         _design = design;
@@ -67,7 +70,8 @@ internal sealed class LoadedZone
     }
 
     /// <summary>Refuses an uploaded action that no screen of the game can send, before anything changes.</summary>
-    public void Admit(IZoneAction action) => ActionAdmission.Admit(action, _simulation);
+    public void Admit(IZoneAction action) =>
+        ActionAdmission.Admit(action, _simulation, _battleStarted);
 
     /// <summary>Runs one action at its own execution time; a refused action may leave this zone half changed.</summary>
     /// <exception cref="Brindor.ZoneSimulation.ZoneSimulationException">The rules refused the action.</exception>
@@ -75,6 +79,10 @@ internal sealed class LoadedZone
     {
         AddStageOnFirstEntry(action);
         _simulation.ExecuteZoneAction(action);
+        if (action is ZoneBattleEncounterAction)
+        {
+            _battleStarted = action.ExecutionTime;
+        }
     }
 
     public StoredContainers Write()

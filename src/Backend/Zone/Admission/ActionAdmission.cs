@@ -16,7 +16,8 @@ namespace Brindor.Backend.Zone.Admission;
 internal static class ActionAdmission
 {
     /// <exception cref="InadmissibleActionException">The action was refused; the zone is as it was.</exception>
-    public static void Admit(IZoneAction action, IZoneLocator zone)
+    /// <remarks>A battle's result is judged against the stamp at which the zone saw it begin, if it did.</remarks>
+    public static void Admit(IZoneAction action, IZoneLocator zone, DateTime? battleStarted)
     {
         IdAdmission.KeysMatch(action);
         switch (action)
@@ -47,6 +48,9 @@ internal static class ActionAdmission
                 break;
             case ZoneSwitchStageAction travel:
                 TravelAdmission.Open(travel.StageId, zone);
+                break;
+            case ZoneBattleResultAction result:
+                BattleAdmission.Result(result, battleStarted, zone);
                 break;
             case ZoneBuyPremiumWorkersAction workers:
                 WorkerAdmission.Missing(workers.ProductionBuildingId, workers.ExecutionTime, zone);
