@@ -13,10 +13,11 @@ public sealed partial class BackendStore
 
     /// <summary>
     /// How many of an account's newest keys are known. The game uploads one action at a time and resends only the
-    /// one still unanswered, so a retry is of the newest key; a hundred leave room to spare, and keep a caller sending
-    /// action after action from growing the save without end.
+    /// one still unanswered, so a retry needs the newest key alone; a thousand outlast every action the log keeps
+    /// (a snapshot's interval and the hundred before it) and keep a caller sending action after action to some
+    /// hundred kilobytes of keys instead of a growing save.
     /// </summary>
-    public const int KeptKeysPerAccount = 100;
+    public const int KeptKeysPerAccount = 1000;
 
     /// <summary>How many keys of the account are known.</summary>
     public long CountKeys(long accountId) =>

@@ -8,7 +8,7 @@ namespace Brindor.Backend.Tests.Accounts;
 /// <summary>What one account keeps of its keys and sessions however long it plays and however often it logs in.</summary>
 public sealed class BoundTests
 {
-    private const int Actions = BackendStore.KeptKeysPerAccount * 3;
+    private const int Actions = BackendStore.KeptKeysPerAccount + 100;
     private const int Logins = BackendStore.SessionsPerAccount * 5;
 
     [Fact]
