@@ -45,7 +45,11 @@ public sealed class KeyTests
             await Play.AssertNamed(first, LaterActions + 1);
         }
         using var store = BackendStore.Open(data.Path);
-        Assert.Equal(BackendStore.KeptKeysPerAccount, store.CountKeys(accountId));
+        Assert.InRange(
+            store.CountKeys(accountId),
+            BackendStore.KeptKeysPerAccount,
+            BackendStore.KeptKeysPerAccount + BackendStore.KeyTrimBatch - 1
+        );
         Assert.InRange(store.CountActions(accountId), 1, LaterActions / 2);
     }
 

@@ -38,19 +38,39 @@ public sealed partial class BackendStore
         _keepKey.Parameters["$now"].Value = Millis(now);
         if (_keepKey.ExecuteNonQuery() != 1)
             return false;
+        // The first key of each account since the save opened trims too, so a save of any size comes into bounds.
+        if (!_keysSinceTrim.TryGetValue(accountId, out var since) || since >= KeyTrimBatch)
+        {
+            TrimKeys(transaction, accountId);
+            since = 0;
+        }
+        _keysSinceTrim[accountId] = since + 1;
+        return true;
+    }
+
+    /// <summary>
+    /// How many keys an account keeps between two trims: beyond <see cref="KeptKeysPerAccount"/> it holds at most
+    /// one fewer than this more. A trim sorts the account's keys, too costly to run at every action.
+    /// </summary>
+    public const int KeyTrimBatch = 100;
+
+    // Touched only under the save's lock, as every write is.
+    private readonly Dictionary<long, int> _keysSinceTrim = [];
+
+    private SqliteCommand? _trimKeys;
+
+    private void TrimKeys(SqliteTransaction transaction, long accountId)
+    {
         // Prepared on first use; closing the connection lets go of it with the others.
-        _trimKeys ??= Prepare(TrimKeys, "$account", "$kept");
+        _trimKeys ??= Prepare(TrimKeysSql, "$account", "$kept");
         _trimKeys.Transaction = transaction;
         _trimKeys.Parameters["$account"].Value = accountId;
         _trimKeys.Parameters["$kept"].Value = KeptKeysPerAccount;
         _trimKeys.ExecuteNonQuery();
-        return true;
     }
 
-    private SqliteCommand? _trimKeys;
-
     // The newest by the account's time, which never goes back; keys of one millisecond are taken in their order.
-    private const string TrimKeys =
+    private const string TrimKeysSql =
         "DELETE FROM action_keys WHERE account_id = $account AND (received_ms, idempotency_key) < "
         + "(SELECT received_ms, idempotency_key FROM action_keys WHERE account_id = $account "
         + "ORDER BY received_ms DESC, idempotency_key DESC LIMIT 1 OFFSET $kept - 1)";

@@ -8,7 +8,7 @@ namespace Brindor.Backend.Tests.Accounts;
 /// <summary>What one account keeps of its keys and sessions however long it plays and however often it logs in.</summary>
 public sealed class BoundTests
 {
-    private const int Actions = BackendStore.KeptKeysPerAccount + 100;
+    private const int Actions = BackendStore.KeptKeysPerAccount + 3 * BackendStore.KeyTrimBatch;
     private const int Logins = BackendStore.SessionsPerAccount * 5;
 
     [Fact]
@@ -47,10 +47,12 @@ public sealed class BoundTests
             Assert.Equal(HttpStatusCode.Unauthorized, ended.StatusCode);
         }
 
-        Assert.Equal(
-            (BackendStore.KeptKeysPerAccount, BackendStore.SessionsPerAccount),
-            (Count(data.Path, "action_keys", accountId), Count(data.Path, "sessions", accountId))
+        Assert.InRange(
+            Count(data.Path, "action_keys", accountId),
+            BackendStore.KeptKeysPerAccount,
+            BackendStore.KeptKeysPerAccount + BackendStore.KeyTrimBatch - 1
         );
+        Assert.Equal(BackendStore.SessionsPerAccount, Count(data.Path, "sessions", accountId));
     }
 
     private static long Count(string folder, string table, long accountId)
