@@ -8,7 +8,7 @@ public sealed class KeyTests
     private const int LaterActions = 1000;
 
     [Fact]
-    public async Task A_retry_after_a_thousand_later_actions_from_two_clients_on_one_account_is_applied_once()
+    public async Task Retries_of_the_newest_keys_after_a_thousand_actions_from_two_clients_on_one_account_are_applied_once()
     {
         using var data = new TempFolder();
         long accountId;
@@ -28,8 +28,12 @@ public sealed class KeyTests
                 );
             }
 
-            // Each client resends every key but the last, the other's too, with its action as first sent.
-            for (var number = 1; number <= LaterActions; number++)
+            // Each client resends every key kept but the last, the other's too, with its action as first sent.
+            for (
+                var number = LaterActions + 2 - BackendStore.KeptKeysPerAccount;
+                number <= LaterActions;
+                number++
+            )
             {
                 foreach (var client in clients)
                 {
@@ -41,7 +45,11 @@ public sealed class KeyTests
             await Play.AssertNamed(first, LaterActions + 1);
         }
         using var store = BackendStore.Open(data.Path);
-        Assert.Equal(LaterActions + 1, store.CountKeys(accountId));
+        Assert.InRange(
+            store.CountKeys(accountId),
+            BackendStore.KeptKeysPerAccount,
+            BackendStore.KeptKeysPerAccount + BackendStore.KeyTrimBatch - 1
+        );
         Assert.InRange(store.CountActions(accountId), 1, LaterActions / 2);
     }
 

@@ -32,15 +32,16 @@ internal static class AccountEndpoints
         {
             return;
         }
-        var now = backend.Now;
+        var byOwner = backend.IsOwnerKey(context.Request.Headers[OwnerKeyHeader]);
+        DateTime now = default;
         NewAccount account;
         try
         {
-            account = backend.Zones.Register(
-                now,
-                backend.Registrations,
-                backend.IsOwnerKey(context.Request.Headers[OwnerKeyHeader])
-            );
+            account = backend.Store.Registering(() =>
+            {
+                now = backend.Now;
+                return backend.Zones.Register(now, backend.Registrations, byOwner);
+            });
         }
         catch (RegistrationLimitException exception)
         {

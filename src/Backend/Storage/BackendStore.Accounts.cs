@@ -7,9 +7,9 @@ namespace Brindor.Backend.Storage;
 // Guest accounts and their sessions.
 public sealed partial class BackendStore
 {
-    // A session row never changes, and is deleted only once it has expired, which the time check refuses anyway;
-    // the save is this process's alone. So a session found once is answered from memory, by its hash, with the
-    // same time check, and every request is still checked.
+    // A session row never changes; the save is this process's alone, and every session deleted leaves memory with
+    // its row. So a session found once is answered from memory, by its hash, with the same time check, and every
+    // request is still checked.
     private readonly ConcurrentDictionary<string, KnownSession> _knownSessions = new(
         StringComparer.Ordinal
     );
@@ -18,6 +18,12 @@ public sealed partial class BackendStore
     private const int KnownSessionsKept = 1024;
 
     private readonly record struct KnownSession(long AccountId, long CreatedMs);
+
+    /// <summary>
+    /// How many sessions an account holds at once: the game's own, one of a game started again before the first
+    /// closed, and a few to spare. A login beyond them ends the account's oldest, so logins do not grow the save.
+    /// </summary>
+    public const int SessionsPerAccount = 4;
 
     /// <summary>
     /// Registers a guest and stores its new player, made from the account's id, in one transaction. Accounts made
@@ -51,6 +57,19 @@ public sealed partial class BackendStore
             StoreSnapshot(transaction, id, createPlayer(id), 0);
             return new NewAccount(id, name, masterToken);
         });
+    }
+
+    /// <summary>
+    /// Runs a registration under the save's lock, so that it reads its time there: registrations that arrive at
+    /// once are then stamped in the order they are counted, and none misses one stamped after the time it read.
+    /// </summary>
+    public T Registering<T>(Func<T> register)
+    {
+        ArgumentNullException.ThrowIfNull(register);
+        lock (_gate)
+        {
+            return register();
+        }
     }
 
     // Accounts stamped after now, by a clock that has since gone back, count in all but not in the window.
@@ -119,9 +138,27 @@ public sealed partial class BackendStore
                 ("$account", accountId),
                 ("$now", Millis(now))
             );
-            return insert.ExecuteNonQuery();
+            insert.ExecuteNonQuery();
+            EndOldestSessions(transaction, accountId);
+            return 0;
         });
         return sessionId;
+    }
+
+    // Rows are numbered in the order they were opened, so the newest are those with the highest.
+    private void EndOldestSessions(SqliteTransaction transaction, long accountId)
+    {
+        using var trim = Command(
+            transaction,
+            "DELETE FROM sessions WHERE account_id = $account AND rowid NOT IN "
+                + "(SELECT rowid FROM sessions WHERE account_id = $account ORDER BY rowid DESC LIMIT $kept) "
+                + "RETURNING id_hash",
+            ("$account", accountId),
+            ("$kept", SessionsPerAccount)
+        );
+        using var ended = trim.ExecuteReader();
+        while (ended.Read())
+            _knownSessions.TryRemove(Convert.ToBase64String((byte[])ended[0]), out _);
     }
 
     /// <summary>The account of a session opened at or after <paramref name="validSince"/>, or null.</summary>
@@ -134,18 +171,19 @@ public sealed partial class BackendStore
         if (_knownSessions.GetAlternateLookup<ReadOnlySpan<char>>().TryGetValue(key, out var known))
             return known.CreatedMs >= since ? known.AccountId : null;
         var hash = new string(key);
-        var found = Read(() =>
+        return Read(() =>
         {
             _findSession.Parameters["$id"].Value = Convert.FromBase64String(hash);
             _findSession.Parameters["$since"].Value = since;
             using var reader = _findSession.ExecuteReader();
-            return reader.Read()
-                ? new KnownSession(reader.GetInt64(0), reader.GetInt64(1))
-                : (KnownSession?)null;
+            if (!reader.Read())
+                return (long?)null;
+            var session = new KnownSession(reader.GetInt64(0), reader.GetInt64(1));
+            // Under the lock, so that a login ending this session cannot miss it in memory.
+            if (_knownSessions.Count < KnownSessionsKept)
+                _knownSessions.TryAdd(hash, session);
+            return session.AccountId;
         });
-        if (found is { } session && _knownSessions.Count < KnownSessionsKept)
-            _knownSessions.TryAdd(hash, session);
-        return found?.AccountId;
     }
 
     // The sessions deleted as expired leave memory too.

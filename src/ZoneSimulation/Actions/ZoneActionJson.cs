@@ -39,6 +39,11 @@ public static class ZoneActionJson
     }
 
     /// <summary>Reads one action; any text that is not a known action fails with a clear error.</summary>
+    /// <remarks>
+    /// Its stamp is read as UTC whatever the machine's zone: one with an offset is taken at the instant it names, and
+    /// one without any as UTC, the zone the game stamps in. Read in the machine's zone, one save would replay to other
+    /// times after the machine's zone changed.
+    /// </remarks>
     public static IZoneAction Read(string json)
     {
         ArgumentNullException.ThrowIfNull(json);
@@ -49,7 +54,12 @@ public static class ZoneActionJson
         }
         try
         {
-            return BrindorJsonConvert.DeserializeObjectWithType<IZoneAction>(json)
+            using var text = new StringReader(json);
+            using var reader = new JsonTextReader(text)
+            {
+                DateTimeZoneHandling = DateTimeZoneHandling.Utc,
+            };
+            return BrindorJsonConvert.TypeNameSerializer.Deserialize<IZoneAction>(reader)
                 ?? throw new ZoneSimulationException("The text holds no zone action");
         }
         catch (JsonException exception)
