@@ -12,9 +12,6 @@ public sealed partial class BackendStore : IDisposable
 {
     public const string FileName = "brindor.db";
 
-    // Held while the save is open, so a second copy of the backend on the same folder is refused instead of
-    // serving the same players beside this one.
-    private const string LockFileName = "brindor.lock";
     private const string NamePrefix = "guest-";
 
     // With less room than this left, a write error is taken for a full disk: the log and its index need more.
@@ -26,7 +23,10 @@ public sealed partial class BackendStore : IDisposable
     private readonly SqliteConnection _connection;
     private readonly string _path;
     private readonly string _folder;
-    private readonly FileStream _folderLock;
+
+    // Held while the save is open, so a second copy of the backend on the same folder is refused instead of
+    // serving the same players beside this one.
+    private readonly SaveLock _folderLock;
     private readonly Lock _gate = new();
 
     // Every action runs these; prepared once, they skip the parse each time.
@@ -35,7 +35,7 @@ public sealed partial class BackendStore : IDisposable
     private readonly SqliteCommand _keepKey;
     private readonly SqliteCommand _appendAction;
 
-    private BackendStore(SqliteConnection connection, FileStream folderLock, string path)
+    private BackendStore(SqliteConnection connection, SaveLock folderLock, string path)
     {
         _path = path;
         _folder = Path.GetDirectoryName(path)!;
@@ -76,11 +76,11 @@ public sealed partial class BackendStore : IDisposable
         var path = Path.Combine(Path.GetFullPath(dataFolder), FileName);
         var folder = Path.GetDirectoryName(path)!;
         SqliteConnection? connection = null;
-        FileStream? folderLock = null;
+        SaveLock? folderLock = null;
         try
         {
             PrivateFiles.MakeFolder(folder);
-            folderLock = LockFolder(Path.Combine(folder, LockFileName), path);
+            folderLock = SaveLock.Take(folder, path);
             var isNew = SaveCheck.Run(path);
             // Made private before the database opens it: its log and index take the save's own mode.
             new FileStream(
@@ -216,25 +216,6 @@ public sealed partial class BackendStore : IDisposable
             UnauthorizedAccessException => StorageFault.NotWritable,
             _ => StorageFault.Unusable,
         };
-
-    private static FileStream LockFolder(string lockPath, string savePath)
-    {
-        try
-        {
-            return new FileStream(
-                lockPath,
-                PrivateFiles.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None)
-            );
-        }
-        catch (IOException exception) when (KindOf(exception) != StorageFault.DiskFull)
-        {
-            throw new BackendStorageException(
-                $"The save {savePath} is already in use by another copy of the backend.",
-                exception,
-                StorageFault.InUse
-            );
-        }
-    }
 
     private static void CreateSchema(SqliteConnection connection)
     {

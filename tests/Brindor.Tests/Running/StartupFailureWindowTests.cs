@@ -275,15 +275,8 @@ public class StartupFailureWindowTests
                 File.WriteAllBytes(Path.Combine(folder, "brindor.db-wal"), NotASave(8192));
                 return new Held(null);
             case "in use":
-                // Another game holds the save's lock.
-                return new Held(
-                    new FileStream(
-                        Path.Combine(folder, "brindor.lock"),
-                        FileMode.OpenOrCreate,
-                        FileAccess.ReadWrite,
-                        FileShare.None
-                    )
-                );
+                // Another game holds the save open.
+                return new Held(BackendStore.Open(folder));
             case "port taken":
                 var listener = new TcpListener(IPAddress.Loopback, port);
                 listener.Start();
@@ -369,25 +362,23 @@ public class StartupFailureWindowTests
     }
 
     // Every file with its bytes, and the save's files with their modes too, which the game sets only on a save it
-    // knows for its own; the lock holds nothing of the save.
+    // knows for its own.
     private static Dictionary<string, string> Files(string folder) =>
-        (File.Exists(folder) ? [folder] : Directory.GetFileSystemEntries(folder))
-            .Where(file => !file.EndsWith(".lock", StringComparison.Ordinal))
-            .ToDictionary(
-                file => Path.GetFileName(file),
-                file =>
-                    (
-                        Path.GetFileName(file)
-                            .StartsWith(BackendStore.FileName, StringComparison.Ordinal)
-                            ? File.GetUnixFileMode(file) + " "
-                            : ""
-                    )
-                    + (
-                        Directory.Exists(file)
-                            ? "a folder"
-                            : Convert.ToHexString(File.ReadAllBytes(file))
-                    )
-            );
+        (File.Exists(folder) ? [folder] : Directory.GetFileSystemEntries(folder)).ToDictionary(
+            file => Path.GetFileName(file),
+            file =>
+                (
+                    Path.GetFileName(file)
+                        .StartsWith(BackendStore.FileName, StringComparison.Ordinal)
+                        ? File.GetUnixFileMode(file) + " "
+                        : ""
+                )
+                + (
+                    Directory.Exists(file)
+                        ? "a folder"
+                        : Convert.ToHexString(File.ReadAllBytes(file))
+                )
+        );
 
     private sealed class Held(IDisposable? what) : IDisposable
     {
