@@ -157,8 +157,13 @@ public sealed partial class BackendStore : IDisposable
     {
         lock (_gate)
         {
-            // Closing would otherwise move the log into the save and delete it.
-            if (Damage is not null && _connection.Handle is { } handle)
+            // Closing would otherwise move the log into the save and delete it. A log that holds nothing goes, with
+            // its index, as it would have on a sound save: both came with this backend, and the save stays as it was.
+            if (
+                Damage is not null
+                && SaveCheck.HasFrames(_path + WriteAheadLog.Suffix)
+                && _connection.Handle is { } handle
+            )
                 _ = SQLitePCL.raw.sqlite3_db_config(
                     handle,
                     SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE,

@@ -143,9 +143,11 @@ public static class SaveFailures
                 "The save is missing",
                 $"Brindor found the log {log} of a save, but not the save {save} itself. Nothing was changed: the log is kept as it is. Put the save back beside it and start Brindor again. {startAnew}"
             );
-        var damaged = File.Exists(log)
-            ? $"{save} or its log {log} is damaged. Nothing was changed: both files are kept as they are."
-            : $"{save} is damaged. Nothing was changed: the file is kept as it is.";
+        // Every open of the save makes an empty log, which holds nothing of it.
+        var damaged =
+            File.Exists(log) && new FileInfo(log).Length > 0
+                ? $"{save} or its log {log} is damaged. Nothing was changed: both files are kept as they are."
+                : $"{save} is damaged. Nothing was changed: the file is kept as it is.";
         return new(
             ExitCode.SaveUnusable,
             "The save is damaged",

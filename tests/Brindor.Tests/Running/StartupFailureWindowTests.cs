@@ -48,6 +48,9 @@ public class StartupFailureWindowTests
         "another program's database",
         "a folder in the save's place",
         "log without save",
+        "snapshot past its log",
+        "stage row missing",
+        "arrival far ahead",
     ];
 
     public static TheoryData<string, int, int> Failures() =>
@@ -66,6 +69,9 @@ public class StartupFailureWindowTests
             { "a folder in the save's place", 1280, 720 },
             { "save made read-only", 1024, 576 },
             { "folder made read-only", 1280, 720 },
+            { "snapshot past its log", 1024, 576 },
+            { "stage row missing", 1280, 720 },
+            { "arrival far ahead", 1024, 576 },
         };
 
     [SkippableTheory]
@@ -257,6 +263,10 @@ public class StartupFailureWindowTests
                 "may not make or write its data folder"
             ),
             "damaged without its log" => (ExitCode.SaveUnusable, "the file is kept as it is"),
+            "snapshot past its log" or "stage row missing" or "arrival far ahead" => (
+                ExitCode.SaveUnusable,
+                "is damaged. Nothing was changed: the file is kept as it is"
+            ),
             "another program's database" => (
                 ExitCode.SaveUnusable,
                 "is not a save this version of Brindor can read"
@@ -277,6 +287,23 @@ public class StartupFailureWindowTests
             case "in use":
                 // Another game holds the save open.
                 return new Held(BackendStore.Open(folder));
+            case "snapshot past its log":
+                return RowsOfNoBackend(
+                    folder,
+                    "INSERT INTO snapshots (account_id, action_seq) VALUES (1, 1000);"
+                );
+            case "stage row missing":
+                return RowsOfNoBackend(
+                    folder,
+                    "INSERT INTO snapshots (account_id, action_seq) VALUES (1, 0);"
+                        + $"INSERT INTO containers VALUES (1, 0, '{GameStateContainerIds.CharacterData}', '{{\"currentStage\": {{\"id\": 7, \"key\": 7}}}}');"
+                );
+            case "arrival far ahead":
+                return RowsOfNoBackend(
+                    folder,
+                    "INSERT INTO snapshots (account_id, action_seq) VALUES (1, 1);"
+                        + "INSERT INTO actions (seq, account_id, action_json, received_ms) VALUES (1, 1, '{}', 9000000000000000);"
+                );
             case "port taken":
                 var listener = new TcpListener(IPAddress.Loopback, port);
                 listener.Start();
@@ -351,6 +378,22 @@ public class StartupFailureWindowTests
         }
         Skip.IfNot(SmallDisk.Run("chattr", "+i", file), "chattr cannot mark the save immutable.");
         return new Undo(() => SmallDisk.Run("chattr", "-i", file));
+    }
+
+    // A save of the game's own format with one player whose rows no backend writes, put in with SQLite.
+    private static Held RowsOfNoBackend(string folder, string rows)
+    {
+        BackendStore.Open(folder).Dispose();
+        using var edit = new SqliteConnection(
+            $"Data Source={Path.Combine(folder, BackendStore.FileName)};Pooling=False"
+        );
+        edit.Open();
+        using var insert = edit.CreateCommand();
+        insert.CommandText =
+            "INSERT INTO accounts (id, name, master_token_hash, created_ms) VALUES (1, 'guest-1', x'01', 0);"
+            + rows;
+        insert.ExecuteNonQuery();
+        return new Held(null);
     }
 
     private static byte[] NotASave(int length)
