@@ -123,10 +123,7 @@ public class StartupFailureWindowTests
     [SkippableFact]
     public void Damage_found_in_the_rows_of_a_save_in_play_is_told_as_a_damaged_save_that_is_kept()
     {
-        using var screen = VirtualScreen.Start(
-            VirtualScreen.DefaultWidth,
-            VirtualScreen.DefaultHeight
-        );
+        using var screen = DefaultScreen();
         using var data = new TempFolder();
         var port = LoopbackPort.Free();
         var save = Path.Combine(data.Path, BackendStore.FileName);
@@ -150,6 +147,34 @@ public class StartupFailureWindowTests
         Assert.DoesNotContain("connection", line, StringComparison.Ordinal);
         Assert.True(new FileInfo(save + "-wal").Length > 0, "the log is gone");
         Assert.Equal(damaged, PlayerRow(save));
+    }
+
+    [SkippableFact]
+    public void A_folder_in_the_place_of_the_stored_sign_in_is_named_and_not_blamed_on_the_save()
+    {
+        using var screen = DefaultScreen();
+        using var data = new TempFolder();
+        var signIn = Path.Combine(data.Path, "secrets", "secure-data.bin");
+        Directory.CreateDirectory(signIn);
+
+        var result = ShownUntilClosed(
+            screen,
+            null,
+            data.Path,
+            LoopbackPort.Free(),
+            "startup-sign-in-folder"
+        );
+
+        Assert.Equal((int)ExitCode.DataFolderUnusable, result.ExitCode);
+        // Before it, the failure as the game logged it.
+        var line = result.ErrorLines[^1];
+        Assert.Contains(
+            $"{signIn}, but that is a folder, not a file",
+            line,
+            StringComparison.Ordinal
+        );
+        Assert.DoesNotContain(BackendStore.FileName, line, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(signIn));
     }
 
     /// <summary>
@@ -227,6 +252,9 @@ public class StartupFailureWindowTests
             $"SELECT json FROM containers WHERE container_id = '{GameStateContainerIds.CharacterData}'";
         return (string)row.ExecuteScalar()!;
     }
+
+    private static VirtualScreen DefaultScreen() =>
+        VirtualScreen.Start(VirtualScreen.DefaultWidth, VirtualScreen.DefaultHeight);
 
     private static (int Count, int Left, int Top, int Right, int Bottom) Panel(Screenshot shot) =>
         shot.FindColour(PanelCream, ColourTolerance);
