@@ -12,9 +12,6 @@ public sealed partial class BackendStore : IDisposable
 {
     public const string FileName = "brindor.db";
 
-    // Held while the save is open, so a second copy of the backend on the same folder is refused instead of
-    // serving the same players beside this one.
-    private const string LockFileName = "brindor.lock";
     private const string NamePrefix = "guest-";
 
     // With less room than this left, a write error is taken for a full disk: the log and its index need more.
@@ -26,7 +23,10 @@ public sealed partial class BackendStore : IDisposable
     private readonly SqliteConnection _connection;
     private readonly string _path;
     private readonly string _folder;
-    private readonly FileStream _folderLock;
+
+    // Held while the save is open, so a second copy of the backend on the same folder is refused instead of
+    // serving the same players beside this one.
+    private readonly SaveLock _folderLock;
     private readonly Lock _gate = new();
 
     // Every action runs these; prepared once, they skip the parse each time.
@@ -35,7 +35,7 @@ public sealed partial class BackendStore : IDisposable
     private readonly SqliteCommand _keepKey;
     private readonly SqliteCommand _appendAction;
 
-    private BackendStore(SqliteConnection connection, FileStream folderLock, string path)
+    private BackendStore(SqliteConnection connection, SaveLock folderLock, string path)
     {
         _path = path;
         _folder = Path.GetDirectoryName(path)!;
@@ -76,11 +76,11 @@ public sealed partial class BackendStore : IDisposable
         var path = Path.Combine(Path.GetFullPath(dataFolder), FileName);
         var folder = Path.GetDirectoryName(path)!;
         SqliteConnection? connection = null;
-        FileStream? folderLock = null;
+        SaveLock? folderLock = null;
         try
         {
             PrivateFiles.MakeFolder(folder);
-            folderLock = LockFolder(Path.Combine(folder, LockFileName), path);
+            folderLock = SaveLock.Take(folder, path);
             var isNew = SaveCheck.Run(path);
             // Made private before the database opens it: its log and index take the save's own mode.
             new FileStream(
@@ -157,8 +157,13 @@ public sealed partial class BackendStore : IDisposable
     {
         lock (_gate)
         {
-            // Closing would otherwise move the log into the save and delete it.
-            if (Damage is not null && _connection.Handle is { } handle)
+            // Closing would otherwise move the log into the save and delete it. A log that holds nothing goes, with
+            // its index, as it would have on a sound save: both came with this backend, and the save stays as it was.
+            if (
+                Damage is not null
+                && SaveCheck.HasFrames(_path + WriteAheadLog.Suffix)
+                && _connection.Handle is { } handle
+            )
                 _ = SQLitePCL.raw.sqlite3_db_config(
                     handle,
                     SQLitePCL.raw.SQLITE_DBCONFIG_NO_CKPT_ON_CLOSE,
@@ -216,25 +221,6 @@ public sealed partial class BackendStore : IDisposable
             UnauthorizedAccessException => StorageFault.NotWritable,
             _ => StorageFault.Unusable,
         };
-
-    private static FileStream LockFolder(string lockPath, string savePath)
-    {
-        try
-        {
-            return new FileStream(
-                lockPath,
-                PrivateFiles.Options(FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None)
-            );
-        }
-        catch (IOException exception) when (KindOf(exception) != StorageFault.DiskFull)
-        {
-            throw new BackendStorageException(
-                $"The save {savePath} is already in use by another copy of the backend.",
-                exception,
-                StorageFault.InUse
-            );
-        }
-    }
 
     private static void CreateSchema(SqliteConnection connection)
     {

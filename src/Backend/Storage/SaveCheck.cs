@@ -33,7 +33,7 @@ internal static class SaveCheck
     public static bool Run(string path)
     {
         var log = path + WriteAheadLog.Suffix;
-        var hasLog = File.Exists(log) && new FileInfo(log).Length > 0;
+        var hasLog = HasFrames(log);
         if (Directory.Exists(path))
         {
             throw new BackendStorageException(
@@ -117,13 +117,16 @@ internal static class SaveCheck
     )
     {
         var log = path + WriteAheadLog.Suffix;
-        var kept = File.Exists(log) ? $"it and its log {log} were" : "it was";
+        var kept = HasFrames(log) ? $"it and its log {log} were" : "it was";
         return new BackendStorageException(
             $"The save {path} is damaged ({problem}); {kept} left untouched.",
             inner,
             StorageFault.Damaged
         );
     }
+
+    /// <summary>Whether the log is there and holds anything; an empty one is made by every open and holds nothing of the save.</summary>
+    public static bool HasFrames(string log) => File.Exists(log) && new FileInfo(log).Length > 0;
 
     private static bool IsUpgradable(long version)
     {
@@ -166,7 +169,9 @@ internal static class SaveCheck
         var version = (long)BackendStore.Scalar(connection, "PRAGMA user_version")!;
         if ((version == Schema.Version || IsUpgradable(version)) && HasOwnTables(connection))
         {
-            return false;
+            return SaveRowCheck.Problem(connection) is { } problem
+                ? throw Damaged(path, problem)
+                : false;
         }
         // The database reads a file too short for its header, such as one byte, as an empty database.
         if (

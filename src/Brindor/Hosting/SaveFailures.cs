@@ -1,4 +1,5 @@
 using Brindor.Backend.Storage;
+using Brindor.Core.Account.SecuredData;
 using Brindor.Foundation.Storage;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Options;
@@ -100,6 +101,13 @@ public static class SaveFailures
         ArgumentNullException.ThrowIfNull(options);
         var folder = options.DataFolder;
         var report = Path.Combine(folder, GameWiring.CrashReportFileName);
+        // The stored sign-in is written while the island loads: a folder in its place is no fault of the save.
+        if (SignInFolder(Path.Combine(folder, GameWiring.SecretsFolderName)) is { } signIn)
+            return new(
+                ExitCode.DataFolderUnusable,
+                "The sign-in cannot be kept",
+                $"Brindor keeps your sign-in in the file {signIn}, but that is a folder, not a file. It is kept as it is. Move it somewhere else, then start Brindor again."
+            );
         if (options.Server is { } server)
             return new(
                 ExitCode.SaveUnusable,
@@ -120,6 +128,12 @@ public static class SaveFailures
             "The disk is full",
             $"Brindor cannot write its save in {folder}, because the disk is full. Your save is kept as it is. Free some space on the disk, then start the game again."
         );
+
+    // A file of the stored sign-in that is a folder.
+    private static string? SignInFolder(string secrets) =>
+        ((string[])[EncipheredFileStore.DataFileName, EncipheredFileStore.KeyFileName])
+            .Select(name => Path.Combine(secrets, name))
+            .FirstOrDefault(Directory.Exists);
 
     // The nearest of the folder and the folders above it that exists, when that is a file.
     private static string? FileInTheWay(string folder)
@@ -143,9 +157,11 @@ public static class SaveFailures
                 "The save is missing",
                 $"Brindor found the log {log} of a save, but not the save {save} itself. Nothing was changed: the log is kept as it is. Put the save back beside it and start Brindor again. {startAnew}"
             );
-        var damaged = File.Exists(log)
-            ? $"{save} or its log {log} is damaged. Nothing was changed: both files are kept as they are."
-            : $"{save} is damaged. Nothing was changed: the file is kept as it is.";
+        // Every open of the save makes an empty log, which holds nothing of it.
+        var damaged =
+            File.Exists(log) && new FileInfo(log).Length > 0
+                ? $"{save} or its log {log} is damaged. Nothing was changed: both files are kept as they are."
+                : $"{save} is damaged. Nothing was changed: the file is kept as it is.";
         return new(
             ExitCode.SaveUnusable,
             "The save is damaged",

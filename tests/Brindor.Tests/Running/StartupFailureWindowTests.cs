@@ -48,6 +48,9 @@ public class StartupFailureWindowTests
         "another program's database",
         "a folder in the save's place",
         "log without save",
+        "snapshot past its log",
+        "stage row missing",
+        "arrival far ahead",
     ];
 
     public static TheoryData<string, int, int> Failures() =>
@@ -66,6 +69,9 @@ public class StartupFailureWindowTests
             { "a folder in the save's place", 1280, 720 },
             { "save made read-only", 1024, 576 },
             { "folder made read-only", 1280, 720 },
+            { "snapshot past its log", 1024, 576 },
+            { "stage row missing", 1280, 720 },
+            { "arrival far ahead", 1024, 576 },
         };
 
     [SkippableTheory]
@@ -117,10 +123,7 @@ public class StartupFailureWindowTests
     [SkippableFact]
     public void Damage_found_in_the_rows_of_a_save_in_play_is_told_as_a_damaged_save_that_is_kept()
     {
-        using var screen = VirtualScreen.Start(
-            VirtualScreen.DefaultWidth,
-            VirtualScreen.DefaultHeight
-        );
+        using var screen = DefaultScreen();
         using var data = new TempFolder();
         var port = LoopbackPort.Free();
         var save = Path.Combine(data.Path, BackendStore.FileName);
@@ -144,6 +147,34 @@ public class StartupFailureWindowTests
         Assert.DoesNotContain("connection", line, StringComparison.Ordinal);
         Assert.True(new FileInfo(save + "-wal").Length > 0, "the log is gone");
         Assert.Equal(damaged, PlayerRow(save));
+    }
+
+    [SkippableFact]
+    public void A_folder_in_the_place_of_the_stored_sign_in_is_named_and_not_blamed_on_the_save()
+    {
+        using var screen = DefaultScreen();
+        using var data = new TempFolder();
+        var signIn = Path.Combine(data.Path, "secrets", "secure-data.bin");
+        Directory.CreateDirectory(signIn);
+
+        var result = ShownUntilClosed(
+            screen,
+            null,
+            data.Path,
+            LoopbackPort.Free(),
+            "startup-sign-in-folder"
+        );
+
+        Assert.Equal((int)ExitCode.DataFolderUnusable, result.ExitCode);
+        // Before it, the failure as the game logged it.
+        var line = result.ErrorLines[^1];
+        Assert.Contains(
+            $"{signIn}, but that is a folder, not a file",
+            line,
+            StringComparison.Ordinal
+        );
+        Assert.DoesNotContain(BackendStore.FileName, line, StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFileSystemEntries(signIn));
     }
 
     /// <summary>
@@ -222,6 +253,9 @@ public class StartupFailureWindowTests
         return (string)row.ExecuteScalar()!;
     }
 
+    private static VirtualScreen DefaultScreen() =>
+        VirtualScreen.Start(VirtualScreen.DefaultWidth, VirtualScreen.DefaultHeight);
+
     private static (int Count, int Left, int Top, int Right, int Bottom) Panel(Screenshot shot) =>
         shot.FindColour(PanelCream, ColourTolerance);
 
@@ -257,6 +291,10 @@ public class StartupFailureWindowTests
                 "may not make or write its data folder"
             ),
             "damaged without its log" => (ExitCode.SaveUnusable, "the file is kept as it is"),
+            "snapshot past its log" or "stage row missing" or "arrival far ahead" => (
+                ExitCode.SaveUnusable,
+                "is damaged. Nothing was changed: the file is kept as it is"
+            ),
             "another program's database" => (
                 ExitCode.SaveUnusable,
                 "is not a save this version of Brindor can read"
@@ -275,14 +313,24 @@ public class StartupFailureWindowTests
                 File.WriteAllBytes(Path.Combine(folder, "brindor.db-wal"), NotASave(8192));
                 return new Held(null);
             case "in use":
-                // Another game holds the save's lock.
-                return new Held(
-                    new FileStream(
-                        Path.Combine(folder, "brindor.lock"),
-                        FileMode.OpenOrCreate,
-                        FileAccess.ReadWrite,
-                        FileShare.None
-                    )
+                // Another game holds the save open.
+                return new Held(BackendStore.Open(folder));
+            case "snapshot past its log":
+                return RowsOfNoBackend(
+                    folder,
+                    "INSERT INTO snapshots (account_id, action_seq) VALUES (1, 1000);"
+                );
+            case "stage row missing":
+                return RowsOfNoBackend(
+                    folder,
+                    "INSERT INTO snapshots (account_id, action_seq) VALUES (1, 0);"
+                        + $"INSERT INTO containers VALUES (1, 0, '{GameStateContainerIds.CharacterData}', '{{\"currentStage\": {{\"id\": 7, \"key\": 7}}}}');"
+                );
+            case "arrival far ahead":
+                return RowsOfNoBackend(
+                    folder,
+                    "INSERT INTO snapshots (account_id, action_seq) VALUES (1, 1);"
+                        + "INSERT INTO actions (seq, account_id, action_json, received_ms) VALUES (1, 1, '{}', 9000000000000000);"
                 );
             case "port taken":
                 var listener = new TcpListener(IPAddress.Loopback, port);
@@ -360,6 +408,22 @@ public class StartupFailureWindowTests
         return new Undo(() => SmallDisk.Run("chattr", "-i", file));
     }
 
+    // A save of the game's own format with one player whose rows no backend writes, put in with SQLite.
+    private static Held RowsOfNoBackend(string folder, string rows)
+    {
+        BackendStore.Open(folder).Dispose();
+        using var edit = new SqliteConnection(
+            $"Data Source={Path.Combine(folder, BackendStore.FileName)};Pooling=False"
+        );
+        edit.Open();
+        using var insert = edit.CreateCommand();
+        insert.CommandText =
+            "INSERT INTO accounts (id, name, master_token_hash, created_ms) VALUES (1, 'guest-1', x'01', 0);"
+            + rows;
+        insert.ExecuteNonQuery();
+        return new Held(null);
+    }
+
     private static byte[] NotASave(int length)
     {
         var bytes = new byte[length];
@@ -369,25 +433,23 @@ public class StartupFailureWindowTests
     }
 
     // Every file with its bytes, and the save's files with their modes too, which the game sets only on a save it
-    // knows for its own; the lock holds nothing of the save.
+    // knows for its own.
     private static Dictionary<string, string> Files(string folder) =>
-        (File.Exists(folder) ? [folder] : Directory.GetFileSystemEntries(folder))
-            .Where(file => !file.EndsWith(".lock", StringComparison.Ordinal))
-            .ToDictionary(
-                file => Path.GetFileName(file),
-                file =>
-                    (
-                        Path.GetFileName(file)
-                            .StartsWith(BackendStore.FileName, StringComparison.Ordinal)
-                            ? File.GetUnixFileMode(file) + " "
-                            : ""
-                    )
-                    + (
-                        Directory.Exists(file)
-                            ? "a folder"
-                            : Convert.ToHexString(File.ReadAllBytes(file))
-                    )
-            );
+        (File.Exists(folder) ? [folder] : Directory.GetFileSystemEntries(folder)).ToDictionary(
+            file => Path.GetFileName(file),
+            file =>
+                (
+                    Path.GetFileName(file)
+                        .StartsWith(BackendStore.FileName, StringComparison.Ordinal)
+                        ? File.GetUnixFileMode(file) + " "
+                        : ""
+                )
+                + (
+                    Directory.Exists(file)
+                        ? "a folder"
+                        : Convert.ToHexString(File.ReadAllBytes(file))
+                )
+        );
 
     private sealed class Held(IDisposable? what) : IDisposable
     {
