@@ -2,6 +2,7 @@ using System.Globalization;
 using Brindor.Core.Account.Json;
 using Brindor.Core.Account.Portal.Payloads;
 using Brindor.Core.Account.SecuredData;
+using Brindor.Core.Network;
 using Brindor.Core.Network.Interfaces;
 using Brindor.Foundation.Logging;
 
@@ -10,6 +11,9 @@ namespace Brindor.Core.Account.Portal;
 public sealed partial class PortalService
 {
     public const string UnreadableAnswer = "The account server's answer could not be read.";
+
+    /// <summary>How a refused game server address is named to the player.</summary>
+    public const string GameServerName = "The game server the account server named";
 
     private void OnRegistered(string? text)
     {
@@ -139,7 +143,20 @@ public sealed partial class PortalService
     )
     {
         failure = UnreadableAnswer;
-        return RecordJson.TryFromJson(text, out response);
+        if (!RecordJson.TryFromJson(text, out response))
+            return false;
+        // The session goes to the game server the answer names, so it is held to the rule of the address the
+        // game was started with: never in the clear to another machine, and never with a password in it. An
+        // answer that names none sends the session nowhere.
+        if (
+            string.IsNullOrEmpty(response.url)
+            || BackendAddress.Refusal(response.url, GameServerName) is not { } refusal
+        )
+            return true;
+        CoreLogger.Warning(PortalLoggerEnum.Portal_PortalService, refusal);
+        failure = refusal;
+        response = null;
+        return false;
     }
 
     private static string WorldIdText(PortalPlayResponsePayload response) =>
