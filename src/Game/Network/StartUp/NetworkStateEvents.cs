@@ -77,6 +77,9 @@ public static class NetworkStateEvents
     /// <summary>Register a new guest in place of credentials the server cannot take.</summary>
     public static readonly IStateChartEvent StartAnewEvent = Create("StartAnewEvent");
 
+    /// <summary>The player has read what of the earlier session was not saved; the island may now be loaded.</summary>
+    public static readonly IStateChartEvent KeptActionsSentEvent = Create("KeptActionsSentEvent");
+
     public static readonly IStateChartEvent StompConnectedEvent = Create("StompConnectedEvent");
 
     public static readonly IStateChartEvent StompDisconnectedEvent = Create(
