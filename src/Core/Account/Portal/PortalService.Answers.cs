@@ -17,9 +17,9 @@ public sealed partial class PortalService
 
     private void OnRegistered(string? text)
     {
-        if (!TryReadSession(text, out var response, out var failure))
+        if (!TryReadSession(text, out var response, out var code, out var failure))
         {
-            OnRegisterError?.Invoke(PortalErrorCode.UNKNOWN, failure);
+            OnRegisterError?.Invoke(code, failure);
             return;
         }
         try
@@ -42,9 +42,9 @@ public sealed partial class PortalService
     // The token travels with its own request, so overlapping logins each see the token they used.
     private void OnLoggedIn(string? text, AuthToken authToken)
     {
-        if (!TryReadSession(text, out var response, out var failure))
+        if (!TryReadSession(text, out var response, out var code, out var failure))
         {
-            OnLoginError?.Invoke(PortalErrorCode.UNKNOWN, failure);
+            OnLoginError?.Invoke(code, failure);
             return;
         }
         if (authToken.AuthNetwork != AuthNetwork.ADMIN_TOKEN)
@@ -139,9 +139,11 @@ public sealed partial class PortalService
     private static bool TryReadSession(
         string? text,
         [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out PortalPlayResponsePayload? response,
+        out PortalErrorCode code,
         out string failure
     )
     {
+        code = PortalErrorCode.UNKNOWN;
         failure = UnreadableAnswer;
         if (!RecordJson.TryFromJson(text, out response))
             return false;
@@ -154,6 +156,7 @@ public sealed partial class PortalService
         )
             return true;
         CoreLogger.Warning(PortalLoggerEnum.Portal_PortalService, refusal);
+        code = PortalErrorCode.GAME_SERVER_REFUSED;
         failure = refusal;
         response = null;
         return false;

@@ -41,6 +41,7 @@ public sealed class SessionState : ANestedStateChartState
         var accountBanned = Add<AccountBannedState>(editor);
         var diskFull = Add<DiskFullState>(editor);
         var secureDataAccessDenied = Add<SecureDataAccessDeniedState>(editor);
+        var gameServerRefused = Add<GameServerRefusedState>(editor);
         var passwordRejected = Add<CorvantaAccountLoginFailedState>(editor);
         var masterTokenRejected = Add<MasterTokenLoginFailedState>(editor);
         var secureDataUnreadable = Add<SecureDataUnreadableState>(editor);
@@ -177,7 +178,9 @@ public sealed class SessionState : ANestedStateChartState
         {
             signingIn.Event(DiskFullEvent).Target(diskFull);
             signingIn.Event(SecureDataAccessDeniedEvent).Target(secureDataAccessDenied);
+            signingIn.Event(GameServerRefusedEvent).Target(gameServerRefused);
         }
+        gameServerRefused.Event(TryToAuthenticateEvent).Target(init);
         diskFull.Event(TryToAuthenticateEvent).Target(init);
         secureDataAccessDenied.Event(TryToAuthenticateEvent).Target(init);
         authenticationFailed.Event(CancelAuthenticateEvent).Target(editor.Final());

@@ -31,7 +31,7 @@ public sealed class RefusedGameServerTests : PortalFixture
         StepUntilEvents();
 
         var (name, value) = Assert.Single(Events);
-        Assert.Equal($"login error {PortalErrorCode.UNKNOWN}", name);
+        Assert.Equal($"login error {PortalErrorCode.GAME_SERVER_REFUSED}", name);
         var error = Assert.IsType<string>(value);
         Assert.StartsWith(PortalService.GameServerName, error, StringComparison.Ordinal);
         Assert.DoesNotContain("secret", error, StringComparison.Ordinal);
@@ -55,7 +55,7 @@ public sealed class RefusedGameServerTests : PortalFixture
         StepUntilEvents();
 
         var (name, _) = Assert.Single(Events);
-        Assert.Equal($"register error {PortalErrorCode.UNKNOWN}", name);
+        Assert.Equal($"register error {PortalErrorCode.GAME_SERVER_REFUSED}", name);
         Assert.Null(Portal.CurrentSessionInfo);
         Assert.False(SecureDataService.Contains(Prefix + PortalService.SECURE_DATA_PASSWORD_KEY));
     }
