@@ -19,7 +19,9 @@ namespace Brindor.Game.Network.Session;
 public sealed class SendKeptActionsState : AActivityStateChartState
 {
     private string _owner = "";
-    private bool _active;
+
+    // Counts the activations, so that an answer to an earlier one is ignored.
+    private int _activation;
 
     [field: Inject]
     public GameMessageHubService MessageHubService { get; set; } = null!;
@@ -35,8 +37,7 @@ public sealed class SendKeptActionsState : AActivityStateChartState
 
     protected override void OnDoActivity()
     {
-        _active = true;
-        ZoneActionQueueService.KeptRefused = 0;
+        _activation++;
         _owner = PortalService.CurrentSessionInfo is { } session
             ? KeptUploads.OwnerOf(session)
             : "";
@@ -44,7 +45,7 @@ public sealed class SendKeptActionsState : AActivityStateChartState
         SendNext();
     }
 
-    protected override void OnExit() => _active = false;
+    protected override void OnExit() => _activation++;
 
     private void SendNext()
     {
@@ -55,17 +56,20 @@ public sealed class SendKeptActionsState : AActivityStateChartState
             return;
         }
         var batch = kept[0];
+        var activation = _activation;
         NetworkService.SendKeptZoneActionBatch(
             batch.Actions,
             batch.IdempotencyKey,
-            (outcome, why) => OnDone(batch, outcome, why)
+            (outcome, why) =>
+            {
+                if (activation == _activation)
+                    OnDone(batch, outcome, why);
+            }
         );
     }
 
     private void OnDone(ZoneActionQueueItem batch, KeptUploadOutcome outcome, string? why)
     {
-        if (!_active)
-            return;
         switch (outcome)
         {
             case KeptUploadOutcome.Saved:
@@ -105,7 +109,14 @@ public sealed class KeptActionsRefusedState : SessionNoticeState
             SessionNoticeKeys.ErrorHeader,
             SessionNoticeKeys.KeptActionsRefused,
             SessionNoticeKeys.ContinueButton,
-            () => Hub.Raise(NetworkStateEvents.KeptActionsSentEvent),
+            OnRead,
             BodyParameters: [ZoneActionQueueService.KeptRefused]
         );
+
+    // Counted until the player has read it, also over a retry in between.
+    private void OnRead()
+    {
+        ZoneActionQueueService.KeptRefused = 0;
+        Hub.Raise(NetworkStateEvents.KeptActionsSentEvent);
+    }
 }

@@ -34,7 +34,7 @@ public interface IZoneActionQueueService
     /// <summary>Forgets a kept batch once the backend saved or refused it.</summary>
     void ForgetKept(ZoneActionQueueItem batch);
 
-    /// <summary>How many kept batches the backend refused as the current session began.</summary>
+    /// <summary>How many kept batches the backend refused that the player has not yet been told of.</summary>
     int KeptRefused { get; set; }
 
     /// <summary>True when an action of the head batch waited longer than the offline time-out.</summary>
