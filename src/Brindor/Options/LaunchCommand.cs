@@ -1,6 +1,7 @@
 using System.CommandLine;
 using System.CommandLine.Parsing;
 using System.Globalization;
+using Brindor.Core.Network;
 using Brindor.Foundation.Build;
 
 namespace Brindor.Options;
@@ -111,11 +112,9 @@ public static class LaunchCommand
         )
         {
             // The sign-in and its session go with every call: in the clear only within this machine.
-            if (uri.Scheme == Uri.UriSchemeHttp && !uri.IsLoopback)
+            if (BackendAddress.Refusal(text, "--server") is { } refusal)
             {
-                result.AddError(
-                    $"--server must be an https address for any host but this machine's own (127.0.0.1, ::1 or localhost), so that the sign-in does not travel in the clear; not '{text}'."
-                );
+                result.AddError(refusal);
                 return null;
             }
             return uri;

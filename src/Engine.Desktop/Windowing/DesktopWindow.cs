@@ -71,10 +71,14 @@ public sealed class DesktopWindow : IDisposable
             NativeLog.Install();
             // No multisampling: the world has a picture of its own, and resolving the window's samples at every
             // swap costs the software renderer more than the world's lit draw. Always running: a minimised window
-            // would otherwise wait inside the library for the desktop's next event, deaf to a polite kill.
-            Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
+            // would otherwise wait inside the library for the desktop's next event, deaf to a polite kill. Hidden
+            // at the least size until the kept size and place are fitted to the screens, which only the open
+            // library can name: a kept size larger than the desktop can make ends the process.
+            Raylib.SetConfigFlags(
+                ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.HiddenWindow
+            );
             NativeLog.BeginCapture();
-            Raylib.InitWindow(settings.Width, settings.Height, settings.Title);
+            Raylib.InitWindow(settings.MinimumWidth, settings.MinimumHeight, settings.Title);
         }
         catch (Exception exception)
             when (exception is DllNotFoundException or EntryPointNotFoundException)
@@ -96,8 +100,7 @@ public sealed class DesktopWindow : IDisposable
         NativeLog.Release(startLines);
         Raylib.SetWindowMinSize(settings.MinimumWidth, settings.MinimumHeight);
         SetIcons(settings.Icons);
-        if (!FitToScreen(settings))
-            PlaceAsKept(settings);
+        ShowFitted(settings);
         // Escape is the game's "back" key; only the window's own close button ends the game.
         Raylib.SetExitKey(KeyboardKey.Null);
         var window = new DesktopWindow();
@@ -160,55 +163,30 @@ public sealed class DesktopWindow : IDisposable
             Raylib.ClearWindowState(ConfigFlags.TopmostWindow);
     }
 
-    // A kept place is taken only where a screen still shows the window's corner; a screen since unplugged would
-    // leave the window out of sight.
-    private static void PlaceAsKept(WindowSettings settings)
+    // A screen since unplugged would leave the window out of sight, and one smaller than the kept size would cut
+    // it off: the window opens within the screen it is on, of the kept shape.
+    private static void ShowFitted(WindowSettings settings)
     {
-        if (settings is not { X: { } x, Y: { } y })
-            return;
-        for (var monitor = 0; monitor < Raylib.GetMonitorCount(); monitor++)
-        {
-            var corner = Raylib.GetMonitorPosition(monitor);
-            if (
-                x >= corner.X
-                && y >= corner.Y
-                && x < corner.X + Raylib.GetMonitorWidth(monitor)
-                && y < corner.Y + Raylib.GetMonitorHeight(monitor)
-            )
-            {
-                Raylib.SetWindowPosition(x, y);
-                return;
-            }
-        }
+        var current = ScreenOf(Raylib.GetCurrentMonitor());
+        var screens = Enumerable.Range(0, Raylib.GetMonitorCount()).Select(ScreenOf).ToList();
+        var fitted = WindowFit.Fit(settings, current, screens);
+        Raylib.SetWindowSize(fitted.Width, fitted.Height);
+        var (x, y) = fitted is { X: { } keptX, Y: { } keptY }
+            ? (keptX, keptY)
+            : WindowFit.Centre(current, fitted.Width, fitted.Height);
+        Raylib.SetWindowPosition(x, y);
+        Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
     }
 
-    // A screen smaller than the asked size gets a window of its own shape within it, no smaller than the least;
-    // true when it did.
-    private static bool FitToScreen(WindowSettings settings)
+    private static ScreenArea ScreenOf(int monitor)
     {
-        var monitor = Raylib.GetCurrentMonitor();
-        var (screenWidth, screenHeight) = (
+        var corner = Raylib.GetMonitorPosition(monitor);
+        return new ScreenArea(
+            (int)corner.X,
+            (int)corner.Y,
             Raylib.GetMonitorWidth(monitor),
             Raylib.GetMonitorHeight(monitor)
         );
-        if (
-            screenWidth <= 0
-            || screenHeight <= 0
-            || (settings.Width <= screenWidth && settings.Height <= screenHeight)
-        )
-            return false;
-        var scale = Math.Min(
-            (float)screenWidth / settings.Width,
-            (float)screenHeight / settings.Height
-        );
-        var width = Math.Max(settings.MinimumWidth, (int)(settings.Width * scale));
-        var height = Math.Max(settings.MinimumHeight, (int)(settings.Height * scale));
-        Raylib.SetWindowSize(width, height);
-        Raylib.SetWindowPosition(
-            Math.Max(0, (screenWidth - width) / 2),
-            Math.Max(0, (screenHeight - height) / 2)
-        );
-        return true;
     }
 
     /// <summary>Runs frames until the window is closed or <paramref name="quit"/> is cancelled, drawing each.</summary>

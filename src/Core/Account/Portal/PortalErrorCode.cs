@@ -17,6 +17,9 @@ public enum PortalErrorCode
 
     /// <summary>The sign-in was granted, but this user may not read or write the folder it is kept in.</summary>
     SECURE_DATA_ACCESS_DENIED = 9,
+
+    /// <summary>The answer named a game server the sign-in may not travel to; nothing was sent there.</summary>
+    GAME_SERVER_REFUSED = 10,
 }
 
 /// <summary>The statuses that the account client reads as an unreachable server, refused credentials or a full disk.</summary>

@@ -2,6 +2,7 @@ using System.Globalization;
 using Brindor.Core.Account.Json;
 using Brindor.Core.Account.Portal.Payloads;
 using Brindor.Core.Account.SecuredData;
+using Brindor.Core.Network;
 using Brindor.Core.Network.Interfaces;
 using Brindor.Foundation.Logging;
 
@@ -11,11 +12,14 @@ public sealed partial class PortalService
 {
     public const string UnreadableAnswer = "The account server's answer could not be read.";
 
+    /// <summary>How a refused game server address is named to the player.</summary>
+    public const string GameServerName = "The game server the account server named";
+
     private void OnRegistered(string? text)
     {
-        if (!TryReadSession(text, out var response, out var failure))
+        if (!TryReadSession(text, out var response, out var code, out var failure))
         {
-            OnRegisterError?.Invoke(PortalErrorCode.UNKNOWN, failure);
+            OnRegisterError?.Invoke(code, failure);
             return;
         }
         try
@@ -38,9 +42,9 @@ public sealed partial class PortalService
     // The token travels with its own request, so overlapping logins each see the token they used.
     private void OnLoggedIn(string? text, AuthToken authToken)
     {
-        if (!TryReadSession(text, out var response, out var failure))
+        if (!TryReadSession(text, out var response, out var code, out var failure))
         {
-            OnLoginError?.Invoke(PortalErrorCode.UNKNOWN, failure);
+            OnLoginError?.Invoke(code, failure);
             return;
         }
         if (authToken.AuthNetwork != AuthNetwork.ADMIN_TOKEN)
@@ -135,11 +139,27 @@ public sealed partial class PortalService
     private static bool TryReadSession(
         string? text,
         [System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out PortalPlayResponsePayload? response,
+        out PortalErrorCode code,
         out string failure
     )
     {
+        code = PortalErrorCode.UNKNOWN;
         failure = UnreadableAnswer;
-        return RecordJson.TryFromJson(text, out response);
+        if (!RecordJson.TryFromJson(text, out response))
+            return false;
+        // The session goes to the game server the answer names, so it is held to the rule of the address the
+        // game was started with: never in the clear to another machine, and never with a password in it. An
+        // answer that names none sends the session nowhere.
+        if (
+            string.IsNullOrEmpty(response.url)
+            || BackendAddress.Refusal(response.url, GameServerName) is not { } refusal
+        )
+            return true;
+        CoreLogger.Warning(PortalLoggerEnum.Portal_PortalService, refusal);
+        code = PortalErrorCode.GAME_SERVER_REFUSED;
+        failure = refusal;
+        response = null;
+        return false;
     }
 
     private static string WorldIdText(PortalPlayResponsePayload response) =>

@@ -1,3 +1,5 @@
+using Brindor.Core.Network;
+
 namespace Brindor.Game.Account.Servers;
 
 /// <summary>The chosen backend environment, known by its master address; none until the server selection has run.</summary>
@@ -37,7 +39,8 @@ public sealed class SelectedServer(string masterUrl)
     /// credentials, so another port must not make its account look new.
     /// </summary>
     public string SecureKeyPrefix =>
-        Uri.TryCreate(MasterUrl, UriKind.Absolute, out var address) && address.IsLoopback
+        Uri.TryCreate(MasterUrl, UriKind.Absolute, out var address)
+        && BackendAddress.IsThisMachine(address)
             ? $"{address.Scheme}://{address.Host}"
             : MasterUrl;
 

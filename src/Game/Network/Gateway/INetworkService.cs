@@ -44,5 +44,28 @@ public interface INetworkService
         Action onFailure
     );
 
+    /// <summary>
+    /// Uploads a batch kept from an earlier session, with the key it was first sent with. Nothing is shown to the
+    /// player here: <paramref name="onDone"/> is told whether the backend saved it, refused it (and why), or could
+    /// not be reached.
+    /// </summary>
+    void SendKeptZoneActionBatch(
+        IReadOnlyList<object> zoneActions,
+        string idempotencyKey,
+        Action<KeptUploadOutcome, string?> onDone
+    );
+
     void SendClientTrackingEvent(IClientTrackingEvent trackingEvent, Action onFailure);
+}
+
+/// <summary>How the upload of a batch kept from an earlier session ended.</summary>
+public enum KeptUploadOutcome
+{
+    Saved,
+
+    /// <summary>The backend answered and took none of it: sending it again changes nothing.</summary>
+    Refused,
+
+    /// <summary>No answer, or a fault of the backend's own: worth sending again later.</summary>
+    NotSent,
 }

@@ -38,6 +38,50 @@ public sealed partial class NetworkService
         UploadBatch(zoneActions, idempotencyKey, onSuccess, onFailure);
     }
 
+    public void SendKeptZoneActionBatch(
+        IReadOnlyList<object> zoneActions,
+        string idempotencyKey,
+        Action<KeptUploadOutcome, string?> onDone
+    )
+    {
+        ArgumentNullException.ThrowIfNull(onDone);
+        ArgumentException.ThrowIfNullOrEmpty(idempotencyKey);
+        Send(
+            new HttpCallWrapper<VoidResponse>(
+                RequestMapping.ZoneAction(ActionsRequest(zoneActions)),
+                (_, _) => onDone(KeptUploadOutcome.Saved, null),
+                (message, response) => onDone(KeptOutcomeOf(response), response.Body ?? message),
+                error =>
+                {
+                    onDone(KeptUploadOutcome.Refused, error.ToString());
+                    return true;
+                }
+            ),
+            new(IdempotencyKeyHeader, idempotencyKey),
+            isUpload: true
+        );
+    }
+
+    // A server error may pass; what the backend answered otherwise it will answer again.
+    private static KeptUploadOutcome KeptOutcomeOf(HttpResponse response) =>
+        response.StatusCode is 0 or >= ServerErrorStatus
+            ? KeptUploadOutcome.NotSent
+            : KeptUploadOutcome.Refused;
+
+    private const long ServerErrorStatus = 500;
+
+    private ReqDoActions ActionsRequest(IReadOnlyList<object> zoneActions)
+    {
+        ArgumentNullException.ThrowIfNull(zoneActions);
+        var serializer = JsonSerializer;
+        var request = new ReqDoActions { NeededStateContainerIds = { AllStateContainers } };
+        foreach (var action in zoneActions)
+            request.Actions.Add(
+                new DataZoneAction { Action = serializer.SerializeObjectWithType(action) }
+            );
+        return request;
+    }
+
     private void UploadBatch(
         IReadOnlyList<object> zoneActions,
         string? idempotencyKey,
@@ -45,17 +89,10 @@ public sealed partial class NetworkService
         Action onFailure
     )
     {
-        ArgumentNullException.ThrowIfNull(zoneActions);
         ArgumentNullException.ThrowIfNull(onFailure);
-        var serializer = JsonSerializer;
-        var request = new ReqDoActions { NeededStateContainerIds = { AllStateContainers } };
-        foreach (var action in zoneActions)
-            request.Actions.Add(
-                new DataZoneAction { Action = serializer.SerializeObjectWithType(action) }
-            );
         Send(
             new HttpCallWrapper<VoidResponse>(
-                RequestMapping.ZoneAction(request),
+                RequestMapping.ZoneAction(ActionsRequest(zoneActions)),
                 onSuccess is null ? null : (_, _) => onSuccess(),
                 (_, response) => OnUploadFailed(response, onFailure),
                 null

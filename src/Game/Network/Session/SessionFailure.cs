@@ -18,6 +18,7 @@ internal static class SessionFailure
         {
             PortalErrorCode.SECURE_DATA_ACCESS_DENIED =>
                 NetworkStateEvents.SecureDataAccessDeniedEvent,
+            PortalErrorCode.GAME_SERVER_REFUSED => NetworkStateEvents.GameServerRefusedEvent,
             _ when StorageFaults.KeyFor(code) is not null => NetworkStateEvents.DiskFullEvent,
             _ => otherwise,
         };
@@ -31,8 +32,9 @@ internal static class SessionFailure
     /// </summary>
     public static void Log(PortalErrorCode code, string message, object context)
     {
+        // A game server the sign-in may not go to is the account server's to mend; the player is told.
         if (
-            code == PortalErrorCode.SECURE_DATA_ACCESS_DENIED
+            code is PortalErrorCode.SECURE_DATA_ACCESS_DENIED or PortalErrorCode.GAME_SERVER_REFUSED
             || StorageFaults.KeyFor(code) is not null
         )
             CoreLogger.Warning(LoggerGame.Game_LoginFlow, message, context);

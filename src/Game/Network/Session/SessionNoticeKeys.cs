@@ -22,6 +22,11 @@ public static class SessionNoticeKeys
     public const string SwitchAccountButton = "ui.GenericNotifications.switchAccountButtonText";
     public const string NewCredentialsInvalid =
         "ui.GenericNotifications.newCredentialsInvalidErrorMessage";
+
+    public const string GameServerRefused = "ui.GenericNotifications.gameServerRefusedMessage";
+
+    /// <summary>{0} how many of the actions played before the restart the backend refused.</summary>
+    public const string KeptActionsRefused = "ui.GenericNotifications.keptActionsRefusedMessage";
     public const string ContinueButton = "ui.GenericNotifications.continueButtonText";
     public const string AccountGoneHeader = "ui.GenericNotifications.accountGoneHeader";
     public const string NewGameButton = "ui.GenericNotifications.newGameButtonText";

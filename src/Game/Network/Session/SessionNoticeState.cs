@@ -98,3 +98,18 @@ public sealed class MasterTokenLoginFailedState : SessionNoticeState
             OnOk
         );
 }
+
+/// <summary>
+/// The account server named a game server that the sign-in may not travel to, in the clear or with a password in
+/// its address; nothing was sent there. Trying again asks the account server anew.
+/// </summary>
+public sealed class GameServerRefusedState : SessionNoticeState
+{
+    protected override SessionNotice Notice =>
+        new(
+            SessionNoticeKeys.ErrorHeader,
+            SessionNoticeKeys.GameServerRefused,
+            SessionNoticeKeys.RetryButton,
+            OnOk
+        );
+}

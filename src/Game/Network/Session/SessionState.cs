@@ -30,6 +30,9 @@ public sealed class SessionState : ANestedStateChartState
     [field: Inject]
     public INetworkDataProvider NetworkDataProvider { get; set; } = null!;
 
+    [field: Inject]
+    public IZoneActionQueueService ZoneActionQueueService { get; set; } = null!;
+
     public override void SetupStateChart(IStateChartEditor editor)
     {
         var init = Add<InitSessionState>(editor);
@@ -38,6 +41,7 @@ public sealed class SessionState : ANestedStateChartState
         var accountBanned = Add<AccountBannedState>(editor);
         var diskFull = Add<DiskFullState>(editor);
         var secureDataAccessDenied = Add<SecureDataAccessDeniedState>(editor);
+        var gameServerRefused = Add<GameServerRefusedState>(editor);
         var passwordRejected = Add<CorvantaAccountLoginFailedState>(editor);
         var masterTokenRejected = Add<MasterTokenLoginFailedState>(editor);
         var secureDataUnreadable = Add<SecureDataUnreadableState>(editor);
@@ -52,6 +56,9 @@ public sealed class SessionState : ANestedStateChartState
         var keepLocalAccount = AddActivity<ChooseLocalAccountState>(editor);
         var authenticated = Add<AuthenticationSuccessfulState>(editor);
         var gameDesign = Add<RequestGameDesignDataState>(editor);
+        var sendKept = AddActivity<SendKeptActionsState>(editor);
+        var keptChoice = editor.Choice("KeptActionsRefusedChoice");
+        var keptRefused = Add<KeptActionsRefusedState>(editor);
         var startup = Add<RequestStartupState>(editor);
         var upload = StateChartHelper.AddState(StateFactory.Create<SendZoneActionsState>(), editor);
         var fork = editor.Fork();
@@ -143,7 +150,14 @@ public sealed class SessionState : ANestedStateChartState
         switchToSocial.Event(AuthenticationFailedEvent).Target(authenticationFailed);
 
         authenticated.Transition().Target(gameDesign);
-        gameDesign.Event(GameDesignRequestSuccessEvent).Target(startup);
+        // What a session before the restart played and the backend never acknowledged goes first, so that the
+        // island loads with it.
+        gameDesign.Event(GameDesignRequestSuccessEvent).Target(sendKept);
+        sendKept.Transition().Target(keptChoice);
+        sendKept.Event(StartupRequestFailedEvent).Target(authenticationFailed);
+        keptChoice.Transition().Condition(HasRefusedKeptActions).Target(keptRefused);
+        keptChoice.Transition().NotCondition(HasRefusedKeptActions).Target(startup);
+        keptRefused.Event(KeptActionsSentEvent).Target(startup);
         gameDesign.Event(GameDesignRequestFailedEvent).Target(authenticationFailed);
         startup.Event(StartupRequestFailedEvent).Target(authenticationFailed);
         startup.Event(StartupRequestSuccessEvent).Target(upload);
@@ -164,7 +178,9 @@ public sealed class SessionState : ANestedStateChartState
         {
             signingIn.Event(DiskFullEvent).Target(diskFull);
             signingIn.Event(SecureDataAccessDeniedEvent).Target(secureDataAccessDenied);
+            signingIn.Event(GameServerRefusedEvent).Target(gameServerRefused);
         }
+        gameServerRefused.Event(TryToAuthenticateEvent).Target(init);
         diskFull.Event(TryToAuthenticateEvent).Target(init);
         secureDataAccessDenied.Event(TryToAuthenticateEvent).Target(init);
         authenticationFailed.Event(CancelAuthenticateEvent).Target(editor.Final());
@@ -179,6 +195,8 @@ public sealed class SessionState : ANestedStateChartState
         StateChartHelper.AddState(StateFactory.Create<T>(), editor, name);
 
     private bool HasSession() => !string.IsNullOrEmpty(Portal.CurrentSessionInfo?.SessionId);
+
+    private bool HasRefusedKeptActions() => ZoneActionQueueService.KeptRefused > 0;
 
     private bool HasSocialToken() => SingleSignOnServiceHandler.GetAuthToken() is not null;
 

@@ -77,6 +77,14 @@ public static class NetworkStateEvents
     /// <summary>Register a new guest in place of credentials the server cannot take.</summary>
     public static readonly IStateChartEvent StartAnewEvent = Create("StartAnewEvent");
 
+    /// <summary>The account server named a game server the sign-in may not be sent to.</summary>
+    public static readonly IStateChartEvent GameServerRefusedEvent = Create(
+        "GameServerRefusedEvent"
+    );
+
+    /// <summary>The player has read what of the earlier session was not saved; the island may now be loaded.</summary>
+    public static readonly IStateChartEvent KeptActionsSentEvent = Create("KeptActionsSentEvent");
+
     public static readonly IStateChartEvent StompConnectedEvent = Create("StompConnectedEvent");
 
     public static readonly IStateChartEvent StompDisconnectedEvent = Create(

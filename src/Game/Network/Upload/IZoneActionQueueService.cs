@@ -16,8 +16,26 @@ public interface IZoneActionQueueService
     /// <summary>Removes the batch holding this very list.</summary>
     void Remove(List<IZoneAction> actions);
 
-    /// <summary>Discards every unsent action; the backend's state wins after the next login.</summary>
+    /// <summary>
+    /// Empties the queue for a restart. What the backend has not acknowledged is kept aside for the account it was
+    /// played on, to be sent before the next session loads the island.
+    /// </summary>
     void ClearQueuedActions();
+
+    /// <summary>
+    /// The account whose actions are queued now, as <see cref="KeptUploads.OwnerOf"/> names it; the kept batches
+    /// of another are never sent under this one.
+    /// </summary>
+    string? Owner { get; set; }
+
+    /// <summary>The batches kept from earlier sessions of <paramref name="owner"/>, oldest first.</summary>
+    IReadOnlyList<ZoneActionQueueItem> KeptFor(string owner);
+
+    /// <summary>Forgets a kept batch once the backend saved or refused it.</summary>
+    void ForgetKept(ZoneActionQueueItem batch);
+
+    /// <summary>How many kept batches the backend refused that the player has not yet been told of.</summary>
+    int KeptRefused { get; set; }
 
     /// <summary>True when an action of the head batch waited longer than the offline time-out.</summary>
     bool ActionQueueAfterTimeout();

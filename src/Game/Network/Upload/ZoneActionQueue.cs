@@ -10,6 +10,9 @@ public sealed class ZoneActionQueue
 
     public bool IsEmpty => _zoneActions.Count == 0;
 
+    /// <summary>The batches in the order they are to be sent.</summary>
+    public IReadOnlyList<ZoneActionQueueItem> Items => _zoneActions;
+
     /// <summary>Appends the list itself as one batch, with a fresh idempotency key.</summary>
     public void Add(List<IZoneAction> actions) =>
         _zoneActions.Add(new ZoneActionQueueItem(actions, Guid.NewGuid().ToString("N")));

@@ -1,6 +1,8 @@
 using System.Diagnostics;
+using Brindor.Foundation.Logging;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Network.Logging;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
@@ -10,8 +12,9 @@ using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubSe
 namespace Brindor.Game.Network.Upload;
 
 /// <summary>
-/// Queues every executed zone action as a batch of its own and announces it; a game restart discards what is
-/// queued. Every start begins with an empty queue.
+/// Queues every executed zone action as a batch of its own and announces it; a game restart empties the queue and
+/// keeps what the backend has not acknowledged for the next session of the same account. Every start begins with
+/// an empty queue.
 /// </summary>
 public sealed class ZoneActionQueueService
     : BaseService<ZoneActionQueueService.ZoneActionQueueServiceState>,
@@ -37,7 +40,20 @@ public sealed class ZoneActionQueueService
 
     public void Remove(List<IZoneAction> actions) => Queue.Remove(actions);
 
-    public void ClearQueuedActions() => Queue.Clear();
+    public void ClearQueuedActions()
+    {
+        KeepUnacknowledged();
+        Queue.Clear();
+    }
+
+    public string? Owner { get; set; }
+
+    public int KeptRefused { get; set; }
+
+    public IReadOnlyList<ZoneActionQueueItem> KeptFor(string owner) =>
+        string.Equals(owner, _keptFor, StringComparison.Ordinal) ? _kept : [];
+
+    public void ForgetKept(ZoneActionQueueItem batch) => _kept.Remove(batch);
 
     public bool ActionQueueAfterTimeout()
     {
@@ -76,6 +92,33 @@ public sealed class ZoneActionQueueService
     }
 
     private ZoneActionQueue Queue => State.Queue;
+
+    // Outside the service's state, so that a restart of the session, which empties the queue, keeps them.
+    private readonly List<ZoneActionQueueItem> _kept = [];
+    private string? _keptFor;
+
+    // What the player did is kept through a restart, such as the one the offline time-out makes, instead of lost.
+    private void KeepUnacknowledged()
+    {
+        if (!IsActive || Queue.IsEmpty || Owner is null)
+            return;
+        if (_kept.Count > 0 && !string.Equals(_keptFor, Owner, StringComparison.Ordinal))
+        {
+            CoreLogger.Warning(
+                LoggerGame.Game_Network,
+                $"{_kept.Count} unsaved actions of another account are dropped.",
+                this
+            );
+            _kept.Clear();
+        }
+        _keptFor = Owner;
+        _kept.AddRange(Queue.Items);
+        CoreLogger.Info(
+            LoggerGame.Game_Network,
+            $"{Queue.Items.Count} unsaved actions are kept for the next session: {Queue}",
+            this
+        );
+    }
 
     private void OnZoneActionExecuted(ExecutedZoneActionEvent executed)
     {

@@ -8,7 +8,7 @@ using Brindor.ZoneSimulation.Actions.Quests;
 namespace Brindor.Game.Tests.Network.Upload;
 
 [Collection(ProcessStatics.Name)]
-public sealed class UploadTests : IDisposable
+public sealed partial class UploadTests : IDisposable
 {
     private const float Frame = 0.1f;
 
@@ -127,12 +127,12 @@ public sealed class UploadTests : IDisposable
         Assert.True((giveUp - played).TotalSeconds >= 30);
         Assert.All(failed.SkipLast(1), at => Assert.True((at - played).TotalSeconds <= 30));
 
-        // The error screen's reload: the unsent action is discarded and the upload runs again.
+        // The error screen's reload: the unsent action is sent first and the upload runs again.
         _client.Hub.Publish(new RestartGameEvent());
         _client.StepUntil(() => _client.StartUps == 2);
         _client.Play(2);
         _client.StepUntil(() => !_client.Queue.HasQueuedActions);
-        Assert.Equal([2u], AppliedQuests());
+        Assert.Equal([1u, 2u], AppliedQuests());
     }
 
     [Fact]
@@ -170,7 +170,8 @@ public sealed class UploadTests : IDisposable
         _client.Play(2);
         _client.StepUntil(() => !_client.Queue.HasQueuedActions);
 
-        Assert.Equal([2u], AppliedQuests());
+        // The refused action was kept through the restart and sent again before the island loaded.
+        Assert.Equal([1u, 2u], AppliedQuests());
         Assert.Equal(1, _client.NetworkErrors);
     }
 
