@@ -35,7 +35,7 @@ internal static class WindowedGame
             "brindor-bench-" + Guid.NewGuid().ToString("N")
         );
         var backend = BackendHost
-            .StartAsync(new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free()))
+            .StartAsync(new BackendOptions(Path.Combine(folder, "backend"), 0))
             .GetAwaiter()
             .GetResult();
         PlayerPreferences.Store = new MemoryPreferencesStore();

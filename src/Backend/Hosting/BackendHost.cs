@@ -70,9 +70,16 @@ public sealed partial class BackendHost : IAsyncDisposable
             builder.Services.AddRoutingCore();
             // The program that hosts the backend decides what its signals do.
             builder.Services.AddSingleton<IHostLifetime, HostedLifetime>();
+            if (options.Listener is { } listener)
+                builder.WebHost.UseSockets(sockets =>
+                    sockets.CreateBoundListenSocket = _ => listener
+                );
             builder.WebHost.ConfigureKestrel(kestrel =>
             {
-                kestrel.Listen(IPAddress.Loopback, options.Port);
+                kestrel.Listen(
+                    IPAddress.Loopback,
+                    options.Listener?.LocalEndPoint is IPEndPoint held ? held.Port : options.Port
+                );
                 kestrel.Limits.MaxRequestBodySize = options.MaxRequestBytes;
                 kestrel.AddServerHeader = false;
             });

@@ -9,6 +9,12 @@ namespace Brindor.Backend.Hosting;
 /// <summary>Where the backend keeps its save and the loopback endpoint it listens on (port 0 picks a free one).</summary>
 public sealed record BackendOptions(string DataFolder, int Port)
 {
+    /// <summary>
+    /// A socket already listening on loopback, which the server takes over in place of binding
+    /// <see cref="Port"/>: its owner held the port until the server started.
+    /// </summary>
+    public System.Net.Sockets.Socket? Listener { get; init; }
+
     /// <summary>Largest request body accepted; an action or tracking event is far smaller.</summary>
     public long MaxRequestBytes { get; init; } = 256 * 1024;
 

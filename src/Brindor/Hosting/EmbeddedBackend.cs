@@ -37,9 +37,10 @@ public sealed class EmbeddedBackend : IDisposable
         {
             var host = BackendHost
                 .StartAsync(
-                    new BackendOptions(options.DataFolder, options.Port)
+                    new BackendOptions(options.DataFolder, plan.Address.Port)
                     {
                         OwnerKey = plan.OwnerKey,
+                        Listener = plan.Listener,
                     }
                 )
                 .GetAwaiter()
@@ -58,6 +59,7 @@ public sealed class EmbeddedBackend : IDisposable
         }
         catch (BackendStorageException exception)
         {
+            plan.Listener?.Dispose();
             throw new StartupFailureException(SaveFailures.Of(exception, options), exception);
         }
         catch (IOException exception)

@@ -37,7 +37,8 @@ public static class LaunchCommand
         };
         var port = new Option<int>("--port")
         {
-            Description = "Loopback port of the embedded backend.",
+            Description =
+                "Loopback port of the embedded backend; without it, a free one is taken when the default is taken.",
             HelpName = "N",
             DefaultValueFactory = _ => LaunchOptions.DefaultPort,
             CustomParser = ParsePort,
@@ -81,7 +82,8 @@ public static class LaunchCommand
             new LaunchOptions(
                 Path.GetFullPath(folder),
                 parsed.GetValue(port),
-                parsed.GetValue(server)
+                parsed.GetValue(server),
+                parsed.GetResult(port) is { Implicit: false }
             )
         );
     }

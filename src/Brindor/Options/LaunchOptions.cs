@@ -1,4 +1,5 @@
 using Brindor.Foundation.Build;
+using Brindor.Game.Account.Servers;
 
 namespace Brindor.Options;
 
@@ -6,10 +7,18 @@ namespace Brindor.Options;
 /// <param name="DataFolder">Full path of the folder that holds preferences and the local save.</param>
 /// <param name="Port">Loopback port of the embedded backend.</param>
 /// <param name="Server">A backend to use in place of the embedded one, or null.</param>
-public sealed record LaunchOptions(string DataFolder, int Port, Uri? Server)
+/// <param name="PortChosen">
+/// Whether the player named the port: only then is a taken port an error; otherwise the backend takes a free one.
+/// </param>
+public sealed record LaunchOptions(
+    string DataFolder,
+    int Port,
+    Uri? Server,
+    bool PortChosen = false
+)
 {
-    /// <summary>Fixed, so that settings keyed by the backend's address survive between runs.</summary>
-    public const int DefaultPort = 47810;
+    /// <summary>Tried first when no port is named.</summary>
+    public static readonly int DefaultPort = new Uri(ServerAddresses.Localhost).Port;
 
     public const int LowestPort = 1;
 

@@ -19,6 +19,9 @@ public interface IPreferencesStore
 
     void DeleteKey(string key);
 
+    /// <summary>Keeps the value of <paramref name="from"/>, of whatever type, under <paramref name="to"/> instead.</summary>
+    void Move(string from, string to);
+
     void DeleteAll();
 
     /// <summary>Writes pending changes to lasting storage.</summary>

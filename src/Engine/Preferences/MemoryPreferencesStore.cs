@@ -28,6 +28,14 @@ public class MemoryPreferencesStore : IPreferencesStore
             OnChanged();
     }
 
+    public void Move(string from, string to)
+    {
+        if (!Values.Remove(from, out var value))
+            return;
+        Values[to] = value;
+        OnChanged();
+    }
+
     public void DeleteAll()
     {
         Values.Clear();

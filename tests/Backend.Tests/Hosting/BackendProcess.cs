@@ -198,7 +198,7 @@ internal sealed class BackendProcess : IDisposable
         _process.Dispose();
     }
 
-    public static int FreePort()
+    private static int FreePort()
     {
         using var listener = new TcpListener(IPAddress.Loopback, 0);
         listener.Start();

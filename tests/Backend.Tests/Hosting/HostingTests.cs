@@ -32,7 +32,10 @@ public sealed class HostingTests
     )
     {
         using var data = new TempFolder();
-        var foreignPort = BackendProcess.FreePort();
+        // Held on every address while the backend starts: a backend that listened there as well would fail to start.
+        using var every = new TcpListener(IPAddress.Any, 0);
+        every.Start();
+        var foreignPort = ((IPEndPoint)every.LocalEndpoint).Port;
         var environment = new Dictionary<string, string>
         {
             [variable] = string.Format(CultureInfo.InvariantCulture, value, foreignPort),
@@ -43,10 +46,6 @@ public sealed class HostingTests
         using var backend = await BackendProcess.StartAsync(data.Path, environment: environment);
 
         Assert.Equal("Listening on " + backend.BaseUrl, backend.Announced);
-        // Taking the port on every address works only while nothing else listens there.
-        var every = new TcpListener(IPAddress.Any, foreignPort);
-        every.Start();
-        every.Stop();
         using var client = new BackendClient(backend.BaseUrl);
         await client.RegisterAsync();
     }

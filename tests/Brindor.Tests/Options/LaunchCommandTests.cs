@@ -55,6 +55,11 @@ public class LaunchCommandTests
         Assert.Equal(Path.GetFullPath(folder), options.DataFolder);
         Assert.Equal(port, options.Port);
         Assert.Equal(server, options.Server?.ToString());
+        // Only a port the player named is held to; otherwise a taken default gives way to a free port.
+        Assert.Equal(
+            args.Any(arg => arg.StartsWith("--port", StringComparison.Ordinal)),
+            options.PortChosen
+        );
     }
 
     [Theory]
@@ -138,7 +143,7 @@ public class LaunchCommandTests
                 "--data <DIR>",
                 "--port <N>",
                 "--server <URL>",
-                "47810",
+                "27810",
                 DefaultFolder,
             }
         )

@@ -33,12 +33,11 @@ public class IslandFailureWindowTests
     {
         using var screen = VirtualScreen.Start();
         using var data = new TempFolder();
-        var port = LoopbackPort.Free().ToString(CultureInfo.InvariantCulture);
         var environment = new Dictionary<string, string?> { ["DISPLAY"] = screen.Display };
-        PlayOnce(screen, data.Path, environment, port);
+        PlayOnce(screen, data.Path, environment);
         PutThePlayerOnAnUnknownStage(data.Path);
 
-        using var game = GameProcess.Start(environment, "--data", data.Path, "--port", port);
+        using var game = GameProcess.Start(environment, "--data", data.Path);
         var window = screen.WaitForWindow("Brindor");
         var shot = Screenshot.TakeWhen(
             screen,
@@ -76,11 +75,10 @@ public class IslandFailureWindowTests
     private static void PlayOnce(
         VirtualScreen screen,
         string folder,
-        Dictionary<string, string?> environment,
-        string port
+        Dictionary<string, string?> environment
     )
     {
-        using var game = GameProcess.Start(environment, "--data", folder, "--port", port);
+        using var game = GameProcess.Start(environment, "--data", folder);
         var window = screen.WaitForWindow("Brindor");
         Screenshot.TakeWhen(screen, window, "island-failure-splash", Splash, Wait);
         Screenshot.TakeWhen(

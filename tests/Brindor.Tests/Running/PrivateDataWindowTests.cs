@@ -28,9 +28,7 @@ public class PrivateDataWindowTests
         using var game = GameProcess.Start(
             new Dictionary<string, string?> { ["DISPLAY"] = screen.Display },
             "--data",
-            data.Path,
-            "--port",
-            LoopbackPort.Free().ToString(CultureInfo.InvariantCulture)
+            data.Path
         );
         var window = screen.WaitForWindow("Brindor");
         var splash = Brindor.Content.Theme.Theme.GreenLight;

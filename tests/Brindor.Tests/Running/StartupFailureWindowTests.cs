@@ -86,8 +86,7 @@ public class StartupFailureWindowTests
         using var data = new TempFolder();
         var folder = Path.Combine(data.Path, "Brindor");
         Directory.CreateDirectory(folder, PrivateFiles.FolderMode);
-        var port = LoopbackPort.Free();
-        using var fault = Cause(failure, folder, port);
+        using var fault = Cause(failure, folder, out var port);
         var player = failure.EndsWith("made read-only", StringComparison.Ordinal)
             ? UnprivilegedPlayer.Launcher(data.Path)
             : null;
@@ -125,9 +124,8 @@ public class StartupFailureWindowTests
     {
         using var screen = DefaultScreen();
         using var data = new TempFolder();
-        var port = LoopbackPort.Free();
         var save = Path.Combine(data.Path, BackendStore.FileName);
-        PlayUntilPlayable(screen, data.Path, port);
+        PlayUntilPlayable(screen, data.Path);
         using (var edit = new SqliteConnection($"Data Source={save};Pooling=False"))
         {
             edit.Open();
@@ -138,7 +136,7 @@ public class StartupFailureWindowTests
         }
         var damaged = PlayerRow(save);
 
-        var result = ShownUntilClosed(screen, null, data.Path, port, "startup-damaged-rows");
+        var result = ShownUntilClosed(screen, null, data.Path, null, "startup-damaged-rows");
 
         Assert.Equal((int)ExitCode.SaveUnusable, result.ExitCode);
         var line = Assert.Single(result.ErrorLines);
@@ -185,7 +183,7 @@ public class StartupFailureWindowTests
         VirtualScreen screen,
         string[]? player,
         string folder,
-        int port,
+        int? port,
         string name
     )
     {
@@ -234,9 +232,9 @@ public class StartupFailureWindowTests
     }
 
     // A first run: the island loads, and closing the window keeps it with the sign-in that names it.
-    private static void PlayUntilPlayable(VirtualScreen screen, string folder, int port)
+    private static void PlayUntilPlayable(VirtualScreen screen, string folder)
     {
-        using var game = GameProcess.StartOn(screen, folder, port);
+        using var game = GameProcess.StartOn(screen, folder);
         var window = screen.WaitForWindow("Brindor");
         game.WaitForOutput(PlayableWatch.Line, PlayWait);
         WindowCloser.RequestClose(screen.Display, window);
@@ -304,8 +302,10 @@ public class StartupFailureWindowTests
         };
 
     /// <summary>Makes the failure happen, for as long as the answer is not disposed.</summary>
-    private static IDisposable Cause(string failure, string folder, int port)
+    // The port the game is started on: one the test holds when the failure is a taken port.
+    private static IDisposable Cause(string failure, string folder, out int? port)
     {
+        port = null;
         switch (failure)
         {
             case "damaged":
@@ -333,8 +333,9 @@ public class StartupFailureWindowTests
                         + "INSERT INTO actions (seq, account_id, action_json, received_ms) VALUES (1, 1, '{}', 9000000000000000);"
                 );
             case "port taken":
-                var listener = new TcpListener(IPAddress.Loopback, port);
+                var listener = new TcpListener(IPAddress.Loopback, 0);
                 listener.Start();
+                port = ((IPEndPoint)listener.LocalEndpoint).Port;
                 return new Held(listener);
             case "damaged without its log":
                 File.WriteAllBytes(Path.Combine(folder, "brindor.db"), NotASave(4096));

@@ -28,9 +28,7 @@ public class WindowTests
         using var game = GameProcess.Start(
             new Dictionary<string, string?> { ["DISPLAY"] = screen.Display },
             "--data",
-            data.Path,
-            "--port",
-            LoopbackPort.Free().ToString(CultureInfo.InvariantCulture)
+            data.Path
         );
         var window = screen.WaitForWindow("Brindor");
 
@@ -116,9 +114,7 @@ public class WindowTests
         using var game = GameProcess.Start(
             new Dictionary<string, string?> { ["DISPLAY"] = screen.Display },
             "--data",
-            data.Path,
-            "--port",
-            LoopbackPort.Free().ToString(CultureInfo.InvariantCulture)
+            data.Path
         );
         screen.WaitForWindow("Brindor");
 
@@ -138,9 +134,7 @@ public class WindowTests
         var result = GameProcess.Run(
             new Dictionary<string, string?> { ["DISPLAY"] = screen.Display },
             "--data",
-            data.Path,
-            "--port",
-            LoopbackPort.Free().ToString(CultureInfo.InvariantCulture)
+            data.Path
         );
 
         Assert.Equal((int)ExitCode.WindowFailed, result.ExitCode);

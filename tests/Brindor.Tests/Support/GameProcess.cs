@@ -58,7 +58,10 @@ internal sealed class GameProcess : IDisposable
         params string[] args
     ) => StartAs(null, environment, args);
 
-    /// <summary>Starts the game in the virtual screen on the data folder, on a free port unless one is given.</summary>
+    /// <summary>
+    /// Starts the game in the virtual screen on the data folder, on the given port; without one, its backend takes
+    /// a port of its own.
+    /// </summary>
     public static GameProcess StartOn(
         Brindor.WindowTesting.VirtualScreen screen,
         string dataFolder,
@@ -68,12 +71,13 @@ internal sealed class GameProcess : IDisposable
         StartAs(
             launcher,
             new Dictionary<string, string?> { ["DISPLAY"] = screen.Display },
-            "--data",
-            dataFolder,
-            "--port",
-            (port ?? Brindor.WindowTesting.LoopbackPort.Free()).ToString(
-                System.Globalization.CultureInfo.InvariantCulture
-            )
+            [
+                "--data",
+                dataFolder,
+                .. port is { } chosen
+                    ? ["--port", chosen.ToString(System.Globalization.CultureInfo.InvariantCulture)]
+                    : Array.Empty<string>(),
+            ]
         );
 
     /// <summary>Starts the game through <paramref name="launcher"/>, such as one that runs it as another user.</summary>

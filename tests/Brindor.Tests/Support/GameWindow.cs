@@ -8,14 +8,12 @@ internal static class GameWindow
 {
     private const int ColourTolerance = 12;
 
-    /// <summary>Starts the game with its backend on a free port.</summary>
+    /// <summary>Starts the game; its backend takes a port of its own.</summary>
     public static GameProcess Start(VirtualScreen screen, string dataFolder) =>
         GameProcess.Start(
             new Dictionary<string, string?> { ["DISPLAY"] = screen.Display },
             "--data",
-            dataFolder,
-            "--port",
-            LoopbackPort.Free().ToString(CultureInfo.InvariantCulture)
+            dataFolder
         );
 
     /// <summary>Waits for the splash and then for it to go; pictures named after <paramref name="name"/>.</summary>

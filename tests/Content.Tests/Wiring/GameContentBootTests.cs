@@ -37,12 +37,9 @@ public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerErr
 
     public async Task InitializeAsync()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
+        // Port 0: the backend takes a free port as it binds.
         _backend = await BackendHost.StartAsync(
-            new BackendOptions(Path.Combine(_data, "backend"), port)
+            new BackendOptions(Path.Combine(_data, "backend"), 0)
         );
     }
 

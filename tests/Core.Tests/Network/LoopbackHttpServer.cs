@@ -1,5 +1,5 @@
 using System.Net;
-using System.Net.Sockets;
+using Brindor.WindowTesting;
 
 namespace Brindor.Core.Tests.Network;
 
@@ -8,52 +8,41 @@ public abstract class LoopbackHttpServer : IDisposable
 {
     private static readonly TimeSpan StopLimit = TimeSpan.FromSeconds(5);
 
-    private readonly HttpListener _listener = new();
+    private HttpListener? _listener;
     private Task _serving = Task.CompletedTask;
 
-    protected LoopbackHttpServer()
-    {
-        Url = $"http://127.0.0.1:{FreePort()}";
-    }
-
-    public string Url { get; }
+    /// <summary>Its base address, known once it has started.</summary>
+    public string Url { get; private set; } = "";
 
     public void Dispose()
     {
-        _listener.Close();
+        _listener?.Close();
         _serving.Wait(StopLimit);
         GC.SuppressFinalize(this);
     }
 
     /// <summary>An unused port on 127.0.0.1.</summary>
-    public static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
+    public static int FreePort() => LoopbackPort.Free();
 
     /// <summary>The subclass's own fields are set by now, so the first request finds them.</summary>
     protected void Start()
     {
-        _listener.Prefixes.Add(Url + "/");
-        _listener.Start();
-        _serving = Task.Run(ServeAsync);
+        var (listener, url) = LoopbackPort.StartHttp();
+        (_listener, Url) = (listener, url);
+        _serving = Task.Run(() => ServeAsync(listener));
     }
 
     /// <summary>Answers one request; the response is closed afterwards.</summary>
     protected abstract Task AnswerAsync(HttpListenerContext context);
 
-    private async Task ServeAsync()
+    private async Task ServeAsync(HttpListener listener)
     {
-        while (_listener.IsListening)
+        while (listener.IsListening)
         {
             HttpListenerContext context;
             try
             {
-                context = await _listener.GetContextAsync();
+                context = await listener.GetContextAsync();
             }
             catch (Exception exception)
                 when (exception

@@ -23,7 +23,7 @@ public sealed class NetworkSettingsTests
         var text = config.ToString();
 
         Assert.StartsWith(
-            "NetworkConfig, ServerUrl: http://127.0.0.1:47810, HeartbeatTimeoutInMs: 0, OfflineTimeout: 00:01:30",
+            "NetworkConfig, ServerUrl: http://127.0.0.1:27810, HeartbeatTimeoutInMs: 0, OfflineTimeout: 00:01:30",
             text
         );
         Assert.Contains("HttpBasicAuthenticationUser: tester", text);

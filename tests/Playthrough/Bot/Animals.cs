@@ -68,20 +68,27 @@ internal static class Animals
         var position = Tapping.Shell(player, animal).Transform.Position;
         var zoomed = 0;
         void BackOutOfAnother() => BackOutOfOffer(player, animal);
+        // The sign that left the window as the view moved is given back, and the one that comes up again may be
+        // another of the widgets: the player looks for it anew before each tap.
+        RectTransform Sign() =>
+            player.Await(() => Tapping.AnimalBubble(animal), "the sleeping sign");
+        void TapSign()
+        {
+            // A neighbour's bubble may lie over the sign; a player zooms in until they part.
+            zoomed += Tapping.Part(player, Sign(), position);
+            player.Tap(Sign());
+        }
         for (var tap = 1; tap < SignTaps && Offer() is null; tap++)
         {
             BackOutOfAnother();
-            // A neighbour's bubble may lie over the sign; a player zooms in until they part.
-            zoomed += Tapping.Part(player, asleep.ItemTransform!, position);
-            player.Tap(asleep.ItemTransform!);
+            TapSign();
             for (var frame = 0; frame < OfferFrames && Offered() is null; frame++)
                 player.Step();
         }
         if (Offer() is null)
         {
             BackOutOfAnother();
-            zoomed += Tapping.Part(player, asleep.ItemTransform!, position);
-            player.Tap(asleep.ItemTransform!);
+            TapSign();
         }
         var offer = player.Await(Offer, "the offer to wake it");
         player.Tap(offer.ReviveButton!.SceneObject.GetRect());

@@ -133,6 +133,10 @@ internal static class Tapping
         return zoomed;
     }
 
+    /// <summary>The bubble over the animal as it shows now: widgets are given back as they leave the window and reused.</summary>
+    public static RectTransform? AnimalBubble(EntityId animal) =>
+        FarmView.BubbleOver(animal)?.ItemTransform;
+
     /// <summary>Zooms the view back out as far as <see cref="Part"/> zoomed it in, so the island shows as before.</summary>
     public static void ZoomBack(HeadlessPlayer player, int zoomed)
     {
@@ -431,9 +435,11 @@ internal static class Tapping
                 player.BringIntoView(shell.Transform.Position, NearMiddle);
                 player.Step(AnswerFrames);
             }
-            var zoomed = Part(player, goods, shell.Transform.Position);
-            if (HeadlessPlayer.TakesTaps(goods))
-                player.Tap(goods);
+            // A bubble that left the window while the view moved is given back, and the animal's bubble that
+            // comes up again may be another of the widgets: the player looks for it anew each time.
+            var zoomed = Part(player, AnimalBubble(entity) ?? goods, shell.Transform.Position);
+            if (AnimalBubble(entity) is { } shown && HeadlessPlayer.TakesTaps(shown))
+                player.Tap(shown);
             else
                 TapAndPay(player, entity);
             ZoomBack(player, zoomed);

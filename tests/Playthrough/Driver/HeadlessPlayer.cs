@@ -105,7 +105,7 @@ public sealed class HeadlessPlayer : Player
     private readonly string _clientFolder;
     private readonly bool _ownsFolder;
     private readonly List<string> _errors = [];
-    private readonly BackendOptions _backendOptions;
+    private BackendOptions _backendOptions;
     private readonly AwayClock _clock;
     private readonly AddedContent? _added;
 
@@ -168,7 +168,8 @@ public sealed class HeadlessPlayer : Player
         _clientFolder = clientFolder;
         _ownsFolder = ownsFolder;
         _clock = new AwayClock(GameTime);
-        var options = new BackendOptions(backendFolder, LoopbackPort.Free())
+        // The first start takes a free port; restarts come back on it, where the game knows the backend to be.
+        var options = new BackendOptions(backendFolder, AnyPort)
         {
             Time = _clock,
             OwnerKey = Secrets.NewSecret(),
@@ -333,8 +334,16 @@ public sealed class HeadlessPlayer : Player
     }
 
     /// <summary>Starts the backend on its own port and save, as when the connection comes back.</summary>
-    public void StartBackend() =>
-        _backend ??= BackendHost.StartAsync(_backendOptions).GetAwaiter().GetResult();
+    public void StartBackend()
+    {
+        if (_backend is not null)
+            return;
+        _backend = BackendHost.StartAsync(_backendOptions).GetAwaiter().GetResult();
+        _backendOptions = _backendOptions with { Port = _backend.Address.Port };
+    }
+
+    // Lets the system choose the port as the backend binds it.
+    private const int AnyPort = 0;
 
     /// <summary>Starts a fresh game on a fresh save, with the island free of the tutorial; it runs from the next frame on.</summary>
     public static HeadlessPlayer StartFresh() => new(NewFolder());

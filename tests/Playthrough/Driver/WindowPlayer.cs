@@ -3,6 +3,7 @@ using System.Diagnostics;
 using System.Globalization;
 using System.Numerics;
 using Brindor.Engine.Desktop.Input;
+using Brindor.Game.Account.Servers;
 using Brindor.Hosting;
 using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
@@ -134,7 +135,7 @@ public sealed class WindowPlayer : Player
 
     /// <summary>
     /// Starts <paramref name="executable"/>, another build of the game, on a new data folder with its own backend
-    /// on a free port beside <paramref name="server"/>, as a build with the developer tools allows.
+    /// beside <paramref name="server"/>, as a build with the developer tools allows.
     /// </summary>
     public static WindowPlayer StartBuild(string executable, Uri server)
     {
@@ -142,7 +143,7 @@ public sealed class WindowPlayer : Player
         return Start(
             NewDataFolder(),
             ownsData: true,
-            ["--server", server.ToString(), "--port", FreePort()],
+            ["--server", server.ToString()],
             executable: executable
         );
     }
@@ -164,14 +165,14 @@ public sealed class WindowPlayer : Player
                 screenWidth,
                 screenHeight
             );
-        var port = FreePort();
         if (quality is { } level)
         {
             Directory.CreateDirectory(data);
             using var preferences = GameSession.ReadPreferences(data);
-            WindowQuality.Keep(preferences, OwnBackend(port), level);
+            WindowQuality.Keep(preferences, new Uri(ServerAddresses.Localhost), level);
         }
-        return Start(data, ownsData, ["--port", port], screenWidth, screenHeight);
+        // The game's own backend takes its port: a free one when another game holds the default.
+        return Start(data, ownsData, [], screenWidth, screenHeight);
     }
 
     private static WindowPlayer Start(
@@ -210,11 +211,6 @@ public sealed class WindowPlayer : Player
             throw;
         }
     }
-
-    private static string FreePort() => LoopbackPort.Free().ToString(CultureInfo.InvariantCulture);
-
-    // Where the game's own backend listens when it is started on the port.
-    private static Uri OwnBackend(string port) => new($"http://127.0.0.1:{port}");
 
     public string WindowId { get; }
 

@@ -109,11 +109,12 @@ public sealed class KillTests(ITestOutputHelper output)
         var folder = NewFolder();
         var backendData = Path.Combine(folder, "backend");
         var gameData = Path.Combine(folder, "game");
-        var port = LoopbackPort.Free();
         TaughtSave.Make(gameData, backendData);
         // The actions that made the save are logged before the recorder sees any.
         var taught = new SaveFile(backendData).ActionsAfter(0) is [.., var last] ? last.Seq : 0;
-        var backend = StandaloneBackend.Start(backendData, port);
+        // Restarts come back on the port the first start took, where the recorder forwards to.
+        var backend = StandaloneBackend.StartOnFreePort(backendData);
+        var port = backend.Port;
         try
         {
             using var wire = new WireRecorder(

@@ -12,7 +12,7 @@ public sealed class StandaloneBackend : IDisposable
 
     private readonly Process _process;
     private readonly ConcurrentQueue<string> _errors = new();
-    private readonly TaskCompletionSource _listening = new(
+    private readonly TaskCompletionSource<Uri> _listening = new(
         TaskCreationOptions.RunContinuationsAsynchronously
     );
     private bool _disposed;
@@ -45,8 +45,9 @@ public sealed class StandaloneBackend : IDisposable
             ?? throw new InvalidOperationException("The backend did not start.");
         _process.OutputDataReceived += (_, line) =>
         {
-            if (line.Data?.StartsWith("Listening on ", StringComparison.Ordinal) == true)
-                _listening.TrySetResult();
+            const string announcement = "Listening on ";
+            if (line.Data?.StartsWith(announcement, StringComparison.Ordinal) == true)
+                _listening.TrySetResult(new Uri(line.Data[announcement.Length..]));
         };
         _process.ErrorDataReceived += (_, line) =>
         {
@@ -59,6 +60,12 @@ public sealed class StandaloneBackend : IDisposable
 
     /// <summary>What the backend wrote to its error stream.</summary>
     public IReadOnlyList<string> Errors => [.. _errors];
+
+    /// <summary>The port it listens on, as it announced it.</summary>
+    public int Port => _listening.Task.Result.Port;
+
+    /// <summary>Starts the backend on a port the system chooses as it binds, and waits until it listens.</summary>
+    public static StandaloneBackend StartOnFreePort(string dataFolder) => Start(dataFolder, 0);
 
     /// <summary>Starts the backend and waits until it listens.</summary>
     public static StandaloneBackend Start(string dataFolder, int port)

@@ -23,7 +23,7 @@ public sealed class WindowGame : IDisposable
     )
     {
         _folder = folder;
-        var options = new BackendOptions(Path.Combine(folder, "backend"), LoopbackPort.Free());
+        var options = new BackendOptions(Path.Combine(folder, "backend"), 0);
         _backend = BackendHost
             .StartAsync(design is null ? options : options with { Design = design })
             .GetAwaiter()

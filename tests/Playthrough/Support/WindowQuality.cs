@@ -1,4 +1,5 @@
 using Brindor.Engine.Preferences;
+using Brindor.Game.Account.Servers;
 using Brindor.Game.Performance;
 
 namespace Brindor.Playthrough.Support;
@@ -34,8 +35,8 @@ public static class WindowQuality
     {
         ArgumentNullException.ThrowIfNull(store);
         ArgumentNullException.ThrowIfNull(server);
-        // The game keys its preferences by the address of the server it plays on.
-        var prefix = server.ToString().TrimEnd('/');
+        // The game keys its preferences as it keys the sign-in of the server it plays on.
+        var prefix = new SelectedServer(server.ToString().TrimEnd('/')).SecureKeyPrefix;
         var levelKey = prefix + PerformanceTuningService.PerformanceLevelKey;
         if (store.HasKey(levelKey))
             return;

@@ -30,7 +30,7 @@ public sealed class ServerSelectionWindowTests
         var executable = CheatsBuild.Executable;
         var serverFolder = WindowPlayer.NewDataFolder();
         var server = BackendHost
-            .StartAsync(new BackendOptions(serverFolder, LoopbackPort.Free()))
+            .StartAsync(new BackendOptions(serverFolder, 0))
             .GetAwaiter()
             .GetResult();
         var serverStopped = false;

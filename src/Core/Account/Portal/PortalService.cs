@@ -92,6 +92,32 @@ public sealed partial class PortalService : IPortalService
         return name is null ? null : new Credentials(name, password, masterLoginToken, worldId);
     }
 
+    /// <summary>
+    /// Moves the credentials kept under <paramref name="fromPrefix"/> under <paramref name="toPrefix"/>, unless
+    /// some are kept there already; nothing is lost either way.
+    /// </summary>
+    /// <exception cref="SecureDataException">The store cannot be read or written.</exception>
+    public static void MoveCredentials(string fromPrefix, string toPrefix)
+    {
+        if (SecureDataService.Load(toPrefix + SECURE_DATA_NAME_KEY) is not null)
+            return;
+        foreach (var key in CredentialKeys)
+        {
+            if (SecureDataService.Load(fromPrefix + key) is { } value)
+                SecureDataService.Save(toPrefix + key, value);
+        }
+        foreach (var key in CredentialKeys)
+            SecureDataService.Delete(fromPrefix + key);
+    }
+
+    private static readonly string[] CredentialKeys =
+    [
+        SECURE_DATA_NAME_KEY,
+        SECURE_DATA_PASSWORD_KEY,
+        SECURE_DATA_WORLD_ID_KEY,
+        SECURE_DATA_MASTER_LOGIN_TOKEN,
+    ];
+
     public void DeleteCredentials(string secureKeyPrefix)
     {
         SecureDataService.Delete(secureKeyPrefix + SECURE_DATA_NAME_KEY);

@@ -38,11 +38,23 @@ public sealed class SelectedServer(string masterUrl)
     /// when the server is on this machine. The game's own backend keeps its saves in the same data folder as the
     /// credentials, so another port must not make its account look new.
     /// </summary>
-    public string SecureKeyPrefix =>
-        Uri.TryCreate(MasterUrl, UriKind.Absolute, out var address)
+    public string SecureKeyPrefix => KeyPrefixOf(MasterUrl);
+
+    /// <summary>
+    /// What earlier builds kept this server's credentials and preferences under, when that differs: the game's
+    /// own backend's address on its former default port. Values found there are moved under
+    /// <see cref="SecureKeyPrefix"/>.
+    /// </summary>
+    public string? FormerKeyPrefix =>
+        !IsOffline && SecureKeyPrefix == KeyPrefixOf(ServerAddresses.FormerLocalhost)
+            ? ServerAddresses.FormerLocalhost
+            : null;
+
+    private static string KeyPrefixOf(string masterUrl) =>
+        Uri.TryCreate(masterUrl, UriKind.Absolute, out var address)
         && BackendAddress.IsThisMachine(address)
             ? $"{address.Scheme}://{address.Host}"
-            : MasterUrl;
+            : masterUrl;
 
     public string? SocketToken { get; private set; }
 

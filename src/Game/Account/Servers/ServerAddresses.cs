@@ -1,12 +1,20 @@
 namespace Brindor.Game.Account.Servers;
 
 /// <summary>
-/// Where the backend environments live. The local one is the backend that the game starts on its fixed loopback
-/// port: stored credentials are keyed by this address, so it must not change between runs.
+/// Where the backend environments live. The local one is the backend that the game starts on its loopback port;
+/// what the game keeps for it is keyed by the address without the port, so it may take another port when that
+/// one is taken.
 /// </summary>
 public static class ServerAddresses
 {
-    public const string Localhost = "http://127.0.0.1:47810";
+    /// <summary>
+    /// The game's own backend on its default port: below Linux's range of temporary ports (32768-60999), where
+    /// any outgoing connection of any program may hold a port, and no well-known service's.
+    /// </summary>
+    public const string Localhost = "http://127.0.0.1:27810";
+
+    /// <summary>The game's own backend on the default port of earlier builds, under which players' data may still be kept.</summary>
+    public const string FormerLocalhost = "http://127.0.0.1:47810";
     public const string Xa = "https://xa.brindor.example";
     public const string Xb = "https://xb.brindor.example";
     public const string Xc = "https://xc.brindor.example";

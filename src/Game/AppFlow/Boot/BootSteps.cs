@@ -2,6 +2,7 @@ using System.Collections;
 using System.Globalization;
 using System.Text;
 using Brindor.Core.Account.Portal;
+using Brindor.Core.Account.SecuredData;
 using Brindor.Core.Modularity;
 using Brindor.Core.Routines;
 using Brindor.Foundation.Build;
@@ -211,11 +212,23 @@ public sealed class AuthenticateAndStartupState : AActivityStateChartState
             _portalService.AddHeader(NetworkModel.AuthorizationHeaderKey, value);
             _networkService.AddDefaultHeader(NetworkModel.AuthorizationHeaderKey, value);
         }
+        if (server.FormerKeyPrefix is { } former)
+            MoveFormerCredentials(former, server.SecureKeyPrefix);
         _portalService.SetMasterServer(
             server.MasterUrl + NetworkModel.CoreApiPath,
             server.SecureKeyPrefix
         );
         hub.Publish(new NetworkMessages.StartNetworkStateChartMessage());
+    }
+
+    // A store that cannot be read is left for the sign-in, which tells the player and offers to sign in again.
+    private static void MoveFormerCredentials(string former, string current)
+    {
+        try
+        {
+            PortalService.MoveCredentials(former, current);
+        }
+        catch (SecureDataException) { }
     }
 
     private void OnStartupSuccess(NetworkMessages.StartupRequestSuccessMessage message)

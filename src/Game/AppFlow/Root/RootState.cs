@@ -2,6 +2,7 @@ using Brindor.Core.Account.SingleSignOn;
 using Brindor.Core.Modularity;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Build;
+using Brindor.Game.Account.Servers;
 using Brindor.Game.AppFlow.Boot;
 using Brindor.Game.AppFlow.Context;
 using Brindor.Game.AppFlow.Messages;
@@ -165,7 +166,17 @@ public sealed class RootState : GameState
     private void ConfigureAccountAndTutorial(ClickedStartInDebugConfigEvent request)
     {
         _offlineModeSelected = string.IsNullOrEmpty(request.Host);
-        _localPersistenceService.Initialize(request.Host ?? string.Empty);
+        // Kept per server as its credentials are, so the game's own backend keeps them on whatever port it took.
+        if (_offlineModeSelected)
+            _localPersistenceService.Initialize(string.Empty);
+        else
+        {
+            var server = new SelectedServer(request.Host!);
+            if (server.FormerKeyPrefix is { } former)
+                _localPersistenceService.Initialize(server.SecureKeyPrefix, former);
+            else
+                _localPersistenceService.Initialize(server.SecureKeyPrefix);
+        }
         var selection = request.AccountSelection;
         if ((selection.CreateNewAccount || selection.SkipTutorial) && _offlineModeSelected)
             _zoneSimulationService.CreateNewAccount();

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Brindor.Engine.Assets;
+using Brindor.Game.Account.Servers;
 using Brindor.Game.AppFlow.Settings;
 using Brindor.Modules.StateCharts.Factory;
 
@@ -12,7 +13,7 @@ namespace Brindor.Game.Network.Config;
 public sealed class NetworkConfig : DataAsset, INetworkConfig
 {
     /// <summary>The game's own backend on the loopback address and its default port.</summary>
-    public const string DefaultServerUrl = "http://127.0.0.1:47810";
+    public const string DefaultServerUrl = ServerAddresses.Localhost;
 
     public string ServerUrl { get; set; } = DefaultServerUrl;
 

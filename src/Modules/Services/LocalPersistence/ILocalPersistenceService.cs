@@ -11,6 +11,12 @@ public interface ILocalPersistenceService : IBaseService
     /// <summary>Sets this run's key prefix; the empty text makes prefixed keys the bare keys.</summary>
     void Initialize(string prefix);
 
+    /// <summary>
+    /// Sets this run's key prefix; a prefixed key not yet kept under it is moved there from under
+    /// <paramref name="formerPrefix"/> when it is read, so values kept under an earlier prefix are found.
+    /// </summary>
+    void Initialize(string prefix, string formerPrefix);
+
     bool IsInitialized();
 
     float GetFloat(string key, float defaultValue, bool usePrefix = true);

@@ -37,6 +37,37 @@ public sealed class CredentialsTests : PortalFixture
         Assert.Equal("mt", SecureDataService.Load(Local + "SECURE_DATA_MASTER_LOGIN_TOKEN"));
     }
 
+    [Fact]
+    public void Credentials_kept_under_a_former_key_move_to_the_new_one_unless_it_has_its_own()
+    {
+        const string Former = "http://127.0.0.1:47810";
+        const string Stable = "http://127.0.0.1";
+        SecureDataService.UseWrapper(new MockWrapper());
+        Save(
+            Former,
+            ("SECURE_DATA_NAME_KEY", "ada"),
+            ("SECURE_DATA_PASSWORD_KEY", "a:b"),
+            ("SECURE_DATA_WORLD_ID_KEY", "4"),
+            ("SECURE_DATA_MASTER_LOGIN_TOKEN", "mt")
+        );
+
+        PortalService.MoveCredentials(Former, Stable);
+
+        var moved = Portal.LoadCredentials(Stable)!;
+        Assert.Equal(
+            ("ada", "a:b", "mt", 4),
+            (moved.Username, moved.Password, moved.MasterLoginToken, moved.WorldId)
+        );
+        Assert.False(Portal.HasCredentials(Former));
+        Assert.Null(SecureDataService.Load(Former + "SECURE_DATA_PASSWORD_KEY"));
+
+        // A sign-in kept under the new key is the later one: the former one is left where it is.
+        Save(Former, ("SECURE_DATA_NAME_KEY", "bea"));
+        PortalService.MoveCredentials(Former, Stable);
+        Assert.Equal("ada", Portal.LoadCredentials(Stable)!.Username);
+        Assert.Equal("bea", SecureDataService.Load(Former + "SECURE_DATA_NAME_KEY"));
+    }
+
     [Theory]
     [InlineData("ada", "pw", "ada:pw")]
     [InlineData("ada", "", null)]

@@ -1,13 +1,13 @@
 using System.Net;
-using System.Net.Sockets;
 using System.Text;
+using Brindor.WindowTesting;
 
 namespace Brindor.Game.Tests.Account.Support;
 
 /// <summary>An account server on 127.0.0.1 and a free port: answers every request with one body, or holds it unanswered.</summary>
 public sealed class LoopbackAccountServer : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly string? _body;
     private readonly Task _serving;
     private readonly List<HttpListenerContext> _held = [];
@@ -16,12 +16,7 @@ public sealed class LoopbackAccountServer : IDisposable
     public LoopbackAccountServer(string? body)
     {
         _body = body;
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        Url = $"http://127.0.0.1:{((IPEndPoint)probe.LocalEndpoint).Port}";
-        probe.Stop();
-        _listener.Prefixes.Add(Url + "/");
-        _listener.Start();
+        (_listener, Url) = LoopbackPort.StartHttp();
         _serving = Task.Run(ServeAsync);
     }
 

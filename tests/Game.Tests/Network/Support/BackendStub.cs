@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.Net;
-using System.Net.Sockets;
+using Brindor.WindowTesting;
 
 namespace Brindor.Game.Tests.Network.Support;
 
@@ -25,7 +25,7 @@ public sealed record StubAnswer(
 /// </summary>
 public sealed class BackendStub : IDisposable
 {
-    private readonly HttpListener _listener = new();
+    private readonly HttpListener _listener;
     private readonly Func<StubRequest, StubAnswer?> _answer;
     private readonly CancellationTokenSource _stop = new();
     private readonly Task _serving;
@@ -33,9 +33,7 @@ public sealed class BackendStub : IDisposable
     public BackendStub(Func<StubRequest, StubAnswer?> answer)
     {
         _answer = answer;
-        Url = $"http://127.0.0.1:{FreePort()}";
-        _listener.Prefixes.Add(Url + "/");
-        _listener.Start();
+        (_listener, Url) = LoopbackPort.StartHttp();
         _serving = ServeAsync();
     }
 
@@ -56,16 +54,7 @@ public sealed class BackendStub : IDisposable
     }
 
     /// <summary>An address on which nothing listens.</summary>
-    public static string RefusedUrl() => $"http://127.0.0.1:{FreePort()}";
-
-    private static int FreePort()
-    {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        var port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        return port;
-    }
+    public static string RefusedUrl() => $"http://127.0.0.1:{LoopbackPort.Free()}";
 
     private async Task ServeAsync()
     {

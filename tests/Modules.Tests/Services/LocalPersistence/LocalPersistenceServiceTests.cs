@@ -53,6 +53,29 @@ public sealed class LocalPersistenceServiceTests : EngineStatics
         Assert.Equal(4, _store.GetInt("http://oneLoadingScreenHintIndex", 0));
     }
 
+    [Fact]
+    public void Values_kept_under_a_former_prefix_move_under_the_new_one_as_they_are_read()
+    {
+        const string Former = "http://127.0.0.1:47810";
+        const string Stable = "http://127.0.0.1";
+        _store.SetInt(Former + "PerformanceLevel", 2);
+        _store.SetString(Former + "quest-last-centered", "q7");
+        _store.SetString(Former + "CharacterLocation", "old");
+        _store.SetString(Stable + "CharacterLocation", "new");
+
+        _persistence.Initialize(Stable, Former);
+
+        Assert.True(_persistence.HasKey("PerformanceLevel"));
+        Assert.Equal(2, _persistence.GetInt("PerformanceLevel", 0));
+        Assert.Equal("q7", _persistence.GetString("quest-last-centered", ""));
+        Assert.Equal(2, _store.GetInt(Stable + "PerformanceLevel", 0));
+        Assert.False(_store.HasKey(Former + "PerformanceLevel"));
+        Assert.False(_store.HasKey(Former + "quest-last-centered"));
+        // A value kept under the new prefix is the later one; the former one is left as it is.
+        Assert.Equal("new", _persistence.GetString("CharacterLocation", ""));
+        Assert.Equal("old", _store.GetString(Former + "CharacterLocation", ""));
+    }
+
     [Theory]
     [InlineData(1, false, true, true)]
     [InlineData(0, true, false, false)]

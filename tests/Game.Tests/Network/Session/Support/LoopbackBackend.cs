@@ -4,6 +4,7 @@ using System.Net.Sockets;
 using System.Text;
 using System.Text.Json;
 using Brindor.Protocol;
+using Brindor.WindowTesting;
 using Brindor.ZoneSimulation.Actions;
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
@@ -46,12 +47,14 @@ public sealed class LoopbackBackend : IDisposable
 
     public LoopbackBackend()
     {
-        var probe = new TcpListener(IPAddress.Loopback, 0);
-        probe.Start();
-        _port = ((IPEndPoint)probe.LocalEndpoint).Port;
-        probe.Stop();
-        Url = $"http://127.0.0.1:{_port}";
-        Resume();
+        var (listener, url) = LoopbackPort.StartHttp();
+        Url = url;
+        _port = new Uri(url).Port;
+        lock (_gate)
+        {
+            _listener = listener;
+            _serving = ServeAsync(listener);
+        }
     }
 
     public string Url { get; }
@@ -110,6 +113,7 @@ public sealed class LoopbackBackend : IDisposable
         _serving?.Wait(TimeSpan.FromSeconds(10));
     }
 
+    /// <summary>Listens again on the same port, as a backend that restarts does.</summary>
     public void Resume()
     {
         lock (_gate)
