@@ -56,12 +56,10 @@ public class BackendPortWindowTests
             }.ToJsonString()
         );
 
-        int listeningPort;
         using (var listener = HoldDefaultPort())
         {
-            listeningPort = PlayOnce(screen, data.Path);
+            Assert.NotEqual(LaunchOptions.DefaultPort, PlayOnce(screen, data.Path).Port);
         }
-        Assert.NotEqual(LaunchOptions.DefaultPort, listeningPort);
 
         // A connection's side that closes first holds the port in TIME-WAIT: here, the listener's side.
         using (var listener = HoldDefaultPort())
@@ -72,9 +70,13 @@ public class BackendPortWindowTests
             listener.Stop();
             client.GetStream().ReadByte();
         }
-        var timeWaitPort = PlayOnce(screen, data.Path);
+        var (timeWaitPort, defaultHeld) = PlayOnce(screen, data.Path);
 
-        Assert.Equal(LaunchOptions.DefaultPort, timeWaitPort);
+        // Another game of the test run may take the free port first; the game then rightly takes another.
+        Assert.True(
+            timeWaitPort == LaunchOptions.DefaultPort || defaultHeld,
+            $"The game took port {timeWaitPort} while nothing listened on {LaunchOptions.DefaultPort}"
+        );
         // The second start signed in with what the first kept: a new sign-in would have made a second account.
         Assert.Equal(1L, Accounts(data.Path));
         var kept = Ints(data.Path);
@@ -86,18 +88,20 @@ public class BackendPortWindowTests
         );
     }
 
-    // Starts the game without a port, waits until it is playable and closes it; returns the port its backend took.
-    private static int PlayOnce(VirtualScreen screen, string folder)
+    // Starts the game without a port, waits until it is playable and closes it; returns the port its backend took
+    // and whether anything listened on the default port while it played.
+    private static (int Port, bool DefaultHeld) PlayOnce(VirtualScreen screen, string folder)
     {
         using var game = GameProcess.StartOn(screen, folder);
         var window = screen.WaitForWindow("Brindor");
         game.WaitForOutput(PlayableWatch.Line, PlayWait);
         var port = ListeningPorts(game.Id).Single();
+        var defaultHeld = ListeningPorts(socket => true).Contains(LaunchOptions.DefaultPort);
         WindowCloser.RequestClose(screen.Display, window);
         var result = game.WaitForExit(PlayWait);
         Assert.Equal(0, result.ExitCode);
         Assert.Empty(result.Error);
-        return port;
+        return (port, defaultHeld);
     }
 
     private static TcpListener HoldDefaultPort()
@@ -125,17 +129,23 @@ public class BackendPortWindowTests
     // The loopback ports the process listens on: its sockets' entries in the system's table of TCP sockets.
     private static List<int> ListeningPorts(int processId)
     {
-        const string listening = "0A";
         var sockets = Directory
             .GetFiles($"/proc/{processId}/fd")
             .Select(fd => new FileInfo(fd).LinkTarget)
             .Where(target => target?.StartsWith("socket:[", StringComparison.Ordinal) == true)
             .Select(target => target!["socket:[".Length..^1])
             .ToHashSet(StringComparer.Ordinal);
+        return ListeningPorts(sockets.Contains);
+    }
+
+    // The ports listened on by the sockets the filter takes, by their inode.
+    private static List<int> ListeningPorts(Func<string, bool> socket)
+    {
+        const string listening = "0A";
         return File.ReadLines("/proc/net/tcp")
             .Skip(1)
             .Select(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            .Where(fields => fields[3] == listening && sockets.Contains(fields[9]))
+            .Where(fields => fields[3] == listening && socket(fields[9]))
             .Select(fields =>
                 int.Parse(
                     fields[1].Split(':')[1],
