@@ -97,6 +97,12 @@ public class IslandFailureWindowTests
         using var store = BackendStore.Open(folder);
         var saved = store.LoadSave(FirstAccount).Snapshot;
         var player = Player(saved);
+        // The stage's own row is kept beside it, as a later version would write it: the save is whole, and only
+        // the island fails on what it holds.
+        var stageRow = new StoredContainer(
+            UnknownStage.Key.ToString(CultureInfo.InvariantCulture),
+            saved[player.CurrentStage.Key.ToString(CultureInfo.InvariantCulture)]
+        );
         player.CurrentStage = UnknownStage;
         store.ReplaceState(
             FirstAccount,
@@ -109,6 +115,7 @@ public class IslandFailureWindowTests
                         }
                         : item
                 ),
+                stageRow,
             ])
         );
     }
