@@ -2,6 +2,9 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Desktop.Input;
+using Brindor.Game.Account.Servers;
+using Brindor.Game.Characters.Persistence;
+using Brindor.Hosting;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
@@ -17,6 +20,9 @@ namespace Brindor.Playthrough.Loop;
 [Collection(EngineStatics.Name)]
 public sealed class EveningWindowTests
 {
+    // The character of the only account of a new data folder.
+    private const string FirstCharacter = "1";
+
     // Two plots of three sheaves each.
     private const int Harvest = 6;
 
@@ -55,6 +61,16 @@ public sealed class EveningWindowTests
                     "the panel to close once harvested"
                 );
                 player.Quit();
+            }
+
+            // The map was scouted from where a new player stands; where this one stood would move the view.
+            using (var preferences = GameSession.ReadPreferences(data))
+            {
+                preferences.DeleteKey(
+                    new SelectedServer(ServerAddresses.Localhost).SecureKeyPrefix
+                        + FirstCharacter
+                        + CharacterLocationService.KeySuffix
+                );
             }
 
             // Started again, the game plays on: the harvested plot offers seed once more.

@@ -30,6 +30,7 @@ public sealed class StaticStateTests
         ["Brindor.Engine.Scenes.MessageDispatch.Cache"] = TypeCache,
         ["Brindor.Modules.StateCharts.Factory.TemplateInjector.Targets"] = TypeCache,
         ["Brindor.Modules.StateCharts.Factory.InstalledServices.Tables"] = TypeCache,
+        ["Brindor.Backend.Zone.Admission.IdAdmission.MembersByType"] = TypeCache,
         ["Brindor.Design.Shipped.ShippedDesign.s_preparing"] =
             "the texts of the code's own design, alike in every game, written once for the process",
         ["Brindor.Engine.Diagnostics.StartupTimeline.Marks"] = StartUp,
