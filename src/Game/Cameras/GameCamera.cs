@@ -342,9 +342,10 @@ public sealed partial class GameCamera : Component
     public void DeactivateLayerMask(int layers) => RequiredCamera.CullingMask &= ~layers;
 
     public void ActivateBuildModeCamera() =>
-        ActivateOwnCamera(CameraMode.BuildMode, BuildModeCamera);
+        ActivateOwnCamera(CameraMode.BuildMode, BuildModeCamera, BlendFromCurrent);
 
-    public void ActivateMoveModeCamera() => ActivateOwnCamera(CameraMode.MoveMode, MoveModeCamera);
+    public void ActivateMoveModeCamera() =>
+        ActivateOwnCamera(CameraMode.MoveMode, MoveModeCamera, BlendFromCurrent);
 
     protected override void OnEnable()
     {
@@ -397,11 +398,16 @@ public sealed partial class GameCamera : Component
             camera.SetTargetTexture(null);
     }
 
-    private void ActivateOwnCamera(CameraMode mode, VirtualCamera? camera)
+    private void ActivateOwnCamera(
+        CameraMode mode,
+        VirtualCamera? camera,
+        CameraBlendDefinition blend
+    )
     {
         Mode = mode;
         SwitchCamera(
-            camera ?? throw new InvalidOperationException($"The game camera has no {mode} camera")
+            camera ?? throw new InvalidOperationException($"The game camera has no {mode} camera"),
+            blend
         );
         ZoomCamera(_targetCameraDistance, 0, Ease.OutQuad, automatic: false);
     }
@@ -414,11 +420,24 @@ public sealed partial class GameCamera : Component
             TriggerType.OncePerLateUpdate
         );
 
-    private void SwitchCamera(VirtualCamera camera)
+    /// <summary>
+    /// From one of the own cameras to the other the view cuts: both frame the same cursor alike, and a blend from
+    /// the frozen picture would trail a dragged object. From a building's or the tutorial's camera it glides.
+    /// </summary>
+    private CameraBlendDefinition BlendFromCurrent =>
+        IsOwnCamera(_currentCamera) ? CameraBlendDefinition.Cut : CameraBlendDefinition.Default;
+
+    private bool IsOwnCamera(VirtualCamera? camera) =>
+        camera is null
+        || ReferenceEquals(camera, BuildModeCamera)
+        || ReferenceEquals(camera, MoveModeCamera);
+
+    private void SwitchCamera(VirtualCamera camera, CameraBlendDefinition blend)
     {
         WatchForPress();
         if (_currentCamera is not null && ReferenceEquals(_currentCamera, camera))
             return;
+        _brain?.DefaultBlend = blend;
         if (_currentCamera is { IsDestroyed: false } previous)
         {
             previous.SceneObject.SetActive(false);
@@ -442,7 +461,7 @@ public sealed partial class GameCamera : Component
                 break;
             case CameraMode.CustomCamera when message.CustomCamera is { } custom:
                 custom.LookAt = message.LookAt;
-                SwitchCamera(custom);
+                SwitchCamera(custom, CameraBlendDefinition.Default);
                 break;
             case CameraMode.CustomCamera:
                 EngineLog.LogError("A custom camera switch names no camera", this);
@@ -461,7 +480,9 @@ public sealed partial class GameCamera : Component
             var closest = CameraBounds.FindClosestPoint(cursor.Position);
             cursor.Position = new Vector3(closest.X, cursor.Position.Y, closest.Z);
         }
-        ActivateBuildModeCamera();
+        // Back from a building's camera as its panel closes, the view is at once where the player left it, so the
+        // next press lands on what they see.
+        ActivateOwnCamera(CameraMode.BuildMode, BuildModeCamera, CameraBlendDefinition.Cut);
     }
 
     private void OnPinch(PinchEvent pinch)
