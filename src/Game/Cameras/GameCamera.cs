@@ -162,9 +162,10 @@ public sealed partial class GameCamera : Component
                 .TweenPosition(target, duration)
                 .SetEase(ease)
                 .OnComplete(() => OnCameraMovementComplete?.Invoke());
-            // Asked for under a resting press, it waits for the release.
+            // Asked for under a press, it waits for the release.
             WatchForPress();
-            if (_press.Update())
+            _press.Update();
+            if (_press.IsHeld)
                 _moveTweener.Pause();
             return;
         }
@@ -561,17 +562,19 @@ public sealed partial class GameCamera : Component
         Cursor.Position = Vector3.Lerp(position, goal, share);
     }
 
-    // A glide, or a blend to or from a building's camera, waits while a press rests: what the player is about to
-    // click stays under the pointer. A drag moves the view as the player means it to, so it lets them go on.
+    // A glide, or a blend to or from a building's camera, waits while a press is down: what the player is about
+    // to click, and the fields or the object a finger drags over, stay under the pointer. A drag of the ground
+    // stops the glide and moves the view itself.
     private void HoldForPress(float deltaTime)
     {
-        var still = _press.Update();
+        _press.Update();
+        var held = _press.IsHeld;
         if (_brain is not null)
-            _brain.HoldsBlend = still;
+            _brain.HoldsBlend = held;
         UncoverMarked(deltaTime);
         if (_moveTweener is not { IsActive: true } glide)
             return;
-        if (still)
+        if (held)
             glide.Pause();
         else
             glide.Play();
