@@ -38,9 +38,6 @@ public sealed partial class GameCamera : Component
     private const float SettledSquared = 0.01f;
     private const float PushedBackShare = 0.5f;
 
-    // Half the island's starting distance: the wheel and a pinch come close enough to see a crop's rows.
-    private const float ZoomInLimit = 6;
-
     private VirtualCamera? _currentCamera;
     private Vector3 _cameraInertia;
     private float _currentCameraDistance;
@@ -111,7 +108,7 @@ public sealed partial class GameCamera : Component
     /// <summary>Share per second of the way back into the bounds.</summary>
     public float RebounceFactor { get; set; } = 6;
 
-    public float BuildModeMinDistance { get; set; } = ZoomInLimit;
+    public float BuildModeMinDistance { get; set; } = 10;
 
     public float BuildModeMaxDistance { get; set; } = 40;
 
