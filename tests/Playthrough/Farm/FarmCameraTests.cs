@@ -7,19 +7,16 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Farm;
 
 /// <summary>
-/// The farming panel glides the view so the plots stand above it; once the panel closes, the view stays where it
-/// is, so what the player reaches for next is still under the pointer.
+/// The farming panel glides the view so the plots stand above it; once the panel closes, the view is back where
+/// the player had it.
 /// </summary>
 public sealed class FarmCameraTests
 {
-    // Metres: anything beyond a rounding step is a view that moved.
+    // Metres: a glide back ends on the spot, so anything beyond a rounding step is a view left elsewhere.
     private const float SameSpot = 0.05f;
 
-    // A glide back would be well under way by then.
-    private static readonly TimeSpan Afterwards = TimeSpan.FromSeconds(1);
-
     [Fact]
-    public void After_sowing_through_the_panel_the_view_stays_where_the_panel_closed()
+    public void After_sowing_through_the_panel_the_view_is_back_where_the_player_had_it()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -27,7 +24,7 @@ public sealed class FarmCameraTests
         var (first, second) = farm.Plots();
         var camera = player.GameCamera!;
         player.WaitUntil(() => !camera.IsCurrentlyMovingToTarget(), "the camera to come to rest");
-        var distance = camera.GetCameraDistance();
+        var (spot, distance) = (camera.BuildModeCursor, camera.GetCameraDistance());
 
         player.Tap(first.SceneObject);
         var panel = farm.WaitForPanel();
@@ -43,12 +40,11 @@ public sealed class FarmCameraTests
             "the drag to sow the plot"
         );
         player.WaitUntil(() => !farm.PanelOpen, "the panel to close once the seed is let go");
-        var spot = camera.BuildModeCursor;
-        player.Wait(Afterwards);
+        player.WaitUntil(() => !camera.IsCurrentlyMovingToTarget(), "the camera to come to rest");
 
         Assert.True(
             Vector3.Distance(spot, camera.BuildModeCursor) < SameSpot,
-            $"The view moved to {camera.BuildModeCursor} after the panel closed at {spot}"
+            $"The view stayed at {camera.BuildModeCursor}, not back at {spot}"
         );
         Assert.Equal(distance, camera.GetCameraDistance(), 3);
         player.ThrowIfErrors();

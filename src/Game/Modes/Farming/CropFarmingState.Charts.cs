@@ -19,6 +19,7 @@ public sealed partial class CropFarmingState
         farming.Entry(OpenActionPanel);
         farming.Entry(HighlightObject);
         farming.Exit(CloseActionPanel);
+        farming.Exit(ReturnFromPanelGlide);
         farming.Exit(Deselect);
         farming.Exit(StopCropFarming);
         farming.Exit(RemoveHighlight);

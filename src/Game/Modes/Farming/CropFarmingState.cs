@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
+using Brindor.Engine.Tweens;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Hud.States;
@@ -49,6 +50,9 @@ public sealed partial class CropFarmingState
 
     /// <summary>World point of the last accepted terrain sample; zero while there is none.</summary>
     private Vector3 _lastSwipePosition;
+
+    // How far the glides above the panel took the view this run, undone as the panel goes.
+    private Vector3 _panelGlide;
 
     public CropFarmingState()
     {
@@ -218,6 +222,7 @@ public sealed partial class CropFarmingState
     private void StartCropFarming()
     {
         _active = true;
+        _panelGlide = Vector3.Zero;
         Hub.Subscribe<PointerEvent>(PointerEventReceived, this);
         Hub.Subscribe<MouseScrollEvent>(MouseScrollEventReceived, this);
         Hub.Publish(new CropFarmingStateStartedEvent(_initialType));
@@ -251,14 +256,28 @@ public sealed partial class CropFarmingState
                 .GetAllWorldReferencesOfType(_initialType)
                 .Select(other => other.Transform.Position)
                 .Where(other => other != at && Vector3.Distance(other, at) <= NeighbourReach);
-            // The view stays where this puts it once the panel goes: a glide back would move what the player
-            // reaches for next from under the pointer.
-            camera.AlignGroupInRegion(at, neighbours, region);
+            _panelGlide += camera.AlignGroupInRegion(at, neighbours, region);
         }
     }
 
     // Metres within which the plots or troughs of one field or pen stand together.
     private const float NeighbourReach = 4;
+
+    /// <summary>
+    /// Glides the view back by what the panel's glides moved it, so it ends where the player had it, their own
+    /// drags meanwhile kept.
+    /// </summary>
+    private void ReturnFromPanelGlide()
+    {
+        var glide = _panelGlide;
+        _panelGlide = Vector3.Zero;
+        if (glide != Vector3.Zero && GameWorldReferenceService?.GameCamera is { } camera)
+            camera.MoveCameraTarget(
+                camera.BuildModeCursor - glide,
+                camera.AlignToScreenCenterDuration,
+                Ease.OutQuad
+            );
+    }
 
     private void CloseActionPanel()
     {
