@@ -8,6 +8,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Views;
+using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
@@ -54,6 +55,10 @@ public sealed class HighlightView : GameUiView
 
     [Inject]
     public IGameWorldReferenceService? ReferenceService { get; set; }
+
+    /// <summary>Where the cost bubbles over chosen objects stand.</summary>
+    [Inject]
+    public World.Overlays.GameWorldOverlayService? OverlayService { get; set; }
 
     public DirectionMarkerView? DirectionMarker { get; set; }
 
@@ -211,6 +216,8 @@ public sealed class HighlightView : GameUiView
     {
         if (hidden || !TryGetDrawnTop(entity, camera, out var top))
             return Over(foot, MarkerHeight(hidden, size), camera);
+        // The cost bubble over a chosen object stands on its top too: the marker rests on the bubble instead.
+        top = MathF.Max(top, CostBubbleTop(entity));
         var reach = PositionMarker?.ReachBelow ?? 0;
         return new Vector3(GetProjectedWorldPoint(foot, camera).X, top + reach, 0);
     }
@@ -231,6 +238,28 @@ public sealed class HighlightView : GameUiView
         )
             top = MathF.Max(top, BoxTop(skinned.Bounds, camera));
         return top > float.MinValue;
+    }
+
+    private float CostBubbleTop(EntityId entity)
+    {
+        var top = float.MinValue;
+        if (OverlayService?.Layer is not { } layer || _parentCanvas is not { } canvas)
+            return top;
+        foreach (var item in layer.ShownItems)
+            if (
+                item is BubbleCostOverlayItemView { ItemTransform: { } bubble } cost
+                && cost.EntityId == entity
+            )
+                top = MathF.Max(
+                    top,
+                    ScreenSpaceUtil
+                        .DeviceSpaceToVirtualCameraSpace(
+                            new Vector2(bubble.WorldRect.X, bubble.WorldRect.YMax),
+                            canvas
+                        )
+                        .Y
+                );
+        return top;
     }
 
     private float BoxTop(Bounds box, Engine.Cameras.Camera camera)
