@@ -13,7 +13,7 @@ namespace Brindor.Design.Tests.Shipped;
 public sealed class QuestsOpenedLateTests
 {
     [Fact]
-    public void The_rock_in_the_way_opens_with_the_woods_and_counts_a_blast_at_home()
+    public void The_rock_in_the_way_opens_with_the_woods_before_their_free_crate_can_be_spent()
     {
         var zone = new ShippedZone();
         zone.CreateAccount();
@@ -30,10 +30,9 @@ public sealed class QuestsOpenedLateTests
         Assert.Equal(QuestState.Active, zone.Simulation.Quests.GetQuestState(Story.RockInTheWay));
         var gems = zone.Amount(Key.HardCurrency);
         zone.Run(new ZoneCollectAction { Id = ShippedIds.WoodsCrate });
-        zone.Run(new ZoneSwitchStageAction { StageId = ShippedIds.Home });
-        zone.Run(Blast(ShippedIds.Home, 10, 10));
+        zone.Run(Blast(ShippedIds.Woods, 11, 4));
 
-        Assert.True(zone.Simulation.UnveilLogic.IsEntityRemoved(ShippedIds.Boulder));
+        Assert.True(zone.Simulation.UnveilLogic.IsEntityRemoved(ShippedIds.FirstWoodsBoulder));
         zone.HandIn(Story.RockInTheWay);
         Assert.True(zone.Amount(Key.HardCurrency) >= gems);
     }

@@ -2,7 +2,6 @@ using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Playthrough.Bot;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Quests;
 using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Travel.Sailing;
@@ -11,14 +10,14 @@ namespace Brindor.Playthrough.QuestStarts;
 
 /// <summary>
 /// The dynamite quest as a player without gems meets it: it opens as the woods are first entered, before their free
-/// crate can be spent, and a stick set off at home counts as one in the woods.
+/// crate can be spent, and that crate finishes it.
 /// </summary>
 public sealed class RockInTheWayTests
 {
     [Fact]
-    public void Opened_on_arrival_in_the_woods_it_is_finished_with_the_free_crate_on_a_boulder_at_home()
+    public void Opened_on_arrival_in_the_woods_it_is_finished_with_the_free_crate_and_no_gems()
     {
-        // The way to the pasture and the first two woods quests behind the player, and not a gem to spend.
+        // The way to the pasture and the wolves behind the player, the chest not yet opened, and not a gem to spend.
         using var player = HeadlessPlayer.StartWith(
             new SettledIslander(4, 100, 0)
             {
@@ -28,7 +27,6 @@ public sealed class RockInTheWayTests
                     Story.ClearTheWay,
                     Story.AcrossTheWater,
                     Story.WolvesInTheThicket,
-                    Story.FriendAlong,
                 ],
                 QuestsInProgress = [Story.ForestMemory],
                 TutorialPlayed = true,
@@ -37,8 +35,6 @@ public sealed class RockInTheWayTests
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var quests = player.Game.Main.ZoneInfoService.Player!.QuestsInfo;
         var zone = new ZoneReadings(player);
-        // The pasture's rock stands once the pasture is open.
-        new FarmView(player).OpenThePasture();
 
         SailTo(player, ShippedIds.Woods);
         player.WaitUntil(
@@ -49,11 +45,10 @@ public sealed class RockInTheWayTests
         player.Tap(world.Object(ShippedIds.WoodsCrate));
         player.WaitUntil(() => !world.Exists(ShippedIds.WoodsCrate), "the crate to be picked up");
 
-        SailTo(player, ShippedIds.Home);
-        Blasting.FromStorage(player, ShippedIds.PastureRock);
+        Blasting.FromStorage(player, ShippedIds.FirstWoodsBoulder);
         player.WaitUntil(
-            () => !world.Exists(ShippedIds.PastureRock),
-            "the pasture's rock to be blasted away"
+            () => !world.Exists(ShippedIds.FirstWoodsBoulder),
+            "the thicket's boulder to be blasted away"
         );
         Assert.Equal(0, zone.Gems);
         player.ClaimQuest(Story.RockInTheWay);

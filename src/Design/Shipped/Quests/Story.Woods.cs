@@ -72,8 +72,8 @@ public static partial class Story
             {
                 Stage = ShippedIds.Woods,
                 Giver = Key.SawmillNPC,
-                // Opens as the woods are first entered, before their free crate can be picked up and spent, and
-                // counts a blast on any island: the crate is then always there to finish it without gems.
+                // Opens as the woods are first entered, before their free crate can be picked up and spent: the
+                // crate is then always there to finish it without gems.
                 EnteredStage = ShippedIds.Woods,
                 Goals =
                 [
@@ -82,6 +82,7 @@ public static partial class Story
                         Hint =
                             "Pick up the crate in the woods' thicket, press the dynamite button and set the stick "
                             + "beside a boulder.",
+                        Stage = ShippedIds.Woods,
                     },
                 ],
                 Rewards = [Xp(25), Gems(2)],
