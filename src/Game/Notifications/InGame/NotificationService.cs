@@ -72,16 +72,21 @@ public sealed class NotificationService
 
     public void StartQueueingMessages()
     {
-        if (IsActive)
-            State.QueueOn = true;
+        if (!IsActive || State.QueueOn)
+            return;
+        State.QueueOn = true;
+        MessageHub.Publish(new NoticesHeldEvent(true));
     }
 
     public void StopQueueingMessages()
     {
         if (!IsActive)
             return;
+        var wasHeld = State.QueueOn;
         State.QueueOn = false;
         var hub = MessageHub;
+        if (wasHeld)
+            hub.Publish(new NoticesHeldEvent(false));
         while (State.NotificationQueue.TryDequeue(out var notice))
         {
             // Orders delivered while the notice waited leave nothing to announce.
