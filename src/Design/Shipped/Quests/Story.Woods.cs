@@ -98,7 +98,7 @@ public static partial class Story
                 Goals =
                 [
                     new ActionGoal(
-                        "Complete the Treasures of the forest",
+                        "Claim Treasures of the forest",
                         Key.QuestActionCollectionConsumed,
                         1
                     )
