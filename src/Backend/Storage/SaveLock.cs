@@ -25,7 +25,18 @@ internal sealed partial class SaveLock : IDisposable
 
     private readonly IDisposable _held;
 
+    // A program that any part of this process starts shares the lock from its start until it runs, however
+    // briefly: a lock given back a moment ago may still be held that long, and is waited for.
+    private static readonly TimeSpan BriefHold = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan RetryPause = TimeSpan.FromMilliseconds(20);
+
     private SaveLock(IDisposable held) => _held = held;
+
+    private static bool Pause()
+    {
+        Thread.Sleep(RetryPause);
+        return true;
+    }
 
     /// <exception cref="BackendStorageException">Another process holds the save.</exception>
     /// <exception cref="IOException">The folder cannot be opened or locked.</exception>
@@ -47,11 +58,17 @@ internal sealed partial class SaveLock : IDisposable
                 : new IOException(message);
         }
         var handle = new SafeFileHandle(descriptor, ownsHandle: true);
-        if (Flock(handle, Exclusive | NoWait) == 0)
-            return new SaveLock(handle);
-        var error = Marshal.GetLastPInvokeError();
+        var wouldBlock = OperatingSystem.IsMacOS() ? MacWouldBlock : LinuxWouldBlock;
+        var until = DateTime.UtcNow + BriefHold;
+        int error;
+        do
+        {
+            if (Flock(handle, Exclusive | NoWait) == 0)
+                return new SaveLock(handle);
+            error = Marshal.GetLastPInvokeError();
+        } while (error == wouldBlock && DateTime.UtcNow < until && Pause());
         handle.Dispose();
-        if (error == (OperatingSystem.IsMacOS() ? MacWouldBlock : LinuxWouldBlock))
+        if (error == wouldBlock)
             throw InUse(savePath, null);
         // A file system that locks no folders, as some network ones: a lock file is the best left.
         return TakeFile(Path.Combine(folder, LockFileName), savePath);

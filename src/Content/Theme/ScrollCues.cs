@@ -54,6 +54,8 @@ public static class ScrollCues
     {
         var arrow = kit.Icon(parent, icon, ArrowSize);
         arrow.SceneObject.Name = name;
+        // A cue only shows: a press on it reaches the card it stands on.
+        arrow.RaycastTarget = false;
         var rect = arrow.SceneObject.GetRect();
         rect.AnchorMin = rect.AnchorMax = edge;
         // From the edge inwards by half the arrow and the inset.
