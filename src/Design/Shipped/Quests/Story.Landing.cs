@@ -247,8 +247,7 @@ public static partial class Story
             )
             {
                 Stage = ShippedIds.Home,
-                // Opens beside the orchard, whose goal sends the player to the well for compost.
-                After = FeedTheCow,
+                After = PlaceToRest,
                 Goals =
                 [
                     new ActionGoal("Fill the wishing well", Key.QuestActionConvertItem, 1)
