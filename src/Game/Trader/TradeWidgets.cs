@@ -57,9 +57,6 @@ public sealed class TradeWidget : Component
 
     public Color EnabledOfferColor { get; set; } = Color.White;
 
-    /// <summary>The count's colour while the player holds all that is still wanted; fewer show <see cref="EnabledOfferColor"/>.</summary>
-    public Color FullOfferColor { get; set; } = Color.White;
-
     public void Init(EntityId trader, ZoneIntData request, ZoneIntData reward1, ZoneIntData reward2)
     {
         var remaining = request.Value;
@@ -71,10 +68,7 @@ public sealed class TradeWidget : Component
         if (AmountText is { } amount)
         {
             amount.Text = string.Format(CultureInfo.InvariantCulture, "{0}x", remaining);
-            amount.Color =
-                sellable < 1 ? DisabledOfferColor
-                : sellable < remaining ? EnabledOfferColor
-                : FullOfferColor;
+            amount.Color = sellable < 1 ? DisabledOfferColor : EnabledOfferColor;
         }
         Ping?.SetActive(sellable > 0);
         ClosedCrateContainer?.SetActive(remaining < 1);
