@@ -75,11 +75,6 @@ public sealed class ShellContentCheckTests : IDisposable
             },
             { "MissingNames", "no oak name", "OakTree has no text OakTree.name" },
             {
-                "MissingNames",
-                "no swordsmen name",
-                "BAC_PL_Swordsmen has no text BAC_PL_Swordsmen.name"
-            },
-            {
                 "MissingDescriptions",
                 "no oak description",
                 "OakTree can be tapped but has no text OakTree.description"
@@ -217,10 +212,6 @@ public sealed class ShellContentCheckTests : IDisposable
             case "no oak name":
                 texts.Remove("OakTree.name");
                 break;
-            case "no swordsmen name":
-                // The healing's gem question names the squad by it.
-                texts.Remove("BAC_PL_Swordsmen.name");
-                break;
             case "no oak description":
                 texts.Remove("OakTree.description");
                 break;
@@ -260,10 +251,7 @@ public sealed class ShellContentCheckTests : IDisposable
             icons,
             texts,
             ShellContentCheck.ShippedGranted()
-        ) with
-        {
-            Units = ShellContentCheck.ShippedUnits(),
-        };
+        );
     }
 
     public void Dispose()

@@ -275,7 +275,7 @@ public sealed class UnitCardView : Draggable
                 Purpose = new UI.Tooltips.TooltipText(
                     HealPurposeText,
                     UI.Views.GameUiView.Translate(
-                        Localization.Keys.UiLoca.LocaName(UnitDefinition.UnitId)
+                        UnitDefinition.UnitType + Localization.Keys.UiLoca.NameSuffix
                     )
                 ),
                 OnPlayerExecuteDeductionAction = _ => OnClick?.Invoke(this),
