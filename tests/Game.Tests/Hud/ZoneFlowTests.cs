@@ -34,7 +34,9 @@ public sealed class ZoneFlowTests : IAsyncLifetime
         using var game = Boot();
 
         game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
-        game.Step(3);
+        // The cover waits for the walking surface, which is built beside the frames: on a busy machine that takes
+        // more than a few of them.
+        game.StepUntil(() => !game.Main.LoadingScreenService.IsShowing);
 
         Assert.Equal(
             [
