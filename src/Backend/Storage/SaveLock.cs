@@ -32,12 +32,6 @@ internal sealed partial class SaveLock : IDisposable
 
     private SaveLock(IDisposable held) => _held = held;
 
-    private static bool Pause()
-    {
-        Thread.Sleep(RetryPause);
-        return true;
-    }
-
     /// <exception cref="BackendStorageException">Another process holds the save.</exception>
     /// <exception cref="IOException">The folder cannot be opened or locked.</exception>
     public static SaveLock Take(string folder, string savePath)
@@ -61,12 +55,15 @@ internal sealed partial class SaveLock : IDisposable
         var wouldBlock = OperatingSystem.IsMacOS() ? MacWouldBlock : LinuxWouldBlock;
         var until = DateTime.UtcNow + BriefHold;
         int error;
-        do
+        while (true)
         {
             if (Flock(handle, Exclusive | NoWait) == 0)
                 return new SaveLock(handle);
             error = Marshal.GetLastPInvokeError();
-        } while (error == wouldBlock && DateTime.UtcNow < until && Pause());
+            if (error != wouldBlock || DateTime.UtcNow >= until)
+                break;
+            Thread.Sleep(RetryPause);
+        }
         handle.Dispose();
         if (error == wouldBlock)
             throw InUse(savePath, null);
