@@ -7,28 +7,13 @@ using Brindor.Engine.Hosting;
 namespace Brindor.Core.Localization.Formatting;
 
 /// <summary>
-/// Composite formatting in the culture of the device language, through one shared buffer and reused parameter
-/// arrays; main thread only.
+/// Composite formatting in the culture of the device language, through one buffer and reused parameter
+/// arrays for each game; its main thread only.
 /// </summary>
 public static class StringFormat
 {
     public const string DEFAULT_LANGUAGE = "en-US";
     private const int BufferCapacity = 1024;
-
-    private static readonly StringBuilder Buffer = new(BufferCapacity);
-    private static readonly object?[][] ParamsArrays =
-    [
-        new object?[1],
-        new object?[2],
-        new object?[3],
-        new object?[4],
-        new object?[5],
-        new object?[6],
-        new object?[7],
-        new object?[8],
-        new object?[9],
-        new object?[10],
-    ];
 
     private static readonly Dictionary<DeviceLanguage, string> SystemLanguageToIso = new(
         new FastEnumIntEqualityComparer<DeviceLanguage>()
@@ -87,9 +72,9 @@ public static class StringFormat
 
     public static string Format(string format, object?[] parameters)
     {
-        Buffer.Clear();
-        Buffer.AppendFormat(CultureInfo, format, parameters);
-        return Buffer.ToString();
+        var buffer = Held.Buffer.Clear();
+        buffer.AppendFormat(CultureInfo, format, parameters);
+        return buffer.ToString();
     }
 
     public static string Format(string format, object? p0) => FormatWith(format, p0);
@@ -176,24 +161,24 @@ public static class StringFormat
     public static string PrintByteArray(byte[] values)
     {
         ArgumentNullException.ThrowIfNull(values);
-        Buffer.Clear();
-        Buffer.Append("byte[] {");
+        var buffer = Held.Buffer.Clear();
+        buffer.Append("byte[] {");
         for (var index = 0; index < values.Length; index++)
         {
-            Buffer.Append(index == 0 ? " " : ", ");
-            Buffer.Append(values[index].ToString(CultureInfo.InvariantCulture));
+            buffer.Append(index == 0 ? " " : ", ");
+            buffer.Append(values[index].ToString(CultureInfo.InvariantCulture));
         }
-        Buffer.Append(" }").Append(" Raw Data: '");
+        buffer.Append(" }").Append(" Raw Data: '");
         foreach (var value in values.Where(value => value != 0))
-            Buffer.Append((char)value);
-        Buffer.Append('\'');
-        return Buffer.ToString();
+            buffer.Append((char)value);
+        buffer.Append('\'');
+        return buffer.ToString();
     }
 
     // The span form spares the caller an array; the arrays of each arity are kept between calls.
     private static string FormatWith(string format, params ReadOnlySpan<object?> parameters)
     {
-        var array = ParamsArrays[parameters.Length - 1];
+        var array = Held.ParamsArrays[parameters.Length - 1];
         parameters.CopyTo(array);
         return Format(format, array);
     }
@@ -223,8 +208,23 @@ public static class StringFormat
 
     private static State Held => EngineContext.Current.Get<State>();
 
+    // Held by the game's context, as the culture is, so that two games in one process never share a buffer.
     private sealed class State
     {
         public CultureInfo? Culture;
+        public readonly StringBuilder Buffer = new(BufferCapacity);
+        public readonly object?[][] ParamsArrays =
+        [
+            new object?[1],
+            new object?[2],
+            new object?[3],
+            new object?[4],
+            new object?[5],
+            new object?[6],
+            new object?[7],
+            new object?[8],
+            new object?[9],
+            new object?[10],
+        ];
     }
 }
