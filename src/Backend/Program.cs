@@ -70,7 +70,9 @@ public static class Program
             context =>
             {
                 context.Cancel = true;
-                stop.Cancel();
+                // The stop runs on the thread pool: run inline, the whole shutdown, the signal's own
+                // registration given back with it, would run inside the signal's handler.
+                _ = stop.CancelAsync();
             }
         );
 }

@@ -60,22 +60,19 @@ public class RefusedGameServerWindowTests
     /// <summary>Answers every request on a free loopback port by its path, and keeps the paths asked for.</summary>
     private sealed class StubServer : IDisposable
     {
-        private readonly HttpListener _listener = new();
+        private readonly HttpListener _listener;
         private readonly Func<string, (int Status, string Body)> _answer;
 
         public StubServer(Func<string, (int Status, string Body)> answer)
         {
             _answer = answer;
-            Port = LoopbackPort.Free();
-            _listener.Prefixes.Add(Url + "/");
-            _listener.Start();
+            (_listener, Url) = LoopbackPort.StartHttp();
             _ = ServeAsync();
         }
 
-        public int Port { get; }
+        public string Url { get; }
 
-        public string Url =>
-            string.Create(CultureInfo.InvariantCulture, $"http://127.0.0.1:{Port}");
+        public int Port => new Uri(Url).Port;
 
         public ConcurrentQueue<string> Received { get; } = new();
 
