@@ -1,11 +1,9 @@
-using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Collections;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;
-using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Collections;
@@ -71,16 +69,8 @@ public sealed class CollectionsTests
             new SettledIslander(3, 100, 10, new ZoneIntData(Key.AncientRuneRelic, 1))
         );
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        var world = new WorldWatch(player);
         // The village's trees and bush give way to the pasture, whose chest holds a golden leaf.
-        foreach (
-            var entity in (EntityId[])[ShippedIds.FirstTree, ShippedIds.Bush, ShippedIds.SecondTree]
-        )
-        {
-            world.TapToClear(entity);
-            player.WaitUntil(() => !world.Exists(entity), "the village to be cleared");
-        }
-        player.Tap(world.Object(ShippedIds.HomeChest));
+        Astray.PastureChest.ClearTheWayAndOpen(player);
 
         var popup = player
             .Find("CollectionComplete")

@@ -88,7 +88,7 @@ public static partial class Story
             new(
                 ForestMemory,
                 "The forest's memory",
-                "My grandmother told of a golden leaf and a rune stone that belong together. Find both, and bring "
+                "My grandmother told of a golden leaf and a rune relic that belong together. Find both, and bring "
                     + "them to the collection board."
             )
             {
@@ -98,13 +98,13 @@ public static partial class Story
                 Goals =
                 [
                     new ActionGoal(
-                        "Complete the forest collection",
+                        "Claim Treasures of the forest",
                         Key.QuestActionCollectionConsumed,
                         1
                     )
                     {
                         Hint =
-                            "Find the golden leaf in a chest at home and the rune stone at the totem in the woods, "
+                            "Find the golden leaf in a chest at home and the rune relic at the totem in the woods, "
                             + "then hand both in at the collection board.",
                         Item = Key.ForestCollection,
                     },
@@ -114,7 +114,8 @@ public static partial class Story
             new(
                 PeddlersWares,
                 "The peddler's wares",
-                "A peddler camps at the woods' landing. She'll take bread, planks and wheat, and pays in coupons."
+                "A peddler camps at the woods' landing. She'll take bread, planks and wheat, pays coins for each, and "
+                    + "coupons once all is brought."
             )
             {
                 Stage = ShippedIds.Home,
@@ -124,7 +125,7 @@ public static partial class Story
                     new CollectGoal("Earn 3 coupons", Key.Coupon, 3)
                     {
                         Hint =
-                            "Sail to the woods: the peddler at the landing pays coupons for bread, planks and wheat.",
+                            "Sail to the woods: bring the peddler at the landing all the bread, planks and wheat she asks for.",
                     },
                 ],
                 Rewards = [Xp(30), Coins(40)],

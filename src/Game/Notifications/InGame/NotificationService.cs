@@ -25,7 +25,7 @@ public interface INotificationService
 
 /// <summary>
 /// Announces in the HUD what is ready: a finished production, a finished construction, an order that can now be
-/// completed. While queueing, notices wait and come out in their order once queueing stops.
+/// completed, a collection piece found. While queueing, notices wait and come out in their order once queueing stops.
 /// </summary>
 public sealed class NotificationService
     : BaseService<NotificationService.NotificationServiceState>,
@@ -34,6 +34,7 @@ public sealed class NotificationService
     public const string ReadyToCollectKey = "readyToCollect";
     public const string ReadyToInaugurateKey = "readyToInaugurate";
     public const string OrderReadyToCompleteKey = "orderReadyToComplete";
+    public const string CollectionPieceFoundKey = "collectionPieceFound";
 
     [field: Inject]
     public IMessageHubService MessageHub { get; set; } = null!;
@@ -57,6 +58,10 @@ public sealed class NotificationService
         );
         hub.Subscribe<ZoneLootCollectedEvent>(collected => Withdraw(collected.EntityId), this);
         hub.Subscribe<ZoneStorageChangedEvent>(_ => RecheckOrderBoard(), this);
+        hub.Subscribe<ZoneItemAddedOrRemovedEvent>(
+            added => OnItemAdded(added.ResourceType, added.Amount),
+            this
+        );
         hub.Subscribe<ZoneOrderAddedToBoardEvent>(OnOrderAdded, this);
         hub.Subscribe<ZoneOrderDeleteAction>(_ => RecheckOrderBoard(), this);
         hub.Subscribe<TaskBoardSkipTimerExpiredEvent>(_ => RecheckOrderBoard(), this);
@@ -67,16 +72,21 @@ public sealed class NotificationService
 
     public void StartQueueingMessages()
     {
-        if (IsActive)
-            State.QueueOn = true;
+        if (!IsActive || State.QueueOn)
+            return;
+        State.QueueOn = true;
+        MessageHub.Publish(new NoticesHeldEvent(true));
     }
 
     public void StopQueueingMessages()
     {
         if (!IsActive)
             return;
+        var wasHeld = State.QueueOn;
         State.QueueOn = false;
         var hub = MessageHub;
+        if (wasHeld)
+            hub.Publish(new NoticesHeldEvent(false));
         while (State.NotificationQueue.TryDequeue(out var notice))
         {
             // Orders delivered while the notice waited leave nothing to announce.
@@ -117,6 +127,18 @@ public sealed class NotificationService
         State.NotificationQueue.Clear();
         foreach (var notice in kept)
             State.NotificationQueue.Enqueue(notice);
+    }
+
+    /// <summary>A piece of a collection came in: the notice says so, and a press leads to the collection board.</summary>
+    public void OnItemAdded(Key item, int amount)
+    {
+        if (
+            amount > 0
+            && InfoService.GameDesign?.Collections.Any(collection =>
+                collection.RequiredResource?.Contains(item) == true
+            ) == true
+        )
+            CreateNotification(item, amount, CollectionPieceFoundKey, Key.CollectionQuests);
     }
 
     public void OnConstructionFinished(Key building, bool skipped)

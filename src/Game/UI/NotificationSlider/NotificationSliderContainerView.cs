@@ -15,6 +15,7 @@ namespace Brindor.Game.UI.NotificationSlider;
 
 /// <summary>
 /// The HUD's notices: queued as they come and shown two at most, the newest at the top, each for a few seconds.
+/// While a window or a mode holds the player from the world, shown notices make way and waiting ones wait.
 /// A cost bubble is what the player is about to press, so a notice never stands over one: a shown notice slides out
 /// early, and a waiting one comes in once its place is clear.
 /// </summary>
@@ -28,6 +29,7 @@ public sealed class NotificationSliderContainerView : GameUiView, INotificationS
     private SimplePool<NotificationSliderView>? _notificationSliderPool;
     private NotificationSliderView? _topPosSliderView;
     private Action<float>? _expiry;
+    private bool _held;
 
     [Inject]
     public ITickProvider? TickProvider { get; set; }
@@ -58,6 +60,7 @@ public sealed class NotificationSliderContainerView : GameUiView, INotificationS
     {
         MessageHub?.Subscribe<ShowNotificationSliderEvent>(OnNotificationReceived, this);
         MessageHub?.Subscribe<ZoneLootCollectedEvent>(e => OnCollected(e.EntityId), this);
+        MessageHub?.Subscribe<NoticesHeldEvent>(e => OnHeld(e.Held), this);
         _expiry ??= UpdateSliderExpirationTime;
         TickProvider?.Subscribe(_expiry, SubscriptionOrigin.Zone, TriggerType.OncePer200MsGameTime);
     }
@@ -101,9 +104,25 @@ public sealed class NotificationSliderContainerView : GameUiView, INotificationS
         }
     }
 
+    /// <summary>
+    /// A window or mode took the player from the world: the shown notices slide out rather than stand under it, and
+    /// waiting ones come in once the player is back.
+    /// </summary>
+    public void OnHeld(bool held)
+    {
+        _held = held;
+        if (!held)
+        {
+            ShowNextNotification();
+            return;
+        }
+        foreach (var slider in _activeSliders.Where(slider => slider.SceneObject.ActiveSelf))
+            slider.MoveOut();
+    }
+
     public void ShowNextNotification()
     {
-        if (_notificationEvents.Count == 0)
+        if (_held || _notificationEvents.Count == 0)
             return;
         if (_topPosSliderView is not null)
         {
