@@ -57,6 +57,9 @@ public sealed class TradeWidget : Component
 
     public Color EnabledOfferColor { get; set; } = Color.White;
 
+    /// <summary>The count's colour while the player holds all that is still wanted; fewer show <see cref="EnabledOfferColor"/>.</summary>
+    public Color FullOfferColor { get; set; } = Color.White;
+
     public void Init(EntityId trader, ZoneIntData request, ZoneIntData reward1, ZoneIntData reward2)
     {
         var remaining = request.Value;
@@ -68,7 +71,10 @@ public sealed class TradeWidget : Component
         if (AmountText is { } amount)
         {
             amount.Text = string.Format(CultureInfo.InvariantCulture, "{0}x", remaining);
-            amount.Color = sellable < 1 ? DisabledOfferColor : EnabledOfferColor;
+            amount.Color =
+                sellable < 1 ? DisabledOfferColor
+                : sellable < remaining ? EnabledOfferColor
+                : FullOfferColor;
         }
         Ping?.SetActive(sellable > 0);
         ClosedCrateContainer?.SetActive(remaining < 1);

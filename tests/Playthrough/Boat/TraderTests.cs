@@ -143,7 +143,7 @@ public sealed class TraderTests
         player.ThrowIfErrors();
     }
 
-    private static TraderPanelView OpenPanel(HeadlessPlayer player)
+    internal static TraderPanelView OpenPanel(HeadlessPlayer player)
     {
         var peddler = new WorldWatch(player).Object(ShippedIds.Peddler);
         player.Tap(peddler);

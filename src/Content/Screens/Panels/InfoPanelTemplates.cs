@@ -31,10 +31,13 @@ internal static class InfoPanelTemplates
     private static readonly Vector2 RowTextSize = new(260, 56);
     private const float SmallSize = 30;
 
-    private static readonly Vector2 GiftSize = new(620, 220);
-    private const float GiftNameY = 40;
+    private static readonly Vector2 GiftSize = new(720, 300);
+    private const float GiftNameY = 80;
     private static readonly Vector2 GiftTrack = new(480, 56);
-    private const float GiftBarY = -40;
+    private const float GiftBarY = 5;
+    private static readonly Vector2 GiftSleepSize = new(660, 80);
+    private const float GiftSleepY = -75;
+    private const float GiftSleepFont = 26;
     private const float GiftInset = 6;
 
     private static readonly Vector2 TooltipSize = new(560, 250);
@@ -118,6 +121,10 @@ internal static class InfoPanelTemplates
         bar.TextElement = count.SceneObject.GetComponent<Label>();
         SceneObject.DestroyImmediate(count);
         view.ProgressBar = bar;
+        var sleep = PlainText(body, "Sleep", GiftSleepSize, GiftSleepFont);
+        At(sleep, 0, GiftSleepY);
+        view.SleepText = sleep.SceneObject.GetComponent<Label>();
+        SceneObject.DestroyImmediate(sleep);
         return view.SceneObject;
     }
 

@@ -38,6 +38,11 @@ internal static class ConversionScreenTemplate
     private const float RowY = 145;
     private const float TargetX = 380;
     private const float SlotsY = -210;
+
+    // Under the slots: how to stop a count before it is given.
+    private const float KeepY = -385;
+    private static readonly Vector2 KeepSize = new(930, 50);
+    private const float KeepFont = 26;
     private static readonly Color ActiveGlow = Color.FromArgb(0x38, 0x9C, 0xDA, 0x66);
 
     // Seconds the bar takes to reach a new fill.
@@ -79,6 +84,16 @@ internal static class ConversionScreenTemplate
             30
         );
         hint.SceneObject.GetRect().AnchoredPosition = new Vector2(0, HintY);
+        Text(
+            body,
+            "Keep",
+            ProductionTexts.ConversionKeep,
+            KeepSize,
+            KeepFont,
+            colour: Theme.Theme.InkSoft
+        )
+            .SceneObject.GetRect()
+            .AnchoredPosition = new Vector2(0, KeepY);
         var row = CardWell(
             kit,
             body,

@@ -41,9 +41,9 @@ internal static class ProductionScreenTemplate
     private const float GoodWellWidth = 190;
     private static readonly Vector2 SpeedUpSize = new(170, 76);
     private static readonly Vector2 SlotSize = new(170, 170);
-    private static readonly Vector2 SideSize = new(930, 200);
+    private static readonly Vector2 SideSize = new(930, 188);
     private static readonly Vector2 IngredientSize = new(300, 58);
-    private static readonly Vector2 PortionsSize = new(260, 48);
+    private static readonly Vector2 PortionsSize = new(300, 48);
     private const float PortionsAmountWidth = 60;
     private const float ColumnWidth = 290;
 
@@ -60,7 +60,12 @@ internal static class ProductionScreenTemplate
     private const float HintY = 273;
     private const float RecipesY = 141;
     private const float SlotsY = -114;
-    private const float SideY = -360;
+    private const float SideY = -354;
+
+    // Under the recipe's side panel, at the foot of the screen.
+    private const float WorkersRuleY = -468;
+    private static readonly Vector2 WorkersRuleSize = new(930, 28);
+    private const float WorkersRuleFont = 22;
     private const int QueueSlots = 3;
     private const int CardsMade = 4;
     private const int IngredientRows = 3;
@@ -520,6 +525,17 @@ internal static class ProductionScreenTemplate
             here
         );
         view.PremiumWorkerView = PremiumWorkers(kit, body);
+        // What the two numbers mean: one pool of workers that every workshop draws from.
+        Text(
+            body,
+            "WorkersRule",
+            ProductionTexts.WorkersRule,
+            WorkersRuleSize,
+            WorkersRuleFont,
+            colour: Theme.Theme.InkSoft
+        )
+            .SceneObject.GetRect()
+            .AnchoredPosition = new Vector2(0, WorkersRuleY);
         view.PremiumWorkerView.SceneObject.GetRect().AnchoredPosition = new Vector2(
             SideSize.X / 2 - OfferSize.X / 2,
             WorkersY

@@ -7,6 +7,7 @@ public static class ProductionTexts
     public const string Workers = "Production.workers";
     public const string WorkersNeeded = "Production.workersNeeded";
     public const string WorkersAtWork = "Production.workersAtWork";
+    public const string WorkersRule = "Production.workersRule";
     public const string SpeedUp = "Production.speedUp";
     public const string BuyMissing = "Production.buyMissing";
     public const string FeedingPortions = "Production.feedingPortions";
@@ -16,6 +17,7 @@ public static class ProductionTexts
     public const string ConfirmYes = "Production.confirm.yes";
     public const string ConfirmNo = "Production.confirm.no";
     public const string ConversionHint = "Conversion.hint";
+    public const string ConversionKeep = "Conversion.keep";
     public const string LockedHow = "Production.lockedHow";
     public const string Refuel = "SkipTimer.refuel";
     public const string RefuelNeeds = "SkipTimer.refuelNeeds";

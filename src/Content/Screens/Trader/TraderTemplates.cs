@@ -146,7 +146,9 @@ internal static class TraderTemplates
         Place(rect, Top, new Vector2(170 + (index - 1) * OfferGap, -110 - OfferSize.Y / 2));
         var widget = rect.SceneObject.AddComponent<TradeWidget>();
         widget.DisabledOfferColor = Theme.Theme.InkSoft;
-        widget.EnabledOfferColor = Theme.Theme.GreenDark;
+        // Green only for a request the player can fill at once; some held shows in gold.
+        widget.EnabledOfferColor = Theme.Theme.GoldDark;
+        widget.FullOfferColor = Theme.Theme.GreenDark;
 
         var ping = UiObjects.CreateRect("Ping", rect.SceneObject, OfferSize + new Vector2(16));
         Card(kit, ping.SceneObject, Theme.Theme.Gold);

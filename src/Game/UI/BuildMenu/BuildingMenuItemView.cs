@@ -238,7 +238,11 @@ public sealed class BuildingMenuItemView
             && InfoService.GameDesign?.WorkerBuildings.TryGet(zoneType) is { } entry;
         WorkersLabel?.SetActive(workers);
         if (workers && InfoService.GameDesign!.WorkerBuildings.TryGet(zoneType) is { } residents)
-            WorkersText?.Text = "+" + residents.Value.ToString(CultureInfo.InvariantCulture);
+            WorkersText?.Text = Core.Localization.Service.LocalizationService.Instance.GetText(
+                ResidentsKey,
+                [residents.Value.ToString(CultureInfo.InvariantCulture)],
+                residents.Value
+            );
         ShowPrice(zoneType);
         Show(CardState.CanBuild, ActiveState, interactable: true);
     }
@@ -357,6 +361,9 @@ public sealed class BuildingMenuItemView
         if (text is not null)
             LabelVisibility.Show(text, visible);
     }
+
+    /// <summary>What a home adds, said in words: the workers who move in and work in every workshop.</summary>
+    public const string ResidentsKey = "ui.buildMenu.residents";
 
     private static string LocalizedName(Key type) => Views.GameUiView.Translate(type + ".name");
 }

@@ -45,6 +45,15 @@ public sealed class AnimalGiftCountView : GameUiView
     /// <summary>The bar's text: how many collections of how many bring the next gift.</summary>
     public const string GiftProgressKey = "Panels.animalGift.progress";
 
+    /// <summary>The rule the gift brings, told before it comes: collections left, then sleep and waking's price.</summary>
+    public const string SleepKey = "Panels.animalGift.sleep";
+
+    /// <summary>The same rule once the gift is the next collection.</summary>
+    public const string SleepNextKey = "Panels.animalGift.sleepNext";
+
+    /// <summary>Under the bar: how many collections are left before the animal sleeps, and what waking it costs.</summary>
+    public Label? SleepText { get; set; }
+
     public EntityId Entity => _entity;
 
     public override void SetInitialData(IUiData? uiData)
@@ -82,6 +91,7 @@ public sealed class AnimalGiftCountView : GameUiView
                 info.MaxGiftCounter.ToString(CultureInfo.InvariantCulture)
             )
         );
+        SleepText?.Text = SleepRule(info);
         if (NameText is not null)
             NameText.Text =
                 string.IsNullOrEmpty(info.Name) ? Translate(UiLoca.LocaName(info.AnimalType))
@@ -110,6 +120,25 @@ public sealed class AnimalGiftCountView : GameUiView
             return null;
         var kind = Translate(UiLoca.LocaName(type));
         return index == 0 ? kind : $"{kind} {index + 1}";
+    }
+
+    // The gift's collection puts the animal to sleep; the price is the one its waking would ask today.
+    private string SleepRule(ZoneSimulation.Modules.Animals.ZoneAnimalInfo info)
+    {
+        var stage = InfoService?.Stage;
+        if (stage is null || info.MaxGiftCounter <= 0)
+            return string.Empty;
+        var price = stage.Animal.GetPriceToReviveAnimal(info.AnimalType);
+        var cost = price.Value.ToString(CultureInfo.InvariantCulture);
+        var currency = Translate(UiLoca.LocaName(price.ZoneType));
+        var left = Math.Max(0, info.MaxGiftCounter - info.GiftCounter);
+        return left == 0
+            ? Translate(SleepNextKey, cost, currency)
+            : LocalizationService.Instance.GetText(
+                SleepKey,
+                [left.ToString(CultureInfo.InvariantCulture), cost, currency],
+                left
+            );
     }
 
     public void CloseInfoPanel() => MessageHub?.Publish(new CloseInfoPanelEvent(_entity));
