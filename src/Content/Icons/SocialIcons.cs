@@ -15,6 +15,12 @@ public static class SocialIcons
     public const string Friends = "Friends";
     public const string Left = "ArrowLeft";
     public const string Right = "ArrowRight";
+
+    // The arrows at a row's or list's cut edge: gold, so they read over a cream card.
+    public const string MoreLeft = "MoreLeft";
+    public const string MoreRight = "MoreRight";
+    public const string MoreUp = "MoreUp";
+    public const string MoreDown = "MoreDown";
     public const string Female = "PlayerFemale";
     public const string Male = "PlayerMale";
 
@@ -83,6 +89,10 @@ public static class SocialIcons
         Icon(Friends, DrawHeart),
         Icon(Left, c => c.Shape("M32 8 L14 24 L32 40 Z", Palette.Plaster, Ink, Line)),
         Icon(Right, c => c.Shape("M16 8 L34 24 L16 40 Z", Palette.Plaster, Ink, Line)),
+        Icon(MoreLeft, c => c.Shape("M32 6 L12 24 L32 42 Z", Palette.Butter, Ink, Line)),
+        Icon(MoreRight, c => c.Shape("M16 6 L36 24 L16 42 Z", Palette.Butter, Ink, Line)),
+        Icon(MoreUp, c => c.Shape("M6 32 L24 12 L42 32 Z", Palette.Butter, Ink, Line)),
+        Icon(MoreDown, c => c.Shape("M6 16 L24 36 L42 16 Z", Palette.Butter, Ink, Line)),
         Icon(
             Female,
             c =>

@@ -1,3 +1,4 @@
+using Brindor.Battle.Shipped;
 using Brindor.Content.Icons;
 using Brindor.Content.Shells.Checks;
 using Brindor.Content.Texts;
@@ -11,7 +12,7 @@ namespace Brindor.Content.Shells;
 /// <summary>
 /// Checks the world's content against the design, one rule a class in <c>Checks</c>: every type the design can
 /// place has a shell, a visual, an icon, a name and a description, every item the design can give has an icon, a
-/// name and a description, every type with an icon has a name, every shell's tree opens its view gate whichever branch it takes, and leaves no template part unset.
+/// name and a description, every type with an icon and every battle unit has a name, every shell's tree opens its view gate whichever branch it takes, and leaves no template part unset.
 /// </summary>
 public static class ShellContentCheck
 {
@@ -35,11 +36,16 @@ public static class ShellContentCheck
     public static IReadOnlyList<string> Run() =>
         [
             .. Run(
-                ShippedPlaceable(),
-                WorldObjectShells.All,
-                IconCatalogue.Types,
-                ShippedTexts(),
-                ShippedGranted()
+                Content(
+                    ShippedPlaceable(),
+                    WorldObjectShells.All,
+                    IconCatalogue.Types,
+                    ShippedTexts(),
+                    ShippedGranted()
+                ) with
+                {
+                    Units = ShippedUnits(),
+                }
             ),
             .. HiddenShells.Check(WorldObjectShells.Variations),
             .. UnsetTemplateParts.Check(WorldObjectShells.Variations),
@@ -72,6 +78,10 @@ public static class ShellContentCheck
     /// <summary>Every item the shipped design can give the player: made, looted, converted, won or held.</summary>
     public static IReadOnlyList<ZoneTypeNames.Key> ShippedGranted() =>
         [.. ContentCheck.Granted(ContentCheck.Shipped())];
+
+    /// <summary>Every unit type the shipped battles field, the player's and the enemies'.</summary>
+    public static IReadOnlyList<ZoneTypeNames.Key> ShippedUnits() =>
+        [.. BattleContent.Units.Select(unit => unit.UnitId)];
 
     /// <summary>The keys of the shipped English texts.</summary>
     public static IReadOnlySet<string> ShippedTexts() => ContentTexts.TableKeys(EnglishTable);

@@ -23,6 +23,9 @@ public sealed class ScrollList
 
     public RectTransform Content => Scroll.Content!;
 
+    /// <summary>Arrows at the well's edges where the list runs on past its view.</summary>
+    public Game.UI.Scrolling.ScrollCue AddCues() => ScrollCues.Add(_kit, Scroll);
+
     /// <summary>
     /// A friendly note in the middle of the well for a list with nothing in it: room for a picture above the text
     /// of <paramref name="key"/>. Hidden until the screen shows it.

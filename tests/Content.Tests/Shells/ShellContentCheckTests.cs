@@ -75,6 +75,11 @@ public sealed class ShellContentCheckTests : IDisposable
             },
             { "MissingNames", "no oak name", "OakTree has no text OakTree.name" },
             {
+                "MissingNames",
+                "no swordsmen name",
+                "BAC_PL_Swordsmen has no text BAC_PL_Swordsmen.name"
+            },
+            {
                 "MissingDescriptions",
                 "no oak description",
                 "OakTree can be tapped but has no text OakTree.description"
@@ -212,6 +217,10 @@ public sealed class ShellContentCheckTests : IDisposable
             case "no oak name":
                 texts.Remove("OakTree.name");
                 break;
+            case "no swordsmen name":
+                // The healing's gem question names the squad by it.
+                texts.Remove("BAC_PL_Swordsmen.name");
+                break;
             case "no oak description":
                 texts.Remove("OakTree.description");
                 break;
@@ -251,7 +260,10 @@ public sealed class ShellContentCheckTests : IDisposable
             icons,
             texts,
             ShellContentCheck.ShippedGranted()
-        );
+        ) with
+        {
+            Units = ShellContentCheck.ShippedUnits(),
+        };
     }
 
     public void Dispose()

@@ -92,6 +92,8 @@ internal static class ConfirmPanelTemplate
         view.NoteText.Wrap = true;
         view.NoteText.AutoSize = true;
         view.NoteText.MinFontSize = NoteSmallest;
+        // A short note keeps the size of the other placing hints rather than growing to fill its box.
+        view.NoteText.MaxFontSize = SmallText;
         Place(view.NoteText.SceneObject.GetRect(), middle, Vector2.Zero);
         view.NoteText.SceneObject.SetActive(false);
         view.PremiumTickButton = Premium(kit, body, "PremiumConfirm", ButtonSize);

@@ -66,6 +66,7 @@ internal static class LevelRewardRow
         row.SizeDelta = new Vector2(0, -BadgeSize.Y);
         row.AnchoredPosition = new Vector2(0, -BadgeSize.Y / 2);
         var carousel = Carousel(well, viewport, row);
+        ScrollCues.Add(kit, carousel.ScrollRect!);
         var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
         layout.Spacing = Theme.Theme.Spacing;
         layout.Padding = new Padding((int)RowPadding);

@@ -42,6 +42,7 @@ internal static class QuestsScreenTemplate
         FromTop(list.Rect, ListTop);
         overview.ScrollRect = (ScrollRectExtended)list.Scroll;
         overview.QuestItemContainer = list.Content;
+        list.AddCues();
         // A notch moves the list a card; the first card's badge has room above it.
         var rows = list.Content.SceneObject.GetComponent<VerticalLayoutGroup>()!;
         list.Scroll.WheelStep = QuestCardTemplate.Height + rows.Spacing;

@@ -77,6 +77,7 @@ internal sealed class StorageScreenTemplate : ScreenTemplate
         content.AddComponent<ContentFitterRefresh>();
         list.LayOutAsGrid(CellSize);
         view.ScrollRect = list.Scroll;
+        list.AddCues();
         view.CellTemplate = Cell(kit, content);
         var empty = list.AddEmptyNote(ShopTexts.StorageEmpty);
         view.EmptyNote = empty.SceneObject;

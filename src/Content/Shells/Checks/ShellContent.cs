@@ -14,4 +14,8 @@ public sealed record ShellContent(
     IReadOnlySet<ZoneTypeNames.Key> Icons,
     IReadOnlySet<string>? Texts,
     IReadOnlyList<ZoneTypeNames.Key> Granted
-);
+)
+{
+    /// <summary>The battle's unit types, each named on its cards, indicators and gem questions.</summary>
+    public IReadOnlyList<ZoneTypeNames.Key> Units { get; init; } = [];
+}

@@ -275,7 +275,7 @@ public sealed class UnitCardView : Draggable
                 Purpose = new UI.Tooltips.TooltipText(
                     HealPurposeText,
                     UI.Views.GameUiView.Translate(
-                        UnitDefinition.UnitType + Localization.Keys.UiLoca.NameSuffix
+                        Localization.Keys.UiLoca.LocaName(UnitDefinition.UnitId)
                     )
                 ),
                 OnPlayerExecuteDeductionAction = _ => OnClick?.Invoke(this),

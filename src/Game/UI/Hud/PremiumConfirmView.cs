@@ -52,6 +52,7 @@ public sealed class PremiumConfirmView : GameUiView
                 Purpose.Key = purpose.Key;
             }
         }
+        FitPurpose();
         // Without a price button the popup stays where its layout puts it.
         if (_viewData.PremiumButton is { } priceButton && Container is { } container)
         {
@@ -61,6 +62,44 @@ public sealed class PremiumConfirmView : GameUiView
         _highlightObject?.SetActive(false);
         _highlightObject = _viewData.PremiumButton?.Highlight;
         _highlightObject?.SetActive(true);
+    }
+
+    // The laid-out heights and places a short purpose fits in, taken once: a longer purpose grows the panel and
+    // moves the question up and the answers down by as much, so no word lies under Yes or No.
+    private (float Panel, float Purpose, float Question, float Confirm, float Cancel)? _fitted;
+
+    private void FitPurpose()
+    {
+        if (
+            Container?.SceneObject.GetComponent<RectTransform>() is not { } panel
+            || Purpose?.SceneObject.GetComponent<RectTransform>() is not { } purpose
+            || Purpose.SceneObject.GetComponent<Label>() is not { } label
+            || Question?.SceneObject.GetComponent<RectTransform>() is not { } question
+            || ConfirmButton?.SceneObject.GetComponent<RectTransform>() is not { } confirm
+            || CancelButton?.SceneObject.GetComponent<RectTransform>() is not { } cancel
+        )
+            return;
+        var fitted = _fitted ??= (
+            panel.SizeDelta.Y,
+            purpose.SizeDelta.Y,
+            question.AnchoredPosition.Y,
+            confirm.AnchoredPosition.Y,
+            cancel.AnchoredPosition.Y
+        );
+        var grown = 0f;
+        if (Purpose.SceneObject.ActiveSelf)
+        {
+            label.CalculateLayoutInputVertical();
+            grown = MathF.Max(0, MathF.Ceiling(label.PreferredHeight) - fitted.Purpose);
+        }
+        panel.SizeDelta = panel.SizeDelta with { Y = fitted.Panel + grown };
+        purpose.SizeDelta = purpose.SizeDelta with { Y = fitted.Purpose + grown };
+        question.AnchoredPosition = question.AnchoredPosition with
+        {
+            Y = fitted.Question + grown / 2,
+        };
+        confirm.AnchoredPosition = confirm.AnchoredPosition with { Y = fitted.Confirm - grown / 2 };
+        cancel.AnchoredPosition = cancel.AnchoredPosition with { Y = fitted.Cancel - grown / 2 };
     }
 
     // A price button near the window's edge would carry the question, and its answers, past it.
