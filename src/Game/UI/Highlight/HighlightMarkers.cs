@@ -50,19 +50,37 @@ public class PositionMarkerView : Component
         SelectionEffect?.SceneObject.SetActive(active);
     }
 
+    /// <summary>
+    /// Canvas units the marker's pointer reaches below its own point, or less than nothing when its tip stands over
+    /// it; the glow around it is left out, since it lights what it is drawn over.
+    /// </summary>
+    public float ReachBelow
+    {
+        get
+        {
+            var lowest = float.MaxValue;
+            foreach (var child in SceneObject.Children)
+            {
+                if (child.GetComponent<RectTransform>() is not { } part || part == SelectionEffect)
+                    continue;
+                lowest = MathF.Min(lowest, part.AnchoredPosition.Y - part.SizeDelta.Y / 2);
+            }
+            return lowest == float.MaxValue ? 0 : -lowest;
+        }
+    }
+
     private void UpdateSelectionMarkerPosition()
     {
         if (SelectionEffect is not { } effect)
             return;
         effect.Transform.LocalPosition = Vector3.Zero;
-        // The glow is drawn for an object of one world unit across; it grows with the object's highlight box.
-        var across = MathF.Max(_highlightSize.X, _highlightSize.Z) * SelectionMarkerScale;
-        effect.Transform.LocalScale = new Vector3(
-            MathF.Max(MinimumGlow, across),
-            MathF.Max(MinimumGlow, across),
-            1
-        );
+        var scale = GlowScale(_highlightSize);
+        effect.Transform.LocalScale = new Vector3(scale, scale, 1);
     }
+
+    // The glow is drawn for an object of one world unit across; it grows with the object's highlight box.
+    private float GlowScale(Vector3 size) =>
+        MathF.Max(MinimumGlow, MathF.Max(size.X, size.Z) * SelectionMarkerScale);
 
     // The glow never shrinks below its drawn size, so a tiny object still reads.
     private const float MinimumGlow = 1;

@@ -1,11 +1,14 @@
 using System.Numerics;
 using Brindor.Core.Utilities.ScreenSpace;
+using Brindor.Engine.Animation.Skinning;
 using Brindor.Engine.Physics;
+using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Views;
+using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
@@ -52,6 +55,10 @@ public sealed class HighlightView : GameUiView
 
     [Inject]
     public IGameWorldReferenceService? ReferenceService { get; set; }
+
+    /// <summary>Where the cost bubbles over chosen objects stand.</summary>
+    [Inject]
+    public World.Overlays.GameWorldOverlayService? OverlayService { get; set; }
 
     public DirectionMarkerView? DirectionMarker { get; set; }
 
@@ -130,7 +137,7 @@ public sealed class HighlightView : GameUiView
             // player no marker at all: the arrow at the border points at it instead.
             if (
                 IsObjectSeenByCamera(foot, size, camera)
-                && ShowsOnScreen(Over(foot, MarkerHeight(data.ShowHiddenMarker, size), camera))
+                && ShowsOnScreen(MarkerPoint(entity, data.ShowHiddenMarker, foot, size, camera))
             )
             {
                 DespawnDirection(entity);
@@ -186,15 +193,93 @@ public sealed class HighlightView : GameUiView
     private void Place(EntityId entity, Vector3 foot, Vector3 size, Engine.Cameras.Camera camera)
     {
         if (_activePositionMarkers.TryGetValue(entity, out var marker))
-            marker.SetMarkerTarget(Over(foot, MarkerHeight(false, size), camera));
+            marker.SetMarkerTarget(MarkerPoint(entity, false, foot, size, camera));
         else if (_activeHiddenMarkers.TryGetValue(entity, out var hidden))
-            hidden.SetMarkerTarget(Over(foot, MarkerHeight(true, size), camera));
+            hidden.SetMarkerTarget(MarkerPoint(entity, true, foot, size, camera));
         else if (
             _activeDirectionMarkers.TryGetValue(entity, out var direction)
             && _parentCanvas is { } canvas
         )
             direction.SetPointerTarget(GetProjectedWorldPoint(foot, camera), canvas);
     }
+
+    // A marker at a fixed height over the foot floats well above a low object and seems to mark what stands behind
+    // it: where the object is drawn, the marker's tail rests on its drawn top instead. A hidden object is not drawn,
+    // and its marker stands over the fog.
+    private Vector3 MarkerPoint(
+        EntityId entity,
+        bool hidden,
+        Vector3 foot,
+        Vector3 size,
+        Engine.Cameras.Camera camera
+    )
+    {
+        if (hidden || !TryGetDrawnTop(entity, camera, out var top))
+            return Over(foot, MarkerHeight(hidden, size), camera);
+        // The cost bubble over a chosen object stands on its top too: the marker rests on the bubble instead.
+        top = MathF.Max(top, CostBubbleTop(entity));
+        var reach = PositionMarker?.ReachBelow ?? 0;
+        return new Vector3(GetProjectedWorldPoint(foot, camera).X, top + reach, 0);
+    }
+
+    // The highest point on screen, in canvas units from the middle, of what the object's world object draws.
+    private bool TryGetDrawnTop(EntityId entity, Engine.Cameras.Camera camera, out float top)
+    {
+        top = float.MinValue;
+        if (
+            ReferenceService is not { } references
+            || !references.TryGetWorldReference(entity, out var worldObject)
+        )
+            return false;
+        foreach (var renderer in worldObject.SceneObject.GetComponentsInChildren<MeshRenderer>())
+            top = MathF.Max(top, BoxTop(renderer.Bounds, camera));
+        foreach (
+            var skinned in worldObject.SceneObject.GetComponentsInChildren<SkinnedMeshRenderer>()
+        )
+            top = MathF.Max(top, BoxTop(skinned.Bounds, camera));
+        return top > float.MinValue;
+    }
+
+    private float CostBubbleTop(EntityId entity)
+    {
+        var top = float.MinValue;
+        if (OverlayService?.Layer is not { } layer || _parentCanvas is not { } canvas)
+            return top;
+        foreach (var item in layer.ShownItems)
+            if (
+                item is BubbleCostOverlayItemView { ItemTransform: { } bubble } cost
+                && cost.EntityId == entity
+            )
+                top = MathF.Max(
+                    top,
+                    ScreenSpaceUtil
+                        .DeviceSpaceToVirtualCameraSpace(
+                            new Vector2(bubble.WorldRect.X, bubble.WorldRect.YMax),
+                            canvas
+                        )
+                        .Y
+                );
+        return top;
+    }
+
+    private float BoxTop(Bounds box, Engine.Cameras.Camera camera)
+    {
+        if (box.Size == Vector3.Zero)
+            return float.MinValue;
+        var top = float.MinValue;
+        for (var corner = 0; corner < BoxCorners; corner++)
+        {
+            var sign = new Vector3(
+                (corner & 1) == 0 ? -1 : 1,
+                (corner & 2) == 0 ? -1 : 1,
+                (corner & 4) == 0 ? -1 : 1
+            );
+            top = MathF.Max(top, GetProjectedWorldPoint(box.Center + sign * box.Extents, camera).Y);
+        }
+        return top;
+    }
+
+    private const int BoxCorners = 8;
 
     // A hidden object's marker stands low, over the fog rather than over the object's own height.
     private static float MarkerHeight(bool hidden, Vector3 size) =>
