@@ -28,6 +28,9 @@ public static class SharedWorldScene
     /// <summary>Metres from the cursor at the start: close enough that the village fills the view; the wheel zooms out.</summary>
     private const float StartDistance = 12;
 
+    /// <summary>Metres from the cursor at the nearest the wheel or a pinch comes: half the start, close enough to see a crop's rows.</summary>
+    private const float NearestDistance = 6;
+
     /// <param name="start">Where the camera looks first: the home stage's middle.</param>
     public static SharedGameWorldSceneRoot Build(Vector3 start)
     {
@@ -64,6 +67,7 @@ public static class SharedWorldScene
         camera.BuildModeCursorTransform = cursor;
         camera.BuildModeCamera = VirtualCamera("Build mode camera", root, cursor, pitch);
         camera.MoveModeCamera = VirtualCamera("Move mode camera", root, cursor, pitch);
+        camera.BuildModeMinDistance = NearestDistance;
         camera.BuildingHighlightCamera = HighlightCamera(world);
         var shadows = world.AddComponent<ShadowDistanceAdjuster>();
         shadows.GameCamera = camera;

@@ -159,9 +159,10 @@ public sealed partial class GameCamera : Component
                 .TweenPosition(target, duration)
                 .SetEase(ease)
                 .OnComplete(() => OnCameraMovementComplete?.Invoke());
-            // Asked for under a resting press, it waits for the release.
+            // Asked for under a press, it waits for the release.
             WatchForPress();
-            if (_press.Update())
+            _press.Update();
+            if (_press.IsHeld)
                 _moveTweener.Pause();
             return;
         }
@@ -342,9 +343,10 @@ public sealed partial class GameCamera : Component
     public void DeactivateLayerMask(int layers) => RequiredCamera.CullingMask &= ~layers;
 
     public void ActivateBuildModeCamera() =>
-        ActivateOwnCamera(CameraMode.BuildMode, BuildModeCamera);
+        ActivateOwnCamera(CameraMode.BuildMode, BuildModeCamera, BlendFromCurrent);
 
-    public void ActivateMoveModeCamera() => ActivateOwnCamera(CameraMode.MoveMode, MoveModeCamera);
+    public void ActivateMoveModeCamera() =>
+        ActivateOwnCamera(CameraMode.MoveMode, MoveModeCamera, BlendFromCurrent);
 
     protected override void OnEnable()
     {
@@ -397,11 +399,16 @@ public sealed partial class GameCamera : Component
             camera.SetTargetTexture(null);
     }
 
-    private void ActivateOwnCamera(CameraMode mode, VirtualCamera? camera)
+    private void ActivateOwnCamera(
+        CameraMode mode,
+        VirtualCamera? camera,
+        CameraBlendDefinition blend
+    )
     {
         Mode = mode;
         SwitchCamera(
-            camera ?? throw new InvalidOperationException($"The game camera has no {mode} camera")
+            camera ?? throw new InvalidOperationException($"The game camera has no {mode} camera"),
+            blend
         );
         ZoomCamera(_targetCameraDistance, 0, Ease.OutQuad, automatic: false);
     }
@@ -414,11 +421,24 @@ public sealed partial class GameCamera : Component
             TriggerType.OncePerLateUpdate
         );
 
-    private void SwitchCamera(VirtualCamera camera)
+    /// <summary>
+    /// From one of the own cameras to the other the view cuts: both frame the same cursor alike, and a blend from
+    /// the frozen picture would trail a dragged object. From a building's or the tutorial's camera it glides.
+    /// </summary>
+    private CameraBlendDefinition BlendFromCurrent =>
+        IsOwnCamera(_currentCamera) ? CameraBlendDefinition.Cut : CameraBlendDefinition.Default;
+
+    private bool IsOwnCamera(VirtualCamera? camera) =>
+        camera is null
+        || ReferenceEquals(camera, BuildModeCamera)
+        || ReferenceEquals(camera, MoveModeCamera);
+
+    private void SwitchCamera(VirtualCamera camera, CameraBlendDefinition blend)
     {
         WatchForPress();
         if (_currentCamera is not null && ReferenceEquals(_currentCamera, camera))
             return;
+        _brain?.DefaultBlend = blend;
         if (_currentCamera is { IsDestroyed: false } previous)
         {
             previous.SceneObject.SetActive(false);
@@ -442,7 +462,7 @@ public sealed partial class GameCamera : Component
                 break;
             case CameraMode.CustomCamera when message.CustomCamera is { } custom:
                 custom.LookAt = message.LookAt;
-                SwitchCamera(custom);
+                SwitchCamera(custom, CameraBlendDefinition.Default);
                 break;
             case CameraMode.CustomCamera:
                 EngineLog.LogError("A custom camera switch names no camera", this);
@@ -461,7 +481,9 @@ public sealed partial class GameCamera : Component
             var closest = CameraBounds.FindClosestPoint(cursor.Position);
             cursor.Position = new Vector3(closest.X, cursor.Position.Y, closest.Z);
         }
-        ActivateBuildModeCamera();
+        // Back from a building's camera as its panel closes, the view is at once where the player left it, so the
+        // next press lands on what they see.
+        ActivateOwnCamera(CameraMode.BuildMode, BuildModeCamera, CameraBlendDefinition.Cut);
     }
 
     private void OnPinch(PinchEvent pinch)
@@ -537,17 +559,19 @@ public sealed partial class GameCamera : Component
         Cursor.Position = Vector3.Lerp(position, goal, share);
     }
 
-    // A glide, or a blend to or from a building's camera, waits while a press rests: what the player is about to
-    // click stays under the pointer. A drag moves the view as the player means it to, so it lets them go on.
+    // A glide, or a blend to or from a building's camera, waits while a press is down: what the player is about
+    // to click, and the fields or the object a finger drags over, stay under the pointer. A drag of the ground
+    // stops the glide and moves the view itself.
     private void HoldForPress(float deltaTime)
     {
-        var still = _press.Update();
+        _press.Update();
+        var held = _press.IsHeld;
         if (_brain is not null)
-            _brain.HoldsBlend = still;
+            _brain.HoldsBlend = held;
         UncoverMarked(deltaTime);
         if (_moveTweener is not { IsActive: true } glide)
             return;
-        if (still)
+        if (held)
             glide.Pause();
         else
             glide.Play();

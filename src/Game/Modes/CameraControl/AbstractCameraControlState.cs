@@ -32,6 +32,10 @@ public abstract partial class AbstractCameraControlState : GameState
     private const int HitBufferSize = 5;
     private const float WheelZoomPerStep = 0.1f;
 
+    // An object dragged across the view scrolls it only near the screen's edge, so a drag to a cell in sight
+    // never pans the view from under the finger.
+    private const float EdgeScrollDeadZone = 0.85f;
+
     private bool _dragActive;
     private float _pinchDistance;
     private float _timeToNextPress;
@@ -89,7 +93,7 @@ public abstract partial class AbstractCameraControlState : GameState
     public float MinMoveModePower { get; set; } = 0.2f;
 
     /// <summary>Share (below 1) of the way from the screen centre to an edge in which the move mode does not scroll.</summary>
-    public float MoveModeDeadZone { get; set; }
+    public float MoveModeDeadZone { get; set; } = EdgeScrollDeadZone;
 
     /// <summary>Seconds from a press until the first press event.</summary>
     public float PressDelay { get; set; } = 0.25f;

@@ -45,6 +45,9 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
     public const float NotificationTextTime = 2;
     public const float NotificationTextYOffset = 2;
 
+    // Cells round the footprint that still grab the charge.
+    private const int GrabMargin = 1;
+
     private const string InvalidSpaceKey = "ui.buildMode.invalidDynamiteSpace";
     private const string ClearsKey = "ui.buildMode.dynamiteClears";
     private const string NothingInReachKey = "ui.buildMode.dynamiteNothingInReach";
@@ -330,18 +333,39 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
             pointerEvent.Data.ScreenPosition.X,
             pointerEvent.Data.ScreenPosition.Y
         );
-        var count = Casts.RayCast(screen, Casts.ClickableLayerMask, RaycastHits);
-        for (var i = 0; i < count; i++)
+        if (IsOnCharge(screen))
         {
-            var worldObject = RaycastHits[i]
-                .Collider?.SceneObject.GetComponentInParent<WorldObjectComponent>();
-            if (worldObject?.ZoneType != _dynamiteType)
-                continue;
             Machine.Trigger(ActionPointerDownOnGridObjectEvent);
             return;
         }
         if (onTerrain && Restrictions?.IsPlayerMovementDisabled() != true)
             Machine.Trigger(ActionPointerDownOnTerrainEvent);
+    }
+
+    /// <summary>
+    /// A press on the charge's model, or on the ground of its footprint and the ring of cells round it: the charge
+    /// is small, and a finger that aims at it often lands beside it.
+    /// </summary>
+    private bool IsOnCharge(Vector2 screen)
+    {
+        var count = Casts.RayCast(screen, Casts.ClickableLayerMask, RaycastHits);
+        for (var i = 0; i < count; i++)
+        {
+            var worldObject = RaycastHits[i]
+                .Collider?.SceneObject.GetComponentInParent<WorldObjectComponent>();
+            if (worldObject?.ZoneType == _dynamiteType)
+                return true;
+        }
+        if (!Casts.RayCastNearestHit(screen, Casts.GridLayerMask, out var hit))
+            return false;
+        if (hit.Collider?.SceneObject.GetComponentInParent<IBuildingGridView>() is not { } view)
+            return false;
+        var pressed = InfoService.Stage!.Location.GetCell(view.GridId, hit.Point.X, hit.Point.Z);
+        var (width, height) = ChargeSize();
+        return pressed.X >= _cell.X - GrabMargin
+            && pressed.X < _cell.X + width + GrabMargin
+            && pressed.Y >= _cell.Y - GrabMargin
+            && pressed.Y < _cell.Y + height + GrabMargin;
     }
 
     private void UpdateDragGridObject()
@@ -370,9 +394,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
     {
         if (_loadedDynamite is null)
             return;
-        var footprint = InfoService.GameDesign!.Footprints.TryGet(_dynamiteType);
-        var width = footprint?.GridSizeX ?? 1;
-        var height = footprint?.GridSizeY ?? 1;
+        var (width, height) = ChargeSize();
         var centre = InfoService.Stage!.Location.GetPosition(
             GridId,
             _cell.X + (width / 2),
@@ -387,6 +409,13 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
         var rotation = _activeGridView?.Transform.Rotation ?? Quaternion.Identity;
         _loadedDynamite.Transform.SetPositionAndRotation(position, rotation);
         _placedDynamitePosition = position;
+    }
+
+    /// <summary>The charge's cells along x and along z.</summary>
+    private (int Width, int Height) ChargeSize()
+    {
+        var footprint = InfoService.GameDesign!.Footprints.TryGet(_dynamiteType);
+        return (footprint?.GridSizeX ?? 1, footprint?.GridSizeY ?? 1);
     }
 
     private void UpdateAfterDynamiteMovement()

@@ -244,7 +244,9 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
             pointerEvent.Data.ScreenPosition.X,
             pointerEvent.Data.ScreenPosition.Y
         );
-        var candidate = GetMouseOverGridObject(screen, SelectedObject);
+        var candidate =
+            GetMouseOverGridObject(screen, SelectedObject)
+            ?? (IsOnSelectedFootprint(screen) ? SelectedObject : null);
         if (candidate is not null && CanInteractWith(candidate))
         {
             InteractionObject = candidate;
@@ -253,6 +255,28 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
         }
         if (onTerrain && Restrictions?.IsPlayerMovementDisabled() != true)
             Machine.Trigger(ActionPointerDownOnTerrainEvent);
+    }
+
+    /// <summary>
+    /// A press on the ground of the selected object's footprint: its model may still be loading, or stand lower
+    /// than the cells it covers, and the player grabs what they see placed.
+    /// </summary>
+    private bool IsOnSelectedFootprint(Vector2 screen)
+    {
+        if (SelectedObject is null || Session?.SelectedArea is not { } area)
+            return false;
+        if (!Casts.RayCastNearestHit(screen, Casts.GridLayerMask, out var hit))
+            return false;
+        var cell = InfoService.Stage!.Location.GetCell(area.StageId, hit.Point.X, hit.Point.Z);
+        var (width, height) = Rotated(
+            area.Config.GridSizeX,
+            area.Config.GridSizeY,
+            area.RotationStep
+        );
+        return cell.X >= area.CellX
+            && cell.X < area.CellX + width
+            && cell.Y >= area.CellY
+            && cell.Y < area.CellY + height;
     }
 
     protected bool IsSelectedAreaValid() => Session?.IsSelectedAreaValid(PreferredOnly) == true;

@@ -1,0 +1,80 @@
+using System.Numerics;
+using Brindor.Design.Shipped.Stages;
+using Brindor.Game.Cameras;
+using Brindor.Game.Production;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+
+namespace Brindor.Playthrough.Camera;
+
+/// <summary>
+/// Closing a building's panel in a real window: the bakery's camera frames it as its panel opens, and once the
+/// panel is closed the view stands still, so a press a moment later lands on what the player saw there.
+/// </summary>
+[Collection(EngineStatics.Name)]
+public sealed class PanelCloseWindowTests
+{
+    private const string Title = "Brindor panel close";
+
+    // Frames from the panel's going to the press: the moment a player takes to aim at what they see.
+    private const int AimFrames = 20;
+
+    [SkippableTheory]
+    [InlineData(1024, 576)]
+    [InlineData(1280, 720)]
+    public void After_a_panel_closes_the_view_stays_and_a_press_lands_on_what_showed_there(
+        int width,
+        int height
+    ) =>
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            looks =>
+            {
+                looks.Hand.TapWorld(g => CameraLook.Placed(g, ShippedIds.Bakery), "the bakery");
+                looks.Loop.WaitUntil(
+                    _ => Finding.Shown<ProductionScreenView>() is not null,
+                    "the bakery's panel"
+                );
+                looks.Loop.WaitUntil(
+                    _ => CameraLook.Game().Mode == GameCamera.CameraMode.CustomCamera,
+                    "the bakery's camera to frame it"
+                );
+                looks.Loop.Settle();
+
+                looks.Hand.Key("Escape");
+                looks.Loop.WaitUntil(
+                    _ => Finding.Shown<ProductionScreenView>() is null,
+                    "the bakery's panel to close"
+                );
+                var closed = looks.Loop.Read(_ => CameraLook.Cursor());
+                var aim = Vector2.Zero;
+                looks.Loop.WaitUntil(
+                    g =>
+                        CameraLook.Placed(g, ShippedIds.FirstTree) is { } oak
+                        && CameraLook.TryTapPoint(g, oak, out aim),
+                    "the oak to show where a press reaches it"
+                );
+                looks.Loop.WaitFrames(AimFrames);
+                looks.Loop.Read(_ =>
+                {
+                    CameraLook.StayedAt(looks, closed, "after the panel closed");
+                    return true;
+                });
+
+                looks.Hand.TapAt(aim);
+                looks.Loop.Settle();
+                looks.Loop.Read(g =>
+                {
+                    var selected = g.Game.Main.WorldObjectSelectionService.GetSelectedObject();
+                    if (selected != ShippedIds.FirstTree)
+                        looks.Faults.Add(
+                            $"The press where the oak showed picked {selected}, not the oak"
+                        );
+                    return true;
+                });
+                looks.Picture<Game.UI.Views.GameUiView>("panel-closed-oak-pressed");
+            }
+        );
+}
