@@ -159,10 +159,9 @@ public sealed partial class GameCamera : Component
                 .TweenPosition(target, duration)
                 .SetEase(ease)
                 .OnComplete(() => OnCameraMovementComplete?.Invoke());
-            // Asked for under a press, it waits for the release.
+            // Asked for under a resting press, it waits for the release.
             WatchForPress();
-            _press.Update();
-            if (_press.IsHeld)
+            if (_press.Update())
                 _moveTweener.Pause();
             return;
         }
@@ -559,19 +558,17 @@ public sealed partial class GameCamera : Component
         Cursor.Position = Vector3.Lerp(position, goal, share);
     }
 
-    // A glide, or a blend to or from a building's camera, waits while a press is down: what the player is about
-    // to click, and the fields or the object a finger drags over, stay under the pointer. A drag of the ground
-    // stops the glide and moves the view itself.
+    // A glide, or a blend to or from a building's camera, waits while a press rests: what the player is about to
+    // click stays under the pointer. A drag moves the view as the player means it to, so it lets them go on.
     private void HoldForPress(float deltaTime)
     {
-        _press.Update();
-        var held = _press.IsHeld;
+        var still = _press.Update();
         if (_brain is not null)
-            _brain.HoldsBlend = held;
+            _brain.HoldsBlend = still;
         UncoverMarked(deltaTime);
         if (_moveTweener is not { IsActive: true } glide)
             return;
-        if (held)
+        if (still)
             glide.Pause();
         else
             glide.Play();
