@@ -66,7 +66,6 @@ public sealed partial class GameCamera
             return;
         }
         MarkNew(entity);
-        WatchForPress();
     }
 
     // A marker the player drags into view is theirs to see where it shows.
@@ -76,7 +75,6 @@ public sealed partial class GameCamera
             return;
         if (!_newlyMarked.ContainsKey(shown.EntityId))
             MarkNew(shown.EntityId);
-        WatchForPress();
     }
 
     private void MarkNew(EntityId entity)

@@ -159,9 +159,8 @@ public sealed partial class GameCamera : Component
                 .TweenPosition(target, duration)
                 .SetEase(ease)
                 .OnComplete(() => OnCameraMovementComplete?.Invoke());
-            // Asked for under a resting press, it waits for the release.
-            WatchForPress();
-            if (_press.Update())
+            // Asked for under a press, it waits for the release.
+            if (PressIsDown())
                 _moveTweener.Pause();
             return;
         }
@@ -371,10 +370,18 @@ public sealed partial class GameCamera : Component
             SubscriptionOrigin.Zone,
             TriggerType.OncePerLateUpdateAfterCamera
         );
-        WatchForPress();
+        // The watch outlives the zone: a glide it paused under a press as the zone changed must still be let go.
+        TickProvider?.Subscribe(
+            HoldForPress,
+            SubscriptionOrigin.System,
+            TriggerType.OncePerLateUpdate
+        );
         _brain = Camera?.SceneObject.GetComponent<CameraBrain>();
         if (_brain is not null)
         {
+            // The brain asks the pointer itself: a new zone drops the watch's tick, and a hold set from it
+            // would stay after a press that went on as the zone changed.
+            _brain.HoldsBlend = PressIsDown;
             _brain.CameraCut += OnCameraCut;
             _brain.CameraActivated += OnCameraActivated;
         }
@@ -388,7 +395,7 @@ public sealed partial class GameCamera : Component
         TickProvider?.Unsubscribe(HoldForPress, TriggerType.OncePerLateUpdate);
         if (_brain is not null)
         {
-            _brain.HoldsBlend = false;
+            _brain.HoldsBlend = null;
             _brain.CameraCut -= OnCameraCut;
             _brain.CameraActivated -= OnCameraActivated;
             _brain = null;
@@ -412,14 +419,6 @@ public sealed partial class GameCamera : Component
         ZoomCamera(_targetCameraDistance, 0, Ease.OutQuad, automatic: false);
     }
 
-    // A new zone drops the zone's ticks, so each glide and switch makes sure the watch runs.
-    private void WatchForPress() =>
-        TickProvider?.Subscribe(
-            HoldForPress,
-            SubscriptionOrigin.Zone,
-            TriggerType.OncePerLateUpdate
-        );
-
     /// <summary>
     /// From one of the own cameras to the other the view cuts: both frame the same cursor alike, and a blend from
     /// the frozen picture would trail a dragged object. From a building's or the tutorial's camera it glides.
@@ -434,7 +433,6 @@ public sealed partial class GameCamera : Component
 
     private void SwitchCamera(VirtualCamera camera, CameraBlendDefinition blend)
     {
-        WatchForPress();
         if (_currentCamera is not null && ReferenceEquals(_currentCamera, camera))
             return;
         _brain?.DefaultBlend = blend;
@@ -558,20 +556,25 @@ public sealed partial class GameCamera : Component
         Cursor.Position = Vector3.Lerp(position, goal, share);
     }
 
-    // A glide, or a blend to or from a building's camera, waits while a press rests: what the player is about to
-    // click stays under the pointer. A drag moves the view as the player means it to, so it lets them go on.
+    // A glide, or a blend to or from a building's camera, waits while a press is down: what the player is about
+    // to click, and the fields or the object a finger drags over, stay under the pointer. A drag of the ground
+    // stops the glide and moves the view itself.
     private void HoldForPress(float deltaTime)
     {
-        var still = _press.Update();
-        if (_brain is not null)
-            _brain.HoldsBlend = still;
+        var held = PressIsDown();
         UncoverMarked(deltaTime);
         if (_moveTweener is not { IsActive: true } glide)
             return;
-        if (still)
+        if (held)
             glide.Pause();
         else
             glide.Play();
+    }
+
+    private bool PressIsDown()
+    {
+        _press.Update();
+        return _press.IsHeld;
     }
 
     private void UpdateAudioListener(float deltaTime)

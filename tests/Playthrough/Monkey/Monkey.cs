@@ -142,17 +142,8 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
         // Held by the tutorial, a player soon does what the hand shows, though not every time.
         if (_random.NextDouble() < FollowShare && FollowTheTutorial())
             return;
-        // A fight leaves the island for the battlefield, which this player does not know its way back from:
-        // battles have playthroughs of their own, so an encounter's card is put away.
-        if (
-            ScreenFinder.Shown<EncounterOverviewDialogView>().FirstOrDefault()?.CloseButton is
-            { } close
-        )
-        {
-            LastMove = "put away an encounter's card";
-            player.Tap(Centre(close));
+        if (PutAwayAnEncounterCard())
             return;
-        }
         var roll = _random.NextDouble();
         if (roll < 0.004)
             Restart();
@@ -185,6 +176,20 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
         var point = AnyPoint();
         LastMove = $"tap at {point}";
         player.Tap(point);
+    }
+
+    // A fight leaves the island for the battlefield, which this player does not know its way back from:
+    // battles have playthroughs of their own, so an encounter's card is put away, also while the backend is away.
+    private bool PutAwayAnEncounterCard()
+    {
+        if (
+            ScreenFinder.Shown<EncounterOverviewDialogView>().FirstOrDefault()?.CloseButton
+            is not { } close
+        )
+            return false;
+        LastMove = "put away an encounter's card";
+        player.Tap(Centre(close));
+        return true;
     }
 
     private void TapAButton()
@@ -322,6 +327,9 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
         {
             for (var input = 0; input < inputs; input++)
             {
+                Inputs++;
+                if (PutAwayAnEncounterCard())
+                    continue;
                 var roll = _random.NextDouble();
                 if (roll < 0.4)
                     TapSomewhere();
@@ -331,7 +339,6 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
                     PressEscape();
                 else
                     Idle();
-                Inputs++;
             }
         }
         finally

@@ -34,10 +34,11 @@ public sealed class CameraBrain : Component
     public bool IsBlending => ActiveBlend is not null;
 
     /// <summary>
-    /// While set, the view stands still between cameras: a running blend pauses and a newly highest camera waits
-    /// to take over; the live camera's own moves still show.
+    /// Asked every frame: while it answers true, the view stands still between cameras: a running blend pauses
+    /// and a newly highest camera waits to take over; the live camera's own moves still show. Asked rather than
+    /// set, so that a hold can never outlive whoever holds.
     /// </summary>
-    public bool HoldsBlend { get; set; }
+    public Func<bool>? HoldsBlend { get; set; }
 
     /// <summary>The state last given to the real camera.</summary>
     public CameraState CurrentState => _output;
@@ -96,7 +97,7 @@ public sealed class CameraBrain : Component
         var top = VirtualCamera.Highest();
         if (top is null)
             return;
-        if (HoldsBlend && ActiveVirtualCamera is { } held)
+        if (HoldsBlend?.Invoke() == true && ActiveVirtualCamera is { } held)
         {
             Apply(ActiveBlend is { } paused ? paused.Evaluate() : held.State);
             return;

@@ -64,22 +64,24 @@ public class CameraRigTests : EngineTest
         Host.Step();
         low.Priority = 100;
         Host.Step(1, 0.5f);
+        var held = false;
+        _brain.HoldsBlend = () => held;
 
-        _brain.HoldsBlend = true;
+        held = true;
         Host.Step(3, 0.5f);
         Assert.True(_brain.IsBlending);
         Assert.Equal(5, _brain.Transform.Position.X, 3);
-        _brain.HoldsBlend = false;
+        held = false;
         Host.Step(1, 0.6f);
         Assert.Equal(low.Transform.Position, _brain.Transform.Position);
 
         // Raised while held: the live camera stays until the hold ends, then the blend begins.
-        _brain.HoldsBlend = true;
+        held = true;
         high.Priority = 200;
         Host.Step(2, 0.5f);
         Assert.Same(low, _brain.ActiveVirtualCamera);
         Assert.Equal(low.Transform.Position, _brain.Transform.Position);
-        _brain.HoldsBlend = false;
+        held = false;
         Host.Step(1, 0.5f);
         Assert.Same(high, _brain.ActiveVirtualCamera);
         Assert.Equal(5, _brain.Transform.Position.X, 3);
