@@ -9,15 +9,20 @@ namespace Brindor.Game.Quests;
 /// <summary>Builds the view models of the quests in progress from the player's quest view.</summary>
 public static class QuestModels
 {
-    /// <summary>Every quest in progress, hidden ones too, by ascending priority.</summary>
+    /// <summary>
+    /// Every quest in progress, hidden ones too, by ascending priority; quests of one priority keep the order they
+    /// started in, so the list, and a card's Claim, stay in place from one visit to the next.
+    /// </summary>
     public static List<QuestViewModel> GetAllActiveQuests(IZoneQuestsInfo quests)
     {
         ArgumentNullException.ThrowIfNull(quests);
-        var states = quests.GetQuestsInProgress();
-        states.Sort(
-            (a, b) => quests.GetQuestPriority(a.EntityId) - quests.GetQuestPriority(b.EntityId)
-        );
-        return [.. states.Select(state => CreateViewModel(quests, state))];
+        return
+        [
+            .. quests
+                .GetQuestsInProgress()
+                .OrderBy(state => quests.GetQuestPriority(state.EntityId))
+                .Select(state => CreateViewModel(quests, state)),
+        ];
     }
 
     public static QuestViewModel CreateViewModel(IZoneQuestsInfo quests, ZoneQuestState state)
@@ -30,11 +35,6 @@ public static class QuestModels
         conditions.AddRange(quests.GetResourceCollectedConditions(id).Select(From));
         conditions.AddRange(quests.GetActionPerformedConditions(id).Select(From));
         var satisfied = conditions.TrueForAll(goal => quests.IsQuestGoalComplete(goal.ConditionId));
-        conditions.Sort(
-            (a, b) =>
-                quests.GetQuestConditionIndex(a.ConditionId)
-                - quests.GetQuestConditionIndex(b.ConditionId)
-        );
         return new QuestViewModel(
             id,
             quests.GetQuestNameKey(id),
@@ -42,7 +42,8 @@ public static class QuestModels
             state.State,
             satisfied,
             quests.GetNPCData(id).NPC,
-            conditions,
+            // Goals without an index keep their kinds' order, the same on every visit.
+            [.. conditions.OrderBy(goal => quests.GetQuestConditionIndex(goal.ConditionId))],
             quests.GetQuestRewards(id)
         );
     }

@@ -110,14 +110,14 @@ public sealed class QuestOverviewItem : Component, IBeginDragHandler, IDragHandl
                 continue;
             }
             var goal = model.Conditions[k];
-            // A met goal of an open quest takes no room: its tick would stand beside the open goal the text names.
-            // A finished quest shows all it asked beside its one check mark.
+            // Every goal of an open quest shows, a met one as its tick, so the row tells that there is more to do
+            // than the goal its text names. A finished quest shows all it asked beside its one check mark.
             var met = !complete && quests?.IsQuestGoalComplete(goal.ConditionId) == true;
             Goals[k]
                 .SceneObject.SetActive(
-                    !met && QuestOverviewGoalView.ShowsAnything(goal.Icon, goal.EntityIcon, false)
+                    QuestOverviewGoalView.ShowsAnything(goal.Icon, goal.EntityIcon, met)
                 );
-            Goals[k].SetData(goal.Icon, goal.EntityIcon, false);
+            Goals[k].SetData(goal.Icon, goal.EntityIcon, met);
         }
         ShowGoalText(model);
         NewBadge?.SetActive(InfoService?.Player?.NewUnlocks.IsUnseen(model.QuestId) == true);
@@ -134,12 +134,13 @@ public sealed class QuestOverviewItem : Component, IBeginDragHandler, IDragHandl
                 : default;
     }
 
-    // The first open goal; once all are met, the first one again, so a finished card reads as it began.
+    // The first open goal; once all are met, the last one, which is what the quest came to: a finished card that
+    // named its first step would read as though that step were all it asked.
     private CompletionCondition? ShownGoal(QuestViewModel model)
     {
         var quests = InfoService?.Player?.QuestsInfo;
         return model.Conditions.Find(goal => quests?.IsQuestGoalComplete(goal.ConditionId) != true)
-            ?? (model.Conditions.Count > 0 ? model.Conditions[0] : null);
+            ?? (model.Conditions.Count > 0 ? model.Conditions[^1] : null);
     }
 
     private void ShowGoalText(QuestViewModel model)

@@ -65,6 +65,10 @@ public sealed class ContentCheckTests
                 "counts WoodChest, but a quest brings them to view before it opens"
             },
             {
+                "dynamite quest opening after its free crate",
+                "needs a stick of dynamite, and no free one is sure to be left when the quest opens"
+            },
+            {
                 "goal on a stage without its object",
                 "asks to clear DynamiteCrate on stage 804069914"
             },
@@ -317,6 +321,13 @@ public sealed class ContentCheckTests
                 {
                     GoalsCompleteMode = false,
                 };
+                break;
+            case "dynamite quest opening after its free crate":
+                // Opened once the chest is handed in, the quest would come when the crate may long be spent.
+                quests.StageEnteredTrigger.RemoveAll(row => row.QuestId == Story.RockInTheWay);
+                quests.QuestCompletedTrigger.Add(
+                    new() { QuestId = Story.RockInTheWay, QuestToBeCompleted = Story.FriendAlong }
+                );
                 break;
             case "goal on a stage without its object":
                 var chest = quests.ActionPerformedConditions.FindIndex(goal =>

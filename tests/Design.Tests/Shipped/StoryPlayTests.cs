@@ -36,7 +36,15 @@ public sealed class StoryPlayTests
         TradeAndSave(zone);
     }
 
-    private static void PlayTheLanding(ShippedZone zone)
+    /// <summary>The landing from the first oak to the crossing's start, every quest handed in.</summary>
+    internal static void PlayTheLanding(ShippedZone zone)
+    {
+        PlayUpToTheOrchard(zone);
+        PlayFromTheOrchard(zone);
+    }
+
+    /// <summary>From the first oak until the cow is fed and its quest handed in.</summary>
+    internal static void PlayUpToTheOrchard(ShippedZone zone)
     {
         zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstTree });
         zone.HandIn(Story.NewStart);
@@ -61,7 +69,10 @@ public sealed class StoryPlayTests
             new ZoneFeedAnimalAction { Id = ShippedIds.FirstTrough, AnimalFeed = Key.CowFeed }
         );
         zone.HandIn(Story.FeedTheCow);
+    }
 
+    private static void PlayFromTheOrchard(ShippedZone zone)
+    {
         zone.Wait(2 * Minute);
         zone.Run(new ZoneCollectAction { Id = ShippedIds.Orchard });
         zone.Wait(Minute);
@@ -94,7 +105,21 @@ public sealed class StoryPlayTests
         zone.Run(new ZoneCreateBuildingAction { ZoneType = Key.Bench, Location = Home(7, 0) });
         zone.HandIn(Story.PlaceToRest);
 
-        // Twenty wheat fill the well.
+        FillTheWellWithWheat(zone);
+        zone.HandIn(Story.WishingWell);
+
+        zone.Run(new ZoneCreateBuildingAction { ZoneType = Key.FarmPlot, Location = Home(6, 4) });
+        zone.Run(new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = Key.Carrot });
+        zone.Run(new ZoneFarmPlotSeedAction { Id = ShippedIds.SecondPlot, Recipe = Key.Carrot });
+        zone.Wait(2 * Minute);
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstPlot });
+        zone.Run(new ZoneCollectAction { Id = ShippedIds.SecondPlot });
+        zone.HandIn(Story.MoreFields);
+    }
+
+    /// <summary>Grows twenty wheat and throws them into the wishing well, which fills it.</summary>
+    internal static void FillTheWellWithWheat(ShippedZone zone)
+    {
         for (var round = 0; round < 4; round++)
             zone.GrowWheat();
         zone.Run(
@@ -105,15 +130,6 @@ public sealed class StoryPlayTests
                 Amount = 20,
             }
         );
-        zone.HandIn(Story.WishingWell);
-
-        zone.Run(new ZoneCreateBuildingAction { ZoneType = Key.FarmPlot, Location = Home(6, 4) });
-        zone.Run(new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = Key.Carrot });
-        zone.Run(new ZoneFarmPlotSeedAction { Id = ShippedIds.SecondPlot, Recipe = Key.Carrot });
-        zone.Wait(2 * Minute);
-        zone.Run(new ZoneCollectAction { Id = ShippedIds.FirstPlot });
-        zone.Run(new ZoneCollectAction { Id = ShippedIds.SecondPlot });
-        zone.HandIn(Story.MoreFields);
     }
 
     private static void PlayTheWoods(ShippedZone zone)

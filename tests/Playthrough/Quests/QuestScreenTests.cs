@@ -204,7 +204,7 @@ public sealed class QuestScreenTests
     }
 
     [Fact]
-    public void A_quest_card_names_the_goal_still_open_without_the_tick_of_one_met_and_finished_reads_as_it_began()
+    public void A_quest_card_names_the_goal_still_open_beside_the_tick_of_one_met_and_finished_names_its_last()
     {
         using var player = HeadlessPlayer.StartWith(
             new SettledIslander(2, 100, 10)
@@ -231,12 +231,13 @@ public sealed class QuestScreenTests
         );
         Assert.Equal("Fill an order 0/1", CardText(player));
         var card = Card(player);
-        Assert.DoesNotContain(card.Goals, goal => goal.Checkmark!.SceneObject.ActiveInHierarchy);
+        // Both goals stand on the row, the met one as its tick, so the row tells there is more than its text.
+        Assert.Single(card.Goals, goal => goal.Checkmark!.SceneObject.ActiveInHierarchy);
         Assert.False(
             card.QuestCompleteVFX!.SceneObject.ActiveInHierarchy,
             "An open quest shows the check mark of a finished one"
         );
-        Assert.Single(card.Goals, goal => goal.SceneObject.ActiveInHierarchy);
+        Assert.Equal(2, card.Goals.Count(goal => goal.SceneObject.ActiveInHierarchy));
         player.Press(Key.Escape);
 
         // The market sells what the first order asks for.
@@ -260,7 +261,7 @@ public sealed class QuestScreenTests
             () => HeadlessPlayer.FindOnScreen("OrderBoard") is null,
             "the order board to close"
         );
-        Assert.Equal("Open the order board 1/1", CardText(player));
+        Assert.Equal("Fill an order 1/1", CardText(player));
         player.ThrowIfErrors();
     }
 

@@ -110,9 +110,8 @@ public sealed class WoodsStoryTests
     private static EntityId GoOnTheForestCollection(HeadlessPlayer player)
     {
         player.Tap(player.Find("QuestsButton"));
-        player.Tap(
-            player.Await(() => Finding.QuestCard(Story.ForestMemory), "the forest quest's card")
-        );
+        // The woods open three quests at once, more than the log shows whole.
+        QuestStarts.QuestListReach.TapCard(player, Story.ForestMemory);
         player.Tap(player.Find("Guide", player.Find("Details").SceneObject));
         player.WaitUntil(
             () => HeadlessPlayer.FindOnScreen("Details") is null,

@@ -17,19 +17,7 @@ internal static class GoalsOutOfReach
     public static IEnumerable<string> Check(DesignContent content)
     {
         var quests = content.Player.ZoneQuestsConfig;
-        var objects = content
-            .Stages.SelectMany(stage =>
-                stage.StageObjects.Select(o =>
-                    (
-                        Object: o,
-                        Type: stage
-                            .ZoneTypeConfigs.Where(t => t.EntityId == o.EntityId)
-                            .Select(t => t.ZoneType)
-                            .FirstOrDefault()
-                    )
-                )
-            )
-            .ToList();
+        var objects = PlacedObjects(content);
         foreach (
             var goal in quests.ActionPerformedConditions.Where(g =>
                 g.Action == Key.QuestActionClearItem
@@ -63,6 +51,24 @@ internal static class GoalsOutOfReach
         }
     }
 
+    /// <summary>Every object the stages place, with its type.</summary>
+    internal static List<(ZoneWorldObjectConfig Object, Key Type)> PlacedObjects(
+        DesignContent content
+    ) =>
+        content
+            .Stages.SelectMany(stage =>
+                stage.StageObjects.Select(o =>
+                    (
+                        Object: o,
+                        Type: stage
+                            .ZoneTypeConfigs.Where(t => t.EntityId == o.EntityId)
+                            .Select(t => t.ZoneType)
+                            .FirstOrDefault()
+                    )
+                )
+            )
+            .ToList();
+
     private static bool Counts(
         DesignContent content,
         ActionPerformedCondition goal,
@@ -80,7 +86,7 @@ internal static class GoalsOutOfReach
 
     // Quests bring hidden objects to view when their goals are met: that comes no earlier than the quest opens when
     // the quest opens with those goals met, or waits, through its line, for the quest that brings them.
-    private static bool AppearsNoEarlierThan(
+    internal static bool AppearsNoEarlierThan(
         ZoneQuestsConfig quests,
         EntityId entity,
         EntityId quest

@@ -9,7 +9,7 @@ namespace Brindor.Design.Checks.Rules;
 /// <summary>
 /// Every quest has a stage, goals and a way to start: its predecessors exist and do not wait on it, its level
 /// can be reached, its stage exists, and each goal asks for something the design can give, there when its quest
-/// opens, on the stage it names.
+/// opens, on the stage it names, and without gems.
 /// </summary>
 internal sealed class UnfinishableQuests : ContentRule
 {
@@ -100,6 +100,8 @@ internal sealed class UnfinishableQuests : ContentRule
         foreach (var problem in GoalsOutOfReach.Check(content))
             yield return problem;
         foreach (var problem in GoalsWithoutPlace.Check(content))
+            yield return problem;
+        foreach (var problem in GoalsOnlyForGems.Check(content))
             yield return problem;
         foreach (
             var owner in goalCounts

@@ -247,7 +247,8 @@ public static partial class Story
             )
             {
                 Stage = ShippedIds.Home,
-                After = PlaceToRest,
+                // Opens beside the orchard, whose goal sends the player to the well for compost.
+                After = FeedTheCow,
                 Goals =
                 [
                     new ActionGoal("Fill the wishing well", Key.QuestActionConvertItem, 1)

@@ -13,7 +13,7 @@ public static partial class Story
             new(
                 StoneUponStone,
                 "Stone upon stone",
-                "A village needs bricks. Buy a masonry in the build menu and place it, then bring what each "
+                "A village needs bricks. Buy the masonry in the build menu and place it, then bring what each "
                     + "building step asks for until it stands."
             )
             {
@@ -23,10 +23,10 @@ public static partial class Story
                 Level = 3,
                 Goals =
                 [
-                    new ActionGoal("Place a masonry", Key.QuestActionBuildingPlaced, 1)
+                    new ActionGoal("Place the masonry", Key.QuestActionBuildingPlaced, 1)
                     {
                         Hint =
-                            "Open the build menu with the Build button, buy a masonry and place it at home.",
+                            "Open the build menu with the Build button, buy the masonry and place it at home.",
                         Item = Key.Masonry,
                     },
                     new ActionGoal(

@@ -72,14 +72,16 @@ public static partial class Story
             {
                 Stage = ShippedIds.Woods,
                 Giver = Key.SawmillNPC,
-                After = FriendAlong,
+                // Opens as the woods are first entered, before their free crate can be picked up and spent: the
+                // crate is then always there to finish it without gems.
+                EnteredStage = ShippedIds.Woods,
                 Goals =
                 [
                     new ActionGoal("Blast with dynamite", Key.QuestActionUseDynamite, 1)
                     {
                         Hint =
-                            "Pick up the crate in the thicket, press the dynamite button and set the stick beside the "
-                            + "boulder.",
+                            "Pick up the crate in the woods' thicket, press the dynamite button and set the stick "
+                            + "beside a boulder.",
                         Stage = ShippedIds.Woods,
                     },
                 ],
