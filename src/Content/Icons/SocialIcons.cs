@@ -86,7 +86,8 @@ public static class SocialIcons
                 c.Shape("M16 24 Q18 15 30 13", default, Shine, 2.2f);
             }
         ),
-        Icon(Friends, DrawHeart),
+        // Two villagers side by side: the feature of friends, apart from the heart of the points it brings.
+        Icon(Friends, DrawFriends),
         Icon(Left, c => c.Shape("M32 8 L14 24 L32 40 Z", Palette.Plaster, Ink, Line)),
         Icon(Right, c => c.Shape("M16 8 L34 24 L16 40 Z", Palette.Plaster, Ink, Line)),
         Icon(MoreLeft, c => c.Shape("M32 6 L12 24 L32 42 Z", Palette.Butter, Ink, Line)),
@@ -128,6 +129,15 @@ public static class SocialIcons
             Line
         );
         c.Shape("M12 17 Q13 12 18 12", default, Shine, 2.4f);
+    }
+
+    private static void DrawFriends(SKCanvas c)
+    {
+        c.Shape("M22 44 Q22 30 33 30 Q44 30 44 44 Z", Palette.Moss, Ink, Line);
+        c.Circle(33, 20, 8, Palette.Skin, Ink, Line);
+        c.Shape("M4 46 Q4 32 18 32 Q32 32 32 46 Z", Palette.Denim, Ink, Line);
+        c.Circle(18, 22, 9, Palette.Skin, Ink, Line);
+        c.Shape("M14 27 Q18 30 22 27", default, Ink, 1.4f);
     }
 
     private static void Player(SKCanvas c, Vector4 shirt)

@@ -146,14 +146,7 @@ public sealed class FeedingLooksWindowTests
         var faults = new List<string>();
         if (panel.X < 0 || panel.Y < 0 || panel.XMax > width || panel.YMax > height)
             faults.Add($"The wake-up panel at {panel} runs out of the {width}x{height} window");
-        var counters = new Component?[]
-        {
-            Finding.Shown<HudSoftCurrencyView>(),
-            Finding.Shown<HudHardCurrencyView>(),
-            Finding.Shown<EnergyBarHudView>(),
-            Finding.Shown<HudProfileView>(),
-        };
-        foreach (var counter in counters.OfType<Component>())
+        foreach (var counter in HudCounters.Shown())
         {
             foreach (var image in counter.SceneObject.GetComponentsInChildren<Image>())
             {

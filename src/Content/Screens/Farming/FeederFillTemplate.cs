@@ -18,7 +18,7 @@ namespace Brindor.Content.Screens.Farming;
 internal sealed class FeederFillTemplate : ScreenTemplate
 {
     private static readonly Color Dim = Color.FromArgb(0x99, 0x2A, 0x18, 0x08);
-    private static readonly Vector2 PanelSize = new(960, 640);
+    private static readonly Vector2 PanelSize = new(960, 720);
     private static readonly Vector2 HintSize = new(820, 100);
     private static readonly Vector2 OfferSize = new(380, 300);
     private static readonly Vector2 PriceSize = new(260, Theme.Theme.ButtonHeight);
@@ -26,7 +26,13 @@ internal sealed class FeederFillTemplate : ScreenTemplate
 
     // The two offers stand this far either side of the middle, this far below it.
     private const float OfferAcross = 210;
-    private const float OfferDrop = 70;
+    private const float OfferDrop = 20;
+
+    // The hint stands this far above the middle, under the title.
+    private const float HintRise = 190;
+
+    // "Done" stands this far above the body's bottom edge, under the offers.
+    private const float CloseLift = 16;
 
     public override ScreenDeclaration Screen => AnimalFeedingScreens.FeederFill;
 
@@ -42,7 +48,7 @@ internal sealed class FeederFillTemplate : ScreenTemplate
         title.SceneObject.AddComponent<LocalizedPlainText>().Key = AnimalFeederFillView.HeadlineKey;
         var body = panel.Body.SceneObject;
         var hint = Text(body, "Hint", AnimalFeederFillView.HintKey, HintSize);
-        hint.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 150);
+        hint.SceneObject.GetRect().AnchoredPosition = new Vector2(0, HintRise);
 
         (view.OnePortionImage, view.OnePortionText, view.BuyOnePortionButton) = Offer(
             kit,
@@ -66,9 +72,8 @@ internal sealed class FeederFillTemplate : ScreenTemplate
             CloseSize
         );
         var close = view.CloseButton.SceneObject.GetRect();
-        close.AnchorMin = close.AnchorMax = Vector2.One;
-        close.Pivot = Vector2.One;
-        close.AnchoredPosition = new Vector2(0, 60);
+        close.AnchorMin = close.AnchorMax = close.Pivot = new Vector2(0.5f, 0);
+        close.AnchoredPosition = new Vector2(0, CloseLift);
         return root;
     }
 
