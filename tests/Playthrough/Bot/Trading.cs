@@ -2,6 +2,7 @@ using Brindor.Game.Collections;
 using Brindor.Game.Market;
 using Brindor.Game.Orders;
 using Brindor.Game.Trader;
+using Brindor.Game.UI.LevelUp;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Market;
 using Brindor.ZoneSimulation.Ids;
@@ -39,12 +40,17 @@ internal static class Trading
             () => HeadlessPlayer.FindOnScreen("UnitRewardScreen") is null,
             "the order's rewards to land"
         );
-        // The order's experience may bring a level, whose screen comes over the board: it is confirmed first.
+        // The order's experience may bring a level: its screen comes over the board when a cinematic of the
+        // level brings it there, and otherwise follows once the board is closed.
+        player.Step(Player.TapFrames);
+        if (HeadlessPlayer.Shown<LevelUpScreenView>() is null)
+            CloseBoard(player);
         foreach (
             var level in player.Game.Main.ZoneInfoService.Player!.LevelXp.UnconfirmedLevelUps.ToList()
         )
             LevelUps.Confirm(player, level);
-        CloseBoard(player);
+        if (HeadlessPlayer.FindOnScreen("OrderBoard") is not null)
+            CloseBoard(player);
     }
 
     /// <summary>Opens the board, picks the order's note and throws it away.</summary>

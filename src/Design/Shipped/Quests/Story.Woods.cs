@@ -75,6 +75,7 @@ public static partial class Story
                 // Opens as the woods are first entered, before their free crate can be picked up and spent: the
                 // crate is then always there to finish it without gems.
                 EnteredStage = ShippedIds.Woods,
+                // A blast counts wherever the stick is set, at home as in the woods.
                 Goals =
                 [
                     new ActionGoal("Blast with dynamite", Key.QuestActionUseDynamite, 1)
@@ -82,7 +83,6 @@ public static partial class Story
                         Hint =
                             "Pick up the crate in the woods' thicket, press the dynamite button and set the stick "
                             + "beside a boulder.",
-                        Stage = ShippedIds.Woods,
                     },
                 ],
                 Rewards = [Xp(25), Gems(2)],
