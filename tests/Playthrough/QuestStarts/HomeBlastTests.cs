@@ -3,7 +3,6 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Playthrough.Bot;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Quests;
-using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Travel.Sailing;
 
 namespace Brindor.Playthrough.QuestStarts;
@@ -14,35 +13,11 @@ public sealed class HomeBlastTests
     [Fact]
     public void The_woods_crate_set_down_at_home_finishes_the_dynamite_quest()
     {
-        using var player = HeadlessPlayer.StartWith(
-            new SettledIslander(4, 100, 0)
-            {
-                CompletedQuests =
-                [
-                    Story.NewStart,
-                    Story.ClearTheWay,
-                    Story.AcrossTheWater,
-                    Story.WolvesInTheThicket,
-                ],
-                QuestsInProgress = [Story.ForestMemory],
-                TutorialPlayed = true,
-            }
-        );
-        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        var quests = player.Game.Main.ZoneInfoService.Player!.QuestsInfo;
-
-        SailTo(player, ShippedIds.Woods);
-        player.WaitUntil(
-            () => quests.IsQuestStarted(Story.RockInTheWay),
-            "the dynamite quest to open on arrival"
-        );
-        var woods = new WorldWatch(player);
-        player.Tap(woods.Object(ShippedIds.WoodsCrate));
-        player.WaitUntil(() => !woods.Exists(ShippedIds.WoodsCrate), "the crate to be picked up");
+        using var player = WoodsCrate.PickedUp();
 
         SailTo(player, ShippedIds.Home);
         var home = new WorldWatch(player);
-        // A new island's rocks stand behind areas still to open: the oak by the village's path is in the way.
+        // A new island's rocks stand in areas still to open: the oak by the village's path is in the way.
         var target = ShippedIds.FirstTree;
         Blasting.FromStorage(player, target);
         player.WaitUntil(() => !home.Exists(target), "the oak at home to be blasted away");
