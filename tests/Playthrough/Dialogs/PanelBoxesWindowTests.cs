@@ -1,5 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Settings;
+using Brindor.Game.Settings.Performance;
 using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -35,7 +37,34 @@ public sealed class PanelBoxesWindowTests
                 looks.FeedTheTrough(Key.Wheat);
                 looks.Look<AnimalFeederFillView>("panel-out-of-feed", Settle);
             },
-            () => Finding.Shown<AnimalFeederFillView>()?.SceneObject.FindChild("Panel")
+            () => Finding.Shown<AnimalFeederFillView>()?.SceneObject.FindChild("Panel"),
+            looks =>
+            {
+                looks.Hand.Tap(
+                    () => Finding.Shown<AnimalFeederFillView>()?.CloseButton?.SceneObject.GetRect(),
+                    "Done"
+                );
+                looks.Gone<AnimalFeederFillView>("the out-of-feed panel to close", Settle);
+            }
+        ),
+        new(
+            "graphics options",
+            looks =>
+            {
+                var settings = looks.Loop.Read(g => g.Game.Screens.SettingsScreenUi);
+                looks.Hand.Tap(() => HudButtons.Of(settings), "the HUD's settings button");
+                looks.Hand.Tap(() => Finding.Element<SettingsView>("Performance"), "Graphics");
+                looks.Look<PerformanceSettingsScreenView>("panel-graphics", Settle);
+            },
+            () => Finding.Shown<PerformanceSettingsScreenView>()?.SceneObject.FindChild("Panel"),
+            looks =>
+            {
+                // Back out of the options, then out of Settings.
+                looks.Hand.Key("Escape");
+                looks.Gone<PerformanceSettingsScreenView>("the graphics options to close");
+                looks.Hand.Key("Escape");
+                looks.Gone<SettingsView>("Settings to close", Settle);
+            }
         ),
     ];
 
@@ -60,6 +89,7 @@ public sealed class PanelBoxesWindowTests
                             .Loop.Read(_ => Faults(panel.Frame()))
                             .Select(fault => $"{panel.Name}: {fault}")
                     );
+                    panel.Leave(looks);
                 }
             }
         );
@@ -103,11 +133,20 @@ public sealed class PanelBoxesWindowTests
     {
         foreach (var counter in HudCounters.Shown())
         {
-            var box = counter.SceneObject.GetRect().WorldRect;
-            if (panel.Overlaps(box))
-                yield return $"the frame at {panel} lies over the counter {counter.SceneObject.Name} at {box}";
+            // A counter's own box spans the strip it stands in; what it draws is what a panel must not cover.
+            foreach (var image in counter.SceneObject.GetComponentsInChildren<Image>())
+            {
+                var box = image.SceneObject.GetRect().WorldRect;
+                if (image.Enabled && image.Color.A > 0 && panel.Overlaps(box))
+                    yield return $"the frame at {panel} lies over {counter.SceneObject.Name}'s {image.SceneObject.Name} at {box}";
+            }
         }
     }
 
-    private sealed record Panel(string Name, Action<ScreenLooks> Reach, Func<SceneObject?> Frame);
+    private sealed record Panel(
+        string Name,
+        Action<ScreenLooks> Reach,
+        Func<SceneObject?> Frame,
+        Action<ScreenLooks> Leave
+    );
 }

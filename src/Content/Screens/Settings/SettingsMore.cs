@@ -37,7 +37,9 @@ internal static class SettingsMore
     private const float LabelSize = 28;
     private const int OptionsPerLine = 4;
     private const float OptionSpacing = 8;
-    private const float OptionCaptionSize = 20;
+
+    // The smallest that still reads, about 12 pixels, in the smallest window.
+    private const float OptionCaptionSize = 23;
 
     /// <summary>The rows stand a little above the middle, clear of the close button.</summary>
     private const float CategoriesRise = 20;
