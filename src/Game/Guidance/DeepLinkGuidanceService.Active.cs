@@ -19,6 +19,8 @@ public sealed partial class DeepLinkGuidanceService
     /// <summary>Seconds the camera takes to reach a target.</summary>
     private const float CameraMoveSeconds = 0.5f;
 
+    private const float Half = 0.5f;
+
     private bool StartActiveGuidance(RectTransform? buttonTransform)
     {
         State.ActiveGuidance = true;
@@ -120,7 +122,7 @@ public sealed partial class DeepLinkGuidanceService
                         )
                     )
             ) + Engine(target.Offset);
-        if (stage.Location.HasData(entity) && stage.UnveilInfo.IsEntityUnveiled(entity))
+        if (IsPressable(entity))
         {
             var type = stage.ZoneType.Get(entity);
             if (type.HasArchetypeType(ZoneArchetype.Collectable))
@@ -130,11 +132,31 @@ public sealed partial class DeepLinkGuidanceService
             if (RayCastTerrainBehindFocusTarget(focus, out var hit))
                 position = hit;
         }
+        // Under the fog nothing can be pressed: the view shows the target beside what clears the fog over it.
+        else if (ClearerOf(entity, position) is { } clearer)
+            position = Vector3.Lerp(position, Engine(stage.Location.GetPosition(clearer)), Half);
         GameWorldReferenceService?.GameCamera?.MoveCameraTarget(
             position,
             CameraMoveSeconds,
             Ease.OutQuad
         );
+    }
+
+    private bool IsPressable(EntityId entity) =>
+        Info.Stage!.Location.HasData(entity) && Info.Stage.UnveilInfo.IsEntityUnveiled(entity);
+
+    // The nearest of what clears the fog over a veiled target, if anything does.
+    private EntityId? ClearerOf(EntityId veiled, Vector3 position)
+    {
+        var stage = Info.Stage!;
+        if (Info.GameDesign!.StageObjects.TryGet(veiled) is not { } stageObject)
+            return null;
+        var clearers = stage.UnveilInfo.GetGuidanceEntities(stageObject.UnveilAreaId);
+        return clearers.Count == 0
+            ? null
+            : clearers.MinBy(e =>
+                Vector3.DistanceSquared(Engine(stage.Location.GetPosition(e)), position)
+            );
     }
 
     // The selection runs the object's charts, which must not step this chart from inside its own step.
