@@ -70,7 +70,7 @@ public sealed class CollectionsTests
         );
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         // The village's trees and bush give way to the pasture, whose chest holds a golden leaf.
-        Astray.PastureChest.ClearTheWayAndOpen(player);
+        Hud.PastureChest.ClearTheWayAndOpen(player);
 
         var popup = player
             .Find("CollectionComplete")

@@ -111,7 +111,7 @@ public sealed class WoodsStoryTests
     {
         player.Tap(player.Find("QuestsButton"));
         // The woods open three quests at once, more than the log shows whole.
-        QuestStarts.QuestListReach.TapCard(player, Story.ForestMemory);
+        QuestListReach.TapCard(player, Story.ForestMemory);
         player.Tap(player.Find("Guide", player.Find("Details").SceneObject));
         player.WaitUntil(
             () => HeadlessPlayer.FindOnScreen("Details") is null,

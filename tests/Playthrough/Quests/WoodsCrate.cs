@@ -4,7 +4,7 @@ using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Travel.Sailing;
 
-namespace Brindor.Playthrough.QuestStarts;
+namespace Brindor.Playthrough.Quests;
 
 /// <summary>The woods' first visit, where the dynamite quest opens and its free crate lies.</summary>
 internal static class WoodsCrate

@@ -6,7 +6,7 @@ using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Produce;
 using Brindor.Playthrough.Quests;
 
-namespace Brindor.Playthrough.QuestStarts;
+namespace Brindor.Playthrough.Quests;
 
 /// <summary>The quest list between visits: its order, every goal of a row, and the badge of a quest once read.</summary>
 public sealed class QuestListTests

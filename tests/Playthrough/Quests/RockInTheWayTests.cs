@@ -5,7 +5,7 @@ using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Quests;
 using Brindor.Playthrough.Support;
 
-namespace Brindor.Playthrough.QuestStarts;
+namespace Brindor.Playthrough.Quests;
 
 /// <summary>
 /// The dynamite quest as a player without gems meets it: it opens as the woods are first entered, before their free

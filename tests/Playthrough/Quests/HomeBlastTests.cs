@@ -5,7 +5,7 @@ using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Quests;
 using static Brindor.Playthrough.Travel.Sailing;
 
-namespace Brindor.Playthrough.QuestStarts;
+namespace Brindor.Playthrough.Quests;
 
 /// <summary>The dynamite quest counts a blast wherever the stick is set: what stands in the way at home finishes it too.</summary>
 public sealed class HomeBlastTests

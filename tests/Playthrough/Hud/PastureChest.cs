@@ -3,7 +3,7 @@ using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Playthrough.Astray;
+namespace Brindor.Playthrough.Hud;
 
 /// <summary>The way to the home island's pasture chest, whose loot holds a golden leaf.</summary>
 public static class PastureChest

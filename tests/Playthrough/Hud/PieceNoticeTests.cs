@@ -5,7 +5,7 @@ using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Playthrough.Astray;
+namespace Brindor.Playthrough.Hud;
 
 /// <summary>A collection piece that comes in is announced, and the notice leads to where pieces are traded in.</summary>
 public sealed class PieceNoticeTests

@@ -16,7 +16,7 @@ using Brindor.ZoneSimulation.State;
 using static Brindor.Playthrough.Build.Builder;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Playthrough.Dialogs;
+namespace Brindor.Playthrough.Panels;
 
 /// <summary>
 /// In a real window, by pointer: each question the game asks shows its whole text, no raw key, and no word of

@@ -3,7 +3,7 @@ using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Market;
 using Brindor.Playthrough.Support;
 
-namespace Brindor.Playthrough.Astray;
+namespace Brindor.Playthrough.Hud;
 
 /// <summary>A notice never stands under a window the player opened over the world.</summary>
 public sealed class NoticeUnderPanelTests

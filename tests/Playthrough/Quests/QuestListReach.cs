@@ -1,7 +1,7 @@
 using Brindor.Game.Quests;
 using Brindor.Playthrough.Driver;
 
-namespace Brindor.Playthrough.QuestStarts;
+namespace Brindor.Playthrough.Quests;
 
 /// <summary>A quest's card in the open log, wheeled into view as a player does when more quests are open than show.</summary>
 internal static class QuestListReach

@@ -7,7 +7,7 @@ using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Playthrough.Dialogs;
+namespace Brindor.Playthrough.Panels;
 
 /// <summary>
 /// In a real window, reached by pointer: each panel keeps its buttons inside its frame, writes no label too small
