@@ -21,6 +21,9 @@ public sealed partial class DeepLinkGuidanceService
 
     private const float Half = 0.5f;
 
+    /// <summary>Metres the view moves off a fogged target toward what clears it: the target stays on screen.</summary>
+    private const float MostShiftToClearer = 5f;
+
     private bool StartActiveGuidance(RectTransform? buttonTransform)
     {
         State.ActiveGuidance = true;
@@ -134,7 +137,11 @@ public sealed partial class DeepLinkGuidanceService
         }
         // Under the fog nothing can be pressed: the view shows the target beside what clears the fog over it.
         else if (ClearerOf(entity, position) is { } clearer)
-            position = Vector3.Lerp(position, Engine(stage.Location.GetPosition(clearer)), Half);
+        {
+            var shift = (Engine(stage.Location.GetPosition(clearer)) - position) * Half;
+            var length = shift.Length();
+            position += length > MostShiftToClearer ? shift * (MostShiftToClearer / length) : shift;
+        }
         GameWorldReferenceService?.GameCamera?.MoveCameraTarget(
             position,
             CameraMoveSeconds,
@@ -149,9 +156,11 @@ public sealed partial class DeepLinkGuidanceService
     private EntityId? ClearerOf(EntityId veiled, Vector3 position)
     {
         var stage = Info.Stage!;
-        if (Info.GameDesign!.StageObjects.TryGet(veiled) is not { } stageObject)
+        // A target in no veiled group (the boat at its jetty) has no fog over it.
+        var group = stage.UnveilInfo.GetUnveilGroupFromEntity(veiled);
+        if (group == UnveilGroupId.Invalid || stage.UnveilInfo.IsGroupUnveiled(group))
             return null;
-        var clearers = stage.UnveilInfo.GetGuidanceEntities(stageObject.UnveilAreaId);
+        var clearers = stage.UnveilInfo.GetGuidanceEntities(group);
         return clearers.Count == 0
             ? null
             : clearers.MinBy(e =>
