@@ -164,6 +164,39 @@ public sealed class SettingsView : GameUiView
         }
     }
 
+    protected override void OnOpened()
+    {
+        UiService?.UiOpened += OnOtherOpened;
+        UiService?.UiClosed += OnOtherClosed;
+    }
+
+    protected override void OnClosed()
+    {
+        UiService?.UiOpened -= OnOtherOpened;
+        UiService?.UiClosed -= OnOtherClosed;
+        ShowDrawn(true);
+    }
+
+    private void OnOtherOpened(UiViewType screen)
+    {
+        if (screen == PerformanceScreen)
+            ShowDrawn(false);
+    }
+
+    private void OnOtherClosed(UiViewType screen)
+    {
+        if (screen == PerformanceScreen)
+            ShowDrawn(true);
+    }
+
+    // What the settings draw is put away while the graphics options stand beside them, so that the world the
+    // options change shows there rather than the settings behind.
+    private void ShowDrawn(bool shown)
+    {
+        foreach (var drawn in SceneObject.Children)
+            drawn.SetActive(shown);
+    }
+
     public override void SetInitialData(IUiData? uiData)
     {
         // Showing the settings as they stand changes none of them, so nothing reports a change.

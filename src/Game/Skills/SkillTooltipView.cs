@@ -75,6 +75,13 @@ public sealed class SkillTooltipView : TooltipView
 
     protected override void OnClosingView() => StopFollowing();
 
+    // A skill's card stands inside the skills' panel rather than over its frame.
+    protected override Rect Area() =>
+        TooltipData.Target?.SceneObject.GetComponentInParent<SkillTreeScreenView>()?.Panel
+            is { } panel
+            ? panel.WorldRect
+            : base.Area();
+
     private void ShowLearnable(ZoneSkillConfig config)
     {
         var tree = InfoService.Player!.SkillTree;

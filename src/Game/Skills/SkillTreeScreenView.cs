@@ -39,6 +39,9 @@ public sealed class SkillTreeScreenView : GameUiView
 
     public SkillTreeView? SkillTreeView { get; set; }
 
+    /// <summary>The screen's framed panel, inside which a skill's card stands.</summary>
+    public RectTransform? Panel { get; set; }
+
     public ScrollRect? ScrollView { get; set; }
 
     public RectTransform? ContentTransform { get; set; }

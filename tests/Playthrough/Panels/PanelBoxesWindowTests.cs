@@ -1,17 +1,25 @@
+using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Settings;
 using Brindor.Game.Settings.Performance;
+using Brindor.Game.Trader;
 using Brindor.Game.UI.AnimalFeeding;
+using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Data;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Panels;
 
 /// <summary>
-/// In a real window, reached by pointer: each panel keeps its buttons inside its frame, writes no label too small
-/// to read, and stands clear of the counters along the window's top.
+/// In a real window, reached by pointer: each panel keeps its buttons inside its frame and the card they stand on and
+/// off each other, its words inside the frame's edge, writes no label too small to read, and stands clear of the
+/// counters along the window's top.
 /// </summary>
 [Collection(EngineStatics.Name)]
 public sealed class PanelBoxesWindowTests
@@ -26,7 +34,7 @@ public sealed class PanelBoxesWindowTests
 
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
 
-    private static readonly Panel[] Panels =
+    private static readonly Panel[] NewPlayerPanels =
     [
         new(
             "out of feed",
@@ -64,6 +72,81 @@ public sealed class PanelBoxesWindowTests
                 looks.Gone<PerformanceSettingsScreenView>("the graphics options to close");
                 looks.Hand.Key("Escape");
                 looks.Gone<SettingsView>("Settings to close", Settle);
+            },
+            // The options stand beside the world they change, not over the settings' own panel.
+            () =>
+                Finding.Element<SettingsView>("Panel")
+                    is { SceneObject.ActiveInHierarchy: true } under
+                    ? [$"the settings' panel at {under.WorldRect} shows behind the options"]
+                    : []
+        ),
+    ];
+
+    // A player a few levels on, with coins, gems and a stick of dynamite, for the woods' peddler and the placing strip.
+    private static readonly Panel[] SettledPanels =
+    [
+        new(
+            "peddler",
+            looks =>
+            {
+                looks.Visit(ShippedIds.Woods);
+                looks.Loop.Settle(Settle);
+                looks.Hand.TapWorld(Peddler, "the peddler");
+                // Met for the first time, the peddler introduces himself before trading.
+                looks.Loop.WaitUntil(
+                    _ => Finding.Shown<NpcDialogView>() is not null,
+                    "the peddler's introduction"
+                );
+                while (looks.Loop.Read(_ => Finding.Shown<NpcDialogView>() is not null))
+                    looks.Hand.Tap(
+                        () =>
+                            Finding.Shown<NpcDialogView>() is { } dialog
+                                ? (
+                                    dialog.Okay is { SceneObject.ActiveInHierarchy: true } okay
+                                        ? okay
+                                        : dialog.Continue
+                                )?.SceneObject.GetRect()
+                                : null,
+                        "Continue"
+                    );
+                looks.Hand.TapWorld(Peddler, "the peddler");
+                looks.Look<TraderPanelView>("panel-peddler", Settle);
+            },
+            () => Finding.Shown<TraderPanelView>()?.SceneObject.FindChild("Panel"),
+            looks =>
+            {
+                looks.Hand.Tap(
+                    () => Finding.Shown<TraderPanelView>()?.CloseButton?.SceneObject.GetRect(),
+                    "Close"
+                );
+                looks.Gone<TraderPanelView>("the peddler's panel to close", Settle);
+            }
+        ),
+        new(
+            "dynamite strip",
+            looks =>
+            {
+                looks.Hand.Tap(
+                    () => Finding.Shown<DynamiteHudView>()?.Button?.SceneObject.GetRect(),
+                    "the dynamite button"
+                );
+                // Set down away from what it blows, the strip says so in two lines.
+                looks.Loop.WaitUntil(
+                    _ =>
+                        Finding.Shown<ConfirmPanelView>()?.NoteText
+                            is { SceneObject.ActiveInHierarchy: true },
+                    "the strip's note"
+                );
+                looks.LookAtAll<ConfirmPanelView>("panel-dynamite", Settle);
+            },
+            () => Finding.Shown<ConfirmPanelView>()?.SceneObject.FindChild("Strip"),
+            looks =>
+            {
+                looks.Hand.Tap(
+                    () => ScreenFinder.Button(Finding.Shown<ConfirmPanelView>(), "Cancel"),
+                    "Cancel"
+                );
+                looks.Gone<ConfirmPanelView>("the strip to go", Settle);
             }
         ),
     ];
@@ -74,6 +157,22 @@ public sealed class PanelBoxesWindowTests
     public void Each_panel_holds_its_buttons_inside_its_frame_and_stands_clear_of_the_counters(
         int width,
         int height
+    )
+    {
+        Run(width, height, NewPlayerPanels, null);
+        Run(
+            width,
+            height,
+            SettledPanels,
+            new SettledIslander(5, 2000, 50, new ZoneIntData(Key.DynamiteRegular, 1))
+        );
+    }
+
+    private static void Run(
+        int width,
+        int height,
+        Panel[] panels,
+        Backend.Design.IZoneDesign? design
     ) =>
         LooksWindow.Run(
             width,
@@ -81,17 +180,20 @@ public sealed class PanelBoxesWindowTests
             Title,
             looks =>
             {
-                foreach (var panel in Panels)
+                foreach (var panel in panels)
                 {
                     panel.Reach(looks);
                     looks.Faults.AddRange(
                         looks
-                            .Loop.Read(_ => Faults(panel.Frame()))
+                            .Loop.Read(_ =>
+                                Faults(panel.Frame()).Concat(panel.Also?.Invoke() ?? []).ToList()
+                            )
                             .Select(fault => $"{panel.Name}: {fault}")
                     );
                     panel.Leave(looks);
                 }
-            }
+            },
+            design
         );
 
     private static List<string> Faults(SceneObject? frame)
@@ -101,21 +203,37 @@ public sealed class PanelBoxesWindowTests
         Canvas.ForceUpdateCanvases();
         var box = frame.GetRect().WorldRect;
         var faults = new List<string>();
-        foreach (var button in frame.GetComponentsInChildren<Button>())
+        var buttons = frame
+            .GetComponentsInChildren<Button>()
+            .Where(button => button.SceneObject.ActiveInHierarchy)
+            .ToList();
+        foreach (var button in buttons)
         {
-            if (!button.SceneObject.ActiveInHierarchy)
-                continue;
             var at = button.SceneObject.GetRect().WorldRect;
-            if (
-                at.X < box.X - Slack
-                || at.Y < box.Y - Slack
-                || at.XMax > box.XMax + Slack
-                || at.YMax > box.YMax + Slack
-            )
+            if (!Within(box, at))
                 faults.Add(
                     $"the button {button.SceneObject.Name} at {at} leaves the frame at {box}"
                 );
+            // A button on a card of the panel, such as a row, stays on that card.
+            if (Card(button.SceneObject, frame) is { } card && !Within(card.WorldRect, at))
+                faults.Add(
+                    $"the button {button.SceneObject.Name} at {at} runs over the edge of {card.SceneObject.Name} at {card.WorldRect}"
+                );
+            foreach (var other in buttons)
+            {
+                var there = other.SceneObject.GetRect().WorldRect;
+                if (
+                    string.CompareOrdinal(button.SceneObject.Name, other.SceneObject.Name) < 0
+                    && !Nested(button.SceneObject, other.SceneObject)
+                    && Overlap(at, there)
+                )
+                    faults.Add(
+                        $"the buttons {button.SceneObject.Name} at {at} and {other.SceneObject.Name} at {there} lie over each other"
+                    );
+            }
         }
+        // Words keep off the frame's edge: inside the body it holds.
+        var inner = frame.FindChild("Body")?.GetRect().WorldRect ?? box;
         foreach (var label in frame.GetComponentsInChildren<Label>())
         {
             if (!label.Enabled || !label.SceneObject.ActiveInHierarchy || label.Text.Length == 0)
@@ -124,9 +242,47 @@ public sealed class PanelBoxesWindowTests
             var pixels = label.ResolvedFontSize * rect.WorldRect.Height / rect.Size.Y;
             if (pixels < SmallestText)
                 faults.Add($"\"{label.Text}\" is drawn {pixels:0.#} px high");
+            var drawn = ScreenCheck.DrawnText(label);
+            if (!Within(inner, drawn))
+                faults.Add($"\"{label.Text}\" drawn at {drawn} touches the frame round {inner}");
         }
         faults.AddRange(OverCounters(box));
         return faults;
+    }
+
+    private static bool Within(Rect outer, Rect inner) =>
+        inner.X >= outer.X - Slack
+        && inner.Y >= outer.Y - Slack
+        && inner.XMax <= outer.XMax + Slack
+        && inner.YMax <= outer.YMax + Slack;
+
+    private static bool Overlap(Rect a, Rect b) =>
+        a.X < b.XMax - Slack
+        && b.X < a.XMax - Slack
+        && a.Y < b.YMax - Slack
+        && b.Y < a.YMax - Slack;
+
+    private static bool Nested(SceneObject a, SceneObject b) => Under(a, b) || Under(b, a);
+
+    private static bool Under(SceneObject inner, SceneObject outer)
+    {
+        for (var at = inner.Parent; at is not null; at = at.Parent)
+        {
+            if (at == outer)
+                return true;
+        }
+        return false;
+    }
+
+    // The nearest drawn card between the button and the panel's frame, if the button stands on one.
+    private static RectTransform? Card(SceneObject button, SceneObject frame)
+    {
+        for (var at = button.Parent; at is not null && at != frame; at = at.Parent)
+        {
+            if (at.GetComponent<Image>() is { Enabled: true } image && image.Color.A > 0)
+                return at.GetRect();
+        }
+        return null;
     }
 
     private static IEnumerable<string> OverCounters(Rect panel)
@@ -143,10 +299,19 @@ public sealed class PanelBoxesWindowTests
         }
     }
 
+    private static SceneObject? Peddler(WindowGame game) =>
+        game.Game.Main.GameWorldReferenceService.TryGetWorldReference(
+            ShippedIds.Peddler,
+            out var peddler
+        )
+            ? peddler.SceneObject
+            : null;
+
     private sealed record Panel(
         string Name,
         Action<ScreenLooks> Reach,
         Func<SceneObject?> Frame,
-        Action<ScreenLooks> Leave
+        Action<ScreenLooks> Leave,
+        Func<List<string>>? Also = null
     );
 }

@@ -13,7 +13,9 @@ namespace Brindor.Content.Screens.Building;
 internal static class ConfirmPanelTemplate
 {
     private static readonly Vector2 ButtonSize = new(250, Theme.Theme.ButtonHeight);
-    private static readonly Vector2 StripSize = new(1180, 150);
+
+    // Tall enough for a note of two lines to stand clear of the frame above and below it.
+    private static readonly Vector2 StripSize = new(1180, 170);
     private static readonly Vector2 NoteSize = new(620, 96);
     private const float NoteSmallest = 20;
 

@@ -21,6 +21,15 @@ internal static class StagesTemplate
     private static readonly Vector2 PanelSize = new(1260, 860);
     private static readonly Vector2 RowSize = new(660, 100);
     private const float MarkerSize = 76;
+
+    // A material row's buttons, right to left from inside its frame: the gem price, then Find.
+    private const float PriceWidth = 140;
+    private const float GuideWidth = 130;
+    private const float RowButtonHeight = 76;
+    private const float RowInset = 14;
+    private const float ButtonGap = 10;
+    private const float PriceX = -(RowInset + PriceWidth / 2);
+    private const float GuideX = PriceX - PriceWidth / 2 - ButtonGap - GuideWidth / 2;
     private const float MarkerGap = 24;
 
     /// <summary>The right column of markers over material rows, as a centre offset from the body's middle.</summary>
@@ -176,20 +185,25 @@ internal static class StagesTemplate
             FontStyle.Bold
         );
         Place(row.ResourceName.SceneObject.GetRect(), west, new Vector2(180, 0));
-        row.AmountText = Plain(rect.SceneObject, "Amount", new Vector2(110, 70), SmallText);
-        Place(row.AmountText.SceneObject.GetRect(), west, new Vector2(320, 0));
+        row.AmountText = Plain(rect.SceneObject, "Amount", new Vector2(96, 70), SmallText);
+        Place(row.AmountText.SceneObject.GetRect(), west, new Vector2(314, 0));
         row.GuidanceButton = Labelled(
             kit,
             rect.SceneObject,
             "Guide",
             BuildingTexts.Guide,
             ButtonStyle.Gold,
-            new Vector2(130, 76),
+            new Vector2(GuideWidth, RowButtonHeight),
             east,
-            new Vector2(-215, 0)
+            new Vector2(GuideX, 0)
         );
-        row.PremiumButton = Premium(kit, rect.SceneObject, "Buy", new Vector2(140, 76));
-        Place(row.PremiumButton.SceneObject.GetRect(), east, new Vector2(-62, 0));
+        row.PremiumButton = Premium(
+            kit,
+            rect.SceneObject,
+            "Buy",
+            new Vector2(PriceWidth, RowButtonHeight)
+        );
+        Place(row.PremiumButton.SceneObject.GetRect(), east, new Vector2(PriceX, 0));
         var tick = Plain(rect.SceneObject, "Tick", new Vector2(80, 80), Theme.Theme.TitleSize);
         tick.Text = "\u2713";
         tick.Color = Theme.Theme.GreenDark;

@@ -32,7 +32,11 @@ internal static class RewardTemplates
     private const float BoostFont = 30;
     private const float BackIcon = 120;
     private static readonly Vector2 ClaimSize = new(420, Theme.Theme.ButtonHeight);
-    private const float ClaimY = -300;
+
+    // Claim stands just under the cards, above the foot where a panel left open beneath keeps its Close.
+    private const float ClaimGap = 40;
+    private static readonly float ClaimY =
+        RowY - CardSize.Y / 2 - ClaimGap - Theme.Theme.ButtonHeight / 2;
 
     public static SceneObject Screen(UiKit kit, UiDefinitions screens)
     {

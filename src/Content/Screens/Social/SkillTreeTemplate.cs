@@ -36,6 +36,7 @@ internal static class SkillTreeTemplate
         var view = ScreenRoot<SkillTreeScreenView>("SkillTree");
         view.RewardScreenView = screens.RewardScreenUi;
         var body = TitledPanel(kit, view.SceneObject, PanelSize, SocialTexts.SkillsTitle, Dim);
+        view.Panel = body.Parent!.GetRect();
         NpcCard(kit, body, view);
         Tree(kit, body, view, screens);
         Bubble(kit, body, view);

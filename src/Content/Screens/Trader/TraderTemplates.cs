@@ -27,8 +27,16 @@ internal static class TraderTemplates
     // The progress pips: one size for all, the last one in gold.
     private const float PipSize = 64;
     private const float PipGap = 80;
-    private static readonly Vector2 PanelSize = new(1560, 900);
-    private static readonly Vector2 OfferSize = new(300, 380);
+    private static readonly Vector2 PanelSize = new(1560, 840);
+    private static readonly Vector2 OfferSize = new(300, 340);
+
+    // The panel stands this much below the window's middle, so that its frame clears the counters along the top.
+    private const float BelowCounters = 30;
+
+    // Below the body's top: the offers' top edge, the hint's middle and the progress row's middle.
+    private const float OffersTop = 100;
+    private const float HintY = 470;
+    private const float ProgressY = 555;
     private static readonly Vector2 TooltipSize = new(460, 480);
 
     public static SceneObject Panel(UiKit kit, UiDefinitions screens)
@@ -37,6 +45,7 @@ internal static class TraderTemplates
         var root = view.SceneObject;
         Backdrop(root, Dim);
         var panel = kit.Panel(root, PanelSize);
+        panel.Rect.AnchoredPosition = new Vector2(0, -BelowCounters);
         var title = kit.Title(panel, string.Empty).SceneObject.AddComponent<LocalizedPlainText>();
         view.Headline = title;
         var body = panel.Body.SceneObject;
@@ -49,8 +58,8 @@ internal static class TraderTemplates
                 ZoneSimulation.Catalogue.ZoneTypeNames.Key.Peddler,
                 Game.Assets.Database.AssetCategory.Icon
             );
-        view.TaskDescription = Words(body, "Task", new Vector2(280, 200), -470, Theme.Theme.Ink);
-        view.FlavourText = Words(body, "Flavour", new Vector2(280, 180), -680, Theme.Theme.InkSoft);
+        view.TaskDescription = Words(body, "Task", new Vector2(280, 200), -465, Theme.Theme.Ink);
+        view.FlavourText = Words(body, "Flavour", new Vector2(280, 170), -660, Theme.Theme.InkSoft);
 
         view.TradeRequests =
         [
@@ -58,10 +67,10 @@ internal static class TraderTemplates
         ];
         var hint = Text(body, "Hint", TraderTexts.Hold, new Vector2(900, 50), 30);
         hint.SceneObject.GetComponent<Label>()!.Color = Theme.Theme.InkSoft;
-        Place(hint.SceneObject.GetRect(), Top, new Vector2(170, -520));
+        Place(hint.SceneObject.GetRect(), Top, new Vector2(170, -HintY));
 
         var progress = UiObjects.CreateRect("Progress", body, new Vector2(980, 120));
-        Place(progress, Top, new Vector2(170, -610));
+        Place(progress, Top, new Vector2(170, -ProgressY));
         Card(kit, progress.SceneObject, Theme.Theme.CreamShade);
         view.TradeProgressContainer = progress.SceneObject;
         view.TradeRequestOverview =
@@ -102,7 +111,7 @@ internal static class TraderTemplates
             ButtonStyle.Green,
             new Vector2(420, Theme.Theme.ButtonHeight)
         );
-        Place(view.ClaimRewardButton.SceneObject.GetRect(), Top, new Vector2(170, -610));
+        Place(view.ClaimRewardButton.SceneObject.GetRect(), Top, new Vector2(170, -ProgressY));
         view.CloseButton = Foot(kit, body, "Close", TraderTexts.Close, ButtonStyle.Gold, 0.5f);
         return root;
     }
@@ -143,7 +152,7 @@ internal static class TraderTemplates
     private static TradeWidget Offer(UiKit kit, UiDefinitions screens, SceneObject body, int index)
     {
         var rect = UiObjects.CreateRect("Offer" + index, body, OfferSize);
-        Place(rect, Top, new Vector2(170 + (index - 1) * OfferGap, -110 - OfferSize.Y / 2));
+        Place(rect, Top, new Vector2(170 + (index - 1) * OfferGap, -OffersTop - OfferSize.Y / 2));
         var widget = rect.SceneObject.AddComponent<TradeWidget>();
         widget.DisabledOfferColor = Theme.Theme.InkSoft;
         // Green only for a request the player can fill at once; some held shows in gold.

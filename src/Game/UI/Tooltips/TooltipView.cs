@@ -96,7 +96,7 @@ public abstract class TooltipView : GameUiView
         if (DisableDynamicOffset || Panel is not { } panel)
             return Vector2.Zero;
         var size = panel.WorldRect.Size;
-        var screen = ScreenSpaceUtil.GetDeviceSpaceRect();
+        var screen = Area();
         foreach (var candidate in OffsetPriorities)
         {
             var offset = candidate * size;
@@ -133,11 +133,14 @@ public abstract class TooltipView : GameUiView
         panel.Transform.LocalPosition = new Vector3(local, 0);
     }
 
+    /// <summary>The part of the screen the panel keeps inside, in pixels: all of it, unless the tooltip belongs to a panel.</summary>
+    protected virtual Rect Area() => ScreenSpaceUtil.GetDeviceSpaceRect();
+
     // Where no side of the target has room, the panel is pushed in from the edges it would cross, so that it
-    // never stands partly off screen; one larger than the screen is centred on it.
-    private static Vector2 KeepOnScreen(Vector2 centre, Vector2 size)
+    // never stands partly outside its area; one larger than the area is centred on it.
+    private Vector2 KeepOnScreen(Vector2 centre, Vector2 size)
     {
-        var screen = ScreenSpaceUtil.GetDeviceSpaceRect();
+        var screen = Area();
         return new Vector2(
             Within(centre.X, screen.X, screen.XMax, size.X),
             Within(centre.Y, screen.Y, screen.YMax, size.Y)
