@@ -1,4 +1,5 @@
 using Brindor.Core.UI.Presenters;
+using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Views;
@@ -66,9 +67,22 @@ public sealed class InfoPanelView : GameUiView
         hub.Subscribe<ZoneAnimalCollectedEvent>(OnShowAnimalInfoPanel, this);
         // The farming panel takes the foot of the screen, where these panels stand, and its cards must take the finger.
         hub.Subscribe<CropFarmingStateStartedEvent>(_ => CloseInfoPanelView(), this);
+        UiService?.UiOpened += OnOtherOpened;
     }
 
-    protected override void OnClosed() => CloseInfoPanelView();
+    protected override void OnClosed()
+    {
+        UiService?.UiOpened -= OnOtherOpened;
+        CloseInfoPanelView();
+    }
+
+    // A window or pop-up, such as the level-up screen, keeps its buttons at the foot, where the card would stand
+    // over them.
+    private void OnOtherOpened(UiViewType screen)
+    {
+        if (screen.LayerType is LayerType.Screen or LayerType.PopUp)
+            CloseInfoPanelView();
+    }
 
     public void OnObjectDeselected(EntityId entity) => OnHideInfoPanel(entity);
 
