@@ -52,6 +52,9 @@ public sealed class ProductionTooltip : Component
 
     public Label? FeedingPortionAmount { get; set; }
 
+    /// <summary>Names the animal the feed is for, so the count reads as its meals.</summary>
+    public Localization.Components.LocalizedText? FeedingPortionsCaption { get; set; }
+
     /// <summary>Shown instead of the time and ingredients while the recipe is locked.</summary>
     public SceneObject? LockedPanel { get; set; }
 
@@ -90,6 +93,12 @@ public sealed class ProductionTooltip : Component
         );
         var feed = stage.AnimalFeed.GetAnimalFeedIngredientFrom(recipe);
         FeedingPortionsPanel?.SetActive(feed is not null);
+        if (
+            feed is { } meal
+            && design.Animal.FirstOrDefault(animal => animal.Feed == meal.ProducedGood)
+                is { Animal: not ZoneTypeNames.Key.None } eater
+        )
+            FeedingPortionsCaption?.SetParameters(GameUiView.Translate(eater.Animal + ".name"));
         FeedingPortionAmount?.Text =
             feed?.ProducedGoodsAmount.ToString(CultureInfo.InvariantCulture) ?? string.Empty;
         var ingredients = player.Unlocks.ConvertToRecipeUnlockList(

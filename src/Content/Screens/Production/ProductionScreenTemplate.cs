@@ -355,6 +355,7 @@ internal static class ProductionScreenTemplate
         tab.SceneObject.SetActive(false);
         tooltip.FeedingPortionsPanel = tab.SceneObject;
         tooltip.FeedingPortionAmount = amount;
+        tooltip.FeedingPortionsCaption = caption;
     }
 
     private static void LockedRecipe(UiKit kit, ProductionTooltip tooltip, SceneObject side)

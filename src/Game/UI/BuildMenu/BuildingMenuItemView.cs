@@ -133,7 +133,8 @@ public sealed class BuildingMenuItemView
         foreach (var amount in AmountAvailableText)
         {
             amount.Text = string.Format(CultureInfo.InvariantCulture, "{0}/{1}", count, limit);
-            amount.Enabled = limit.HasValue;
+            // Nothing allowed yet says nothing the card's level does not.
+            amount.Enabled = limit > 0;
         }
         NewBadge?.SetActive(isNew);
         ActiveState?.SetActive(false);
@@ -153,7 +154,8 @@ public sealed class BuildingMenuItemView
                 SetLimitReached(
                     player.Restrictions.IsRestricted(zoneType)
                         ? player.Restrictions.GetNextAvailabilityLevel(zoneType)
-                        : null
+                        : null,
+                    HasSite(info, zoneType)
                 );
                 break;
             case CardState.CanBuild:
@@ -268,7 +270,14 @@ public sealed class BuildingMenuItemView
         Show(CardState.Free, FreeState, interactable: true);
     }
 
-    private void SetLimitReached(int? nextLevel)
+    // Whether a copy of the type still stands as a site: the last one allowed is placed but not yet built.
+    private static bool HasSite(IInfoService info, Key zoneType)
+    {
+        var stage = info.Stage!;
+        return stage.ZoneType.GetAll(zoneType).Any(stage.Construction.IsUnderConstruction);
+    }
+
+    private void SetLimitReached(int? nextLevel, bool hasSite)
     {
         if (nextLevel is { } level)
         {
@@ -276,7 +285,7 @@ public sealed class BuildingMenuItemView
             NextUnlockedText?.SetParameters(level);
         }
         else
-            MaxText?.Key = "General.max";
+            MaxText?.Key = hasSite ? SitePlacedKey : "General.max";
         Visible(NextUnlockedText, nextLevel.HasValue);
         Visible(MaxText, !nextLevel.HasValue);
         Show(CardState.LimitReached, MaxState, interactable: false);
@@ -364,6 +373,9 @@ public sealed class BuildingMenuItemView
 
     /// <summary>What a home adds, said in words: the workers who move in and work in every workshop.</summary>
     public const string ResidentsKey = "ui.buildMenu.residents";
+
+    /// <summary>In place of "Max" while the last copy allowed is placed but still a site to build.</summary>
+    public const string SitePlacedKey = "ui.buildMenu.sitePlaced";
 
     private static string LocalizedName(Key type) => Views.GameUiView.Translate(type + ".name");
 }

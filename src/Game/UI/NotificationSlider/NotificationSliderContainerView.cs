@@ -82,11 +82,25 @@ public sealed class NotificationSliderContainerView : GameUiView, INotificationS
         return slider;
     }
 
+    /// <summary>A notice that says what one waiting or on screen already says adds nothing and is dropped.</summary>
     public void OnNotificationReceived(ShowNotificationSliderEvent notice)
     {
+        if (
+            _notificationEvents.Any(waiting => SaysTheSame(waiting, notice))
+            || _activeSliders.Any(slider =>
+                !slider.IsLeaving && slider.Notice is { } shown && SaysTheSame(shown, notice)
+            )
+        )
+            return;
         _notificationEvents.Enqueue(notice);
         ShowNextNotification();
     }
+
+    // The amount is not shown, so two notices that differ only in it read alike.
+    private static bool SaysTheSame(
+        ShowNotificationSliderEvent one,
+        ShowNotificationSliderEvent other
+    ) => one with { Amount = 0 } == other with { Amount = 0 };
 
     /// <summary>What was ready at <paramref name="source"/> is collected: its notices, waiting or shown, go.</summary>
     public void OnCollected(EntityId source)

@@ -62,6 +62,12 @@ public sealed class NotificationSliderView : Component, IPointerClickHandler
 
     public bool IsMoving { get; private set; }
 
+    /// <summary>Whether the slider is on its way out.</summary>
+    public bool IsLeaving { get; private set; }
+
+    /// <summary>The notice the slider shows; none before its first.</summary>
+    public ShowNotificationSliderEvent? Notice { get; private set; }
+
     /// <summary>Engine time in seconds after which the slider may slide out.</summary>
     public float ExpirationTime { get; private set; }
 
@@ -75,6 +81,7 @@ public sealed class NotificationSliderView : Component, IPointerClickHandler
 
     public void SetData(ShowNotificationSliderEvent notice)
     {
+        Notice = notice;
         Source = notice.Source;
         Show(Header, notice.HeadlineKey);
         Show(Message, notice.MessageKey);
@@ -95,6 +102,7 @@ public sealed class NotificationSliderView : Component, IPointerClickHandler
     public void MoveIn()
     {
         ExpirationTime = EngineTime.Time + NotificationLifetime;
+        IsLeaving = false;
         SceneObject.SetActive(true);
         IsMoving = true;
         Transform.Position = Delegate.GetHiddenPosition();
@@ -121,6 +129,7 @@ public sealed class NotificationSliderView : Component, IPointerClickHandler
     public void MoveOut()
     {
         IsMoving = true;
+        IsLeaving = true;
         var hidden = Delegate.GetHiddenPosition();
         Start(
             Transform.TweenPositionAxis(0, hidden.X, MoveOutDuration),
