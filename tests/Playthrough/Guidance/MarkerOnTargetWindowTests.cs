@@ -1,7 +1,5 @@
 using System.Numerics;
 using Brindor.Design.Shipped.Quests;
-using Brindor.Engine.Animation.Skinning;
-using Brindor.Engine.Rendering;
 using Brindor.Engine.UI;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.Highlight;
@@ -59,7 +57,7 @@ public sealed class MarkerOnTargetWindowTests
                 var (marked, arrow, box) = looks.Loop.Read(MarkerAndTarget);
                 Assert.Equal(target, marked);
                 Assert.True(
-                    Touch(arrow, box, Gap),
+                    DrawnBoxes.Touch(arrow, box, Gap),
                     $"The marker's arrow at {arrow} does not rest on the {target} drawn at {box}"
                 );
             },
@@ -97,35 +95,10 @@ public sealed class MarkerOnTargetWindowTests
         var main = game.Game.Main;
         var world = main.GameWorldReferenceService;
         var entity = world.GetWorldReference(marker.Entity).SceneObject;
-        var camera = world.GameCamera!.Camera!;
-        var min = new Vector2(float.MaxValue);
-        var max = new Vector2(float.MinValue);
-        var boxes = entity
-            .GetComponentsInChildren<MeshRenderer>()
-            .Select(r => r.Bounds)
-            .Concat(entity.GetComponentsInChildren<SkinnedMeshRenderer>().Select(r => r.Bounds));
-        foreach (var box in boxes)
-            for (var corner = 0; corner < 8; corner++)
-            {
-                var sign = new Vector3(
-                    (corner & 1) == 0 ? -1 : 1,
-                    (corner & 2) == 0 ? -1 : 1,
-                    (corner & 4) == 0 ? -1 : 1
-                );
-                var seen = camera.WorldToScreenPoint(box.Center + sign * box.Extents);
-                min = Vector2.Min(min, new Vector2(seen.X, seen.Y));
-                max = Vector2.Max(max, new Vector2(seen.X, seen.Y));
-            }
+        var box = DrawnBoxes.ScreenBox(entity, world.GameCamera!.Camera!);
         var arrow = HeadlessPlayer.ScreenRectOf(
             marker.SceneObject.FindChild("Arrow")!.GetComponent<RectTransform>()!
         );
-        return (
-            main.ZoneInfoService.Stage!.ZoneType.Get(marker.Entity),
-            arrow,
-            new Rect(min, max - min)
-        );
+        return (main.ZoneInfoService.Stage!.ZoneType.Get(marker.Entity), arrow, box);
     }
-
-    private static bool Touch(Rect a, Rect b, float gap) =>
-        a.X <= b.XMax + gap && b.X <= a.XMax + gap && a.Y <= b.YMax + gap && b.Y <= a.YMax + gap;
 }

@@ -140,6 +140,10 @@ internal static class ConversionScreenTemplate
         view.DragTargets.Add(drop.SceneObject.AddComponent<DragTargetView>());
         for (var i = 0; i < Slots; i++)
             view.ProgressItems.Add(Slot(kit, drop.SceneObject, icons, i));
+        // The crops given sink into the slot being filled; the screen moves this spot onto it.
+        var given = UiObjects.CreateRect("CropsLand", drop.SceneObject, new Vector2(BuildingBadge));
+        view.HalvaneResourceDropTarget =
+            given.SceneObject.AddComponent<HalvaneResourceDropTarget>();
         return root;
     }
 

@@ -80,6 +80,12 @@ public sealed partial class ConversionScreenView
     /// <summary>Where the made resource lands.</summary>
     public HalvaneResourceDropTarget? ResourceDropTarget { get; set; }
 
+    /// <summary>
+    /// Where the crops given land: the slot they fill. With nowhere of their own they would fly to the made
+    /// resource's counter, across the crops the player picks from.
+    /// </summary>
+    public HalvaneResourceDropTarget? HalvaneResourceDropTarget { get; set; }
+
     public DropTargetProgress? DropTargetProgress { get; set; }
 
     public List<DragTargetView> DragTargets { get; } = [];
@@ -134,7 +140,7 @@ public sealed partial class ConversionScreenView
             button.OnClick.AddListener(CloseView);
         foreach (var widget in ResourceSlots)
             widget.OnRecipeClicked = OnRecipeClicked;
-        ResourceDropTarget?.Enabled = true;
+        HalvaneResourceDropTarget?.Enabled = true;
         _statemachine = StateChartFactory.Create(SetupStateChart);
         _animationStatemachine = StateChartFactory.Create(SetupAnimationStateChart);
         HelpPanelComponent?.Init();
@@ -347,6 +353,7 @@ public sealed partial class ConversionScreenView
 
     private void ConvertItems()
     {
+        AimGivenCropsAtActiveSlot();
         MessageHub?.Publish(
             new ZoneConversionBuildingConvertItemAction
             {
@@ -365,6 +372,23 @@ public sealed partial class ConversionScreenView
                 rate * _currentAmount
             )
         );
+    }
+
+    // An icon with no target of its own type flies to the latest enabled one of its group: enabled again here, the
+    // slot's comes after the made resource's counter, which takes only its own type.
+    private void AimGivenCropsAtActiveSlot()
+    {
+        if (HalvaneResourceDropTarget is not { } crops)
+            return;
+        crops.Enabled = false;
+        crops.ResourceCategory = ResourceDropsView.GetFlyingResourceGroup(_selectedResource);
+        crops.SubType = ZoneTypeNames.Key.None;
+        if ((_activeSlotView?.ProgressBar?.SceneObject ?? _activeSlotView?.SceneObject) is { } slot)
+        {
+            crops.SceneObject.SetParent(slot, worldPositionStays: false);
+            crops.Transform.LocalPosition = Vector3.Zero;
+        }
+        crops.Enabled = true;
     }
 
     private void UpdateResourcePanel()

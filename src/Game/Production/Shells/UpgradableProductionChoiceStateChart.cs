@@ -1,4 +1,8 @@
 using System.Numerics;
+using Brindor.Game.Hud.Hints;
+using Brindor.Game.Localization.Keys;
+using Brindor.Game.UI.Highlight;
+using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
@@ -14,10 +18,22 @@ namespace Brindor.Game.Production.Shells;
 /// </summary>
 public sealed class UpgradableProductionChoiceStateChart : AvailableProductionChoiceStateChart
 {
+    /// <summary>The line the arrow comes with: the upgrade, then the building to click.</summary>
+    public const string UpgradeReadyText = "Guidance.upgradeReady";
+
+    /// <summary>Seconds the line shows: long enough to read, then the island is clear.</summary>
+    public const float UpgradeLineSeconds = 8;
+
     [Inject]
     public IUIHighlightService? HighlightService { get; set; }
 
+    /// <summary>Where the line that says what the arrow is for is sent.</summary>
+    [Inject]
+    public Modules.MessageHub.MessageHub? MessageHub { get; set; }
+
     public BaseStateChart UpgradeReadyStateChart { get; set; } = null!;
+
+    private bool _said;
 
     protected override void SetupNoProductionChoiceState(
         IStateChartEditor editor,
@@ -38,6 +54,10 @@ public sealed class UpgradableProductionChoiceStateChart : AvailableProductionCh
         ready.TransitionDelayed(readyDelayed);
 
         readyDelayed.Entry(ShowGuidanceArrow);
+        // Said when the player first sees the arrow, not while the island still loads behind its cover.
+        readyDelayed
+            .Event<MarkerShownEvent>(e => e.EntityId == Id && !_said)
+            .Effect(SayWhatTheArrowIsFor);
         readyDelayed.Exit(HideGuidanceArrow);
         readyDelayed.NestWithResult(UpgradeReadyStateChart, successState, failState);
         readyDelayed.Event<ProductionFinishedEvent>(IsThisBuilding).Target(choice);
@@ -63,8 +83,32 @@ public sealed class UpgradableProductionChoiceStateChart : AvailableProductionCh
         return player.Items.CanDeduct(costs, false).HasEnough;
     }
 
-    private void ShowGuidanceArrow() =>
+    private void ShowGuidanceArrow()
+    {
+        _said = false;
         HighlightService?.ShowHighlightMarker(Id, true, false, Vector3.Zero);
+    }
+
+    // An arrow with no word beside it, back after every start while the goods are held, leaves the player guessing
+    // what it wants: the line names the upgrade it offers, once each time the arrow comes.
+    private void SayWhatTheArrowIsFor()
+    {
+        _said = true;
+        var stage = Required(InfoService.Stage, "zone stage");
+        MessageHub?.Publish(
+            new HintChangedEvent(
+                GameUiView.Translate(
+                    UpgradeReadyText,
+                    Translated(stage.Upgrade.GetUpgradeType(Id)),
+                    Translated(stage.ZoneType.Get(Id))
+                ),
+                UpgradeLineSeconds
+            )
+        );
+    }
+
+    private static string Translated(ZoneTypeNames.Key type) =>
+        GameUiView.Translate(UiLoca.LocaName(type));
 
     private void HideGuidanceArrow() => HighlightService?.RemoveHighlightMarker(Id);
 }

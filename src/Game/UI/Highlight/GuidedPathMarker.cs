@@ -10,7 +10,7 @@ namespace Brindor.Game.UI.Highlight;
 
 /// <summary>
 /// Points the footprints at what the guidance leads to, and keeps them leading there after its markers have gone,
-/// until the player has come to it from afar, the target is gone or another stage is entered.
+/// until the player has come to it from afar, the target is gone or built, or another stage is entered.
 /// </summary>
 public sealed class GuidedPathMarker : Component
 {
@@ -19,6 +19,9 @@ public sealed class GuidedPathMarker : Component
 
     // Whether the player has been far from the target since it was set: only coming near from afar is arriving.
     private bool _wasAway;
+
+    // Whether the target was a site still to be built when it was set: once built, there is nothing left to lead to.
+    private bool _wasSite;
 
     [Inject]
     public DeepLinkGuidanceService? GuidanceService { get; set; }
@@ -57,12 +60,19 @@ public sealed class GuidedPathMarker : Component
         var currentStage = stage.Location.CurrentStage;
         if (guidance.TryGetWalkTarget(out var entity, out var position))
         {
+            if (entity != _target)
+                _wasSite = stage.Construction.IsUnderConstruction(entity);
             _wasAway &= entity == _target;
             _target = entity;
             _stage = currentStage;
             marker.TargetPosition = position;
         }
-        if (!_target.IsValid || _stage != currentStage || !stage.Location.HasData(_target))
+        if (
+            !_target.IsValid
+            || _stage != currentStage
+            || !stage.Location.HasData(_target)
+            || (_wasSite && !stage.Construction.IsUnderConstruction(_target))
+        )
             return Forget();
         if (ReferenceService?.PlayerCharacter is { IsDestroyed: false } player)
         {
