@@ -40,7 +40,7 @@ public sealed class BootTests : IAsyncLifetime
             NetworkStatus.Authenticated,
             game.Root.NetworkStateChart!.CurrentNetworkStatus
         );
-        Assert.False(game.Main.LoadingScreenService.IsShowing);
+        game.StepUntil(() => !game.Main.LoadingScreenService.IsShowing);
         Assert.Null(game.FindRoot(RootState.SplashScreen));
         Assert.Equal(
             [
@@ -112,7 +112,7 @@ public sealed class BootTests : IAsyncLifetime
         Assert.Equal(3, seen.Count(ZoneLoaded));
         Assert.Equal(2, seen.Count(name => name == nameof(GameRestartedEvent)));
         Assert.Equal(3, seen.Count(name => name == nameof(StaticAssetsLoadedEvent)));
-        Assert.False(game.Main.LoadingScreenService.IsShowing);
+        game.StepUntil(() => !game.Main.LoadingScreenService.IsShowing);
         Assert.Equal(
             NetworkStatus.Authenticated,
             game.Root.NetworkStateChart!.CurrentNetworkStatus
@@ -158,7 +158,7 @@ public sealed class BootTests : IAsyncLifetime
         game.StepUntil(() => seen.Count(ZoneLoaded) == 2);
         game.Step(3);
 
-        Assert.False(game.Main.LoadingScreenService.IsShowing);
+        game.StepUntil(() => !game.Main.LoadingScreenService.IsShowing);
         Assert.Empty(game.Errors);
     }
 

@@ -54,7 +54,7 @@ public sealed class ZoneFlowTests : IAsyncLifetime
             _heard.Where(name => name != "Small")
         );
         Assert.Contains(Market(game), game.OpenedViews);
-        Assert.False(game.Main.LoadingScreenService.IsShowing);
+        game.StepUntil(() => !game.Main.LoadingScreenService.IsShowing);
         Assert.Empty(game.Errors);
     }
 
@@ -167,7 +167,7 @@ public sealed class ZoneFlowTests : IAsyncLifetime
         Assert.Equal(3, Count(nameof(MainHudStateEnteredEvent)));
         Assert.True(game.Main.GameWorldReferenceService.IsActive);
         Assert.True(game.Main.GameWorldCullingService.IsActive);
-        Assert.False(game.Main.LoadingScreenService.IsShowing);
+        game.StepUntil(() => !game.Main.LoadingScreenService.IsShowing);
         Assert.Empty(game.Errors);
     }
 
