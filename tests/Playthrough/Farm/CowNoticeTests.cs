@@ -23,6 +23,11 @@ public sealed class CowNoticeTests
     // Near enough to the spot tapped to count as there.
     private const float ArrivedWithin = 0.3f;
 
+    // Frames the player waits beside her for the notice, longer than her longest idle before she stands, and how
+    // often the player walks up again to where she has ambled meanwhile.
+    private const int NoticeFrames = 600;
+    private const int MostApproaches = 5;
+
     [Fact]
     public void The_cow_notices_the_player_walking_up_once_and_again_after_they_went_away()
     {
@@ -53,8 +58,13 @@ public sealed class CowNoticeTests
 
         WalkTo(player, character, Far());
         notices = 0;
-        WalkTo(player, character, Near());
-        player.WaitUntil(() => notices == 1, "the cow to notice the player walking up");
+        WalkUpUntil(
+            player,
+            character,
+            Near,
+            () => notices == 1,
+            "the cow to notice the player walking up"
+        );
         player.Step(Lingers);
         Assert.Equal(1, notices);
 
@@ -62,9 +72,33 @@ public sealed class CowNoticeTests
         WalkTo(player, character, Far());
         var stood = stands;
         player.WaitUntil(() => stands > stood, "the cow to stand while the player is away");
-        WalkTo(player, character, Near());
-        player.WaitUntil(() => notices == 2, "the cow to notice the player coming back");
+        WalkUpUntil(
+            player,
+            character,
+            Near,
+            () => notices == 2,
+            "the cow to notice the player coming back"
+        );
         player.ThrowIfErrors();
+    }
+
+    // She notices only as she stands between idles, and may amble off while the player walks up: the player then
+    // follows her, as one would, until she has looked.
+    private static void WalkUpUntil(
+        HeadlessPlayer player,
+        SceneObject character,
+        Func<Vector3> near,
+        Func<bool> noticed,
+        string what
+    )
+    {
+        for (var approach = 1; approach < MostApproaches && !noticed(); approach++)
+        {
+            WalkTo(player, character, near());
+            for (var frame = 0; frame < NoticeFrames && !noticed(); frame++)
+                player.Step();
+        }
+        player.WaitUntil(noticed, what);
     }
 
     private static void WalkTo(HeadlessPlayer player, SceneObject character, Vector3 spot)
