@@ -49,15 +49,11 @@ public sealed class StompBrokerTests : StompFixture
             "SEND\nsubscription:sub-0\nX-SocketServer-Plugin:chat\n\nforged\0"
         );
 
+        Assert.Equal(["subscribe sent=True", "subscribe receipt RECEIPT"], answers.Take(2));
+        // Receipts of sends to two queues come in the broker's order, which it keeps only within a queue.
         Assert.Equal(
-            [
-                "subscribe sent=True",
-                "subscribe receipt RECEIPT",
-                "send receipt chat",
-                "send receipt other",
-                "send receipt chat",
-            ],
-            answers
+            ["send receipt chat", "send receipt chat", "send receipt other"],
+            answers.Skip(2).Order(StringComparer.Ordinal)
         );
         // The broker keeps each queue's order, not an order across two queues.
         Assert.Equal(
