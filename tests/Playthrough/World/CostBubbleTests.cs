@@ -29,8 +29,11 @@ public sealed class CostBubbleTests
         player.Tap(world.Object(ShippedIds.FirstTree));
         var bubble = TreeBubble(player);
         var view = bubble.SceneObject.GetComponentInParent<BubbleCostOverlayItemView>()!;
+        // The sound held where it starts: on a busy machine the frames of the tap itself outlast the short click.
+        AudioListener.Pause = true;
         player.Tap(bubble);
         player.WaitUntil(() => Sounds(GameSounds.Click), "the tap on the bubble to sound");
+        AudioListener.Pause = false;
 
         // The confirmed bubble pops and goes while the character sets off.
         SeeFeedbackThenGone(player, view);
