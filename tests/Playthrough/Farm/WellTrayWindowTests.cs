@@ -5,7 +5,6 @@ using Brindor.Game.Production.Conversion;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
-using Brindor.WindowTesting;
 using Brindor.ZoneSimulation.Data;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -21,11 +20,6 @@ public sealed class WellTrayWindowTests
     private const string Title = "Brindor well tray";
 
     private const int Wheat = 13;
-
-    // How often, and how long after each tap, the player looks for the well's screen before tapping again.
-    private const int MostTaps = 3;
-    private static readonly TimeSpan TapPatience = TimeSpan.FromSeconds(10);
-    private static readonly TimeSpan TapPatienceStep = TimeSpan.FromMilliseconds(100);
 
     [SkippableTheory]
     [InlineData(1280, 720)]
@@ -44,13 +38,11 @@ public sealed class WellTrayWindowTests
                 looks.OpenThePasture(Key.WishingWell);
                 loop.WaitUntil(g => Well(g) is not null, "the well");
                 looks.ComeTo(g => Well(g)!);
-                // A tap while the view still settles may land beside the well: a player taps it again.
-                for (var tap = 0; tap < MostTaps; tap++)
-                {
-                    looks.Hand.TapWorld(Well, "the well");
-                    if (WellShown(loop))
-                        break;
-                }
+                looks.Hand.TapWorldUntil(
+                    Well,
+                    "the well",
+                    _ => Finding.Shown<ConversionScreenView>() is not null
+                );
                 looks.Look<ConversionScreenView>("well-tray", TimeSpan.FromSeconds(1));
                 var (card, slots) = loop.Read(_ =>
                 {
@@ -100,18 +92,6 @@ public sealed class WellTrayWindowTests
         )
             ? well.SceneObject
             : null;
-
-    private static bool WellShown(WindowLoop<WindowGame> loop)
-    {
-        var deadline = DateTime.UtcNow + TapPatience;
-        while (DateTime.UtcNow < deadline)
-        {
-            if (loop.Read(_ => Finding.Shown<ConversionScreenView>() is not null))
-                return true;
-            Thread.Sleep(TapPatienceStep);
-        }
-        return false;
-    }
 
     private static bool Inside(Rect area, Vector2 point) =>
         point.X >= area.X && point.X <= area.XMax && point.Y >= area.Y && point.Y <= area.YMax;

@@ -147,6 +147,33 @@ public sealed class WindowHand(
         TapAt(point);
     }
 
+    /// <summary>
+    /// Taps the object, and taps it again, as a player would, while what the tap opens has not shown: a tap made as
+    /// the view still settles can land beside the object.
+    /// </summary>
+    public void TapWorldUntil(
+        Func<WindowGame, SceneObject?> find,
+        string what,
+        Func<WindowGame, bool> opened
+    )
+    {
+        for (var tap = 0; tap < MostWorldTaps; tap++)
+        {
+            TapWorld(find, what);
+            var deadline = DateTime.UtcNow + WorldTapPatience;
+            while (DateTime.UtcNow < deadline)
+            {
+                if (loop.Read(opened))
+                    return;
+                Thread.Sleep(WorldTapLook);
+            }
+        }
+    }
+
+    private const int MostWorldTaps = 3;
+    private static readonly TimeSpan WorldTapPatience = TimeSpan.FromSeconds(10);
+    private static readonly TimeSpan WorldTapLook = TimeSpan.FromMilliseconds(100);
+
     /// <summary>The middle of a screen element in pixels from the lower left corner.</summary>
     public static Vector2 Centre(RectTransform element)
     {

@@ -56,7 +56,7 @@ public sealed class InfoPanelClearOfHudWindowTests
             looks =>
             {
                 looks.ComeTo(game => Oak(game)!);
-                looks.Hand.TapWorld(Oak, "the oak");
+                looks.Hand.TapWorldUntil(Oak, "the oak", _ => Card() is not null);
                 AssertClear(looks, "tree-card");
             },
             new SettledIslander(5, 200, 10, Of(Key.DynamiteRegular, 1))
