@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using Brindor.Design.Shipped;
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation;
@@ -18,8 +19,6 @@ namespace Brindor.Design.Tests.Replay;
 /// <summary>A simulation of the shipped design over a given state, as a client or the backend starts one.</summary>
 internal sealed class PlayedZone
 {
-    private static readonly string RulesNamespace = typeof(ZoneSimulationException).Namespace!;
-
     public static readonly DateTime Start = new(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc);
 
     public PlayedZone(ZoneStateContainer state)
@@ -143,19 +142,27 @@ internal sealed class PlayedZone
                     or NotImplementedException
                     or NotSupportedException
             || exception.GetType() == typeof(Exception)
-        ) && RaisedByTheRules(exception);
+        ) && !RaisedByTheRuntime(exception);
 
-    private static bool RaisedByTheRules(Exception exception)
+    // The frame that threw is looked at, not whether it belongs to the rules: the JIT may inline a rule into the
+    // caller that runs it, which then stands in the trace in its place. The runtime's own throws keep their frame,
+    // as its throw helpers are never inlined; a guard such as ArgumentNullException.ThrowIfNull counts as the
+    // caller's.
+    private static bool RaisedByTheRuntime(Exception exception)
     {
         var thrower = new StackTrace(exception, false)
             .GetFrames()
             .Select(frame => frame.GetMethod())
-            .FirstOrDefault(method =>
-                method is not null && !method.Name.StartsWith("Throw", StringComparison.Ordinal)
-            );
-        return thrower?.DeclaringType?.Namespace?.StartsWith(
-                RulesNamespace,
-                StringComparison.Ordinal
-            ) == true;
+            .FirstOrDefault(method => method is not null && !IsGuard(method));
+        var space = thrower?.DeclaringType?.Namespace ?? "";
+        return RuntimeNamespaces.Any(runtime =>
+            space == runtime || space.StartsWith(runtime + ".", StringComparison.Ordinal)
+        );
     }
+
+    private static readonly string[] RuntimeNamespaces = ["System", "Microsoft"];
+
+    private static bool IsGuard(MethodBase method) =>
+        method.Name.StartsWith("Throw", StringComparison.Ordinal)
+        && typeof(Exception).IsAssignableFrom(method.DeclaringType);
 }
