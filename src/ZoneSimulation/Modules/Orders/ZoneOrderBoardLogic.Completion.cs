@@ -68,13 +68,7 @@ public sealed partial class ZoneOrderBoardLogic
     {
         if (!IsSlotDeletable(slotIndex))
         {
-            throw new ZoneSimulationException(
-                string.Format(
-                    CultureInfo.InvariantCulture,
-                    "No order in slot {0} can be deleted",
-                    slotIndex
-                )
-            );
+            throw new ZoneSimulationException("Incorrect Slot specified!");
         }
         var order = _orderSlots[slotIndex].OrderConfigData;
         if (!order.CanBeDeleted)
@@ -162,7 +156,11 @@ public sealed partial class ZoneOrderBoardLogic
         if (slotIndex < 0 || slotIndex >= _orderSlots.Count)
         {
             throw new ZoneSimulationException(
-                string.Format(CultureInfo.InvariantCulture, "There is no order slot {0}", slotIndex)
+                string.Format(
+                    CultureInfo.InvariantCulture,
+                    "Incorrect slot {0} was specified",
+                    slotIndex
+                )
             );
         }
         var buildings = new Dictionary<ZoneTypeNames.Key, BoostData>();
