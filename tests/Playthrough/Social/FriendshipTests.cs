@@ -321,6 +321,12 @@ public sealed class FriendshipTests
                     : null,
             "the skill's tooltip"
         );
+        // The sawyer's first skill gives coins, unlocks the sharp axe and raises how many it holds.
+        Assert.Equal(Key.SawmillSkill1, node.SkillType);
+        Assert.Equal(
+            ["+20", "Unlocks", "MAX +1"],
+            tooltip.Bonuses.Take(3).Select(row => row.Value!.Text)
+        );
         Assert.False(
             tooltip.PurchaseButton!.SceneObject.ActiveInHierarchy,
             "A skill the island refuses can be learnt"
