@@ -45,13 +45,20 @@ public sealed partial class DeepLinkGuidanceService
             return true;
         if (
             zoneType.IsInGroup(ZoneTypeNames.Group.Resources)
-            && (GuideMeToResource(zoneType, origin, true) || GuideMeToGrower(zoneType, origin))
+            && GuideMeToResource(zoneType, origin, true)
         )
             return true;
-        if (Converters(zoneType) is { Count: > 0 } converters)
-            return GuideMeToWorldObject(converters, origin);
-        return zoneType.IsInGroup(ZoneTypeNames.Group.RareMaterials)
-            && GuideMeToOrderWithReward(zoneType, origin);
+        if (
+            zoneType.IsInGroup(ZoneTypeNames.Group.RareMaterials)
+            && GuideMeToOrderWithReward(zoneType, origin)
+        )
+            return true;
+        // Last, where no rule above leads: what a building grows (the hive's honey) or a converter makes
+        // (the well's compost).
+        return zoneType.IsInGroup(ZoneTypeNames.Group.Resources)
+                && GuideMeToGrower(zoneType, origin)
+            || Converters(zoneType) is { Count: > 0 } converters
+                && GuideMeToWorldObject(converters, origin);
     }
 
     private bool FindUnveiledWorldObjects(

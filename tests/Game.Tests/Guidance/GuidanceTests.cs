@@ -15,6 +15,8 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Config.Production;
+using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Quests.CompleteConditions;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -38,7 +40,23 @@ public sealed class GuidanceTests : ShippedWorldFixture
     private readonly DeepLinkGuidanceService _guidance;
     private readonly List<OpenUiCommand> _opened;
 
+    // A rare material that a converter makes, where no stage places the converter and no menu sells it.
+    private const Key ConvertedRelic = Key.AncientRuneRelic;
+    private const Key NowhereConverter = Key.SharpAxe;
+
     public GuidanceTests()
+        : base(
+            (config, _) =>
+                config.Player.ConversionBuildings.Add(
+                    new ZoneConversionBuildingConfig
+                    {
+                        ZoneType = NowhereConverter,
+                        CooldownDuration = 1,
+                        TargetResource = new ZoneIntData(ConvertedRelic, 1),
+                        SourceResources = [new ZoneIntData(Key.Wood, 1)],
+                    }
+                )
+        )
     {
         _opened = Heard<OpenUiCommand>();
         _markers = new UIHighlightService { MessageHub = Hub };
@@ -191,6 +209,40 @@ public sealed class GuidanceTests : ShippedWorldFixture
             DeepLinkGuidanceService.FoundAroundText,
             ((TooltipText)tip.TooltipData.ToolTipAdditionalData!).Key
         );
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_rare_material_whose_converter_cannot_be_reached_leads_to_the_order_that_rewards_it()
+    {
+        var design = Info.GameDesign!;
+        Assert.True(ConvertedRelic.IsInGroup(ZoneTypeNames.Group.RareMaterials));
+        Assert.Contains(
+            design.ConversionBuildings,
+            c => c.ZoneType == NowhereConverter && c.TargetResource.ZoneType == ConvertedRelic
+        );
+        Assert.False(design.Constructions.Contains(NowhereConverter));
+        Assert.True(Info.Stage!.ZoneType.TryGetFirstExisting(NowhereConverter).IsInvalid);
+        Assert.DoesNotContain(
+            design.StageObjects,
+            o => design.ZoneTypes.Get(o.EntityId).ZoneType == NowhereConverter
+        );
+        var slots = State.Player.OrderSlots;
+        var order = slots[0].OrderConfigData;
+        slots[0] = slots[0] with
+        {
+            OrderConfigData = order with
+            {
+                Reward = [.. order.Reward ?? [], new(ConvertedRelic, 1)],
+            },
+        };
+
+        Assert.True(_guidance.GuideMeTo(ConvertedRelic, null));
+        Assert.Equal(GuidanceResponse.FoundInStage, _guidance.CurrentGuidance.Response);
+        var target = Assert.Single(_guidance.CurrentGuidance.TargetLocations!);
+        Assert.Equal(ShippedIds.Orderboard, target.Location.EntityId);
+        // The board opens on the order that pays the relic.
+        Assert.Equal(ConvertedRelic, _guidance.LastSearch);
         Assert.Empty(Errors);
     }
 

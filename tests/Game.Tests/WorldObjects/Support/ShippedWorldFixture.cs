@@ -25,8 +25,18 @@ public abstract class ShippedWorldFixture : WorldFixture
     private readonly ZoneSimulationService _service;
 
     protected ShippedWorldFixture()
+        : this(static (_, _) => { }) { }
+
+    /// <summary>
+    /// The shipped design and the new player as <paramref name="shape"/> leaves them, for a case the shipped
+    /// content lacks.
+    /// </summary>
+    protected ShippedWorldFixture(Action<ZoneConfigContainer, ZoneStateContainer> shape)
     {
+        ArgumentNullException.ThrowIfNull(shape);
         ShippedDesign.InstallCatalogue();
+        var config = ShippedDesign.LoadConfig();
+        shape(config, State);
         Time.Start();
         Time.InitializeWithServerZoneTime(Start);
         _service = new ZoneSimulationService
@@ -36,7 +46,7 @@ public abstract class ShippedWorldFixture : WorldFixture
             ZoneInfoService = Info,
         };
         _service.StartZoneSimulation(
-            new ZoneContainer { Config = ShippedDesign.LoadConfig(), State = State },
+            new ZoneContainer { Config = config, State = State },
             new ViewGameDesignDataContainer()
         );
         Hub.Publish(new ZoneCreateAccountAction());
