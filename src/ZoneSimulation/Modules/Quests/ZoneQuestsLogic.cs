@@ -143,7 +143,6 @@ public sealed partial class ZoneQuestsLogic(
         if (!isExport)
         {
             UpdateHasConditions(has, hasBuilding);
-            CountStagesVisited(questId);
         }
         if (
             scheduleCinematics
@@ -159,23 +158,6 @@ public sealed partial class ZoneQuestsLogic(
         }
         _locator.MessageHub.Publish(new ZoneQuestStartedEvent(questId));
         TryToProcessQuestTasksCompletion(record, scheduleCinematics);
-    }
-
-    // A player who went to a stage before the quest asking for it opened has been there: the visit counts once.
-    private void CountStagesVisited(EntityId questId)
-    {
-        foreach (var goal in GetActionPerformedConditions(questId))
-        {
-            if (
-                goal.Action == ZoneTypeNames.Key.QuestActionSwitchStage
-                && goal.StageId.IsValid
-                && _locator.StageLogic.Data.TryGet(goal.StageId) is { LastVisited: var visited }
-                && visited != default
-            )
-            {
-                AdvanceGoal(questId, goal, static _ => 1, incrementValue: true);
-            }
-        }
     }
 
     private void UpdateNpcPositions(EntityId questId, Trigger trigger)

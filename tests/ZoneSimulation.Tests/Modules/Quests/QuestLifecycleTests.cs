@@ -137,24 +137,24 @@ public sealed class QuestLifecycleTests
     }
 
     [Fact]
-    public void A_goal_to_go_to_a_stage_visited_before_its_quest_opens_counts_that_visit_once()
+    public void A_goal_to_go_to_a_stage_counts_only_the_visits_made_after_its_quest_opens()
     {
-        var goTo = new ActionPerformedCondition
-        {
-            Action = Key.QuestActionSwitchStage,
-            StageId = Meadow,
-            Times = 1,
-        };
         var zone = new QuestZone(c =>
             new QuestDesign(c)
                 .Quest(1)
                 .Collect(1, goal: 11, Juice, 1)
                 .Quest(2)
                 .After(2, 1)
-                .Perform(2, goal: 21, goTo)
-                .Quest(3)
-                .After(3, 1)
-                .Perform(3, goal: 31, goTo with { StageId = Home, Times = 2 })
+                .Perform(
+                    2,
+                    goal: 21,
+                    new ActionPerformedCondition
+                    {
+                        Action = Key.QuestActionSwitchStage,
+                        StageId = Meadow,
+                        Times = 1,
+                    }
+                )
         );
         zone.Player.StageData.Add(new ZoneStageMetaState { StageId = Meadow, LastVisited = Start });
         var quests = zone.Zone.Quests;
@@ -162,11 +162,13 @@ public sealed class QuestLifecycleTests
         zone.Run(z => z.ItemLogic.Add(Juice, 1));
 
         zone.Run(z => z.Quests.CompleteQuest(new(1)));
+        Assert.Equal(QuestState.Active, quests.GetQuestState(new(2)));
+        Assert.Equal(0, quests.GetCurrentGoalValue(new(21)));
 
+        zone.Run(z =>
+            z.Quests.ActionPerformed(Key.QuestActionSwitchStage, Key.None, Meadow, default, 1)
+        );
         Assert.Equal(QuestState.GoalsCompleted, quests.GetQuestState(new(2)));
-        Assert.Equal(1, quests.GetCurrentGoalValue(new(21)));
-        // Home was never entered here: nothing counts until the player goes there.
-        Assert.Equal(0, quests.GetCurrentGoalValue(new(31)));
     }
 
     [Fact]
