@@ -53,6 +53,8 @@ public sealed class WeatherForecastScreen : GameUiView
 
     private DateTime Now => TimeService?.GetDateTimeNow() ?? DateTime.UtcNow;
 
+    // The close is announced: the HUD and the vane that opened the screen wait for it before the world takes
+    // taps again.
     protected override void OnLoaded() => CloseButton?.OnClick.AddListener(CloseView);
 
     protected override void OnUnloaded() => CloseButton?.OnClick.RemoveListener(CloseView);
