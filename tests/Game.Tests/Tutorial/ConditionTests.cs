@@ -1,4 +1,7 @@
 using System.Numerics;
+using Brindor.Battle.Messages;
+using Brindor.Battle.Model;
+using Brindor.Battle.Shipped;
 using Brindor.Engine.Tweens;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tutorial.Conditions;
@@ -102,5 +105,31 @@ public sealed class ConditionTests : ModesFixture
 
         dialog.Init();
         Assert.False(dialog.IsCompleted());
+    }
+
+    // The first battle asks for the archers at the back: column -7 or further, and only the archers' own move.
+    [Fact]
+    public void The_archers_are_at_the_back_from_column_minus_seven_and_until_another_unit_moves()
+    {
+        var archers = Filled(new BattleArchersInTheBackCondition());
+        archers.Init();
+        var steps = new (ZoneTypeNames.Key Unit, int Column, bool AtTheBack)[]
+        {
+            (ZoneTypeNames.Key.BAC_PL_Archers, -6, false),
+            (ZoneTypeNames.Key.BAC_PL_Archers, -7, true),
+            (ZoneTypeNames.Key.Wolves, -8, false),
+            (ZoneTypeNames.Key.BAC_PL_Archers, -9, true),
+        };
+
+        foreach (var (unit, column, atTheBack) in steps)
+        {
+            var squad = new BattleUnitVO(BattleContent.Unit(unit).Definition(), 0, 3, 0, false)
+            {
+                X = column,
+            };
+            Hub.Publish(new BattleMessages.UnitMoveEnded(squad));
+            Assert.Equal(atTheBack, archers.IsCompleted());
+        }
+        archers.Uninit();
     }
 }
