@@ -1,14 +1,20 @@
+using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Friendship;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Settings;
 using Brindor.Game.Settings.Performance;
+using Brindor.Game.Skills;
 using Brindor.Game.Trader;
 using Brindor.Game.UI.AnimalFeeding;
+using Brindor.Game.UI.BuildingStages;
 using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Npc;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;
@@ -151,6 +157,74 @@ public sealed class PanelBoxesWindowTests
         ),
     ];
 
+    // A player at the oil mill's level, with some of its planks, for a site's material rows, a villager's skills and
+    // the rewards a learnt skill brings.
+    private static readonly Panel[] BuilderPanels =
+    [
+        new(
+            "build stages",
+            looks =>
+            {
+                looks.Hand.TapWorld(OilMillSite, "the oil mill's site");
+                looks.Look<BuildingStagesScreen>("panel-build-stages", Settle);
+            },
+            () => Finding.Shown<BuildingStagesScreen>()?.SceneObject.FindChild("Panel"),
+            looks =>
+            {
+                looks.Hand.Key("Escape");
+                looks.Gone<BuildingStagesScreen>("the site's stages to close", Settle);
+            },
+            MaterialRowFaults
+        ),
+        new(
+            "learnable skill card",
+            looks =>
+            {
+                // The friends' button is a HUD part of its own, not one of the screen buttons the HUD lists.
+                looks.Hand.Tap(
+                    () => Finding.Shown<FriendshipHUDButton>()?.Button?.SceneObject.GetRect(),
+                    "the HUD's Friends button"
+                );
+                looks.Hand.Tap(() => FriendCard("Card"), "the baker's card");
+                looks.Hand.Tap(() => FriendCard("Visit"), "Visit");
+                looks.Hand.Tap(() => Finding.Element<FriendshipDetailScreen>("Skills"), "Skills");
+                LookAtSkill(looks, Key.BakerySkill1, "panel-skill-card");
+            },
+            SkillCard,
+            PutSkillCardAway,
+            SkillCardFaults
+        ),
+        new(
+            "locked skill card",
+            looks => LookAtSkill(looks, Key.BakerySkill2, "panel-skill-card-locked"),
+            SkillCard,
+            PutSkillCardAway,
+            SkillCardFaults
+        ),
+        new(
+            "rewards",
+            looks =>
+            {
+                LookAtSkill(looks, Key.BakerySkill1, "panel-skill-to-learn");
+                looks.Hand.Tap(
+                    () => Finding.Shown<SkillTooltipView>()?.PurchaseButton?.SceneObject.GetRect(),
+                    "Learn"
+                );
+                looks.LookAtAll<RewardScreenView>("panel-rewards", Settle);
+            },
+            () => Finding.Shown<RewardScreenView>()?.RewardParent?.SceneObject,
+            looks =>
+            {
+                looks.Hand.Tap(
+                    () => Finding.Shown<RewardScreenView>()?.ClaimButton?.SceneObject.GetRect(),
+                    "Claim"
+                );
+                looks.Gone<RewardScreenView>("the rewards to close", Settle);
+            },
+            ClaimFaults
+        ),
+    ];
+
     [SkippableTheory]
     [InlineData(1280, 720)]
     [InlineData(1024, 576)]
@@ -165,6 +239,16 @@ public sealed class PanelBoxesWindowTests
             height,
             SettledPanels,
             new SettledIslander(5, 2000, 50, new ZoneIntData(Key.DynamiteRegular, 1))
+        );
+        Run(
+            width,
+            height,
+            BuilderPanels,
+            new SettledIslander(10, 2000, 50, new ZoneIntData(Key.Planks, 2))
+            {
+                TutorialPlayed = true,
+                MemoryFragments = 1,
+            }
         );
     }
 
@@ -299,13 +383,122 @@ public sealed class PanelBoxesWindowTests
         }
     }
 
-    private static SceneObject? Peddler(WindowGame game) =>
-        game.Game.Main.GameWorldReferenceService.TryGetWorldReference(
-            ShippedIds.Peddler,
-            out var peddler
-        )
-            ? peddler.SceneObject
+    private static SceneObject? Peddler(WindowGame game) => WorldObject(game, ShippedIds.Peddler);
+
+    private static SceneObject? OilMillSite(WindowGame game) =>
+        WorldObject(game, ShippedIds.OilMillSite);
+
+    private static SceneObject? WorldObject(WindowGame game, ZoneSimulation.Ids.EntityId id) =>
+        game.Game.Main.GameWorldReferenceService.TryGetWorldReference(id, out var found)
+            ? found.SceneObject
             : null;
+
+    // Each material row keeps its gem price and Find off its amount as well as off each other and its edge.
+    private static List<string> MaterialRowFaults()
+    {
+        var faults = new List<string>();
+        var rows = Finding
+            .Shown<BuildingStagesScreen>()!
+            .SceneObject.GetComponentsInChildren<ConditionItemView>()
+            .Where(row => row.SceneObject.ActiveInHierarchy)
+            .ToList();
+        if (!rows.Any(row => row.PremiumButton is { SceneObject.ActiveInHierarchy: true }))
+            faults.Add("no material row offers its gem price");
+        foreach (var row in rows)
+        {
+            if (row.AmountText is not { SceneObject.ActiveInHierarchy: true } amount)
+                continue;
+            var drawn = ScreenCheck.DrawnText(amount);
+            foreach (
+                var button in new[]
+                {
+                    row.GuidanceButton?.SceneObject,
+                    row.PremiumButton?.SceneObject,
+                }
+            )
+            {
+                if (button is not { ActiveInHierarchy: true })
+                    continue;
+                var at = button.GetRect().WorldRect;
+                if (Overlap(at, drawn))
+                    faults.Add(
+                        $"{row.SceneObject.Name}'s {button.Name} at {at} lies over its amount \"{amount.Text}\" at {drawn}"
+                    );
+            }
+        }
+        return faults;
+    }
+
+    private static RectTransform? FriendCard(string part) =>
+        Finding
+            .Shown<FriendshipOverviewScreen>()
+            ?.Items.FirstOrDefault(item => item.NpcType == Key.BakeryNPC)
+            is { } card
+            ? HeadlessPlayer.Element(card, part)
+            : null;
+
+    private static void LookAtSkill(ScreenLooks looks, Key skill, string name)
+    {
+        looks.Hand.Tap(
+            () =>
+                Finding
+                    .Shown<SkillTreeScreenView>()
+                    ?.SkillTreeView?.Nodes.FirstOrDefault(n =>
+                        n.SceneObject.ActiveInHierarchy && n.SkillType == skill
+                    )
+                    ?.OwnRectTransform,
+            $"the skill {skill}"
+        );
+        looks.LookAtAll<SkillTooltipView>(name, Settle);
+    }
+
+    private static SceneObject? SkillCard() =>
+        Finding.Shown<SkillTooltipView>()?.Panel?.SceneObject;
+
+    // A tap beside the card, on the friend's name, puts it away.
+    private static void PutSkillCardAway(ScreenLooks looks)
+    {
+        looks.Hand.Tap(
+            () =>
+                HeadlessPlayer.FindOnScreen(
+                    "Name",
+                    Finding.Shown<SkillTreeScreenView>()?.SceneObject
+                ),
+            "the friend's name"
+        );
+        looks.Gone<SkillTooltipView>("the skill's card to close", Settle);
+    }
+
+    private static List<string> SkillCardFaults()
+    {
+        var card = Finding.Shown<SkillTooltipView>()?.Panel?.WorldRect;
+        var panel = Finding.Shown<SkillTreeScreenView>()?.Panel?.WorldRect;
+        return card is { } at && panel is { } box && !Within(box, at)
+            ? [$"the card at {at} leaves the skills' panel at {box}"]
+            : [];
+    }
+
+    // Claim stands in the window, below the cards, and over no Close of a screen left open beneath.
+    private static List<string> ClaimFaults()
+    {
+        var rewards = Finding.Shown<RewardScreenView>()!;
+        var claim = rewards.ClaimButton!.SceneObject.GetRect().WorldRect;
+        var cards = rewards.RewardParent!.WorldRect;
+        var faults = new List<string>();
+        if (!Within(ScreenSpaceUtil.GetDeviceSpaceRect(), claim))
+            faults.Add($"Claim at {claim} leaves the window");
+        if (Overlap(claim, cards))
+            faults.Add($"Claim at {claim} lies over the cards at {cards}");
+        foreach (
+            var close in Finding.AllObjects().Where(o => o.Name == "Close" && o.ActiveInHierarchy)
+        )
+        {
+            var at = close.GetRect().WorldRect;
+            if (Overlap(claim, at))
+                faults.Add($"Claim at {claim} lies over a Close at {at}");
+        }
+        return faults;
+    }
 
     private sealed record Panel(
         string Name,

@@ -20,6 +20,9 @@ public sealed class SettledIslander(int level, int coins, int gems, params ZoneI
     /// <summary>Quests the player has already finished, such as the one that mends the boat.</summary>
     public IReadOnlyList<EntityId> CompletedQuests { get; init; } = [];
 
+    /// <summary>Memory fragments kept for learning villagers' skills.</summary>
+    public int MemoryFragments { get; init; }
+
     /// <summary>Experience already gathered within the level.</summary>
     public int Xp { get; init; }
 
@@ -54,6 +57,7 @@ public sealed class SettledIslander(int level, int coins, int gems, params ZoneI
                     player.StorageContent[held].Value + item.Value
                 );
         }
+        player.MemoryFragments += MemoryFragments;
         player.CompletedQuests.AddRange(CompletedQuests);
         player.UnconfirmedLevelUps.AddRange(UnconfirmedLevelUps);
         if (TutorialPlayed)
