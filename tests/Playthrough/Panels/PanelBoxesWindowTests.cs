@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Friendship;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Production.Conversion;
 using Brindor.Game.Settings;
 using Brindor.Game.Settings.Performance;
 using Brindor.Game.Skills;
@@ -39,6 +40,9 @@ public sealed class PanelBoxesWindowTests
     private const float Slack = 0.5f;
 
     private static readonly TimeSpan Settle = TimeSpan.FromSeconds(2);
+
+    // Long enough for a held crop card to start counting, short of giving its whole stack.
+    private const int CountingFrames = 30;
 
     private static readonly Panel[] NewPlayerPanels =
     [
@@ -177,6 +181,37 @@ public sealed class PanelBoxesWindowTests
             MaterialRowFaults
         ),
         new(
+            "wishing well, counting",
+            looks =>
+            {
+                looks.OpenThePasture(Key.WishingWell);
+                looks.Loop.WaitUntil(g => Well(g) is not null, "the well");
+                looks.ComeTo(g => Well(g)!);
+                looks.Hand.TapWorld(Well, "the well");
+                looks.Look<ConversionScreenView>("panel-well", Settle);
+                var wheat = looks.Loop.Read(_ =>
+                    WindowHand.Centre(
+                        Finding
+                            .Shown<ConversionScreenView>()!
+                            .ResourceSlots.First(s => s.Resource == Key.Wheat)
+                            .SceneObject.GetRect()
+                    )
+                );
+                // The count shows while the card is held, and the whole screen is checked then.
+                looks.Hand.Hold(
+                    wheat,
+                    CountingFrames,
+                    () => looks.Picture<ConversionScreenView>("panel-well-counting", TimeSpan.Zero)
+                );
+            },
+            () => Finding.Shown<ConversionScreenView>()?.SceneObject.FindChild("Panel"),
+            looks =>
+            {
+                looks.Hand.Key("Escape");
+                looks.Gone<ConversionScreenView>("the well to close", Settle);
+            }
+        ),
+        new(
             "learnable skill card",
             looks =>
             {
@@ -244,7 +279,13 @@ public sealed class PanelBoxesWindowTests
             width,
             height,
             BuilderPanels,
-            new SettledIslander(10, 2000, 50, new ZoneIntData(Key.Planks, 2))
+            new SettledIslander(
+                10,
+                2000,
+                50,
+                new ZoneIntData(Key.Planks, 2),
+                new ZoneIntData(Key.Wheat, 13)
+            )
             {
                 TutorialPlayed = true,
                 MemoryFragments = 1,
@@ -384,6 +425,8 @@ public sealed class PanelBoxesWindowTests
     }
 
     private static SceneObject? Peddler(WindowGame game) => WorldObject(game, ShippedIds.Peddler);
+
+    private static SceneObject? Well(WindowGame game) => WorldObject(game, ShippedIds.WishingWell);
 
     private static SceneObject? OilMillSite(WindowGame game) =>
         WorldObject(game, ShippedIds.OilMillSite);

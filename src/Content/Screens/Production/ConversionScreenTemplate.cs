@@ -59,6 +59,9 @@ internal static class ConversionScreenTemplate
     private const float CountSwell = 0.3f;
     private const float CountSeconds = 0.2f;
     private const float AboutY = -15;
+
+    // The count held on a crop card: tall enough for its bold figures' line, which stands higher than the amount's.
+    private static readonly Vector2 CountBox = new(80, 50);
     private const int Cards = 4;
     private const int Slots = 3;
 
@@ -209,7 +212,7 @@ internal static class ConversionScreenTemplate
         card.AmountText.Alignment = TextAnchor.MiddleLeft;
         card.AmountText.RaycastTarget = false;
         Place(card.AmountText.SceneObject, new Vector2(80, 40), new Vector2(-40, -70));
-        var counting = UiObjects.CreateRect("Count", face, new Vector2(80, 40));
+        var counting = UiObjects.CreateRect("Count", face, CountBox);
         counting.AnchoredPosition = new Vector2(-40, -70);
         card.DragAmountContainer = counting.SceneObject;
         card.DragAmountText = kit.RichLabel(counting.SceneObject, string.Empty, 34, "Amount");
@@ -217,7 +220,7 @@ internal static class ConversionScreenTemplate
         card.DragAmountText.Color = Theme.Theme.GreenDark;
         card.DragAmountText.Alignment = TextAnchor.MiddleLeft;
         card.DragAmountText.RaycastTarget = false;
-        Place(card.DragAmountText.SceneObject, new Vector2(80, 40), Vector2.Zero);
+        Place(card.DragAmountText.SceneObject, CountBox, Vector2.Zero);
         card.AmountIncreaseAnimation = Pulse(counting, CountSwell, CountSeconds);
         counting.SceneObject.SetActive(false);
         card.PointsText = kit.RichLabel(face, string.Empty, 28, "Points");
