@@ -187,7 +187,11 @@ public sealed class PanelBoxesWindowTests
                 looks.OpenThePasture(Key.WishingWell);
                 looks.Loop.WaitUntil(g => Well(g) is not null, "the well");
                 looks.ComeTo(g => Well(g)!);
-                looks.Hand.TapWorld(Well, "the well");
+                looks.Hand.TapWorldUntil(
+                    Well,
+                    "the well",
+                    _ => Finding.Shown<ConversionScreenView>() is not null
+                );
                 looks.Look<ConversionScreenView>("panel-well", Settle);
                 var wheat = looks.Loop.Read(_ =>
                     WindowHand.Centre(
