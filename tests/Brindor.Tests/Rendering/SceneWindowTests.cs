@@ -32,11 +32,12 @@ public class SceneWindowTests
         using var fixture = RenderFixtureProcess.Start(screen.Display, "--scale", scale);
         var window = screen.WaitForWindow(Title);
 
+        // The first frames may show before the sun's shadow is in them, and a busy machine can catch one.
         var shot = Screenshot.TakeWhen(
             screen,
             window,
             $"meadow-1280x720-at-{scale}",
-            s => FindReddish(s).Count > 0,
+            s => FindReddish(s).Count > 0 && IsShadowed(s, expected),
             DrawWait
         );
 
@@ -55,11 +56,10 @@ public class SceneWindowTests
         );
         Assert.InRange(redMiddle, expected.Red.X - 40, expected.Red.X + 40);
 
-        var shadowed = Brightness(shot, expected.Shadowed);
-        var sunlit = Brightness(shot, expected.Sunlit);
         Assert.True(
-            shadowed < sunlit * 0.8,
-            $"Shadowed ground {shadowed:F0} is not darker than sunlit ground {sunlit:F0}: {shot.Path}"
+            IsShadowed(shot, expected),
+            $"Shadowed ground {Brightness(shot, expected.Shadowed):F0} is not darker than sunlit ground "
+                + $"{Brightness(shot, expected.Sunlit):F0}: {shot.Path}"
         );
 
         WindowCloser.RequestClose(screen.Display, window);
@@ -67,6 +67,11 @@ public class SceneWindowTests
         Assert.Equal(0, fixture.ExitCode);
         Assert.Equal("", fixture.StandardError.ReadToEnd());
     }
+
+    private static bool IsShadowed(
+        Screenshot shot,
+        (Vector2 Red, Vector2 Shadowed, Vector2 Sunlit) places
+    ) => Brightness(shot, places.Shadowed) < Brightness(shot, places.Sunlit) * 0.8;
 
     /// <summary>Where the fixture's camera puts its landmarks, in picture pixels with row 0 at the top.</summary>
     private static (Vector2 Red, Vector2 Shadowed, Vector2 Sunlit) ExpectedPlaces()
