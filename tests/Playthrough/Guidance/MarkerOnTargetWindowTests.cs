@@ -65,7 +65,7 @@ public sealed class MarkerOnTargetWindowTests
         );
     }
 
-    private static void PressGoOf(ScreenLooks looks, ZoneSimulation.Ids.EntityId quest, int goal)
+    internal static void PressGoOf(ScreenLooks looks, ZoneSimulation.Ids.EntityId quest, int goal)
     {
         looks.Hand.Tap(() => HeadlessPlayer.FindOnScreen("QuestsButton"), "the quest log's button");
         looks.Loop.WaitUntil(_ => Finding.Shown<QuestsView>() is not null, "the quest log");
@@ -89,7 +89,7 @@ public sealed class MarkerOnTargetWindowTests
     }
 
     // The one shown marker's arrow and the box its object draws, both in screen pixels.
-    private static (Key Marked, Rect Arrow, Rect Box) MarkerAndTarget(WindowGame game)
+    internal static (Key Marked, Rect Arrow, Rect Box) MarkerAndTarget(WindowGame game)
     {
         var marker = Finding.Shown<PositionMarkerView>()!;
         var main = game.Game.Main;

@@ -1,8 +1,10 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
+using Brindor.Game.WorldMap;
 using Brindor.Playthrough.Driver;
 using Brindor.WindowTesting;
 
@@ -88,13 +90,21 @@ public sealed class ScreenLooks(
             )
         );
 
-    /// <summary>Travels to <paramref name="stage"/> as the world map asks for it, and waits until it is shown.</summary>
+    /// <summary>
+    /// Travels to <paramref name="stage"/> as a player does, by the HUD's map button and a click on the place, and
+    /// waits until it is shown.
+    /// </summary>
     public void Visit(ZoneSimulation.Ids.EntityId stage)
     {
-        Do(game =>
-            game.Game.Main.MessageHub.Publish(
-                new Game.AppFlow.Zone.ZoneState.RequestStageSwitchAction(stage)
-            )
+        var map = loop.Read(g => g.Game.Screens.WorldMapScreenUi);
+        Hand.Tap(() => HudButtons.Of(map), "the HUD's map button");
+        Hand.Tap(
+            () =>
+                Finding
+                    .Shown<WorldMapScreenView>()
+                    ?.Locations.FirstOrDefault(place => place.StageId == stage)
+                    ?.SceneObject.GetRect(),
+            $"the map's place for {stage}"
         );
         loop.WaitUntil(
             g =>

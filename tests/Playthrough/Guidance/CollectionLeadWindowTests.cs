@@ -1,0 +1,179 @@
+using Brindor.Design.Shipped.Quests;
+using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.UI;
+using Brindor.Game.Notifications.InGame;
+using Brindor.Game.Quests;
+using Brindor.Game.UI.Highlight;
+using Brindor.Game.UI.NotificationSlider;
+using Brindor.Playthrough.Driver;
+using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
+
+namespace Brindor.Playthrough.Guidance;
+
+/// <summary>
+/// The forest collection leads where its pieces are, in a real window: its quest's Go marks the woods' wolves that
+/// keep the rune stone, not a chest at home, and a piece found is announced by a notice that marks the collection
+/// board.
+/// </summary>
+[Collection(EngineStatics.Name)]
+public sealed class CollectionLeadWindowTests
+{
+    private const string Title = "Brindor collection lead";
+
+    // Screen pixels the arrow may stand clear of the object's drawn box: a marker just over it.
+    private const float Gap = 12;
+
+    private static readonly TimeSpan Marker = TimeSpan.FromSeconds(0.2);
+
+    [SkippableTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 576)]
+    public void In_the_woods_the_collections_Go_marks_the_wolves_that_keep_its_piece(
+        int width,
+        int height
+    ) =>
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            looks =>
+            {
+                looks.Visit(ShippedIds.Woods);
+                looks.Loop.WaitUntil(
+                    g => Quests(g).IsQuestStarted(Story.WolvesInTheThicket),
+                    "the wolves' quest to open on arrival"
+                );
+                PressGo(looks, Story.ForestMemory);
+                looks.LookAtAll<PositionMarkerView>("forest-collection-go", Marker);
+                AssertMarked(looks, ShippedIds.Encounter);
+            },
+            new SettledIslander(3, 100, 10, new ZoneIntData(Key.GoldenLeaf, 1))
+        );
+
+    [SkippableTheory]
+    [InlineData(1280, 720)]
+    [InlineData(1024, 576)]
+    public void A_found_piece_is_announced_and_its_notice_marks_the_collection_board(
+        int width,
+        int height
+    ) =>
+        LooksWindow.Run(
+            width,
+            height,
+            Title,
+            looks =>
+            {
+                var loop = looks.Loop;
+                looks.OpenThePasture();
+                loop.WaitUntil(g => Chest(g) is not null, "the pasture's chest");
+                looks.ComeTo(g => Chest(g)!);
+                // The golden leaf is in the chest's loot.
+                looks.Hand.TapWorldUntil(
+                    Chest,
+                    "the pasture's chest",
+                    g => Chest(g) is null || PieceNotice() is not null
+                );
+                loop.WaitUntil(_ => PieceNotice() is { IsMoving: false }, "the piece's notice");
+                // The notice itself must sit wholly in the window; the world's own bubbles may stand at its edge.
+                looks.Picture<NotificationSliderView>("piece-notice");
+                looks.Hand.Tap(
+                    () => PieceNotice()?.SceneObject.GetComponent<RectTransform>(),
+                    "the piece's notice"
+                );
+                loop.WaitUntil(
+                    g =>
+                        Finding.Shown<PositionMarkerView>() is { } marker
+                        && marker.Entity == ShippedIds.CollectionBoard,
+                    "a marker over the collection board"
+                );
+                looks.LookAtAll<PositionMarkerView>("piece-notice-board", Marker);
+                AssertMarked(looks, ShippedIds.CollectionBoard);
+            },
+            new SettledIslander(3, 100, 10)
+        );
+
+    private static void AssertMarked(ScreenLooks looks, EntityId target)
+    {
+        var (marked, arrow, box) = looks.Loop.Read(game =>
+        {
+            var marker = Finding.Shown<PositionMarkerView>()!;
+            var world = game.Game.Main.GameWorldReferenceService;
+            var entity = world.GetWorldReference(marker.Entity).SceneObject;
+            return (
+                marker.Entity,
+                HeadlessPlayer.ScreenRectOf(
+                    marker.SceneObject.FindChild("Arrow")!.GetComponent<RectTransform>()!
+                ),
+                DrawnBoxes.ScreenBox(entity, world.GameCamera!.Camera!)
+            );
+        });
+        Assert.Equal(target, marked);
+        Assert.True(
+            DrawnBoxes.Touch(arrow, box, Gap),
+            $"The marker's arrow at {arrow} does not rest on {target} drawn at {box}"
+        );
+    }
+
+    // The collection's goal is the quest's only one with a Go.
+    private static void PressGo(ScreenLooks looks, EntityId quest)
+    {
+        looks.Hand.Tap(() => HeadlessPlayer.FindOnScreen("QuestsButton"), "the quest log's button");
+        looks.Look<QuestsView>("forest-quest-log");
+        RectTransform? Card() =>
+            Finding
+                .Shown<QuestOverviewView>()
+                ?.ActiveItems.FirstOrDefault(card => card.QuestId == quest)
+                ?.SceneObject.GetRect();
+        looks.Loop.WaitUntil(_ => Card() is not null, $"the quest {quest}");
+        ScrollIntoView(looks, () => Card()!);
+        looks.Hand.Tap(Card, $"the quest {quest}");
+        looks.Look<QuestDetailsView>("forest-quest-details");
+        looks.Hand.Tap(
+            () =>
+                Finding.Shown<QuestDetailsView>() is { } details
+                    ? HeadlessPlayer.FindOnScreen("Guide", details.SceneObject)
+                    : null,
+            "the goal's Go"
+        );
+        looks.Gone<QuestsView>("the quest log to close", TimeSpan.Zero);
+    }
+
+    // Turns the wheel over the list, as a player does, until the card's middle is in the list's view.
+    private static void ScrollIntoView(ScreenLooks looks, Func<RectTransform> card)
+    {
+        for (var click = 0; click < MostWheelClicks; click++)
+        {
+            var (inView, middle) = looks.Loop.Read(_ =>
+            {
+                var viewport = card().SceneObject.GetComponentInParent<ScrollRect>()!.Viewport!;
+                return (
+                    viewport.WorldRect.Contains(WindowHand.Centre(card())),
+                    WindowHand.Centre(viewport)
+                );
+            });
+            if (inView)
+                return;
+            looks.Hand.Wheel(middle, 1);
+            looks.Loop.Settle(TimeSpan.FromSeconds(0.3));
+        }
+    }
+
+    private const int MostWheelClicks = 12;
+
+    private static NotificationSliderView? PieceNotice() =>
+        HeadlessPlayer
+            .AllShown<NotificationSliderView>()
+            .FirstOrDefault(notice =>
+                notice.Message?.Key == NotificationService.CollectionPieceFoundKey
+                && notice.SceneObject.ActiveInHierarchy
+            );
+
+    private static ZoneSimulation.Modules.Quests.IZoneQuestsInfo Quests(WindowGame game) =>
+        game.Game.Main.ZoneInfoService.Player!.QuestsInfo;
+
+    private static Engine.Scenes.SceneObject? Chest(WindowGame game) =>
+        game.Game.Main.WorldAssetService.GetWorldObject(ShippedIds.HomeChest);
+}
