@@ -81,5 +81,10 @@ public sealed class ValueTypeTests
         var error = Assert.Throws<ZoneSimulationException>(() => flags.Get(32));
         Assert.Equal("Index out of range 32", error.Message);
         Assert.Throws<ZoneSimulationException>(() => flags.Set(32));
+
+        // A negative index is not refused: it names bit (index AND 31), as stored flags were written.
+        flags.Set(-1);
+        Assert.Equal(1u << 31, flags.BitArray);
+        Assert.True(flags.Get(-33));
     }
 }
