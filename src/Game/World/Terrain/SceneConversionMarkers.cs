@@ -1,3 +1,5 @@
+using System.Drawing;
+using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.ZoneSimulation.Catalogue;
@@ -5,12 +7,34 @@ using Brindor.ZoneSimulation.Modules.Farming;
 
 namespace Brindor.Game.World.Terrain;
 
+/// <summary>Where the authoring view draws its outlines and markers.</summary>
+public interface IGizmoCanvas
+{
+    void DrawLine(Vector3 from, Vector3 to);
+
+    void DrawSphere(Vector3 centre, float radius, Color colour);
+}
+
 /// <summary>Shows a polygon while authoring; the game does not read it.</summary>
 public sealed class PolygonBoundsEditor : Component
 {
+    private const float CornerMarkerRadius = 1;
+
     public bool Display { get; set; } = true;
 
     public PolygonBounds? PolygonBounds { get; set; }
+
+    /// <summary>The closed outline of a polygon of three corners or more, then a yellow marker on every corner.</summary>
+    public void DrawBoundsGizmos(IGizmoCanvas canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        if (!Display || PolygonBounds?.Bounds is not { Count: > 2 } corners)
+            return;
+        for (var i = 0; i < corners.Count; i++)
+            canvas.DrawLine(corners[i], corners[(i + 1) % corners.Count]);
+        foreach (var corner in corners)
+            canvas.DrawSphere(corner, CornerMarkerRadius, Color.Yellow);
+    }
 }
 
 /// <summary>Marks where a path sign points, for scene conversion; the game does not read it.</summary>
