@@ -1,19 +1,11 @@
 using System.Drawing;
-using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Game.World.Gizmos;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Farming;
 
 namespace Brindor.Game.World.Terrain;
-
-/// <summary>Where the authoring view draws its outlines and markers.</summary>
-public interface IGizmoCanvas
-{
-    void DrawLine(Vector3 from, Vector3 to);
-
-    void DrawSphere(Vector3 centre, float radius, Color colour);
-}
 
 /// <summary>Shows a polygon while authoring; the game does not read it.</summary>
 public sealed class PolygonBoundsEditor : Component

@@ -1,27 +1,15 @@
-using System.Drawing;
-using System.Numerics;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Terrain;
 
 namespace Brindor.Game.Tests.World.Terrain;
 
 public sealed class SceneConversionMarkersTests
 {
-    private sealed class Canvas : IGizmoCanvas
-    {
-        public List<string> Drawn { get; } = [];
-
-        public void DrawLine(Vector3 from, Vector3 to) =>
-            Drawn.Add($"line {from.X},{from.Z} {to.X},{to.Z}");
-
-        public void DrawSphere(Vector3 centre, float radius, Color colour) =>
-            Drawn.Add($"{colour.Name} {radius} {centre.X},{centre.Z}");
-    }
-
     [Fact]
     public void The_authoring_view_draws_a_closed_outline_and_yellow_corners_only_when_asked_and_with_three_corners()
     {
-        var canvas = new Canvas();
+        var canvas = new GizmoJournal();
         var shown = new SceneObject("Bounds").AddComponent<PolygonBoundsEditor>();
         shown.PolygonBounds = new PolygonBounds
         {
@@ -34,9 +22,9 @@ public sealed class SceneConversionMarkersTests
                 "line 0,0 4,0",
                 "line 4,0 4,2",
                 "line 4,2 0,0",
-                "Yellow 1 0,0",
-                "Yellow 1 4,0",
-                "Yellow 1 4,2",
+                "Yellow 1 0,0,0",
+                "Yellow 1 4,0,0",
+                "Yellow 1 4,0,2",
             ],
             canvas.Drawn
         );
