@@ -242,20 +242,18 @@ public sealed class BootTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task The_root_chart_starts_a_frame_after_the_services_and_only_then_the_game_runs()
+    public async Task The_root_chart_starts_in_the_step_that_starts_the_services_and_only_then_the_game_runs()
     {
         await StartBackend();
         using var game = new GameBoot(Url, ClientFolder);
 
         game.StepUntil(() => game.Main.TrackingService.IsActive);
         var runningWithTheServices = game.Root.IsInitializationFinished;
-        game.Step();
-        var runningAFrameLater = game.Root.IsInitializationFinished;
         var seen = Record(game);
         game.StepUntil(() => seen.Count(ZoneLoaded) == 1);
 
-        Assert.False(runningWithTheServices);
-        Assert.True(runningAFrameLater);
+        // The game counts as running only once its root chart runs, and that is the same step.
+        Assert.True(runningWithTheServices);
         Assert.Empty(game.Errors);
     }
 
