@@ -71,7 +71,7 @@ public sealed class BootTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_game_with_one_service_taken_from_its_installer_fails_at_start_naming_the_member()
+    public async Task A_game_with_one_service_taken_from_its_installer_fails_at_start_naming_its_interface()
     {
         await StartBackend();
         using var game = new GameBoot(Url, ClientFolder);
@@ -81,13 +81,9 @@ public sealed class BootTests : IAsyncLifetime
             game.StepUntil(() => game.Root.IsInitializationFinished)
         );
 
-        Assert.Contains(
-            $"Its member {nameof(game.Main.FogService)} is empty.",
+        Assert.Equal(
+            $"No instance of {typeof(Brindor.Game.Scenery.Fog.IFogService).FullName} has been assigned to the Installer!",
             failed.InnerException!.Message
-        );
-        Assert.Contains(
-            typeof(Brindor.Game.Scenery.Fog.IFogService).FullName!,
-            failed.InnerException.Message
         );
         // Nothing of the game had started: the binding comes before the first service.
         Assert.False(game.Main.AudioService.IsActive);
