@@ -132,6 +132,41 @@ public sealed class SelectionTests : WorldFixture
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void A_highlighting_template_keeps_its_object_marked_while_it_runs_whatever_the_selection_does()
+    {
+        var shared = new Material();
+        Brindor.Game.World.Templates.BaseStateChart? selectable = null;
+        var (worldObject, chart) = Shell(
+            ZoneTypeNames.Key.MoveModeFeature,
+            11,
+            shell =>
+            {
+                var root = shell.AddComponent<HighlightObjectStateChart>();
+                selectable = SelectableRoot(shell);
+                root.ObjectHighlightedStateChart = selectable;
+                return root;
+            }
+        );
+        selectable!.WorldObject = worldObject;
+        ((SelectableObjectStateChart)selectable).SelectableStateChart.WorldObject = worldObject;
+        var renderer = ViewWith(worldObject, shared);
+        Step(2);
+        Assert.Equal(
+            SelectionUtils.SelectedStencilMask,
+            renderer.SharedMaterial!.GetFloat(SelectionUtils.StencilMaskId)
+        );
+
+        _selection.SelectGameWorldObject(new EntityId(11));
+        Hub.Publish(new OpenUiCommand(new UiViewType()));
+        Assert.True(_selection.GetSelectedObject().IsInvalid);
+        Assert.NotSame(shared, renderer.SharedMaterial);
+
+        chart.StateChart!.Trigger(JournalTemplate.Finish);
+        Assert.Same(shared, renderer.SharedMaterial);
+        Assert.Empty(Errors);
+    }
+
     private Brindor.Game.World.Templates.BaseStateChart SelectableRoot(SceneObject shell)
     {
         var root = shell.AddComponent<SelectableObjectStateChart>();

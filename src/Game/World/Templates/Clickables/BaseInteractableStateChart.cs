@@ -1,3 +1,4 @@
+using Brindor.Core.Utilities.SceneObjects;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
@@ -49,7 +50,8 @@ public abstract class BaseInteractableStateChart : BaseStateChart
     public virtual string GetLayerName() => ClickableLayer;
 
     /// <summary>Names the template, its object and type in set-up messages.</summary>
-    protected string Describe() => $"{SceneObject.Name} {GetType().Name} {WorldObject?.ZoneType}";
+    protected string Describe() =>
+        $"{SceneObject.FullPath()} {GetType().Name} {WorldObject?.ZoneType}";
 
     protected SceneObject SetupInteractableObject(string name)
     {
