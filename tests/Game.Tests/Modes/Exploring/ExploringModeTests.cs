@@ -83,9 +83,9 @@ public sealed class ExploringModeTests : ModesFixture
     [Fact]
     public void The_wheel_zooms_in_and_out_between_the_limits_but_not_while_the_button_is_held()
     {
-        // Each notch zooms by the same factor.
+        // A step of n notches zooms by 1 + 0.1 n.
         Wheel(Centre, 2);
-        Assert.Equal(StartDistance / (1.1f * 1.1f), GameCamera.GetCameraDistance(), 3);
+        Assert.Equal(StartDistance / 1.2f, GameCamera.GetCameraDistance(), 3);
 
         for (var notch = 0; notch < 30; notch++)
             Wheel(Centre, 5);
