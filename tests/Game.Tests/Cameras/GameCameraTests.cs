@@ -227,4 +227,18 @@ public sealed class GameCameraTests : ModesFixture
         Frames(40);
         Assert.Equal(StartDistance, GameCamera.GetCameraDistance(), 3);
     }
+
+    [Fact]
+    public void A_cut_to_another_camera_is_told_on_the_hub_with_the_live_cameras_pose()
+    {
+        Heard.Clear();
+        Hub.Publish(new SwitchCameraEvent(GameCamera.CameraMode.MoveMode));
+        Frames(2);
+
+        var live = GameCamera.MoveModeCamera!.Transform;
+        var activated = Assert.Single(HeardOf<CameraActivatedEvent>());
+        var cut = Assert.Single(HeardOf<CameraCutEvent>());
+        Assert.Equal((live.Position, live.Rotation), (activated.Position, activated.Rotation));
+        Assert.Equal((live.Position, live.Rotation), (cut.Position, cut.Rotation));
+    }
 }
