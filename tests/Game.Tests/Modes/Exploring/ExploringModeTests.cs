@@ -255,6 +255,24 @@ public sealed class ExploringModeTests : ModesFixture
         Assert.Empty(Errors);
     }
 
+    [Fact]
+    public void The_characters_position_is_reported_once_a_second_and_only_when_it_changed()
+    {
+        var character = new SceneObject("Player");
+        References.SetPlayerCharacter(character);
+        character.Transform.Position = new Vector3(1, 0, 2);
+
+        Frames(32);
+        Frames(32);
+        character.Transform.Position = new Vector3(3, 0, 2);
+        Frames(32);
+
+        Assert.Equal(
+            [new Vector3(1, 0, 2), new Vector3(3, 0, 2)],
+            HeardOf<CharacterPositionUpdateEvent>().Select(e => e.Position)
+        );
+    }
+
     private sealed class RecordingQueue : IInteractionQueueService
     {
         private readonly Walker _walker = new();
