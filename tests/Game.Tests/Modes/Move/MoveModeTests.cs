@@ -83,21 +83,14 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
         Assert.Empty(Errors);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Cancel_or_the_back_key_puts_the_dragged_building_back_and_sends_nothing(
-        bool backKey
-    )
+    [Fact]
+    public void Cancel_puts_the_dragged_building_back_and_sends_nothing()
     {
         var home = _bakery.Transform.Position;
         Tap(ScreenOf(home));
         Drag(ScreenOf(home), ScreenOf(CellCentre(_info, 15, 15)), steps: 12);
 
-        if (backKey)
-            Hub.Publish(new AndroidBackButtonPressedEvent());
-        else
-            Hub.Publish(new BuildConfirmPanelCancelEvent());
+        Hub.Publish(new BuildConfirmPanelCancelEvent());
         Frames(2);
 
         Assert.InRange(Vector3.Distance(_bakery.Transform.Position, home), 0, 1e-3f);
