@@ -39,6 +39,7 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
             WorldObjectSelectionService = Selection,
             InfoService = _info,
             GridPrefab = () => TestGridView.Make(GridZone.Size, GridLayer, _gridViews),
+            ConstructEffect1X1 = new Brindor.Game.Effects.Service.VisualEffectDefinition(),
         };
         _bakery = Building(GridZone.Moved, 4, 4);
         Building(GridZone.Neighbour, 10, 4);
@@ -78,6 +79,7 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
         Frames(2);
 
         Assert.Single(HeardOf<ZoneMoveObjectOnGridAction>());
+        Assert.Single(HeardOf<Brindor.Game.Effects.Service.VisualEffectEvent>());
         Assert.NotEqual((4, 4), ZoneCell);
         Assert.Single(HeardOf<BuildModeDeactivatedEvent>());
         Assert.Empty(Errors);
@@ -109,6 +111,7 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
         Frames(2);
 
         Assert.Single(HeardOf<ZoneMoveBuildingToInventoryAction>());
+        Assert.Single(HeardOf<Brindor.Game.Effects.Service.VisualEffectEvent>());
         Assert.True(_bakery.SceneObject.IsDestroyed);
         Assert.Equal(1, _info.Player!.BuildingInventory.GetInventoryAmount(GridZone.Bakery));
         Assert.Equal(
