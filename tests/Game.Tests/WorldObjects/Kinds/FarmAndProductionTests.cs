@@ -180,4 +180,40 @@ public sealed class FarmAndProductionTests : ShippedWorldFixture
         Assert.Equal(skip, Journal.Contains("init feedback"));
         Assert.Contains(closed, c => ReferenceEquals(c.ViewType, panel));
     }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_growing_plot_waits_as_not_collectable_until_its_crop_grows_by_time_not_by_a_skip(
+        bool skipped,
+        bool ends
+    )
+    {
+        Hub.Publish(new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = Key.Wheat });
+        Place(
+            Key.FarmPlot,
+            ShippedIds.FirstPlot,
+            shell =>
+                Add<CanCollectChoiceStateChart>(
+                    shell,
+                    t =>
+                    {
+                        t.CollectableStateChart = Template(shell, "collectable");
+                        t.NotCollectableStateChart = Template(shell, "growing", waits: true);
+                    }
+                ),
+            destroyOnExit: true
+        );
+        Assert.Contains("init growing", Journal);
+
+        Hub.Publish(new FarmCropGrownEvent(ShippedIds.FirstPlot, skipped));
+        Step();
+
+        // The branch is left, its waiting child cut short, only by a crop that grew by time.
+        Assert.Equal(
+            ends,
+            Journal.Exists(line => line.StartsWith("cleanup growing", StringComparison.Ordinal))
+        );
+        Assert.DoesNotContain("init collectable", Journal);
+    }
 }
