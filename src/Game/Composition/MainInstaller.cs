@@ -471,6 +471,10 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
         );
     }
 
+    // A dragged object scrolls the view only near the screen's edge, so a drag to a cell in sight never pans the
+    // view from under the finger.
+    private const float EdgeScrollDeadZone = 0.85f;
+
     private static BattleInstaller BattleOf(GameSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
@@ -526,6 +530,17 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
             ScaleExplosionEffectByDynamiteRadius = looks.ScaleExplosionEffectByDynamiteRadius,
             ExplosionAudio = sounds?.WorldActionSounds.Blast,
         };
+        foreach (
+            var mode in new Modes.CameraControl.AbstractCameraControlState[]
+            {
+                PlaceBuildingState,
+                MoveBuildingState,
+                PlaceDynamiteState,
+                PlaceAnimalState,
+                CropFarmingState,
+            }
+        )
+            mode.MoveModeDeadZone = EdgeScrollDeadZone;
     }
 
     public void Dispose()

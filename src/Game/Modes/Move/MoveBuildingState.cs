@@ -45,9 +45,9 @@ public partial class MoveBuildingState : AbstractGridModeState, IMoveBuildingMod
         SelectedObject = selected;
         _selectedWasRemoved = false;
         var area = Stay.SelectPlaced(selected.EntityId, PreferredOnly);
-        PlayPickupAnimation(WorldObjectOf(selected), moveUp: true);
         if (ViewOf(selected) is { } view)
         {
+            PlayPickupAnimation(WorldObjectOf(selected), moveUp: true);
             ApplySplatMapPatches(view, area.RotationStep, remove: true);
             // Lifted over fog and neighbours while it is moved.
             SetHighlighted(selected, true);
@@ -85,6 +85,7 @@ public partial class MoveBuildingState : AbstractGridModeState, IMoveBuildingMod
         // The zone runs the move inside the publish, so it stands there before the deselection reads it.
         Hub.Publish(Stay.AcceptMove(selected.EntityId, selected.ZoneType, PreferredOnly));
         UpdateGridView(gridId);
+        PlayPlaceEffect();
     }
 
     private void FinishBuildingMovement()
@@ -118,6 +119,7 @@ public partial class MoveBuildingState : AbstractGridModeState, IMoveBuildingMod
         var area = Stay.SelectedArea!;
         Stay.LocalGridModifier.RemoveFromZoneGrid(area, temporary: true, PreferredOnly);
         ShowNotice("ui.buildMode.movedToInventory");
+        PlayPlaceEffect();
         _selectedWasRemoved = true;
         GameWorldReferenceService?.DestroyWorldReference(selected.EntityId, delayed: false);
         Hub.Publish(

@@ -35,7 +35,7 @@ public sealed class BattleEncounterStateChart : BaseStateChart
         IStateChartStateEditor failState
     )
     {
-        var start = editor.State("StartBattle");
+        var start = editor.State("Start");
         initialState.Transition().Target(start);
         start.Entry(StartBattle);
         start.Transition().Target(successState);

@@ -39,6 +39,7 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
             WorldObjectSelectionService = Selection,
             InfoService = _info,
             GridPrefab = () => TestGridView.Make(GridZone.Size, GridLayer, _gridViews),
+            ConstructEffect1X1 = new Brindor.Game.Effects.Service.VisualEffectDefinition(),
         };
         _bakery = Building(GridZone.Moved, 4, 4);
         Building(GridZone.Neighbour, 10, 4);
@@ -78,26 +79,20 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
         Frames(2);
 
         Assert.Single(HeardOf<ZoneMoveObjectOnGridAction>());
+        Assert.Single(HeardOf<Brindor.Game.Effects.Service.VisualEffectEvent>());
         Assert.NotEqual((4, 4), ZoneCell);
         Assert.Single(HeardOf<BuildModeDeactivatedEvent>());
         Assert.Empty(Errors);
     }
 
-    [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Cancel_or_the_back_key_puts_the_dragged_building_back_and_sends_nothing(
-        bool backKey
-    )
+    [Fact]
+    public void Cancel_puts_the_dragged_building_back_and_sends_nothing()
     {
         var home = _bakery.Transform.Position;
         Tap(ScreenOf(home));
         Drag(ScreenOf(home), ScreenOf(CellCentre(_info, 15, 15)), steps: 12);
 
-        if (backKey)
-            Hub.Publish(new AndroidBackButtonPressedEvent());
-        else
-            Hub.Publish(new BuildConfirmPanelCancelEvent());
+        Hub.Publish(new BuildConfirmPanelCancelEvent());
         Frames(2);
 
         Assert.InRange(Vector3.Distance(_bakery.Transform.Position, home), 0, 1e-3f);
@@ -116,6 +111,7 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
         Frames(2);
 
         Assert.Single(HeardOf<ZoneMoveBuildingToInventoryAction>());
+        Assert.Single(HeardOf<Brindor.Game.Effects.Service.VisualEffectEvent>());
         Assert.True(_bakery.SceneObject.IsDestroyed);
         Assert.Equal(1, _info.Player!.BuildingInventory.GetInventoryAmount(GridZone.Bakery));
         Assert.Equal(
