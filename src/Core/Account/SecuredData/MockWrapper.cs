@@ -1,9 +1,12 @@
-using Brindor.Core.Account.SecuredData;
 using Brindor.Engine.Preferences;
 
-namespace Brindor.Core.Tests.Account.SecuredData;
+namespace Brindor.Core.Account.SecuredData;
 
-/// <summary>Keeps secrets in clear text in the preferences store; for tests only, never shipped.</summary>
+/// <summary>
+/// Keeps the secrets in the plain preferences store, in clear text, for tests and the editor. It is never the
+/// platform store: <see cref="SecureDataService.CreateWrapper"/> does not choose it, so only a caller that hands
+/// it to <see cref="SecureDataService.UseWrapper"/> gets it.
+/// </summary>
 public sealed class MockWrapper : INativeWrapper
 {
     public void Save(string key, string? value)
