@@ -182,6 +182,52 @@ public sealed class ConditionTests : ModesFixture
         Assert.Equal(completed, storage.IsCompleted());
     }
 
+    [Fact]
+    public void A_battle_end_with_a_wave_to_come_a_hard_threat_and_a_message_between_visits_leave_battle_conditions_open()
+    {
+        var ended = Filled(new BattleEndedCondition());
+        var threat = Filled(new BattleThreatEasyOrMediumCondition());
+        ended.Init();
+        threat.Init();
+
+        Hub.Publish(
+            new BattleMessages.BattleEnded(
+                ZoneSimulation.State.BattleState.Won,
+                true,
+                [],
+                TimeSpan.Zero
+            )
+        );
+        Hub.Publish(new BattleMessages.ThreatUpdated(BattleThreat.Medium));
+        Assert.False(ended.IsCompleted());
+        Assert.True(threat.IsCompleted());
+        Hub.Publish(new BattleMessages.ThreatUpdated(BattleThreat.Hard));
+        Assert.False(threat.IsCompleted());
+        Hub.Publish(
+            new BattleMessages.BattleEnded(
+                ZoneSimulation.State.BattleState.Won,
+                false,
+                [],
+                TimeSpan.Zero
+            )
+        );
+        Assert.True(ended.IsCompleted());
+
+        ended.Uninit();
+        Hub.Publish(
+            new BattleMessages.BattleEnded(
+                ZoneSimulation.State.BattleState.Won,
+                false,
+                [],
+                TimeSpan.Zero
+            )
+        );
+        ended.Init();
+        Assert.False(ended.IsCompleted());
+        ended.Uninit();
+        threat.Uninit();
+    }
+
     private record Note : Foundation.Messaging.IMessage;
 
     private sealed record LaterNote : Note;

@@ -121,6 +121,31 @@ public sealed class ScreenClipTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_button_condition_attaches_to_its_button_when_it_registers_and_ignores_other_keys()
+    {
+        var pressed = new Game.Tutorial.Conditions.ButtonClickedCondition
+        {
+            MessageHub = _rig.Hub,
+            UiReferences = _references,
+            ButtonReference = Key(ZoneTypeNames.Group.Crops),
+        };
+        pressed.Init();
+        var other = new SceneObject("Other").AddComponent<Engine.UI.Button>();
+        _references.RegisterUiReference(Key(ZoneTypeNames.Group.Goods), other.SceneObject);
+        other.OnClick.Invoke();
+        Assert.False(pressed.IsCompleted());
+
+        var button = new SceneObject("Sow").AddComponent<Engine.UI.Button>();
+        _references.RegisterUiReference(Key(ZoneTypeNames.Group.Crops), button.SceneObject);
+        Assert.False(pressed.IsCompleted());
+        button.OnClick.Invoke();
+
+        Assert.True(pressed.IsCompleted());
+        pressed.Uninit();
+        Assert.False(pressed.IsCompleted());
+    }
+
     private static UiReferenceKey Key(ZoneTypeNames.Group group) =>
         new(ZoneTypeNames.Key.Orderboard, EntityReference.Invalid, ZoneTypeNames.Key.None, group);
 
