@@ -183,16 +183,19 @@ public sealed class TutorialTimelineTests : IDisposable
         var waiting = _rig.Hold(0);
         _rig.Cue("later", 1);
         _rig.Play();
+        var held = _rig.Timeline.GetCurrentCheckpoint();
         var other = new Brindor.Engine.Scenes.SceneObject("Other").AddComponent<TutorialTimeline>();
 
+        _rig.Hub.Publish(new CheckpointReachedEvent(new TimelineCheckpointBehaviour(), other));
         _rig.Hub.Publish(new WaitForSecondsReachedEvent(600, other));
         _rig.Hub.Publish(new SceneLoadingStartedEvent(other));
         _rig.Hub.Publish(new SceneUnloadingStartedEvent(other));
         _rig.Hub.Publish(new SceneLoadedEvent(other));
         _rig.Hub.Publish(new SceneUnloadedEvent(other));
-        _rig.Hub.Publish(new CheckpointReachedEvent(new TimelineCheckpointBehaviour(), other));
         Assert.Equal(TutorialTimelineStates.CheckpointEncountered, _rig.Timeline.Status);
-        Assert.NotNull(_rig.Timeline.GetCurrentCheckpoint());
+        Assert.Same(held, _rig.Timeline.GetCurrentCheckpoint());
+        _rig.Host.Step(2);
+        Assert.Empty(_rig.Journal);
 
         waiting.State.On = true;
         _rig.Host.Step();
