@@ -107,17 +107,9 @@ public sealed class CameraClipTests : ModesFixture
         );
     }
 
-    private void Play()
-    {
-        var root = new SceneObject("Cinematic");
-        root.SetActive(false);
-        var director = root.AddComponent<TimelineDirector>();
-        director.Asset = _asset;
-        director.TimeUpdateMode = DirectorUpdateMode.Manual;
-        director.PlayOnStart = false;
-        var timeline = root.AddComponent<TutorialTimeline>();
-        root.SetActive(true);
-        timeline.Injector = new TemplateInjector(
+    private void Play() =>
+        TimelinePlayer.Play(
+            _asset,
             new CameraServices
             {
                 Hub = Hub,
@@ -126,9 +118,6 @@ public sealed class CameraClipTests : ModesFixture
                 UiReferences = _uiReferences,
             }
         );
-        timeline.Init(new ZoneTypeEntityTouple(ZoneTypeNames.Key.CinematicArrival), false);
-        timeline.Play();
-    }
 
     private sealed class CameraServices : DataAssetInstaller
     {
