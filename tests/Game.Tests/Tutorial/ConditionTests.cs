@@ -228,6 +228,73 @@ public sealed class ConditionTests : ModesFixture
         threat.Uninit();
     }
 
+    public static TheoryData<string> BattleLatches =>
+        ["loaded", "started", "healing", "wave", "moved", "ability"];
+
+    [Theory]
+    [MemberData(nameof(BattleLatches))]
+    public void A_battle_latch_completes_on_its_message_and_its_next_visit_starts_open(
+        string moment
+    )
+    {
+        Game.Tutorial.Checkpoints.BaseCompleteCondition condition = moment switch
+        {
+            "loaded" => new BattleLoadedCondition(),
+            "started" => new BattleStartedCondition(),
+            "healing" => new BattleHealingPhaseCondition(),
+            "wave" => new BattleNextWaveCondition(),
+            "moved" => new BattleUnitsMovedCondition(),
+            _ => new BattleAbilityAvailableCondition { ZoneType = ZoneTypeNames.Key.OakTree },
+        };
+        void Announce()
+        {
+            switch (moment)
+            {
+                case "loaded":
+                    Hub.Publish(new BattleMessages.BattleInitialized());
+                    break;
+                case "started":
+                    Hub.Publish(new BattleMessages.BattleStarted(false));
+                    break;
+                case "healing":
+                    Hub.Publish(new BattleMessages.HealingPhaseInitialized());
+                    break;
+                case "wave":
+                    Hub.Publish(new BattleMessages.PrepareForNextWaveShown());
+                    break;
+                case "moved":
+                    Hub.Publish(
+                        new BattleMessages.UnitMoveEnded(
+                            new BattleUnitVO(
+                                BattleContent.Unit(ZoneTypeNames.Key.BAC_PL_Archers).Definition(),
+                                0,
+                                3,
+                                0,
+                                false
+                            )
+                        )
+                    );
+                    break;
+                default:
+                    Hub.Publish(
+                        new BattleMessages.BattleAbilityAvailable(ZoneTypeNames.Key.OakTree)
+                    );
+                    break;
+            }
+        }
+        Filled(condition).Init();
+        Assert.False(condition.IsCompleted());
+
+        Announce();
+        Assert.True(condition.IsCompleted());
+        condition.Uninit();
+        Announce();
+        condition.Init();
+
+        Assert.False(condition.IsCompleted());
+        condition.Uninit();
+    }
+
     private record Note : Foundation.Messaging.IMessage;
 
     private sealed record LaterNote : Note;
