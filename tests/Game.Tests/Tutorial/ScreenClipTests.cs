@@ -146,6 +146,38 @@ public sealed class ScreenClipTests : IDisposable
         Assert.False(pressed.IsCompleted());
     }
 
+    [Theory]
+    [InlineData(true, true, false, true)]
+    [InlineData(false, false, true, true)]
+    public void A_toggle_condition_follows_the_asked_state_or_latches_on_any_change(
+        bool checkState,
+        bool atStart,
+        bool afterOff,
+        bool afterOn
+    )
+    {
+        var toggle = new SceneObject("Music").AddComponent<Engine.UI.Toggle>();
+        toggle.SetIsOnWithoutNotify(true);
+        _references.RegisterUiReference(Key(ZoneTypeNames.Group.Crops), toggle.SceneObject);
+        var switched = new Game.Tutorial.Conditions.ToggleChangedCondition
+        {
+            MessageHub = _rig.Hub,
+            UiReferences = _references,
+            Reference = Key(ZoneTypeNames.Group.Crops),
+            CheckForSpecificState = checkState,
+            SpecificState = true,
+        };
+        switched.Init();
+        var seen = new List<bool> { switched.IsCompleted() };
+        toggle.IsOn = false;
+        seen.Add(switched.IsCompleted());
+        toggle.IsOn = true;
+        seen.Add(switched.IsCompleted());
+        switched.Uninit();
+
+        Assert.Equal([atStart, afterOff, afterOn], seen);
+    }
+
     private static UiReferenceKey Key(ZoneTypeNames.Group group) =>
         new(ZoneTypeNames.Key.Orderboard, EntityReference.Invalid, ZoneTypeNames.Key.None, group);
 
