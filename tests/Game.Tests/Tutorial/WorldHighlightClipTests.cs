@@ -6,6 +6,7 @@ using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Clips.Highlights;
+using Brindor.Game.Tutorial.Clips.Special;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
@@ -25,6 +26,7 @@ public sealed class WorldHighlightClipTests : ShippedWorldFixture
     private readonly UIHighlightService _markers;
     private readonly EndingGuidance _guidance = new();
     private readonly Game.UI.Hud.MainHudService _hud;
+    private readonly Game.Notifications.InGame.NotificationService _notices;
 
     public WorldHighlightClipTests()
     {
@@ -32,6 +34,12 @@ public sealed class WorldHighlightClipTests : ShippedWorldFixture
         _markers.Start();
         _hud = new Game.UI.Hud.MainHudService { MessageHub = Hub };
         _hud.Start();
+        _notices = new Game.Notifications.InGame.NotificationService
+        {
+            MessageHub = Hub,
+            InfoService = Info,
+            TimeProvider = Time,
+        };
     }
 
     [Fact]
@@ -40,17 +48,7 @@ public sealed class WorldHighlightClipTests : ShippedWorldFixture
         var oaks = Info.Stage!.ZoneType.GetAll(Key.OakTree);
         Assert.True(oaks.Count > 1);
         var asset = new TimelineAsset("Highlights");
-        var gate = new SwitchCondition();
-        asset
-            .AddTrack<TimelineCheckpointTrack>("Checkpoints")
-            .AddClip(
-                new TimelineCheckpointAsset
-                {
-                    SerializedGuid = TimelineRig.NewGuid(),
-                    CompletionConditions = [gate],
-                },
-                1
-            );
+        var gate = Gate(asset, 1);
         var highlights = asset.AddTrack<TimeLineGameWorldHighlightTrack>("Highlights");
         highlights.AddClip(new GameworldHighlightAsset { Building = Key.OakTree }, 0, 2);
         highlights.AddClip(new RemoveGameworldHighlightAsset { Type = Key.OakTree }, 3);
@@ -72,6 +70,46 @@ public sealed class WorldHighlightClipTests : ShippedWorldFixture
 
         Assert.Empty(_markers.GetAllHighlights());
         Assert.Equal(2, _guidance.Finished);
+    }
+
+    [Fact]
+    public void The_notice_toggler_starts_or_stops_the_notices_only_when_they_are_not_so_already()
+    {
+        _notices.Start();
+        var asset = new TimelineAsset("Notices");
+        var toggles = asset.AddTrack<SpecialFunctionTrack>("Toggles");
+        toggles.AddClip(new NotificationServiceTogglerAsset { ShowNotifications = false }, 0);
+        toggles.AddClip(new NotificationServiceTogglerAsset { ShowNotifications = false }, 1);
+        var gate = Gate(asset, 2);
+        toggles.AddClip(new NotificationServiceTogglerAsset { ShowNotifications = true }, 3);
+        toggles.AddClip(new NotificationServiceTogglerAsset { ShowNotifications = true }, 4);
+
+        TimelinePlayer.Play(asset, new ClipServices(this));
+        Hub.Publish(new Game.UI.Hud.MainHudStateEnteredEvent());
+        Step();
+        Assert.False(_notices.IsActive);
+        gate.State.On = true;
+        Step();
+
+        Assert.True(_notices.IsActive);
+        Assert.Empty(Errors);
+    }
+
+    // A checkpoint at the step that holds until its switch is on.
+    private static SwitchCondition Gate(TimelineAsset asset, double step)
+    {
+        var gate = new SwitchCondition();
+        asset
+            .AddTrack<TimelineCheckpointTrack>("Checkpoints")
+            .AddClip(
+                new TimelineCheckpointAsset
+                {
+                    SerializedGuid = TimelineRig.NewGuid(),
+                    CompletionConditions = [gate],
+                },
+                step
+            );
+        return gate;
     }
 
     private sealed class EndingGuidance : IDeepLinkGuidanceService
@@ -108,6 +146,8 @@ public sealed class WorldHighlightClipTests : ShippedWorldFixture
         public Game.UI.Hud.MainHudService? MainHud = test._hud;
 
         public UIHighlightService? Highlights = test._markers;
+
+        public Game.Notifications.InGame.NotificationService? Notices = test._notices;
 
         [BindInterface(typeof(IDeepLinkGuidanceService))]
         public EndingGuidance? Guidance = test._guidance;
