@@ -107,6 +107,198 @@ public sealed class ConditionTests : ModesFixture
         Assert.False(dialog.IsCompleted());
     }
 
+    [Fact]
+    public void A_message_condition_takes_only_its_exact_type_and_an_action_without_entity_any_object_type()
+    {
+        var note = Filled(new MessagePublishedCondition { MessageTypeToListenTo = typeof(Note) });
+        var finished = Filled(
+            new ActionOfTypePerformedCondition
+            {
+                MessageTypeToListenTo =
+                    typeof(ZoneSimulation.Actions.Cinematic.ZoneCinematicFinishedAction),
+                ActionOnObjectType = ZoneTypeNames.Key.OakTree,
+            }
+        );
+        note.Init();
+        finished.Init();
+
+        Hub.Publish(new LaterNote());
+        Hub.Publish<Foundation.Messaging.IMessage>(new Note());
+        Assert.False(note.IsCompleted());
+        Hub.Publish(new Note());
+        Hub.Publish(new ZoneSimulation.Actions.Cinematic.ZoneCinematicFinishedAction());
+
+        Assert.True(note.IsCompleted());
+        Assert.True(finished.IsCompleted());
+        note.Uninit();
+        finished.Uninit();
+        Hub.Publish(new Note());
+        Assert.False(note.IsCompleted());
+    }
+
+    [Fact]
+    public void Selecting_the_entity_and_then_another_object_leaves_the_selection_condition_open()
+    {
+        var oak = new EntityId(7);
+        var selected = Filled(
+            new WorldObjectSelectedCondition { Entity = new EntityReference(oak) }
+        );
+        selected.Init();
+
+        Hub.Publish(new Game.World.Selection.WorldObjectSelectedEvent(oak));
+        Assert.True(selected.IsCompleted());
+        Hub.Publish(new Game.World.Selection.WorldObjectSelectedEvent(new EntityId(8)));
+
+        Assert.False(selected.IsCompleted());
+        selected.Uninit();
+    }
+
+    [Theory]
+    [InlineData(ItemsInStorageCondition.ItemsInStorageCheckType.OwnsMore, 0, false)]
+    [InlineData(ItemsInStorageCondition.ItemsInStorageCheckType.OwnsMore, -1, true)]
+    [InlineData(ItemsInStorageCondition.ItemsInStorageCheckType.OwnsExactly, 0, true)]
+    [InlineData(ItemsInStorageCondition.ItemsInStorageCheckType.OwnsLess, 0, false)]
+    [InlineData(ItemsInStorageCondition.ItemsInStorageCheckType.OwnsLess, 1, true)]
+    [InlineData((ItemsInStorageCondition.ItemsInStorageCheckType)7, 0, false)]
+    public void The_storage_condition_compares_what_the_player_owns_strictly_or_exactly(
+        ItemsInStorageCondition.ItemsInStorageCheckType check,
+        int amount,
+        bool completed
+    )
+    {
+        Design.Shipped.ShippedDesign.InstallCatalogue();
+        var info = new Game.Zone.Info.InfoService();
+        SmallZone.Start(Hub, info, new ZoneSimulation.Containers.ZonePlayerConfig());
+        var time = new Modules.Services.TimeServices.TimeService();
+        time.Start();
+        var storage = new ItemsInStorageCondition
+        {
+            InfoService = info,
+            TimeProvider = time,
+            CheckType = check,
+            Item = new ZoneSimulation.Data.ZoneIntData(ZoneTypeNames.Key.HardCurrency, amount),
+        };
+
+        Assert.Equal(completed, storage.IsCompleted());
+    }
+
+    [Fact]
+    public void A_battle_end_with_a_wave_to_come_a_hard_threat_and_a_message_between_visits_leave_battle_conditions_open()
+    {
+        var ended = Filled(new BattleEndedCondition());
+        var threat = Filled(new BattleThreatEasyOrMediumCondition());
+        ended.Init();
+        threat.Init();
+
+        Hub.Publish(
+            new BattleMessages.BattleEnded(
+                ZoneSimulation.State.BattleState.Won,
+                true,
+                [],
+                TimeSpan.Zero
+            )
+        );
+        Hub.Publish(new BattleMessages.ThreatUpdated(BattleThreat.Medium));
+        Assert.False(ended.IsCompleted());
+        Assert.True(threat.IsCompleted());
+        Hub.Publish(new BattleMessages.ThreatUpdated(BattleThreat.Hard));
+        Assert.False(threat.IsCompleted());
+        Hub.Publish(
+            new BattleMessages.BattleEnded(
+                ZoneSimulation.State.BattleState.Won,
+                false,
+                [],
+                TimeSpan.Zero
+            )
+        );
+        Assert.True(ended.IsCompleted());
+
+        ended.Uninit();
+        Hub.Publish(
+            new BattleMessages.BattleEnded(
+                ZoneSimulation.State.BattleState.Won,
+                false,
+                [],
+                TimeSpan.Zero
+            )
+        );
+        ended.Init();
+        Assert.False(ended.IsCompleted());
+        ended.Uninit();
+        threat.Uninit();
+    }
+
+    public static TheoryData<string> BattleLatches =>
+        ["loaded", "started", "healing", "wave", "moved", "ability"];
+
+    [Theory]
+    [MemberData(nameof(BattleLatches))]
+    public void A_battle_latch_completes_on_its_message_and_its_next_visit_starts_open(
+        string moment
+    )
+    {
+        Game.Tutorial.Checkpoints.BaseCompleteCondition condition = moment switch
+        {
+            "loaded" => new BattleLoadedCondition(),
+            "started" => new BattleStartedCondition(),
+            "healing" => new BattleHealingPhaseCondition(),
+            "wave" => new BattleNextWaveCondition(),
+            "moved" => new BattleUnitsMovedCondition(),
+            _ => new BattleAbilityAvailableCondition { ZoneType = ZoneTypeNames.Key.OakTree },
+        };
+        void Announce()
+        {
+            switch (moment)
+            {
+                case "loaded":
+                    Hub.Publish(new BattleMessages.BattleInitialized());
+                    break;
+                case "started":
+                    Hub.Publish(new BattleMessages.BattleStarted(false));
+                    break;
+                case "healing":
+                    Hub.Publish(new BattleMessages.HealingPhaseInitialized());
+                    break;
+                case "wave":
+                    Hub.Publish(new BattleMessages.PrepareForNextWaveShown());
+                    break;
+                case "moved":
+                    Hub.Publish(
+                        new BattleMessages.UnitMoveEnded(
+                            new BattleUnitVO(
+                                BattleContent.Unit(ZoneTypeNames.Key.BAC_PL_Archers).Definition(),
+                                0,
+                                3,
+                                0,
+                                false
+                            )
+                        )
+                    );
+                    break;
+                default:
+                    Hub.Publish(
+                        new BattleMessages.BattleAbilityAvailable(ZoneTypeNames.Key.OakTree)
+                    );
+                    break;
+            }
+        }
+        Filled(condition).Init();
+        Assert.False(condition.IsCompleted());
+
+        Announce();
+        Assert.True(condition.IsCompleted());
+        condition.Uninit();
+        Announce();
+        condition.Init();
+
+        Assert.False(condition.IsCompleted());
+        condition.Uninit();
+    }
+
+    private record Note : Foundation.Messaging.IMessage;
+
+    private sealed record LaterNote : Note;
+
     // The first battle asks for the archers at the back: column -7 or further, and only the archers' own move.
     [Fact]
     public void The_archers_are_at_the_back_from_column_minus_seven_and_until_another_unit_moves()

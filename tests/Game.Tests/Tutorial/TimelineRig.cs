@@ -80,6 +80,21 @@ internal sealed class TimelineRig : IDisposable
         return checkpoint;
     }
 
+    /// <summary>A checkpoint at <paramref name="step"/> that holds until its switch is on.</summary>
+    public SwitchCondition Hold(double step)
+    {
+        var gate = new SwitchCondition();
+        Checkpoint(
+            step,
+            new TimelineCheckpointAsset
+            {
+                SerializedGuid = NewGuid(),
+                CompletionConditions = [gate],
+            }
+        );
+        return gate;
+    }
+
     public static byte[] NewGuid() => Guid.NewGuid().ToByteArray();
 
     public void Play()

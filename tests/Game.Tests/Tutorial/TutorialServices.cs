@@ -27,6 +27,11 @@ internal sealed class TutorialServices : DataAssetInstaller
 
     public MainHudService? MainHud = new();
 
+    public UiReferenceService? UiReferences;
+
+    [BindInterface(typeof(Game.AppFlow.Root.IUiServiceWrapper))]
+    public Modes.Support.RecordingUi? Ui;
+
     /// <summary>A pass that fills from these services alone.</summary>
     public TemplateInjector Injector => new(this);
 }

@@ -33,8 +33,11 @@ public sealed class HelpDeskTests
         player.StopBackend();
         TapSupport(player);
         player.WaitUntil(() => player.OpenedAddresses.Count == 2, "the fallback to open");
-        // The local backend's players have no market, so help falls back to the landing page.
-        Assert.Equal(new SupportSettings().SupportFallbackURL, player.OpenedAddresses[1]);
+        // The local backend's players have no market, so help falls back to the landing page its server serves.
+        Assert.Equal(
+            help.GetLeftPart(UriPartial.Authority) + SupportSettings.SupportFallbackPath,
+            player.OpenedAddresses[1]
+        );
         Assert.Null(HeadlessPlayer.Shown<SupportView>());
         // And says why, in words.
         WaitForNotice(

@@ -12,6 +12,9 @@ public sealed class TimelineCheckpointAsset : TutorialPlayableAsset
 {
     public const int GUIDSize = 16;
 
+    /// <summary>Checkpoint identities to numbers; kept for the timeline tooling, which the game never fills or reads.</summary>
+    public static Dictionary<Guid, int> CheckpointGuid { get; } = [];
+
     public const string NullConditionWarning = "Null condition in timeline {0} {1}";
 
     private static readonly System.Text.CompositeFormat NullConditionFormat =
