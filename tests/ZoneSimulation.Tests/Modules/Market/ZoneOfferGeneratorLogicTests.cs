@@ -2,6 +2,7 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Modules.Market;
 using Brindor.ZoneSimulation.Random;
+using Brindor.ZoneSimulation.State;
 using Brindor.ZoneSimulation.Tests.Catalogue;
 using static Brindor.ZoneSimulation.Tests.Modules.Economy.EconomyZone;
 using static Brindor.ZoneSimulation.Tests.Modules.Market.MarketZone;
@@ -22,7 +23,7 @@ public sealed class ZoneOfferGeneratorLogicTests
     {
         var generator = new ZoneOfferGeneratorLogic(Create().Zone);
 
-        var offer = generator.GetOffer(playerLevel: 1, slotsAmount: 4, Source(seed));
+        var offer = Offer(generator, slotsAmount: 4, Source(seed));
 
         Assert.Equal([Coupon, Juice, Juice], offer.Goods.Take(3).Order());
         Assert.Contains(offer.Goods[3], new[] { Juice, Coupon });
@@ -39,7 +40,7 @@ public sealed class ZoneOfferGeneratorLogicTests
     {
         var generator = new ZoneOfferGeneratorLogic(Create().Zone);
 
-        var offer = generator.GetOffer(playerLevel: 1, slotsAmount: 6, Source(seed));
+        var offer = Offer(generator, slotsAmount: 6, Source(seed));
 
         for (var slot = 0; slot < 6; slot++)
         {
@@ -64,7 +65,7 @@ public sealed class ZoneOfferGeneratorLogicTests
     {
         var generator = new ZoneOfferGeneratorLogic(Create([WhistleRecipe]).Zone);
 
-        var offer = generator.GetOffer(playerLevel: 1, slotsAmount: 6, Source(5));
+        var offer = Offer(generator, slotsAmount: 6, Source(5));
 
         Assert.Empty(offer.Goods);
         Assert.Empty(offer.Stacks);
@@ -101,6 +102,16 @@ public sealed class ZoneOfferGeneratorLogicTests
         ZoneSimulationUtils.Shuffle(new[] { Juice }, random);
 
         Assert.Equal(before, random.GetInternalState());
+    }
+
+    private static ZoneOffersConfigState Offer(
+        ZoneOfferGeneratorLogic generator,
+        int slotsAmount,
+        ZoneRandomLogic random
+    )
+    {
+        generator.ZoneRandomNumber = random;
+        return generator.GetOffer(playerLevel: 1, slotsAmount);
     }
 
     private static ZoneRandomLogic Source(ulong seed) =>
