@@ -114,6 +114,22 @@ public sealed class OrderBoardSlotTests
         public void Dispose() => GameScope.Current?.Dispose();
     }
 
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    public void An_order_for_a_slot_outside_the_board_is_refused_before_anything_changes(int slot)
+    {
+        var zone = new TradeZone().AtLevelOne();
+        var before = zone.Snapshot();
+
+        var refused = Assert.Throws<ZoneSimulationException>(() =>
+            zone.Run(z => z.OrderBoardLogic.CreateNewOrder(slot, 1, setCooldownActive: false))
+        );
+
+        Assert.Equal("Slot id is incorrect " + slot, refused.Message);
+        Assert.Equal(before, zone.Snapshot());
+    }
+
     [Fact]
     public void A_slot_is_not_bought_when_no_order_could_fill_it()
     {
