@@ -61,6 +61,19 @@ public sealed class ZoneOfferGeneratorLogicTests
     }
 
     [Fact]
+    public void A_light_good_stacks_at_most_ten()
+    {
+        var generator = new ZoneOfferGeneratorLogic(
+            Create([JuiceRecipe with { TotalItemWeight = 1 }]).Zone
+        );
+
+        var offer = Offer(generator, slotsAmount: 4, Source(7));
+
+        // Weights of 10 to 40 over an item weight of 1 are cut to the largest stack.
+        Assert.All(offer.Stacks, stack => Assert.Equal(new ZoneIntData(Juice, 10), stack));
+    }
+
+    [Fact]
     public void A_level_whose_goods_hold_no_ticket_offers_nothing()
     {
         var generator = new ZoneOfferGeneratorLogic(Create([WhistleRecipe]).Zone);
