@@ -269,19 +269,16 @@ public sealed partial class CropFarmingState
     private const float NeighbourReach = 4;
 
     /// <summary>
-    /// Glides the view back by what the panel's glides moved it, so it ends where the player had it, their own
-    /// drags meanwhile kept.
+    /// Puts the view back by what the panel's glides moved it, so it ends where the player had it, their own drags
+    /// meanwhile kept. It goes back at once, as after any other panel: a glide after the panel has gone would carry
+    /// the world from under the player's next press.
     /// </summary>
     private void ReturnFromPanelGlide()
     {
         var glide = _panelGlide;
         _panelGlide = Vector3.Zero;
         if (glide != Vector3.Zero && GameWorldReferenceService?.GameCamera is { } camera)
-            camera.MoveCameraTarget(
-                camera.BuildModeCursor - glide,
-                camera.AlignToScreenCenterDuration,
-                Ease.OutQuad
-            );
+            camera.MoveCameraTarget(camera.BuildModeCursor - glide, 0, Ease.Linear);
     }
 
     private void CloseActionPanel()
