@@ -4,6 +4,7 @@ using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;
+using Brindor.ZoneSimulation.State.Events;
 
 namespace Brindor.ZoneSimulation.Modules.Production;
 
@@ -129,6 +130,18 @@ internal static class ProductionRules
                 string.Format(CultureInfo.InvariantCulture, "The amount {0} is too large", value)
             )
             : (int)value;
+
+    /// <summary>
+    /// Refuses a negative loot before it is granted. The item logic refuses 0 before anything changes, but it would
+    /// take a negative amount from the player, and only the loot event, made after the grant, would refuse it.
+    /// </summary>
+    public static void RefuseNegativeLoot(EntityId owner, ZoneIntData loot)
+    {
+        if (loot.Value < 0)
+        {
+            _ = new ZoneLootCollectedEvent(owner, loot.ZoneType, loot.Value);
+        }
+    }
 
     /// <summary>Whole design seconds as a duration.</summary>
     public static TimeSpan Seconds(int seconds) =>

@@ -111,6 +111,26 @@ public sealed class ProductionQueueTests
         Assert.Equal(before, _zone.Snapshot());
     }
 
+    [Theory]
+    [InlineData(0, "Trying to add amount 0 of item 7602")]
+    [InlineData(-100, "Amount loot is not allowed to be set to -1 for ZoneLootCollectedEvent")]
+    public void A_collect_of_no_goods_or_fewer_is_refused_before_anything_changes(
+        int amountPercent,
+        string message
+    )
+    {
+        Enqueue(Pie, 0);
+        _zone.AmountPercent = amountPercent;
+        var before = _zone.Snapshot();
+
+        var error = Assert.Throws<ZoneSimulationException>(() =>
+            _zone.Run(ProductionZone.At(3600), z => z.ProductionQueueLogic.Collect(_oven))
+        );
+
+        Assert.Equal(message, error.Message);
+        Assert.Equal(before, _zone.Snapshot());
+    }
+
     private ProcessId Enqueue(Key good, int second)
     {
         var id = ProcessId.Invalid;
