@@ -135,11 +135,11 @@ internal static class ProductionRules
     /// Refuses a negative loot before it is granted. The item logic refuses 0 before anything changes, but it would
     /// take a negative amount from the player, and only the loot event, made after the grant, would refuse it.
     /// </summary>
-    public static void RefuseNegativeLoot(EntityId owner, ZoneIntData loot)
+    public static void RefuseNegativeLoot(EntityId owner, ZoneTypeNames.Key good, int amount)
     {
-        if (loot.Value < 0)
+        if (amount < 0)
         {
-            _ = new ZoneLootCollectedEvent(owner, loot.ZoneType, loot.Value);
+            _ = new ZoneLootCollectedEvent(owner, good, amount);
         }
     }
 

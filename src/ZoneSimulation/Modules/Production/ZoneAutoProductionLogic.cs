@@ -42,7 +42,7 @@ public sealed class ZoneAutoProductionLogic(
         }
         var oldest = productions[0];
         var loot = locator.ProductionLogic.GetProductionLoot(oldest);
-        ProductionRules.RefuseNegativeLoot(entityId, loot);
+        ProductionRules.RefuseNegativeLoot(entityId, loot.ZoneType, loot.Value);
         // The refill after the collect has one more free place; it is tested now, before the goods are taken.
         var refill = CyclesToSchedule(entityId, productions.Count - 1);
         EnsureCyclesPayable(entityId, refill);

@@ -75,7 +75,7 @@ public sealed class ZoneProductionQueueLogic(IZoneLocator locator) : IZoneProduc
         }
         var oldest = productions[0];
         var loot = locator.ProductionLogic.GetProductionLoot(oldest);
-        ProductionRules.RefuseNegativeLoot(entityId, loot);
+        ProductionRules.RefuseNegativeLoot(entityId, loot.ZoneType, loot.Value);
         locator.ProductionLogic.Collect(oldest);
         locator.EntityManager.RemoveProduction(oldest);
         locator.MessageHub.Publish(new ZoneLootCollectedEvent(entityId, loot.ZoneType, loot.Value));
