@@ -104,17 +104,6 @@ internal static class ProductionRules
         );
     }
 
-    /// <summary>
-    /// Takes the ingredients of <paramref name="times"/> cycles all at once, or refuses with nothing taken. Owners
-    /// pay before their productions exist, so a refused payment leaves no production behind.
-    /// </summary>
-    public static void Pay(
-        IZoneLocator locator,
-        ZoneIntData[]? ingredients,
-        bool useHardCurrency,
-        int times = 1
-    ) => locator.ItemLogic.Deduct(Payment(ingredients, times), useHardCurrency);
-
     // Cycle after cycle, as each would be paid on its own.
     private static List<ZoneIntData> Payment(ZoneIntData[]? ingredients, int times) =>
         [.. Enumerable.Repeat(ingredients ?? [], Math.Max(times, 0)).SelectMany(cycle => cycle)];

@@ -312,6 +312,28 @@ public sealed class AnimalFeedingTests
         Assert.False(feed.IsSlotStocked(stray, CowFeed, ProductionZone.At(0)));
     }
 
+    [Fact]
+    public void A_unit_goes_to_an_idle_animal_first_and_then_to_the_one_with_the_longest_time_left()
+    {
+        void Deal(int second) =>
+            _zone.Run(
+                ProductionZone.At(second),
+                z =>
+                {
+                    z.AnimalFeedLogic.AddFeedAmount(CowFeed, 1, ProductionZone.StageId);
+                    z.AnimalLogic.DistributeFeed(Cow);
+                }
+            );
+
+        Deal(0);
+        Deal(30);
+        Deal(40);
+
+        // Daisy, first in the list, took the first unit; Bella, idle at 30 s and then 50 s from done, the others.
+        Assert.Single(_zone.Simulation.Production.GetAllProductions(_daisy));
+        Assert.Equal(2, _zone.Simulation.Production.GetAllProductions(_bella).Count);
+    }
+
     [Theory]
     [InlineData(3, 1)]
     [InlineData(4, 2)]

@@ -126,6 +126,22 @@ public sealed class ProductionBuildingTests
     }
 
     [Fact]
+    public void A_production_ending_at_the_time_asked_is_finished_and_no_longer_in_production()
+    {
+        Start(Cake, 0);
+        Start(Cake, 0);
+        var buildings = _zone.Simulation.ProductionBuilding;
+        var productions = _zone.Simulation.Production.GetAllProductions(_bakery);
+
+        Assert.True(buildings.HasGoodsInProduction(_bakery, ProductionZone.At(30)));
+        Assert.Empty(buildings.GetFinishedProductions(productions, ProductionZone.At(29)));
+        Assert.False(buildings.HasGoodsInProduction(_bakery, ProductionZone.At(60)));
+        Assert.True(buildings.HasFinishedProductions(_bakery, ProductionZone.At(60)));
+        Assert.False(buildings.HasGoodsInProduction(EntityId.Invalid, ProductionZone.At(0)));
+        Assert.Equal(3, buildings.GetMaxSlotAmount(Bakery));
+    }
+
+    [Fact]
     public void A_start_that_cannot_be_paid_or_is_locked_changes_nothing()
     {
         _zone.Items[Flour] = 2;

@@ -4,6 +4,7 @@ using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Processes;
+using Brindor.ZoneSimulation.Modules.Production;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Production;
@@ -76,6 +77,10 @@ public sealed class ProductionQueueTests
     public void Initial_productions_are_paid_and_all_finished_just_before_the_action()
     {
         _zone.Items[Butter] = 2;
+        List<int> butterWhenQueued = [];
+        _zone.Hub.Subscribe<ZoneProductionScheduledEvent>(_ =>
+            butterWhenQueued.Add(_zone.Items[Butter])
+        );
 
         _zone.Run(
             ProductionZone.At(100),
@@ -87,6 +92,8 @@ public sealed class ProductionQueueTests
         );
 
         var buns = _zone.Simulation.Production.GetAllProductions(_oven);
+        // Each cycle is paid right after it is queued.
+        Assert.Equal([2, 1], butterWhenQueued);
         Assert.Equal(0, _zone.Items[Butter]);
         Assert.Equal(
             [ProductionZone.At(39), ProductionZone.At(69)],
