@@ -1,3 +1,4 @@
+using Brindor.Core.Assets.Bundles.Manifests;
 using Brindor.Core.Assets.Bundles.Utility;
 
 namespace Brindor.Core.Tests.Assets.Bundles;
@@ -43,4 +44,29 @@ public sealed class BundleNameTests
         string file,
         string url
     ) => Assert.Equal(url, AssetBundleUtility.GetFilePath(server, file));
+
+    [Theory]
+    [InlineData("1.0", true)]
+    [InlineData("1.10", true)]
+    [InlineData("10.1", false)]
+    [InlineData(" 1.1", false)]
+    [InlineData(null, false)]
+    public void Only_a_manifest_of_the_first_major_format_is_read(string? version, bool read)
+    {
+        Assert.Equal(read, new AssetDataMap { Version = version }.IsVersionCompatible);
+        Assert.Equal(read, new AssetDataVersion { Version = version }.IsVersionCompatible);
+    }
+
+    [Fact]
+    public void The_embedded_list_is_always_read_and_versions_order_by_client_version_and_time()
+    {
+        var older = new AssetDataVersion { MinClientVersion = "1.2.3", Timestamp = 1 };
+        var newer = new AssetDataVersion { MinClientVersion = "1.10.0", Timestamp = 2 };
+
+        Assert.True(default(EmbeddedFilesMap).IsVersionCompatible);
+        Assert.True(default(EmbeddedFilesMap).IsPlatformCompatible);
+        Assert.True(newer > older);
+        Assert.True(older < newer);
+        Assert.False(older > newer);
+    }
 }
