@@ -29,7 +29,7 @@ namespace Brindor.Game.Orders;
 /// The player delivers or throws away the selected order, pays to skip the cooldown of a thrown-away slot, and
 /// buys one more slot. Its flow is a chart, built when loaded and run from each opening to its closing.
 /// </summary>
-public sealed partial class TaskboardView : GameUiView, IStateChartIdentifier
+public sealed partial class TaskboardView : GameUiView, IStateChartIdentifier, IStateChartSetup
 {
     public const string TaskboardItemName = "TaskButton";
 

@@ -1,9 +1,15 @@
 using Brindor.StateCharts;
+using Brindor.StateCharts.Viewer;
 
 namespace Brindor.Game.Performance;
 
-public partial class PerformanceTuningService
+public partial class PerformanceTuningService : IStateChartSetup
 {
+    /// <summary>Names the chart's owner to a chart viewer: the class alone.</summary>
+    public IStateChartIdentifier Id => default(StateChartIdentifier<PerformanceTuningService>);
+
+    void IStateChartSetup.SetupStateChart(IStateChartEditor editor) => SetupStateChart(editor);
+
     private static readonly IStateChartEvent EvLowPerformance = StateChartFactory.CreateEvent(
         "evLowPerformance"
     );
