@@ -249,7 +249,7 @@ public sealed class MarketBuyingView : Component
 
     private static void FillSlot(TextIconPanel slot, ZoneOffersConfigState offers, int index)
     {
-        slot.MainNameLabel?.Text =
+        slot.MainNameStyledText?.Text =
             "x" + offers.Stacks[index].Value.ToString(CultureInfo.InvariantCulture);
         slot.NumberValue?.Text = offers.Prices[index].Value.ToString(CultureInfo.InvariantCulture);
         slot.Icon?.SetEntityIdOrZoneType(EntityId.Invalid, offers.Goods[index]);

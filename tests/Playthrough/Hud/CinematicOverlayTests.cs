@@ -129,7 +129,7 @@ public sealed class CinematicOverlayTests
                 player.Game.Screens.NpcSpeechbubbleUi!,
                 new NpcDialogViewData
                 {
-                    Dialog = [new DialogPart { TextKey = "Panels.dialog.okay" }],
+                    Dialog = [DialogPart.Of("Panels.dialog.okay")],
                     Npc = ZoneTypeNames.Key.BakeryNPC,
                     InputDisabled = true,
                 }

@@ -79,8 +79,11 @@ public sealed class MarketTests
         var (paid, finger) = player.HoldFor<BoostedTooltipView>(
             HeadlessPlayer.Element(selling, "GainIcon")
         );
-        var line = Assert.Single(paid.SceneObject.GetComponentsInChildren<BoostRowView>());
-        Assert.Equal(("Market price:", "11"), (line.NameLabel!.Text, line.NumberValue!.Text));
+        var line = Assert.Single(paid.SceneObject.GetComponentsInChildren<TextIconPanel>());
+        Assert.Equal(
+            ("Market price:", "11"),
+            (line.MainNameStyledText!.Text, line.NumberValue!.Text)
+        );
         player.ReleaseUntilGone<BoostedTooltipView>(finger);
         coins = zone.Coins;
         player.Tap(player.Find("SellButton", selling.SceneObject));

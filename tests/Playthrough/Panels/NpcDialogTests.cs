@@ -162,5 +162,5 @@ public sealed class NpcDialogTests
             .ActiveBubble!.SceneObject.GetComponentsInChildren<Label>(includeInactive: true)[0]
             .Text;
 
-    private static DialogPart Part(string key) => new() { TextKey = key };
+    private static DialogPart Part(string key) => DialogPart.Of(key);
 }

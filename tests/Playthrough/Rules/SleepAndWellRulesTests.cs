@@ -54,6 +54,7 @@ public sealed class SleepAndWellRulesTests
             player.Game.Main.TimeService.GetDateTimeNow()
         );
         Assert.Equal(1, info.GiftCounter);
+        Assert.Equal($"1 / {info.MaxGiftCounter}", gifts.ProgressBar!.TextElement!.Text);
         var price = stage.Animal.GetPriceToReviveAnimal(Key.Cow);
         var left = (info.MaxGiftCounter - info.GiftCounter).ToString(CultureInfo.InvariantCulture);
         var line = gifts.SleepText!;

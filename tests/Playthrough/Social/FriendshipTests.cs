@@ -102,7 +102,7 @@ public sealed class FriendshipTests
         Assert.False(tooltip.PassiveTooltip!.SceneObject.ActiveInHierarchy);
         Assert.Equal("0 / 8", card.Progress!.Text);
         Assert.Equal(("3", "2"), (card.ValueOriginal!.Text, card.ValueNew!.Text));
-        Assert.Equal("+20", tooltip.Bonuses[0].Value!.Text);
+        Assert.Equal("20", tooltip.Bonuses[0].Value!.Text);
         Assert.False(tooltip.Bonuses[1].SceneObject.ActiveSelf, "An empty bonus row shows");
         Assert.True(card.ButtonActive!.ActiveSelf && !card.ButtonDisabled!.ActiveSelf);
         player.Tap(tooltip.PurchaseButton!.SceneObject.GetRect());
@@ -189,7 +189,7 @@ public sealed class FriendshipTests
         Assert.Equal(UiLoca.LocaName(Key.BakerySkill1), needs.NameText!.Key);
         Assert.False(needs.CheckMark!.ActiveSelf, "An unlearnt skill is ticked");
         Assert.False(tooltip.Requirements[1].SceneObject.ActiveSelf);
-        Assert.Equal("+30", tooltip.Bonuses[0].Value!.Text);
+        Assert.Equal("30", tooltip.Bonuses[0].Value!.Text);
         player.ThrowIfErrors();
     }
 
@@ -324,7 +324,7 @@ public sealed class FriendshipTests
         // The sawyer's first skill gives coins, unlocks the sharp axe and raises how many it holds.
         Assert.Equal(Key.SawmillSkill1, node.SkillType);
         Assert.Equal(
-            ["+20", "Unlocks", "MAX +1"],
+            ["20", "Unlocks", "MAX +1"],
             tooltip.Bonuses.Take(3).Select(row => row.Value!.Text)
         );
         Assert.False(

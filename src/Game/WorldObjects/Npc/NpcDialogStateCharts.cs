@@ -97,13 +97,7 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
     {
         var hub = MessageHub;
         hub.Publish(new NpcIntroductionEvent(Npc, Dialogs[0]));
-        var parts = Dialogs
-            .Select(key => new DialogPart
-            {
-                TextKey = DialogKeyPrefix + key.GetName(),
-                OptionalIcon = ZoneTypeNames.Key.None,
-            })
-            .ToArray();
+        var parts = Dialogs.Select(key => DialogPart.Of(DialogKeyPrefix + key.GetName())).ToArray();
         hub.Publish(
             new OpenUiCommand(
                 DialogScreen,

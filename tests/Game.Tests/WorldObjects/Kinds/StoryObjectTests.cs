@@ -88,7 +88,7 @@ public sealed class StoryObjectTests : ShippedWorldFixture
         var data = Assert.IsType<NpcDialogViewData>(Assert.Single(opened).Data);
         Assert.Equal(
             ["NpcDialogs.BakeryNPC", "NpcDialogs.Bakery"],
-            data.Dialog.Select(p => p.TextKey)
+            data.Dialog.Select(p => p.TranslatedText.Key.Key)
         );
         Assert.Equal(
             new NpcIntroductionEvent(Key.BakeryNPC, Key.BakeryNPC),
