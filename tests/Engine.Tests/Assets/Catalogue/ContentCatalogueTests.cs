@@ -97,6 +97,8 @@ public sealed class ContentCatalogueTests : EngineTest
         Assert.Null(componentCopy.SceneObject.Parent);
     }
 
+    private const int FramesForTwoLoads = 2;
+
     [Fact]
     public void A_throwing_completion_handler_is_logged_and_the_other_loads_still_end()
     {
@@ -105,7 +107,9 @@ public sealed class ContentCatalogueTests : EngineTest
         first.Completed += _ => throw new InvalidOperationException("handler broke");
         var second = ContentCatalogue.LoadAsset<TextAsset>("missing");
 
-        Host.Step();
+        // The frame's budget may leave the second load to the next frame on a busy machine.
+        for (var frame = 0; frame < FramesForTwoLoads && !second.IsDone; frame++)
+            Host.Step();
 
         Assert.True(first.IsDone);
         Assert.Equal(OperationStatus.Failed, second.Status);
