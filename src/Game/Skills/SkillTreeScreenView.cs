@@ -229,7 +229,7 @@ public sealed class SkillTreeScreenView : GameUiView
         if (_tooltipTarget is not { SceneObject.IsDestroyed: false } target)
             return;
         if (!_scrollViewPortRect.Contains(target.WorldRect.Center))
-            MessageHub?.Publish(new HideTooltipAction());
+            MessageHub?.PublishDeferred(new HideTooltipAction());
     }
 
     private List<ZoneTypeNames.Key> AvailableTrees()

@@ -21,6 +21,9 @@ public sealed class FriendshipTests
 {
     private const int FramesForTheIslandToAnswer = 10;
 
+    // Longer than a tooltip's hold.
+    private const int HoldFrames = 40;
+
     [Fact]
     public void A_gift_dragged_onto_the_baker_raises_the_friendship_and_a_skill_is_learnt()
     {
@@ -30,7 +33,13 @@ public sealed class FriendshipTests
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var zone = player.Game.Main.ZoneInfoService;
 
-        var page = player.VisitTheBaker();
+        var (_, friend) = player.SelectTheBaker();
+        Assert.Same(friend.DefaultBg, friend.Background!.Sprite);
+        player.Tap(HeadlessPlayer.Element(friend, "Visit"));
+        var page = player.Await(
+            () => ScreenFinder.Find<FriendshipDetailScreen>(),
+            "the baker's page"
+        );
         Assert.Equal(Key.BakeryNPC, page.Npc);
         Assert.Equal("1", page.LevelRewards[0].Reource!.NumberText!.Text);
         player.Step(10);
@@ -111,6 +120,12 @@ public sealed class FriendshipTests
             "the first skill to be learnt"
         );
         player.WaitUntil(() => tree.MemoryFragmentsText.Text == "2", "the fragment to be spent");
+        // A learnt skill's hold explains nothing (its tap tells the story); one still to learn is explained.
+        var learnt = tree.SkillTreeView.Nodes.First(node => node.SkillType == Key.BakerySkill1);
+        var next = tree.SkillTreeView.Nodes.First(node => node.SkillType == Key.BakerySkill2);
+        Assert.False(learnt.TooltipSource!.Enabled, "A learnt skill still shows its tooltip");
+        Assert.True(next.TooltipSource!.Enabled, "A skill to learn has no tooltip");
+        Assert.Equal(Key.BakerySkill2, next.TooltipSource.ZoneTypeSource);
     }
 
     // The friend's bar holds its points while the hearts of a gift fly to it, and counts up as they land.
@@ -173,7 +188,9 @@ public sealed class FriendshipTests
             "the baker's skills"
         );
         var locked = tree.SkillTreeView!.Nodes.First(node => node.SkillType == Key.BakerySkill2);
-        player.Tap(locked.OwnRectTransform);
+        // Held, as a tapped one is, a skill explains itself.
+        var at = HeadlessPlayer.ScreenPointOf(locked.OwnRectTransform);
+        player.PressAndHold(at, HoldFrames);
         var tooltip = player.Await(
             () =>
                 ScreenFinder.Find<SkillTooltipView>() is { Skill: Key.BakerySkill2 } shown
@@ -181,6 +198,7 @@ public sealed class FriendshipTests
                     : null,
             "the locked skill's card"
         );
+        player.Release(at);
         var card = tooltip.PassiveTooltip!;
         Assert.True(card.SceneObject.ActiveInHierarchy, "A locked skill shows the learnable card");
         Assert.False(tooltip.ActiveTooltip!.SceneObject.ActiveInHierarchy);
@@ -209,6 +227,8 @@ public sealed class FriendshipTests
                     : null,
             "the friends button"
         );
+        // The chart goes by the button's class name alone.
+        Assert.Equal(nameof(FriendshipHUDButton), button.Id.ToString());
         Assert.True(button.NoBuddyImage!.ActiveSelf, "No placeholder before a buddy is chosen");
         Assert.False(button.BuddyPanel!.ActiveSelf, "A buddy shows before one is chosen");
         Assert.True(button.NewBadge!.ActiveSelf, "No badge though a fragment buys a skill");
@@ -348,7 +368,15 @@ public sealed class FriendshipTests
     {
         using var player = HeadlessPlayer.StartWith(new BestFriends());
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        var page = player.VisitTheBaker();
+        var (_, card) = player.SelectTheBaker();
+        // Best friends' card wears the highlight face, the others the plain one.
+        Assert.Same(card.HighlightBg, card.Background!.Sprite);
+        Assert.NotSame(card.DefaultBg, card.HighlightBg);
+        player.Tap(HeadlessPlayer.Element(card, "Visit"));
+        var page = player.Await(
+            () => ScreenFinder.Find<FriendshipDetailScreen>(),
+            "the baker's page"
+        );
         Assert.Equal(Key.BakeryNPC, page.Npc);
 
         Assert.False(page.LevelProgressGroup!.ActiveInHierarchy, "The level bar shows at the top");

@@ -20,7 +20,8 @@ public static class UnitViewDefinitionLoading
         ArgumentNullException.ThrowIfNull(provider);
         ArgumentNullException.ThrowIfNull(assets);
         ArgumentNullException.ThrowIfNull(definitionIds);
-        foreach (var id in definitionIds)
+        // Definitions already held stay as they are, so a second squad of a type loads nothing.
+        foreach (var id in definitionIds.Where(id => !provider.HasUnitViewDefinitionForId(id)))
         {
             var done = false;
             assets.LoadAssetReference<UnitViewDefinition>(
