@@ -66,6 +66,29 @@ public sealed class HelpDeskTests
         player.ThrowIfErrors();
     }
 
+    [Fact]
+    public async Task Terms_and_privacy_open_pages_the_games_own_server_serves()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+
+        player.Tap(Settings(player).ButtonTermsAndConditions!.SceneObject.GetRect());
+        player.Tap(Settings(player).PrivacyPolicy!.SceneObject.GetRect());
+        player.WaitUntil(() => player.OpenedAddresses.Count == 2, "both pages to open");
+
+        using var http = new HttpClient();
+        foreach (var (address, heading) in player.OpenedAddresses.Zip(["Terms of play", "Privacy"]))
+        {
+            var page = await http.GetStringAsync(new Uri(address));
+            Assert.Contains($"<h1>{heading}</h1>", page, StringComparison.Ordinal);
+        }
+        Assert.Equal(
+            ["/portal/en/agb", "/portal/en/privacy"],
+            player.OpenedAddresses.Select(address => new Uri(address).AbsolutePath)
+        );
+        player.ThrowIfErrors();
+    }
+
     // The generic notice that says in words which page failed to load.
     private static void WaitForNotice(HeadlessPlayer player, string link, string what) =>
         player.WaitUntil(

@@ -49,14 +49,14 @@ internal static class SettingsMore
     private const float RowGap = 90;
     private const float CaptionSize = 30;
 
-    /// <summary>Where the help desk and the legal pages live; the hosts are the build's settings.</summary>
+    /// <summary>Where the help desk and the legal pages live: paths on the game's own server, which serves them.</summary>
     public static SettingsLinks Links { get; } =
         new()
         {
-            SupportPage = "https://help.brindor.invalid/landing/brindor",
-            DataPrivacyPage = "https://help.brindor.invalid/data/brindor",
-            TermsAndConditionsPage = "https://legal.brindor.invalid/portal/en/agb",
-            PrivacyPolicyPage = "https://legal.brindor.invalid/portal/en/privacy",
+            SupportPage = "/landing/brindor",
+            DataPrivacyPage = "/support/data",
+            TermsAndConditionsPage = "/portal/en/agb",
+            PrivacyPolicyPage = "/portal/en/privacy",
         };
 
     /// <summary>The help button's pages, told by the baker.</summary>
