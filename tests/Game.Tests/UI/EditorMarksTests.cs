@@ -2,12 +2,18 @@ using System.Reflection;
 using Brindor.Core.Utilities.Attributes;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Localization.Timers;
+using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.Tutorial.Clips.Special;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.Toggles;
+using Brindor.Game.World.Fading;
+using Brindor.Game.World.Navigation;
+using Brindor.Game.World.Splatmaps;
+using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.UiReferences;
+using Brindor.Game.WorldObjects.Interaction;
 
 namespace Brindor.Game.Tests.UI;
 
@@ -54,6 +60,46 @@ public sealed class EditorMarksTests
             .GetCustomAttribute<HelpBoxAttribute>()!;
 
         Assert.Equal((text, HelpBoxType.Info), (help.Text, help.Type));
+    }
+
+    [Theory]
+    [InlineData(typeof(BaseInteractableStateChart), "ColliderConfig", AssetPaths.DefaultAssetPath)]
+    [InlineData(
+        typeof(BlockNavMeshStateChart),
+        "ColliderDefinitionConfig",
+        AssetPaths.DefaultAssetPath
+    )]
+    [InlineData(
+        typeof(CharacterWalkStateChart),
+        "InteractPositionConfig",
+        AssetPaths.DefaultAssetPath
+    )]
+    [InlineData(typeof(BaseClickableStateChart), "FeedbackConfig", AssetPaths.DefaultAssetPath)]
+    [InlineData(typeof(BaseFadeStateChart), "Config", AssetPaths.DefaultAssetPath)]
+    [InlineData(typeof(TimelineVisualEffectSpawnAsset), "Definition", AssetPaths.DefaultAssetPath)]
+    [InlineData(
+        typeof(MicroVegetationRenderer),
+        "SplatMap",
+        AssetPaths.StageMicroVegetationSplatMap
+    )]
+    [InlineData(typeof(MicroVegetationRenderer), "VegetationSet", AssetPaths.MicroVegetationSet)]
+    [InlineData(typeof(SplatMapPatchCreator), "VegetationSet", AssetPaths.MicroVegetationSet)]
+    [InlineData(typeof(SplatMapPatchCreator), "Atlas", AssetPaths.TerrainTextureAtlas)]
+    [InlineData(typeof(SplatMapPatchCreator), "Patch", AssetPaths.TerrainSplatMapPatch)]
+    public void Assets_made_from_the_editor_get_a_new_button_where_they_belong(
+        Type owner,
+        string property,
+        string assetPath
+    )
+    {
+        var button = owner
+            .GetField($"<{property}>k__BackingField", Members)!
+            .GetCustomAttribute<CreateAssetButtonAttribute>()!;
+
+        Assert.Equal(
+            (assetPath, true, "New"),
+            (button.AssetPath, button.ShowFoldout, button.ButtonLabel)
+        );
     }
 
     [Theory]

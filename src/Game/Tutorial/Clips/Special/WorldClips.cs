@@ -51,6 +51,7 @@ public sealed class TimelineVisualEffectSpawnAsset : TutorialPlayableAsset
     [field: HelpBox(
         "Be careful if you modify these values. If the definition is used elsewhere the changed will be applied there as well."
     )]
+    [field: CreateAssetButton(ShowFoldout = true)]
     public VisualEffectDefinition? Definition { get; init; }
 
     protected override TutorialPlayableBehaviour CreateBehaviour()
