@@ -1,3 +1,4 @@
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
@@ -29,8 +30,13 @@ public class MicroVegetationRenderer : Component
 
     public int WaterLayerMask { get; set; }
 
+    [field: CreateAssetButton(
+        ShowFoldout = true,
+        AssetPath = AssetPaths.StageMicroVegetationSplatMap
+    )]
     public MicroVegetationSplatMap? SplatMap { get; set; }
 
+    [field: CreateAssetButton(ShowFoldout = true, AssetPath = AssetPaths.MicroVegetationSet)]
     public MicroVegetationSet? VegetationSet { get; set; }
 
     /// <summary>Optional tint over the ground rectangle; after changing it, <see cref="UpdateColorMap"/> shows it.</summary>

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Battle.Messages;
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tutorial.Timelines;
@@ -40,10 +41,17 @@ public sealed class TimelineWeatherBehaviour : TutorialPlayableBehaviour
 /// <summary>Plays a visual effect at an entity, or at a point when it names none.</summary>
 public sealed class TimelineVisualEffectSpawnAsset : TutorialPlayableAsset
 {
+    [field: HelpBox(
+        "Id of an object in the world or a marker. If this is empty TargetPosition will be used."
+    )]
     public EntityReference TargetEntity { get; init; } = EntityReference.Invalid;
 
     public Vector3 TargetPosition { get; init; }
 
+    [field: HelpBox(
+        "Be careful if you modify these values. If the definition is used elsewhere the changed will be applied there as well."
+    )]
+    [field: CreateAssetButton(ShowFoldout = true)]
     public VisualEffectDefinition? Definition { get; init; }
 
     protected override TutorialPlayableBehaviour CreateBehaviour()

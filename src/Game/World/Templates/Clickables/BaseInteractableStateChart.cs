@@ -1,3 +1,4 @@
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Core.Utilities.SceneObjects;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Physics;
@@ -21,6 +22,7 @@ public abstract class BaseInteractableStateChart : BaseStateChart
     /// <summary>The interaction child, made on the first initialisation.</summary>
     public SceneObject? ClickableSceneObject { get; private set; }
 
+    [field: CreateAssetButton(ShowFoldout = true)]
     public ColliderDefinitionConfig? ColliderConfig { get; set; }
 
     /// <summary>The receiver on the interaction child; there once the resources are made.</summary>
