@@ -9,7 +9,8 @@ namespace Brindor.Game.Scenery.MicroVegetation;
 public partial class MicroVegetationService : IStateChartSetup
 {
     /// <summary>Names the chart's owner to a chart viewer: the class alone.</summary>
-    IStateChartIdentifier IStateChartSetup.Id => default(StateChartIdentifier<MicroVegetationService>);
+    IStateChartIdentifier IStateChartSetup.Id =>
+        default(StateChartIdentifier<MicroVegetationService>);
 
     void IStateChartSetup.SetupStateChart(IStateChartEditor editor) => SetupStateChart(editor);
 

@@ -13,7 +13,11 @@ public sealed class RewardCardBoostTests : WidgetTest
     [Theory]
     [InlineData(150, "+50%", "15")]
     [InlineData(100, null, "10")]
-    public void A_boosted_card_counts_its_amount_up_after_a_pause(int percent, string? bonus, string last)
+    public void A_boosted_card_counts_its_amount_up_after_a_pause(
+        int percent,
+        string? bonus,
+        string last
+    )
     {
         var card = new SceneObject("Card").AddComponent<ItemRewardItemView>();
         card.TickProvider = Ticks;
