@@ -56,4 +56,22 @@ public sealed class BehaviourLayerTests : CharacterStage
         Assert.Equal([fence], arrived);
         Assert.Empty(Errors);
     }
+
+    [Fact]
+    public void The_control_layer_idles_with_one_object_and_a_passive_command_stands_still()
+    {
+        BuildSurface();
+        var player = SpawnPlayer(PlayerStart);
+        var control = player.Agent.ControlLayer;
+        var idle = control.Idle();
+        Assert.Same(idle, control.Idle());
+        Assert.Equal(nameof(IdleBehaviour), player.Agent.BehaviourLayer.GetStatus());
+
+        control.Passive();
+        Step(3);
+        Assert.Equal(nameof(PassiveBehaviour), player.Agent.BehaviourLayer.GetStatus());
+        Assert.True(control.Valid);
+        Assert.Equal(player.Position, control.GetCurrentPosition());
+        Assert.Empty(Errors);
+    }
 }
