@@ -237,7 +237,14 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public World.Splatmaps.SplatmapPatchService SplatmapPatchService = new();
 
     [BindInterface(typeof(Scenery.Water.IReflectionRenderService))]
-    public Scenery.Water.ReflectionRenderService ReflectionRenderService = new();
+    public Scenery.Water.ReflectionRenderService ReflectionRenderService = new()
+    {
+        ReflectionTextureSizeDivider = Scenery
+            .Water
+            .ReflectionRenderService
+            .GameReflectionTextureSizeDivider,
+        ReflectionOpacity = Scenery.Water.ReflectionRenderService.GameReflectionOpacity,
+    };
 
     [BindInterface(typeof(UI.Restriction.IInputRestrictionService))]
     public UI.Restriction.InputRestrictionService InputRestrictionService = new();

@@ -73,17 +73,14 @@ public partial class PerformanceTuningService : IStateChartSetup
     }
 
     /// <summary>
-    /// The stored switch is read back, so the player's choice outlives a restart; without one, tuning is on, so that
-    /// a machine that cannot hold the default level's frame rate steps down by itself.
+    /// Every start begins with automatic tuning off: the stored switch is written for the settings, never read
+    /// back, until the player switches it on again.
     /// </summary>
     private void ApplySavedPerformanceSettings()
     {
         var state = State;
         Switches.Load(Preferences);
-        state.AutomaticPerformanceTuningEnabled = Preferences.GetBool(
-            AutomaticPerformanceTuningEnabledKey,
-            true
-        );
+        state.AutomaticPerformanceTuningEnabled = false;
         var fallback = PerformanceTuningServiceUtils.IsHighEndDevice(Device) ? 0 : 1;
         var level = Preferences.GetInt(PerformanceLevelKey, fallback);
         state.MinPerformanceLevel = 0;

@@ -5,7 +5,9 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Build;
 using Brindor.Game.Performance;
+using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 
@@ -21,6 +23,10 @@ public class MicroVegetationRenderer : Component
     private MicroVegetationPatch?[,] _patchMap = new MicroVegetationPatch?[0, 0];
     private Action<Camera>? _drawMeshes;
     private Texture2D? _readableColorMap;
+
+    /// <summary>Held for the stage's world; the plants need nothing of it.</summary>
+    [Inject]
+    public IGameWorldReferenceService? ReferenceService { get; set; }
 
     [Inject]
     public IPerformanceTuningService? PerformanceTuningService { get; set; }
@@ -64,6 +70,11 @@ public class MicroVegetationRenderer : Component
     public float MeshScale { get; set; } = 1;
 
     public bool DisableCulling { get; set; }
+
+    // Switches for looking at patches and plants while authoring; the game draws no debugging shapes.
+    public bool DrawPatchDebugInfo { get; set; }
+
+    public bool DrawMeshDebugInfo { get; set; }
 
     /// <summary>Plants grow only on unveiled ground while the game runs.</summary>
     public bool RenderOnlyOnUnveiledAreas { get; set; }
@@ -132,6 +143,8 @@ public class MicroVegetationRenderer : Component
                     _patches.Add(patch);
                     _patchMap[z, x] = patch;
                 }
+                else if (BuildDefines.IsEditorBuild && patch.Rect != GetPatchRect(x, z))
+                    patch.SetRect(GetPatchRect(x, z), collider);
                 patch.NeedsUpdate = true;
             }
         }

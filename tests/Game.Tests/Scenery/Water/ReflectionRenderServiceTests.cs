@@ -194,7 +194,8 @@ public sealed class ReflectionRenderServiceTests : SceneryFixture
         Host.Step();
         var second = service.GetReflectionTexture();
         Assert.NotSame(first, second);
-        const int divider = ReflectionRenderService.DefaultReflectionTextureSizeDivider;
+        // Half the window each way unless the service is set otherwise.
+        const int divider = 2;
         Assert.Equal((1024 / divider, 576 / divider), (second!.Width, second.Height));
         service.Stop();
     }

@@ -12,6 +12,7 @@ using Brindor.Game.Tests.World.Support;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.Views.Buildings;
+using Brindor.Game.Views.OrderBoard;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.World.Templates.Flow;
