@@ -100,8 +100,9 @@ public sealed class ZoneFarmPlotLogic(IZoneLocator locator) : IZoneFarmPlotLogic
     {
         if (locator.ProductionLogic.GetAllProductions(id).Count > 0)
         {
-            // A general error, not a rule's refusal, as the game never offers seeds for a plot that holds a crop.
-            throw new InvalidOperationException(
+            // The rules' own refusal: a swipe of seeds passes over plots already sown, and the game takes that in
+            // its stride, where a general error would stand in the log as a fault.
+            throw new ZoneSimulationException(
                 string.Format(
                     CultureInfo.InvariantCulture,
                     "Cannot seed farm plot: {0}, because a production is already running",

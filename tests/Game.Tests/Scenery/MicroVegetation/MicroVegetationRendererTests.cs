@@ -247,6 +247,8 @@ public sealed class MicroVegetationRendererTests : SceneryFixture
     )
     {
         WarmUp.IsCovered = covered;
+        // A frame of its own, just begun: one a busy machine has kept waiting would count as long already.
+        WarmUp.BeginFrame();
         Assert.True(WarmUp.TryBegin());
         Thread.Sleep(WarmUp.FrameBudget);
         WarmUp.End();

@@ -93,7 +93,7 @@ public sealed class ZoneFarmPlotLogicTests
         Seed(0);
         var sown = _zone.Snapshot();
         // Finished but not harvested, the plot still holds its crop.
-        var occupied = Assert.Throws<InvalidOperationException>(() => Seed(200));
+        var occupied = Assert.Throws<ZoneSimulationException>(() => Seed(200));
 
         Assert.Equal("Not enough SoftCurrency, current Amount: 4, requested: 5", poor.Message);
         Assert.Equal(
