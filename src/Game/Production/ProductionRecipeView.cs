@@ -16,7 +16,7 @@ namespace Brindor.Game.Production;
 public sealed class ProductionRecipeView : Component, IPoolEntity
 {
     private Action<ZoneRecipeUnlockInfo>? _selected;
-    private DraggableView? _hooked;
+    private Action<DraggableView>? _press;
     private ZoneRecipeUnlockInfo _recipeInfo;
     private bool _isUnlocked;
 
@@ -115,15 +115,17 @@ public sealed class ProductionRecipeView : Component, IPoolEntity
             _selected?.Invoke(Entry);
     }
 
-    /// <summary>Hooks the card's presses; called each time the screen opens, as a closed card forgets them.</summary>
+    /// <summary>
+    /// Hooks the card's presses; called each time the screen opens, as a disabled card forgets them. Hooking again
+    /// replaces the hook rather than doubling it.
+    /// </summary>
     public void HookPresses(Action<ProductionRecipeView> pressed)
     {
-        // Once per card: every opening of the screen hooks its cards again.
-        if (Draggable is not { } draggable || _hooked == draggable)
+        if (Draggable is not { } draggable)
             return;
-        _hooked = draggable;
-        draggable.OnPointerDownCallback += _ => pressed(this);
+        if (_press is not null)
+            draggable.OnPointerDownCallback -= _press;
+        _press = _ => pressed(this);
+        draggable.OnPointerDownCallback += _press;
     }
-
-    public bool IsHooked => _hooked is not null;
 }
