@@ -46,7 +46,7 @@ public sealed class CollectionLeadWindowTests
                     g => Quests(g).IsQuestStarted(Story.WolvesInTheThicket),
                     "the wolves' quest to open on arrival"
                 );
-                PressGo(looks, Story.ForestMemory);
+                MarkerOnTargetWindowTests.PressGoOf(looks, Story.ForestMemory, 0);
                 looks.LookAtAll<PositionMarkerView>("forest-collection-go", Marker);
                 AssertMarked(looks, ShippedIds.Encounter);
             },
@@ -97,71 +97,13 @@ public sealed class CollectionLeadWindowTests
 
     private static void AssertMarked(ScreenLooks looks, EntityId target)
     {
-        var (marked, arrow, box) = looks.Loop.Read(game =>
-        {
-            var marker = Finding.Shown<PositionMarkerView>()!;
-            var world = game.Game.Main.GameWorldReferenceService;
-            var entity = world.GetWorldReference(marker.Entity).SceneObject;
-            return (
-                marker.Entity,
-                HeadlessPlayer.ScreenRectOf(
-                    marker.SceneObject.FindChild("Arrow")!.GetComponent<RectTransform>()!
-                ),
-                DrawnBoxes.ScreenBox(entity, world.GameCamera!.Camera!)
-            );
-        });
-        Assert.Equal(target, marked);
+        var (entity, _, arrow, box) = looks.Loop.Read(MarkerOnTargetWindowTests.MarkerAndTarget);
+        Assert.Equal(target, entity);
         Assert.True(
             DrawnBoxes.Touch(arrow, box, Gap),
             $"The marker's arrow at {arrow} does not rest on {target} drawn at {box}"
         );
     }
-
-    // The collection's goal is the quest's only one with a Go.
-    private static void PressGo(ScreenLooks looks, EntityId quest)
-    {
-        looks.Hand.Tap(() => HeadlessPlayer.FindOnScreen("QuestsButton"), "the quest log's button");
-        looks.Look<QuestsView>("forest-quest-log");
-        RectTransform? Card() =>
-            Finding
-                .Shown<QuestOverviewView>()
-                ?.ActiveItems.FirstOrDefault(card => card.QuestId == quest)
-                ?.SceneObject.GetRect();
-        looks.Loop.WaitUntil(_ => Card() is not null, $"the quest {quest}");
-        ScrollIntoView(looks, () => Card()!);
-        looks.Hand.Tap(Card, $"the quest {quest}");
-        looks.Look<QuestDetailsView>("forest-quest-details");
-        looks.Hand.Tap(
-            () =>
-                Finding.Shown<QuestDetailsView>() is { } details
-                    ? HeadlessPlayer.FindOnScreen("Guide", details.SceneObject)
-                    : null,
-            "the goal's Go"
-        );
-        looks.Gone<QuestsView>("the quest log to close", TimeSpan.Zero);
-    }
-
-    // Turns the wheel over the list, as a player does, until the card's middle is in the list's view.
-    private static void ScrollIntoView(ScreenLooks looks, Func<RectTransform> card)
-    {
-        for (var click = 0; click < MostWheelClicks; click++)
-        {
-            var (inView, middle) = looks.Loop.Read(_ =>
-            {
-                var viewport = card().SceneObject.GetComponentInParent<ScrollRect>()!.Viewport!;
-                return (
-                    viewport.WorldRect.Contains(WindowHand.Centre(card())),
-                    WindowHand.Centre(viewport)
-                );
-            });
-            if (inView)
-                return;
-            looks.Hand.Wheel(middle, 1);
-            looks.Loop.Settle(TimeSpan.FromSeconds(0.3));
-        }
-    }
-
-    private const int MostWheelClicks = 12;
 
     private static NotificationSliderView? PieceNotice() =>
         HeadlessPlayer

@@ -5,6 +5,7 @@ using Brindor.Game.Quests;
 using Brindor.Game.UI.Highlight;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Guidance;
@@ -22,6 +23,11 @@ public sealed class MarkerOnTargetWindowTests
     private const float Gap = 12;
 
     private static readonly TimeSpan Marker = TimeSpan.FromSeconds(0.2);
+
+    // Wheel clicks that bring any card of the quest list into view, and the pause for the list to follow one.
+    private const int MostWheelClicks = 12;
+
+    private static readonly TimeSpan WheelSettle = TimeSpan.FromSeconds(0.3);
 
     [SkippableTheory]
     [InlineData(1280, 720, nameof(Story.AGiftForHanne), 1, Key.Orderboard, false)]
@@ -54,7 +60,7 @@ public sealed class MarkerOnTargetWindowTests
                     looks.OpenThePasture(target);
                 PressGoOf(looks, id, goal);
                 looks.LookAtAll<PositionMarkerView>($"marker-on-{target}", Marker);
-                var (marked, arrow, box) = looks.Loop.Read(MarkerAndTarget);
+                var (_, marked, arrow, box) = looks.Loop.Read(MarkerAndTarget);
                 Assert.Equal(target, marked);
                 Assert.True(
                     DrawnBoxes.Touch(arrow, box, Gap),
@@ -69,14 +75,14 @@ public sealed class MarkerOnTargetWindowTests
     {
         looks.Hand.Tap(() => HeadlessPlayer.FindOnScreen("QuestsButton"), "the quest log's button");
         looks.Loop.WaitUntil(_ => Finding.Shown<QuestsView>() is not null, "the quest log");
-        looks.Hand.Tap(
-            () =>
-                Finding
-                    .Shown<QuestOverviewView>()
-                    ?.ActiveItems.FirstOrDefault(card => card.QuestId == quest)
-                    ?.SceneObject.GetRect(),
-            $"the quest {quest}"
-        );
+        RectTransform? Card() =>
+            Finding
+                .Shown<QuestOverviewView>()
+                ?.ActiveItems.FirstOrDefault(card => card.QuestId == quest)
+                ?.SceneObject.GetRect();
+        looks.Loop.WaitUntil(_ => Card() is not null, $"the quest {quest}");
+        ScrollIntoView(looks, () => Card()!);
+        looks.Hand.Tap(Card, $"the quest {quest}");
         looks.Hand.Tap(
             () =>
                 Finding.Shown<QuestDetailsView>() is { } details
@@ -88,8 +94,30 @@ public sealed class MarkerOnTargetWindowTests
         looks.Gone<QuestsView>("the quest log to close", TimeSpan.Zero);
     }
 
-    // The one shown marker's arrow and the box its object draws, both in screen pixels.
-    internal static (Key Marked, Rect Arrow, Rect Box) MarkerAndTarget(WindowGame game)
+    // Turns the wheel over the list, as a player does, until the card's middle is in the list's view.
+    private static void ScrollIntoView(ScreenLooks looks, Func<RectTransform> card)
+    {
+        for (var click = 0; click < MostWheelClicks; click++)
+        {
+            var (inView, middle) = looks.Loop.Read(_ =>
+            {
+                var viewport = card().SceneObject.GetComponentInParent<ScrollRect>()!.Viewport!;
+                return (
+                    viewport.WorldRect.Contains(WindowHand.Centre(card())),
+                    WindowHand.Centre(viewport)
+                );
+            });
+            if (inView)
+                return;
+            looks.Hand.Wheel(middle, 1);
+            looks.Loop.Settle(WheelSettle);
+        }
+    }
+
+    // The one shown marker's entity and type, its arrow and the box its object draws, both in screen pixels.
+    internal static (EntityId Entity, Key Marked, Rect Arrow, Rect Box) MarkerAndTarget(
+        WindowGame game
+    )
     {
         var marker = Finding.Shown<PositionMarkerView>()!;
         var main = game.Game.Main;
@@ -99,6 +127,6 @@ public sealed class MarkerOnTargetWindowTests
         var arrow = HeadlessPlayer.ScreenRectOf(
             marker.SceneObject.FindChild("Arrow")!.GetComponent<RectTransform>()!
         );
-        return (main.ZoneInfoService.Stage!.ZoneType.Get(marker.Entity), arrow, box);
+        return (marker.Entity, main.ZoneInfoService.Stage!.ZoneType.Get(marker.Entity), arrow, box);
     }
 }
