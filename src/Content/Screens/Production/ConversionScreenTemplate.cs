@@ -212,8 +212,10 @@ internal static class ConversionScreenTemplate
         card.AmountText.Alignment = TextAnchor.MiddleLeft;
         card.AmountText.RaycastTarget = false;
         Place(card.AmountText.SceneObject, new Vector2(80, 40), new Vector2(-40, -70));
+        // Pinned at its left edge, where the figure starts, so its pulse swells inward, never past the card.
         var counting = UiObjects.CreateRect("Count", face, CountBox);
-        counting.AnchoredPosition = new Vector2(-40, -70);
+        counting.Pivot = new Vector2(0, 0.5f);
+        counting.AnchoredPosition = new Vector2(-40 - CountBox.X / 2, -70);
         card.DragAmountContainer = counting.SceneObject;
         card.DragAmountText = kit.RichLabel(counting.SceneObject, string.Empty, 34, "Amount");
         card.DragAmountText.FontStyle = Theme.Theme.TitleFace;
