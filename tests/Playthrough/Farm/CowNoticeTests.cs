@@ -56,7 +56,14 @@ public sealed class CowNoticeTests
         Vector3 Near() => player.ClearGroundBeside(cow.Transform.Position, Beside);
         Vector3 Far() => player.ClearGroundBeside(cow.Transform.Position, Away);
 
+        // She may have seen the player already, when the island came in with the player beside her: she counts
+        // the player gone only once she stands between idles while the player is away.
         WalkTo(player, character, Far());
+        var stoodAtFirst = stands;
+        player.WaitUntil(
+            () => stands > stoodAtFirst,
+            "the cow to stand before the player walks up"
+        );
         notices = 0;
         WalkUpUntil(
             player,
