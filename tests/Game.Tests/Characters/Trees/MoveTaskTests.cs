@@ -152,7 +152,79 @@ public sealed class MoveTaskTests : CharacterStage
         Assert.Equal(Vector3.Zero, legs.Transform.LocalPosition);
     }
 
-    private BehaviourTreeOwner Run(MovementBehaviorTask move, BehaviourTree? tree = null)
+    [Fact]
+    public void A_held_pause_stands_the_walk_until_its_node_stops_and_an_instant_abort_answers_at_once()
+    {
+        _actor.WalkToDestination(new AgentPathData { Path = Ahead, MaxSpeed = 2 });
+        var owner = Run(new PauseMovementTask { ResumeOnExit = true });
+        Step(60);
+        var paused = _cow.Transform.Position;
+        Step(10);
+        Assert.Equal(paused, _cow.Transform.Position);
+        Assert.True(owner.IsRunning);
+
+        owner.StopBehaviour();
+        Step(5);
+        Assert.NotEqual(paused, _cow.Transform.Position);
+
+        var abort = Run(new AbortMovementTask { InstantFinish = true });
+        Assert.Equal(NodeStatus.Failure, abort.LastStatus);
+        Assert.True(_actor.IsMoving());
+        Host.RunUntil(() => !_actor.IsMoving(), Patience);
+        Assert.True(Vector3.Distance(_cow.Transform.Position, Ahead[^1]) > 0.15f);
+    }
+
+    [Fact]
+    public void An_abort_node_runs_until_the_character_stands_and_ends_with_its_result()
+    {
+        _actor.WalkToDestination(new AgentPathData { Path = Ahead, MaxSpeed = 2 });
+        Step(20);
+        var owner = Run(new AbortMovementTask { ReturnSuccess = true });
+        Assert.True(owner.IsRunning);
+        Host.RunUntil(() => !owner.IsRunning, Patience);
+        Assert.Equal(NodeStatus.Success, owner.LastStatus);
+        Assert.False(_actor.IsMoving());
+    }
+
+    [Fact]
+    public void The_nodes_name_themselves_and_a_turn_shows_its_six_inputs_in_order()
+    {
+        var turn = new TurnBehaviorTask();
+        Assert.Equal(
+            [
+                turn.AngleValue,
+                turn.AngularAcceleration,
+                turn.AngularDeceleration,
+                turn.AngularSpeed,
+                turn.VectorValue,
+                turn.AnimatorActivity,
+            ],
+            turn.GetSubParameters()
+        );
+        Assert.Equal(
+            [
+                "Turn",
+                "Pause Movement",
+                "Resume Movement",
+                "Abort Movement",
+                "Apply: Undefined",
+                "Is playing: Undefined",
+                "Move",
+            ],
+            new TaskBase[]
+            {
+                turn,
+                new PauseMovementTask(),
+                new ResumeMovementTask(),
+                new AbortMovementTask(),
+                new ApplyAnimationTask(),
+                new IsPlayingAnimationCheck(),
+                new MovementBehaviorTask(),
+            }.Select(t => t.DisplayText)
+        );
+    }
+
+    private BehaviourTreeOwner Run(ActionTask move, BehaviourTree? tree = null)
     {
         var owner = _cow.AddComponent<BehaviourTreeOwner>();
         owner.RepeatTree = false;
