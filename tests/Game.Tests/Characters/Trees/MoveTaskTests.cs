@@ -224,12 +224,6 @@ public sealed class MoveTaskTests : CharacterStage
         );
     }
 
-    private BehaviourTreeOwner Run(ActionTask move, BehaviourTree? tree = null)
-    {
-        var owner = _cow.AddComponent<BehaviourTreeOwner>();
-        owner.RepeatTree = false;
-        owner.SwitchBehaviour(tree ?? new BehaviourTree("Move", () => new Sequence(move)));
-        owner.Tick();
-        return owner;
-    }
+    private BehaviourTreeOwner Run(ActionTask move, BehaviourTree? tree = null) =>
+        TreeRun.Once(_cow, move, tree);
 }

@@ -141,12 +141,5 @@ public sealed class PathTaskTests : CharacterStage
         );
     }
 
-    private NodeStatus Run(ActionTask task)
-    {
-        var owner = _cow.AddComponent<BehaviourTreeOwner>();
-        owner.RepeatTree = false;
-        owner.SwitchBehaviour(new BehaviourTree("Task", () => new Sequence(task)));
-        owner.Tick();
-        return owner.LastStatus;
-    }
+    private NodeStatus Run(ActionTask task) => TreeRun.Once(_cow, task).LastStatus;
 }

@@ -161,12 +161,5 @@ public sealed class TreeConditionTests : CharacterStage
 
     private NodeStatus Run(ActionTask task) => Run(new ActionNode(task));
 
-    private NodeStatus Run(Node task)
-    {
-        var owner = _goat.AddComponent<BehaviourTreeOwner>();
-        owner.RepeatTree = false;
-        owner.SwitchBehaviour(new BehaviourTree("Ask", () => new Sequence(task)));
-        owner.Tick();
-        return owner.LastStatus;
-    }
+    private NodeStatus Run(Node task) => TreeRun.Once(_goat, task).LastStatus;
 }
