@@ -120,6 +120,26 @@ public sealed class AnimationTaskTests : WorldFixture
     }
 
     [Fact]
+    public void The_older_stored_form_is_valid_by_its_flags_and_carries_nothing_over()
+    {
+        var layer = new AnimatorLayerData(
+            "Base",
+            new AnimatorActivityData { IsValid = true },
+            [new AnimatorParameterData { IsValid = true }]
+        );
+        var data = new AnimatorData(2f, AnimationFinishCondition.Duration, [layer], null);
+        Assert.True(data.IsValid);
+        Assert.False(
+            (data with { LayerData = [layer, layer with { Parameters = [default] }] }).IsValid
+        );
+        Assert.False((layer with { Activity = default }).IsValid);
+
+        Assert.Null(data.Migrate());
+        Assert.Null(layer.Activity.Migrate(_cow.Description.Layers[0]));
+        Assert.Null(new AnimatorParameterData().Migrate(_cow.Description));
+    }
+
+    [Fact]
     public void Applying_an_activity_can_wait_for_its_state_and_the_check_sees_it_play()
     {
         var playing = new IsPlayingAnimationCheck { MoveActivity = _cow.Nod };
