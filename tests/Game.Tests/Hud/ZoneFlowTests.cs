@@ -72,8 +72,102 @@ public sealed class ZoneFlowTests : IAsyncLifetime
 
         Assert.Contains(game.OpenedScreens, data => data is DummyScreen.DummyScreenUiData);
         Assert.False(game.Main.UiServiceWrapper.IsUiCurrentlyOpen(exit));
+        Assert.True(AssetReference.IsNotSet(exit.PrefabReference));
         Assert.Empty(game.Errors);
     }
+
+    [Fact]
+    public void The_hud_opens_its_parts_in_order_and_a_screen_hiding_it_leaves_controls_panel_and_anchors_alone()
+    {
+        using var game = Boot(withParts: true);
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        var s = game.Settings.Screens;
+        var parts = HudParts(s);
+        UiViewType[] feedback = [s.ResourceDropsUi!, s.GameWorldOverlayUi!];
+        UiViewType[] bottom =
+        [
+            s.MainHudMapUi!,
+            s.MainHudFriendshipUi!,
+            s.MainHudArmyUi!,
+            s.MainHudStorageUi!,
+            s.MainHudQuestsUi!,
+        ];
+        UiViewType[] currency = [s.MainHudHardCurrencyUi!, s.MainHudSoftCurrencyUi!];
+        UiViewType[] home = [s.MainHudMarketUi!, s.MainHudMoveModeUi!];
+
+        // The fallback target and the anchors come with the chart; the hub's entry opens the rest.
+        Assert.Equal(
+            [
+                s.FlyingResourcesFallbackUi!,
+                s.DialogAnchorsUi!,
+                s.GameWorldOverlayUi!,
+                s.HighlightOverlayUi!,
+                s.MainHudProfileUi!,
+                s.MainHudEnergyUi!,
+                s.ResourceDropsUi!,
+                .. bottom,
+                s.MainHudSettingsUi!,
+                s.DynamiteScreenUi!,
+                s.DialogAnchorsUi!,
+                s.MainHudSurveyUi!,
+                .. currency,
+                s.PlayerControlsUi!,
+                s.HUD_InfoPanelViewUi!,
+                .. home,
+            ],
+            game.OpenedViews.Where(parts.Contains)
+        );
+
+        game.ClosedViews.Clear();
+        game.Main.MessageHub.Publish(new OpenUiCommand(s.StorageScreenUi!));
+        game.Step(2);
+
+        // The hub's exit, then the storage screen's hiding of all: feedback, top, bottom and the home stage's own.
+        Assert.Equal(
+            [
+                s.PlayerControlsUi!,
+                s.HighlightOverlayUi!,
+                s.GameWorldOverlayUi!,
+                .. feedback,
+                s.MainHudProfileUi!,
+                s.MainHudEnergyUi!,
+                .. currency,
+                s.MainHudSettingsUi!,
+                s.MainHudSurveyUi!,
+                .. bottom,
+                s.DynamiteScreenUi!,
+                .. home,
+            ],
+            game.ClosedViews.Where(parts.Contains)
+        );
+        Assert.Empty(game.Errors);
+    }
+
+    // The HUD's parts, the home stage's among them.
+    private static UiViewType[] HudParts(UiDefinitions s) =>
+        [
+            s.MainHudMarketUi!,
+            s.FlyingResourcesFallbackUi!,
+            s.PlayerControlsUi!,
+            s.GameWorldOverlayUi!,
+            s.HighlightOverlayUi!,
+            s.MainHudProfileUi!,
+            s.MainHudEnergyUi!,
+            s.ResourceDropsUi!,
+            s.MainHudHardCurrencyUi!,
+            s.MainHudSoftCurrencyUi!,
+            s.MainHudMapUi!,
+            s.MainHudFriendshipUi!,
+            s.MainHudArmyUi!,
+            s.MainHudStorageUi!,
+            s.MainHudQuestsUi!,
+            s.MainHudSettingsUi!,
+            s.DynamiteScreenUi!,
+            s.DialogAnchorsUi!,
+            s.MainHudSurveyUi!,
+            s.HUD_InfoPanelViewUi!,
+            s.MainHudMoveModeUi!,
+        ];
 
     [Fact]
     public void A_screen_opened_from_the_hud_ignores_unrelated_commands_and_a_return_closes_it_a_frame_later()
@@ -197,18 +291,19 @@ public sealed class ZoneFlowTests : IAsyncLifetime
         game.Step(3);
     }
 
-    private GameBoot Boot()
+    private GameBoot Boot(bool withParts = false)
     {
         var game = new GameBoot(
             _backend.Url,
             _backend.ClientFolder,
             content: settings =>
             {
-                // The market part of the home HUD gets a screen, so its opening shows which HUD runs.
-                settings.Screens.MainHudMarketUi!.PrefabReference = new AssetReference
-                {
-                    GUID = GameBoot.ScreenTemplate,
-                };
+                // The market part of the home HUD gets a screen, so its opening shows which HUD runs; with the parts
+                // all of the HUD does.
+                var s = settings.Screens;
+                UiViewType[] templated = withParts ? HudParts(s) : [s.MainHudMarketUi!];
+                foreach (var view in templated)
+                    view.PrefabReference = new AssetReference { GUID = GameBoot.ScreenTemplate };
                 return settings;
             }
         );
