@@ -2,6 +2,7 @@ using Brindor.Core.Assets.References;
 using Brindor.Design.Shipped;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Zone;
+using Brindor.Game.Cameras;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Network.Events;
@@ -168,6 +169,37 @@ public sealed class ZoneFlowTests : IAsyncLifetime
             s.HUD_InfoPanelViewUi!,
             s.MainHudMoveModeUi!,
         ];
+
+    [Fact]
+    public void Leaving_production_even_for_the_skill_tree_or_conversion_gives_the_view_back_and_conversion_lets_drops_fly_again()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        var s = game.Settings.Screens;
+        var hub = game.Main.MessageHub;
+        var heard = new List<string>();
+        hub.Subscribe<SwitchToDefaultCameraEvent>(_ => heard.Add("DefaultCamera"), this);
+        hub.Subscribe<SwitchResourceDropSuppressionCommand>(
+            command => heard.Add(command.SuppressWorldEvent ? "Suppress" : "Handle"),
+            this
+        );
+
+        hub.Publish(new OpenUiCommand(s.ProductionScreenUi!));
+        game.Step(2);
+        hub.Publish(new OpenUiCommand(s.SkillTreeScreenUi!));
+        game.Step(2);
+        Assert.Equal(["DefaultCamera"], heard);
+        hub.Publish(new CloseUiCommand(s.SkillTreeScreenUi!));
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
+
+        hub.Publish(new OpenUiCommand(s.ConversionScreenUi!));
+        game.Step(2);
+        hub.Publish(new CloseUiCommand(s.ConversionScreenUi!));
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 3);
+
+        Assert.Equal(["DefaultCamera", "Suppress", "Handle", "DefaultCamera"], heard);
+        Assert.Empty(game.Errors);
+    }
 
     [Fact]
     public void A_screen_opened_from_the_hud_ignores_unrelated_commands_and_a_return_closes_it_a_frame_later()
