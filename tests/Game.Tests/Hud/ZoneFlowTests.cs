@@ -11,10 +11,13 @@ using Brindor.Game.Tests.Composition.Support;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Loading;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Battle;
+using Brindor.ZoneSimulation.Modules.Collections;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Hud;
 
@@ -198,6 +201,41 @@ public sealed class ZoneFlowTests : IAsyncLifetime
         game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 3);
 
         Assert.Equal(["DefaultCamera", "Suppress", "Handle", "DefaultCamera"], heard);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Back_from_a_screen_the_hub_shows_a_waiting_reward_before_a_finished_collection_and_then_the_hud()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        var s = game.Settings.Screens;
+        var hub = game.Main.MessageHub;
+        var hud = game.Main.MainHudService;
+        var readyBefore = Count(nameof(ReadyToPlayEvent));
+
+        // Both arrive while the storage screen is open, which has no way to either.
+        hub.Publish(new OpenUiCommand(s.StorageScreenUi!));
+        game.Step(2);
+        hub.Publish(new ZoneCollectionCompleteEvent(Key.SoftCurrency));
+        hub.Publish(new OpenRewardScreenCommand(null, [], Key.None));
+        game.Step(2);
+        Assert.DoesNotContain(s.RewardScreenUi!, game.OpenedViews);
+
+        hub.Publish(new CloseUiCommand(s.StorageScreenUi!));
+        game.StepUntil(() => game.Main.UiServiceWrapper.IsUiCurrentlyOpen(s.RewardScreenUi!));
+        Assert.DoesNotContain(s.CollectionCompletePopupUi!, game.OpenedViews);
+        hud.PopNextReward();
+        hub.Publish(new CloseUiCommand(s.RewardScreenUi!));
+        game.StepUntil(() =>
+            game.Main.UiServiceWrapper.IsUiCurrentlyOpen(s.CollectionCompletePopupUi!)
+        );
+        hud.MarkCompleteCollectionAsSeen();
+        hub.Publish(new CloseUiCommand(s.CollectionCompletePopupUi!));
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
+
+        // Each of the two screens closes the loading screen and says the game is ready to play.
+        Assert.Equal(readyBefore + 2, Count(nameof(ReadyToPlayEvent)));
         Assert.Empty(game.Errors);
     }
 
