@@ -247,6 +247,10 @@ public sealed class ZoneFlowTests : IAsyncLifetime
         var screens = game.Settings.Screens;
         var storage = screens.StorageScreenUi!;
         var hub = game.Main.MessageHub;
+        // The feeder's fill is reached from the farming mode only.
+        hub.Publish(new OpenUiCommand(screens.AnimalFeederScreenUi!));
+        game.Step(3);
+        Assert.DoesNotContain(screens.AnimalFeederScreenUi!, game.OpenedViews);
 
         hub.Publish(new OpenUiCommand(storage));
         game.StepUntil(() => game.Main.UiServiceWrapper.IsUiCurrentlyOpen(storage));

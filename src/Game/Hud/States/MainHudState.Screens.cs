@@ -189,7 +189,7 @@ public abstract partial class MainHudState
     {
         var v = Views;
         AddScreenTransition(MainHud, v.EnergyShopViewType).Target(EnergyShop);
-        foreach (var (hud, view) in HubScreens)
+        foreach (var (hud, view) in HubScreens.Where(screen => screen.Hud.FromHub))
             AddScreenTransition(MainHud, view).Target(_screens[hud.State]);
         AddScreenTransition(MainHud, v.SurveyScreenViewType).Target(_survey);
         AddScreenTransition(MainHud, v.DialogScreenViewType).Target(_dialogScreenChoice);
