@@ -297,6 +297,10 @@ public sealed class BoatTests
         // The boat waits at the jetty until the player has taken the rewards.
         player.Step(10);
         Assert.Equal(BoatState.BoardingStarted, boat.GetBoatState(Now(player)));
+        // Taking them sends it off there and then, long before its boarding time is up.
+        Assert.True(Bot.Rewards.ClaimShown(player));
+        player.Step(10);
+        Assert.Equal(BoatState.SentAway, boat.GetBoatState(Now(player)));
         player.ThrowIfErrors();
     }
 
@@ -366,7 +370,7 @@ public sealed class BoatTests
         );
     }
 
-    private static SettledIslander Islander() =>
+    internal static SettledIslander Islander() =>
         new(
             1,
             100,
@@ -380,7 +384,7 @@ public sealed class BoatTests
         };
 
     /// <summary>Presses a crate's request and loads it with the goods from storage.</summary>
-    private static void Load(HeadlessPlayer player, int crate, int request)
+    internal static void Load(HeadlessPlayer player, int crate, int request)
     {
         var bubble = player.Find("Crate" + crate, player.Find("BoatWindow").SceneObject);
         player.Tap(player.Find("Request" + request, bubble.SceneObject));
@@ -402,7 +406,7 @@ public sealed class BoatTests
             .SceneObject.GetComponent<BoatWindowCrateItem>()!
             .Amount?.Text;
 
-    private static Engine.Scenes.SceneObject BoatObject(HeadlessPlayer player) =>
+    internal static Engine.Scenes.SceneObject BoatObject(HeadlessPlayer player) =>
         new WorldWatch(player).Object(ShippedIds.Boat);
 
     /// <summary>A part of the boat's model: its hull, a crate's loads, the signboard's groups.</summary>
@@ -435,10 +439,10 @@ public sealed class BoatTests
         );
     }
 
-    private static IZoneBoatInfo Boat(HeadlessPlayer player) =>
+    internal static IZoneBoatInfo Boat(HeadlessPlayer player) =>
         player.Game.Main.ZoneInfoService.Stage?.Boat
         ?? throw new PlaythroughException("No zone is running");
 
-    private static DateTime Now(HeadlessPlayer player) =>
+    internal static DateTime Now(HeadlessPlayer player) =>
         player.Game.Main.TimeService.GetDateTimeNow();
 }
