@@ -93,7 +93,7 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
     [Theory]
     [InlineData(15, 6, true)] // free cells two columns to the west
     [InlineData(16, 6, false)] // free cells only three away
-    public void A_building_set_down_on_taken_cells_snaps_to_free_ones_at_most_two_cells_away(
+    public void A_building_set_down_on_taken_cells_snaps_to_free_ones_at_most_two_cells_away_or_stays_picked_up(
         int tappedX,
         int tappedY,
         bool snaps
@@ -107,6 +107,8 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
 
         Assert.Equal(snaps ? 1 : 0, HeardOf<ZoneMoveObjectOnGridAction>().Count());
         Assert.Equal(snaps ? 0 : 1, HeardOf<ShowNotificationTextEvent>().Count());
+        // A refused place keeps the building picked up where it was set down.
+        Assert.Equal(!snaps, HeardOf<MoveModeSelectionChangedEvent>().Last().HasSelection);
         Assert.Empty(Errors);
     }
 
