@@ -216,7 +216,8 @@ public sealed class FriendshipTests
     [Fact]
     public void The_friends_button_shows_the_chosen_buddy_and_a_badge_while_a_skill_can_be_learnt()
     {
-        using var player = HeadlessPlayer.StartWith(new Befriender(1));
+        // Some points already, so that the heart shows their share of the next level.
+        using var player = HeadlessPlayer.StartWith(new Befriender(1) { BakerPoints = 3 });
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var zone = player.Game.Main.ZoneInfoService;
         var button = player.Await(
@@ -252,6 +253,7 @@ public sealed class FriendshipTests
         var share =
             (float)levels.GetXp(Key.BakeryNPC)
             / levels.GetXpForNextLevel(Key.BakeryNPC, levels.GetLevel(Key.BakeryNPC));
+        Assert.True(share > 0, "The baker has no points to show");
         Assert.Equal(share, heart.FillAmount, 3);
 
         // The fragment spent on the first skill buys nothing more: back on the HUD the badge is gone.

@@ -245,6 +245,9 @@ public sealed class ReflectionRenderServiceTests : SceneryFixture
         var clip = Vector4.Transform(new Vector4(30, 1, 6, 1), list.WorldToClip);
         Assert.Equal(1, MathF.Abs(clip.X / clip.W), 3);
         Assert.Equal(1, MathF.Abs(clip.Y / clip.W), 3);
+        // The box's floor is the picture's far depth, so nothing of the box is cut away below.
+        var floor = Vector4.Transform(new Vector4(10, -2, -4, 1), list.WorldToClip);
+        Assert.Equal(1, floor.Z / floor.W, 3);
         Assert.Contains(list.Batches, batch => batch.Mesh == _rock.Mesh);
 
         Host.Step();
