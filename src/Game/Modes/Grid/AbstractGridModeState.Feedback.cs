@@ -3,6 +3,7 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Game.Effects.Service;
+using Brindor.Game.Localization;
 using Brindor.Game.Payments;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Objects;
@@ -142,7 +143,7 @@ public abstract partial class AbstractGridModeState
         };
 
     protected void ShowInvalidBuildingSpaceError() =>
-        ShowNotice("ui.buildMode.invalidBuildingSpace");
+        ShowNotice(LocaKeys.ui.buildMode.invalidBuildingSpace);
 
     /// <summary>A floating notice above the selected object.</summary>
     protected void ShowNotice(string key)

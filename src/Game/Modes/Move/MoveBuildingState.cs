@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Hud.States;
+using Brindor.Game.Localization;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.World.Objects;
@@ -118,7 +119,7 @@ public partial class MoveBuildingState : AbstractGridModeState, IMoveBuildingMod
         var selected = SelectedObject!;
         var area = Stay.SelectedArea!;
         Stay.LocalGridModifier.RemoveFromZoneGrid(area, temporary: true, PreferredOnly);
-        ShowNotice("ui.buildMode.movedToInventory");
+        ShowNotice(LocaKeys.ui.buildMode.movedToInventory);
         PlayPlaceEffect();
         _selectedWasRemoved = true;
         GameWorldReferenceService?.DestroyWorldReference(selected.EntityId, delayed: false);
