@@ -201,7 +201,7 @@ public static class GameContent
         inject.Inject(world.PlayerControlLayer);
         inject.Inject(world.CompanionControlLayer);
         if (tutorial)
-            CinematicContent.Register(screens, main.BattleDataProvider, inject);
+            CinematicContent.Register(screens, main.BattleDataProvider);
         DummyScreenTemplate.Register(main.MessageHub);
         StageContent.Register(inject);
         // The battle takes what it shares with the zone from the main installer as the game starts.

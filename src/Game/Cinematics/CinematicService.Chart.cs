@@ -139,7 +139,14 @@ public sealed partial class CinematicService : IStateChartSetup
             ResetDelayed();
             return;
         }
-        timeline.Init(State.ActiveCinematic, State.CinematicsStarted == 0);
+        timeline.Init(
+            Locator
+                ?? throw new InvalidOperationException(
+                    "The cinematic service was given no tutorial services"
+                ),
+            State.ActiveCinematic,
+            State.CinematicsStarted == 0
+        );
         State.CinematicsStarted++;
         Hub.Publish(new CinematicStartedEvent(State.ActiveCinematic.ZoneType));
         timeline.Play();

@@ -287,6 +287,7 @@ public sealed class CompositionRoot : Component
     {
         main.RecursivelyInstallDependencies(root);
         main.RecursivelyInstallDependencies(_networkStateChart!);
+        main.CinematicService.Locator = main.TutorialServiceLocator;
         battle.FillDependenciesMapping(parent: main);
         battle.InstallServices();
         battle.StartBattleServices();

@@ -414,6 +414,32 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
         set;
     }
 
+    /// <summary>
+    /// The services the cinematic service hands to its timelines, gathered when the game is wired, so that the UI
+    /// service set by then is the one their clips open screens through.
+    /// </summary>
+    public Tutorial.TutorialServiceLocator TutorialServiceLocator =>
+        field ??= new()
+        {
+            MessageHub = MessageHub,
+            GameWorldReferenceService = GameWorldReferenceService,
+            WorldAssetService = WorldAssetService,
+            InputRestrictionService = InputRestrictionService,
+            UiReferenceService = UiReferenceService,
+            UiServiceWrapper = UiServiceWrapper,
+            UiHighlightService = UiHighlightService,
+            ZoneinfoService = ZoneInfoService,
+            TimeService = TimeService,
+            AssetService = AssetService,
+            TickProvider = TickProvider,
+            WeatherEffectsService = WeatherEffectsService,
+            NotificationService = NotificationService,
+            CinematicCompanionService = CinematicCompanionService,
+            DeeplinkingGuidanceService = DeepLinkGuidanceService,
+            MainHudService = MainHudService,
+            WorldObjectSelectionService = WorldObjectSelectionService,
+        };
+
     /// <summary>The host's crash report, made before any installer exists.</summary>
     [BindInterface(typeof(ICrashReporter))]
     public ICrashReporter CrashReporter { get; } = null!;

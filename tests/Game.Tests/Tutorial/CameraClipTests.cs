@@ -110,7 +110,7 @@ public sealed class CameraClipTests : ModesFixture
     private void Play() =>
         TimelinePlayer.Play(
             _asset,
-            new CameraServices
+            new TutorialServices
             {
                 Hub = Hub,
                 Ticks = Ticks,
@@ -118,25 +118,4 @@ public sealed class CameraClipTests : ModesFixture
                 UiReferences = _uiReferences,
             }
         );
-
-    private sealed class CameraServices : DataAssetInstaller
-    {
-        public GameHub? Hub;
-
-        [BindInterface(typeof(ITickProvider))]
-        public TickProvider? Ticks;
-
-        [BindInterface(typeof(IInfoService))]
-        public InfoService? Info = new();
-
-        [BindInterface(typeof(IGameWorldReferenceService))]
-        public GameWorldReferenceService? References;
-
-        public UiReferenceService? UiReferences;
-
-        public Game.UI.Hud.MainHudService? MainHud = new();
-
-        [BindInterface(typeof(Game.World.Streaming.IWorldAssetService))]
-        public Game.World.Streaming.WorldAssetService? World = new();
-    }
 }

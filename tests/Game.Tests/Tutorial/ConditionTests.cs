@@ -13,23 +13,25 @@ namespace Brindor.Game.Tests.Tutorial;
 /// <summary>Conditions against a real camera, hub and world registry, with nothing of the world they ask about.</summary>
 public sealed class ConditionTests : ModesFixture
 {
-    // Filled as a checkpoint fills its copies, from the fixture's hub and registry and the zone given.
-    private T Filled<T>(T condition, Game.Zone.Info.InfoService? info = null)
-        where T : Game.Tutorial.Checkpoints.BaseCompleteCondition
-    {
-        var services = new TutorialServices { Hub = Hub, References = References };
-        if (info is not null)
-            services.Info = info;
-        services.Injector.Inject(condition);
-        return condition;
-    }
+    // What a checkpoint hands its conditions: the fixture's hub and registry and the zone given.
+    private Game.Tutorial.TutorialServiceLocator Services(
+        Game.Zone.Info.InfoService? info = null,
+        Modules.Services.TimeServices.TimeService? time = null
+    ) =>
+        new TutorialServices
+        {
+            Hub = Hub,
+            References = References,
+            Info = info ?? new(),
+            Time = time,
+        }.Locator;
 
     [Fact]
     public void A_camera_checkpoint_reached_while_the_move_is_under_way_completes_when_the_move_ends()
     {
         GameCamera.MoveCameraTarget(Cursor + new Vector3(6, 0, 0), 0.5f, Ease.Linear);
-        var camera = Filled(new CameraMovementCompleteCondition { WaitForMovement = true });
-        camera.Init();
+        var camera = new CameraMovementCompleteCondition { WaitForMovement = true };
+        camera.Init(Services());
 
         Assert.False(camera.IsCompleted());
         Frames(60);
@@ -52,9 +54,9 @@ public sealed class ConditionTests : ModesFixture
             ObjectTypeToClick = ZoneTypeNames.Key.OakTree,
         };
 
-        Filled(range).Init();
-        Filled(destination).Init();
-        Filled(clicked).Init();
+        range.Init(Services());
+        destination.Init(Services());
+        clicked.Init(Services());
 
         Assert.False(range.IsCompleted());
         Assert.False(destination.IsCompleted());
@@ -74,7 +76,7 @@ public sealed class ConditionTests : ModesFixture
             MessageTypeToListenTo = typeof(ZoneSimulation.Actions.ZoneInvestEnergyAction),
             ActionOnObjectType = ZoneTypeNames.Key.OakTree,
         };
-        Filled(chopped, info).Init();
+        chopped.Init(Services(info));
 
         var published = Record.Exception(() =>
             Hub.Publish(
@@ -90,10 +92,10 @@ public sealed class ConditionTests : ModesFixture
     [Fact]
     public void A_condition_starts_and_stops_once_and_says_so_when_asked_twice()
     {
-        var dialog = Filled(new DialogConfirmedCondition());
-        dialog.Init();
+        var dialog = new DialogConfirmedCondition();
+        dialog.Init(Services());
 
-        var twice = Assert.Throws<InvalidOperationException>(dialog.Init);
+        var twice = Assert.Throws<InvalidOperationException>(() => dialog.Init(Services()));
         Assert.StartsWith(
             Game.Tutorial.Checkpoints.BaseCompleteCondition.InitTwiceError,
             twice.Message
@@ -103,24 +105,22 @@ public sealed class ConditionTests : ModesFixture
         dialog.Uninit();
         Assert.Throws<InvalidOperationException>(dialog.Uninit);
 
-        dialog.Init();
+        dialog.Init(Services());
         Assert.False(dialog.IsCompleted());
     }
 
     [Fact]
     public void A_message_condition_takes_only_its_exact_type_and_an_action_without_entity_any_object_type()
     {
-        var note = Filled(new MessagePublishedCondition { MessageTypeToListenTo = typeof(Note) });
-        var finished = Filled(
-            new ActionOfTypePerformedCondition
-            {
-                MessageTypeToListenTo =
-                    typeof(ZoneSimulation.Actions.Cinematic.ZoneCinematicFinishedAction),
-                ActionOnObjectType = ZoneTypeNames.Key.OakTree,
-            }
-        );
-        note.Init();
-        finished.Init();
+        var note = new MessagePublishedCondition { MessageTypeToListenTo = typeof(Note) };
+        var finished = new ActionOfTypePerformedCondition
+        {
+            MessageTypeToListenTo =
+                typeof(ZoneSimulation.Actions.Cinematic.ZoneCinematicFinishedAction),
+            ActionOnObjectType = ZoneTypeNames.Key.OakTree,
+        };
+        note.Init(Services());
+        finished.Init(Services());
 
         Hub.Publish(new LaterNote());
         Hub.Publish<Foundation.Messaging.IMessage>(new Note());
@@ -140,10 +140,8 @@ public sealed class ConditionTests : ModesFixture
     public void Selecting_the_entity_and_then_another_object_leaves_the_selection_condition_open()
     {
         var oak = new EntityId(7);
-        var selected = Filled(
-            new WorldObjectSelectedCondition { Entity = new EntityReference(oak) }
-        );
-        selected.Init();
+        var selected = new WorldObjectSelectedCondition { Entity = new EntityReference(oak) };
+        selected.Init(Services());
 
         Hub.Publish(new Game.World.Selection.WorldObjectSelectedEvent(oak));
         Assert.True(selected.IsCompleted());
@@ -173,11 +171,10 @@ public sealed class ConditionTests : ModesFixture
         time.Start();
         var storage = new ItemsInStorageCondition
         {
-            InfoService = info,
-            TimeProvider = time,
             CheckType = check,
             Item = new ZoneSimulation.Data.ZoneIntData(ZoneTypeNames.Key.HardCurrency, amount),
         };
+        storage.Init(Services(info, time));
 
         Assert.Equal(completed, storage.IsCompleted());
     }
@@ -185,10 +182,10 @@ public sealed class ConditionTests : ModesFixture
     [Fact]
     public void A_battle_end_with_a_wave_to_come_a_hard_threat_and_a_message_between_visits_leave_battle_conditions_open()
     {
-        var ended = Filled(new BattleEndedCondition());
-        var threat = Filled(new BattleThreatEasyOrMediumCondition());
-        ended.Init();
-        threat.Init();
+        var ended = new BattleEndedCondition();
+        var threat = new BattleThreatEasyOrMediumCondition();
+        ended.Init(Services());
+        threat.Init(Services());
 
         Hub.Publish(
             new BattleMessages.BattleEnded(
@@ -222,7 +219,7 @@ public sealed class ConditionTests : ModesFixture
                 TimeSpan.Zero
             )
         );
-        ended.Init();
+        ended.Init(Services());
         Assert.False(ended.IsCompleted());
         ended.Uninit();
         threat.Uninit();
@@ -282,14 +279,14 @@ public sealed class ConditionTests : ModesFixture
                     break;
             }
         }
-        Filled(condition).Init();
+        condition.Init(Services());
         Assert.False(condition.IsCompleted());
 
         Announce();
         Assert.True(condition.IsCompleted());
         condition.Uninit();
         Announce();
-        condition.Init();
+        condition.Init(Services());
 
         Assert.False(condition.IsCompleted());
         condition.Uninit();
@@ -303,8 +300,8 @@ public sealed class ConditionTests : ModesFixture
     [Fact]
     public void The_archers_are_at_the_back_from_column_minus_seven_and_until_another_unit_moves()
     {
-        var archers = Filled(new BattleArchersInTheBackCondition());
-        archers.Init();
+        var archers = new BattleArchersInTheBackCondition();
+        archers.Init(Services());
         var steps = new (ZoneTypeNames.Key Unit, int Column, bool AtTheBack)[]
         {
             (ZoneTypeNames.Key.BAC_PL_Archers, -6, false),

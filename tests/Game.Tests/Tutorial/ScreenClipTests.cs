@@ -126,11 +126,9 @@ public sealed class ScreenClipTests : IDisposable
     {
         var pressed = new Game.Tutorial.Conditions.ButtonClickedCondition
         {
-            MessageHub = _rig.Hub,
-            UiReferences = _references,
             ButtonReference = Key(ZoneTypeNames.Group.Crops),
         };
-        pressed.Init();
+        pressed.Init(_rig.Services.Locator);
         var other = new SceneObject("Other").AddComponent<Engine.UI.Button>();
         _references.RegisterUiReference(Key(ZoneTypeNames.Group.Goods), other.SceneObject);
         other.OnClick.Invoke();
@@ -161,13 +159,11 @@ public sealed class ScreenClipTests : IDisposable
         _references.RegisterUiReference(Key(ZoneTypeNames.Group.Crops), toggle.SceneObject);
         var switched = new Game.Tutorial.Conditions.ToggleChangedCondition
         {
-            MessageHub = _rig.Hub,
-            UiReferences = _references,
             Reference = Key(ZoneTypeNames.Group.Crops),
             CheckForSpecificState = checkState,
             SpecificState = true,
         };
-        switched.Init();
+        switched.Init(_rig.Services.Locator);
         var seen = new List<bool> { switched.IsCompleted() };
         toggle.IsOn = false;
         seen.Add(switched.IsCompleted());

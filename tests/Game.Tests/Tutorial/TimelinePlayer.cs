@@ -1,16 +1,15 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timeline;
 using Brindor.Game.Tutorial.Timelines;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.State;
 
 namespace Brindor.Game.Tests.Tutorial;
 
-/// <summary>Plays a timeline asset in a scene object of its own, filled from the given services.</summary>
+/// <summary>Plays a timeline asset in a scene object of its own, handed the given services.</summary>
 internal static class TimelinePlayer
 {
-    public static TutorialTimeline Play(TimelineAsset asset, DataAssetInstaller services)
+    public static TutorialTimeline Play(TimelineAsset asset, TutorialServices services)
     {
         var root = new SceneObject("Cinematic");
         root.SetActive(false);
@@ -20,8 +19,11 @@ internal static class TimelinePlayer
         director.PlayOnStart = false;
         var timeline = root.AddComponent<TutorialTimeline>();
         root.SetActive(true);
-        timeline.Injector = new TemplateInjector(services);
-        timeline.Init(new ZoneTypeEntityTouple(ZoneTypeNames.Key.CinematicArrival), false);
+        timeline.Init(
+            services.Locator,
+            new ZoneTypeEntityTouple(ZoneTypeNames.Key.CinematicArrival),
+            false
+        );
         timeline.Play();
         return timeline;
     }

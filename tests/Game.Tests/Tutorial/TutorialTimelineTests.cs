@@ -1,4 +1,5 @@
 using Brindor.Game.Tutorial.Checkpoints;
+using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Clips.Scenes;
 using Brindor.Game.Tutorial.Timelines;
 
@@ -289,39 +290,26 @@ public sealed class TutorialTimelineTests : IDisposable
         Assert.Equal([0, 1, 2], Enum.GetValues<TutorialStatus>().Select(s => (int)s));
     }
 
-    [Theory]
-    [InlineData(
-        false,
-        "DeselectGameWorldObjectBehaviour.Selection",
-        "IWorldObjectSelectionService"
-    )]
-    [InlineData(true, "HarvestToolCondition.CompanionService", "ICinematicCompanionService")]
-    public void A_clip_or_condition_whose_collaborator_has_no_service_stops_the_cinematic_as_it_starts_naming_the_member(
-        bool inCondition,
-        string member,
-        string type
-    )
+    [Fact]
+    public void The_timeline_hands_the_services_it_is_given_to_every_clip_and_to_each_condition_it_starts()
     {
         _rig.Cue("greet", 0);
-        if (inCondition)
-        {
-            _rig.Checkpoint(
-                1,
-                new TimelineCheckpointAsset
-                {
-                    SerializedGuid = TimelineRig.NewGuid(),
-                    CompletionConditions = [new Game.Tutorial.Conditions.HarvestToolCondition()],
-                }
-            );
-        }
-        else
-            _rig.Asset.AddTrack<Game.Tutorial.Clips.TimeLineGameWorldHighlightTrack>("Highlights")
-                .AddClip(new Game.Tutorial.Clips.Highlights.DeselectGameWorldObjectAsset(), 2);
+        var gate = _rig.Hold(1);
 
-        var failure = Assert.Throws<InvalidOperationException>(_rig.Play);
+        _rig.Play();
 
-        Assert.Contains(member, failure.Message);
-        Assert.Contains(type, failure.Message);
-        Assert.Empty(_rig.Journal);
+        var graph = _rig.Director.Graph!;
+        Assert.All(
+            _rig.Timeline.GetTracks().SelectMany(track => track.Clips),
+            clip =>
+                Assert.Same(
+                    _rig.Given,
+                    Assert
+                        .IsAssignableFrom<TutorialPlayableBehaviour>(graph.BehaviourOf(clip))
+                        .Locator
+                )
+        );
+        Assert.Equal(1, gate.State.Inits);
+        Assert.Same(_rig.Given, gate.State.Locator);
     }
 }

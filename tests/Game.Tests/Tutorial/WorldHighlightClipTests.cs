@@ -54,7 +54,7 @@ public sealed class WorldHighlightClipTests : ShippedWorldFixture
         highlights.AddClip(new RemoveGameworldHighlightAsset { Type = Key.OakTree }, 3);
         highlights.AddClip(new DeselectGameWorldObjectAsset(), 4);
 
-        TimelinePlayer.Play(asset, new ClipServices(this));
+        TimelinePlayer.Play(asset, ClipServices());
         // The arrival waits for the main HUD.
         Hub.Publish(new Game.UI.Hud.MainHudStateEnteredEvent());
         Step();
@@ -84,7 +84,7 @@ public sealed class WorldHighlightClipTests : ShippedWorldFixture
         toggles.AddClip(new NotificationServiceTogglerAsset { ShowNotifications = true }, 3);
         toggles.AddClip(new NotificationServiceTogglerAsset { ShowNotifications = true }, 4);
 
-        TimelinePlayer.Play(asset, new ClipServices(this));
+        TimelinePlayer.Play(asset, ClipServices());
         Hub.Publish(new Game.UI.Hud.MainHudStateEnteredEvent());
         Step();
         Assert.False(_notices.IsActive);
@@ -127,32 +127,18 @@ public sealed class WorldHighlightClipTests : ShippedWorldFixture
         public GuidanceResult CurrentGuidance => default;
     }
 
-    private sealed class ClipServices(WorldHighlightClipTests test) : DataAssetInstaller
-    {
-        public GameHub? Hub = test.Hub;
-
-        [BindInterface(typeof(ITickProvider))]
-        public TickProvider? Ticks = test.Ticks;
-
-        [BindInterface(typeof(IInfoService))]
-        public InfoService? Info = test.Info;
-
-        [BindInterface(typeof(IWorldAssetService))]
-        public WorldAssetService? World = new();
-
-        [BindInterface(typeof(IGameWorldReferenceService))]
-        public GameWorldReferenceService? References = test.Registry;
-
-        public Game.UI.Hud.MainHudService? MainHud = test._hud;
-
-        public UIHighlightService? Highlights = test._markers;
-
-        public Game.Notifications.InGame.NotificationService? Notices = test._notices;
-
-        [BindInterface(typeof(IDeepLinkGuidanceService))]
-        public EndingGuidance? Guidance = test._guidance;
-
-        [BindInterface(typeof(Game.World.Selection.IWorldObjectSelectionService))]
-        public Game.World.Selection.WorldObjectSelectionService? Selection = test.Selection;
-    }
+    private TutorialServices ClipServices() =>
+        new()
+        {
+            Hub = Hub,
+            Ticks = Ticks,
+            Info = Info,
+            References = Registry,
+            MainHud = _hud,
+            Highlights = _markers,
+            Notices = _notices,
+            Guidance = _guidance,
+            Selection = Selection,
+            Time = Time,
+        };
 }

@@ -76,7 +76,7 @@ public sealed class TimelineCheckpointAsset : TutorialPlayableAsset
         return behaviour;
     }
 
-    // Each checkpoint owns its copies, filled as they are made. An empty slot is warned about and then left out of
+    // Each checkpoint owns its copies. An empty slot is warned about and then left out of
     // every walk.
     private BaseCompleteCondition[] CreateConditionInstances(BaseCompleteCondition?[]? conditions)
     {
@@ -87,9 +87,7 @@ public sealed class TimelineCheckpointAsset : TutorialPlayableAsset
         {
             if (conditions[index] is { } condition)
             {
-                var copy = condition.Instantiate();
-                Inject(copy);
-                copies.Add(copy);
+                copies.Add(condition.Instantiate());
                 continue;
             }
             EngineLog.LogWarning(

@@ -5,7 +5,6 @@ using Brindor.Game.Effects.Service;
 using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
@@ -28,12 +27,11 @@ public sealed class TimelineWeatherAsset : TutorialPlayableAsset
 /// <summary>Sets its weather when entered.</summary>
 public sealed class TimelineWeatherBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public WeatherEffectsService? WeatherEffects { get; set; }
+    private WeatherEffectsService WeatherEffects => Services.WeatherEffectsService;
 
     public ZoneTypeNames.Key Weather { get; set; }
 
-    public void SetWeather() => WeatherEffects?.SetActiveWeatherCondition(Weather);
+    public void SetWeather() => WeatherEffects.SetActiveWeatherCondition(Weather);
 
     protected override void OnEnter() => SetWeather();
 }
@@ -67,11 +65,7 @@ public sealed class TimelineVisualEffectSpawnAsset : TutorialPlayableAsset
 /// <summary>Sends the effect when entered; the definition's own offset is always added.</summary>
 public sealed class TimelineVisualEffectSpawnBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
-
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
     public EntityReference TargetEntity { get; set; }
 
@@ -84,12 +78,12 @@ public sealed class TimelineVisualEffectSpawnBehaviour : TutorialPlayableBehavio
         if (Definition is not { } definition)
             return;
         var point = TutorialTimelineUtils.GetEntityPosition(
-            InfoService,
+            Services,
             TargetEntity,
             TargetPosition,
             Vector3.Zero
         );
-        MessageHub?.Publish(
+        MessageHub.Publish(
             new VisualEffectEvent(
                 definition,
                 definition.ParticleEffectPrefab,
@@ -119,11 +113,10 @@ public sealed class PauseBattleAsset : TutorialPlayableAsset
 /// <summary>Sends the pause when entered.</summary>
 public sealed class PauseBattleBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
     public bool BattlePause { get; set; }
 
     protected override void OnEnter() =>
-        MessageHub?.Publish(new BattleMessages.BattleSetPaused(BattlePause, false));
+        MessageHub.Publish(new BattleMessages.BattleSetPaused(BattlePause, false));
 }
