@@ -14,6 +14,8 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Loading;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Battle;
+using Brindor.ZoneSimulation.Modules.Cinematics;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Hud;
 
@@ -98,6 +100,23 @@ public sealed class ZoneFlowTests : IAsyncLifetime
         game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
 
         Assert.Contains(storage, game.ClosedViews);
+        Assert.Empty(game.Errors);
+    }
+
+    // A cinematic of another stage leaves the HUD alone; one that may play here makes it look at its queues again.
+    [Fact]
+    public void A_cinematic_scheduled_on_the_hud_makes_it_look_again_only_when_it_may_play_on_this_stage()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        var hub = game.Main.MessageHub;
+
+        hub.Publish(new ZoneCinematicScheduledEvent { Cinematic = Key.CinematicFirstBattle });
+        game.Step(3);
+        Assert.Equal(1, Count(nameof(MainHudStateEnteredEvent)));
+
+        hub.Publish(new ZoneCinematicScheduledEvent { Cinematic = Key.CinematicFirstHarvest });
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
         Assert.Empty(game.Errors);
     }
 
