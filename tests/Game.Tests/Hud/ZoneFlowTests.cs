@@ -14,8 +14,6 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Loading;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Battle;
-using Brindor.ZoneSimulation.Modules.Cinematics;
-using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Hud;
 
@@ -111,14 +109,18 @@ public sealed class ZoneFlowTests : IAsyncLifetime
         game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
         var hub = game.Main.MessageHub;
 
-        hub.Publish(new ZoneCinematicScheduledEvent { Cinematic = Key.CinematicFirstBattle });
+        hub.Publish(Scheduled(ZoneSimulation.Catalogue.ZoneTypeNames.Key.CinematicFirstBattle));
         game.Step(3);
         Assert.Equal(1, Count(nameof(MainHudStateEnteredEvent)));
 
-        hub.Publish(new ZoneCinematicScheduledEvent { Cinematic = Key.CinematicFirstHarvest });
+        hub.Publish(Scheduled(ZoneSimulation.Catalogue.ZoneTypeNames.Key.CinematicFirstHarvest));
         game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
         Assert.Empty(game.Errors);
     }
+
+    private static ZoneSimulation.Modules.Cinematics.ZoneCinematicScheduledEvent Scheduled(
+        ZoneSimulation.Catalogue.ZoneTypeNames.Key cinematic
+    ) => new() { Cinematic = cinematic };
 
     [Fact]
     public void A_stage_switch_there_and_back_changes_the_hud_and_loads_new_stage_data_only_once()
