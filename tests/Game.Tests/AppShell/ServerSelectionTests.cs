@@ -161,6 +161,25 @@ public sealed class ServerSelectionTests : AppShellFixture
         Assert.False(presets[1].SelectionToggle!.IsOn, "The preset stays picked beside a level");
     }
 
+    // The new-user toggle forgets both picks when off; on again, it takes the lit level, counted from one.
+    [Fact]
+    public void The_new_user_toggle_forgets_the_picks_and_takes_the_lit_level_again()
+    {
+        var popup = Open();
+        popup.InitPlayerLevelsList();
+        popup.InitPlayerPresetsList();
+        var levels =
+            popup.PlayerLevelToggleGroup!.SceneObject.GetComponentsInChildren<PlayerSelectionButtonListEntry>();
+        levels[2].SelectionToggle!.IsOn = true;
+
+        popup.CreateNewUserToggle!.IsOn = true;
+        popup.CreateNewUserToggle.IsOn = false;
+        Assert.Equal((null, null), (popup.SelectedPlayerLevel, popup.SelectedPlayerPreset));
+
+        popup.CreateNewUserToggle.IsOn = true;
+        Assert.Equal((3, null), (popup.SelectedPlayerLevel, popup.SelectedPlayerPreset));
+    }
+
     [Fact]
     public void Booting_without_the_login_screen_starts_offline_at_level_one_and_forgets_the_address()
     {

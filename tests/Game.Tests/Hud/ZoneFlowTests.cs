@@ -269,6 +269,27 @@ public sealed class ZoneFlowTests : IAsyncLifetime
         Assert.Empty(game.Errors);
     }
 
+    // A cinematic of another stage leaves the HUD alone; one that may play here makes it look at its queues again.
+    [Fact]
+    public void A_cinematic_scheduled_on_the_hud_makes_it_look_again_only_when_it_may_play_on_this_stage()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        var hub = game.Main.MessageHub;
+
+        hub.Publish(Scheduled(ZoneSimulation.Catalogue.ZoneTypeNames.Key.CinematicFirstBattle));
+        game.Step(3);
+        Assert.Equal(1, Count(nameof(MainHudStateEnteredEvent)));
+
+        hub.Publish(Scheduled(ZoneSimulation.Catalogue.ZoneTypeNames.Key.CinematicFirstHarvest));
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
+        Assert.Empty(game.Errors);
+    }
+
+    private static ZoneSimulation.Modules.Cinematics.ZoneCinematicScheduledEvent Scheduled(
+        ZoneSimulation.Catalogue.ZoneTypeNames.Key cinematic
+    ) => new() { Cinematic = cinematic };
+
     [Fact]
     public void A_stage_switch_there_and_back_changes_the_hud_and_loads_new_stage_data_only_once()
     {
