@@ -168,11 +168,18 @@ public sealed class ProgressScreenTests
         );
         var screen = player.Await(() => HeadlessPlayer.Shown<ProfileScreenView>(), "the profile");
 
+        // The profile opens the name input itself, not through the HUD's chart.
+        var hudOpens = 0;
+        player.Game.Main.MessageHub.Subscribe<Game.UI.Commands.OpenUiCommand>(
+            _ => hudOpens++,
+            this
+        );
         player.Tap(HeadlessPlayer.Element(screen, "Rename"));
         var naming = player.Await(
             () => HeadlessPlayer.Shown<Game.Characters.Views.CharacterNameView>(),
             "the name input"
         );
+        Assert.Equal(0, hudOpens);
         Assert.Equal("Islander", naming.NameInput!.Text);
         // The whole name is selected, so the first key replaces it.
         foreach (
