@@ -43,6 +43,8 @@ public sealed class ProgressScreenTests
         var screen = HeadlessPlayer.Shown<LevelUpScreenView>()!;
         Assert.Equal(2, screen.Level);
         Assert.Equal("2", screen.LevelText!.Text);
+        // The slots' template loads with the first level shown.
+        player.WaitUntil(() => screen.LevelRewardView!.ShownSlots.Any(), "the level's rewards");
         var slots = screen.LevelRewardView!.ShownSlots.ToList();
         Assert.Equal(
             [Key.SoftCurrency, Key.ResourceSkipFeature, Key.Bench, Key.Carrot],
@@ -106,6 +108,7 @@ public sealed class ProgressScreenTests
         var screen = HeadlessPlayer.Shown<ProfileScreenView>()!;
         Assert.Equal("Islander", screen.PlayerNameText!.Text);
         Assert.Equal(2, screen.LevelRewardView!.Level);
+        player.WaitUntil(() => screen.LevelRewardView.ShownSlots.Any(), "the next level's rewards");
         Assert.Contains(screen.LevelRewardView.ShownSlots, s => s.ZoneType == Key.Carrot);
 
         // Choosing another look and dropping it publishes nothing; saving a tone publishes only the tone.
@@ -165,11 +168,18 @@ public sealed class ProgressScreenTests
         );
         var screen = player.Await(() => HeadlessPlayer.Shown<ProfileScreenView>(), "the profile");
 
+        // The profile opens the name input itself, not through the HUD's chart.
+        var hudOpens = 0;
+        player.Game.Main.MessageHub.Subscribe<Game.UI.Commands.OpenUiCommand>(
+            _ => hudOpens++,
+            this
+        );
         player.Tap(HeadlessPlayer.Element(screen, "Rename"));
         var naming = player.Await(
             () => HeadlessPlayer.Shown<Game.Characters.Views.CharacterNameView>(),
             "the name input"
         );
+        Assert.Equal(0, hudOpens);
         Assert.Equal("Islander", naming.NameInput!.Text);
         // The whole name is selected, so the first key replaces it.
         foreach (

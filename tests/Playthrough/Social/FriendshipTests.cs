@@ -50,6 +50,12 @@ public sealed class FriendshipTests
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
         var honey = page.Gifts.First(gift => gift.Recipe!.ZoneType == Key.Honey);
         Assert.Equal("3", honey.StorageAmount!.Text);
+        // The gifts stand in the sideways strip, which opens on its first gift.
+        Assert.All(
+            page.Gifts,
+            gift => Assert.Same(page.ScrollRectSnap!.ItemContainer, gift.SceneObject.Parent)
+        );
+        Assert.Equal(0, page.ScrollRectSnap!.CurrentItem);
         var before = zone.Stage!.LevelData.GetLevel(Key.BakeryNPC);
         player.Drag(
             HeadlessPlayer.ScreenPointOf(honey.Draggable!.RectTransform),
