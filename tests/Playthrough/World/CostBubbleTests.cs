@@ -64,8 +64,9 @@ public sealed class CostBubbleTests
             player.Wheel(player.Centre + new Vector2(0, -player.WindowHeight / 4), notches);
             player.Step(SettleFrames);
             var (bottom, top) = HeightOnScreen(player, tree);
+            // The bubble stands on its foot.
             var rise =
-                HeadlessPlayer.ScreenPointOf(bubble).Y
+                HeadlessPlayer.ScreenRectOf(bubble).Y
                 - HeadlessPlayer.ScreenPointOf(root.SceneObject.GetRect()).Y;
             Assert.InRange(
                 rise,
