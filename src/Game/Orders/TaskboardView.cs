@@ -189,15 +189,7 @@ public sealed partial class TaskboardView : GameUiView, IStateChartIdentifier, I
                 if (!record.OrderConfigData.OrderId.IsValid)
                     continue;
                 var fulfilled = Model.IsOrderFulfillable(i, Now);
-                var state = GetSlotState(i);
-                // The order that a deletion brings arrives while its timer fades in: let the fade-in play out.
-                if (
-                    !(
-                        item.State == TaskboardOrderView.TaskStates.TimerFadeIn
-                        && state == TaskboardOrderView.TaskStates.IsTimer
-                    )
-                )
-                    item.SetState(state);
+                item.SetState(GetSlotState(i));
                 item.SetData(i, record, fulfilled);
                 item.SceneObject.SiblingIndex = i;
                 if (!_currentOrders.Contains(record))

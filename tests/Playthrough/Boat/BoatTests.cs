@@ -3,15 +3,18 @@ using Brindor.Content.Shells.Visuals;
 using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Boat;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.RewardScreen;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
+using Brindor.Playthrough.Tooltips;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Modules.Boat;
 using static Brindor.Playthrough.Build.Builder;
@@ -252,6 +255,9 @@ public sealed class BoatTests
         }
     }
 
+    private static bool Reached(BoatWindowRewardListItem tier) =>
+        tier.LockedUnlockedAnimator!.GetBool(BoatWindowRewardListItem.UnlockedParameter);
+
     [Fact]
     public void A_full_crate_reaches_its_tier_and_sending_hands_the_tier_rewards_to_the_reward_screen_first()
     {
@@ -272,9 +278,17 @@ public sealed class BoatTests
             BoatWindow.LeavesKey,
             window.SceneObject.GetComponent<BoatWindow>()!.LeavesText!.Key
         );
-        var tier = window.SceneObject.GetComponent<BoatWindow>()!.Rewards[0];
-        Assert.True(tier.Unlocked);
-        Assert.False(window.SceneObject.GetComponent<BoatWindow>()!.Rewards[1].Unlocked);
+        var tiers = window.SceneObject.GetComponent<BoatWindow>()!.Rewards;
+        Assert.Equal([true, false], tiers.Take(2).Select(Reached));
+        // Held, a tier row says in its tooltip whether it is reached or how many full crates it needs.
+        foreach (var (row, says) in new[] { (0, "Reached"), (1, "Fill two crates") })
+        {
+            var (tooltip, point) = player.HoldFor<GenericTooltipView>(
+                tiers[row].SceneObject.GetRect()
+            );
+            Assert.Equal(says, tooltip.Text!.SceneObject.GetComponent<Label>()!.Text);
+            player.ReleaseUntilGone<GenericTooltipView>(point);
+        }
 
         player.Tap(player.Find("Send", window.SceneObject));
         var confirm = player.Find("BoatSendConfirmation");

@@ -82,8 +82,7 @@ internal static class HudCinematicTemplates
     }
 
     /// <summary>
-    /// The tutorial's hint: a line of bold dark text on a cream panel of the theme, over the top of the island,
-    /// moved along its band by the view to where no screen lies over it.
+    /// The tutorial's hint: a line of bold dark text on a cream panel of the theme, over the top of the island.
     /// </summary>
     public static SceneObject Hint(UiKit kit)
     {
@@ -99,7 +98,7 @@ internal static class HudCinematicTemplates
         line.Stretch();
         var label = line.SceneObject.AddComponent<Label>();
         label.FontSize = HintTextSize;
-        // The backing narrows to the free stretch of its band; a long line shrinks there rather than run out.
+        // A long line shrinks rather than run out of its backing.
         label.AutoSize = true;
         label.MinFontSize = HintSmallestText;
         label.MaxFontSize = HintTextSize;
@@ -110,7 +109,6 @@ internal static class HudCinematicTemplates
         label.RaycastTarget = false;
         view.Message = label;
         view.Backing = rect;
-        view.MaxWidth = HintSize.X;
         rect.SceneObject.SetActive(false);
         return view.SceneObject;
     }
