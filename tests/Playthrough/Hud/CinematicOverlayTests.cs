@@ -160,7 +160,7 @@ public sealed class CinematicOverlayTests
     }
 
     [Fact]
-    public void A_timed_hint_clears_when_its_time_is_up_and_one_without_time_after_two_seconds_from_the_last()
+    public void A_timed_hint_clears_when_its_time_is_up_and_one_without_time_stays_until_the_next()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -176,18 +176,13 @@ public sealed class CinematicOverlayTests
 
         main.MessageHub.Publish(new HintChangedEvent("Tap the oak", 3));
         Assert.Equal("Tap the oak", line.Text);
-        player.Wait(TimeSpan.FromSeconds(2.5));
-        Assert.Equal("Tap the oak", line.Text);
-        player.Wait(TimeSpan.FromSeconds(1));
-        Assert.Equal(string.Empty, line.Text);
-
-        // Sent without a time, a hint stays two seconds; the next one within them starts the two seconds afresh.
+        player.Wait(TimeSpan.FromSeconds(2));
         main.MessageHub.Publish(new HintChangedEvent("Now drag a seed", 0));
-        player.Wait(TimeSpan.FromSeconds(1.5));
-        main.MessageHub.Publish(new HintChangedEvent("Drop it on the field", 0));
-        player.Wait(TimeSpan.FromSeconds(1.5));
-        Assert.Equal("Drop it on the field", line.Text);
-        player.Wait(TimeSpan.FromSeconds(1));
+        // The first hint's three seconds are over, and the second, sent without a time, waits for the next.
+        player.Wait(TimeSpan.FromMinutes(1));
+        Assert.Equal("Now drag a seed", line.Text);
+        main.MessageHub.Publish(new HintChangedEvent("Wait a moment", 2));
+        player.Wait(TimeSpan.FromSeconds(3));
         Assert.Equal(string.Empty, line.Text);
         player.ThrowIfErrors();
     }

@@ -116,22 +116,38 @@ public sealed class FreshBreadTests
     }
 
     [Fact]
-    public void The_line_says_what_the_bread_drag_waits_for_and_clears_after_its_two_seconds()
+    public void The_line_stands_beside_the_bakery_panel_and_says_what_the_held_input_waits_for()
     {
         using var player = HeadlessPlayer.StartNewcomer();
         var main = player.Game.Main;
-        ToTheBreadDrag(player);
+        var screen = ToTheBreadDrag(player);
+        var panel = HeadlessPlayer.FindOnScreen("Panel", screen.SceneObject)!;
         player.Step(AnswerFrames);
         var hint = HeadlessPlayer.Shown<TutorialHintView>()!;
         Assert.Contains("bread", hint.Message!.Text);
         Assert.True(hint.Backing!.SceneObject.ActiveInHierarchy, "The line has no backing");
+        Assert.False(
+            HeadlessPlayer.ScreenRectOf(hint.Backing).Overlaps(HeadlessPlayer.ScreenRectOf(panel)),
+            $"The line {HeadlessPlayer.ScreenRectOf(hint.Backing)} lies under the bakery's panel {HeadlessPlayer.ScreenRectOf(panel)}"
+        );
 
-        // The tutorial's lines bring no time of their own: each goes after the line's two seconds, while the
-        // drag still holds the input.
-        player.Wait(TimeSpan.FromSeconds(TutorialHintView.DefaultSeconds + 0.5));
-        Assert.True(main.InputRestrictionService.HasActiveInputRestrictions());
-        Assert.Equal(string.Empty, hint.Message.Text);
-        Assert.False(hint.Backing.SceneObject.ActiveInHierarchy, "The empty line kept its backing");
+        // Nothing may be pressed while the loaf bakes, and the line says what the wait is for all along.
+        Guide.FollowUntil(player, () => StepOf(player) == "bread baked", "the bread in the oven");
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            Assert.True(main.InputRestrictionService.HasActiveInputRestrictions());
+            Assert.Contains("baked", hint.Message.Text);
+            Assert.True(hint.Backing.SceneObject.ActiveInHierarchy, "The line went");
+            player.Wait(TimeSpan.FromSeconds(15));
+        }
+
+        // The tutorial takes its line away; by then a site the store can pay may show a line of its own.
+        Guide.FollowToTheEnd(player);
+        Assert.True(
+            hint.Message.Text.Length == 0
+                || hint.Message.Text.Contains("needs", StringComparison.Ordinal),
+            $"The tutorial's line stayed: \"{hint.Message.Text}\""
+        );
         player.ThrowIfErrors();
     }
 

@@ -70,6 +70,29 @@ public sealed class ArrivalWindowTests
         return new Vector2(seen.X, seen.Y);
     }
 
+    // The tutorial's line, while it says something, shows on its backing and no open panel lies over it.
+    private static void LineBesidePanels(WindowLoop<WindowGame> loop)
+    {
+        var overlap = loop.Read(_ =>
+        {
+            if (Finding.Shown<TutorialHintView>() is not { Backing: { } backing } hint)
+                return null;
+            if (!backing.SceneObject.ActiveInHierarchy || hint.Message!.Text.Length == 0)
+                return null;
+            var line = HeadlessPlayer.ScreenRectOf(backing);
+            return Finding
+                .AllObjects()
+                .Where(o => o.ActiveInHierarchy && o.Name == "Panel")
+                .Select(o => o.GetComponent<Engine.UI.RectTransform>())
+                .Where(panel => panel is not null)
+                .Select(panel => HeadlessPlayer.ScreenRectOf(panel!))
+                .Where(panel => panel.Overlaps(line))
+                .Select(panel => $"the line {line} lies under a panel {panel}")
+                .FirstOrDefault();
+        });
+        Assert.True(overlap is null, overlap);
+    }
+
     [SkippableFact]
     public void A_new_account_sees_the_arrival_and_follows_the_hand_by_the_pointer_until_the_HUD_is_free()
     {
@@ -133,6 +156,7 @@ public sealed class ArrivalWindowTests
                     playing.Elapsed < HangGuard,
                     $"The tutorial still ran after {HangGuard}"
                 );
+                LineBesidePanels(loop);
                 if (loop.Read(_ => Guide.DragStart()) is not null && DragEnd(loop) is { } end)
                 {
                     Shot("dragging");

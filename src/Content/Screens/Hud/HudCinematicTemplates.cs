@@ -82,7 +82,8 @@ internal static class HudCinematicTemplates
     }
 
     /// <summary>
-    /// The tutorial's hint: a line of bold dark text on a cream panel of the theme, over the top of the island.
+    /// The tutorial's hint: a line of bold dark text on a cream panel of the theme, over the top of the island,
+    /// moved along its band by the view to where no screen lies over it.
     /// </summary>
     public static SceneObject Hint(UiKit kit)
     {
@@ -98,7 +99,7 @@ internal static class HudCinematicTemplates
         line.Stretch();
         var label = line.SceneObject.AddComponent<Label>();
         label.FontSize = HintTextSize;
-        // A long line shrinks rather than run out of its backing.
+        // The backing narrows to the free stretch of its band; a long line shrinks there rather than run out.
         label.AutoSize = true;
         label.MinFontSize = HintSmallestText;
         label.MaxFontSize = HintTextSize;
@@ -109,6 +110,7 @@ internal static class HudCinematicTemplates
         label.RaycastTarget = false;
         view.Message = label;
         view.Backing = rect;
+        view.MaxWidth = HintSize.X;
         rect.SceneObject.SetActive(false);
         return view.SceneObject;
     }
