@@ -14,6 +14,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Progression;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Skills;
 

@@ -4,6 +4,7 @@ using Brindor.Foundation.Messaging;
 using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Ids;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Tests.Messaging;
 

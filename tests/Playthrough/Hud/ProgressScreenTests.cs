@@ -1,6 +1,7 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Hud.States;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.LevelUp;
 using Brindor.Game.UI.Player;
@@ -12,6 +13,7 @@ using Brindor.Playthrough.Quests;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;
+using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Hud;
@@ -170,10 +172,7 @@ public sealed class ProgressScreenTests
 
         // The profile opens the name input itself, not through the HUD's chart.
         var hudOpens = 0;
-        player.Game.Main.MessageHub.Subscribe<Game.UI.Commands.OpenUiCommand>(
-            _ => hudOpens++,
-            this
-        );
+        player.Game.Main.MessageHub.Subscribe<MainHudState.OpenUiCommand>(_ => hudOpens++, this);
         player.Tap(HeadlessPlayer.Element(screen, "Rename"));
         var naming = player.Await(
             () => HeadlessPlayer.Shown<Game.Characters.Views.CharacterNameView>(),

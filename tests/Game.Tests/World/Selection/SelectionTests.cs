@@ -8,6 +8,7 @@ using Brindor.Game.World.Selection;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Energy;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Tests.World.Selection;
 

@@ -1,5 +1,6 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.World.Overlays;
@@ -11,6 +12,7 @@ using Brindor.Game.WorldObjects.Farming;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Actions.Production;
+using static Brindor.Game.Hud.States.MainHudState;
 using FarmPlotState = Brindor.ZoneSimulation.Modules.Farming.FarmPlotState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -150,8 +152,8 @@ public sealed class FarmAndProductionTests : ShippedWorldFixture
     {
         GrowWheatByActions();
         Hub.Publish(new ZoneProductionStartAction { Id = ShippedIds.Bakery, ZoneType = Key.Bread });
-        var opened = Heard<Brindor.Game.UI.Commands.OpenUiCommand>();
-        var closed = Heard<Brindor.Game.UI.Screens.CloseUiCommand>();
+        var opened = Heard<MainHudState.OpenUiCommand>();
+        var closed = Heard<MainHudState.CloseUiCommand>();
         var panel = new Brindor.Game.UI.Screens.UiViewType();
         Place(
             Key.Bakery,

@@ -11,6 +11,7 @@ using Brindor.Game.WorldObjects.Dynamite;
 using Brindor.Game.WorldObjects.Locks;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.ZoneSimulation.Actions;
+using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.WorldObjects.Kinds;

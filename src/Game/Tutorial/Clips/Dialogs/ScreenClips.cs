@@ -3,6 +3,7 @@ using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Help;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
+using static Brindor.Game.Hud.States.MainHudState;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Dialogs;
