@@ -68,7 +68,7 @@ public sealed partial class ZoneOrderBoardLogic
     {
         if (!IsSlotDeletable(slotIndex))
         {
-            throw new ZoneSimulationException("Incorrect Slot specified!");
+            throw new ZoneSimulationException("Incorrect Slot given!");
         }
         var order = _orderSlots[slotIndex].OrderConfigData;
         if (!order.CanBeDeleted)
@@ -158,7 +158,7 @@ public sealed partial class ZoneOrderBoardLogic
             throw new ZoneSimulationException(
                 string.Format(
                     CultureInfo.InvariantCulture,
-                    "Incorrect slot {0} was specified",
+                    "Incorrect slot {0} was given",
                     slotIndex
                 )
             );

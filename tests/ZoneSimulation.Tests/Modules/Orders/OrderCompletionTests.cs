@@ -77,9 +77,9 @@ public sealed class OrderCompletionTests
     // Slot 1's order is fixed; slot 2 is bought beyond the two the level grants.
     [InlineData(0, "deleted")]
     [InlineData(1, "kept")]
-    [InlineData(2, "Incorrect Slot specified!")]
-    [InlineData(3, "Incorrect Slot specified!")]
-    [InlineData(-1, "Incorrect Slot specified!")]
+    [InlineData(2, "Incorrect Slot given!")]
+    [InlineData(3, "Incorrect Slot given!")]
+    [InlineData(-1, "Incorrect Slot given!")]
     public void Only_a_level_slot_with_a_deletable_order_is_cleared_and_refilled_under_a_cooldown(
         int slot,
         string outcome
@@ -192,6 +192,6 @@ public sealed class OrderCompletionTests
         Assert.All(buildings.Values, b => Assert.Equal([0, 0], b.SkillBoostData.Values));
         Assert.Equal(OrderCategory.Rare, board.GetOrderCategory(1));
         var outside = Assert.Throws<ZoneSimulationException>(() => board.GetBuildingBoostData(3));
-        Assert.Equal("Incorrect slot 3 was specified", outside.Message);
+        Assert.Equal("Incorrect slot 3 was given", outside.Message);
     }
 }
