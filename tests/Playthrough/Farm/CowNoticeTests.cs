@@ -56,14 +56,16 @@ public sealed class CowNoticeTests
         Vector3 Near() => player.ClearGroundBeside(cow.Transform.Position, Beside);
         Vector3 Far() => player.ClearGroundBeside(cow.Transform.Position, Away);
 
-        // She may have seen the player already, when the island came in with the player beside her: she counts
-        // the player gone only once she stands between idles while the player is away.
-        WalkTo(player, character, Far());
-        var stoodAtFirst = stands;
-        player.WaitUntil(
-            () => stands > stoodAtFirst,
-            "the cow to stand before the player walks up"
-        );
+        // She sees the player gone only as she next stands between her idles.
+        void GoAwayUntilSheStands()
+        {
+            WalkTo(player, character, Far());
+            var stood = stands;
+            player.WaitUntil(() => stands > stood, "the cow to stand while the player is away");
+        }
+
+        // She may have seen the player already, on a way out that passed beside her.
+        GoAwayUntilSheStands();
         notices = 0;
         WalkUpUntil(
             player,
@@ -75,10 +77,7 @@ public sealed class CowNoticeTests
         player.Step(Lingers);
         Assert.Equal(1, notices);
 
-        // She sees the player gone when she next stands between her idles.
-        WalkTo(player, character, Far());
-        var stood = stands;
-        player.WaitUntil(() => stands > stood, "the cow to stand while the player is away");
+        GoAwayUntilSheStands();
         WalkUpUntil(
             player,
             character,
