@@ -8,6 +8,7 @@ using Brindor.Game.Quests;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Playthrough.Driver;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Benchmarks.Screens;
 

@@ -1,11 +1,14 @@
 using System.Globalization;
-using System.Runtime.CompilerServices;
 
 namespace Brindor.StateCharts;
 
 /// <summary>A chart event. Its name and defining class are for display only: an event is equal only to itself.</summary>
 public class StateChartEvent : IStateChartEvent
 {
+    // One counter for every event of the run, the completion trigger's included; it is never reset.
+    private static int s_instanceCounter;
+
+    private readonly int _id;
     private readonly string? _name;
     private readonly string? _definingClass;
     private readonly string _text;
@@ -15,17 +18,11 @@ public class StateChartEvent : IStateChartEvent
 
     public StateChartEvent(string? name, string? definingClass)
     {
+        _id = Interlocked.Increment(ref s_instanceCounter) - 1;
         _name = name;
         _definingClass = definingClass;
-        // Built once: the text names the running trigger in errors and must not cost a trigger anything. An
-        // anonymous event shows the number the runtime gives the object, which tells it apart in a log.
-        var shown =
-            name
-            ?? string.Format(
-                CultureInfo.InvariantCulture,
-                "event_{0}",
-                RuntimeHelpers.GetHashCode(this)
-            );
+        // Built once: the text names the running trigger in errors and must not cost a trigger anything.
+        var shown = name ?? string.Format(CultureInfo.InvariantCulture, "event_{0}", _id);
         _text = definingClass is null ? shown : definingClass + "~" + shown;
     }
 
@@ -33,7 +30,9 @@ public class StateChartEvent : IStateChartEvent
 
     public string? DefiningClass => _definingClass;
 
-    public bool Equals(IStateChartEvent? stateChartEvent) => ReferenceEquals(this, stateChartEvent);
+    /// <remarks>No event, or an event of another kind, is a different event rather than a failure.</remarks>
+    public bool Equals(IStateChartEvent? stateChartEvent) =>
+        stateChartEvent is StateChartEvent other && other._id == _id;
 
     public override string ToString() => _text;
 }

@@ -49,7 +49,7 @@ public class StateChartFactory
         [CallerFilePath] string? callerFilePath = null
     ) => new StateChartEvent(EventName(name), SourceFileName.WithoutExtension(callerFilePath));
 
-    /// <summary>An event without name or defining class; it shows as event_ and a number of the object's.</summary>
+    /// <summary>An event without name or defining class; it shows as event_ and its number in the run.</summary>
     public static IStateChartEvent CreateAnonymousEvent()
     {
         var created = new StateChartEvent();

@@ -45,6 +45,9 @@ public sealed class SupportTests
                 );
                 Assert.StartsWith("<!DOCTYPE html>", page, StringComparison.Ordinal);
             }
+            // Where the game sends a player whose help link could not be had.
+            var landing = await http.GetStringAsync(host.BaseUrl + "/landing/brindor");
+            Assert.StartsWith("<!DOCTYPE html>", landing, StringComparison.Ordinal);
             client.SessionId = null;
             using var anonymous = await client.PostJsonAsync(Path, new { });
             Assert.Equal(HttpStatusCode.Unauthorized, anonymous.StatusCode);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brindor.StateCharts.Tests;
 
 public sealed class EventTests
@@ -50,16 +52,22 @@ public sealed class EventTests
     }
 
     [Fact]
-    public void Events_are_equal_only_to_themselves_and_an_anonymous_one_shows_a_number_of_its_own()
+    public void Events_are_equal_only_to_themselves_and_an_anonymous_one_shows_its_number_in_the_run()
     {
         var first = StateChartFactory.CreateEvent("evSame", "Same.cs");
         var second = StateChartFactory.CreateEvent("evSame", "Same.cs");
         var anonymous = StateChartFactory.CreateAnonymousEvent();
+        var next = StateChartFactory.CreateAnonymousEvent();
 
         Assert.True(first.Equals(first));
         Assert.False(first.Equals(second));
         Assert.False(first.Equals(null));
         Assert.Matches(@"^event_\d+$", anonymous.ToString());
+        // Events made elsewhere at the same time may take numbers in between, never the same one.
+        Assert.True(Number(next) > Number(anonymous));
         Assert.Equal(anonymous.ToString(), anonymous.ToString());
     }
+
+    private static int Number(IStateChartEvent anonymous) =>
+        int.Parse(anonymous.ToString()!["event_".Length..], CultureInfo.InvariantCulture);
 }

@@ -13,6 +13,13 @@ internal static class SupportEndpoints
 {
     public const string HelpPath = "/support";
     public const string DataPath = "/support/data";
+
+    /// <summary>The help desk's landing page, where the game sends a player whose help link could not be had.</summary>
+    public const string LandingPath = "/landing/brindor";
+
+    /// <summary>The legal pages the settings link to, at the paths the game's settings name.</summary>
+    public const string TermsPath = "/portal/en/agb";
+    public const string PrivacyPath = "/portal/en/privacy";
     private const int KeptRequests = 20;
     private const int MaxFieldLength = 64;
     private const string HtmlType = "text/html; charset=utf-8";
@@ -25,6 +32,9 @@ internal static class SupportEndpoints
         app.MapPost(SessionGate.SupportPath, context => Links(context, backend));
         app.MapGet(HelpPath, context => Page(context, SupportPages.Help));
         app.MapGet(DataPath, context => Page(context, SupportPages.Data));
+        app.MapGet(LandingPath, context => Page(context, SupportPages.Help));
+        app.MapGet(TermsPath, context => Page(context, SupportPages.Terms));
+        app.MapGet(PrivacyPath, context => Page(context, SupportPages.Privacy));
     }
 
     private static async Task Links(HttpContext context, BackendContext backend)

@@ -28,6 +28,9 @@ public sealed class BattleService : BaseService, IBattleService
     [field: Inject]
     public IBattleDataProvider? BattleDataProvider { get; set; }
 
+    [field: Inject]
+    public IBattleStateChartDataProvider? BattleStateChartDataProvider { get; set; }
+
     private BattleModel Model => Provider.model;
 
     private IBattleDataProvider Provider =>
@@ -57,14 +60,26 @@ public sealed class BattleService : BaseService, IBattleService
     )
     {
         var squad = new BattleUnitVO(definition, entityId, squadSize, slot, isEnemy: false);
+        // A cell the chart asked for is taken as it is, without a search, once.
+        if (BattleStateChartDataProvider?.NextUnitPosition is { } asked)
+        {
+            BattleStateChartDataProvider.NextUnitPosition = null;
+            Place(squad, asked);
+            return true;
+        }
         if (!Provider.TryFindFreePositionForUnit(squad, out var position) && requireFreeSpot)
             return false;
+        Place(squad, position);
+        return true;
+    }
+
+    private void Place(BattleUnitVO squad, (int X, int Y) position)
+    {
         Model.Units.Add(squad);
         squad.Position = position;
         Hub.Publish(new BattleMessages.UnitAdded(squad));
         Hub.Publish(new BattleMessages.ThreatUpdated(Provider.GetThreatValue()));
         SelectUnit(squad);
-        return true;
     }
 
     public void RemoveUnit(long squadId)

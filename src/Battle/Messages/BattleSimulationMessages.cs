@@ -9,14 +9,11 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Battle.Messages;
 
 /// <summary>What happens in the battle world, told on the hub as it happens, inside the step.</summary>
-/// <remarks>
-/// What a fight tells many times a step is a value, so that a running fight allocates nothing to tell it; a
-/// watcher of every message still gets each boxed.
-/// </remarks>
+/// <remarks>Each is a new object for every publish, handled before the system that told it goes on.</remarks>
 public static class BattleSimulationMessages
 {
     /// <summary>A side's living units after a death.</summary>
-    public readonly struct TeamCountChanged(BattleTeam team, int count) : IMessage
+    public sealed class TeamCountChanged(BattleTeam team, int count) : IMessage
     {
         public BattleTeam Team { get; } = team;
 
@@ -24,25 +21,25 @@ public static class BattleSimulationMessages
     }
 
     /// <summary>A unit has turned to a new target.</summary>
-    public readonly struct StartTargetSeeking(Entity unitEntity) : IMessage
+    public sealed class StartTargetSeeking(Entity unitEntity) : IMessage
     {
         public Entity UnitEntity { get; } = unitEntity;
     }
 
     /// <summary>A unit strikes or shoots.</summary>
-    public readonly struct StartAttacking(Entity unitEntity) : IMessage
+    public sealed class StartAttacking(Entity unitEntity) : IMessage
     {
         public Entity UnitEntity { get; } = unitEntity;
     }
 
-    public readonly struct ChargeAttack(Entity attacker, Entity target) : IMessage
+    public sealed class ChargeAttack(Entity attacker, Entity target) : IMessage
     {
         public Entity Attacker { get; } = attacker;
 
         public Entity Target { get; } = target;
     }
 
-    public readonly struct UnitDeath(Entity unitEntity, long squadId) : IMessage
+    public sealed class UnitDeath(Entity unitEntity, long squadId) : IMessage
     {
         public Entity UnitEntity { get; } = unitEntity;
 
@@ -70,7 +67,7 @@ public static class BattleSimulationMessages
     }
 
     /// <summary>A projectile took off; its look starts at the position.</summary>
-    public readonly struct ProjectileCreated(
+    public sealed class ProjectileCreated(
         Entity projectileEntity,
         Vector3 position,
         string templateReference,
@@ -89,7 +86,7 @@ public static class BattleSimulationMessages
         public float Scale { get; } = scale;
     }
 
-    public readonly struct ProjectileDestroyed(Entity projectileEntity) : IMessage
+    public sealed class ProjectileDestroyed(Entity projectileEntity) : IMessage
     {
         public Entity ProjectileEntity { get; } = projectileEntity;
     }
@@ -128,7 +125,7 @@ public static class BattleSimulationMessages
     }
 
     /// <summary>An ability reached a unit: healed it, or hit it with its splash.</summary>
-    public readonly struct AbilityApplied(Entity unitEntity) : IMessage
+    public sealed class AbilityApplied(Entity unitEntity) : IMessage
     {
         public Entity UnitEntity { get; } = unitEntity;
     }
@@ -150,13 +147,13 @@ public static class BattleSimulationMessages
         public TimeSpan BattleDuration { get; } = battleDuration;
     }
 
-    public readonly struct UnitCriticallyHit(Entity affectedUnit) : IMessage
+    public sealed class UnitCriticallyHit(Entity affectedUnit) : IMessage
     {
         public Entity AffectedUnit { get; } = affectedUnit;
     }
 
     /// <summary>The squad's last unit died.</summary>
-    public readonly struct UnitSquadDeath(BattleUnitVO battleUnit) : IMessage
+    public sealed class UnitSquadDeath(BattleUnitVO battleUnit) : IMessage
     {
         public BattleUnitVO BattleUnit { get; } = battleUnit;
     }

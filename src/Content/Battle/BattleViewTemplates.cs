@@ -2,7 +2,9 @@ using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Models.Battle;
 using Brindor.Content.Models.Placement;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Curves;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Rendering.Sprites;
@@ -249,8 +251,39 @@ public static class BattleViewTemplates
         renderer.Sprite = white;
         renderer.Color = CriticalColour;
         renderer.Transform.LocalEulerAngles = new Vector3(0, 0, 45);
-        root.AddComponent<BattleCriticalHitIndicator>().mark = renderer;
+        mark.Transform.LocalScale = new Vector3(CriticalBurst.From);
+        mark.AddComponent<SpriteGroup>().Collect();
+        var player = root.AddComponent<ClipPlayer>();
+        player.PlayAutomatically = false;
+        player.Clip = CriticalBurst.Clip();
+        root.AddComponent<BattleCriticalHitIndicator>().criticalHitAnimation = player;
         return root;
+    }
+
+    // The burst overshoots as it grows and fades ever faster.
+    private static class CriticalBurst
+    {
+        public const float From = 0.3f;
+        private const float Peak = 1.2f;
+        private const float To = 1.1f;
+        private const float Seconds = 0.6f;
+
+        public static AnimationClip Clip()
+        {
+            var grow = new AnimationCurve(
+                new Keyframe(0, From),
+                new Keyframe(Seconds * 0.6f, Peak),
+                new Keyframe(Seconds, To)
+            );
+            var fade = new AnimationCurve(
+                new Keyframe(0, 1),
+                new Keyframe(Seconds * 0.5f, 0.75f),
+                new Keyframe(Seconds, 0)
+            );
+            return new AnimationClip("CriticalHit", Seconds)
+                .Add(new TransformCurve("Mark", TransformChannel.Scale, grow, grow, grow))
+                .Add(new FloatCurve("Mark", SpriteGroup.AlphaProperty, fade));
+        }
     }
 
     /// <summary>Sizes a unit view has before its view definition arrives.</summary>

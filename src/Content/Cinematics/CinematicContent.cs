@@ -7,7 +7,6 @@ using Brindor.Game.Assets.Database;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Content.Cinematics;
@@ -56,16 +55,11 @@ public static class CinematicContent
 
     /// <summary>
     /// Registers each cinematic's assets and scene; the battle's guide reads the squads from its provider, and the
-    /// timeline fills itself and its clips from <paramref name="inject"/> when it starts.
+    /// timeline takes its services from the cinematic service when it starts.
     /// </summary>
-    public static void Register(
-        UiDefinitions screens,
-        IBattleDataProvider battle,
-        TemplateInjector inject
-    )
+    public static void Register(UiDefinitions screens, IBattleDataProvider battle)
     {
         ArgumentNullException.ThrowIfNull(screens);
-        ArgumentNullException.ThrowIfNull(inject);
         foreach (var (cinematic, timeline) in All)
         {
             var scene = Prefix + cinematic + SceneExtension;
@@ -76,17 +70,13 @@ public static class CinematicContent
             ContentCatalogue.RegisterScene(
                 scene,
                 cinematic.ToString(),
-                _ => Scene(cinematic, timeline(screens, battle), inject)
+                _ => Scene(cinematic, timeline(screens, battle))
             );
         }
     }
 
     /// <summary>The scene's one root: the director that holds the timeline, stepped by the tutorial timeline beside it.</summary>
-    public static SceneObject Scene(
-        ZoneTypeNames.Key cinematic,
-        TimelineAsset timeline,
-        TemplateInjector inject
-    )
+    public static SceneObject Scene(ZoneTypeNames.Key cinematic, TimelineAsset timeline)
     {
         var root = new SceneObject(cinematic.ToString());
         root.SetActive(false);
@@ -94,7 +84,7 @@ public static class CinematicContent
         director.Asset = timeline;
         director.TimeUpdateMode = DirectorUpdateMode.Manual;
         director.PlayOnStart = false;
-        root.AddComponent<TutorialTimeline>().Injector = inject;
+        root.AddComponent<TutorialTimeline>();
         root.SetActive(true);
         return root;
     }

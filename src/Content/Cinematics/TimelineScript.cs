@@ -185,7 +185,7 @@ internal sealed class TimelineScript
         _dialog.AddClip(
             new TimelineDialogAsset
             {
-                Dialog = [new DialogPart { TextKey = textKey }],
+                Dialog = [DialogPart.Of(textKey)],
                 Npc = npc,
                 ShowContinueOrOkayButton = true,
             },

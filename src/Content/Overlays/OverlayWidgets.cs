@@ -187,6 +187,8 @@ public static class OverlayWidgets
     )
     {
         var view = root.AddComponent<BubbleCostOverlayItemView>();
+        // The bubble is placed by its foot, so that it stands over the point its object gives it.
+        part.Pivot = new Vector2(0.5f, 0);
         var body = part.SceneObject.GetComponent<Image>()!;
         body.Sprite = signs[OverlayPictures.CostBubble];
         // Its tap confirms its object's cost, which the world's own restrictions judge.

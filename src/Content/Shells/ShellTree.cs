@@ -377,20 +377,13 @@ public sealed class ShellTree
             t.FinalState = child;
         });
 
-    /// <summary>
-    /// Shows an overlay of <paramref name="overlay"/> over the object's top for a few seconds, or until the player
-    /// taps something else.
-    /// </summary>
-    public ShowOverlayStateChart ShowOverlayForAWhile(GameWorldOverlayType overlay) =>
+    /// <summary>Shows an overlay of <paramref name="overlay"/> over the object's top until the player taps something else.</summary>
+    public ShowOverlayStateChart ShowOverlayUntilAnotherTap(GameWorldOverlayType overlay) =>
         Add<ShowOverlayStateChart>(t =>
         {
             t.OverlayType = overlay;
             t.OverlayPosition = new System.Numerics.Vector3(0, Look.Height, 0);
-            t.Seconds = OverlayShowSeconds;
         });
-
-    // Long enough to read a card of three lines.
-    private const float OverlayShowSeconds = 4;
 
     // World units around the object within which a character counts as near, and the seconds it must stay
     // before the overlay shows, so that walking past shows nothing.

@@ -201,7 +201,7 @@ public static class GameContent
         inject.Inject(world.PlayerControlLayer);
         inject.Inject(world.CompanionControlLayer);
         if (tutorial)
-            CinematicContent.Register(screens, main.BattleDataProvider, inject);
+            CinematicContent.Register(screens, main.BattleDataProvider);
         DummyScreenTemplate.Register(main.MessageHub);
         StageContent.Register(inject);
         // The battle takes what it shares with the zone from the main installer as the game starts.
@@ -214,7 +214,7 @@ public static class GameContent
         installed.Root.SceneObject.AddComponent<KitSharpness>().Kit = kit;
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         // The tutorial's restrictions decide which screen elements take the pointer.
-        new CustomInputModule(main.InputRestrictionService).Initialize();
+        new CustomInputModule().Initialize(main.InputRestrictionService);
         AppShellScreens.Register(screens, inject, kit, application);
         HudScreens.Register(screens, inject, kit, application, design);
         Screens.Tooltips.TooltipScreens.Register(screens, inject, kit);

@@ -51,7 +51,7 @@ public partial class FiniteStateMachine<TState, TTrigger> : IDisposable
     {
         ThrowIfFinalized();
         if (!_states.ContainsKey(initialState))
-            throw new ArgumentException("InitialState is not registered", nameof(initialState));
+            throw new ArgumentException("InitialState is not registered");
         _finalized = true;
         ChangeState(new TransitionData(initialState, null));
     }

@@ -22,6 +22,12 @@ public interface IPreferencesStore
     /// <summary>Keeps the value of <paramref name="from"/>, of whatever type, under <paramref name="to"/> instead.</summary>
     void Move(string from, string to);
 
+    /// <summary>
+    /// Keeps every value whose key starts with <paramref name="from"/> under the same key starting with
+    /// <paramref name="to"/> instead; where that key is held already, both stay as they are.
+    /// </summary>
+    void MovePrefix(string from, string to);
+
     void DeleteAll();
 
     /// <summary>Writes pending changes to lasting storage.</summary>

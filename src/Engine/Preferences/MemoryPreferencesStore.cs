@@ -36,6 +36,25 @@ public class MemoryPreferencesStore : IPreferencesStore
         OnChanged();
     }
 
+    public void MovePrefix(string from, string to)
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(to);
+        if (from == to)
+            return;
+        var moving = Values
+            .Keys.Where(key => key.StartsWith(from, StringComparison.Ordinal))
+            .Where(key => !Values.ContainsKey(to + key[from.Length..]))
+            .ToList();
+        foreach (var key in moving)
+        {
+            Values.Remove(key, out var value);
+            Values[to + key[from.Length..]] = value!;
+        }
+        if (moving.Count > 0)
+            OnChanged();
+    }
+
     public void DeleteAll()
     {
         Values.Clear();

@@ -9,6 +9,15 @@ public static class ShaderProperties
     /// <summary>Multiplies the vertex colours; its alpha is the opacity of transparent materials.</summary>
     public const string Color = "_Color";
 
+    /// <summary>
+    /// A fade over the tint: x is the opacity, y how far the object is fogged (darkened towards
+    /// <see cref="FoggedBrightness"/>).
+    /// </summary>
+    public const string FadeParams = "_FadeParams";
+
+    /// <summary>What is left of an object's brightness when it is fogged all the way.</summary>
+    public const float FoggedBrightness = 0.55f;
+
     /// <summary>A second tint over <see cref="Color"/>, which variants of one material set apart from it.</summary>
     public const string BaseColor = "_BaseColor";
 

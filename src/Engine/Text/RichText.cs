@@ -128,6 +128,10 @@ public static class RichText
 
     private static string? SpriteName(ReadOnlySpan<char> tag)
     {
+        // <sprite="atlas" name="icon"> names its atlas first; the icon is the name.
+        var named = tag.IndexOf(" name=", StringComparison.OrdinalIgnoreCase);
+        if (named >= 0)
+            return tag[(named + " name=".Length)..].Trim().Trim('"').ToString();
         if (Value(tag, "sprite") is { } direct)
             return direct;
         var rest = tag["sprite".Length..].Trim();

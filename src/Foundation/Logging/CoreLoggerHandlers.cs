@@ -45,12 +45,12 @@ internal sealed class CoreLoggerHandlers
     {
         lock (_changing)
         {
-            var removed = Remove(ref Verbose, type, 0);
-            removed |= Remove(ref Log, type, 1);
-            removed |= Remove(ref Info, type, 2);
-            removed |= Remove(ref Warning, type, 3);
-            removed |= Remove(ref Error, type, 4);
-            removed |= Remove(ref Exception, type, 5);
+            var removed = Remove(ref Verbose, type);
+            removed |= Remove(ref Log, type);
+            removed |= Remove(ref Info, type);
+            removed |= Remove(ref Warning, type);
+            removed |= Remove(ref Error, type);
+            removed |= Remove(ref Exception, type);
             return removed;
         }
     }
@@ -96,8 +96,8 @@ internal sealed class CoreLoggerHandlers
         return true;
     }
 
-    // A level whose last handler goes is dropped, so a logger every handler has left is as a fresh one.
-    private bool Remove<T>(ref T[]? level, Type type, int index)
+    // A level keeps its place in the history order once made, even when its last handler goes.
+    private static bool Remove<T>(ref T[]? level, Type type)
         where T : class, ICoreLoggerHandlerBase
     {
         if (level is null)
@@ -105,12 +105,6 @@ internal sealed class CoreLoggerHandlers
         var at = Array.FindLastIndex(level, registered => registered.GetType() == type);
         if (at < 0)
             return false;
-        if (level.Length == 1)
-        {
-            _levelsInCreationOrder.Remove(index);
-            level = null;
-            return true;
-        }
         level = [.. level[..at], .. level[(at + 1)..]];
         return true;
     }

@@ -11,6 +11,30 @@ public static class AttributionSdkManager
 {
     public const string CallbackParameterUser = "user";
 
+    public const string GameId = "marrowen";
+
+    public const string AttributionTokenGuestSuccess = "q7dkve";
+
+    public const string AttributionTokenTutorial = "t2cwob";
+
+    public const string AttributionTokenPurchase = "zr4pla";
+
+    /// <summary>Every reported revenue is multiplied by this, so the service never sees the true amount.</summary>
+    public const double RevenueObfuscationFactor = 0.7;
+
+    /// <summary>The game's token of each player level that is reported; other levels are not.</summary>
+    public static IReadOnlyDictionary<int, string> LevelupTrackingTokens { get; } =
+        new Dictionary<int, string>
+        {
+            [2] = "mv3jus",
+            [3] = "b6kfad",
+            [4] = "ye2qlo",
+            [5] = "n4hgsu",
+            [6] = "c8pzfo",
+            [7] = "j5rakv",
+            [8] = "d3olqe",
+        };
+
     /// <summary>Starts <paramref name="sdk"/> with the settings' configuration; without one it stays silent.</summary>
     public static void Start(IAttributionSdk sdk, AttributionSettings? settings)
     {

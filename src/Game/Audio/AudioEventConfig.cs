@@ -1,5 +1,6 @@
 using Brindor.Engine.Assets;
 using Brindor.Game.Audio.Containers;
+using Brindor.Game.Notifications.InGame;
 using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Modules.Boat;
 using Brindor.ZoneSimulation.Modules.Buildings;
@@ -10,9 +11,9 @@ using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 namespace Brindor.Game.Audio;
 
 /// <summary>
-/// The sounds that zone messages play on the Effects channel. The audio service that plays them is held only by
-/// the subscriptions: the service owns this configuration, and a field pointing back at it would make the states'
-/// injection walk, which goes into every data asset a service holds, find the service inside itself.
+/// The sounds that zone messages and notices play on the Effects channel. The audio service that plays them is
+/// held only by the subscriptions: the service owns this configuration, and a field pointing back at it would make
+/// the states' injection walk, which goes into every data asset a service holds, find the service inside itself.
 /// </summary>
 public class AudioEventConfig : DataAsset, IDisposable
 {
@@ -46,6 +47,7 @@ public class AudioEventConfig : DataAsset, IDisposable
         );
         messageHub.Subscribe<ZoneCompleteQuestAction>(_ => Play(QuestComplete), this);
         messageHub.Subscribe<ZoneLootCollectedEvent>(_ => Play(LootCollected), this);
+        messageHub.Subscribe<ShowNotificationSliderEvent>(_ => Play(NotificationReceived), this);
     }
 
     public void Dispose()

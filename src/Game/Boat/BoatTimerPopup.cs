@@ -104,7 +104,8 @@ public sealed class BoatTimerPopup : GameUiView
 
     public void UpdateTimer(float _)
     {
-        if (!Processes.IsRunning(Boat.GetBoatData().TravelProcess, Now))
+        // Once the boat is back the prices of the trip read a time past its end, which no price is made for.
+        if (Processes.IsFinished(Boat.GetBoatData().TravelProcess, Now))
         {
             CloseView();
             return;

@@ -1,8 +1,11 @@
 using System.Drawing;
 using System.Globalization;
+using Brindor.Core.Utilities.Translation;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.UI.GameWidgets;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 
@@ -74,45 +77,34 @@ public sealed class BoatWindowRewardListItemCrate : Component
 
 /// <summary>
 /// One reward tier of the boat's order: as many crate icons as full crates it needs, its rewards, and whether it
-/// is reached.
+/// is reached; its tooltip says so in words.
 /// </summary>
 public sealed class BoatWindowRewardListItem : Component
 {
     public const string UnlockedKey = "CargoFerry.rewardTooltipUnlocked";
     public const string LockedKey = "CargoFerry.rewardTooltipLocked{0}";
 
+    /// <summary>The animator's bool: the tier is reached.</summary>
+    public const string UnlockedParameter = "unlocked";
+
     private static readonly System.Text.CompositeFormat LockedFormat =
         System.Text.CompositeFormat.Parse(LockedKey);
+
+    private readonly int _animatorParameter = Animator.Hash(UnlockedParameter);
 
     public BoatWindowRewardListItemCrate[] Crates { get; set; } = [];
 
     public RewardItem[] Rewards { get; set; } = [];
 
-    /// <summary>Shown while the tier is still to be reached.</summary>
-    public SceneObject? LockedIcon { get; set; }
+    public Animator? LockedUnlockedAnimator { get; set; }
 
-    public Image? Background { get; set; }
-
-    /// <summary>Says in words whether the tier is reached or how many full crates it needs.</summary>
-    public Localization.Components.LocalizedText? Status { get; set; }
-
-    public Color LockedColor { get; set; } = Color.White;
-
-    public Color UnlockedColor { get; set; } = Color.White;
-
-    /// <summary>What the row says of itself: reached, or how many crates it needs.</summary>
-    public string TooltipKey { get; private set; } = UnlockedKey;
-
-    public bool Unlocked { get; private set; }
+    public TooltipSource? TooltipSource { get; set; }
 
     public void SetData(IReadOnlyList<ZoneIntData> rewards, int tier, int completed)
     {
         UpdateRewards(rewards);
         UpdateContainers(tier, completed);
-        Unlocked = completed >= tier;
-        LockedIcon?.SetActive(!Unlocked);
-        Background?.Color = Unlocked ? UnlockedColor : LockedColor;
-        Status?.Key = TooltipKey;
+        LockedUnlockedAnimator?.SetBool(_animatorParameter, completed >= tier);
     }
 
     private void UpdateRewards(IReadOnlyList<ZoneIntData> rewards) =>
@@ -127,9 +119,10 @@ public sealed class BoatWindowRewardListItem : Component
             if (shown)
                 Crates[k].SetTick(completed >= tier - k);
         }
-        TooltipKey =
+        TooltipSource?.ToolTipAdditionalData = new TranslationKey(
             completed >= tier || tier <= 0
                 ? UnlockedKey
-                : string.Format(CultureInfo.InvariantCulture, LockedFormat, tier);
+                : string.Format(CultureInfo.InvariantCulture, LockedFormat, tier)
+        );
     }
 }

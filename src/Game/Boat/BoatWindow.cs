@@ -28,6 +28,7 @@ using Brindor.ZoneSimulation.Actions.Boat;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Boat;
 using static Brindor.Game.Boat.BoatWindowCrateBubble;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Boat;
 

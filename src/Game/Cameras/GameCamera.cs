@@ -400,9 +400,12 @@ public sealed partial class GameCamera : Component
             _brain.CameraActivated -= OnCameraActivated;
             _brain = null;
         }
-        // The picture is kept for the next enable.
+        // The picture is let go; the next enable makes one of the size then asked for.
         if (_renderTexture is not null && Camera is { } camera)
+        {
             camera.SetTargetTexture(null);
+            _renderTexture.Release();
+        }
     }
 
     private void ActivateOwnCamera(
@@ -611,6 +614,7 @@ public sealed partial class GameCamera : Component
             if (_renderTexture is null)
                 return;
             SetUiRenderTexture(null);
+            _renderTexture.Release();
             _renderTexture = null;
             return;
         }
@@ -620,7 +624,14 @@ public sealed partial class GameCamera : Component
             && current.Height == height
         )
             return;
-        // Pictures have a fixed size, so a new size is a new picture.
+        // Pictures have a fixed size, so a new size is a new picture and the old one is let go.
+        if (_renderTexture is not null)
+        {
+            foreach (var each in CameraList())
+                each.SetTargetTexture(null);
+            BuildingHighlightCamera?.SetTargetTexture(null);
+            _renderTexture.Release();
+        }
         _renderTexture = new RenderTexture(width, height) { Name = "GameWorld" };
         SetUiRenderTexture(_renderTexture);
     }

@@ -33,9 +33,14 @@ public interface ICinematicService
 /// <summary>The scripted timeline that a cinematic's scene carries on its root.</summary>
 public interface ICinematicTimeline
 {
+    /// <param name="locator">The services it hands to its clips and their conditions.</param>
     /// <param name="cinematicId">The cinematic it plays; it reports this one as finished at its end.</param>
     /// <param name="isFirstTimelineToPlayAfterGameStart">Whether it is the first cinematic since the service started.</param>
-    void Init(ZoneTypeEntityTouple cinematicId, bool isFirstTimelineToPlayAfterGameStart);
+    void Init(
+        TutorialServiceLocator locator,
+        ZoneTypeEntityTouple cinematicId,
+        bool isFirstTimelineToPlayAfterGameStart
+    );
 
     void Play();
 

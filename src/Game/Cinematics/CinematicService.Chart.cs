@@ -2,14 +2,20 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Game.Assets.Database;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
+using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Cinematics;
 using Brindor.ZoneSimulation.State;
 
 namespace Brindor.Game.Cinematics;
 
-public sealed partial class CinematicService
+public sealed partial class CinematicService : IStateChartSetup
 {
+    /// <summary>Names the chart's owner to a chart viewer: the class alone.</summary>
+    public IStateChartIdentifier Id => default(StateChartIdentifier<CinematicService>);
+
+    void IStateChartSetup.SetupStateChart(IStateChartEditor editor) => SetupStateChart(editor);
+
     public const string NoPendingCinematicError =
         "trying to start next cinematic but there is no pending cinematic";
 
@@ -133,7 +139,14 @@ public sealed partial class CinematicService
             ResetDelayed();
             return;
         }
-        timeline.Init(State.ActiveCinematic, State.CinematicsStarted == 0);
+        timeline.Init(
+            Locator
+                ?? throw new InvalidOperationException(
+                    "The cinematic service was given no tutorial services"
+                ),
+            State.ActiveCinematic,
+            State.CinematicsStarted == 0
+        );
         State.CinematicsStarted++;
         Hub.Publish(new CinematicStartedEvent(State.ActiveCinematic.ZoneType));
         timeline.Play();

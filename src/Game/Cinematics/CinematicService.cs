@@ -45,6 +45,9 @@ public sealed partial class CinematicService
     [field: Inject]
     public IInteractionQueueService? InteractionQueueService { get; set; }
 
+    /// <summary>The services handed to every timeline it plays; given when the game is wired.</summary>
+    public TutorialServiceLocator? Locator { get; set; }
+
     /// <summary>The cinematic whose end completes the tutorial.</summary>
     public ZoneTypeNames.Key LastTutorialTimeline { get; init; }
 

@@ -1,8 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
-using Brindor.Game.Localization.Keys;
-using Brindor.Game.UI.Views;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Collections;
@@ -19,12 +17,6 @@ public sealed class CollectionShelfView : Component
     public LocalizedText? CollectionName { get; set; }
 
     public CollectionItemRewardView[] Rewards { get; set; } = [];
-
-    /// <summary>Names the pieces still to find, so a shelf that cannot be claimed says why.</summary>
-    public Label? Missing { get; set; }
-
-    /// <summary>The text of <see cref="Missing"/>, with the pieces' names for its one parameter.</summary>
-    public const string MissingText = "Collections.missing";
 
     /// <summary>Raised by the claim button with the collection and the button's rect.</summary>
     public event Action<Key, RectTransform>? OnClaimButtonClicked;
@@ -56,7 +48,6 @@ public sealed class CollectionShelfView : Component
                 Rewards[j].SceneObject.SetActive(false);
         }
         CollectionName?.Key = model.CollectionId + ".name";
-        Missing?.Text = ready ? string.Empty : MissingLine(model);
         if (ClaimButton is { } button)
         {
             button.Interactable = ready;
@@ -66,17 +57,6 @@ public sealed class CollectionShelfView : Component
         SceneObject.Name = "Shelf" + model.CollectionId;
         SceneObject.SetActive(true);
     }
-
-    private static string MissingLine(CollectionsViewModel.ShelfViewModel model) =>
-        GameUiView.Translate(
-            MissingText,
-            string.Join(
-                ", ",
-                model
-                    .GatheredResource.Where(piece => piece.Value == 0)
-                    .Select(piece => GameUiView.Translate(UiLoca.LocaName(piece.ZoneType)))
-            )
-        );
 
     public void OnClaimButtonClickedHandler()
     {

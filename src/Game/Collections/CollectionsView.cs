@@ -77,7 +77,7 @@ public sealed class CollectionsView : GameUiView
                 ready++;
             shelf.SetData(model);
             if (model.CollectionId == target && target != Key.None)
-                CenterOnCollection(i);
+                CenterOnCollection(shelf.SceneObject.GetRect());
             _collectionsMap[model.CollectionId] = shelf;
         }
         ReadyToCollectAmount?.Text = ready.ToString(CultureInfo.InvariantCulture);
@@ -128,15 +128,19 @@ public sealed class CollectionsView : GameUiView
             .Shelves.Count(shelf => shelf.IsReadyToComplete())
             .ToString(CultureInfo.InvariantCulture);
 
-    /// <summary>Scrolls the list so the shelf at <paramref name="index"/> shows.</summary>
-    public void CenterOnCollection(int index)
+    /// <summary>Moves the list so that <paramref name="shelf"/> stands at the scroll view's own place.</summary>
+    public void CenterOnCollection(RectTransform shelf)
     {
-        if (ScrollRect is not { } scroll)
+        ArgumentNullException.ThrowIfNull(shelf);
+        if (ScrollRect is not { } scroll || Content is not { } content)
             return;
-        var shown = Math.Min(CollectionShelves.Length, _currentModel.Shelves.Length);
+        // The shelves' places are known only once the list is laid out; a glide left over would move it on.
         Canvas.ForceUpdateCanvases();
         scroll.StopMovement();
-        scroll.VerticalNormalizedPosition = shown <= 1 ? 1 : 1 - index / (float)(shown - 1);
+        var view = scroll.SceneObject.Transform;
+        var c = view.InverseTransformPoint(content.Transform.Position);
+        var s = view.InverseTransformPoint(shelf.Transform.Position);
+        content.AnchoredPosition = new Vector2(c.X - s.X, c.Y - s.Y - shelf.Rect.Height);
     }
 
     public void OnClaimButtonClicked(Key collection, RectTransform button)

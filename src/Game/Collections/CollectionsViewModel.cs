@@ -44,3 +44,9 @@ public sealed class CollectionsViewData : Brindor.Core.UI.Presenters.IUiData
 {
     public Key CollectionId { get; set; }
 }
+
+/// <summary>A completed collection's popup data; the popup takes its collection from the HUD service instead.</summary>
+public sealed class CollectionCompleteViewData : Brindor.Core.UI.Presenters.IUiData
+{
+    public Key CollectionId { get; set; }
+}

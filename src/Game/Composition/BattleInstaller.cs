@@ -214,7 +214,7 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(Battle.Scenes.IBattlefieldSceneDataProvider))]
     public Battle.Scenes.BattlefieldSceneDataProvider BattlefieldSceneDataProvider = new();
 
-    [BindInterface(typeof(Battle.Scenes.IBattleStateChartDataProvider))]
+    [BindInterface(typeof(Brindor.Battle.Flow.IBattleStateChartDataProvider))]
     public Battle.Scenes.BattleStateChartDataProvider BattleStateChartDataProvider = new();
 
     [BindInterface(typeof(Battle.Presentation.IUnitViewFactory))]

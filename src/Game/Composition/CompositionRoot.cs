@@ -266,11 +266,9 @@ public sealed class CompositionRoot : Component
             ?? throw new InvalidOperationException("The root state could not be loaded");
 
         Mark("root state");
-        // 6: wiring and the services of start-up; 7: the root chart, a frame later, as one frame would carry
-        // both for long.
+        // 7: wiring, the services of start-up and the root chart, in one step.
         WireAndStartServices(main, BattleInstaller, _compositionRootState);
         Mark("wired");
-        yield return null;
         StartRootChart(main, _compositionRootState);
     }
 
@@ -289,6 +287,7 @@ public sealed class CompositionRoot : Component
     {
         main.RecursivelyInstallDependencies(root);
         main.RecursivelyInstallDependencies(_networkStateChart!);
+        main.CinematicService.Locator = main.TutorialServiceLocator;
         battle.FillDependenciesMapping(parent: main);
         battle.InstallServices();
         battle.StartBattleServices();

@@ -237,7 +237,14 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public World.Splatmaps.SplatmapPatchService SplatmapPatchService = new();
 
     [BindInterface(typeof(Scenery.Water.IReflectionRenderService))]
-    public Scenery.Water.ReflectionRenderService ReflectionRenderService = new();
+    public Scenery.Water.ReflectionRenderService ReflectionRenderService = new()
+    {
+        ReflectionTextureSizeDivider = Scenery
+            .Water
+            .ReflectionRenderService
+            .GameReflectionTextureSizeDivider,
+        ReflectionOpacity = Scenery.Water.ReflectionRenderService.GameReflectionOpacity,
+    };
 
     [BindInterface(typeof(UI.Restriction.IInputRestrictionService))]
     public UI.Restriction.InputRestrictionService InputRestrictionService = new();
@@ -407,6 +414,32 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
         set;
     }
 
+    /// <summary>
+    /// The services the cinematic service hands to its timelines, gathered when the game is wired, so that the UI
+    /// service set by then is the one their clips open screens through.
+    /// </summary>
+    public Tutorial.TutorialServiceLocator TutorialServiceLocator =>
+        field ??= new()
+        {
+            MessageHub = MessageHub,
+            GameWorldReferenceService = GameWorldReferenceService,
+            WorldAssetService = WorldAssetService,
+            InputRestrictionService = InputRestrictionService,
+            UiReferenceService = UiReferenceService,
+            UiServiceWrapper = UiServiceWrapper,
+            UiHighlightService = UiHighlightService,
+            ZoneinfoService = ZoneInfoService,
+            TimeService = TimeService,
+            AssetService = AssetService,
+            TickProvider = TickProvider,
+            WeatherEffectsService = WeatherEffectsService,
+            NotificationService = NotificationService,
+            CinematicCompanionService = CinematicCompanionService,
+            DeeplinkingGuidanceService = DeepLinkGuidanceService,
+            MainHudService = MainHudService,
+            WorldObjectSelectionService = WorldObjectSelectionService,
+        };
+
     /// <summary>The host's crash report, made before any installer exists.</summary>
     [BindInterface(typeof(ICrashReporter))]
     public ICrashReporter CrashReporter { get; } = null!;
@@ -471,6 +504,10 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
         );
     }
 
+    // A dragged object scrolls the view only near the screen's edge, so a drag to a cell in sight never pans the
+    // view from under the finger.
+    private const float EdgeScrollDeadZone = 0.85f;
+
     private static BattleInstaller BattleOf(GameSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
@@ -526,6 +563,17 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
             ScaleExplosionEffectByDynamiteRadius = looks.ScaleExplosionEffectByDynamiteRadius,
             ExplosionAudio = sounds?.WorldActionSounds.Blast,
         };
+        foreach (
+            var mode in new Modes.CameraControl.AbstractCameraControlState[]
+            {
+                PlaceBuildingState,
+                MoveBuildingState,
+                PlaceDynamiteState,
+                PlaceAnimalState,
+                CropFarmingState,
+            }
+        )
+            mode.MoveModeDeadZone = EdgeScrollDeadZone;
     }
 
     public void Dispose()

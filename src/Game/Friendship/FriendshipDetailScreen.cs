@@ -14,6 +14,7 @@ using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Scrolling;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.UI.Widgets;
@@ -24,6 +25,7 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Friendship;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Friendship;
 
@@ -76,15 +78,15 @@ public sealed class FriendshipDetailScreen : GameUiView
 
     public RectTransform? GiftDropTarget { get; set; }
 
-    /// <summary>Where the gift items stand, side by side.</summary>
-    public SceneObject? ItemContainer { get; set; }
-
-    public FriendshipGiftView? GiftItemTemplate { get; set; }
-
     /// <summary>The panel around the gift strip.</summary>
     public RectTransform? RecipePanel { get; set; }
 
-    public SceneObject? MilestonesContent { get; set; }
+    /// <summary>The sideways strip of gifts; they stand under its item container.</summary>
+    public ScrollRectSnap? ScrollRectSnap { get; set; }
+
+    public FriendshipGiftView? GiftItemTemplate { get; set; }
+
+    public ScrollRect? MilestonesScrollRect { get; set; }
 
     /// <summary>The milestones' heading, shown only over a friend that has some.</summary>
     public SceneObject? MilestonesTitle { get; set; }
@@ -95,6 +97,8 @@ public sealed class FriendshipDetailScreen : GameUiView
     public ZoneTypeNames.Key Npc { get; private set; }
 
     public IReadOnlyList<FriendshipGiftView> Gifts => _giftViews ?? [];
+
+    private SceneObject? ItemContainer => ScrollRectSnap?.ItemContainer;
 
     private IZoneFriendshipDataProvider? Friendship => InfoService?.Player?.Friendship;
 
@@ -184,14 +188,13 @@ public sealed class FriendshipDetailScreen : GameUiView
 
     public void InitMilestoneRewards(ZoneTypeNames.Key npc, int level)
     {
-        if (MilestonesContent is not { } content || MilestoneItemTemplate is not { } template)
+        if (
+            MilestonesScrollRect?.Content?.SceneObject is not { } content
+            || MilestoneItemTemplate is not { } template
+        )
             return;
         foreach (var child in content.Children.ToList())
-        {
-            if (child != template.SceneObject)
-                SceneObject.Destroy(child);
-        }
-        template.SceneObject.SetActive(false);
+            SceneObject.Destroy(child);
         var max = LastLevel(npc);
         var levels = InfoService?.Stage?.LevelData;
         var shown = 0;
@@ -242,11 +245,7 @@ public sealed class FriendshipDetailScreen : GameUiView
         {
             _giftViews = [];
             foreach (var child in ItemContainer?.Children.ToList() ?? [])
-            {
-                if (child != GiftItemTemplate?.SceneObject)
-                    SceneObject.Destroy(child);
-            }
-            GiftItemTemplate?.SceneObject.SetActive(false);
+                SceneObject.Destroy(child);
         }
         var storage = InfoService?.Player?.Storage;
         for (var i = 0; i < _sortedGifts.Count; i++)
@@ -264,9 +263,10 @@ public sealed class FriendshipDetailScreen : GameUiView
             _giftViews[i].SceneObject.SetActive(false);
     }
 
-    /// <summary>Lays the strip out at once, so that its gifts stand in place the frame they change.</summary>
+    /// <summary>Lays the strip out at once, from its first gift, so that its gifts stand in place the frame they change.</summary>
     public void LayoutGiftItems()
     {
+        ScrollRectSnap?.ResetState();
         if (ItemContainer is { } strip)
             LayoutRebuilder.ForceRebuildLayoutImmediate(strip.GetRect());
         if (RecipePanel is { } panel)

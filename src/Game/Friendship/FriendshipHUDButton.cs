@@ -14,6 +14,7 @@ using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Friendship;
 using Brindor.ZoneSimulation.Modules.Progression;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Friendship;
 
@@ -21,7 +22,7 @@ namespace Brindor.Game.Friendship;
 /// The HUD's friends button: shown once its feature is unlocked and a character can be befriended, with the
 /// buddy's icon and friendship bar or a placeholder, and a badge while a skill can be learnt.
 /// </summary>
-public sealed class FriendshipHUDButton : StateChartGameUiView, IStateChartIdentifier
+public sealed class FriendshipHUDButton : StateChartGameUiView
 {
     private readonly List<ZoneTypeNames.Key> _availableFriends = [];
     private readonly IStateChartEvent _evFriendFound = StateChartFactory.CreateEvent(
@@ -56,9 +57,7 @@ public sealed class FriendshipHUDButton : StateChartGameUiView, IStateChartIdent
     /// <summary>The screen a press opens.</summary>
     public UiViewType? TargetScreen { get; set; }
 
-    public override IStateChartIdentifier Id => this;
-
-    public string GetTemplateId() => nameof(FriendshipHUDButton);
+    public override IStateChartIdentifier Id => default(StateChartIdentifier<FriendshipHUDButton>);
 
     protected override void OnViewLoaded() => Button?.OnClick.AddListener(OnPressed);
 

@@ -1,5 +1,7 @@
 using System.Drawing;
 using System.Globalization;
+using Brindor.Engine.Animation;
+using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
@@ -46,6 +48,8 @@ public sealed class FriendshipOverviewItemView : Component
 
     public SceneObject? MaxLevelBackground { get; set; }
 
+    public Image? Background { get; set; }
+
     public SceneObject? QuestionMarkIcon { get; set; }
 
     public SceneObject? AdventureIcon { get; set; }
@@ -56,13 +60,22 @@ public sealed class FriendshipOverviewItemView : Component
 
     public Button? DetailButton { get; set; }
 
+    /// <summary>The card's face for a friend below the top level, and for one not met yet.</summary>
+    public Sprite? DefaultBg { get; set; }
+
+    /// <summary>The card's face for best friends.</summary>
+    public Sprite? HighlightBg { get; set; }
+
     public SceneObject? ButtonGroup { get; set; }
 
     /// <summary>Registers the item under its friend, so that the tutorial can point at it.</summary>
     public UiDynamicReferenceComponent? ReferenceComponent { get; set; }
 
-    /// <summary>Shown while the item is the selected one.</summary>
+    /// <summary>Shown while the item is the selected one, for an item whose animator has no "Select" flag.</summary>
     public SceneObject? SelectedFrame { get; set; }
+
+    private readonly int _animatorSelectTrigger = Animator.Hash("Select");
+    private Animator? _animator;
 
     public ZoneTypeNames.Key NpcType { get; private set; }
 
@@ -90,7 +103,7 @@ public sealed class FriendshipOverviewItemView : Component
             ZoneTypeNames.Group.None
         );
         Image?.Color = unlocked ? Color.White : hint;
-        AdventureIcon?.SetActive(unlocked && npc == buddy);
+        AdventureIcon?.SetActive(npc == buddy);
         var max = player?.Friendship.GetMaxLevel() ?? 0;
         var atMax = level >= max;
         LevelGroup?.SetActive(unlocked);
@@ -105,7 +118,10 @@ public sealed class FriendshipOverviewItemView : Component
         AdventureButton?.OnClick.RemoveAllListeners();
         DetailButton?.OnClick.RemoveAllListeners();
         if (!unlocked)
+        {
+            Background?.Sprite = DefaultBg;
             return;
+        }
         var fill = next > 0 ? (float)xp / next : 1;
         if (atMax)
             MaxLevelProgress?.FillAmount = fill;
@@ -115,6 +131,7 @@ public sealed class FriendshipOverviewItemView : Component
             LevelText?.Text = level.ToString(CultureInfo.InvariantCulture);
         }
         NameText?.Key = UiLoca.LocaName(npc);
+        Background?.Sprite = atMax ? HighlightBg : DefaultBg;
         FriendshipStatus?.Key = StatusKey(Math.Min(level, max));
         Button?.OnClick.AddListener(() => SelectNpc(npc));
         AdventureButton?.OnClick.AddListener(() => SelectAsBuddy(npc));
@@ -130,7 +147,11 @@ public sealed class FriendshipOverviewItemView : Component
     public void SetSelectedState(bool selected)
     {
         IsSelected = selected;
-        SelectedFrame?.SetActive(selected);
+        _animator ??= SceneObject.GetComponent<Animator>();
+        if (_animator?.HasParameter(_animatorSelectTrigger) == true)
+            _animator.SetBool(_animatorSelectTrigger, selected);
+        else
+            SelectedFrame?.SetActive(selected);
         ButtonGroup?.SetActive(selected);
     }
 }

@@ -10,6 +10,7 @@ using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Modules.Friendship;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Friendship;
 

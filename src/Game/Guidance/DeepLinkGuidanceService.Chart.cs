@@ -3,6 +3,7 @@ using Brindor.Game.World.Loading;
 using Brindor.Game.World.Selection;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
+using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Modules.Buildings;
 using Brindor.ZoneSimulation.Modules.Cinematics;
@@ -13,8 +14,11 @@ using Brindor.ZoneSimulation.Modules.World;
 namespace Brindor.Game.Guidance;
 
 // The guidance chart: an active guidance in the stage, one waiting for a stage switch, or the automatic one.
-public sealed partial class DeepLinkGuidanceService
+public sealed partial class DeepLinkGuidanceService : IStateChartSetup
 {
+    /// <summary>Names the chart's owner to a chart viewer: the class alone.</summary>
+    public IStateChartIdentifier Id => default(StateChartIdentifier<DeepLinkGuidanceService>);
+
     public void SetupStateChart(IStateChartEditor editor)
     {
         ArgumentNullException.ThrowIfNull(editor);

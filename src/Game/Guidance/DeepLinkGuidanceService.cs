@@ -26,6 +26,7 @@ using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Quests;
+using static Brindor.Game.Hud.States.MainHudState;
 using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Guidance;

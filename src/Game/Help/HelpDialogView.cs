@@ -1,12 +1,16 @@
 using Brindor.Core.UI.Presenters;
+using Brindor.Core.Utilities.Effects;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Assets.Service;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Views;
 using Brindor.Game.WorldObjects.Npc;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Help;
@@ -21,10 +25,14 @@ public readonly record struct HelpDialogData(
 
 /// <summary>
 /// A character explains something over a few pages: continue and back step through them, the dots show where
-/// the player is, and closing tells whoever waits with <see cref="DialogCompletedEvent"/>.
+/// the player is, and closing tells whoever waits with <see cref="DialogCompletedEvent"/>. Pages change when the
+/// animator's show or switch animation reports, through its event, that the next page may be shown.
 /// </summary>
 public sealed class HelpDialogView : GameUiView
 {
+    public const string IsVisibleParameter = "IsVisible";
+    public const string SwitchParameter = "Switch";
+
     /// <summary>What the next page-ready moment does.</summary>
     public enum DialogProgress
     {
@@ -33,9 +41,20 @@ public sealed class HelpDialogView : GameUiView
         ShowLast = 2,
     }
 
+    private readonly Action _onDialogReady;
+    private int _isVisibleHash;
+    private int _switchTriggerHash;
     private int _currentDialogIndex;
     private HelpDialogData _data;
     private DialogProgress _dialogProgression = DialogProgress.ShowCurrent;
+
+    public HelpDialogView() => _onDialogReady = OnDialogReady;
+
+    /// <summary>For a picture per guidance type; the dialog itself loads none.</summary>
+    [Inject]
+    public IAssetService? AssetService { get; set; }
+
+    public Animator? Animator { get; set; }
 
     public LocalizedText? DialogText { get; set; }
 
@@ -49,6 +68,9 @@ public sealed class HelpDialogView : GameUiView
 
     /// <summary>Covers the screen; a tap on it closes the dialog when closing is allowed.</summary>
     public Button? BackgroundPanel { get; set; }
+
+    /// <summary>Relays the animator's page-ready event.</summary>
+    public AnimationEventHandler? AnimationEventHandler { get; set; }
 
     public ZoneTypeImage? DialogNpcPortrait { get; set; }
 
@@ -65,6 +87,8 @@ public sealed class HelpDialogView : GameUiView
 
     protected override void OnLoaded()
     {
+        _isVisibleHash = Animator.Hash(IsVisibleParameter);
+        _switchTriggerHash = Animator.Hash(SwitchParameter);
         Continue?.OnClick.AddListener(OnContinueClicked);
         Previous?.OnClick.AddListener(OnBackClicked);
     }
@@ -85,30 +109,25 @@ public sealed class HelpDialogView : GameUiView
         CloseButton?.SceneObject.SetActive(_data.EnableClickOnBackground);
         CarouselView?.InitCarousel(DialogPanelCount, 0);
         HelpPictureBubble?.SceneObject.SetActive(false);
-        // The first page stands ready while the dialog comes in.
-        OnDialogReady();
     }
 
-    // The dialog has come in: its page shows. The pages arrive only after the opening starts.
+    // The show animation ends with the event, so the first page shows once the dialog has come in.
     protected override void OnOpened()
     {
-        if (DialogPanelCount == 0)
-            return;
-        // The dots wake with the dialog, so they are laid again once it is open.
-        CarouselView?.InitCarousel(DialogPanelCount, _currentDialogIndex);
-        OnDialogReady();
+        AnimationEventHandler?.OnAnimationEvent.Add(_onDialogReady);
+        Animator?.SetBool(_isVisibleHash, true);
     }
 
     public void OnContinueClicked()
     {
+        Animator?.SetTrigger(_switchTriggerHash);
         _dialogProgression = DialogProgress.ShowNext;
-        OnDialogReady();
     }
 
     public void OnBackClicked()
     {
+        Animator?.SetTrigger(_switchTriggerHash);
         _dialogProgression = DialogProgress.ShowLast;
-        OnDialogReady();
     }
 
     public void OnDialogReady()
@@ -152,6 +171,7 @@ public sealed class HelpDialogView : GameUiView
     {
         foreach (var child in HelpContentContainer?.SceneObject.Children.ToList() ?? [])
             SceneObject.Destroy(child);
+        AnimationEventHandler?.OnAnimationEvent.Remove(_onDialogReady);
     }
 
     protected override void OnClosed() => MessageHub?.Publish(new DialogCompletedEvent());

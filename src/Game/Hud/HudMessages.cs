@@ -3,9 +3,6 @@ using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Hud;
 
-/// <summary>Closes whatever screen the main HUD shows, back to the plain HUD.</summary>
-public readonly record struct ReturnToMainHudCommand : IMessage;
-
 /// <summary>True: the resource drops ignore the zone's loot events from now on; false: they show them again.</summary>
 public readonly record struct SwitchResourceDropSuppressionCommand(bool SuppressWorldEvent)
     : IMessage;

@@ -15,7 +15,7 @@ namespace Brindor.Game.Input;
 /// each other pinch the UI's zoomable views. With desktop input the mouse plays the gestures too: a quick left
 /// drag swipes, the middle button presses, the wheel and a shifted left drag pinch.
 /// </summary>
-public sealed class CustomInputModule(InputRestrictionService inputRestrictionService) : InputModule
+public sealed class CustomInputModule : InputModule
 {
     /// <summary>Press start times are kept for pointer ids 0 to this, less one.</summary>
     public const int TrackedPointers = 10;
@@ -32,7 +32,7 @@ public sealed class CustomInputModule(InputRestrictionService inputRestrictionSe
 
     private readonly float[] _pointerStartTimes = new float[TrackedPointers];
     private float _mouseStartTime;
-    private readonly InputRestrictionService _inputRestrictionService = inputRestrictionService;
+    private InputRestrictionService? _inputRestrictionService;
 
     /// <summary>Raised for each pinch step; handlers may be added and removed from any thread.</summary>
     public static event Action<PinchEventData>? OnPinch
@@ -43,9 +43,13 @@ public sealed class CustomInputModule(InputRestrictionService inputRestrictionSe
 
     public InputConfigDataAsset InputConfig { get; set; } = new();
 
-    /// <summary>Plugs the module into the current event system and scales its drag threshold to the screen.</summary>
-    public void Initialize()
+    /// <summary>
+    /// Takes the tutorial's restrictions, plugs the module into the current event system and scales its drag
+    /// threshold to the screen.
+    /// </summary>
+    public void Initialize(InputRestrictionService inputRestrictionService)
     {
+        _inputRestrictionService = inputRestrictionService;
         if (EventSystem.Current is not { } eventSystem)
             return;
         eventSystem.Module = this;
@@ -77,15 +81,13 @@ public sealed class CustomInputModule(InputRestrictionService inputRestrictionSe
     public override bool AllowDrag(PointerEventData data, bool isTouch)
     {
         ArgumentNullException.ThrowIfNull(data);
-        var restrictions = _inputRestrictionService;
+        if (_inputRestrictionService is not { IsActive: true } restrictions)
+            return isTouch;
         if (isTouch)
-            return !IsRestricting || !restrictions.IsAllDraggingDisabled();
+            return !restrictions.IsAllDraggingDisabled();
         // The mouse drags only what the tutorial frees by tag, or anything while the service runs and allows it.
-        return IsRestricting
-            && (
-                restrictions.IsInputUnrestrictedByTag(data.PointerCurrentRaycast?.SceneObject)
-                || !restrictions.IsAllDraggingDisabled()
-            );
+        return restrictions.IsInputUnrestrictedByTag(data.PointerCurrentRaycast?.SceneObject)
+            || !restrictions.IsAllDraggingDisabled();
     }
 
     public override void OnPressed(PointerEventData data)
@@ -208,10 +210,11 @@ public sealed class CustomInputModule(InputRestrictionService inputRestrictionSe
         };
     }
 
-    private bool IsRestricting => _inputRestrictionService.IsActive;
+    private bool IsRestricting => _inputRestrictionService is { IsActive: true };
 
     private bool IsInteractable(PointerEventData data) =>
-        _inputRestrictionService.IsUiObjectInteractable(data.PointerCurrentRaycast?.SceneObject);
+        _inputRestrictionService?.IsUiObjectInteractable(data.PointerCurrentRaycast?.SceneObject)
+        != false;
 
     private void Pinch(Vector2 p1, Vector2 p2, Vector2 d1, Vector2 d2)
     {

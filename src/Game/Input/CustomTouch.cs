@@ -35,6 +35,13 @@ public sealed class CustomTouch : Component
         set => Current.BlockMultiTouchEnabling = value;
     }
 
+    /// <summary>A switch cleared with the others on reload; nothing in the game reads it.</summary>
+    public static bool UseCorviumInput
+    {
+        get => Current.UseCorviumInput;
+        set => Current.UseCorviumInput = value;
+    }
+
     /// <summary>Whether more than one finger is tracked.</summary>
     public static bool MultiTouchEnabled
     {
@@ -74,6 +81,13 @@ public sealed class CustomTouch : Component
 
     public static void SetMultiTouchEnabled(bool enabled) =>
         MultiTouchEnabled = enabled && !BlockMultiTouchEnabling;
+
+    /// <summary>Clears both switches, as a reload of the game does.</summary>
+    public static void InitOnReload()
+    {
+        UseCorviumInput = false;
+        BlockMultiTouchEnabling = false;
+    }
 
     protected override void OnEnable() => Instance = this;
 
@@ -193,10 +207,12 @@ public sealed class CustomTouch : Component
             finger.StartScreenPosition = screenPosition;
             UiRaycaster.Raycast(screenPosition, _hits);
             finger.StartedOverGui = _hits.Exists(hit => !IsWorldSpaceGui(hit));
-            finger.StartedOverWorldSpaceGui = _hits.Exists(IsWorldSpaceGui);
         }
         finger.Set = true;
         finger.ScreenPosition = screenPosition;
+        // World-space UI is looked for under the finger in every frame it touches, not only where it went down.
+        UiRaycaster.Raycast(screenPosition, _hits);
+        finger.StartedOverWorldSpaceGui = _hits.Exists(IsWorldSpaceGui);
     }
 
     private bool IsWorldSpaceGui(RaycastResult hit) =>
@@ -220,6 +236,7 @@ public sealed class CustomTouch : Component
     {
         public CustomTouch? Instance;
         public bool BlockMultiTouchEnabling;
+        public bool UseCorviumInput;
         public bool MultiTouchEnabled = true;
     }
 }

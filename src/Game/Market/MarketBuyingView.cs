@@ -63,6 +63,9 @@ public sealed class MarketBuyingView : Component
 
     public Label? RefreshTimeLeft { get; set; }
 
+    /// <summary>The refresh bar's width as a period ends.</summary>
+    public float FullProgressBarWidth => _maxProgressBarSize;
+
     /// <summary>The slot objects and sold markers shown, in slot order.</summary>
     public IEnumerable<SceneObject> ShownSlots =>
         Enumerable
@@ -249,7 +252,7 @@ public sealed class MarketBuyingView : Component
 
     private static void FillSlot(TextIconPanel slot, ZoneOffersConfigState offers, int index)
     {
-        slot.MainNameLabel?.Text =
+        slot.MainNameStyledText?.Text =
             "x" + offers.Stacks[index].Value.ToString(CultureInfo.InvariantCulture);
         slot.NumberValue?.Text = offers.Prices[index].Value.ToString(CultureInfo.InvariantCulture);
         slot.Icon?.SetEntityIdOrZoneType(EntityId.Invalid, offers.Goods[index]);
@@ -265,14 +268,8 @@ public sealed class MarketBuyingView : Component
         RefreshTimerUpdate();
     }
 
-    private void Pay(ZoneIntData cost, PremiumButtonView? button, Action<bool> paid)
-    {
-        if (ItemDeductionService is not { } deduction)
-        {
-            paid(false);
-            return;
-        }
-        deduction.Deduct(
+    private void Pay(ZoneIntData cost, PremiumButtonView? button, Action<bool> paid) =>
+        ItemDeductionService?.Deduct(
             new DeductionData
             {
                 Costs = [cost],
@@ -280,5 +277,4 @@ public sealed class MarketBuyingView : Component
                 OnPlayerExecuteDeductionAction = paid,
             }
         );
-    }
 }

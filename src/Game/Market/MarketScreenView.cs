@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
+using Brindor.Game.Skills;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
@@ -8,6 +9,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Ids;
+using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Market;

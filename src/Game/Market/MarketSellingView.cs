@@ -348,10 +348,9 @@ public sealed class MarketSellingView : Component
         SetPrizeBubbleClosed(true);
         ChangeSellAmountBy(0);
         UpdateStorageContent();
-        // The bubble opens again on the new price at the next late update; one press sells once.
-        TickProvider?.TriggerDelayed(ResetSellPanel, SubscriptionOrigin.Zone);
     }
 
+    /// <summary>Sells again: called by the prize bubble once it has shut.</summary>
     public void ResetSellPanel()
     {
         SellButton?.Interactable = true;

@@ -8,10 +8,10 @@ namespace Brindor.Game.Market;
 /// <summary>A market slot's face: what it gives with its amount, and its price.</summary>
 public sealed class TextIconPanel : Component
 {
-    /// <summary>The name when it is a text key; a panel with a plain name fills <see cref="MainNameLabel"/>.</summary>
+    /// <summary>The name when it is a text key; a panel with a plain name fills <see cref="MainNameStyledText"/>.</summary>
     public LocalizedStyledText? MainNameLocalizedText { get; set; }
 
-    public Label? MainNameLabel { get; set; }
+    public Label? MainNameStyledText { get; set; }
 
     public Label? NumberValue { get; set; }
 

@@ -7,6 +7,8 @@ using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Views.Behaviours;
+using Brindor.Game.World.UiReferences;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
 
@@ -62,6 +64,9 @@ public sealed class TaskboardOrderView
 
     public System.Drawing.Color OrderRegularSelected { get; set; }
 
+    /// <summary>Makes the item findable by its order's entity.</summary>
+    public UiDynamicReferenceComponent? UiDynamicReference { get; set; }
+
     public PremiumButtonView? PurchaseSlotButton { get; set; }
 
     public int SlotIndex { get; private set; }
@@ -90,6 +95,12 @@ public sealed class TaskboardOrderView
         OrderSlot = slot;
         IsOrderFulfilled = fulfilled;
         CompleteIcon?.SetActive(fulfilled);
+        UiDynamicReference?.Reference = new UiReferenceKey(
+            ZoneTypeNames.Key.None,
+            new EntityReference(slot.OrderConfigData.OrderId),
+            ZoneTypeNames.Key.None,
+            ZoneTypeNames.Group.None
+        );
         var rewards = slot.OrderConfigData.Reward;
         // An order without a reward shows none rather than an empty icon.
         var hasReward = rewards is { Count: > 0 };

@@ -38,7 +38,7 @@ public sealed class TaskboardResourceRequirementIcon : Component
             amount.Text = $"{have} / {need}";
             amount.Color = enough ? EnoughtResourcesColor : MissingResourcesColor;
         }
-        ResourceIcon?.SetEntityIdOrZoneType(tooltipReference, type);
+        ResourceIcon?.ZoneType = type;
         CompleteIcon?.SetActive(enough);
         if (TooltipSource is { } source)
         {

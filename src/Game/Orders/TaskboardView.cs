@@ -29,7 +29,7 @@ namespace Brindor.Game.Orders;
 /// The player delivers or throws away the selected order, pays to skip the cooldown of a thrown-away slot, and
 /// buys one more slot. Its flow is a chart, built when loaded and run from each opening to its closing.
 /// </summary>
-public sealed partial class TaskboardView : GameUiView, IStateChartIdentifier
+public sealed partial class TaskboardView : GameUiView, IStateChartIdentifier, IStateChartSetup
 {
     public const string TaskboardItemName = "TaskButton";
 
@@ -189,15 +189,7 @@ public sealed partial class TaskboardView : GameUiView, IStateChartIdentifier
                 if (!record.OrderConfigData.OrderId.IsValid)
                     continue;
                 var fulfilled = Model.IsOrderFulfillable(i, Now);
-                var state = GetSlotState(i);
-                // The order that a deletion brings arrives while its timer fades in: let the fade-in play out.
-                if (
-                    !(
-                        item.State == TaskboardOrderView.TaskStates.TimerFadeIn
-                        && state == TaskboardOrderView.TaskStates.IsTimer
-                    )
-                )
-                    item.SetState(state);
+                item.SetState(GetSlotState(i));
                 item.SetData(i, record, fulfilled);
                 item.SceneObject.SiblingIndex = i;
                 if (!_currentOrders.Contains(record))

@@ -15,8 +15,6 @@ namespace Brindor.Game.Payments;
 /// </summary>
 public class ItemDeductionService : BaseService, IItemDeductionService
 {
-    private int _payments;
-
     [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
@@ -42,7 +40,6 @@ public class ItemDeductionService : BaseService, IItemDeductionService
             throw new ArgumentException("A payment needs its pay callback", nameof(data));
         // The machine lives on through the callbacks it hands out; nothing here keeps it.
         new PayCostsStateMachine(
-            _payments++,
             MessageHub,
             InfoService,
             MainHudService,

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brindor.Game.Localization.Facade;
 using Brindor.Game.Modes;
 using Brindor.Game.UI.Hud;
@@ -34,6 +33,9 @@ public sealed partial class PayCostsStateMachine : IStateChartSetup
     private readonly Action<SkipTimerViewClosedEvent> _onSkipTimerViewClosed;
     private readonly int _id;
 
+    // Every machine of the run takes the next number.
+    private static int s_idCounter;
+
     private readonly IStateChartEvent _startEvent;
     private readonly IStateChartEvent _playerAcceptedResourceConversion;
     private readonly IStateChartEvent _playerDeclinedResourceConversion;
@@ -48,9 +50,7 @@ public sealed partial class PayCostsStateMachine : IStateChartSetup
     private ItemListDeductionInfo _deductionInfo;
     private TimedTask _timeoutTask;
 
-    // The number tells this payment's chart apart from the other payments of the game.
     public PayCostsStateMachine(
-        int number,
         GameMessageHub messageHub,
         IInfoService infoService,
         IMainHudService mainHudService,
@@ -80,7 +80,7 @@ public sealed partial class PayCostsStateMachine : IStateChartSetup
         );
         _timerRanOut = StateChartFactory.CreateEvent("TimerRanOut");
         _skipTimerEnded = StateChartFactory.CreateEvent("SkipTimerEnded");
-        _id = number;
+        _id = s_idCounter++;
         _messageHub = messageHub;
         _infoService = infoService;
         _mainHudService = mainHudService;
@@ -92,8 +92,7 @@ public sealed partial class PayCostsStateMachine : IStateChartSetup
         _stateChart.Start();
     }
 
-    public IStateChartIdentifier Id =>
-        new StateChartIdentifier<PayCostsStateMachine>(_id.ToString(CultureInfo.InvariantCulture));
+    public IStateChartIdentifier Id => new StateChartIdentifier<PayCostsStateMachine>(_id);
 
     public void Start(DeductionData data)
     {

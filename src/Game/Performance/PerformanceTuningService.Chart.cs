@@ -1,9 +1,15 @@
 using Brindor.StateCharts;
+using Brindor.StateCharts.Viewer;
 
 namespace Brindor.Game.Performance;
 
-public partial class PerformanceTuningService
+public partial class PerformanceTuningService : IStateChartSetup
 {
+    /// <summary>Names the chart's owner to a chart viewer: the class alone.</summary>
+    public IStateChartIdentifier Id => default(StateChartIdentifier<PerformanceTuningService>);
+
+    void IStateChartSetup.SetupStateChart(IStateChartEditor editor) => SetupStateChart(editor);
+
     private static readonly IStateChartEvent EvLowPerformance = StateChartFactory.CreateEvent(
         "evLowPerformance"
     );
@@ -67,17 +73,14 @@ public partial class PerformanceTuningService
     }
 
     /// <summary>
-    /// The stored switch is read back, so the player's choice outlives a restart; without one, tuning is on, so that
-    /// a machine that cannot hold the default level's frame rate steps down by itself.
+    /// Every start begins with automatic tuning off: the stored switch is written for the settings, never read
+    /// back, until the player switches it on again.
     /// </summary>
     private void ApplySavedPerformanceSettings()
     {
         var state = State;
         Switches.Load(Preferences);
-        state.AutomaticPerformanceTuningEnabled = Preferences.GetBool(
-            AutomaticPerformanceTuningEnabledKey,
-            true
-        );
+        state.AutomaticPerformanceTuningEnabled = false;
         var fallback = PerformanceTuningServiceUtils.IsHighEndDevice(Device) ? 0 : 1;
         var level = Preferences.GetInt(PerformanceLevelKey, fallback);
         state.MinPerformanceLevel = 0;

@@ -3,14 +3,11 @@ namespace Brindor.Game.Performance;
 /// <summary>The quality levels the game ships with and the bands that judge a minute of frames.</summary>
 public static class PerformanceTuningSettings
 {
-    // The game runs at most 30 frames a second: a level is tried better only while it holds that rate, and left
-    // when it falls clearly short of it; between the two it is kept, so the level does not swing minute by minute.
-
     /// <summary>A one-second rate at or below this counts as low.</summary>
-    public const float LowFpsLimit = 27;
+    public const float LowFpsLimit = 20;
 
     /// <summary>A one-second rate above <see cref="LowFpsLimit"/> and at or below this counts as mid.</summary>
-    public const float MidFpsLimit = 29;
+    public const float MidFpsLimit = 25;
 
     public const float SampleSeconds = 1;
 

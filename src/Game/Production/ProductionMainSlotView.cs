@@ -1,4 +1,5 @@
 using Brindor.Engine.UI;
+using Brindor.Foundation.Logging;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.Zone.Info;
@@ -35,7 +36,7 @@ public sealed class ProductionMainSlotView : ProductionSlotView
     public void Init(Action speedUp)
     {
         _speedUp = speedUp;
-        SetState(ProductionScreenView.SlotState.Disabled);
+        base.SetState(ProductionScreenView.SlotState.Disabled);
         if (SpeedUpButton?.PremiumButton is { } button)
         {
             button.OnClick.RemoveAllListeners();
@@ -63,6 +64,23 @@ public sealed class ProductionMainSlotView : ProductionSlotView
             new ZoneIntData(ZoneTypeNames.Key.ProductionTime, charged),
             false
         );
+    }
+
+    /// <summary>The main slot is empty, waiting for a drop or filled; any other state is an error.</summary>
+    public override void SetState(ProductionScreenView.SlotState state)
+    {
+        if (
+            state
+            is not (
+                ProductionScreenView.SlotState.Empty
+                or ProductionScreenView.SlotState.Waiting
+                or ProductionScreenView.SlotState.Filled
+            )
+        )
+            BrindorCoreLogger.Error($"Wrong state for the main slot: {state}");
+        base.SetState(state);
+        if (state == ProductionScreenView.SlotState.Empty)
+            FillProgressBar(1);
     }
 
     /// <summary>Shows <paramref name="produced"/>, from 0 to 1, of the running production as done.</summary>

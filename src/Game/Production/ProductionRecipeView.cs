@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brindor.Core.Pools;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -12,10 +13,10 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Game.Production;
 
 /// <summary>A recipe card: the good's icon and how many the player holds; pressed it selects, dragged it starts.</summary>
-public sealed class ProductionRecipeView : Component
+public sealed class ProductionRecipeView : Component, IPoolEntity
 {
     private Action<ZoneRecipeUnlockInfo>? _selected;
-    private DraggableView? _hooked;
+    private Action<DraggableView>? _press;
     private ZoneRecipeUnlockInfo _recipeInfo;
     private bool _isUnlocked;
 
@@ -64,21 +65,40 @@ public sealed class ProductionRecipeView : Component
             ZoneTypeNames.Group.None
         );
         Icon?.Sprite = IconOf?.Of(entry.Recipe);
-        if (AmountText is { } text)
-        {
-            text.Text = amount.ToString("#,0", CultureInfo.InvariantCulture).Replace(',', ' ');
-            // A card the player cannot use yet counts nothing, whatever is held.
-            text.SceneObject.SetActive(_isUnlocked && (showZeroAmount || amount > 0));
-        }
         LockedCover?.SetActive(!IsUnlocked);
+        // Drawn over the card's face.
+        if (LockedCover is { Parent: { } parent } cover)
+            cover.SiblingIndex = parent.Children.Count - 1;
         // A recipe that no level opens (a quest or a skill does) shows the lock alone.
         LockedText?.Text =
             entry.UnlockLevel > 0
                 ? entry.UnlockLevel.ToString(CultureInfo.InvariantCulture)
                 : string.Empty;
         UpdateInteractableState();
+        SetAmount(amount, showZeroAmount);
         TooltipSource?.ZoneTypeSource = IsUnlocked ? ZoneTypeNames.Key.None : entry.Recipe;
+        if (Foundation.Build.BuildDefines.IsUIAutomation)
+            SceneObject.Name = "Recipe_" + entry.Recipe;
     }
+
+    /// <summary>The amount held, shown on an unlocked card when above 0 or when a zero is asked for.</summary>
+    public void SetAmount(int amount, bool showZeroAmount)
+    {
+        if (AmountText is not { } text)
+            return;
+        text.Text = amount.ToString("#,0", CultureInfo.InvariantCulture).Replace(',', ' ');
+        // A card the player cannot use yet counts nothing, whatever is held.
+        text.SceneObject.SetActive(_isUnlocked && (showZeroAmount || amount > 0));
+    }
+
+    /// <summary>Unselected, without telling the owner.</summary>
+    public void Deselect()
+    {
+        IsSelected = false;
+        SelectedState?.SetActive(false);
+    }
+
+    public void OnDespawn() => SetInactiveState();
 
     /// <summary>Only a card the player can make can be dragged.</summary>
     public void UpdateInteractableState() => Draggable?.Disable(!IsUnlocked);
@@ -95,14 +115,17 @@ public sealed class ProductionRecipeView : Component
             _selected?.Invoke(Entry);
     }
 
-    /// <summary>Hooks the card's presses; called each time the screen opens, as a closed card forgets them.</summary>
+    /// <summary>
+    /// Hooks the card's presses; called each time the screen opens, as a disabled card forgets them. Hooking again
+    /// replaces the hook rather than doubling it.
+    /// </summary>
     public void HookPresses(Action<ProductionRecipeView> pressed)
     {
         if (Draggable is not { } draggable)
             return;
-        _hooked = draggable;
-        draggable.OnPointerDownCallback += _ => pressed(this);
+        if (_press is not null)
+            draggable.OnPointerDownCallback -= _press;
+        _press = _ => pressed(this);
+        draggable.OnPointerDownCallback += _press;
     }
-
-    public bool IsHooked => _hooked is not null;
 }

@@ -23,7 +23,10 @@ public sealed partial class ProductionScreenView
         card.HookPresses(OnCardPressed);
         if (card.Draggable is not { } draggable)
             return;
+        // Set, not added: each opening wires the cards again.
+        draggable.OnDragCallback -= HandleRecipeDragEvent;
         draggable.OnDragCallback += HandleRecipeDragEvent;
+        draggable.OnDragStopCallback -= HandleRecipeDragStopEvent;
         draggable.OnDragStopCallback += HandleRecipeDragStopEvent;
     }
 

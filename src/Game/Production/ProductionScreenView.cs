@@ -483,27 +483,8 @@ public sealed partial class ProductionScreenView : GameUiView
         UpdateSlots();
     }
 
+    // The slot has been paid for.
     private void BuySlotAction()
-    {
-        if (QueuedSlots.FirstOrDefault(slot => slot.State == SlotState.Locked) is not { } slot)
-            return;
-        ItemDeductionService?.Deduct(
-            new DeductionData
-            {
-                Costs =
-                [
-                    new ZoneIntData(
-                        ZoneTypeNames.Key.HardCurrency,
-                        slot.BuyButton?.PremiumPrice ?? 0
-                    ),
-                ],
-                PremiumButton = slot.BuyButton,
-                OnPlayerExecuteDeductionAction = _ => UnlockSlot(),
-            }
-        );
-    }
-
-    private void UnlockSlot()
     {
         MessageHub?.Publish(new ZoneProductionUnlockSlotAction { Id = _buildingReferenceId });
         var info = Stage.ProductionBuilding.GetInfo(_buildingReferenceId, Now);

@@ -1,8 +1,12 @@
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Logging;
+using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
 
 namespace Brindor.Game.Production;
 
@@ -39,15 +43,32 @@ public class ProductionSlotView : Component, IProductionSlot
     public ZoneTypeNames.Key ShownType { get; private set; }
 
     /// <summary>Takes the unlock callback; a press on the buy button runs it.</summary>
+    [Inject]
+    public IItemDeductionService? ItemDeductionService { get; set; }
+
     public void SetInitialData(Action unlock)
     {
         _unlockSlotAction = unlock;
         if (BuyButton?.PremiumButton is { } button)
         {
             button.OnClick.RemoveAllListeners();
-            button.OnClick.AddListener(() => _unlockSlotAction?.Invoke());
+            button.OnClick.AddListener(UnlockSlot);
         }
     }
+
+    /// <summary>Pays the slot's price; once paid, the owner unlocks it.</summary>
+    public void UnlockSlot() =>
+        ItemDeductionService?.Deduct(
+            new DeductionData
+            {
+                Costs =
+                [
+                    new ZoneIntData(ZoneTypeNames.Key.HardCurrency, BuyButton?.PremiumPrice ?? 0),
+                ],
+                PremiumButton = BuyButton,
+                OnPlayerExecuteDeductionAction = _ => _unlockSlotAction?.Invoke(),
+            }
+        );
 
     public void SetPrice(int price) => BuyButton?.PremiumPrice = price;
 
@@ -61,8 +82,13 @@ public class ProductionSlotView : Component, IProductionSlot
         image.SceneObject.SetActive(image.Sprite is not null);
     }
 
-    public void SetState(ProductionScreenView.SlotState state)
+    public virtual void SetState(ProductionScreenView.SlotState state)
     {
+        if (!Enum.IsDefined(state))
+        {
+            BrindorCoreLogger.Error($"state is unknown {state}");
+            return;
+        }
         State = state;
         SceneObject.SetActive(state != ProductionScreenView.SlotState.Disabled);
         var open =

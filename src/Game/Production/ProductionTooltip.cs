@@ -7,6 +7,7 @@ using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Progression;
@@ -21,10 +22,13 @@ namespace Brindor.Game.Production;
 public sealed class ProductionTooltip : Component
 {
     // The size tag of the production time's numbers.
-    private const int TimeNumberSize = 32;
+    private const int TimeNumberSize = 35;
 
     [Inject]
     public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public ITimeProvider? TimeService { get; set; }
 
     public Label? RecipeName { get; set; }
 
@@ -114,7 +118,10 @@ public sealed class ProductionTooltip : Component
             if (i >= ingredients.Count)
                 continue;
             var needed = ingredients[i];
-            var held = stage.Storage.GetAmount(needed.Recipe);
+            var held = player.Items.GetAmount(
+                needed.Recipe,
+                TimeService?.GetDateTimeNow() ?? DateTime.UtcNow
+            );
             row.Icon?.Sprite = IconOf?.Of(needed.Recipe);
             row.Amount?.Text = string.Format(
                 CultureInfo.InvariantCulture,
@@ -154,8 +161,8 @@ public sealed class ProductionTooltip : Component
     {
         ArgumentNullException.ThrowIfNull(unlocks);
         return unlocks.HasLevelUnlockFeature(recipe) ? null
-            : unlocks.HasSkillTreeUnlockFeature(recipe) ? UnlockedBySkillKey
             : unlocks.HasQuestUnlockFeature(recipe) ? UnlockedAtQuestKey
+            : unlocks.HasSkillTreeUnlockFeature(recipe) ? UnlockedBySkillKey
             : null;
     }
 }

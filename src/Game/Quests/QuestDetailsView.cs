@@ -6,12 +6,14 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.World.UiReferences;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
+using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Quests;
@@ -161,6 +163,13 @@ public sealed class QuestDetailsView : Component
 
     private void SetupGuidanceButton(ConditionItemView row, CompletionCondition goal, bool complete)
     {
+        if (row.GuidanceButtonReference is UiDynamicReferenceComponent reference)
+            reference.Reference = new Brindor.Game.UI.Hud.UiReferenceKey(
+                Key.UIGuidanceButton,
+                default,
+                goal.ZoneType,
+                Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group.None
+            );
         if (row.GuidanceButton is not { } button)
             return;
         button.SceneObject.SetActive(!complete && GuidanceService is not null);

@@ -16,6 +16,7 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Cinematics;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Modules.Quests;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Quests;
 

@@ -7,7 +7,9 @@ using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.StateCharts.Factory;
+using Brindor.ZoneSimulation;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Quests;
 
 namespace Brindor.Game.Quests;
 
@@ -115,11 +117,10 @@ public sealed class QuestOverviewView : Component
             CenterQuest(unseen[0]);
             return;
         }
-        // A goal of no quest in progress has no card to centre, so the next rule decides.
+        // A goal of no quest in progress has no quest to centre, so the next rule decides.
         if (
             unlocks.GetUnseenCompletedGoals() is { Count: > 0 } goals
-            && quests.GetCorrespondingQuestTo(goals[^1]) is var owner
-            && _questIdToViewItemMap.ContainsKey(owner)
+            && OwnerOf(quests, goals[^1]) is { IsValid: true } owner
         )
         {
             CenterQuest(owner);
@@ -146,6 +147,19 @@ public sealed class QuestOverviewView : Component
         ScrollRect.ShowTopItemWhole(
             QuestItemContainer?.SceneObject.GetComponent<VerticalLayoutGroup>()?.Padding.Top ?? 0
         );
+    }
+
+    // The quest in progress that holds the goal; none when no quest in progress holds it.
+    private static EntityId OwnerOf(IZoneQuestsInfo quests, EntityId goal)
+    {
+        try
+        {
+            return quests.GetCorrespondingQuestTo(goal);
+        }
+        catch (ZoneSimulationException)
+        {
+            return EntityId.Invalid;
+        }
     }
 
     public EntityId? GetLastSelectedQuest()

@@ -1,6 +1,9 @@
 namespace Brindor.Game.Settings;
 
-/// <summary>The outside pages the settings link to; empty hides nothing but opens nothing.</summary>
+/// <summary>
+/// The outside pages the settings link to; empty hides nothing but opens nothing. An address that is a path is a
+/// page of the game's server.
+/// </summary>
 public sealed record SettingsLinks
 {
     public string SocialGroupPage { get; init; } = string.Empty;

@@ -18,6 +18,7 @@ using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Settings;
 
@@ -323,8 +324,16 @@ public sealed class SettingsView : GameUiView
 
     private void Open(string address)
     {
-        if (!string.IsNullOrEmpty(address))
-            Application?.OpenAddress(address);
+        if (string.IsNullOrEmpty(address))
+            return;
+        if (address.StartsWith('/'))
+        {
+            // A page of the game's server: with no session there is no server to ask.
+            if (PortalService?.CurrentSessionInfo?.Url is not { Length: > 0 } server)
+                return;
+            address = server.TrimEnd('/') + address;
+        }
+        Application?.OpenAddress(address);
     }
 
     private bool IsAudible(AudioChannel channel) =>

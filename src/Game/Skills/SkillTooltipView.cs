@@ -20,7 +20,6 @@ namespace Brindor.Game.Skills;
 /// </summary>
 public sealed class SkillTooltipView : TooltipView
 {
-    public const string BonusAmountKey = "Skills.bonusAmount";
     public const string BonusUnlockKey = "Skills.bonusUnlock";
     public const string BonusMaxKey = "Skills.bonusMax";
     public const string ShortKey = "Skills.short";
@@ -137,7 +136,7 @@ public sealed class SkillTooltipView : TooltipView
         if (config is { } found)
         {
             foreach (var reward in found.Rewards ?? [])
-                Bonus(row++, reward.ZoneType, Translate(BonusAmountKey, Amount(reward.Value)));
+                Bonus(row++, reward.ZoneType, Amount(reward.Value));
             if (found.Unlock.ZoneType != ZoneTypeNames.Key.None)
                 Bonus(row++, found.Unlock.ZoneType, Translate(BonusUnlockKey));
             if (found.MaxIncrement.ZoneType != ZoneTypeNames.Key.None)

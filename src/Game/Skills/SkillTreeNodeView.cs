@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.UI.GameWidgets;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Skills;
@@ -21,6 +22,9 @@ public sealed class SkillTreeNodeView : Component
     public SceneObject? Completed { get; set; }
 
     public Button? Button { get; set; }
+
+    /// <summary>Explains a skill not learnt yet; off for a learnt one, whose tap tells its story.</summary>
+    public TooltipSource? TooltipSource { get; set; }
 
     /// <summary>The skill's name under the node.</summary>
     public LocalizedText? NameText { get; set; }

@@ -14,6 +14,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Progression;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Skills;
 
@@ -229,7 +230,7 @@ public sealed class SkillTreeScreenView : GameUiView
         if (_tooltipTarget is not { SceneObject.IsDestroyed: false } target)
             return;
         if (!_scrollViewPortRect.Contains(target.WorldRect.Center))
-            MessageHub?.Publish(new HideTooltipAction());
+            MessageHub?.PublishDeferred(new HideTooltipAction());
     }
 
     private List<ZoneTypeNames.Key> AvailableTrees()

@@ -79,6 +79,9 @@ public sealed class SkillTreeView : Component
         node.Unlocked?.SetActive(unlocked);
         node.Locked?.SetActive(!completed && !unlocked);
         node.Ping?.SetActive(unlocked && tree?.CanComplete(skill) == true);
+        node.TooltipSource?.Enabled = !completed;
+        if (!completed)
+            node.TooltipSource?.ZoneTypeSource = skill;
         if (completed)
             node.Button?.OnClick.AddListener(() => OnSkillClicked?.Invoke(skill));
         else
@@ -88,7 +91,8 @@ public sealed class SkillTreeView : Component
     // A tap opens the skill's tooltip; it stays until the player taps elsewhere.
     private void ShowTooltip(SkillTreeNodeView node)
     {
-        if (SkillTooltip is not { } tooltip)
+        // The hold that ends in this tap has shown the tooltip already.
+        if (SkillTooltip is not { } tooltip || node.TooltipSource is { TooltipShown: true })
             return;
         MessageHub?.Publish(
             new ShowTooltipAction(

@@ -65,15 +65,6 @@ public sealed class StorageScreenView : GameUiView
     /// <summary>The row of storage tabs.</summary>
     public ToggleGroupView? Tabs { get; set; }
 
-    /// <summary>Shown instead of the grid while the chosen storage holds nothing.</summary>
-    public SceneObject? EmptyNote { get; set; }
-
-    /// <summary>The chosen storage's picture on the empty note.</summary>
-    public ZoneTypeImage? EmptyIcon { get; set; }
-
-    /// <summary>How much the chosen storage holds and how much more it takes.</summary>
-    public LocalizedText? HeldText { get; set; }
-
     /// <summary>The tooltip of items the market buys.</summary>
     public UiViewType? SellableTooltip { get; set; }
 
@@ -97,11 +88,10 @@ public sealed class StorageScreenView : GameUiView
                 UiServiceWrapper?.PreloadUi(tooltip);
     }
 
+    // Whoever opens it, the screen starts on the first tab.
     public override void SetInitialData(IUiData? uiData)
     {
-        // A storage building opens on its own tab; the HUD's button on the first.
-        var building = (uiData as StorageInitialData)?.BuildingKey;
-        _selectedTab = Math.Max(0, _tabStorageTypes.FindIndex(type => type == building));
+        _selectedTab = 0;
         UpdateTabContent();
     }
 
@@ -172,20 +162,6 @@ public sealed class StorageScreenView : GameUiView
             _activeStorageItems[i].OnDespawn();
             _activeStorageItems[i].SceneObject.SetActive(false);
         }
-        EmptyNote?.SetActive(_currentItemList.Count == 0);
-        ShowHeld(_tabStorageTypes[_selectedTab]);
-        EmptyIcon?.SetEntityIdOrZoneType(default, _tabStorageTypes[_selectedTab]);
-    }
-
-    // Storages take any amount, so the line says how much is in and that there is room for more.
-    private void ShowHeld(Key storage)
-    {
-        if (HeldText is not { } held)
-            return;
-        held.SetParameters(
-            GameUiView.Translate(UiLoca.LocaName(storage)),
-            StringViewFormatter.IntToStringSeparator(_currentItemList.Sum(item => item.Amount))
-        );
     }
 
     private void BuildTabs()

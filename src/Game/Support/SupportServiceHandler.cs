@@ -42,6 +42,7 @@ public sealed class SupportServiceHandler
     private readonly IExternalLinkOpener _linkOpener;
     private ISupportNetwork? _supportNetwork;
     private string? _backendUrl;
+    private string? _gameServerUrl;
 
     public SupportServiceHandler(
         ISupportService supportService,
@@ -92,15 +93,24 @@ public sealed class SupportServiceHandler
     {
         OnSupportViewError?.Invoke();
         var marketId = _portalService.CurrentSessionInfo?.MarketId;
-        _linkOpener.Open(
-            string.IsNullOrEmpty(marketId)
-                ? _settings.SupportFallbackURL
-                : string.Format(
+        if (!string.IsNullOrEmpty(marketId) && _settings.SupportFallbackEmail.Length > 0)
+        {
+            _linkOpener.Open(
+                string.Format(
                     CultureInfo.InvariantCulture,
                     _settings.SupportFallbackEmail,
                     Uri.EscapeDataString(marketId)
                 )
-        );
+            );
+            return;
+        }
+        // A page that exists: the configured landing page, else the one the last session's server serves.
+        var landing =
+            _settings.SupportFallbackURL.Length > 0 ? _settings.SupportFallbackURL
+            : _gameServerUrl is { } server ? server + SupportSettings.SupportFallbackPath
+            : null;
+        if (landing is not null)
+            _linkOpener.Open(landing);
     }
 
     public void OnFailedToRetrieveSupportUrl(
@@ -127,6 +137,7 @@ public sealed class SupportServiceHandler
                 [SupportNetwork.AuthTokenHeader] = session.SessionId ?? "",
             }
         );
+        _gameServerUrl = session.Url;
         _backendUrl = session.Url + SupportSettings.SupportURL;
         _supportService.Configure(
             this,

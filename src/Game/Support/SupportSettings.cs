@@ -10,11 +10,20 @@ public sealed class SupportSettings
     /// <summary>The widest the page is drawn, in pixels at a scale of one.</summary>
     public const int MaxWidthInPixels = 990;
 
-    /// <summary>The help desk's landing page for this game.</summary>
-    public string SupportFallbackURL { get; set; } = "https://help.brindor.invalid/landing/brindor";
+    /// <summary>Where the game's server keeps the help desk's landing page for this game.</summary>
+    public const string SupportFallbackPath = "/landing/brindor";
 
-    /// <summary>A mail link to the market's support mailbox; {0} is the market id.</summary>
-    public string SupportFallbackEmail { get; set; } = "mailto:support-{0}@brindor.invalid";
+    /// <summary>
+    /// The help desk's landing page for this game; empty means the one the game's server serves, at
+    /// <see cref="SupportFallbackPath"/>.
+    /// </summary>
+    public string SupportFallbackURL { get; set; } = string.Empty;
+
+    /// <summary>
+    /// A mail link to the market's support mailbox, {0} the market id; empty, as the game has no mailbox, sends
+    /// every player to the landing page.
+    /// </summary>
+    public string SupportFallbackEmail { get; set; } = string.Empty;
 
     /// <summary>Script addresses whose load errors the view ignores.</summary>
     public string RegexToIgnoreErrors { get; set; } = @"^https?://[^\s]+\.js(\?.*)?$";

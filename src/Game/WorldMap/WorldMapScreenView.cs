@@ -12,6 +12,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.WorldMap;
 

@@ -51,6 +51,10 @@ public sealed partial class MessageHub
     /// <exception cref="NotImplementedException">Always: clearing everything is <see cref="ClearAllChannelSubscriptions"/>.</exception>
     public void UnsubscribeAll() => throw new NotImplementedException(UnsubscribeAllRefusal);
 
+    /// <summary>A subscription needs a callback; this form of no interface is refused and nothing calls it.</summary>
+    internal void Subscribe<T>()
+        where T : IMessage => throw new NotImplementedException();
+
     public void UnsubscribeAllFromOneChannel(object subscriber, IMessageChannel channel) =>
         State.MessageHub.UnsubscribeAllFromOneChannel(subscriber, channel);
 

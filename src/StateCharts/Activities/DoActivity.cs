@@ -12,8 +12,10 @@ public class DoActivity : IStateChartDoActivity
     private readonly VertexId _state;
     private readonly List<DoActivity> _instances;
 
-    // The place in the group, first part 0: it tells the parts apart in a log.
-    private readonly int _partNumber;
+    // One counter for every part of the run, so that a log tells any two parts apart; it is never reset.
+    private static int s_instanceCounter;
+
+    private readonly int _instanceId;
     private bool _active = true;
 
     public DoActivity(DoActivityCompleteCommand completeCommand, VertexId state)
@@ -25,7 +27,7 @@ public class DoActivity : IStateChartDoActivity
         List<DoActivity> instances
     )
     {
-        _partNumber = instances.Count;
+        _instanceId = Interlocked.Increment(ref s_instanceCounter) - 1;
         _completeCommand = completeCommand;
         _state = state;
         _instances = instances;
@@ -78,7 +80,7 @@ public class DoActivity : IStateChartDoActivity
             CultureInfo.InvariantCulture,
             "[type DoActivity {0} #{1}]",
             _state.Id,
-            _partNumber
+            _instanceId
         );
 
     private bool IsAnyInstanceActive()

@@ -15,13 +15,7 @@ public interface IContainerWithKey<out TKey>
 /// <summary>A record list with a key, so that one list can stand as a keyed container of a composite view.</summary>
 public class KeyContainerClass<T, TKey> : ContainerClass<T>, IContainerWithKey<TKey>
 {
-    public TKey Key;
-
-    public KeyContainerClass(TKey key, List<T> data)
-    {
-        Key = key;
-        Data = data;
-    }
+    public TKey Key = default!;
 
     public TKey ContainerKey => Key;
 }

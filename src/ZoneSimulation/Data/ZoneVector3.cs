@@ -28,4 +28,17 @@ public struct ZoneVector3
     public static implicit operator Vector3(ZoneVector3 value) => new(value.X, value.Y, value.Z);
 
     public static implicit operator ZoneVector3(Vector3 value) => new(value.X, value.Y, value.Z);
+
+    /// <summary>
+    /// The rotation these components name as Euler angles in degrees, turned about z, then x, then y, as the
+    /// engine's transforms turn.
+    /// </summary>
+    public static implicit operator Quaternion(ZoneVector3 degrees) =>
+        Quaternion.CreateFromYawPitchRoll(
+            degrees.Y * RadiansPerDegree,
+            degrees.X * RadiansPerDegree,
+            degrees.Z * RadiansPerDegree
+        );
+
+    private const float RadiansPerDegree = MathF.PI / 180f;
 }

@@ -10,13 +10,14 @@ public interface IZoneCompositeListWriteAccess<TDataType, in TKeyType, in TConta
     /// <exception cref="ZoneSimulationException">Some stage holds the key, or no stage has the container key.</exception>
     void Add(TDataType data, TContainerKey container);
 
-    /// <summary>Whether a loaded stage has <paramref name="container"/> as its key.</summary>
-    bool HasContainer(TContainerKey container);
-
     void Remove(TKeyType referenceId);
 
     void RemoveIfPresent(TKeyType referenceId);
 
     /// <summary>Replaces the record in the stage and at the position where its key is held.</summary>
     void Set(TDataType data);
+
+    /// <summary>Whether a loaded stage has <paramref name="container"/> as its key.</summary>
+    /// <remarks>Lets a rule wait for a stage rather than fail its action on an <see cref="Add"/> there.</remarks>
+    bool HasContainer(TContainerKey container);
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Runtime.CompilerServices;
 
 namespace Brindor.ZoneSimulation.DataAccess;
 
@@ -21,7 +22,7 @@ internal static class ViewMessages
             Format(
                 "Cannot add {0} with id: {1}, because it already exists",
                 typeof(TDataType).Name,
-                key
+                Text(key)
             )
         );
 
@@ -30,19 +31,26 @@ internal static class ViewMessages
             Format(
                 "Cannot remove {0} with id: {1}, because it does not exists",
                 typeof(TDataType).Name,
-                key
+                Text(key)
             )
         );
 
     public static ZoneSimulationException CouldNotFind<TDataType, TKeyType>(TKeyType key) =>
-        new(Format("Could not find: {0} with id: {1}", typeof(TDataType).Name, key));
+        new(Format("Could not find: {0} with id: {1}", typeof(TDataType).Name, Text(key)));
 
     public static ZoneSimulationException ContainerKeyNotFound<TContainerKey>(
         TContainerKey containerKey
     ) => new(Format("ContainerKey {0} not found in CompositeResolver", containerKey));
 
+    // A record's generated text lists its fields; a record has no text of its own, so it shows by its type's full name.
     private static string Text<T>(T value) =>
-        Convert.ToString(value, CultureInfo.InvariantCulture) ?? string.Empty;
+        value is not null && HasGeneratedText(value.GetType())
+            ? value.GetType().FullName ?? string.Empty
+            : Convert.ToString(value, CultureInfo.InvariantCulture) ?? string.Empty;
+
+    private static bool HasGeneratedText(Type type) =>
+        type.GetMethod(nameof(ToString), Type.EmptyTypes)
+            ?.IsDefined(typeof(CompilerGeneratedAttribute), inherit: false) == true;
 
     private static string Format(string format, params object?[] args) =>
         string.Format(CultureInfo.InvariantCulture, format, args);

@@ -1,3 +1,4 @@
+using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.DataAccess.PerStage;
 using Brindor.ZoneSimulation.DataAccess.SingleList;
 using Brindor.ZoneSimulation.Ids;
@@ -130,10 +131,11 @@ public sealed partial class ZoneDataAccessFactory
     >(Func<TDataType, TKeyType> referenceIdResolver, Func<List<TDataType>> persistentListResolver)
         where TDataType : struct
     {
-        List<List<TDataType>> containers = [persistentListResolver()];
-        return new ZoneDuplicateKeysListResolver<List<TDataType>, TDataType, TKeyType>(
+        // The list object of this moment, wrapped as the one container the view walks for its whole life.
+        List<ContainerClass<TDataType>> containers = [new() { Data = persistentListResolver() }];
+        return new ZoneDuplicateKeysListResolver<ContainerClass<TDataType>, TDataType, TKeyType>(
             () => containers,
-            static list => list,
+            static container => container.Data,
             referenceIdResolver,
             EqualityComparer<TKeyType>.Default
         );

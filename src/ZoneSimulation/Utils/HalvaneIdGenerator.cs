@@ -23,6 +23,13 @@ public static partial class HalvaneIdGenerator
         new(Compose(Create(RuntimeIdType, IdTypeRange) | Create(sequenceIndex, IdRange)));
 
     /// <summary>A design-time id with the given number below the id-type bit.</summary>
+    // One generator for the process, so ids made within one millisecond or after the clock went back still rise.
+    private static readonly EditorIdGenerator EditorIds = new(TimeProvider.System);
+
+    /// <summary>A design-time id (bit 31 clear) from the local clock, for the stage-design tooling.</summary>
+    /// <remarks>The running zone never asks for one: its ids come from the player's id sequence.</remarks>
+    public static uint GetEditorId() => EditorIds.GetEditorId();
+
     internal static uint GetDesignTimeId(uint number) =>
         Compose(Create(DesignTimeIdType, IdTypeRange) | Create(number, IdRange));
 

@@ -139,7 +139,11 @@ public class StartupFailureWindowTests
         var result = ShownUntilClosed(screen, null, data.Path, null, "startup-damaged-rows");
 
         Assert.Equal((int)ExitCode.SaveUnusable, result.ExitCode);
-        var line = Assert.Single(result.ErrorLines);
+        // The start-up request the damage refused may be logged before the window tells of it.
+        var line = Assert.Single(
+            result.ErrorLines,
+            l => !l.Contains("StartupResponse failed", StringComparison.Ordinal)
+        );
         Assert.Contains("The save is damaged", line, StringComparison.Ordinal);
         Assert.Contains($"{save} or its log {save}-wal is damaged", line, StringComparison.Ordinal);
         Assert.DoesNotContain("connection", line, StringComparison.Ordinal);

@@ -68,7 +68,9 @@ public sealed class CrashReportHandlerTests : IDisposable
             ["exception first", "log about second", "exception second", "exception third"],
             _reporter.Entries.Take(4)
         );
-        Assert.Equal(CrashReportHandler.MaxExceptionToSend, _reporter.Entries.Count - 4);
+        // Of the 60 errors after readiness, the first 50 are sent.
+        Assert.Equal(50, _reporter.Entries.Count - 4);
+        Assert.StartsWith("exception error 49", _reporter.Entries[^1], StringComparison.Ordinal);
     }
 
     public static TheoryData<string, string> LogLines =>

@@ -59,6 +59,23 @@ public sealed class CircularLayoutTests : IDisposable
     }
 
     [Fact]
+    public void Without_a_gradient_an_element_is_shown_only_nearer_than_the_fade_distance()
+    {
+        _layout.FadeOutIfGE = 0;
+        _layout.FadeOutGradientDistance = 0;
+        _layout.FadeOutDistance = 0;
+        var elements = AddElements(3);
+        _host.Step();
+
+        // The middle element sits on the top point itself, at distance 0.
+        Assert.Equal(0, elements[1].Transform.LocalScale.X);
+        _layout.FadeOutDistance = 1;
+        _layout.SetPositionsDirty();
+        _host.Step();
+        Assert.Equal(1, elements[1].Transform.LocalScale.X);
+    }
+
+    [Fact]
     public void Dragging_sideways_turns_the_arc_a_tenth_of_a_degree_per_pixel_within_its_limits()
     {
         var elements = AddElements(3);

@@ -27,7 +27,11 @@ public sealed class LocaleTests
         new[] { 1, 2, 3, 3, 0, 1, 2, 0 }
     )]
     [InlineData(Locale.cs_CZ, new[] { 0, 1, 2, 4, 5, -3 }, new[] { 2, 0, 1, 1, 2, 2 })]
-    [InlineData(Locale.pl_PL, new[] { 1, 2, 5, 12, 22, 25 }, new[] { 0, 1, 2, 2, 1, 2 })]
+    [InlineData(
+        Locale.pl_PL,
+        new[] { 0, 1, 2, 5, 12, 21, 22, 25 },
+        new[] { 2, 0, 1, 2, 2, 2, 1, 2 }
+    )]
     [InlineData(Locale.fr_FR, new[] { 0, 1, 2 }, new[] { 0, 0, 1 })]
     [InlineData(Locale.en_US, new[] { 0, 1, 2 }, new[] { 1, 0, 1 })]
     [InlineData(Locale.ja_JP, new[] { 0, 1, 5 }, new[] { 0, 0, 0 })]

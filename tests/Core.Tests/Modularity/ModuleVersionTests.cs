@@ -28,6 +28,7 @@ public sealed class ModuleVersionTests
     [Theory]
     [InlineData("Elm", "The module version can not be parse : In file v.")]
     [InlineData("Elm-1.4", "The module version can not be parse : In file v.")]
+    [InlineData("Elm-1.4.2.7", "The module version can not be parse : In file v.")]
     [InlineData(
         "Oak-1.4.2",
         "The \"Modularity\" part of the module version can not be parse : In file v."

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Brindor.Core.Payment;
 using Brindor.Core.Payment.Bridge;
 using Brindor.Core.Payment.Records;
@@ -83,6 +84,29 @@ public sealed class PaymentServiceTests : IDisposable
         Assert.Equal(PaymentProvider.Mock, _run.Payment.GetProvider());
     }
 
+    // The store names itself; only its exact name counts, so a name in other letters is no store of ours.
+    [Theory]
+    [InlineData("amazon-appstore", PaymentProvider.Amazon)]
+    [InlineData("google-play", PaymentProvider.Google)]
+    [InlineData("samsung", PaymentProvider.Samsumg)]
+    [InlineData("apple", PaymentProvider.Apple)]
+    [InlineData("huawei", PaymentProvider.Huawei)]
+    [InlineData("Google-Play", PaymentProvider.None)]
+    [InlineData("steam", PaymentProvider.None)]
+    [InlineData(null, PaymentProvider.None)]
+    public void The_provider_is_told_by_the_store_s_exact_name(
+        string? name,
+        PaymentProvider provider
+    )
+    {
+        var store = DispatchProxy.Create<INativeWrapper, NamedStore>();
+        ((NamedStore)(object)store).Name = name;
+
+        var payment = new PaymentService(new SceneObject("named store"), store);
+
+        Assert.Equal(provider, payment.GetProvider());
+    }
+
     [Fact]
     public void Records_keep_their_equality_through_the_bridge_json()
     {
@@ -134,4 +158,15 @@ public sealed class PaymentServiceTests : IDisposable
     }
 
     internal static PaymentProduct Product(string id) => new() { ProductIdentifier = id };
+
+    /// <summary>A store that answers only with its name.</summary>
+    public class NamedStore : DispatchProxy
+    {
+        public string? Name { get; set; }
+
+        protected override object? Invoke(MethodInfo? targetMethod, object?[]? args) =>
+            targetMethod?.Name == nameof(INativeWrapper.GetProviderName)
+                ? Name
+                : throw new NotSupportedException(targetMethod?.Name);
+    }
 }

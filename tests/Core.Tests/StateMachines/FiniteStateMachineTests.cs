@@ -119,7 +119,7 @@ public sealed class FiniteStateMachineTests
         Assert.Throws<InvalidOperationException>(() => _machine.CurrentState);
 
         var unregistered = Assert.Throws<ArgumentException>(() => _machine.Finalize(Door.Open));
-        Assert.StartsWith("InitialState is not registered", unregistered.Message);
+        Assert.Equal("InitialState is not registered", unregistered.Message);
         Assert.False(_machine.IsFinalized);
 
         BuildDoor().Finalize(Door.Closed);

@@ -213,6 +213,26 @@ public sealed class DrawListTests : EngineTest
         Assert.Contains(tints, t => t.Tint == red);
     }
 
+    // A fade block sets no colour of its own: its opacity and fog reach the draw as the tint.
+    [Fact]
+    public void A_fade_block_draws_its_object_darkened_by_its_fog_and_as_clear_as_its_opacity()
+    {
+        Camera();
+        var faded = Renderer(Vector3.Zero, new Material());
+        faded.PropertyBlock = new PropertyBlock();
+        faded.PropertyBlock.SetVector(ShaderProperties.FadeParams, new Vector4(0.5f, 1, 0, 0));
+
+        Host.Step();
+
+        var list = OnlyList();
+        var batch = Assert.Single(list.Batches(RenderPass.Transparent));
+        var dark = ShaderProperties.FoggedBrightness;
+        Assert.Equal(
+            new Vector4(dark, dark, dark, 0.5f),
+            list.Instances.Slice(batch.FirstInstance, 1)[0].Tint
+        );
+    }
+
     [Fact]
     public void Shadow_casters_batch_by_mesh_alone_and_only_when_quality_and_sun_allow()
     {

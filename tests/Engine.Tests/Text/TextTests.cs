@@ -41,6 +41,7 @@ public sealed class TextTests
     [InlineData("<color=#FF000080>red</color>", new[] { "red:#FF000080" })]
     [InlineData("<size=40>big</size><size=50%>small</size>", new[] { "big:40", "small:10" })]
     [InlineData("coins <sprite name=\"coin\"> 5", new[] { "coins ", "[coin]", " 5" })]
+    [InlineData("<sprite=\"InlineIcons\" name=\"clock\">2m", new[] { "[clock]", "2m" })]
     [InlineData("1 < 2 and <i>x</i> </b>", new[] { "1 < 2 and <i>x</i> </b>" })]
     public void Markup_splits_into_runs_and_leaves_unknown_tags_as_text(
         string text,

@@ -164,6 +164,21 @@ public sealed class CoreLoggerDispatchTests : IDisposable
     }
 
     [Fact]
+    public void ALevelLeftWithoutHandlersKeepsItsPlaceInTheHistoryOrder()
+    {
+        CoreLogger.AddHandler(new ErrorHistoryHandler(_journal));
+        CoreLogger.AddHandler(new WarningHistoryHandler(_journal));
+        CoreLogger.LogHistoryWithCurrentSettings();
+
+        CoreLogger.RemoveHandler(typeof(ErrorHistoryHandler));
+        CoreLogger.LogHistoryWithCurrentSettings();
+        CoreLogger.AddHandler(new ErrorHistoryHandler(_journal));
+        CoreLogger.LogHistoryWithCurrentSettings();
+
+        Assert.Equal(["error history", "warning history", "error history"], _journal);
+    }
+
+    [Fact]
     public void TheGameFrontLogsUnderItsUnspecifiedTag()
     {
         CoreLogger.AddHandler(new RecordingHandler(_journal));

@@ -88,3 +88,25 @@ internal enum TestTag
     Test_First = 0,
     Test_Second = 1,
 }
+
+internal sealed class ErrorHistoryHandler(List<string> journal)
+    : ICoreLoggerHandlerError,
+        ICoreHistoryLogger
+{
+    public void Error(Enum tag, object? message, object? context) { }
+
+    public void ErrorFormat(Enum tag, object? context, string message, params object?[] args) { }
+
+    public void LogHistory() => journal.Add("error history");
+}
+
+internal sealed class WarningHistoryHandler(List<string> journal)
+    : ICoreLoggerHandlerWarning,
+        ICoreHistoryLogger
+{
+    public void Warning(Enum tag, object? message, object? context) { }
+
+    public void WarningFormat(Enum tag, object? context, string message, params object?[] args) { }
+
+    public void LogHistory() => journal.Add("warning history");
+}

@@ -1,10 +1,13 @@
 using System.Globalization;
 using System.Text.RegularExpressions;
+using Brindor.Core.Account.Portal;
+using Brindor.Core.Account.Portal.Payloads;
 using Brindor.Core.Diagnostics;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.AppShell.Errors;
+using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Network.Events;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.ZoneSimulation.Actions.Quests;
@@ -87,6 +90,21 @@ public sealed partial class CrashReportLogTests : IDisposable
         Assert.Equal(["Assert : odd"], _reporter.Exceptions);
     }
 
+    [Fact]
+    public void A_login_names_the_player_on_every_later_report()
+    {
+        EngineLog.LogError("before");
+        _hub.Publish(new LoginSuccessEvent(Session(accountId: 4711)));
+        EngineLog.LogError("after");
+
+        var after = _reporter.Lines.IndexOf("Error : after");
+        Assert.Equal("user=4711", _reporter.Lines[after - 1]);
+        Assert.Single(_reporter.Lines, line => line.StartsWith("user=", StringComparison.Ordinal));
+    }
+
+    private static SessionInfo Session(int accountId) =>
+        new(new PortalPlayResponsePayload { accountId = accountId });
+
     private void Execute(uint count)
     {
         for (uint quest = 1; quest <= count; quest++)
@@ -116,7 +134,7 @@ public sealed partial class CrashReportLogTests : IDisposable
 
         public void RecordException(string message, string stackTrace) => Exceptions.Add(message);
 
-        public void SetUserId(string userId) { }
+        public void SetUserId(string userId) => Lines.Add($"user={userId}");
 
         public void SetCustomKey(string key, string value) => Lines.Add($"{key}={value}");
     }

@@ -28,6 +28,11 @@ public sealed class ServerSelectionTests : AppShellFixture
         popup.CreateNewUserToggle = Toggle(popup.SceneObject, "NewUser");
         popup.SkipTutorialToggle = Toggle(popup.SceneObject, "SkipTutorial");
         popup.RememberServerUrlToggle = Toggle(popup.SceneObject, "Remember");
+        popup.PlayerSelectionButtonListEntryTemplate = new SceneTemplate("Pick", BuildPick);
+        popup.PlayerLevelToggleGroup = Group(popup.SceneObject, "Levels");
+        popup.PlayerPresetsToggleGroup = Group(popup.SceneObject, "Presets");
+        popup.MaxStartupPlayerLevel = 3;
+        popup.Presets = ["playerPreset.rich", "playerPreset.poor"];
         return popup.SceneObject;
     }
 
@@ -39,6 +44,27 @@ public sealed class ServerSelectionTests : AppShellFixture
         var entry = root.AddComponent<ServerSelectionButtonListEntry>();
         entry.ServerButton = root.AddComponent<Button>();
         entry.ServerNameText = Text(root, "Name").SceneObject.GetComponent<Label>();
+        return root;
+    }
+
+    // Pickers with nothing to press over the server list.
+    private static ToggleGroup Group(SceneObject parent, string name)
+    {
+        var group = UiObjects
+            .CreateRect(name, parent, Vector2.Zero)
+            .SceneObject.AddComponent<ToggleGroup>();
+        group.AllowSwitchOff = true;
+        return group;
+    }
+
+    private static SceneObject BuildPick()
+    {
+        var root = new SceneObject("Pick");
+        root.AddComponent<RectTransform>().SizeDelta = new Vector2(100);
+        var entry = root.AddComponent<PlayerSelectionButtonListEntry>();
+        entry.SelectionButton = root.AddComponent<Button>();
+        entry.SelectionToggle = Toggle(root, "On");
+        entry.SelectionNameText = Text(root, "Name").SceneObject.GetComponent<Label>();
         return root;
     }
 
@@ -105,5 +131,71 @@ public sealed class ServerSelectionTests : AppShellFixture
         popup.SkipTutorialToggle!.IsOn = true;
         popup.OnServerButtonClicked(new ServerInfo("", "Offline"));
         Assert.True(Assert.Single(HeardOf<ServerSelectionResultMessage>()).SkipTutorial);
+    }
+
+    // Nothing shows the pickers yet; filled, a level and a preset each stand in for the other.
+    [Fact]
+    public void The_level_and_preset_pickers_choose_one_or_the_other()
+    {
+        var popup = Open();
+        popup.InitPlayerLevelsList();
+        popup.InitPlayerPresetsList();
+        var levels =
+            popup.PlayerLevelToggleGroup!.SceneObject.GetComponentsInChildren<PlayerSelectionButtonListEntry>();
+        var presets =
+            popup.PlayerPresetsToggleGroup!.SceneObject.GetComponentsInChildren<PlayerSelectionButtonListEntry>();
+        Assert.Equal(["Lvl-1", "Lvl-2", "Lvl-3"], levels.Select(l => l.SelectionNameText!.Text));
+        Assert.Equal(["rich", "poor"], presets.Select(p => p.SelectionNameText!.Text));
+        Assert.Equal(
+            ["playerPreset.rich", "playerPreset.poor"],
+            presets.Select(p => p.SceneObject.Name)
+        );
+
+        presets[1].OnSelectionButtonClicked();
+        Assert.Equal(
+            (null, "playerPreset.poor"),
+            (popup.SelectedPlayerLevel, popup.SelectedPlayerPreset)
+        );
+        levels[1].OnSelectionButtonClicked();
+        Assert.Equal((2, null), (popup.SelectedPlayerLevel, popup.SelectedPlayerPreset));
+        Assert.False(presets[1].SelectionToggle!.IsOn, "The preset stays picked beside a level");
+    }
+
+    // The new-user toggle forgets both picks when off; on again, it takes the lit level, counted from one.
+    [Fact]
+    public void The_new_user_toggle_forgets_the_picks_and_takes_the_lit_level_again()
+    {
+        var popup = Open();
+        popup.InitPlayerLevelsList();
+        popup.InitPlayerPresetsList();
+        var levels =
+            popup.PlayerLevelToggleGroup!.SceneObject.GetComponentsInChildren<PlayerSelectionButtonListEntry>();
+        levels[2].SelectionToggle!.IsOn = true;
+
+        popup.CreateNewUserToggle!.IsOn = true;
+        popup.CreateNewUserToggle.IsOn = false;
+        Assert.Equal((null, null), (popup.SelectedPlayerLevel, popup.SelectedPlayerPreset));
+
+        popup.CreateNewUserToggle.IsOn = true;
+        Assert.Equal((3, null), (popup.SelectedPlayerLevel, popup.SelectedPlayerPreset));
+    }
+
+    [Fact]
+    public void Booting_without_the_login_screen_starts_offline_at_level_one_and_forgets_the_address()
+    {
+        _debug.SavedServerURL = "http://old";
+        var popup = Open();
+        var boot = popup.BootWithoutLoginScreen();
+        Assert.True(boot.MoveNext());
+        Assert.Empty(HeardOf<ServerSelectionResultMessage>());
+        Assert.False(boot.MoveNext());
+        Frames(2);
+
+        Assert.Equal(
+            new ServerSelectionResultMessage("", false, 1, null, true),
+            Assert.Single(HeardOf<ServerSelectionResultMessage>())
+        );
+        Assert.Null(_debug.SavedServerURL);
+        Assert.False(Ui.IsUiCurrentlyOpen(Screens.ServerSelectionUi!));
     }
 }

@@ -3,7 +3,12 @@ using Brindor.Engine.Hosting;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
+using Brindor.Game.Notifications.InGame;
+using Brindor.ZoneSimulation.Actions.Quests;
+using Brindor.ZoneSimulation.Modules.Boat;
+using Brindor.ZoneSimulation.Modules.Buildings;
 using Brindor.ZoneSimulation.Modules.Orders;
+using Brindor.ZoneSimulation.State.Events;
 
 namespace Brindor.Game.Tests.Audio;
 
@@ -155,6 +160,62 @@ public sealed class AudioServiceTests : AudioFixture
         Hub.Publish(new ZoneOrderCompleteEvent(default!, []));
         Host.Step();
         Assert.Equal(0, AudioRenderer.ActiveVoiceCount);
+    }
+
+    [Theory]
+    [InlineData(nameof(ZoneOrderCompleteEvent))]
+    [InlineData(nameof(ZoneBoatRequestCompleteEvent))]
+    [InlineData(nameof(ZoneConstructionStartedEvent))]
+    [InlineData(nameof(ZoneBuildingStepIncreasedEvent))]
+    [InlineData(nameof(ZoneCompleteQuestAction))]
+    [InlineData(nameof(ZoneLootCollectedEvent))]
+    [InlineData(nameof(ShowNotificationSliderEvent))]
+    public void Each_message_plays_its_own_sound(string message)
+    {
+        // Only the message's own sound is set, so a message wired to another sound plays nothing.
+        var sound = Sound();
+        var events = message switch
+        {
+            nameof(ZoneOrderCompleteEvent) or nameof(ZoneBoatRequestCompleteEvent) =>
+                new AudioEventConfig { OrderComplete = sound },
+            nameof(ZoneConstructionStartedEvent) => new AudioEventConfig { BuildingPlaced = sound },
+            nameof(ZoneBuildingStepIncreasedEvent) => new AudioEventConfig
+            {
+                BuildingStateComplete = sound,
+            },
+            nameof(ZoneCompleteQuestAction) => new AudioEventConfig { QuestComplete = sound },
+            nameof(ZoneLootCollectedEvent) => new AudioEventConfig { LootCollected = sound },
+            _ => new AudioEventConfig { NotificationReceived = sound },
+        };
+        var audio = CreateService(events);
+        audio.Start();
+        audio.SetAudioRoot(Root);
+        switch (message)
+        {
+            case nameof(ZoneOrderCompleteEvent):
+                Hub.Publish(new ZoneOrderCompleteEvent(default!, []));
+                break;
+            case nameof(ZoneBoatRequestCompleteEvent):
+                Hub.Publish(default(ZoneBoatRequestCompleteEvent));
+                break;
+            case nameof(ZoneConstructionStartedEvent):
+                Hub.Publish(default(ZoneConstructionStartedEvent));
+                break;
+            case nameof(ZoneBuildingStepIncreasedEvent):
+                Hub.Publish(default(ZoneBuildingStepIncreasedEvent));
+                break;
+            case nameof(ZoneCompleteQuestAction):
+                Hub.Publish(default(ZoneCompleteQuestAction));
+                break;
+            case nameof(ZoneLootCollectedEvent):
+                Hub.Publish(default(ZoneLootCollectedEvent));
+                break;
+            default:
+                Hub.Publish(default(ShowNotificationSliderEvent));
+                break;
+        }
+        Host.Step();
+        Assert.Equal(1, AudioRenderer.ActiveVoiceCount);
     }
 
     [Theory]

@@ -17,6 +17,7 @@ public sealed class WorldAudioTriggerTests : AudioFixture
         var (_, source) = Fountain(loop: false);
         var area = source.SceneObject.GetComponentInChildren<ColliderTrigger>()!.SceneObject;
         var crate = new SceneObject("Crate");
+        crate.AddComponent<AudioSource>();
         var villager = new SceneObject("Villager");
         villager.AddComponent<AiAgentView>();
 
@@ -40,7 +41,10 @@ public sealed class WorldAudioTriggerTests : AudioFixture
             {
                 var root = new SceneObject("Fountain");
                 root.AddComponent<AudioSource>().PlayOnAwake = playOnAwake;
-                new SceneObject("Area", root).AddComponent<ColliderTrigger>();
+                // The area is left reacting to sound sources; the sound makes it listen for characters.
+                new SceneObject("Area", root)
+                    .AddComponent<ColliderTrigger>()
+                    .SetTriggerReactionType<AudioSource>();
                 var sound = root.AddComponent<WorldAudioSourceComponent>();
                 sound.TickProvider = Ticks;
                 sound.AudioContainer = Sound();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Cameras.Rig;
+using Brindor.Engine.Rendering.Targets;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Game.Cameras;
@@ -168,5 +169,76 @@ public sealed class GameCameraTests : ModesFixture
         Assert.Equal(still.Y, shaken.Y, 4);
         Assert.False(shake.Enabled);
         Assert.Equal(still, GameCamera.Camera.Transform.Position);
+    }
+
+    [Fact]
+    public void A_timed_move_tells_also_those_who_began_to_listen_during_it()
+    {
+        GameCamera.MoveCameraTarget(new Vector3(2, 0, 0), 0.5f, Ease.OutQuad);
+        var late = 0;
+        GameCamera.OnCameraMovementComplete += () => late++;
+        Frames(30);
+
+        Assert.Equal(1, late);
+    }
+
+    [Fact]
+    public void A_reduced_resolution_renders_into_one_picture_per_size_and_full_resolution_lets_it_go()
+    {
+        var world = GameCamera.Camera!;
+        GameCamera.SetResolutionScaleFactor(0.75f);
+        var picture = world.GetTargetTexture()!;
+        Assert.Equal((1440, 810), (picture.Width, picture.Height));
+        GameCamera.SetResolutionScaleFactor(0.75f);
+        Assert.Same(picture, world.GetTargetTexture());
+
+        GameCamera.SetResolutionScaleFactor(0.5f);
+        var smaller = world.GetTargetTexture()!;
+        Assert.Equal((960, 540), (smaller.Width, smaller.Height));
+        Assert.True(picture.IsReleased);
+
+        GameCamera.SetResolutionScaleFactor(1);
+        Assert.Null(world.GetTargetTexture());
+        Assert.True(smaller.IsReleased);
+    }
+
+    [Fact]
+    public void Layers_are_shown_and_hidden_on_request_and_the_others_stay()
+    {
+        const int layers = (1 << 5) | (1 << 6);
+        var world = GameCamera.Camera!;
+        world.CullingMask = 1 << 2;
+
+        Hub.Publish(new AdjustCameraLayerMaskEvent(layers, Show: true));
+        Assert.Equal((1 << 2) | layers, world.CullingMask);
+        Hub.Publish(new AdjustCameraLayerMaskEvent(1 << 5, Show: false));
+        Assert.Equal((1 << 2) | (1 << 6), world.CullingMask);
+    }
+
+    [Fact]
+    public void After_an_encounter_the_zoom_returns_to_the_distance_before_the_automatic_zoom_only()
+    {
+        Hub.Publish(new CameraZoomOutAfterEncounterEvent());
+        Frames(40);
+        Assert.Equal(StartDistance, GameCamera.GetCameraDistance());
+
+        GameCamera.ZoomCamera(12, 0, Ease.OutQuad, automatic: true);
+        Hub.Publish(new CameraZoomOutAfterEncounterEvent());
+        Frames(40);
+        Assert.Equal(StartDistance, GameCamera.GetCameraDistance(), 3);
+    }
+
+    [Fact]
+    public void A_cut_to_another_camera_is_told_on_the_hub_with_the_live_cameras_pose()
+    {
+        Heard.Clear();
+        Hub.Publish(new SwitchCameraEvent(GameCamera.CameraMode.MoveMode));
+        Frames(2);
+
+        var live = GameCamera.MoveModeCamera!.Transform;
+        var activated = Assert.Single(HeardOf<CameraActivatedEvent>());
+        var cut = Assert.Single(HeardOf<CameraCutEvent>());
+        Assert.Equal((live.Position, live.Rotation), (activated.Position, activated.Rotation));
+        Assert.Equal((live.Position, live.Rotation), (cut.Position, cut.Rotation));
     }
 }

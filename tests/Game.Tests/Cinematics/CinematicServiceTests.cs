@@ -9,6 +9,7 @@ using Brindor.Game.Cinematics;
 using Brindor.Game.Tests.Assets;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tests.Network.Support;
+using Brindor.Game.Tutorial;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Services.TickProviders;
@@ -43,6 +44,7 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
     private readonly List<string> _errors = [];
     private readonly List<string> _warnings = [];
     private readonly List<string> _timelineCalls = [];
+    private readonly List<TutorialServiceLocator> _locatorsGiven = [];
     private readonly List<object> _heard = [];
 
     public CinematicServiceTests()
@@ -94,6 +96,7 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
             MessageHub = _hub,
             AssetService = Service,
             LastTutorialTimeline = Finale,
+            Locator = new Tutorial.TutorialServices { Hub = _hub, Info = _info }.Locator,
         };
     }
 
@@ -103,7 +106,9 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
     private SceneObject NewTimeline()
     {
         var root = new SceneObject("Timeline");
-        root.AddComponent<RecordingTimeline>().Calls = _timelineCalls;
+        var timeline = root.AddComponent<RecordingTimeline>();
+        timeline.Calls = _timelineCalls;
+        timeline.LocatorsGiven = _locatorsGiven;
         return root;
     }
 
@@ -149,6 +154,7 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
 
         Assert.True(_cinematics.IsCinematicPlaying());
         Assert.Equal(["init first", "play"], _timelineCalls);
+        Assert.Same(_cinematics.Locator, Assert.Single(_locatorsGiven));
         Assert.Contains(new CinematicStartedEvent(Intro), _heard);
 
         Finish(Intro);
@@ -240,8 +246,17 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
     {
         public List<string> Calls { get; set; } = [];
 
-        public void Init(ZoneTypeEntityTouple cinematic, bool firstAfterStart) =>
+        public List<TutorialServiceLocator> LocatorsGiven { get; set; } = [];
+
+        public void Init(
+            TutorialServiceLocator locator,
+            ZoneTypeEntityTouple cinematic,
+            bool firstAfterStart
+        )
+        {
             Calls.Add(firstAfterStart ? "init first" : "init later");
+            LocatorsGiven.Add(locator);
+        }
 
         public void Play() => Calls.Add("play");
 

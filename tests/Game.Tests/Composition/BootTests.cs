@@ -71,7 +71,7 @@ public sealed class BootTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task A_game_with_one_service_taken_from_its_installer_fails_at_start_naming_the_member()
+    public async Task A_game_with_one_service_taken_from_its_installer_fails_at_start_naming_its_interface()
     {
         await StartBackend();
         using var game = new GameBoot(Url, ClientFolder);
@@ -81,13 +81,9 @@ public sealed class BootTests : IAsyncLifetime
             game.StepUntil(() => game.Root.IsInitializationFinished)
         );
 
-        Assert.Contains(
-            $"Its member {nameof(game.Main.FogService)} is empty.",
+        Assert.Equal(
+            $"No instance of {typeof(Brindor.Game.Scenery.Fog.IFogService).FullName} has been assigned to the Installer!",
             failed.InnerException!.Message
-        );
-        Assert.Contains(
-            typeof(Brindor.Game.Scenery.Fog.IFogService).FullName!,
-            failed.InnerException.Message
         );
         // Nothing of the game had started: the binding comes before the first service.
         Assert.False(game.Main.AudioService.IsActive);
@@ -242,20 +238,18 @@ public sealed class BootTests : IAsyncLifetime
     }
 
     [Fact]
-    public async Task The_root_chart_starts_a_frame_after_the_services_and_only_then_the_game_runs()
+    public async Task The_root_chart_starts_in_the_step_that_starts_the_services_and_only_then_the_game_runs()
     {
         await StartBackend();
         using var game = new GameBoot(Url, ClientFolder);
 
         game.StepUntil(() => game.Main.TrackingService.IsActive);
         var runningWithTheServices = game.Root.IsInitializationFinished;
-        game.Step();
-        var runningAFrameLater = game.Root.IsInitializationFinished;
         var seen = Record(game);
         game.StepUntil(() => seen.Count(ZoneLoaded) == 1);
 
-        Assert.False(runningWithTheServices);
-        Assert.True(runningAFrameLater);
+        // The game counts as running only once its root chart runs, and that is the same step.
+        Assert.True(runningWithTheServices);
         Assert.Empty(game.Errors);
     }
 

@@ -4,7 +4,7 @@ using Brindor.Game.Tests.Composition.Support;
 
 namespace Brindor.Game.Tests.Composition;
 
-/// <summary>A service taken out of the installer stops the start at once, naming the member and its type.</summary>
+/// <summary>A service taken out of the installer stops the start at once, naming the interface it was bound under.</summary>
 [Collection(ProcessStatics.Name)]
 public sealed class MissingBindingTests
 {
@@ -24,28 +24,26 @@ public sealed class MissingBindingTests
             {
                 AsGiven,
                 main => main.ZoneInfoService = null!,
-                "No instance of Brindor.Game.Zone.Info.IInfoService has been assigned to the Installer! "
-                    + "Its member ZoneInfoService is empty."
+                "No instance of Brindor.Game.Zone.Info.IInfoService has been assigned to the Installer!"
             },
             {
                 // The hub is bound under two interfaces; taking it out takes out both.
                 AsGiven,
                 main => main.MessageHub = null!,
                 "No instance of Brindor.Foundation.Messaging.GameHub.IMessageHubService has been assigned "
-                    + "to the Installer! Its member MessageHub is empty."
+                    + "to the Installer!"
             },
             {
                 // What the content gives the run is bound like a service: content without it stops the start.
                 settings => settings with { AudioMixer = null! },
                 AllInstalled,
-                "No instance of Brindor.Engine.Audio.IAudioMixer has been assigned to the Installer! "
-                    + "Its member AudioMixer is empty."
+                "No instance of Brindor.Engine.Audio.IAudioMixer has been assigned to the Installer!"
             },
         };
 
     [Theory]
     [MemberData(nameof(Missing))]
-    public void A_start_without_a_binding_stops_naming_the_member_and_its_type(
+    public void A_start_without_a_binding_stops_naming_its_interface(
         Func<GameSettings, GameSettings> content,
         Action<MainInstaller> uninstall,
         string message

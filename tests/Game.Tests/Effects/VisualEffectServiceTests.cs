@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Core.Assets.Providers;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Rendering;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
@@ -204,5 +205,46 @@ public sealed class VisualEffectServiceTests : SceneryFixture
         var position = sparkle.Transform.Position;
         Assert.Equal(1, Vector2.Distance(new Vector2(position.X, position.Z), Vector2.One), 0.001f);
         Assert.Equal(2, position.Y, 0.001f);
+    }
+
+    [Fact]
+    public void A_switch_shows_its_after_object_once_the_particles_have_played_their_duration()
+    {
+        var holder = new SceneObject("Puff");
+        var puff = holder.AddComponent<ParticleSystem>();
+        puff.Main.Duration = 1;
+        puff.Main.Loop = false;
+        var before = new SceneObject("Before");
+        var after = new SceneObject("After");
+        var onOff = holder.AddComponent<FxOnOffOverPsDuration>();
+        onOff.Ps = puff;
+        onOff.OffObject = before;
+        onOff.OnObject = after;
+        puff.Play();
+        Host.Step(3);
+        Assert.True(before.ActiveSelf);
+        Assert.False(after.ActiveSelf);
+
+        Host.Step(40);
+        Assert.False(before.ActiveSelf);
+        Assert.True(after.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_position_source_writes_where_it_stands_into_its_own_material_copy()
+    {
+        var shared = new Material(name: "Glow");
+        var glow = new SceneObject("Glow").AddComponent<MeshRenderer>();
+        glow.SharedMaterial = shared;
+        var source = new SceneObject("Torch");
+        source.Transform.Position = new Vector3(3, 1, -2);
+        glow.SceneObject.AddComponent<FxGetTransform>().SourceTransform = source;
+        Host.Step(2);
+
+        Assert.Equal(
+            new Vector4(3, 1, -2, 1),
+            glow.Material!.GetVector(FxGetTransform.PositionProperty)
+        );
+        Assert.Equal(default, shared.GetVector(FxGetTransform.PositionProperty));
     }
 }

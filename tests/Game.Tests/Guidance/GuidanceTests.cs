@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Core.Utilities.Translation;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -19,6 +20,7 @@ using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Quests.CompleteConditions;
+using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Guidance;
@@ -150,6 +152,28 @@ public sealed class GuidanceTests : ShippedWorldFixture
         Assert.Equal(Key.HardCurrency, tip.TooltipData.ZoneType);
         Assert.Equal(GuidanceResponse.NotFound, _guidance.CurrentGuidance.Response);
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_quest_not_in_the_log_says_so_at_the_button_and_leaves_the_last_result()
+    {
+        var quests = new UiViewType();
+        _guidance.QuestNotAvailableTooltip = quests;
+        Assert.True(_guidance.GuideMeTo(Unbuilt(), null));
+        var before = _guidance.CurrentGuidance;
+        var tips = Heard<ShowTooltipAction>();
+        var button = UiObjects.CreateRect("Guide", new SceneObject("Screen"), Vector2.One);
+
+        Assert.False(_guidance.GuideMeToQuest(new EntityId(999_999), button));
+
+        var tip = Assert.Single(tips);
+        Assert.Same(quests, tip.TooltipType);
+        Assert.Equal(Key.None, tip.TooltipData.ZoneType);
+        Assert.Equal(
+            new TranslationKey("Quests.blockedPopupText"),
+            tip.TooltipData.ToolTipAdditionalData
+        );
+        Assert.Equal(before, _guidance.CurrentGuidance);
     }
 
     [Fact]

@@ -2,6 +2,7 @@ using Brindor.Core.Assets.References;
 using Brindor.Design.Shipped;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Zone;
+using Brindor.Game.Cameras;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Network.Events;
@@ -10,10 +11,14 @@ using Brindor.Game.Tests.Composition.Support;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Loading;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Battle;
+using Brindor.ZoneSimulation.Modules.Collections;
+using static Brindor.Game.Hud.States.MainHudState;
+using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Hud;
 
@@ -72,6 +77,166 @@ public sealed class ZoneFlowTests : IAsyncLifetime
 
         Assert.Contains(game.OpenedScreens, data => data is DummyScreen.DummyScreenUiData);
         Assert.False(game.Main.UiServiceWrapper.IsUiCurrentlyOpen(exit));
+        Assert.True(AssetReference.IsNotSet(exit.PrefabReference));
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void The_hud_opens_its_parts_in_order_and_a_screen_hiding_it_leaves_controls_panel_and_anchors_alone()
+    {
+        using var game = Boot(withParts: true);
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        var s = game.Settings.Screens;
+        var parts = HudParts(s);
+        UiViewType[] feedback = [s.ResourceDropsUi!, s.GameWorldOverlayUi!];
+        UiViewType[] bottom =
+        [
+            s.MainHudMapUi!,
+            s.MainHudFriendshipUi!,
+            s.MainHudArmyUi!,
+            s.MainHudStorageUi!,
+            s.MainHudQuestsUi!,
+        ];
+        UiViewType[] currency = [s.MainHudHardCurrencyUi!, s.MainHudSoftCurrencyUi!];
+        UiViewType[] home = [s.MainHudMarketUi!, s.MainHudMoveModeUi!];
+
+        // The fallback target and the anchors come with the chart; the hub's entry opens the rest.
+        Assert.Equal(
+            [
+                s.FlyingResourcesFallbackUi!,
+                s.DialogAnchorsUi!,
+                s.GameWorldOverlayUi!,
+                s.HighlightOverlayUi!,
+                s.MainHudProfileUi!,
+                s.MainHudEnergyUi!,
+                s.ResourceDropsUi!,
+                .. bottom,
+                s.MainHudSettingsUi!,
+                s.DynamiteScreenUi!,
+                s.DialogAnchorsUi!,
+                s.MainHudSurveyUi!,
+                .. currency,
+                s.PlayerControlsUi!,
+                s.HUD_InfoPanelViewUi!,
+                .. home,
+            ],
+            game.OpenedViews.Where(parts.Contains)
+        );
+
+        game.ClosedViews.Clear();
+        game.Main.MessageHub.Publish(new OpenUiCommand(s.StorageScreenUi!));
+        game.Step(2);
+
+        // The hub's exit, then the storage screen's hiding of all: feedback, top, bottom and the home stage's own.
+        Assert.Equal(
+            [
+                s.PlayerControlsUi!,
+                s.HighlightOverlayUi!,
+                s.GameWorldOverlayUi!,
+                .. feedback,
+                s.MainHudProfileUi!,
+                s.MainHudEnergyUi!,
+                .. currency,
+                s.MainHudSettingsUi!,
+                s.MainHudSurveyUi!,
+                .. bottom,
+                s.DynamiteScreenUi!,
+                .. home,
+            ],
+            game.ClosedViews.Where(parts.Contains)
+        );
+        Assert.Empty(game.Errors);
+    }
+
+    // The HUD's parts, the home stage's among them.
+    private static UiViewType[] HudParts(UiDefinitions s) =>
+        [
+            s.MainHudMarketUi!,
+            s.FlyingResourcesFallbackUi!,
+            s.PlayerControlsUi!,
+            s.GameWorldOverlayUi!,
+            s.HighlightOverlayUi!,
+            s.MainHudProfileUi!,
+            s.MainHudEnergyUi!,
+            s.ResourceDropsUi!,
+            s.MainHudHardCurrencyUi!,
+            s.MainHudSoftCurrencyUi!,
+            s.MainHudMapUi!,
+            s.MainHudFriendshipUi!,
+            s.MainHudArmyUi!,
+            s.MainHudStorageUi!,
+            s.MainHudQuestsUi!,
+            s.MainHudSettingsUi!,
+            s.DynamiteScreenUi!,
+            s.DialogAnchorsUi!,
+            s.MainHudSurveyUi!,
+            s.HUD_InfoPanelViewUi!,
+            s.MainHudMoveModeUi!,
+        ];
+
+    [Fact]
+    public void Leaving_production_even_for_the_skill_tree_or_conversion_gives_the_view_back_and_conversion_lets_drops_fly_again()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        var s = game.Settings.Screens;
+        var hub = game.Main.MessageHub;
+        var heard = new List<string>();
+        hub.Subscribe<SwitchToDefaultCameraEvent>(_ => heard.Add("DefaultCamera"), this);
+        hub.Subscribe<SwitchResourceDropSuppressionCommand>(
+            command => heard.Add(command.SuppressWorldEvent ? "Suppress" : "Handle"),
+            this
+        );
+
+        hub.Publish(new OpenUiCommand(s.ProductionScreenUi!));
+        game.Step(2);
+        hub.Publish(new OpenUiCommand(s.SkillTreeScreenUi!));
+        game.Step(2);
+        Assert.Equal(["DefaultCamera"], heard);
+        hub.Publish(new CloseUiCommand(s.SkillTreeScreenUi!));
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
+
+        hub.Publish(new OpenUiCommand(s.ConversionScreenUi!));
+        game.Step(2);
+        hub.Publish(new CloseUiCommand(s.ConversionScreenUi!));
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 3);
+
+        Assert.Equal(["DefaultCamera", "Suppress", "Handle", "DefaultCamera"], heard);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public void Back_from_a_screen_the_hub_shows_a_waiting_reward_before_a_finished_collection_and_then_the_hud()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        var s = game.Settings.Screens;
+        var hub = game.Main.MessageHub;
+        var hud = game.Main.MainHudService;
+        var readyBefore = Count(nameof(ReadyToPlayEvent));
+
+        // Both arrive while the storage screen is open, which has no way to either.
+        hub.Publish(new OpenUiCommand(s.StorageScreenUi!));
+        game.Step(2);
+        hub.Publish(new ZoneCollectionCompleteEvent(Key.SoftCurrency));
+        hub.Publish(new OpenRewardScreenCommand(null, [], Key.None));
+        game.Step(2);
+        Assert.DoesNotContain(s.RewardScreenUi!, game.OpenedViews);
+
+        hub.Publish(new CloseUiCommand(s.StorageScreenUi!));
+        game.StepUntil(() => game.Main.UiServiceWrapper.IsUiCurrentlyOpen(s.RewardScreenUi!));
+        Assert.DoesNotContain(s.CollectionCompletePopupUi!, game.OpenedViews);
+        hud.PopNextReward();
+        hub.Publish(new CloseUiCommand(s.RewardScreenUi!));
+        game.StepUntil(() =>
+            game.Main.UiServiceWrapper.IsUiCurrentlyOpen(s.CollectionCompletePopupUi!)
+        );
+        hud.MarkCompleteCollectionAsSeen();
+        hub.Publish(new CloseUiCommand(s.CollectionCompletePopupUi!));
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
+
+        // Each of the two screens closes the loading screen and says the game is ready to play.
+        Assert.Equal(readyBefore + 2, Count(nameof(ReadyToPlayEvent)));
         Assert.Empty(game.Errors);
     }
 
@@ -83,6 +248,10 @@ public sealed class ZoneFlowTests : IAsyncLifetime
         var screens = game.Settings.Screens;
         var storage = screens.StorageScreenUi!;
         var hub = game.Main.MessageHub;
+        // The feeder's fill is reached from the farming mode only.
+        hub.Publish(new OpenUiCommand(screens.AnimalFeederScreenUi!));
+        game.Step(3);
+        Assert.DoesNotContain(screens.AnimalFeederScreenUi!, game.OpenedViews);
 
         hub.Publish(new OpenUiCommand(storage));
         game.StepUntil(() => game.Main.UiServiceWrapper.IsUiCurrentlyOpen(storage));
@@ -100,6 +269,27 @@ public sealed class ZoneFlowTests : IAsyncLifetime
         Assert.Contains(storage, game.ClosedViews);
         Assert.Empty(game.Errors);
     }
+
+    // A cinematic of another stage leaves the HUD alone; one that may play here makes it look at its queues again.
+    [Fact]
+    public void A_cinematic_scheduled_on_the_hud_makes_it_look_again_only_when_it_may_play_on_this_stage()
+    {
+        using var game = Boot();
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 1);
+        var hub = game.Main.MessageHub;
+
+        hub.Publish(Scheduled(ZoneSimulation.Catalogue.ZoneTypeNames.Key.CinematicFirstBattle));
+        game.Step(3);
+        Assert.Equal(1, Count(nameof(MainHudStateEnteredEvent)));
+
+        hub.Publish(Scheduled(ZoneSimulation.Catalogue.ZoneTypeNames.Key.CinematicFirstHarvest));
+        game.StepUntil(() => Count(nameof(MainHudStateEnteredEvent)) == 2);
+        Assert.Empty(game.Errors);
+    }
+
+    private static ZoneSimulation.Modules.Cinematics.ZoneCinematicScheduledEvent Scheduled(
+        ZoneSimulation.Catalogue.ZoneTypeNames.Key cinematic
+    ) => new() { Cinematic = cinematic };
 
     [Fact]
     public void A_stage_switch_there_and_back_changes_the_hud_and_loads_new_stage_data_only_once()
@@ -197,18 +387,19 @@ public sealed class ZoneFlowTests : IAsyncLifetime
         game.Step(3);
     }
 
-    private GameBoot Boot()
+    private GameBoot Boot(bool withParts = false)
     {
         var game = new GameBoot(
             _backend.Url,
             _backend.ClientFolder,
             content: settings =>
             {
-                // The market part of the home HUD gets a screen, so its opening shows which HUD runs.
-                settings.Screens.MainHudMarketUi!.PrefabReference = new AssetReference
-                {
-                    GUID = GameBoot.ScreenTemplate,
-                };
+                // The market part of the home HUD gets a screen, so its opening shows which HUD runs; with the parts
+                // all of the HUD does.
+                var s = settings.Screens;
+                UiViewType[] templated = withParts ? HudParts(s) : [s.MainHudMarketUi!];
+                foreach (var view in templated)
+                    view.PrefabReference = new AssetReference { GUID = GameBoot.ScreenTemplate };
                 return settings;
             }
         );

@@ -26,8 +26,8 @@ public sealed class CustomInputModuleTests : GameUiFixture, IDisposable
         _box = Box(root, "Box", new Vector2(400, 400)).AddComponent<Recorder>();
         _restrictions = new InputRestrictionService { MessageHub = Hub };
         _restrictions.Start();
-        _module = new CustomInputModule(_restrictions);
-        _module.Initialize();
+        _module = new CustomInputModule();
+        _module.Initialize(_restrictions);
         Frames(1);
     }
 

@@ -64,14 +64,16 @@ public sealed class CustomTouchTests : IDisposable
     }
 
     [Fact]
-    public void The_long_press_age_is_read_from_the_running_facility_and_multi_touch_can_be_blocked()
+    public void The_long_press_age_is_read_from_the_running_facility_and_multi_touch_can_be_blocked_until_a_reload()
     {
         _touch.FingerAgeForLongPress = 0.75f;
         Assert.Equal(0.75f, CustomTouch.CurrentFingerAgeForLongPress);
         CustomTouch.BlockMultiTouchEnabling = true;
         CustomTouch.SetMultiTouchEnabled(true);
         Assert.False(CustomTouch.MultiTouchEnabled);
-        CustomTouch.BlockMultiTouchEnabling = false;
+        CustomTouch.UseCorviumInput = true;
+        CustomTouch.InitOnReload();
+        Assert.False(CustomTouch.UseCorviumInput);
         CustomTouch.SetMultiTouchEnabled(true);
         Assert.True(CustomTouch.MultiTouchEnabled);
     }

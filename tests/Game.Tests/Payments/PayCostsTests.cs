@@ -49,6 +49,7 @@ public sealed class PayCostsTests : ShippedWorldFixture
                 [new(Key.SoftCurrency, 10), new(Key.Wood, 0)],
                 [
                     "paid False",
+                    "held back",
                     $"overlay DeductionFeedback 77 {new CostViewData(new(Key.SoftCurrency, 10))}",
                 ]
             },
@@ -64,7 +65,18 @@ public sealed class PayCostsTests : ShippedWorldFixture
         string[] expected
     )
     {
-        Pay(costs);
+        Pay(
+            costs,
+            data =>
+                data with
+                {
+                    BlockFeedbackActivity = activity =>
+                    {
+                        _journal.Add("held back");
+                        activity.Complete();
+                    },
+                }
+        );
 
         Assert.Equal(expected, _journal);
         Assert.Empty(Errors);

@@ -11,7 +11,7 @@ public sealed class PerformanceTuningServiceTests : SceneryFixture
 {
     private const float Fast = 1f / 40;
     private const float Slow = 1f / 12;
-    private const float Middling = 1f / 28;
+    private const float Middling = 1f / 23;
     private const int FramesPerMinuteAtFast = 40 * 61;
 
     private readonly FakeReflections _water = new();
@@ -126,36 +126,42 @@ public sealed class PerformanceTuningServiceTests : SceneryFixture
     }
 
     [Fact]
-    public void Automatic_tuning_is_on_at_a_first_start_and_the_players_choice_outlives_a_restart()
+    public void Automatic_tuning_is_off_at_every_start_and_the_stored_level_is_applied()
     {
         var service = Start();
-        Assert.True(service.IsAutomaticPerformanceTuningEnabled());
-        service.SetAutomaticPerformanceTuning(false);
-        PlayMinute(Slow);
-        Assert.Equal(1, service.GetPerformanceLevel());
-        service.Stop();
-
-        service = Start();
         Assert.False(service.IsAutomaticPerformanceTuningEnabled());
         PlayMinute(Slow);
         Assert.Equal(1, service.GetPerformanceLevel());
         service.SetAutomaticPerformanceTuning(true);
+        PlayMinute(Slow);
+        Assert.Equal(2, service.GetPerformanceLevel());
         service.Stop();
 
+        // The switch was stored, but a restart begins without it, at the level it reached.
         service = Start();
-        Assert.True(service.IsAutomaticPerformanceTuningEnabled());
+        Assert.False(service.IsAutomaticPerformanceTuningEnabled());
+        Assert.Equal(2, service.GetPerformanceLevel());
+        PlayMinute(Slow);
+        Assert.Equal(2, service.GetPerformanceLevel());
         service.Stop();
     }
 
-    [Fact]
-    public void A_level_that_runs_short_of_thirty_frames_a_second_is_left_for_a_cheaper_one()
+    [Theory]
+    [InlineData(19, 0)]
+    [InlineData(21, 1)]
+    [InlineData(24, 1)]
+    [InlineData(26, 2)]
+    public void A_second_counts_as_low_mid_or_high_by_its_frame_rate(int framesPerSecond, int band)
     {
         var service = Start();
-        PlayMinute(1f / 26);
-        Assert.Equal(2, service.GetPerformanceLevel());
-        // Just under the cap holds the level, but does not try a better one.
-        PlayMinute(Middling);
-        Assert.Equal(2, service.GetPerformanceLevel());
+        FpsStatisticSampledEvent? heard = null;
+        Hub.Subscribe<FpsStatisticSampledEvent>(m => heard = m, this);
+
+        PlayMinute(1f / framesPerSecond);
+
+        var minute = Assert.IsType<FpsStatisticSampledEvent>(heard);
+        int[] bands = [minute.LowFpsMode, minute.MidFpsMode, minute.HighFpsMode];
+        Assert.Equal(band, Array.IndexOf(bands, bands.Max()));
         service.Stop();
     }
 

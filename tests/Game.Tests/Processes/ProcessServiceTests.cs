@@ -1,3 +1,5 @@
+using System.Globalization;
+using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Processes;
 using Brindor.Game.Tests.Zone;
 using Brindor.Modules.Services.TimedTasks;
@@ -9,7 +11,8 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Processes;
 
-public sealed class ProcessServiceTests : ZoneFixture
+// Hears the core logger's errors too: the fixture registers the test as its handler.
+public sealed class ProcessServiceTests : ZoneFixture, ICoreLoggerHandlerError
 {
     private static readonly ProcessId Running = new(1);
     private static readonly ProcessId Queued = new(2);
@@ -18,6 +21,7 @@ public sealed class ProcessServiceTests : ZoneFixture
     private static readonly TimeSpan HalfMinute = TimeSpan.FromSeconds(30);
 
     private readonly List<string> _heard = [];
+    private readonly List<string> _logged = [];
     private readonly RecordingNotifier _notifier;
     private readonly TimedTaskService _tasks = new();
     private readonly ProcessService _service;
@@ -79,6 +83,22 @@ public sealed class ProcessServiceTests : ZoneFixture
             _heard
         );
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_task_due_before_its_process_ends_fires_at_the_next_check_is_logged_as_early_and_still_announced()
+    {
+        StartZone();
+
+        Hub.Publish(new ZoneProcessScheduledEvent(Running, Time.GetDateTimeNow() - HalfMinute));
+        Step(10);
+
+        Assert.Equal(["finished 1", "kind 1 skipped False"], _heard);
+        // The check comes one 200-ms step of game time after the scheduling.
+        Assert.Matches(
+            @"^Timing Issue!! Process: ProcessId: 1, is not finished\. Remaining Time: 00:00:59\.8\d*$",
+            Assert.Single(_logged)
+        );
     }
 
     [Fact]
@@ -144,6 +164,16 @@ public sealed class ProcessServiceTests : ZoneFixture
             StartTime = start,
             Duration = duration,
         };
+
+    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
+        _logged.Add($"{message}");
+
+    void ICoreLoggerHandlerError.ErrorFormat(
+        Enum tag,
+        object? context,
+        string message,
+        params object?[] args
+    ) => _logged.Add(string.Format(CultureInfo.InvariantCulture, message, args));
 
     private sealed class RecordingNotifier(List<string> heard) : IProcessFinishNotifier
     {

@@ -35,7 +35,11 @@ public sealed class SupportTests : GatewayFixture, IDisposable
         var device = new DeviceInfoService(
             new DeviceInfoDesktop(() => new DeviceScreen(1280, 720, 144), () => default)
         );
-        var settings = new SupportSettings { SupportFallbackURL = Landing };
+        var settings = new SupportSettings
+        {
+            SupportFallbackURL = Landing,
+            SupportFallbackEmail = "mailto:support-{0}@help.test",
+        };
         _handler = new SupportServiceHandler(
             new SupportService(webview, device, settings),
             Http,
@@ -99,7 +103,7 @@ public sealed class SupportTests : GatewayFixture, IDisposable
         StepUntil(() => _screen.Count > 0);
 
         Assert.Equal(["error"], _screen);
-        Assert.Equal(["mailto:support-m%201%26x@brindor.invalid"], _fallback.Opened);
+        Assert.Equal(["mailto:support-m%201%26x@help.test"], _fallback.Opened);
         Assert.Empty(_browser.Opened);
     }
 

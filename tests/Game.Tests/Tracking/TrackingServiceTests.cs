@@ -119,31 +119,47 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
         _attribution.Tracked.Clear();
         EngineContext.Begin();
         StartTracking(settings: null);
-        Hub.Publish(new ZoneCharacterLevelUpInfoEvent(2, 1, default));
-        Assert.Empty(_attribution.Tracked);
+        Hub.Publish(new ZoneCharacterLevelUpInfoEvent(8, 7, default));
+        Assert.Equal("d3olqe", Assert.Single(_attribution.Tracked).Token);
     }
 
     [Fact]
-    public void Settings_without_configured_tokens_report_nothing_and_name_no_live_environment()
+    public void The_games_own_tokens_start_in_production_and_an_emptied_one_reports_nothing()
     {
-        var settings = new AttributionSettings();
-        Assert.Null(AttributionConfigCreator.CreateAttributionConfig(settings));
-        Assert.Empty(settings.LevelupTrackingTokens);
+        var own = new AttributionSettings();
+        var config = AttributionConfigCreator.CreateAttributionConfig(own)!;
+        Assert.Equal(
+            ("kfqtbz7lah3m", AttributionEnvironment.Production, AttributionLogLevel.Warning),
+            (config.AppToken, config.Environment, config.LogLevel)
+        );
+        Assert.Equal(
+            ["mv3jus", "b6kfad", "ye2qlo", "n4hgsu", "c8pzfo", "j5rakv", "d3olqe"],
+            Enumerable.Range(2, 7).Select(level => own.LevelupTrackingTokens[level])
+        );
+        Assert.Equal(
+            ("marrowen", "q7dkve", "t2cwob", "zr4pla"),
+            (own.GameId, own.TokenGuestSuccess, own.TokenTutorial, own.TokenPurchase)
+        );
+        Assert.Null(
+            AttributionConfigCreator.CreateAttributionConfig(
+                new AttributionSettings { AppToken = "" }
+            )
+        );
+        Assert.Equal(
+            AttributionEnvironment.Sandbox,
+            AttributionConfigCreator
+                .CreateAttributionConfig(new AttributionSettings { IsProduction = false })!
+                .Environment
+        );
 
         _portal.CurrentSessionInfo = new SessionInfo(
             new PortalPlayResponsePayload { accountId = 42, marketId = "m1" }
         );
-        StartTracking(settings);
+        StartTracking(new AttributionSettings { TokenTutorial = "", LevelupTrackingTokens = [] });
         Hub.Publish(new ZoneCharacterLevelUpInfoEvent(2, 1, default));
         Hub.Publish(new CinematicTutorialCompleteEvent());
 
         Assert.Empty(_attribution.Tracked);
-        Assert.Null(_attribution.Config);
-        var sandbox = new AttributionSettings { AppToken = "app" };
-        Assert.Equal(
-            AttributionEnvironment.Sandbox,
-            AttributionConfigCreator.CreateAttributionConfig(sandbox)!.Environment
-        );
     }
 
     [Fact]

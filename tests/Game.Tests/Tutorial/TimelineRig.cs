@@ -3,12 +3,12 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Timeline;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Tests.Network.Support;
+using Brindor.Game.Tutorial;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Cinematic;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.State;
@@ -54,8 +54,11 @@ internal sealed class TimelineRig : IDisposable
 
     public List<string> Journal { get; } = [];
 
-    /// <summary>What the timeline and its clips are filled from when it starts.</summary>
+    /// <summary>What the timeline hands its clips and conditions when it starts.</summary>
     public TutorialServices Services { get; }
+
+    /// <summary>The services the timeline was started with.</summary>
+    public TutorialServiceLocator? Given { get; private set; }
 
     public TimelineAsset Asset { get; }
 
@@ -80,12 +83,27 @@ internal sealed class TimelineRig : IDisposable
         return checkpoint;
     }
 
+    /// <summary>A checkpoint at <paramref name="step"/> that holds until its switch is on.</summary>
+    public SwitchCondition Hold(double step)
+    {
+        var gate = new SwitchCondition();
+        Checkpoint(
+            step,
+            new TimelineCheckpointAsset
+            {
+                SerializedGuid = NewGuid(),
+                CompletionConditions = [gate],
+            }
+        );
+        return gate;
+    }
+
     public static byte[] NewGuid() => Guid.NewGuid().ToByteArray();
 
     public void Play()
     {
-        Timeline.Injector = Services.Injector;
-        Timeline.Init(new ZoneTypeEntityTouple(Cinematic), true);
+        Given = Services.Locator;
+        Timeline.Init(Given, new ZoneTypeEntityTouple(Cinematic), true);
         Timeline.Play();
     }
 
@@ -120,8 +138,7 @@ internal sealed class CueClip : TutorialPlayableAsset
 /// <summary>A poll on a switch the test flips; it counts what reaches it while it listens.</summary>
 internal sealed class SwitchCondition : BaseCompleteCondition
 {
-    [Inject]
-    public GameHub? MessageHub { get; set; }
+    private GameHub? _hub;
 
     public Switch State { get; init; } = new();
 
@@ -129,16 +146,18 @@ internal sealed class SwitchCondition : BaseCompleteCondition
 
     public override bool IsCompleted() => State.On && (!OnlyFirstVisit || State.Inits == 1);
 
-    protected override void InitCondition()
+    protected override void InitCondition(TutorialServiceLocator locator)
     {
         State.Inits++;
-        MessageHub?.Subscribe<Ping>(_ => State.Pings++, this);
+        State.Locator = locator;
+        _hub = locator.MessageHub;
+        _hub.Subscribe<Ping>(_ => State.Pings++, this);
     }
 
     protected override void UninitCondition()
     {
         State.Uninits++;
-        MessageHub?.UnsubscribeAll(this);
+        _hub?.UnsubscribeAll(this);
     }
 
     /// <summary>What the test sets and reads.</summary>
@@ -151,6 +170,8 @@ internal sealed class SwitchCondition : BaseCompleteCondition
         public int Uninits { get; set; }
 
         public int Pings { get; set; }
+
+        public TutorialServiceLocator? Locator { get; set; }
     }
 }
 

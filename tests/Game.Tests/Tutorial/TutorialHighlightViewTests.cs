@@ -48,4 +48,37 @@ public sealed class TutorialHighlightViewTests : ModesFixture
         );
         Assert.False(view.PointerTransform.SceneObject.ActiveSelf);
     }
+
+    [Fact]
+    public void A_mirrored_pointer_flips_whatever_its_scale_and_moves_only_past_a_hundredth()
+    {
+        var root = new SceneObject("Hand");
+        root.AddComponent<RectTransform>();
+        var view = root.AddComponent<TutorialHighlightView>();
+        view.PointerTransform = UiObjects.CreateRect("Pointer", root, Vector2.Zero);
+        view.PointerTransform.Transform.LocalScale = new Vector3(-1, -1, 2);
+        var button = UiObjects.CreateRect("Button", root, new Vector2(100, 40));
+        view.SetInitialData(
+            new TutorialHighlightViewData(
+                button.Transform,
+                new Vector3(10, 0, 0),
+                true,
+                false,
+                0,
+                false,
+                TutorialUiHighlightType.Hand
+            )
+        );
+        Assert.Equal(new Vector3(-1, 1, 2), view.PointerTransform.Transform.LocalScale);
+        var start = view.PointerPosition;
+
+        button.AnchoredPosition += new Vector2(0.006f, 0);
+        view.AlignToTargetTransform();
+        Assert.Equal(start, view.PointerPosition);
+
+        button.AnchoredPosition += new Vector2(0.006f, 0);
+        view.AlignToTargetTransform();
+        Assert.NotEqual(start, view.PointerPosition);
+        Assert.Equal(view.PointerPosition, view.PointerTransform.Transform.Position);
+    }
 }

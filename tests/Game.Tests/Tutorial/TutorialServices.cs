@@ -1,32 +1,74 @@
+using Brindor.Game.AppFlow.Root;
+using Brindor.Game.Assets.Service;
+using Brindor.Game.Cinematics;
+using Brindor.Game.Guidance;
+using Brindor.Game.Modes;
+using Brindor.Game.Notifications.InGame;
+using Brindor.Game.Scenery.Weather;
+using Brindor.Game.Tests.Modes.Support;
+using Brindor.Game.Tutorial;
+using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Restriction;
 using Brindor.Game.World.References;
+using Brindor.Game.World.Selection;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
-using Brindor.Modules.StateCharts.Factory;
+using Brindor.Modules.Services.TimeServices;
 using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Tutorial;
 
-/// <summary>The few services a test's timelines and conditions are filled from, each left out where it is null.</summary>
-internal sealed class TutorialServices : DataAssetInstaller
+/// <summary>The services a test hands its timelines and conditions; each one it leaves empty is a fresh, idle one.</summary>
+internal sealed class TutorialServices
 {
     public GameHub? Hub;
 
-    [BindInterface(typeof(ITickProvider))]
     public TickProvider? Ticks;
 
-    [BindInterface(typeof(IInfoService))]
     public InfoService? Info = new();
 
-    [BindInterface(typeof(IWorldAssetService))]
     public WorldAssetService? World = new();
 
-    [BindInterface(typeof(IGameWorldReferenceService))]
     public GameWorldReferenceService? References = new();
 
     public MainHudService? MainHud = new();
 
-    /// <summary>A pass that fills from these services alone.</summary>
-    public TemplateInjector Injector => new(this);
+    public UiReferenceService? UiReferences;
+
+    public IUiServiceWrapper? Ui;
+
+    public UIHighlightService? Highlights;
+
+    public TimeService? Time;
+
+    public IDeepLinkGuidanceService? Guidance;
+
+    public WorldObjectSelectionService? Selection;
+
+    public NotificationService? Notices;
+
+    /// <summary>The locator a cinematic service would hand over, made of these services.</summary>
+    public TutorialServiceLocator Locator =>
+        new()
+        {
+            MessageHub = Hub ?? new GameHub(),
+            GameWorldReferenceService = References ?? new(),
+            WorldAssetService = World ?? new(),
+            InputRestrictionService = new(),
+            UiReferenceService = UiReferences ?? new(),
+            UiServiceWrapper = Ui ?? new RecordingUi(),
+            UiHighlightService = Highlights ?? new(),
+            ZoneinfoService = Info ?? new(),
+            TimeService = Time ?? new(),
+            AssetService = new AssetService(),
+            TickProvider = Ticks ?? new(),
+            WeatherEffectsService = new(),
+            NotificationService = Notices ?? new(),
+            CinematicCompanionService = new(),
+            DeeplinkingGuidanceService = Guidance ?? new DeepLinkGuidanceService(),
+            MainHudService = MainHud ?? new(),
+            WorldObjectSelectionService = Selection ?? new(),
+        };
 }

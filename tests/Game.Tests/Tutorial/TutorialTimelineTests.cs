@@ -1,4 +1,5 @@
 using Brindor.Game.Tutorial.Checkpoints;
+using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Clips.Scenes;
 using Brindor.Game.Tutorial.Timelines;
 
@@ -159,15 +160,7 @@ public sealed class TutorialTimelineTests : IDisposable
     [Fact]
     public void Removing_all_subscriptions_mid_checkpoint_stops_its_conditions_ticks_and_messages()
     {
-        var waiting = new SwitchCondition();
-        _rig.Checkpoint(
-            0,
-            new TimelineCheckpointAsset
-            {
-                SerializedGuid = TimelineRig.NewGuid(),
-                CompletionConditions = [waiting],
-            }
-        );
+        var waiting = _rig.Hold(0);
         _rig.Cue("later", 1);
         _rig.Play();
         _rig.Host.Step();
@@ -183,6 +176,74 @@ public sealed class TutorialTimelineTests : IDisposable
         Assert.Equal(1, waiting.State.Uninits);
         Assert.Equal(0, waiting.State.Pings);
         Assert.Equal(0, _rig.Finished);
+    }
+
+    [Fact]
+    public void Halts_and_reports_addressed_to_another_timeline_change_nothing()
+    {
+        var waiting = _rig.Hold(0);
+        _rig.Cue("later", 1);
+        _rig.Play();
+        var held = _rig.Timeline.GetCurrentCheckpoint();
+        var other = new Brindor.Engine.Scenes.SceneObject("Other").AddComponent<TutorialTimeline>();
+
+        _rig.Hub.Publish(new CheckpointReachedEvent(new TimelineCheckpointBehaviour(), other));
+        _rig.Hub.Publish(new WaitForSecondsReachedEvent(600, other));
+        _rig.Hub.Publish(new SceneLoadingStartedEvent(other));
+        _rig.Hub.Publish(new SceneUnloadingStartedEvent(other));
+        _rig.Hub.Publish(new SceneLoadedEvent(other));
+        _rig.Hub.Publish(new SceneUnloadedEvent(other));
+        Assert.Equal(TutorialTimelineStates.CheckpointEncountered, _rig.Timeline.Status);
+        Assert.Same(held, _rig.Timeline.GetCurrentCheckpoint());
+        _rig.Host.Step(2);
+        Assert.Empty(_rig.Journal);
+
+        waiting.State.On = true;
+        _rig.Host.Step();
+        Assert.Equal(["enter later"], _rig.Journal);
+    }
+
+    [Fact]
+    public void A_long_clip_is_entered_once_and_checkpoints_of_one_asset_keep_their_own_conditions_and_name()
+    {
+        var warnings = new List<string>();
+        Brindor.Engine.Diagnostics.EngineLog.MessageReceived += (text, _, type) =>
+        {
+            if (type is Brindor.Engine.Diagnostics.LogType.Warning)
+                warnings.Add(text);
+        };
+        var switched = new SwitchCondition();
+        var shared = new TimelineCheckpointAsset
+        {
+            Name = "Gate",
+            SerializedGuid = TimelineRig.NewGuid(),
+            CompletionConditions = [null, switched],
+        };
+        _rig.Cue("long", 0, 3);
+        _rig.Checkpoint(1, shared);
+        _rig.Checkpoint(4, shared);
+        _rig.Cue("end", 5);
+
+        _rig.Play();
+        var first = _rig.Timeline.GetCurrentCheckpoint()!;
+        _rig.Host.Step();
+        Assert.Equal(TutorialTimelineStates.CheckpointEncountered, _rig.Timeline.Status);
+        switched.State.On = true;
+        _rig.Host.Step();
+        var second = _rig.Timeline.GetCurrentCheckpoint()!;
+
+        Assert.NotSame(first, second);
+        Assert.NotSame(first.CompletionConditions[0], second.CompletionConditions[0]);
+        Assert.Single(second.CompletionConditions);
+        Assert.Equal(["enter long", "exit long", "enter end"], _rig.Journal);
+        // Without a step name the clip's display name stands in.
+        Assert.All(
+            _rig.Heard.OfType<CheckpointCompletedEvent>(),
+            c => Assert.StartsWith("checkpoint ", c.StepName, StringComparison.Ordinal)
+        );
+        Assert.Equal(2, _rig.Heard.OfType<CheckpointCompletedEvent>().Count());
+        Assert.Equal("Gate", first.TimelineName);
+        Assert.Contains("Null condition in timeline Gate 0", warnings);
     }
 
     [Fact]
@@ -229,39 +290,26 @@ public sealed class TutorialTimelineTests : IDisposable
         Assert.Equal([0, 1, 2], Enum.GetValues<TutorialStatus>().Select(s => (int)s));
     }
 
-    [Theory]
-    [InlineData(
-        false,
-        "DeselectGameWorldObjectBehaviour.Selection",
-        "IWorldObjectSelectionService"
-    )]
-    [InlineData(true, "HarvestToolCondition.CompanionService", "ICinematicCompanionService")]
-    public void A_clip_or_condition_whose_collaborator_has_no_service_stops_the_cinematic_as_it_starts_naming_the_member(
-        bool inCondition,
-        string member,
-        string type
-    )
+    [Fact]
+    public void The_timeline_hands_the_services_it_is_given_to_every_clip_and_to_each_condition_it_starts()
     {
         _rig.Cue("greet", 0);
-        if (inCondition)
-        {
-            _rig.Checkpoint(
-                1,
-                new TimelineCheckpointAsset
-                {
-                    SerializedGuid = TimelineRig.NewGuid(),
-                    CompletionConditions = [new Game.Tutorial.Conditions.HarvestToolCondition()],
-                }
-            );
-        }
-        else
-            _rig.Asset.AddTrack<Game.Tutorial.Clips.TimeLineGameWorldHighlightTrack>("Highlights")
-                .AddClip(new Game.Tutorial.Clips.Highlights.DeselectGameWorldObjectAsset(), 2);
+        var gate = _rig.Hold(1);
 
-        var failure = Assert.Throws<InvalidOperationException>(_rig.Play);
+        _rig.Play();
 
-        Assert.Contains(member, failure.Message);
-        Assert.Contains(type, failure.Message);
-        Assert.Empty(_rig.Journal);
+        var graph = _rig.Director.Graph!;
+        Assert.All(
+            _rig.Timeline.GetTracks().SelectMany(track => track.Clips),
+            clip =>
+                Assert.Same(
+                    _rig.Given,
+                    Assert
+                        .IsAssignableFrom<TutorialPlayableBehaviour>(graph.BehaviourOf(clip))
+                        .Locator
+                )
+        );
+        Assert.Equal(1, gate.State.Inits);
+        Assert.Same(_rig.Given, gate.State.Locator);
     }
 }

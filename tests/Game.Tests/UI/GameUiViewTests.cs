@@ -12,6 +12,7 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.UI.Widgets;
 using Brindor.Modules.MessageHub;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Tests.UI;
 

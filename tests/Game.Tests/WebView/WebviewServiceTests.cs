@@ -47,6 +47,40 @@ public sealed class WebviewServiceTests : IDisposable, IWebviewGameCallbacks
         );
     }
 
+    [Fact]
+    public void The_simulated_view_logs_each_request_and_reports_a_page_loaded_inside_the_call()
+    {
+        var lines = new List<string>();
+        Engine.Diagnostics.EngineLog.MessageReceived += (text, _, _) => lines.Add(text);
+        var simulated = new WebviewService(
+            new SceneObject("WebviewModule"),
+            new WebviewNativeWrapperMock()
+        )
+        {
+            WebviewGameCallbacks = this,
+        };
+
+        simulated.SetKeysToCloseWebView(["logout"]);
+        simulated.OpenWebview("https://help.example/faq", new ScreenRect(0, 0, 10, 10), true);
+        Assert.Equal(
+            ["started https://help.example/faq", "finished https://help.example/faq"],
+            _heard
+        );
+        simulated.SetVisibility(false);
+        simulated.CloseWebview();
+
+        Assert.Equal("closed visible=False", _heard[^1]);
+        Assert.Equal(
+            [
+                "[Webview] SetKeysToCloseWebView keyList: " + typeof(KeyList).FullName,
+                "[Webview] Open url: https://help.example/faq",
+                "[Webview] SetVisibility: False",
+                "[Webview] CloseWebview",
+            ],
+            lines.Where(line => line.StartsWith("[Webview]", StringComparison.Ordinal))
+        );
+    }
+
     [Theory]
     [InlineData("file:///etc/passwd")]
     [InlineData("mailto:someone@example.org")]

@@ -5,6 +5,7 @@ using Brindor.Core.Localization.Service;
 using Brindor.Game.Network.Events;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Cheats;
+using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 
@@ -85,10 +86,42 @@ public sealed class ZoneSimulationServiceLifecycleTests : ZoneFixture
         var island = new EntityId(700);
         var palm = new EntityId(701);
         var beach = new UnveilGroupId(702);
+        var tree = new EntityId(703);
+        var yard = new UnveilGroupId(704);
+        var home = zone.Config!.Stages[0];
+        home.StageUnveilGroups.Add(
+            new()
+            {
+                Id = yard,
+                StageId = HomeStage,
+                UnveilGroupNeighbors = [],
+                Cells = [],
+            }
+        );
+        home.StageObjects.Add(
+            new()
+            {
+                EntityId = tree,
+                StageId = HomeStage,
+                UnveilAreaId = yard,
+            }
+        );
+        zone.State!.Stages[0].ActiveEntities.Add(tree);
+        zone.Config.Player.StageMetaConfig.Add(
+            new ZoneStageMetaConfig
+            {
+                StageId = island,
+                Width = 4,
+                Height = 4,
+            }
+        );
         Service.StartZoneSimulation(zone, ViewDesign);
         var stageObjects = Info.GameDesign!.StageObjects;
         Assert.False(stageObjects.Contains(palm));
         var before = Service.GetLoadedStages();
+        var unveil = Info.Stage!.UnveilInfo;
+        Assert.False(unveil.IsGroupUnveiled(beach));
+        Assert.True(unveil.IsEntityUnveiled(tree));
 
         Service.AddNewStages(
             [
@@ -116,10 +149,19 @@ public sealed class ZoneSimulationServiceLifecycleTests : ZoneFixture
                     ],
                 },
             ],
-            [new ZoneStageState { EntityId = island }]
+            [
+                new ZoneStageState
+                {
+                    EntityId = island,
+                    UnveiledGroups = [beach],
+                    ActiveEntities = [palm],
+                },
+            ]
         );
 
         Assert.True(stageObjects.Contains(palm));
+        Assert.True(unveil.IsGroupUnveiled(beach));
+        Assert.True(unveil.IsEntityUnveiled(palm));
 
         Assert.Equal([HomeStage], before);
         Assert.Equal([HomeStage, island], Service.GetLoadedStages());

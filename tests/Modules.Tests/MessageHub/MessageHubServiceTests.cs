@@ -36,6 +36,7 @@ public sealed class MessageHubServiceTests : HubTest
             Assert.Throws<NotImplementedException>(() => hub.UnsubscribeAll()).Message
         );
         Assert.Throws<NotImplementedException>(() => Hub.UnsubscribeAll());
+        Assert.Throws<NotImplementedException>(Hub.Subscribe<Ping>);
     }
 
     [Fact]

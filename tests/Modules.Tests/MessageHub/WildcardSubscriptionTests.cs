@@ -107,6 +107,30 @@ public sealed class WildcardSubscriptionTests : HubTest
     }
 
     [Fact]
+    public void Matching_key_types_are_served_in_registry_order_and_a_throwing_callback_ends_the_publish()
+    {
+        var c = new Listener("c", Log);
+        Hub.SubscribeToAnyMessageOfType<IMessage>(_a.OnContent);
+        Hub.SubscribeToAnyMessageOfType<IMessage>(_b.OnContent);
+        Hub.SubscribeToAnyMessageOfType<CollectAction>(c.OnContent);
+        Hub.Publish(new CollectAction(1));
+        Assert.Equal(
+            ["a:content CollectAction", "b:content CollectAction", "c:content CollectAction"],
+            Log
+        );
+
+        Log.Clear();
+        var failure = new InvalidOperationException("a");
+        _a.ContentReaction = _ => throw failure;
+
+        Assert.Same(
+            failure,
+            Assert.Throws<InvalidOperationException>(() => Hub.Publish(new CollectAction(2)))
+        );
+        Assert.Equal(["a:content CollectAction"], Log);
+    }
+
+    [Fact]
     public void A_message_published_under_an_interface_counts_as_that_interface()
     {
         Hub.SubscribeToAnyMessage(_a.OnAny);

@@ -10,7 +10,8 @@ namespace Brindor.Playthrough.Battle;
 
 /// <summary>
 /// The threat panel against the wolves as the player sets up by pointer: the rating it shows follows the squads
-/// on the field, and the fight's start reports the rating the player saw.
+/// on the field, its wave line names the first of the wolves' waves, and the fight's start reports the rating the
+/// player saw.
 /// </summary>
 public sealed class BattleThreatTests
 {
@@ -20,6 +21,13 @@ public sealed class BattleThreatTests
         using var player = HeadlessPlayer.StartWith(new SettledIslander(3, 100, 10));
         var setup = Fighting.EnterTheWolves(player);
         var battle = player.Game.Main.BattleDataProvider;
+        // The wolves come in waves, and the first is the one to set up for.
+        var threat = player.Await(
+            HeadlessPlayer.Shown<BattleThreatPanelPresenter>,
+            "the threat panel"
+        );
+        Assert.True(threat.WaveContainer!.ActiveSelf, "the panel shows no wave line");
+        Assert.Equal($"Wave 1 of {battle.GetWaveCount()}", threat.WaveText!.Text);
 
         Place(player, setup, Key.BAC_PL_Archers);
         Assert.Equal(BattleThreat.Hard, ShownThreat(player));

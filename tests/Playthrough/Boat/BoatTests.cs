@@ -3,15 +3,18 @@ using Brindor.Content.Shells.Visuals;
 using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
+using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Boat;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.RewardScreen;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
+using Brindor.Playthrough.Tooltips;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Modules.Boat;
 using static Brindor.Playthrough.Build.Builder;
@@ -252,6 +255,9 @@ public sealed class BoatTests
         }
     }
 
+    private static bool Reached(BoatWindowRewardListItem tier) =>
+        tier.LockedUnlockedAnimator!.GetBool(BoatWindowRewardListItem.UnlockedParameter);
+
     [Fact]
     public void A_full_crate_reaches_its_tier_and_sending_hands_the_tier_rewards_to_the_reward_screen_first()
     {
@@ -272,9 +278,17 @@ public sealed class BoatTests
             BoatWindow.LeavesKey,
             window.SceneObject.GetComponent<BoatWindow>()!.LeavesText!.Key
         );
-        var tier = window.SceneObject.GetComponent<BoatWindow>()!.Rewards[0];
-        Assert.True(tier.Unlocked);
-        Assert.False(window.SceneObject.GetComponent<BoatWindow>()!.Rewards[1].Unlocked);
+        var tiers = window.SceneObject.GetComponent<BoatWindow>()!.Rewards;
+        Assert.Equal([true, false], tiers.Take(2).Select(Reached));
+        // Held, a tier row says in its tooltip whether it is reached or how many full crates it needs.
+        foreach (var (row, says) in new[] { (0, "Reached"), (1, "Fill two crates") })
+        {
+            var (tooltip, point) = player.HoldFor<GenericTooltipView>(
+                tiers[row].SceneObject.GetRect()
+            );
+            Assert.Equal(says, tooltip.Text!.SceneObject.GetComponent<Label>()!.Text);
+            player.ReleaseUntilGone<GenericTooltipView>(point);
+        }
 
         player.Tap(player.Find("Send", window.SceneObject));
         var confirm = player.Find("BoatSendConfirmation");
@@ -297,6 +311,10 @@ public sealed class BoatTests
         // The boat waits at the jetty until the player has taken the rewards.
         player.Step(10);
         Assert.Equal(BoatState.BoardingStarted, boat.GetBoatState(Now(player)));
+        // Taking them sends it off there and then, long before its boarding time is up.
+        Assert.True(Bot.Rewards.ClaimShown(player));
+        player.Step(10);
+        Assert.Equal(BoatState.SentAway, boat.GetBoatState(Now(player)));
         player.ThrowIfErrors();
     }
 
@@ -366,7 +384,7 @@ public sealed class BoatTests
         );
     }
 
-    private static SettledIslander Islander() =>
+    internal static SettledIslander Islander() =>
         new(
             1,
             100,
@@ -380,7 +398,7 @@ public sealed class BoatTests
         };
 
     /// <summary>Presses a crate's request and loads it with the goods from storage.</summary>
-    private static void Load(HeadlessPlayer player, int crate, int request)
+    internal static void Load(HeadlessPlayer player, int crate, int request)
     {
         var bubble = player.Find("Crate" + crate, player.Find("BoatWindow").SceneObject);
         player.Tap(player.Find("Request" + request, bubble.SceneObject));
@@ -402,7 +420,7 @@ public sealed class BoatTests
             .SceneObject.GetComponent<BoatWindowCrateItem>()!
             .Amount?.Text;
 
-    private static Engine.Scenes.SceneObject BoatObject(HeadlessPlayer player) =>
+    internal static Engine.Scenes.SceneObject BoatObject(HeadlessPlayer player) =>
         new WorldWatch(player).Object(ShippedIds.Boat);
 
     /// <summary>A part of the boat's model: its hull, a crate's loads, the signboard's groups.</summary>
@@ -435,10 +453,10 @@ public sealed class BoatTests
         );
     }
 
-    private static IZoneBoatInfo Boat(HeadlessPlayer player) =>
+    internal static IZoneBoatInfo Boat(HeadlessPlayer player) =>
         player.Game.Main.ZoneInfoService.Stage?.Boat
         ?? throw new PlaythroughException("No zone is running");
 
-    private static DateTime Now(HeadlessPlayer player) =>
+    internal static DateTime Now(HeadlessPlayer player) =>
         player.Game.Main.TimeService.GetDateTimeNow();
 }

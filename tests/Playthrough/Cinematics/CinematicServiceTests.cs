@@ -1,13 +1,13 @@
 using Brindor.Engine.Timeline;
+using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Timelines;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Playthrough.Cinematics;
 
-/// <summary>The running game fills a cinematic's timeline and every clip it plays from its own services.</summary>
+/// <summary>The running game hands a cinematic's timeline and every clip it plays its own services.</summary>
 public sealed class CinematicServiceTests
 {
     [Fact]
@@ -24,11 +24,14 @@ public sealed class CinematicServiceTests
         Assert.Same(main.InteractionQueueService, cinematics.InteractionQueueService);
         Assert.Equal(ZoneTypeNames.Key.CinematicFreshBread, cinematics.LastTutorialTimeline);
         var timeline = (TutorialTimeline)cinematics.GetCurrentTimeline()!;
-        Assert.Same(main.MessageHub, timeline.MessageHub);
-        Assert.Same(main.ZoneInfoService, timeline.InfoService);
-        Assert.Same(main.GameWorldReferenceService, timeline.GameWorldReferenceService);
-        Assert.Same(main.MainHudService, timeline.MainHudService);
-        // Every clip's behaviour was made as the cinematic started, each collaborator it marks filled.
+        var locator = main.TutorialServiceLocator;
+        Assert.Same(locator, cinematics.Locator);
+        Assert.Same(main.MessageHub, locator.MessageHub);
+        Assert.Same(main.ZoneInfoService, locator.ZoneinfoService);
+        Assert.Same(main.GameWorldReferenceService, locator.GameWorldReferenceService);
+        Assert.Same(main.MainHudService, locator.MainHudService);
+        Assert.Same(main.UiServiceWrapper, locator.UiServiceWrapper);
+        // Every clip's behaviour was made as the cinematic started, with the services the timeline was given.
         var graph = timeline.SceneObject.GetComponent<TimelineDirector>()!.Graph;
         Assert.NotNull(graph);
         var behaviours = timeline
@@ -40,14 +43,9 @@ public sealed class CinematicServiceTests
         Assert.All(
             behaviours,
             behaviour =>
-                Assert.All(
-                    behaviour!
-                        .GetType()
-                        .GetProperties()
-                        .Where(property =>
-                            property.IsDefined(typeof(InjectAttribute), inherit: true)
-                        ),
-                    property => Assert.NotNull(property.GetValue(behaviour))
+                Assert.Same(
+                    locator,
+                    Assert.IsAssignableFrom<TutorialPlayableBehaviour>(behaviour).Locator
                 )
         );
         player.ThrowIfErrors();

@@ -27,9 +27,7 @@ public sealed class CollectionsTests
         Assert.Equal("1", screen.ReadyToCollectAmount!.Text);
         var claim = player.Find("Claim", shelf.SceneObject);
         var items = shelf.SceneObject.GetComponent<CollectionShelfView>()!.Items;
-        var missing = shelf.SceneObject.GetComponent<CollectionShelfView>()!.Missing!;
         Assert.True(items[0].Glow!.ActiveSelf);
-        Assert.Equal("", missing.Text);
 
         var gems = zone.Gems;
         var where = HeadlessPlayer.ScreenPointOf(claim);
@@ -42,9 +40,8 @@ public sealed class CollectionsTests
         Assert.Equal((1, 0), (zone.Stored(Key.GoldenLeaf), zone.Stored(Key.AncientRuneRelic)));
         Assert.Equal("0", screen.ReadyToCollectAmount.Text);
         Assert.False(claim.SceneObject.GetComponent<Selectable>()!.IsInteractable());
-        // A piece not held shows as a pale 0, and the shelf names it.
+        // A piece not held shows as a pale 0.
         Assert.Equal("0", items[1].Amount!.Text);
-        Assert.Equal("Still to find: Rune relic", missing.Text);
         Assert.NotEqual(System.Drawing.Color.White, items[1].IconImage!.Color);
 
         player.Tap(player.Find("Close", screen.SceneObject));

@@ -256,6 +256,11 @@ public static class Guide
                 if (!follow(player))
                     player.Step(AnswerFrames);
             }
+            // What was waited for may come while a press waits on its target, covering it (an error screen).
+            catch (PlaythroughException) when (done())
+            {
+                return;
+            }
             catch (PlaythroughException failed)
             {
                 throw new PlaythroughException(

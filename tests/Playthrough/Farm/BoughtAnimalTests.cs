@@ -180,9 +180,9 @@ public sealed class BoughtAnimalTests
         return player;
     }
 
-    // Escape puts the offer away as the panel's cancel does, and nothing is bought.
+    // The panel's cancel puts the offer away, and nothing is bought.
     [Fact]
-    public void Escape_puts_away_an_animal_offered_in_the_build_menu_and_brings_the_hud_back()
+    public void Cancel_puts_away_an_animal_offered_in_the_build_menu_and_brings_the_hud_back()
     {
         using var player = Breeder(Key.Corn);
         var main = player.Game.Main;
@@ -195,7 +195,7 @@ public sealed class BoughtAnimalTests
         player.Tap(player.OpenCategory(menu, Tab.Animals, Key.Chicken).SceneObject.GetRect());
         var panel = player.ConfirmPanel();
         player.WaitUntil(() => panel.TickButton!.Interactable, "the hen to be offered");
-        player.Press(Brindor.Engine.Desktop.Input.Key.Escape);
+        player.Tap(panel.XButton!.SceneObject.GetRect());
 
         player.WaitUntil(() => HeadlessPlayer.Shown<ConfirmPanelView>() is null, "the offer to go");
         player.WaitUntil(

@@ -15,6 +15,7 @@ using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Cinematics;
+using static Brindor.Game.Hud.States.MainHudState;
 using Allowed = Brindor.Game.UI.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
 
 namespace Brindor.Playthrough.Hud;
@@ -129,7 +130,7 @@ public sealed class CinematicOverlayTests
                 player.Game.Screens.NpcSpeechbubbleUi!,
                 new NpcDialogViewData
                 {
-                    Dialog = [new DialogPart { TextKey = "Panels.dialog.okay" }],
+                    Dialog = [DialogPart.Of("Panels.dialog.okay")],
                     Npc = ZoneTypeNames.Key.BakeryNPC,
                     InputDisabled = true,
                 }

@@ -14,6 +14,7 @@ using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Playthrough.Hud;
 

@@ -8,7 +8,7 @@ using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Hud;
 
-/// <summary>The energy tooltip the bar raises by itself steps aside; the one the player asked for waits for them.</summary>
+/// <summary>The energy tooltip, raised by the bar itself or asked for, waits for a tap outside it.</summary>
 public sealed class EnergyTooltipTests
 {
     // Less than the first oak costs, so working on it leaves the bar low.
@@ -17,13 +17,11 @@ public sealed class EnergyTooltipTests
     // Of the panel's width: inside its frame, clear of its buttons.
     private const float Margin = 0.05f;
 
-    // Frames a little longer than a tooltip left alone lives.
-    private static readonly int PastItsTime = (int)(
-        (TooltipService.UnattendedLifetime + 1) / HeadlessHost.DefaultDeltaTime
-    );
+    // Long enough to read it, in frames.
+    private static readonly int AWhile = (int)(5 / HeadlessHost.DefaultDeltaTime);
 
     [Fact]
-    public void The_tooltip_raised_by_low_energy_goes_by_itself_unless_touched_while_one_asked_for_stays_until_a_tap_elsewhere()
+    public void The_tooltip_raised_by_low_energy_and_the_one_asked_for_stay_until_a_tap_elsewhere()
     {
         using var player = HeadlessPlayer.StartWith(new TiredIslander(TiredEnergy));
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -34,11 +32,13 @@ public sealed class EnergyTooltipTests
             () => HeadlessPlayer.Shown<EnergyTooltipView>(),
             "the energy bar to raise its tooltip"
         );
+        player.Step(AWhile);
+        Assert.Same(raised, HeadlessPlayer.Shown<EnergyTooltipView>());
+        player.Tap(new Vector2(player.WindowWidth * 0.1f, player.WindowHeight * 0.5f));
         player.WaitUntil(
             () => HeadlessPlayer.Shown<EnergyTooltipView>() is null,
-            "the tooltip nobody touched to go by itself"
+            "the raised tooltip to close at a tap elsewhere"
         );
-        Assert.NotNull(raised.Panel);
 
         // Asked for with a tap on the counter, it waits for the player however long they read.
         player.Tap(Finding.Element<EnergyBarHudView>("Energy")!);
@@ -46,12 +46,12 @@ public sealed class EnergyTooltipTests
             () => HeadlessPlayer.Shown<EnergyTooltipView>(),
             "the energy tooltip"
         );
-        player.Step(PastItsTime);
+        player.Step(AWhile);
         Assert.NotNull(HeadlessPlayer.Shown<EnergyTooltipView>());
         // A touch on it, beside its buttons, keeps it too.
         var panel = asked.Panel!.WorldRect;
         player.Tap(new Vector2(panel.X + panel.Width * Margin, panel.Y + panel.Height / 2));
-        player.Step(PastItsTime);
+        player.Step(AWhile);
         Assert.NotNull(HeadlessPlayer.Shown<EnergyTooltipView>());
 
         player.Tap(new Vector2(player.WindowWidth * 0.1f, player.WindowHeight * 0.5f));

@@ -37,6 +37,14 @@ public sealed class FloatingTextTests
             "the eleventh text to show"
         );
         player.WaitUntil(() => overlay.ActiveTexts.Count == 0, "every text to float away");
+
+        // No floating time of its own floats for two seconds; one of its own for that long.
+        hub.Publish(new ShowNotificationTextEvent(Say(20)));
+        hub.Publish(new ShowNotificationTextEvent(Say(21), FloatingTime: 3.5f));
+        Assert.Equal(
+            [2f, 3.5f],
+            overlay.ActiveTexts.Select(text => text.Animation!.Duration).ToArray()
+        );
         player.ThrowIfErrors();
     }
 

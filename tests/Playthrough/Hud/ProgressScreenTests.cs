@@ -1,6 +1,7 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Hud.States;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.LevelUp;
 using Brindor.Game.UI.Player;
@@ -12,6 +13,7 @@ using Brindor.Playthrough.Quests;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;
+using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Hud;
@@ -43,6 +45,8 @@ public sealed class ProgressScreenTests
         var screen = HeadlessPlayer.Shown<LevelUpScreenView>()!;
         Assert.Equal(2, screen.Level);
         Assert.Equal("2", screen.LevelText!.Text);
+        // The slots' template loads with the first level shown.
+        player.WaitUntil(() => screen.LevelRewardView!.ShownSlots.Any(), "the level's rewards");
         var slots = screen.LevelRewardView!.ShownSlots.ToList();
         Assert.Equal(
             [Key.SoftCurrency, Key.ResourceSkipFeature, Key.Bench, Key.Carrot],
@@ -106,6 +110,7 @@ public sealed class ProgressScreenTests
         var screen = HeadlessPlayer.Shown<ProfileScreenView>()!;
         Assert.Equal("Islander", screen.PlayerNameText!.Text);
         Assert.Equal(2, screen.LevelRewardView!.Level);
+        player.WaitUntil(() => screen.LevelRewardView.ShownSlots.Any(), "the next level's rewards");
         Assert.Contains(screen.LevelRewardView.ShownSlots, s => s.ZoneType == Key.Carrot);
 
         // Choosing another look and dropping it publishes nothing; saving a tone publishes only the tone.
@@ -165,11 +170,15 @@ public sealed class ProgressScreenTests
         );
         var screen = player.Await(() => HeadlessPlayer.Shown<ProfileScreenView>(), "the profile");
 
+        // The profile opens the name input itself, not through the HUD's chart.
+        var hudOpens = 0;
+        player.Game.Main.MessageHub.Subscribe<MainHudState.OpenUiCommand>(_ => hudOpens++, this);
         player.Tap(HeadlessPlayer.Element(screen, "Rename"));
         var naming = player.Await(
             () => HeadlessPlayer.Shown<Game.Characters.Views.CharacterNameView>(),
             "the name input"
         );
+        Assert.Equal(0, hudOpens);
         Assert.Equal("Islander", naming.NameInput!.Text);
         // The whole name is selected, so the first key replaces it.
         foreach (

@@ -79,8 +79,11 @@ public sealed class MarketTests
         var (paid, finger) = player.HoldFor<BoostedTooltipView>(
             HeadlessPlayer.Element(selling, "GainIcon")
         );
-        var line = Assert.Single(paid.SceneObject.GetComponentsInChildren<BoostRowView>());
-        Assert.Equal(("Market price:", "11"), (line.NameLabel!.Text, line.NumberValue!.Text));
+        var line = Assert.Single(paid.SceneObject.GetComponentsInChildren<TextIconPanel>());
+        Assert.Equal(
+            ("Market price:", "11"),
+            (line.MainNameStyledText!.Text, line.NumberValue!.Text)
+        );
         player.ReleaseUntilGone<BoostedTooltipView>(finger);
         coins = zone.Coins;
         player.Tap(player.Find("SellButton", selling.SceneObject));
@@ -89,9 +92,16 @@ public sealed class MarketTests
         // What is left is offered again at half, and the list shows the new stock.
         Assert.Equal(5, selling.CurrentSellAmount);
         Assert.Equal(9, selling.ShownRows.Single(row => row.ZoneType == Key.Wood).Amount);
-        // The bubble closed as the wood sold and opens again on the price of what is offered now.
+        // The bubble closes as the wood sells, and the button waits until it has shut; then the bubble opens
+        // again on the price of what is offered now.
         bubble = player.Find("PrizeBubble", selling.SceneObject);
-        Assert.False(selling.PrizeBubbleClosed);
+        Assert.True(selling.PrizeBubbleClosed);
+        Assert.False(selling.SellButton!.Interactable);
+        player.WaitUntil(() => bubble.Transform.LocalScale.X == 0, "the prize bubble to shut");
+        player.WaitUntil(
+            () => selling.SellButton.Interactable && !selling.PrizeBubbleClosed,
+            "the sell button to be ready again"
+        );
         player.WaitUntil(
             () => bubble.Transform.LocalScale.X == 1,
             "the prize bubble to open again"
@@ -111,14 +121,7 @@ public sealed class MarketTests
     {
         using var player = Trader(new ZoneIntData(Key.Coupon, 2));
         var zone = new ZoneReadings(player);
-        var screen = Open(player);
-        player.Tap(player.Find("SellChoiceButton", screen.SceneObject));
-        var selling = screen.SellingView!;
-        player.Tap(player.Find("ItemBarn", selling.SceneObject));
-        player.WaitUntil(
-            () => selling.SelectedTab == MarketSellingView.StorageCategory.Barn,
-            "the barn's tab"
-        );
+        var selling = OpenBarn(player);
         Assert.DoesNotContain(selling.ShownRows, row => row.ZoneType == Key.Coupon);
         var first = selling.ShownRows.First();
         var (good, held) = (first.ZoneType, first.Amount);

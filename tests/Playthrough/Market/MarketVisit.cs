@@ -49,6 +49,20 @@ internal static class MarketVisit
         return screen;
     }
 
+    /// <summary>Opens the market's sell page on the barn's tab.</summary>
+    public static MarketSellingView OpenBarn(HeadlessPlayer player)
+    {
+        var screen = Open(player);
+        player.Tap(player.Find("SellChoiceButton", screen.SceneObject));
+        var selling = screen.SellingView!;
+        player.Tap(player.Find("ItemBarn", selling.SceneObject));
+        player.WaitUntil(
+            () => selling.SelectedTab == MarketSellingView.StorageCategory.Barn,
+            "the barn's tab"
+        );
+        return selling;
+    }
+
     public static void Confirm(HeadlessPlayer player)
     {
         player.WaitUntil(

@@ -9,6 +9,7 @@ using Brindor.Game.Friendship;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Settings;
+using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.LevelUp;
 using Brindor.Game.World.Objects;
@@ -467,6 +468,11 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
                 LastMove = $"tap on the popup's {answer.SceneObject.Name} button";
                 player.Tap(answer);
             }
+            else if (BuildCancelButton() is { } cancel)
+            {
+                LastMove = $"tap on the build panel's {cancel.SceneObject.Name}";
+                player.Tap(cancel);
+            }
             else
                 player.Press(Key.Escape);
             player.Step(FramesAfterEscape);
@@ -490,6 +496,13 @@ public sealed class Monkey(HeadlessPlayer player, int seed)
     }
 
     // The generic popup waits for its button, as a player reads a message and taps it away; Escape leaves it.
+    // The build, move, animal and dynamite modes are left by their panel's cancel; Escape is not their way out.
+    private static RectTransform? BuildCancelButton() =>
+        ScreenFinder
+            .Shown<ConfirmPanelView>()
+            .Select(panel => panel.XButton?.SceneObject.GetComponent<RectTransform>())
+            .FirstOrDefault(button => button is not null && HeadlessPlayer.TakesTaps(button));
+
     private static RectTransform? PopupButton() =>
         ScreenFinder
             .Shown<GenericPopupView>()

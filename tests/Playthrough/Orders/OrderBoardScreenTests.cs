@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.UI;
+using Brindor.Game.Market;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Orders;
 using Brindor.Game.UI.MissingResources;
@@ -162,7 +163,7 @@ public sealed class OrderBoardScreenTests
             "the reward's boost tooltip"
         );
         var baseRow = tooltip.ActiveRows[0];
-        Assert.Equal("Base amount:", baseRow.NameLabel!.Text);
+        Assert.Equal("Base amount:", baseRow.MainNameStyledText!.Text);
         Assert.Equal(first0.Value.ToString(CultureInfo.CurrentCulture), baseRow.NumberValue!.Text);
         player.Release(HeadlessPlayer.ScreenPointOf(rewardIcon));
         player.WaitUntil(

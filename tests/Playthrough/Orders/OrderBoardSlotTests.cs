@@ -38,10 +38,13 @@ public sealed class OrderBoardSlotTests
         );
         // The everyday coin order shows no unit badge.
         Assert.Null(HeadlessPlayer.FindOnScreen(TradeIcons.Sword));
+        var fadeInEnded = false;
+        item.OnTimerFadeInFinished += _ => fadeInEnded = true;
         player.Tap(player.Find("Delete"));
-        // The timer fades in where the order was, and only then does the slot take its waiting look.
-        player.WaitUntil(() => item.State == TaskStates.IsTimer, "the timer's fade-in to end");
-        Assert.Equal(["TimerFadeIn", "Timer"], looks.SkipWhile(l => l != "TimerFadeIn").Take(2));
+        // The refresh that brings the slot's next order gives it its waiting look at once, not after the fade-in.
+        player.WaitUntil(() => item.State == TaskStates.IsTimer, "the slot's waiting look");
+        Assert.False(fadeInEnded, "The slot waited for the timer's fade-in to end");
+        Assert.Equal("Timer", looks[^1]);
         player.WaitUntil(
             () => panel.GetCurrentStateInfo(0).IsName("Cooldown"),
             "the right panel to show the cooldown"

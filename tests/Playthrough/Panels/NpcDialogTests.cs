@@ -1,10 +1,12 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Hud.States;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Npc;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Playthrough.Panels;
 
@@ -148,7 +150,7 @@ public sealed class NpcDialogTests
         Assert.Same(bubble, HeadlessPlayer.Shown<NpcSpeechbubbleView>());
         Assert.Equal(0, completed);
 
-        hub.Publish(new Game.UI.Screens.CloseUiCommand(screen));
+        hub.Publish(new MainHudState.CloseUiCommand(screen));
         player.WaitUntil(
             () => HeadlessPlayer.Shown<NpcSpeechbubbleView>() is null,
             "the opener to close the bubble"
@@ -162,5 +164,5 @@ public sealed class NpcDialogTests
             .ActiveBubble!.SceneObject.GetComponentsInChildren<Label>(includeInactive: true)[0]
             .Text;
 
-    private static DialogPart Part(string key) => new() { TextKey = key };
+    private static DialogPart Part(string key) => DialogPart.Of(key);
 }

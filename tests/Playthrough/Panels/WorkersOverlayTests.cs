@@ -7,17 +7,20 @@ using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Playthrough.Panels;
 
-/// <summary>A tap on a house shows a card over it with its workers and the island's, for a while.</summary>
+/// <summary>A tap on a house shows a card over it with its workers and the island's, until another tap.</summary>
 public sealed class WorkersOverlayTests
 {
-    // Longer than the card shows.
-    private static readonly TimeSpan CardTime = TimeSpan.FromSeconds(6);
+    // Well beyond any card that would go by itself.
+    private static readonly TimeSpan ReadingTime = TimeSpan.FromSeconds(10);
+
+    // World units off the house where a tap meets open grass.
+    private const float AsideDistance = 3;
 
     // A little short of the bread's minute in the oven.
     private const int AlmostBaked = 58;
 
     [Fact]
-    public void A_tap_on_a_house_shows_its_workers_over_it_for_a_while()
+    public void A_tap_on_a_house_shows_its_workers_over_it_until_a_tap_elsewhere()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -48,8 +51,13 @@ public sealed class WorkersOverlayTests
             $"The card at {shown} should stand right over the house at {roof}"
         );
 
-        player.Wait(CardTime);
-        Assert.Null(HeadlessPlayer.Shown<WorkersBuildingOverlayView>());
+        player.Wait(ReadingTime);
+        Assert.Same(card, HeadlessPlayer.Shown<WorkersBuildingOverlayView>());
+        player.TapGround(player.ClearGroundBeside(cottage.Transform.Position, AsideDistance));
+        player.WaitUntil(
+            () => HeadlessPlayer.Shown<WorkersBuildingOverlayView>() is null,
+            "the card to go with a tap elsewhere"
+        );
         player.ThrowIfErrors();
     }
 

@@ -2,6 +2,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Production.SkipTimer;
 using Brindor.Game.Views.Buildings;
 using Brindor.Game.World.Objects;
+using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
@@ -56,10 +57,10 @@ public sealed class OrchardTests
         SameAfterReload(player, () => zone.Stored(Key.Apple));
     }
 
-    // Its lifetime of apples picked, the orchard asks for compost: the panel names it and the well that makes it,
-    // Go leads to the well, and the gem button bears the price it charges.
+    // Its lifetime of apples picked, the orchard asks for compost: the panel offers the refuel with the compost's
+    // picture, and the pay-costs flow offers the missing compost for gems.
     [Fact]
-    public void A_spent_orchard_names_its_fuel_and_where_it_is_made_and_prices_it_in_gems()
+    public void A_spent_orchard_offers_its_refuel_and_the_missing_compost_is_bought_through_the_pay_costs_flow()
     {
         using var player = Playing();
         var zone = new ZoneReadings(player);
@@ -75,50 +76,25 @@ public sealed class OrchardTests
             PickWhenRipe(player, zone, orchard);
 
         var panel = SkipTimerTests.OpenPanel(player, orchard.SceneObject);
-        Assert.True(
-            panel.RefuelGroup!.ActiveInHierarchy,
-            "The spent orchard does not say what it needs"
-        );
+        Assert.True(panel.ButtonGroup!.ActiveInHierarchy, "The spent orchard offers no refuel");
         Assert.False(panel.ProductionGroup!.ActiveInHierarchy);
-        Assert.Equal("Needs 1 Compost to grow again", TextOf(panel.RefuelNeedsText!));
-        Assert.Equal("Compost: made at the Wishing Well.", TextOf(panel.RefuelSourceText!));
         Assert.True(panel.RefuelButton!.SceneObject.ActiveInHierarchy, "No refuel button");
-        Assert.NotNull(panel.RefuelItemIcon!.Sprite);
-        var gems = panel.SkipTimerButton!;
-        Assert.True(gems.SceneObject.ActiveInHierarchy, "No gem price for the missing compost");
-        Assert.True(gems.PremiumPrice > 0, "The compost costs no gems");
-        Assert.Equal(
-            gems.PremiumPrice.ToString(System.Globalization.CultureInfo.InvariantCulture),
-            gems.PremiumPriceText!.Text
-        );
+        Assert.True(panel.ZoneTypeNameIcon!.SceneObject.ActiveInHierarchy, "No compost shown");
+        Assert.NotNull(panel.ZoneTypeNameIcon.Sprite);
         var faults = ScreenCheck.Faults<SkipTimerRootView>(player.WindowWidth, player.WindowHeight);
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
 
-        player.Tap(panel.RefuelGuideButton!.SceneObject.GetRect());
-        player.WaitUntil(
-            () => HeadlessPlayer.Shown<SkipTimerView>() is null,
-            "Go to close the panel"
-        );
-        var guidance = player.Game.Main.DeepLinkGuidanceService.CurrentGuidance;
-        var wells = stage.ZoneType.GetAll(Key.WishingWell);
-        Assert.NotEmpty(guidance.TargetLocations ?? []);
-        Assert.All(
-            guidance.TargetLocations ?? [],
-            target => Assert.Contains(target.Location.EntityId, wells)
-        );
-
-        // Paid in gems, the orchard grows again.
-        var price = gems.PremiumPrice;
+        // Without compost in store, the refuel asks for it; bought for gems, the orchard grows again.
+        Assert.Equal(0, zone.Stored(Key.Compost));
         var held = zone.Gems;
-        panel = SkipTimerTests.OpenPanel(player, orchard.SceneObject);
-        player.Tap(panel.SkipTimerButton!.SceneObject.GetRect());
-        // The question names what the gems buy.
+        player.Tap(panel.RefuelButton.SceneObject.GetRect());
+        var missing = player.MissingResources();
         player.WaitUntil(
-            () =>
-                HeadlessPlayer.Shown<Game.UI.Hud.PremiumConfirmView>()?.Purpose is { } purpose
-                && TextOf(purpose) == "On 1 Compost, so that the Orchard grows again.",
-            "the gem question to name the compost"
+            () => missing.BuyPremiumButton!.PremiumPrice > 0,
+            "the compost's price in gems"
         );
+        var price = missing.BuyPremiumButton!.PremiumPrice;
+        player.Tap(missing.BuyPremiumButton.SceneObject.GetRect());
         Confirm(player);
         player.WaitUntil(() => !Spent(), "the orchard to be refuelled");
         Assert.Equal(held - price, zone.Gems);

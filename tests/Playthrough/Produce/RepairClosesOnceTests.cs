@@ -3,6 +3,7 @@ using Brindor.Game.Production.Repair;
 using Brindor.Game.UI.Screens;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using static Brindor.Game.Hud.States.MainHudState;
 using static Brindor.Playthrough.Produce.Producing;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

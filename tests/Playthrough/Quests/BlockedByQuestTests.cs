@@ -8,6 +8,7 @@ using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;
+using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.Engine.Desktop.Input.Key;
 
 namespace Brindor.Playthrough.Quests;

@@ -6,11 +6,11 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Quests;
 
-/// <summary>The village's silo and barn open the storage, each on its own tab, and its stall the market.</summary>
+/// <summary>The village's silo and barn open the storage on its first tab, and its stall the market.</summary>
 public sealed class StoreBuildingTests
 {
     [Fact]
-    public void A_tap_on_the_barn_or_the_silo_opens_the_storage_on_that_store_s_tab()
+    public void A_tap_on_the_barn_or_the_silo_opens_the_storage_on_its_first_tab()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
@@ -24,10 +24,8 @@ public sealed class StoreBuildingTests
             var screen = player
                 .Find("ItemBarn")
                 .SceneObject.GetComponentInParent<StorageScreenView>()!;
-            player.WaitUntil(
-                () => screen.TabStorageTypes[screen.SelectedTab] == store,
-                $"the {store}'s tab to be selected"
-            );
+            player.Step(10);
+            Assert.Equal(0, screen.SelectedTab);
             player.Tap(player.Find("Close", screen.SceneObject));
             player.WaitUntil(
                 () => HeadlessPlayer.FindOnScreen("ItemBarn") is null,

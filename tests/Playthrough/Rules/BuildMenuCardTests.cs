@@ -24,6 +24,8 @@ public sealed class BuildMenuCardTests
 
     [Theory]
     [InlineData(Dairy.NotBought, Key.OilMill, BuildingMenuItemView.CardState.Locked, "Level 10")]
+    // A home's card counts the workers who move in beside a worker's face.
+    [InlineData(Dairy.NotBought, Key.Apartment, BuildingMenuItemView.CardState.CanBuild, "+2")]
     [InlineData(
         Dairy.SitePlaced,
         Key.Dairy,
@@ -40,7 +42,7 @@ public sealed class BuildMenuCardTests
     {
         using var player = Produce.Producing.Playing(
             new SettledIslander(
-                4,
+                HomesOpen,
                 2000,
                 10,
                 new ZoneIntData(Key.Planks, 10),
@@ -57,7 +59,8 @@ public sealed class BuildMenuCardTests
                 player.BuildStages(site, 2);
         }
 
-        var shown = player.OpenCategory(player.OpenBuildMenu(), Tab.ProductionBuildings, card);
+        var tab = card == Key.Apartment ? Tab.WorkerBuilding : Tab.ProductionBuildings;
+        var shown = player.OpenCategory(player.OpenBuildMenu(), tab, card);
         player.Step(SettleFrames);
 
         Assert.Equal(state, shown.State);
@@ -73,6 +76,9 @@ public sealed class BuildMenuCardTests
         );
         player.ThrowIfErrors();
     }
+
+    // The level at which the apartment opens, so that a home's card can be had.
+    private const int HomesOpen = 5;
 
     // Frames for the card's texts to settle after the row came to rest.
     private const int SettleFrames = 10;

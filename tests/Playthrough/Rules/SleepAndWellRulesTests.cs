@@ -47,6 +47,8 @@ public sealed class SleepAndWellRulesTests
             () => HeadlessPlayer.Shown<AnimalGiftCountView>(),
             "the panel of the collected cow"
         );
+        var bar = gifts.ProgressBar!.Progressbar!;
+        var shownAt = bar.SizeDelta.Length();
 
         var stage = player.Game.Main.ZoneInfoService.Stage!;
         var info = stage.Animal.GetInfo(
@@ -54,6 +56,7 @@ public sealed class SleepAndWellRulesTests
             player.Game.Main.TimeService.GetDateTimeNow()
         );
         Assert.Equal(1, info.GiftCounter);
+        Assert.Equal($"1 / {info.MaxGiftCounter}", gifts.ProgressBar!.TextElement!.Text);
         var price = stage.Animal.GetPriceToReviveAnimal(Key.Cow);
         var left = (info.MaxGiftCounter - info.GiftCounter).ToString(CultureInfo.InvariantCulture);
         var line = gifts.SleepText!;
@@ -65,6 +68,9 @@ public sealed class SleepAndWellRulesTests
             StringComparison.Ordinal
         );
         ToldLines.AssertInSight(player, line);
+        // The bar opens one gift short and fills to show the milk just counted.
+        player.Wait(TimeSpan.FromSeconds(1));
+        Assert.True(bar.SizeDelta.Length() > shownAt, "the gift bar fills after it opens");
         player.ThrowIfErrors();
     }
 

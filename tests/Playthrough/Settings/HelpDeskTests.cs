@@ -33,8 +33,11 @@ public sealed class HelpDeskTests
         player.StopBackend();
         TapSupport(player);
         player.WaitUntil(() => player.OpenedAddresses.Count == 2, "the fallback to open");
-        // The local backend's players have no market, so help falls back to the landing page.
-        Assert.Equal(new SupportSettings().SupportFallbackURL, player.OpenedAddresses[1]);
+        // The local backend's players have no market, so help falls back to the landing page its server serves.
+        Assert.Equal(
+            help.GetLeftPart(UriPartial.Authority) + SupportSettings.SupportFallbackPath,
+            player.OpenedAddresses[1]
+        );
         Assert.Null(HeadlessPlayer.Shown<SupportView>());
         // And says why, in words.
         WaitForNotice(
@@ -60,6 +63,29 @@ public sealed class HelpDeskTests
             "the notice that the data page did not open"
         );
         Assert.Null(HeadlessPlayer.Shown<SupportView>());
+        player.ThrowIfErrors();
+    }
+
+    [Fact]
+    public async Task Terms_and_privacy_open_pages_the_games_own_server_serves()
+    {
+        using var player = HeadlessPlayer.StartFresh();
+        player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+
+        player.Tap(Settings(player).ButtonTermsAndConditions!.SceneObject.GetRect());
+        player.Tap(Settings(player).PrivacyPolicy!.SceneObject.GetRect());
+        player.WaitUntil(() => player.OpenedAddresses.Count == 2, "both pages to open");
+
+        using var http = new HttpClient();
+        foreach (var (address, heading) in player.OpenedAddresses.Zip(["Terms of play", "Privacy"]))
+        {
+            var page = await http.GetStringAsync(new Uri(address));
+            Assert.Contains($"<h1>{heading}</h1>", page, StringComparison.Ordinal);
+        }
+        Assert.Equal(
+            ["/portal/en/agb", "/portal/en/privacy"],
+            player.OpenedAddresses.Select(address => new Uri(address).AbsolutePath)
+        );
         player.ThrowIfErrors();
     }
 

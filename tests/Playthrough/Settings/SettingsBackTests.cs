@@ -9,22 +9,30 @@ namespace Brindor.Playthrough.Settings;
 public sealed class SettingsBackTests
 {
     [Fact]
-    public void The_name_saved_or_cancelled_and_the_look_closed_each_lead_back_to_the_settings()
+    public void The_name_saved_or_cancelled_leads_back_to_the_hud_and_the_look_closed_back_to_the_settings()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
+
+        foreach (var pressed in (ReadOnlySpan<string>)["Cancel", "Save"])
+        {
+            player.TapHudButton(player.Game.Screens.SettingsScreenUi);
+            TapIn<SettingsView>(player, "Name");
+            player.Await(HeadlessPlayer.Shown<CharacterNameView>, "the name screen to open");
+            TapIn<CharacterNameView>(player, pressed);
+            player.WaitUntil(
+                () => HeadlessPlayer.Shown<CharacterNameView>() is null,
+                $"the name screen to close on {pressed}"
+            );
+            // The name hands back to the hub, which does not open the settings again.
+            player.Step(10);
+            Assert.True(
+                HeadlessPlayer.Shown<SettingsView>() is null,
+                $"{pressed} in the name screen led back to the settings"
+            );
+        }
+
         player.TapHudButton(player.Game.Screens.SettingsScreenUi);
-
-        TapIn<SettingsView>(player, "Name");
-        player.Await(HeadlessPlayer.Shown<CharacterNameView>, "the name screen to open");
-        TapIn<CharacterNameView>(player, "Cancel");
-        BackAtTheSettings<CharacterNameView>(player, "Cancel");
-
-        TapIn<SettingsView>(player, "Name");
-        player.Await(HeadlessPlayer.Shown<CharacterNameView>, "the name screen to open again");
-        TapIn<CharacterNameView>(player, "Save");
-        BackAtTheSettings<CharacterNameView>(player, "Save");
-
         TapIn<SettingsView>(player, "Look");
         player.Await(HeadlessPlayer.Shown<TutorialGenderSelectionView>, "the look to open");
         TapIn<TutorialGenderSelectionView>(player, "Close");

@@ -6,6 +6,7 @@ using Brindor.Game.Settings;
 using Brindor.Game.UI.Commands;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Playthrough.Settings;
 

@@ -13,6 +13,9 @@ internal sealed class Befriender(int fragments, params ZoneIntData[] storage) : 
 {
     private readonly SettledIslander _settled = new(3, 100, 10, storage);
 
+    /// <summary>Friendship points the baker has gathered towards the next level.</summary>
+    public int BakerPoints { get; init; }
+
     public void InstallCatalogue() => _settled.InstallCatalogue();
 
     public ZonePlayerConfig PlayerConfig() => _settled.PlayerConfig();
@@ -21,6 +24,8 @@ internal sealed class Befriender(int fragments, params ZoneIntData[] storage) : 
     {
         var state = _settled.NewPlayer(playerId, creationTimeUtc);
         state.Player.MemoryFragments = fragments;
+        var baker = state.Player.LevelData.FindIndex(l => l.ZoneType == Key.BakeryNPC);
+        state.Player.LevelData[baker] = state.Player.LevelData[baker] with { Xp = BakerPoints };
         return state;
     }
 

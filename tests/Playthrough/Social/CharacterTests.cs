@@ -35,6 +35,7 @@ public sealed class CharacterTests
         Assert.Equal(string.Empty, naming.NameInput.Text);
         Assert.False(naming.IsValid);
         Assert.False(naming.Confirm!.Interactable, "an empty name can be saved");
+        Assert.False(naming.ButtonAnimator!.GetBool(CharacterNameView.ButtonIsActiveParameter));
         Assert.Same(naming, ScreenFinder.Find<CharacterNameView>());
         Assert.Equal(0, sent);
         // A space is refused.
@@ -45,6 +46,7 @@ public sealed class CharacterTests
         Assert.Equal("mia", naming.NameInput.Text);
         Assert.Equal("17", naming.CharactersLeft!.Text);
         Assert.True(naming.IsValid);
+        Assert.True(naming.ButtonAnimator.GetBool(CharacterNameView.ButtonIsActiveParameter));
         player.Tap(HeadlessPlayer.Element(naming, "Save"));
         player.WaitUntil(
             () => zone.Player!.Customization.CharacterName == "mia",

@@ -21,6 +21,9 @@ public sealed class FriendshipTests
 {
     private const int FramesForTheIslandToAnswer = 10;
 
+    // Longer than a tooltip's hold.
+    private const int HoldFrames = 40;
+
     [Fact]
     public void A_gift_dragged_onto_the_baker_raises_the_friendship_and_a_skill_is_learnt()
     {
@@ -30,7 +33,13 @@ public sealed class FriendshipTests
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var zone = player.Game.Main.ZoneInfoService;
 
-        var page = player.VisitTheBaker();
+        var (_, friend) = player.SelectTheBaker();
+        Assert.Same(friend.DefaultBg, friend.Background!.Sprite);
+        player.Tap(HeadlessPlayer.Element(friend, "Visit"));
+        var page = player.Await(
+            () => ScreenFinder.Find<FriendshipDetailScreen>(),
+            "the baker's page"
+        );
         Assert.Equal(Key.BakeryNPC, page.Npc);
         Assert.Equal("1", page.LevelRewards[0].Reource!.NumberText!.Text);
         player.Step(10);
@@ -41,6 +50,12 @@ public sealed class FriendshipTests
         Assert.True(faults.Count == 0, string.Join(Environment.NewLine, faults));
         var honey = page.Gifts.First(gift => gift.Recipe!.ZoneType == Key.Honey);
         Assert.Equal("3", honey.StorageAmount!.Text);
+        // The gifts stand in the sideways strip, which opens on its first gift.
+        Assert.All(
+            page.Gifts,
+            gift => Assert.Same(page.ScrollRectSnap!.ItemContainer, gift.SceneObject.Parent)
+        );
+        Assert.Equal(0, page.ScrollRectSnap!.CurrentItem);
         var before = zone.Stage!.LevelData.GetLevel(Key.BakeryNPC);
         player.Drag(
             HeadlessPlayer.ScreenPointOf(honey.Draggable!.RectTransform),
@@ -102,7 +117,7 @@ public sealed class FriendshipTests
         Assert.False(tooltip.PassiveTooltip!.SceneObject.ActiveInHierarchy);
         Assert.Equal("0 / 8", card.Progress!.Text);
         Assert.Equal(("3", "2"), (card.ValueOriginal!.Text, card.ValueNew!.Text));
-        Assert.Equal("+20", tooltip.Bonuses[0].Value!.Text);
+        Assert.Equal("20", tooltip.Bonuses[0].Value!.Text);
         Assert.False(tooltip.Bonuses[1].SceneObject.ActiveSelf, "An empty bonus row shows");
         Assert.True(card.ButtonActive!.ActiveSelf && !card.ButtonDisabled!.ActiveSelf);
         player.Tap(tooltip.PurchaseButton!.SceneObject.GetRect());
@@ -111,6 +126,12 @@ public sealed class FriendshipTests
             "the first skill to be learnt"
         );
         player.WaitUntil(() => tree.MemoryFragmentsText.Text == "2", "the fragment to be spent");
+        // A learnt skill's hold explains nothing (its tap tells the story); one still to learn is explained.
+        var learnt = tree.SkillTreeView.Nodes.First(node => node.SkillType == Key.BakerySkill1);
+        var next = tree.SkillTreeView.Nodes.First(node => node.SkillType == Key.BakerySkill2);
+        Assert.False(learnt.TooltipSource!.Enabled, "A learnt skill still shows its tooltip");
+        Assert.True(next.TooltipSource!.Enabled, "A skill to learn has no tooltip");
+        Assert.Equal(Key.BakerySkill2, next.TooltipSource.ZoneTypeSource);
     }
 
     // The friend's bar holds its points while the hearts of a gift fly to it, and counts up as they land.
@@ -173,7 +194,9 @@ public sealed class FriendshipTests
             "the baker's skills"
         );
         var locked = tree.SkillTreeView!.Nodes.First(node => node.SkillType == Key.BakerySkill2);
-        player.Tap(locked.OwnRectTransform);
+        // Held, as a tapped one is, a skill explains itself.
+        var at = HeadlessPlayer.ScreenPointOf(locked.OwnRectTransform);
+        player.PressAndHold(at, HoldFrames);
         var tooltip = player.Await(
             () =>
                 ScreenFinder.Find<SkillTooltipView>() is { Skill: Key.BakerySkill2 } shown
@@ -181,6 +204,7 @@ public sealed class FriendshipTests
                     : null,
             "the locked skill's card"
         );
+        player.Release(at);
         var card = tooltip.PassiveTooltip!;
         Assert.True(card.SceneObject.ActiveInHierarchy, "A locked skill shows the learnable card");
         Assert.False(tooltip.ActiveTooltip!.SceneObject.ActiveInHierarchy);
@@ -189,7 +213,7 @@ public sealed class FriendshipTests
         Assert.Equal(UiLoca.LocaName(Key.BakerySkill1), needs.NameText!.Key);
         Assert.False(needs.CheckMark!.ActiveSelf, "An unlearnt skill is ticked");
         Assert.False(tooltip.Requirements[1].SceneObject.ActiveSelf);
-        Assert.Equal("+30", tooltip.Bonuses[0].Value!.Text);
+        Assert.Equal("30", tooltip.Bonuses[0].Value!.Text);
         player.ThrowIfErrors();
     }
 
@@ -198,7 +222,8 @@ public sealed class FriendshipTests
     [Fact]
     public void The_friends_button_shows_the_chosen_buddy_and_a_badge_while_a_skill_can_be_learnt()
     {
-        using var player = HeadlessPlayer.StartWith(new Befriender(1));
+        // Some points already, so that the heart shows their share of the next level.
+        using var player = HeadlessPlayer.StartWith(new Befriender(1) { BakerPoints = 3 });
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var zone = player.Game.Main.ZoneInfoService;
         var button = player.Await(
@@ -209,6 +234,8 @@ public sealed class FriendshipTests
                     : null,
             "the friends button"
         );
+        // The chart goes by the button's class name alone.
+        Assert.Equal(nameof(FriendshipHUDButton), button.Id.ToString());
         Assert.True(button.NoBuddyImage!.ActiveSelf, "No placeholder before a buddy is chosen");
         Assert.False(button.BuddyPanel!.ActiveSelf, "A buddy shows before one is chosen");
         Assert.True(button.NewBadge!.ActiveSelf, "No badge though a fragment buys a skill");
@@ -232,6 +259,7 @@ public sealed class FriendshipTests
         var share =
             (float)levels.GetXp(Key.BakeryNPC)
             / levels.GetXpForNextLevel(Key.BakeryNPC, levels.GetLevel(Key.BakeryNPC));
+        Assert.True(share > 0, "The baker has no points to show");
         Assert.Equal(share, heart.FillAmount, 3);
 
         // The fragment spent on the first skill buys nothing more: back on the HUD the badge is gone.
@@ -324,7 +352,7 @@ public sealed class FriendshipTests
         // The sawyer's first skill gives coins, unlocks the sharp axe and raises how many it holds.
         Assert.Equal(Key.SawmillSkill1, node.SkillType);
         Assert.Equal(
-            ["+20", "Unlocks", "MAX +1"],
+            ["20", "Unlocks", "MAX +1"],
             tooltip.Bonuses.Take(3).Select(row => row.Value!.Text)
         );
         Assert.False(
@@ -348,7 +376,15 @@ public sealed class FriendshipTests
     {
         using var player = HeadlessPlayer.StartWith(new BestFriends());
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
-        var page = player.VisitTheBaker();
+        var (_, card) = player.SelectTheBaker();
+        // Best friends' card wears the highlight face, the others the plain one.
+        Assert.Same(card.HighlightBg, card.Background!.Sprite);
+        Assert.NotSame(card.DefaultBg, card.HighlightBg);
+        player.Tap(HeadlessPlayer.Element(card, "Visit"));
+        var page = player.Await(
+            () => ScreenFinder.Find<FriendshipDetailScreen>(),
+            "the baker's page"
+        );
         Assert.Equal(Key.BakeryNPC, page.Npc);
 
         Assert.False(page.LevelProgressGroup!.ActiveInHierarchy, "The level bar shows at the top");

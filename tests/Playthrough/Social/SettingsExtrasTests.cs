@@ -26,6 +26,9 @@ public sealed class SettingsExtrasTests
         Assert.Equal(0, help.CurrentPage);
         Assert.False(help.Previous!.Interactable);
         player.Tap(HeadlessPlayer.Element(help, "Continue"));
+        // The page changes when the switch animation reports it out of sight, not at the press.
+        Assert.Equal(0, help.CurrentPage);
+        player.WaitUntil(() => help.CurrentPage == 1, "the second page");
         player.Tap(HeadlessPlayer.Element(help, "Continue"));
         player.WaitUntil(() => help.CurrentPage == 2, "the last page");
         Assert.False(help.Continue!.Interactable);
@@ -109,6 +112,11 @@ public sealed class SettingsExtrasTests
         player.Tap(HeadlessPlayer.Element(settings, "Help"));
         var help = player.Await(() => ScreenFinder.Find<HelpDialogView>(), "the help pages");
         player.WaitUntil(() => help.DialogPanelCount > 0, "the pages to be handed over");
+        // The first page shows once the dialog has come in.
+        player.WaitUntil(
+            () => !string.IsNullOrEmpty(help.DialogText!.Key),
+            "the first page to show"
+        );
         return help;
     }
 

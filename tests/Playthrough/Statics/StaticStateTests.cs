@@ -18,6 +18,8 @@ public sealed class StaticStateTests
         "numbers each type of the code's own once for the whole process, alike in every game";
     private const string StartUp =
         "the process's one start-up is measured, when its environment asks, and told once";
+    private const string RunNumber =
+        "a number counted up for the whole run, which tells objects apart within a game and is never read back";
     private const string SystemFonts =
         "the machine's fonts as fontconfig finds them, opened once for the process";
 
@@ -39,6 +41,12 @@ public sealed class StaticStateTests
         ["Brindor.Engine.Text.SystemFaces.Opened"] = SystemFonts,
         ["Brindor.Engine.Text.SystemFaces.s_unavailable"] =
             "whether the machine has fontconfig at all, learnt once for the process",
+        ["Brindor.Game.Payments.PayCostsStateMachine.s_idCounter"] = RunNumber,
+        ["Brindor.Game.Characters.Trees.Movement.AgentPathData.s_idCounter"] = RunNumber,
+        ["Brindor.StateCharts.StateChartEvent.s_instanceCounter"] = RunNumber,
+        ["Brindor.StateCharts.Activities.DoActivity.s_instanceCounter"] = RunNumber,
+        ["Brindor.Game.Localization.Timers.StringViewFormatter.s_buffer"] =
+            "per thread, a scratch buffer emptied before each text is written into it",
         ["Brindor.Content.Models.ModelKit.s_coarse"] =
             "per thread, set only while that thread builds a coarse figure and put back when it is built",
     };

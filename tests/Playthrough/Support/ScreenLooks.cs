@@ -7,6 +7,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.WorldMap;
 using Brindor.Playthrough.Driver;
 using Brindor.WindowTesting;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Playthrough.Support;
 

@@ -29,6 +29,12 @@ public sealed class SettledIslander(int level, int coins, int gems, params ZoneI
     /// <summary>Quests under way on the home island in place of a new player's first; empty keeps that one.</summary>
     public IReadOnlyList<EntityId> QuestsInProgress { get; init; } = [];
 
+    /// <summary>Whether the player has looked at every quest: none shows as new.</summary>
+    public bool QuestsRead { get; init; }
+
+    /// <summary>Quest goals met that the player has yet to look at, oldest first.</summary>
+    public IReadOnlyList<EntityId> UnseenCompletedGoals { get; init; } = [];
+
     /// <summary>Whether the first minutes' tutorial is behind the player: none of its parts is owed any more.</summary>
     public bool TutorialPlayed { get; init; }
 
@@ -60,6 +66,9 @@ public sealed class SettledIslander(int level, int coins, int gems, params ZoneI
         player.MemoryFragments += MemoryFragments;
         player.CompletedQuests.AddRange(CompletedQuests);
         player.UnconfirmedLevelUps.AddRange(UnconfirmedLevelUps);
+        player.UnseenCompletedQuestGoals.AddRange(UnseenCompletedGoals);
+        if (QuestsRead)
+            player.UnseenNewQuests.Clear();
         if (TutorialPlayed)
             player.NewCinematics.Clear();
         if (state.GetStage(ShippedIds.Home) is { } home)

@@ -6,6 +6,7 @@ using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;
+using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Tooltips;
@@ -72,7 +73,7 @@ public sealed class StorageTooltipTests
     }
 
     [Fact]
-    public void A_cell_names_its_item_a_click_opens_its_tooltip_and_the_line_tells_what_is_stored()
+    public void A_cell_names_its_item_and_its_amount_and_a_click_opens_its_tooltip()
     {
         using var player = StartWithHoneyAnd(1200);
         player.TapHudButton(player.Game.Screens.StorageScreenUi);
@@ -83,10 +84,8 @@ public sealed class StorageTooltipTests
         var wood = player.Find(Key.Wood.ToString(), screen.SceneObject);
         Assert.Equal("Wood", Holding.Text(wood, "Name"));
         Assert.Equal("1 200", Holding.Text(wood, "Amount"));
-        Assert.Equal(
-            "Barn: 1 203 in store, and room for all you bring",
-            Holding.Text(screen, "Held")
-        );
+        // The cells alone say what is held: the screen has no line of its own about it.
+        Assert.Null(HeadlessPlayer.FindOnScreen("Held", screen.SceneObject));
         // The tutorial and guidance find each cell by its item.
         var references = player.Game.Main.UiReferenceService;
         Assert.True(references.HasUiReference(StorageCell(Key.Wood)), "guidance finds the wood");

@@ -3,6 +3,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Payments;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.WorldMap;
 using Brindor.Playthrough.Driver;
@@ -27,10 +28,18 @@ public sealed class HillsTests
 
         OpenMap(player);
         Assert.True(Locked(), "The hills show open to a new player");
+        var said = new List<ShowNotificationTextEvent>();
+        player.Game.Main.MessageHub.Subscribe<ShowNotificationTextEvent>(said.Add, this);
         player.Tap(Location(ShippedIds.Hills));
         player.Step(30);
 
         Assert.Equal(EntityIdConstants.HomeStage, CurrentStage(player));
+        // The map says why, in the middle of the screen, for a second.
+        var told = Assert.Single(said);
+        Assert.Equal(
+            ("Locked", SpawnPositions.Center, 1f),
+            (told.Text, told.SpawnPosition, told.FloatingTime)
+        );
         player.ThrowIfErrors();
     }
 

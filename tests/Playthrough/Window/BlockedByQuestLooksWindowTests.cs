@@ -47,7 +47,9 @@ public sealed class BlockedByQuestLooksWindowTests
                 );
                 looks.Loop.WaitUntil(
                     _ =>
-                        Finding.Shown<EncounterOverviewDialogView>()?.LootView?.RewardItems
+                        Finding
+                            .Shown<EncounterOverviewDialogView>()
+                            ?.ItemRewardSlotGroupView?.RewardItems
                             is { Count: > 0 } cards
                         && cards.All(card => card.IsOpen),
                     "the spoil cards to open"

@@ -21,6 +21,7 @@ using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Boat;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Modules.Boat;
+using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Window;

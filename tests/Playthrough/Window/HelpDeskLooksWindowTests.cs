@@ -3,6 +3,7 @@ using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Playthrough.Window;
 

@@ -74,7 +74,10 @@ public sealed class ListDragWindowTests
                 hand.Tap(() => Named("ItemBarn"), "the Barn tab");
                 loop.Settle(Settle);
                 hand.Tap(() => Named(Key.Honey.ToString()), "the honey");
-                hand.Tap(() => Named("Held"), "beside the tooltip");
+                hand.Tap(
+                    () => Named("Title", Finding.Shown<StorageScreenView>()),
+                    "beside the tooltip"
+                );
                 looks.Faults.AddRange(
                     Browse(looks, "storage", () => Finding.Shown<StorageScreenView>()!.ScrollRect!)
                 );

@@ -9,6 +9,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Playthrough.Window;
 

@@ -1,6 +1,7 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Production.SkipTimer;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.MissingResources;
 using Brindor.Game.WorldObjects.Skip;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -23,7 +24,7 @@ public sealed class RefuelLooksWindowTests
     [SkippableTheory]
     [InlineData(1024, 576)]
     [InlineData(1280, 720)]
-    public void The_spent_orchards_panel_shows_its_fuel_its_source_and_its_price_inside_its_box(
+    public void The_spent_orchards_panel_offers_its_refuel_and_asks_for_the_missing_compost_inside_its_box(
         int width,
         int height
     ) =>
@@ -67,12 +68,12 @@ public sealed class RefuelLooksWindowTests
                     _ => new TimerAutoProductionViewData(orchard, ProcessId.Invalid, null)
                 );
                 looks.Look<SkipTimerRootView>("refuel");
-                // The gem button asks what it says it costs, and names what the gems buy.
+                // Without compost in store, the refuel asks for it through the pay-costs flow.
                 looks.Hand.Tap(
-                    () => Finding.Shown<SkipTimerView>()?.SkipTimerButton?.SceneObject.GetRect(),
-                    "the refuel's gem button"
+                    () => Finding.Shown<SkipTimerView>()?.RefuelButton?.SceneObject.GetRect(),
+                    "the refuel button"
                 );
-                looks.LookAtAll<PremiumConfirmView>("refuel-confirm");
+                looks.LookAtAll<MissingResourcesPopUp>("refuel-missing");
             },
             new QuickOrchardIslander()
         );

@@ -198,7 +198,7 @@ public sealed class SettlementLooksWindowTests
                 // A click on a good explains it beside the cell.
                 Tap(() => Named(Key.Honey.ToString()), "the honey");
                 Look<StorageScreenView>("storage-tooltip");
-                Tap(() => Named("Held"), "beside the tooltip");
+                Tap(() => Named("Title", Finding.Shown<StorageScreenView>()), "beside the tooltip");
                 looks.Faults.AddRange(ScrollsByWheelAndDrag(loop, hand));
                 Tap(() => Named("Close", Finding.Shown<StorageScreenView>()), "Close");
                 Gone<StorageScreenView>("the storage to close");

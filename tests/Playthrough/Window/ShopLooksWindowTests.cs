@@ -4,6 +4,7 @@ using Brindor.Game.UI.Commands;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Playthrough.Window;
 

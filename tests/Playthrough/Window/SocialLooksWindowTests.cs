@@ -9,6 +9,7 @@ using Brindor.Game.Skills;
 using Brindor.Game.UI.Commands;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
+using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Window;

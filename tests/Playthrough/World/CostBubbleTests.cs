@@ -49,22 +49,30 @@ public sealed class CostBubbleTests
             .Any(source => AudioRenderer.PlayingClips(source).Any(clip => clip.Name == sound));
 
     [Fact]
-    public void The_cost_bubble_stands_just_over_its_tree_at_every_zoom()
+    public void The_cost_bubble_stands_three_quarters_of_its_tree_s_height_over_its_anchor_at_every_zoom()
     {
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var tree = new WorldWatch(player).Object(ShippedIds.FirstTree);
         player.Tap(tree);
         var bubble = TreeBubble(player);
+        var root = bubble.SceneObject.GetComponentInParent<BubbleCostOverlayItemView>()!;
 
-        // Start, zoomed in, zoomed out: the tip is never inside the tree nor far over it.
+        // Start, zoomed in, zoomed out: the bubble keeps the same share of the tree's drawn height.
         foreach (var notches in new[] { 0, 4, -8 })
         {
             player.Wheel(player.Centre + new Vector2(0, -player.WindowHeight / 4), notches);
             player.Step(SettleFrames);
-            var gap = HeadlessPlayer.ScreenPointOf(bubble).Y - bubble.WorldRect.Height / 2;
-            gap -= TopOnScreen(player, tree);
-            Assert.InRange(gap, 0, MostGapPixels);
+            var (bottom, top) = HeightOnScreen(player, tree);
+            // The bubble stands on its foot.
+            var rise =
+                HeadlessPlayer.ScreenRectOf(bubble).Y
+                - HeadlessPlayer.ScreenPointOf(root.SceneObject.GetRect()).Y;
+            Assert.InRange(
+                rise,
+                (BubbleCostOverlayItemView.ObjectHeightAnchor * (top - bottom)) - MostPixelsOff,
+                (BubbleCostOverlayItemView.ObjectHeightAnchor * (top - bottom)) + MostPixelsOff
+            );
         }
         player.ThrowIfErrors();
     }
@@ -193,12 +201,15 @@ public sealed class CostBubbleTests
         );
 
     private const int SettleFrames = 10;
-    private const float MostGapPixels = 12;
 
-    private static float TopOnScreen(HeadlessPlayer player, SceneObject tree)
+    // Rounding between the canvas and the screen; the tip over the drawn top stood some seven pixels higher.
+    private const float MostPixelsOff = 2;
+
+    private static (float Bottom, float Top) HeightOnScreen(HeadlessPlayer player, SceneObject tree)
     {
         var box = tree.GetComponentInChildren<MeshRenderer>()!.Bounds;
         var top = float.MinValue;
+        var bottom = float.MaxValue;
         for (var corner = 0; corner < 8; corner++)
         {
             var point = new Vector3(
@@ -206,8 +217,10 @@ public sealed class CostBubbleTests
                 (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
                 (corner & 4) == 0 ? box.Min.Z : box.Max.Z
             );
-            top = MathF.Max(top, player.ScreenPointOf(point).Y);
+            var y = player.ScreenPointOf(point).Y;
+            top = MathF.Max(top, y);
+            bottom = MathF.Min(bottom, y);
         }
-        return top;
+        return (bottom, top);
     }
 }

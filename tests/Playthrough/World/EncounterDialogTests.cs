@@ -35,7 +35,7 @@ public sealed class EncounterDialogTests
                 HeadlessPlayer.Shown<EncounterOverviewDialogView>,
                 "the wolves' dialog"
             );
-            var cards = dialog.LootView!.RewardItems;
+            var cards = dialog.ItemRewardSlotGroupView!.RewardItems;
             Assert.Equal(
                 spoils,
                 cards.Select(card => (card.ResourceIcon!.ZoneType, card.Amount!.Text)).ToList()

@@ -84,16 +84,24 @@ public sealed class DoActivityTests
     }
 
     [Fact]
-    public void Its_text_names_the_state_and_the_part_number()
+    public void Its_text_names_the_state_and_the_parts_number_in_the_run()
     {
         var first = NewGroup(3);
         var second = first.Split()!;
         var third = second.Split()!;
+        var nextGroup = NewGroup(4);
 
-        string[] texts = [first.ToString()!, second.ToString()!, third.ToString()!];
-        Assert.Equal(
-            ["[type DoActivity 3 #0]", "[type DoActivity 3 #1]", "[type DoActivity 3 #2]"],
-            texts
-        );
+        // Parts made elsewhere at the same time may take numbers in between, never the same one.
+        var numbers = new[] { first, second, third, nextGroup }.Select(Number).ToList();
+        Assert.Equal(numbers.Order(), numbers);
+        Assert.Equal(4, numbers.Distinct().Count());
+        Assert.Matches(@"^\[type DoActivity 3 #\d+\]$", third.ToString());
+    }
+
+    private static int Number(IStateChartDoActivity part)
+    {
+        var text = part.ToString()!;
+        var hash = text.IndexOf('#', StringComparison.Ordinal);
+        return int.Parse(text[(hash + 1)..^1], System.Globalization.CultureInfo.InvariantCulture);
     }
 }

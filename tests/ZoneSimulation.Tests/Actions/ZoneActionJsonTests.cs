@@ -15,7 +15,7 @@ namespace Brindor.ZoneSimulation.Tests.Actions;
 [Collection(JsonAllowList.Name)]
 public sealed class ZoneActionJsonTests
 {
-    private static readonly DateTime Stamped = new(638_712_345_678_901_237, DateTimeKind.Utc);
+    private static readonly DateTime Stamped = FilledAction.Stamped;
 
     public static TheoryData<Type> ActionTypes => [.. ZoneActionTypes.All];
 
@@ -45,7 +45,7 @@ public sealed class ZoneActionJsonTests
     [MemberData(nameof(ActionTypes))]
     public void Every_action_reads_back_to_the_same_text_with_a_type_on_every_object(Type type)
     {
-        var action = Filled(type);
+        var action = FilledAction.Of(type);
 
         var written = ZoneActionJson.Write(action);
         var read = ZoneActionJson.Read(written);
@@ -82,7 +82,7 @@ public sealed class ZoneActionJsonTests
     )]
     public void Members_are_written_under_their_names_in_their_order(Type type, string members)
     {
-        var written = JObject.Parse(ZoneActionJson.Write(Filled(type)));
+        var written = JObject.Parse(ZoneActionJson.Write(FilledAction.Of(type)));
 
         Assert.Equal(
             "$type," + members,
@@ -141,59 +141,4 @@ public sealed class ZoneActionJsonTests
     {
         Assert.Throws<ZoneSimulationException>(() => ZoneActionJson.Read(json));
     }
-
-    private static IZoneAction Filled(Type type)
-    {
-        var action = Activator.CreateInstance(type)!;
-        var seed = 3;
-        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            field.SetValue(action, ValueOf(field.FieldType, seed++));
-        }
-        foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
-        {
-            if (property.CanWrite && property.GetCustomAttribute<JsonIgnoreAttribute>() is null)
-            {
-                property.SetValue(action, ValueOf(property.PropertyType, seed++));
-            }
-        }
-        return (IZoneAction)action;
-    }
-
-    private static object ValueOf(Type type, int seed) =>
-        type switch
-        {
-            _ when type == typeof(int) => seed,
-            _ when type == typeof(bool) => true,
-            _ when type == typeof(string) => "en_US",
-            _ when type == typeof(DateTime) => Stamped,
-            _ when type == typeof(EntityId) => new EntityId((uint)seed | 0x8000_0000),
-            _ when type == typeof(ZoneTypeNames.Key) => ZoneTypeNames.Key.SoftCurrency,
-            _ when type == typeof(ZoneTypeNames.Group) => Enum.GetValues<ZoneTypeNames.Group>()[1],
-            _ when type == typeof(BattleState) => Enum.GetValues<BattleState>()[^1],
-            _ when type == typeof(ZoneIntData) => new ZoneIntData(ZoneTypeNames.Key.Energy, seed),
-            _ when type == typeof(Cell) => new Cell(seed, seed + 1),
-            _ when type == typeof(ZoneLocationState) => new ZoneLocationState
-            {
-                EntityId = new EntityId(9),
-                StageId = new EntityId(10),
-                X = -2,
-                Y = 4,
-                FootprintRotation = 1,
-                ViewRotation = 90,
-            },
-            _ when type == typeof(ZoneTypeEntityTouple) => new ZoneTypeEntityTouple(
-                ZoneTypeNames.Key.Energy,
-                new EntityReference(12)
-            ),
-            _ when type == typeof(ZoneRandomState) => new ZoneRandomState
-            {
-                SerializedSeed0 = long.MinValue,
-                SerializedSeed1 = long.MaxValue,
-            },
-            _ when type == typeof(List<EntityId>) => new List<EntityId> { new(1), new(2) },
-            _ when type == typeof(List<ZoneBattleSquadCasualty>) =>
-                new List<ZoneBattleSquadCasualty> { new(4, ZoneTypeNames.Key.Energy, 2) },
-            _ => throw new InvalidOperationException("No test value for " + type),
-        };
 }

@@ -42,6 +42,29 @@ public sealed class ValueTypeTests
         Assert.Equal("ZoneVector3 x: 1, y: 2, z: 3", space.ToString());
     }
 
+    [Theory]
+    [InlineData(0f, 90f, 0f, 0f, 0f, -1f)]
+    [InlineData(0f, 0f, 90f, 0f, 1f, 0f)]
+    [InlineData(90f, 0f, 0f, 1f, 0f, 0f)]
+    [InlineData(90f, 90f, 0f, 0f, 0f, -1f)]
+    public void Degrees_turn_into_a_rotation_about_z_then_x_then_y(
+        float x,
+        float y,
+        float z,
+        float expectedX,
+        float expectedY,
+        float expectedZ
+    )
+    {
+        Quaternion rotation = new ZoneVector3(x, y, z);
+
+        var turned = Vector3.Transform(Vector3.UnitX, rotation);
+
+        Assert.Equal(expectedX, turned.X, 5);
+        Assert.Equal(expectedY, turned.Y, 5);
+        Assert.Equal(expectedZ, turned.Z, 5);
+    }
+
     [Fact]
     public void Flags_set_clear_and_refuse_indices_beyond_the_word()
     {
@@ -58,5 +81,10 @@ public sealed class ValueTypeTests
         var error = Assert.Throws<ZoneSimulationException>(() => flags.Get(32));
         Assert.Equal("Index out of range 32", error.Message);
         Assert.Throws<ZoneSimulationException>(() => flags.Set(32));
+
+        // A negative index is not refused: it names bit (index AND 31), as stored flags were written.
+        flags.Set(-1);
+        Assert.Equal(1u << 31, flags.BitArray);
+        Assert.True(flags.Get(-33));
     }
 }

@@ -83,10 +83,11 @@ public sealed class ZoneStageViewsTests
         _state
             .Stages[0]
             .Locations.Add(new ZoneLocationState { EntityId = new EntityId(10), X = 1 });
-        var copy = new KeyContainerClass<ZoneLocationState, EntityId>(
-            new EntityId(1),
-            [.. _state.Stages.SelectMany(stage => stage.Locations)]
-        );
+        var copy = new KeyContainerClass<ZoneLocationState, EntityId>
+        {
+            Key = new EntityId(1),
+            Data = [.. _state.Stages.SelectMany(stage => stage.Locations)],
+        };
         List<KeyContainerClass<ZoneLocationState, EntityId>> containers = [copy];
         var locations = _factory.CreateZoneCompositeListResolver<
             ZoneLocationState,

@@ -82,6 +82,17 @@ public sealed class HalvaneIdGeneratorTests
         Assert.Equal(2000u, generator.GetEditorId());
     }
 
+    [Fact]
+    public void The_generators_own_design_time_ids_rise_with_bit_31_clear()
+    {
+        var first = HalvaneIdGenerator.GetEditorId();
+        var second = HalvaneIdGenerator.GetEditorId();
+
+        Assert.True(second > first);
+        Assert.Equal(0u, HalvaneIdGenerator.IdTypeRange.MaskValue(first));
+        Assert.Equal(0u, HalvaneIdGenerator.IdTypeRange.MaskValue(second));
+    }
+
     private sealed class ManualClock(DateTime now) : TimeProvider
     {
         public DateTime Now { get; set; } = now;

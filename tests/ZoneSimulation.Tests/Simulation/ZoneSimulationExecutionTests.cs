@@ -19,6 +19,7 @@ public sealed class ZoneSimulationExecutionTests
     public void An_action_sent_from_a_zone_event_is_refused_and_the_running_one_completes()
     {
         ZoneSimulationException? refused = null;
+        string? afterRefusal = null;
         SimulationFixture? zone = null;
         zone = new SimulationFixture(
             (modules, calls) =>
@@ -32,6 +33,11 @@ public sealed class ZoneSimulationExecutionTests
                         {
                             zone!.Simulation.MessageHub.Publish(new Announced(1));
                             zone.Simulation.RandomLogic.Roll(1000);
+                            // The refusal left the running action's own members in place.
+                            afterRefusal =
+                                zone.Simulation.GetCurrentZoneActionFeature()
+                                + " "
+                                + zone.Simulation.GetCurrentActionExecutionTime().Second;
                             return null;
                         }
                     );
@@ -59,6 +65,7 @@ public sealed class ZoneSimulationExecutionTests
             zone.Calls,
             call => call.StartsWith("Collect", StringComparison.Ordinal)
         );
+        Assert.Equal("Building-place 1", afterRefusal);
         Assert.Equal(zone.Simulation.RandomLogic.GetInternalState(), zone.Player.RngState);
         Assert.Null(zone.Simulation.CurrentZoneActionType);
     }

@@ -179,6 +179,8 @@ internal static class BattlePanelScreens
             -75
         );
         Mark(view.StartBattleButton, Key.UIBattleNextWaveButton);
+        view.SceneObject.AddComponent<UiShaderStatesMaterialInstances>();
+        view.StartBattleButtonShaderStates = Greyable(view.StartBattleButton);
 
         var popup = UiObjects.CreateRect("ExitPopup", view.SceneObject, Vector2.Zero);
         popup.Stretch();

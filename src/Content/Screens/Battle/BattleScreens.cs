@@ -107,7 +107,7 @@ public static class BattleScreens
 
         var spoils = Text(body, "Spoils", BattleTexts.Spoils, LineSize);
         spoils.SceneObject.GetRect().AnchoredPosition = new Vector2(0, SpoilsHeight);
-        view.LootView = Loot(kit, screens, body);
+        view.ItemRewardSlotGroupView = Loot(kit, screens, body);
 
         view.StartBattleButton = Button(
             kit,

@@ -3,12 +3,15 @@ using System.Numerics;
 using Brindor.Content.Icons;
 using Brindor.Content.Shells.Visuals;
 using Brindor.Content.Theme;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.Boat;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Layers;
+using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Boat.BoatParts;
 using static Brindor.Content.Screens.Building.BuildParts;
@@ -25,6 +28,7 @@ internal static class BoatWindowTemplate
     public const int Crates = 3;
     public const int Requests = 3;
     private const int TierRewards = 2;
+    private const float LockIcon = 40;
 
     private const float TierGap = 340;
     private const float TierTop = 62;
@@ -126,7 +130,7 @@ internal static class BoatWindowTemplate
 
         view.Bubbles = [.. Enumerable.Range(0, Crates).Select(c => Bubble(kit, root, c))];
 
-        view.Rewards = [.. Enumerable.Range(0, Crates).Select(t => Tier(kit, body, t))];
+        view.Rewards = [.. Enumerable.Range(0, Crates).Select(t => Tier(kit, screens, body, t))];
         view.RewardLevelArrows =
         [
             .. Enumerable
@@ -243,14 +247,29 @@ internal static class BoatWindowTemplate
         return rect.Transform;
     }
 
-    private static BoatWindowRewardListItem Tier(UiKit kit, SceneObject body, int tier)
+    private static BoatWindowRewardListItem Tier(
+        UiKit kit,
+        UiDefinitions screens,
+        SceneObject body,
+        int tier
+    )
     {
         var rect = UiObjects.CreateRect("Tier" + tier, body, TierSize);
         Place(rect, Top, new Vector2((tier - 1) * TierGap, -TierTop - TierSize.Y / 2));
         var row = rect.SceneObject.AddComponent<BoatWindowRewardListItem>();
-        row.Background = Card(kit, rect.SceneObject);
-        row.LockedColor = Theme.Theme.CreamShade;
-        row.UnlockedColor = Theme.Theme.GreenLight;
+        // The card takes the press that, held, says what the tier asks for.
+        Card(kit, rect.SceneObject, Theme.Theme.CreamShade).RaycastTarget = true;
+        row.TooltipSource = rect.SceneObject.AddComponent<TooltipSource>();
+        row.TooltipSource.TooltipView = screens.GenericTextTooltipUi;
+        // A source names what it explains; the row's text is its own.
+        row.TooltipSource.ZoneTypeSource = ZoneTypeNames.Key.Boat;
+        var reached = UiObjects.CreateRect(
+            BoatTierAnimations.ReachedPart,
+            rect.SceneObject,
+            Vector2.Zero
+        );
+        reached.Stretch();
+        Card(kit, reached.SceneObject, Theme.Theme.GreenLight);
         row.Crates =
         [
             .. Enumerable
@@ -267,17 +286,12 @@ internal static class BoatWindowTemplate
                 }),
         ];
         row.Rewards = Rewards(rect.SceneObject, TierRewards, new Vector2(0, -100));
-        var status = Text(
-            rect.SceneObject,
-            "Status",
-            BoatWindowRewardListItem.UnlockedKey,
-            new Vector2(180, 40),
-            20
-        );
-        status.SceneObject.GetComponent<Label>()!.Color = Theme.Theme.InkSoft;
-        status.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleRight;
-        Place(status.SceneObject.GetRect(), Top, new Vector2(TierSize.X / 2 - 96, -28));
-        row.Status = status;
+        var padlock = kit.Icon(rect.SceneObject, SocialIcons.Lock, LockIcon);
+        padlock.RaycastTarget = false;
+        padlock.SceneObject.Name = BoatTierAnimations.LockPart;
+        Place(padlock.SceneObject.GetRect(), Top, new Vector2(TierSize.X / 2 - 40, -28));
+        row.LockedUnlockedAnimator = rect.SceneObject.AddComponent<Animator>();
+        row.LockedUnlockedAnimator.Controller = BoatTierAnimations.Tier();
         return row;
     }
 }

@@ -3,6 +3,7 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
+using Brindor.Game.Market;
 using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.Panels.PanelParts;
 
@@ -56,15 +57,15 @@ internal static class BoostedTooltipTemplate
         return view.SceneObject;
     }
 
-    private static BoostRowView Row(SceneObject parent)
+    private static TextIconPanel Row(SceneObject parent)
     {
         var rect = UiObjects.CreateRect("Row", parent, RowSize);
         var size = rect.SceneObject.AddComponent<LayoutElement>();
         size.PreferredWidth = RowSize.X;
         size.PreferredHeight = RowSize.Y;
-        var row = rect.SceneObject.AddComponent<BoostRowView>();
-        row.NameLabel = Line(rect.SceneObject, "Name", RowNameSize, TextAnchor.MiddleLeft);
-        At(row.NameLabel, -RowSize.X / 2 + RowNameSize.X / 2, 0);
+        var row = rect.SceneObject.AddComponent<TextIconPanel>();
+        row.MainNameStyledText = Line(rect.SceneObject, "Name", RowNameSize, TextAnchor.MiddleLeft);
+        At(row.MainNameStyledText, -RowSize.X / 2 + RowNameSize.X / 2, 0);
         row.NumberValue = Line(rect.SceneObject, "Number", RowNumberSize, TextAnchor.MiddleRight);
         row.NumberValue.RichText = true;
         row.NumberValue.FontStyle = Theme.Theme.ButtonFace;

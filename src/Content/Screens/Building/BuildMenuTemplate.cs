@@ -30,6 +30,7 @@ internal static class BuildMenuTemplate
     private const float PriceIcon = 44;
     private const float ResidentsHeight = 40;
     private const float ResidentsLift = 104;
+    private const float ResidentsWidth = 80;
 
     public static SceneObject Build(UiKit kit)
     {
@@ -238,13 +239,21 @@ internal static class BuildMenuTemplate
         card.ActiveState = State(rect.SceneObject, "Active");
         var workers = State(card.ActiveState, "Workers");
         card.WorkersLabel = workers;
+        // A worker's face says what the "+n" counts.
+        var face = kit.Icon(workers, Key.BakeryNPC.ToString(), ResidentsHeight);
+        Place(face.SceneObject.GetRect(), foot, new Vector2(-ResidentsHeight / 2, ResidentsLift));
         card.WorkersText = Plain(
             workers,
             "Residents",
-            new Vector2(CardSize.X - 30, ResidentsHeight),
+            new Vector2(ResidentsWidth, ResidentsHeight),
             SmallText
         );
-        Place(card.WorkersText.SceneObject.GetRect(), foot, new Vector2(0, ResidentsLift));
+        card.WorkersText.Alignment = TextAnchor.MiddleLeft;
+        Place(
+            card.WorkersText.SceneObject.GetRect(),
+            foot,
+            new Vector2(ResidentsWidth / 2, ResidentsLift)
+        );
         PriceRow(card, card.ActiveState, footSize);
 
         card.FreeState = State(rect.SceneObject, "FreeState");

@@ -5,6 +5,7 @@ using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.BuildingStages;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.World.UiReferences;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
 
@@ -197,6 +198,9 @@ internal static class StagesTemplate
             east,
             new Vector2(GuideX, 0)
         );
+        // Guidance and the tutorial find the button by the material it guides to.
+        row.GuidanceButtonReference =
+            row.GuidanceButton.SceneObject.AddComponent<UiDynamicReferenceComponent>();
         row.PremiumButton = Premium(
             kit,
             rect.SceneObject,

@@ -123,11 +123,13 @@ public static class CharacterScreens
         OnBottom(save, ButtonSize.X / 2 + Theme.Theme.Spacing);
         view.Confirm = save;
         LightWhenReady(save);
-        view.ButtonIsActive = At(
+        At(
             Mark(kit, save.SceneObject, SocialIcons.Check, 50),
             ButtonSize.X / 2 - 36,
             6
-        ).SceneObject;
+        ).SceneObject.Name = ConfirmButtonAnimations.MarkName;
+        view.ButtonAnimator = save.SceneObject.AddComponent<Engine.Animation.Animator>();
+        view.ButtonAnimator.Controller = ConfirmButtonAnimations.Confirm();
         var cancel = CloseButton(kit, body, type);
         cancel.SceneObject.Name = "Cancel";
         cancel

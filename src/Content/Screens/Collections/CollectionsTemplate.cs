@@ -27,7 +27,6 @@ internal sealed class CollectionsTemplate : ScreenTemplate
     private const int RewardSlots = 3;
     private static readonly Vector2 ListSize = new(1340, 560);
     private static readonly Vector2 ShelfSize = new(1300, 250);
-    private static readonly Vector2 MissingSize = new(700, 50);
     private static readonly Vector2 ClaimButton = new(220, Theme.Theme.ButtonHeight);
     private static readonly Vector2 PopupSize = new(900, 560);
     private const float ItemIcon = 96;
@@ -106,11 +105,6 @@ internal sealed class CollectionsTemplate : ScreenTemplate
         name.Alignment = TextAnchor.MiddleLeft;
         At(name.SceneObject.GetRect(), 40 + 260, 40);
         shelf.CollectionName = name.SceneObject.GetComponent<LocalizedPlainText>();
-        var missing = Value(rect.SceneObject, "Missing", MissingSize, Theme.Theme.BodySize * 0.85f);
-        missing.Alignment = TextAnchor.MiddleRight;
-        missing.FontStyle = Theme.Theme.BodyFace;
-        At(missing.SceneObject.GetRect(), ShelfSize.X - 40 - MissingSize.X / 2, 40);
-        shelf.Missing = missing;
 
         shelf.Items =
         [

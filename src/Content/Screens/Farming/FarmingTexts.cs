@@ -17,4 +17,5 @@ public static class FarmingTexts
     public const string CardLevel = "Farming.card.level";
     public const string FeederOne = "Farming.feeder.one";
     public const string FeederAll = "Farming.feeder.all";
+    public const string FeederGuide = "Farming.feeder.guide";
 }

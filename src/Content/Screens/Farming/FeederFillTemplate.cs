@@ -23,6 +23,10 @@ internal sealed class FeederFillTemplate : ScreenTemplate
     private static readonly Vector2 OfferSize = new(380, 300);
     private static readonly Vector2 PriceSize = new(260, Theme.Theme.ButtonHeight);
     private static readonly Vector2 CloseSize = new(220, 84);
+    private static readonly Vector2 GuideSize = new(380, 84);
+
+    // "Done" and the way to the feed stand this far either side of the middle.
+    private const float FootAcross = 150;
 
     // The two offers stand this far either side of the middle, this far below it.
     private const float OfferAcross = 210;
@@ -73,7 +77,21 @@ internal sealed class FeederFillTemplate : ScreenTemplate
         );
         var close = view.CloseButton.SceneObject.GetRect();
         close.AnchorMin = close.AnchorMax = close.Pivot = new Vector2(0.5f, 0);
-        close.AnchoredPosition = new Vector2(0, CloseLift);
+        close.AnchoredPosition = new Vector2(-FootAcross, CloseLift);
+        view.GuidanceButton = Button(
+            kit,
+            body,
+            "Guide",
+            FarmingTexts.FeederGuide,
+            ButtonStyle.Green,
+            GuideSize
+        );
+        var guide = view.GuidanceButton.SceneObject.GetRect();
+        guide.AnchorMin = guide.AnchorMax = guide.Pivot = new Vector2(0.5f, 0);
+        guide.AnchoredPosition = new Vector2(
+            FootAcross + (GuideSize.X - CloseSize.X) / 2,
+            CloseLift
+        );
         return root;
     }
 

@@ -63,13 +63,13 @@ public static class HudScreens
             Game.UI.LevelUp.LevelUpScreens.LevelUp,
             inject,
             screens,
-            () => LevelTemplates.LevelUp(kit, screens)
+            () => LevelTemplates.LevelUp(kit, screens, inject)
         );
         ScreenTemplate.Register(
             Game.UI.Player.PlayerScreens.Profile,
             inject,
             screens,
-            () => LevelTemplates.Profile(kit, screens)
+            () => LevelTemplates.Profile(kit, screens, inject)
         );
         UseTemplate(
             inject,

@@ -1,5 +1,7 @@
 using System.Numerics;
 using Brindor.Content.Theme;
+using Brindor.Core.Assets.References;
+using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
@@ -9,6 +11,7 @@ using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Player;
 using Brindor.Game.UI.Scrolling;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
 
@@ -42,15 +45,24 @@ internal static class LevelRewardRow
     // Keeps the clipped cards inside the well's rim.
     private const float ViewportInset = 4;
 
+    /// <summary>What a row's slot template is made with, and the key it is loaded by.</summary>
+    public sealed record SlotTemplate(
+        UiKit Kit,
+        UiDefinitions Screens,
+        TemplateInjector Inject,
+        string Key
+    );
+
     /// <summary>A well of <paramref name="size"/> whose slots are made as a level needs them.</summary>
     public static LevelRewardView Build(
-        UiKit kit,
+        SlotTemplate slots,
         SceneObject parent,
-        UiDefinitions screens,
         Vector2 size,
         float y
     )
     {
+        ArgumentNullException.ThrowIfNull(slots);
+        var kit = slots.Kit;
         var well = UiObjects.CreateRect("Rewards", parent, size);
         well.AnchoredPosition = new Vector2(0, y);
         kit.Sliced(well.SceneObject, ThemeImages.Well);
@@ -77,12 +89,21 @@ internal static class LevelRewardRow
         layout.ChildControlHeight = false;
         var view = well.SceneObject.AddComponent<LevelRewardView>();
         view.LevelUpRewardPanel = row;
-        var template = Slot(kit, well.SceneObject, screens);
-        var item = template.SceneObject.AddComponent<ScrollAreaItem>();
-        item.ScrollAreaGroup = carousel;
-        item.RectTransform = template.SceneObject.GetRect();
-        template.SceneObject.SetActive(false);
-        view.UnlockRewardSlotTemplate = template;
+        // The slots' template is loaded when the row first shows; its cards join the carousel they are placed in.
+        ContentCatalogue.Register(
+            slots.Key,
+            new SceneTemplate(
+                slots.Key,
+                slots.Inject.Filling(() =>
+                {
+                    var template = Slot(kit, slots.Screens);
+                    var item = template.SceneObject.AddComponent<ScrollAreaItem>();
+                    item.RectTransform = template.SceneObject.GetRect();
+                    return template.SceneObject;
+                })
+            )
+        );
+        view.UnlockRewardSlotTemplate = new PrefabAssetReference { GUID = slots.Key };
         return view;
     }
 
@@ -110,9 +131,10 @@ internal static class LevelRewardRow
     }
 
     // A cream card with the icon, its name below, an amount in the corner and a ribbon for what is new.
-    private static UnlockRewardSlotView Slot(UiKit kit, SceneObject parent, UiDefinitions screens)
+    private static UnlockRewardSlotView Slot(UiKit kit, UiDefinitions screens)
     {
-        var card = UiObjects.CreateRect("Slot", parent, SlotSize);
+        var card = new SceneObject("Slot").AddComponent<RectTransform>();
+        card.SizeDelta = SlotSize;
         kit.Sliced(card.SceneObject, ThemeImages.Card);
         var slot = card.SceneObject.AddComponent<UnlockRewardSlotView>();
         var icon = ZoneIcon(card.SceneObject, "Icon", SlotIcon);

@@ -12,6 +12,7 @@ using Brindor.Game.UI.LevelUp;
 using Brindor.Game.UI.Player;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.Toggles;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Hud;
@@ -19,6 +20,9 @@ namespace Brindor.Content.Screens.Hud;
 /// <summary>The level-up screen and the player's profile, both with a row of what a level brings.</summary>
 internal static class LevelTemplates
 {
+    private const string LevelUpSlotKey = "Screens/Hud/LevelUpRewardSlot";
+    private const string ProfileSlotKey = "Screens/Hud/ProfileRewardSlot";
+
     private static readonly Color Dim = Color.FromArgb(0xA0, 0x2A, 0x18, 0x08);
     private static readonly Color UnchosenVeil = Color.FromArgb(0x70, Theme.Theme.WoodDark);
 
@@ -93,7 +97,7 @@ internal static class LevelTemplates
             (int)MathF.Round(colour.Z * byte.MaxValue)
         );
 
-    public static SceneObject LevelUp(UiKit kit, UiDefinitions screens)
+    public static SceneObject LevelUp(UiKit kit, UiDefinitions screens, TemplateInjector inject)
     {
         var view = ScreenRoot<LevelUpScreenView>("LevelUpScreen");
         var root = view.SceneObject;
@@ -126,9 +130,8 @@ internal static class LevelTemplates
             .SceneObject.GetRect()
             .AnchoredPosition = new Vector2(0, BringsY);
         view.LevelRewardView = LevelRewardRow.Build(
-            kit,
+            new(kit, screens, inject, LevelUpSlotKey),
             content.SceneObject,
-            screens,
             RowSize,
             LevelRowY
         );
@@ -144,7 +147,7 @@ internal static class LevelTemplates
         return root;
     }
 
-    public static SceneObject Profile(UiKit kit, UiDefinitions screens)
+    public static SceneObject Profile(UiKit kit, UiDefinitions screens, TemplateInjector inject)
     {
         var view = ScreenRoot<ProfileScreenView>("ProfileScreen");
         var root = view.SceneObject;
@@ -216,7 +219,12 @@ internal static class LevelTemplates
         (view.ExperienceBar, view.ExperienceGauge) = Experience(kit, body);
         view.NextLevelCaption = Text(body, "NextLevel", HudTexts.ProfileNextLevel, CaptionSize);
         view.NextLevelCaption.SceneObject.GetRect().AnchoredPosition = new Vector2(0, NextLevelY);
-        view.LevelRewardView = LevelRewardRow.Build(kit, body, screens, RowSize, ProfileRowY);
+        view.LevelRewardView = LevelRewardRow.Build(
+            new(kit, screens, inject, ProfileSlotKey),
+            body,
+            RowSize,
+            ProfileRowY
+        );
 
         view.CustomizeButton = Button(
             kit,

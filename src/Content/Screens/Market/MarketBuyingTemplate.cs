@@ -104,8 +104,12 @@ internal static class MarketBuyingTemplate
         slot.Button = button;
         slot.Icon = ZoneIcon(rect.SceneObject, "Icon", SlotIcon);
         Mid(slot.Icon.SceneObject.GetRect(), 0, 30 + SlotIcon / 2);
-        slot.MainNameLabel = Value(rect.SceneObject, "Amount", new Vector2(SlotSize.X - 20, 56));
-        Mid(slot.MainNameLabel.SceneObject.GetRect(), 0, 60 + SlotIcon);
+        slot.MainNameStyledText = Value(
+            rect.SceneObject,
+            "Amount",
+            new Vector2(SlotSize.X - 20, 56)
+        );
+        Mid(slot.MainNameStyledText.SceneObject.GetRect(), 0, 60 + SlotIcon);
         var price = UiObjects.CreateRect(
             "Price",
             rect.SceneObject,

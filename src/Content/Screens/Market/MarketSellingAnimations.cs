@@ -4,7 +4,10 @@ using Brindor.Game.Market;
 
 namespace Brindor.Content.Screens.Market;
 
-/// <summary>The prize bubble shrinks shut while "Close" is set and grows open again when it is cleared.</summary>
+/// <summary>
+/// The prize bubble shrinks shut while "Close" is set, says so as it has shut, and grows open again when it is
+/// cleared.
+/// </summary>
 internal static class MarketSellingAnimations
 {
     private const float ShutSeconds = 0.25f;
@@ -17,7 +20,12 @@ internal static class MarketSellingAnimations
         );
         var layer = controller.AddLayer("Base");
         var open = layer.AddState("Open", Hold("Prize bubble open", 1));
-        var closing = layer.AddState("Closing", Grow("Prize bubble closing", 1, 0));
+        // Shut, the bubble readies the panel for the next sale, which opens it again.
+        var closing = layer.AddState(
+            "Closing",
+            Grow("Prize bubble closing", 1, 0)
+                .AddEvent(ShutSeconds, nameof(PrizeBubbleEvents.PrizeBubbleShut))
+        );
         var closed = layer.AddState("Closed", Hold("Prize bubble closed", 0));
         var opening = layer.AddState("Opening", Grow("Prize bubble opening", 0, 1));
         layer.DefaultState = open;

@@ -205,6 +205,7 @@ internal static class MarketSellingTemplate
         backdrop.RaycastTarget = false;
         view.PrizeBubble = bubble.SceneObject.AddComponent<Animator>();
         view.PrizeBubble.Controller = MarketSellingAnimations.PrizeBubble();
+        bubble.SceneObject.AddComponent<PrizeBubbleEvents>().SellingView = view;
         var middle = PrizeBubbleSize.Y / 2;
         var youGet = Caption(
             bubble.SceneObject,

@@ -13,6 +13,7 @@ using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Toggles;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Game.World.UiReferences;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Shop.ItemWidgets;
 
@@ -172,6 +173,8 @@ internal static class OrderBoardTemplate
         );
         var background = kit.Sliced(rect.SceneObject, ThemeImages.Card);
         var note = rect.SceneObject.AddComponent<TaskboardOrderView>();
+        // Guidance and the tutorial find the note by its order.
+        note.UiDynamicReference = rect.SceneObject.AddComponent<UiDynamicReferenceComponent>();
         note.BackgroundImage = background;
         note.OrderRegular = background.Color;
         note.OrderRegularSelected = Theme.Theme.GoldLight;

@@ -20,8 +20,6 @@ public static class ProductionTexts
     public const string ConversionKeep = "Conversion.keep";
     public const string LockedHow = "Production.lockedHow";
     public const string Refuel = "SkipTimer.refuel";
-    public const string RefuelNeeds = "SkipTimer.refuelNeeds";
-    public const string RefuelGo = "SkipTimer.refuelGo";
     public const string Boost = "SkipTimer.boost";
     public const string WeatherTitle = "Weather.title";
     public const string HireWorkers = "Production.hireWorkers";

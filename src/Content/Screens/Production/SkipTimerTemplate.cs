@@ -22,7 +22,6 @@ internal static class SkipTimerTemplate
     private static readonly Vector2 RowButtonSize = new(250, 96);
     private static readonly Vector2 BarSize = new(300, 26);
     private static readonly Vector2 GiftBarSize = new(440, 40);
-    private static readonly Vector2 GoButtonSize = new(130, 70);
     private const float GoodIconSize = 120;
     private const float ConsumableIconSize = 56;
 
@@ -58,7 +57,6 @@ internal static class SkipTimerTemplate
         var body = panel.Body.SceneObject;
 
         Production(kit, body, view);
-        Fuel(kit, body, view);
         Gifts(kit, body, view);
         Buttons(kit, body, view);
         return root.SceneObject;
@@ -88,55 +86,6 @@ internal static class SkipTimerTemplate
         view.CooldownView = cooldown;
         view.TimerText = timer;
         view.TimerFill = fillImage;
-    }
-
-    // In the production's place while a building waits for fuel: what it takes and where that comes from, with a
-    // button that leads there.
-    private static void Fuel(UiKit kit, SceneObject body, SkipTimerView view)
-    {
-        var group = UiObjects.CreateRect("Fuel", body, new Vector2(PanelSize.X - 80, 150));
-        group.AnchoredPosition = new Vector2(0, GoodRowY);
-        view.RefuelGroup = group.SceneObject;
-        kit.Sliced(group.SceneObject, ThemeImages.Well).RaycastTarget = false;
-        var inner = PanelSize.X - 80;
-        var needs = Text(
-            group.SceneObject,
-            "Needs",
-            ProductionTexts.RefuelNeeds,
-            new Vector2(inner - 40, 56),
-            Theme.Theme.BodySize,
-            Theme.Theme.TitleFace
-        );
-        needs.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 38);
-        view.RefuelNeedsText = needs;
-        // Where the fuel comes from, with the way there beside it.
-        var sourceWidth = inner - GoButtonSize.X - 60;
-        var source = Text(
-            group.SceneObject,
-            "Source",
-            string.Empty,
-            new Vector2(sourceWidth, 76),
-            Theme.Theme.BodySize * 0.8f
-        );
-        source.SceneObject.GetRect().AnchoredPosition = new Vector2(
-            -(GoButtonSize.X + 20) / 2,
-            -32
-        );
-        view.RefuelSourceText = source;
-        var go = Button(
-            kit,
-            group.SceneObject,
-            "Go",
-            ProductionTexts.RefuelGo,
-            ButtonStyle.Green,
-            GoButtonSize
-        );
-        go.SceneObject.GetRect().AnchoredPosition = new Vector2(
-            (inner - GoButtonSize.X) / 2 - 20,
-            -32
-        );
-        view.RefuelGuideButton = go;
-        group.SceneObject.SetActive(false);
     }
 
     // An animal's gifts so far, as a gold bar with its count.
@@ -186,12 +135,6 @@ internal static class SkipTimerTemplate
         caption.Alignment = TextAnchor.MiddleRight;
         view.UseConsumableButton = consume;
         view.UseConsumableButtonText = caption;
-        var item = Picture(
-            consume.SceneObject,
-            ConsumableIconSize,
-            new Vector2(-RowButtonSize.X / 2 + 44, 4)
-        );
-        view.ZoneTypeNameIcon = item;
 
         var refuel = kit.Button(
             group.SceneObject,
@@ -205,15 +148,15 @@ internal static class SkipTimerTemplate
         var refuelCaption = refuel.SceneObject.FindChild("Caption")!;
         refuelCaption.AddComponent<Game.Localization.Components.LocalizedPlainText>().Key =
             ProductionTexts.Refuel;
-        // The fuel's picture on the left, as the skip item's on its button.
         refuelCaption.GetComponent<Label>()!.Alignment = TextAnchor.MiddleRight;
-        view.RefuelItemIcon = Picture(
-            refuel.SceneObject,
-            ConsumableIconSize,
-            new Vector2(-RowButtonSize.X / 2 + 44, 4)
-        );
         view.RefuelButton = refuel;
         refuel.SceneObject.SetActive(false);
+        // The skip item's picture, or the fuel's, on the left of whichever of the two buttons shows.
+        view.ZoneTypeNameIcon = Picture(
+            group.SceneObject,
+            ConsumableIconSize,
+            new Vector2(-ButtonAcross - RowButtonSize.X / 2 + 44, 4)
+        );
 
         view.SkipTimerButton = PriceButton(
             kit,

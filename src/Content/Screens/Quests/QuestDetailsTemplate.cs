@@ -9,6 +9,7 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.World.UiReferences;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Production.ProductionParts;
 using static Brindor.Content.Screens.Shop.ItemWidgets;
@@ -222,6 +223,9 @@ internal static class QuestDetailsTemplate
         guideRect.AnchorMin = guideRect.AnchorMax = new Vector2(1, 0.5f);
         guideRect.AnchoredPosition = new Vector2(-GuideRight - GuideSize.X / 2, 0);
         row.GuidanceButton.SceneObject.SetActive(false);
+        // Guidance and the tutorial find the button by what the goal asks for.
+        row.GuidanceButtonReference =
+            row.GuidanceButton.SceneObject.AddComponent<UiDynamicReferenceComponent>();
         return row;
     }
 

@@ -1,6 +1,8 @@
 using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Theme;
+using Brindor.Core.Utilities.Effects;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
@@ -49,14 +51,14 @@ internal static class SettingsMore
     private const float RowGap = 90;
     private const float CaptionSize = 30;
 
-    /// <summary>Where the help desk and the legal pages live; the hosts are the build's settings.</summary>
+    /// <summary>Where the help desk and the legal pages live: paths on the game's own server, which serves them.</summary>
     public static SettingsLinks Links { get; } =
         new()
         {
-            SupportPage = "https://help.brindor.invalid/landing/brindor",
-            DataPrivacyPage = "https://help.brindor.invalid/data/brindor",
-            TermsAndConditionsPage = "https://legal.brindor.invalid/portal/en/agb",
-            PrivacyPolicyPage = "https://legal.brindor.invalid/portal/en/privacy",
+            SupportPage = "/landing/brindor",
+            DataPrivacyPage = "/support/data",
+            TermsAndConditionsPage = "/portal/en/agb",
+            PrivacyPolicyPage = "/portal/en/privacy",
         };
 
     /// <summary>The help button's pages, told by the baker.</summary>
@@ -337,6 +339,12 @@ internal static class SettingsMore
         page.SceneObject.GetComponent<Label>()!.Alignment = TextAnchor.MiddleLeft;
         page.SceneObject.GetRect().AnchoredPosition = new Vector2(130, 70);
         view.DialogText = page;
+        page.SceneObject.AddComponent<CanvasGroup>();
+        view.Animator = view.SceneObject.AddComponent<Animator>();
+        view.Animator.Controller = HelpDialogAnimations.Dialog(
+            PathBelow(view.SceneObject, page.SceneObject)
+        );
+        view.AnimationEventHandler = view.SceneObject.AddComponent<AnimationEventHandler>();
 
         var dots = UiObjects.CreateRect("Dots", body, new Vector2(300, 40));
         // Between the page and the buttons, clear of both.
@@ -388,6 +396,15 @@ internal static class SettingsMore
         );
         OnBottom(view.CloseButton, 290);
         return view.SceneObject;
+    }
+
+    private static string PathBelow(SceneObject root, SceneObject child)
+    {
+        var names = new List<string>();
+        for (var at = child; at is not null && at != root; at = at.Parent)
+            names.Add(at.Name);
+        names.Reverse();
+        return string.Join('/', names);
     }
 }
 

@@ -5,6 +5,4 @@ public static class ShopTexts
 {
     public const string StorageTitle = "Storage.title";
     public const string StorageClose = "Storage.close";
-    public const string StorageEmpty = "Storage.empty";
-    public const string StorageHeld = "Storage.held";
 }

@@ -23,7 +23,6 @@ internal sealed class StorageScreenTemplate : ScreenTemplate
     private static readonly Vector2 ListSize = new(1360, 470);
     private static readonly Vector2 TabSize = new(180, 120);
     private static readonly Vector2 CellSize = new(200, 250);
-    private static readonly Vector2 HeldSize = new(1360, 44);
     private static readonly Vector4 TitleTop = new(0.62f, 0.36f, 0.16f, 1);
     private static readonly Vector4 TitleFoot = new(0.22f, 0.13f, 0.07f, 1);
     private const float TabPlateInset = 16;
@@ -33,12 +32,10 @@ internal sealed class StorageScreenTemplate : ScreenTemplate
     // Long names take two lines, shrinking to this size before they would spill out of the cell.
     private const float LeastNameSize = 17;
     private const float TabIcon = 84;
-    private const float EmptyIcon = 140;
 
     // Below the title come the tabs, then the grid.
     private const float TabsTop = 100;
-    private const float HeldTop = TabsTop + 128;
-    private const float ListTop = HeldTop + 52;
+    private const float ListTop = TabsTop + 128;
 
     public override ScreenDeclaration Screen => StorageScreens.Storage;
 
@@ -59,16 +56,6 @@ internal sealed class StorageScreenTemplate : ScreenTemplate
         view.TabTemplate = Tab(kit, tabs.SceneObject, view.TabGroup);
         view.Tabs = tabs.SceneObject.AddComponent<ToggleGroupView>();
 
-        view.HeldText = Text(
-            body,
-            "Held",
-            ShopTexts.StorageHeld,
-            HeldSize,
-            Theme.Theme.BodySize,
-            colour: Theme.Theme.InkSoft
-        );
-        FromTop(view.HeldText.SceneObject.GetRect(), HeldTop);
-
         // One pointer scrolls the grid; a second one pressing meanwhile does not tug at it.
         var list = kit.ScrollList<CustomScrollRect>(body, ListSize);
         FromTop(list.Rect, ListTop);
@@ -79,10 +66,6 @@ internal sealed class StorageScreenTemplate : ScreenTemplate
         view.ScrollRect = list.Scroll;
         list.AddCues();
         view.CellTemplate = Cell(kit, content);
-        var empty = list.AddEmptyNote(ShopTexts.StorageEmpty);
-        view.EmptyNote = empty.SceneObject;
-        view.EmptyIcon = ZoneIcon(empty.SceneObject, "Icon", EmptyIcon);
-        view.EmptyIcon.SceneObject.GetRect().AnchoredPosition = new Vector2(0, EmptyIcon * 0.55f);
 
         view.CloseButton = CloseButton(kit, body, ShopTexts.StorageClose);
         return root;

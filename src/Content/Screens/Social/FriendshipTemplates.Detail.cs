@@ -9,6 +9,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Friendship;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Scrolling;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
 using static Brindor.Content.Screens.Social.SocialParts;
@@ -18,6 +19,8 @@ namespace Brindor.Content.Screens.Social;
 // One friend's page: the gifts to give and the milestones ahead.
 internal static partial class FriendshipTemplates
 {
+    private const float GiftPadding = 14;
+
     public static SceneObject Detail(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<FriendshipDetailScreen>("Friend");
@@ -137,27 +140,28 @@ internal static partial class FriendshipTemplates
         ).SceneObject;
         var milestones = UiObjects.CreateRect("MilestoneList", r, new Vector2(780, 130));
         milestones.AnchoredPosition = new Vector2(0, 70);
-        var mLayout = milestones.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        mLayout.Spacing = Theme.Theme.Spacing;
-        mLayout.ChildAlignment = TextAnchor.MiddleLeft;
-        mLayout.ChildForceExpandWidth = false;
-        mLayout.ChildForceExpandHeight = false;
-        view.MilestonesContent = milestones.SceneObject;
+        var (milestoneScroll, _) = SidewaysScroll(milestones, new Padding(0));
+        view.MilestonesScrollRect = milestoneScroll;
+        // Copied into the row; the template itself stands beside it, hidden.
         view.MilestoneItemTemplate = Milestone(kit, milestones.SceneObject, screens);
+        view.MilestoneItemTemplate.SceneObject.SetActive(false);
 
         At(Text(r, "Gifts", SocialTexts.Gifts, new Vector2(780, 44), SmallText), 0, -40);
         var strip = UiObjects.CreateRect("Gifts", r, StripSize);
         strip.AnchoredPosition = new Vector2(0, -160);
         kit.Sliced(strip.SceneObject, ThemeImages.Well);
-        var gLayout = strip.SceneObject.AddComponent<HorizontalLayoutGroup>();
-        gLayout.Spacing = Theme.Theme.Spacing;
-        gLayout.Padding = new Padding(14);
-        gLayout.ChildAlignment = TextAnchor.MiddleLeft;
-        gLayout.ChildForceExpandWidth = false;
-        gLayout.ChildForceExpandHeight = false;
-        view.ItemContainer = strip.SceneObject;
+        var (giftScroll, giftRow) = SidewaysScroll(strip, new Padding(GiftPadding));
+        var snap = giftScroll.SceneObject.AddComponent<ScrollRectSnap>();
+        snap.ScrollRect = giftScroll;
+        snap.ItemContainer = giftRow.SceneObject;
+        snap.VisibleItems = (int)(
+            (StripSize.X - 2 * GiftPadding + Theme.Theme.Spacing)
+            / (GiftSize.X + Theme.Theme.Spacing)
+        );
+        view.ScrollRectSnap = snap;
         view.RecipePanel = strip;
         view.GiftItemTemplate = Gift(kit, strip.SceneObject, root);
+        view.GiftItemTemplate.SceneObject.SetActive(false);
         At(
             Text(
                 r,
@@ -172,6 +176,36 @@ internal static partial class FriendshipTemplates
         );
         CloseButton(kit, body, screens.FriendshipDetailScreenUi);
         return root;
+    }
+
+    // A row that scrolls sideways inside its well: a clipping viewport over a row as wide as its items.
+    private static (ScrollRect Scroll, RectTransform Row) SidewaysScroll(
+        RectTransform well,
+        Padding padding
+    )
+    {
+        var viewport = UiObjects.CreateRect("Viewport", well.SceneObject, Vector2.Zero);
+        viewport.AnchorMin = Vector2.Zero;
+        viewport.AnchorMax = Vector2.One;
+        viewport.SceneObject.AddComponent<RectMask>();
+        // A clear image catches drags between the items.
+        viewport.SceneObject.AddComponent<Image>().Color = System.Drawing.Color.Transparent;
+        var row = UiObjects.CreateRect("Items", viewport.SceneObject, Vector2.Zero);
+        row.AnchorMin = Vector2.Zero;
+        row.AnchorMax = new Vector2(0, 1);
+        row.Pivot = new Vector2(0, 0.5f);
+        var layout = row.SceneObject.AddComponent<HorizontalLayoutGroup>();
+        layout.Spacing = Theme.Theme.Spacing;
+        layout.Padding = padding;
+        layout.ChildAlignment = TextAnchor.MiddleLeft;
+        layout.ChildForceExpandWidth = false;
+        layout.ChildForceExpandHeight = false;
+        row.SceneObject.AddComponent<ContentSizeFitter>().HorizontalFit = FitMode.PreferredSize;
+        var scroll = viewport.SceneObject.AddComponent<ScrollRect>();
+        scroll.Content = row;
+        scroll.Viewport = viewport;
+        scroll.Vertical = false;
+        return (scroll, row);
     }
 
     private static FriendshipGiftView Gift(UiKit kit, SceneObject strip, SceneObject root)

@@ -75,6 +75,9 @@ internal static partial class FriendshipTemplates
         item.ReferenceComponent = rect.SceneObject.AddComponent<UiDynamicReferenceComponent>();
         var card = UiObjects.CreateRect("Card", rect.SceneObject, ItemSize);
         var face = kit.Sliced(card.SceneObject, ThemeImages.Card);
+        item.Background = face;
+        item.DefaultBg = face.Sprite;
+        item.HighlightBg = kit.Images[ThemeImages.GoldButton];
         var c = card.SceneObject;
         var button = c.AddComponent<Button>();
         button.TargetGraphic = face;

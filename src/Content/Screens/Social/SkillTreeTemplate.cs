@@ -7,6 +7,8 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Skills;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
 using static Brindor.Content.Screens.Social.SocialParts;
@@ -142,14 +144,14 @@ internal static class SkillTreeTemplate
         edge.SceneObject.SetActive(false);
         edges.EdgeTemplate = connector;
 
-        Node(kit, content.SceneObject);
+        Node(kit, content.SceneObject, screens.SkillTooltipUi);
         var tree = content.SceneObject.AddComponent<SkillTreeView>();
         tree.EdgeCreator = edges;
         tree.SkillTooltip = screens.SkillTooltipUi;
         view.SkillTreeView = tree;
     }
 
-    private static void Node(UiKit kit, SceneObject content)
+    private static void Node(UiKit kit, SceneObject content, UiViewType? tooltip)
     {
         var rect = UiObjects.CreateRect("Skill", content, NodeSize);
         var node = rect.SceneObject.AddComponent<SkillTreeNodeView>();
@@ -157,6 +159,11 @@ internal static class SkillTreeTemplate
         button.TargetGraphic = Catcher(rect.SceneObject);
         rect.SceneObject.AddComponent<PressFeedback>();
         node.Button = button;
+        // A hold explains a skill as a tap does; the button beside it still takes the taps.
+        var source = rect.SceneObject.AddComponent<TooltipSource>();
+        source.TooltipView = tooltip;
+        source.IsPersistent = true;
+        node.TooltipSource = source;
         node.Locked = Face(kit, rect.SceneObject, "Locked", ThemeImages.Well);
         At(Mark(kit, node.Locked, SocialIcons.Lock, 60), 0, 0);
         node.Unlocked = Face(kit, rect.SceneObject, "Unlocked", ThemeImages.GreenButton);

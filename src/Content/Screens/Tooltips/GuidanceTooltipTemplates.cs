@@ -32,12 +32,17 @@ internal static class GuidanceTooltipTemplates
     private static readonly Color Missing = Color.FromArgb(0xB0, 0x3A, 0x22);
     private static readonly Vector2 GenericSize = new(
         620,
-        NameHeight + DescriptionHeight + ReasonHeight + 2 * (BodyInset + TextGap)
+        NameHeight
+            + DescriptionHeight
+            + ReasonHeight
+            + Theme.Theme.ButtonHeight
+            + 2 * (BodyInset + TextGap)
+            + TextGap
     );
     private static readonly Vector2 ConstructionSize = new(620, 560);
     private static readonly Vector2 ButtonSize = new(300, 84);
 
-    /// <summary>The name, the description and where it comes from: words only, for nothing could be led to.</summary>
+    /// <summary>The name, the description and where it comes from, and a button that guides to it.</summary>
     public static SceneObject Generic(UiKit kit)
     {
         var (view, body) = Tooltip<GenericGuidanceTooltipView>(
@@ -65,6 +70,20 @@ internal static class GuidanceTooltipTemplates
         view.DescriptionTop = NameHeight + TextGap;
         view.MaxDescriptionHeight = DescriptionHeight;
         view.ReasonHeight = ReasonHeight;
+        var guide = UiObjects.CreateRect(
+            "Guide",
+            body,
+            new Vector2(Inner(GenericSize), Theme.Theme.ButtonHeight)
+        );
+        FromBottom(guide, Theme.Theme.ButtonHeight / 2);
+        view.GuidanceButton = Button(
+            kit,
+            guide.SceneObject,
+            "GuideMe",
+            TooltipsTexts.GuideMe,
+            ButtonStyle.Green,
+            ButtonSize
+        );
         return view.SceneObject;
     }
 

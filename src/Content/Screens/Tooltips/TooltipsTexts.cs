@@ -10,4 +10,5 @@ public static class TooltipsTexts
     public const string Idle = "Tooltips.idle";
     public const string Queue = "Tooltips.queue";
     public const string Travel = "Tooltips.travel";
+    public const string GuideMe = "Tooltips.guideMe";
 }

@@ -164,9 +164,12 @@ public static class BuildingShells
     private static string SayKey(ZoneSimulation.Catalogue.ZoneTypeNames.Key type, int line) =>
         line == 0 ? $"{type}.say" : $"{type}.say{line}";
 
-    /// <summary>Houses workers: a tap shows a card over it with its workers for a while, until another tap.</summary>
+    /// <summary>Houses workers: a tap shows a card over it with its workers until another tap.</summary>
     public static BaseStateChart House(ShellTree s) =>
-        Built(s, _ => s.Tap(s.ShowOverlayForAWhile(GameWorldOverlayType.WorkersBuildingInfo)));
+        Built(
+            s,
+            _ => s.Tap(s.ShowOverlayUntilAnotherTap(GameWorldOverlayType.WorkersBuildingInfo))
+        );
 
     /// <summary>The order board shows its notes and opens its screen when tapped.</summary>
     public static BaseStateChart OrderBoard(ShellTree s) =>

@@ -178,7 +178,7 @@ public static class CharacterLives
     }
 
     private static DialogPart Page(Key villager, string page) =>
-        new() { TextKey = CharacterTexts.Dialog(villager, page), OptionalIcon = Key.None };
+        DialogPart.Of(CharacterTexts.Dialog(villager, page));
 }
 
 /// <summary>The keys of what villagers say.</summary>

@@ -6,6 +6,7 @@ using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Rendering;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Views.Buildings;
+using Brindor.Game.Views.OrderBoard;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Content.Shells.Visuals;
@@ -53,6 +54,7 @@ public static class ResourceFactoryParts
                     new ResourceFactoryItemSetting
                     {
                         Name = item + " in the making",
+                        ResourceType = item,
                         Mesh = model(),
                         Material = materials.Opaque,
                     },

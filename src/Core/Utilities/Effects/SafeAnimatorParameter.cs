@@ -65,7 +65,7 @@ public sealed class SafeAnimatorParameter : Component
                 animator.SetBool(_parameterHash, (bool)_value);
                 break;
             default:
-                BrindorCoreLogger.Error(this, $"No handling for {ParamType} in Animator.");
+                BrindorCoreLogger.Error($"No handling for {ParamType} in Animator.");
                 break;
         }
     }

@@ -11,8 +11,8 @@ namespace Brindor.Game.Account.SingleSignOn;
 /// </summary>
 public sealed class SingleSignOn : ISingleSignOnGameCallbacks
 {
-    /// <summary>The UI-automation build's test token, a build setting.</summary>
-    public const string UiAutomationTestToken = "brindor-ui-automation";
+    /// <summary>The test token a UI-automation build signs in with unless its settings name another.</summary>
+    public const string DefaultUiAutomationTestToken = "brindor-ui-automation";
 
     private readonly IPortalService _portalService;
     private readonly ISingleSignOnService _service;
@@ -39,6 +39,9 @@ public sealed class SingleSignOn : ISingleSignOnGameCallbacks
     }
 
     public SingleSignOnProvider Provider => _provider;
+
+    /// <summary>The UI-automation build's test token, a build setting.</summary>
+    public string UiAutomationTestToken { get; init; } = DefaultUiAutomationTestToken;
 
     public bool IsSsoLoginDisabled { get; private set; }
 

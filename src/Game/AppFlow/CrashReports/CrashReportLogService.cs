@@ -5,6 +5,7 @@ using Brindor.Core.Diagnostics;
 using Brindor.Core.Routines;
 using Brindor.Engine.Diagnostics;
 using Brindor.Game.AppShell.Errors;
+using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Network.Events;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Serialization;
@@ -65,13 +66,14 @@ public sealed class CrashReportLogService
             _ => Reporter.SetCustomKey("ContinueButtonPressedOnException", "true"),
             this
         );
+        hub.Subscribe<LoginSuccessEvent>(
+            login =>
+                State.PlayerId = login.SessionInfo.AccountId.ToString(CultureInfo.InvariantCulture),
+            this
+        );
         hub.Subscribe<ZoneReadyEvent>(ready => State.ZoneId = ready.ZoneId, this);
         State.Initialized = true;
     }
-
-    /// <summary>Takes the account id that later error reports carry.</summary>
-    public void SetPlayerId(long accountId) =>
-        State.PlayerId = accountId.ToString(CultureInfo.InvariantCulture);
 
     /// <summary>The recorded actions, oldest first until the ring first wraps.</summary>
     public IReadOnlyList<DataZoneAction> RecordedActions =>

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Drawing;
+using System.Numerics;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.World.Navigation;
@@ -9,12 +11,32 @@ namespace Brindor.Game.AppFlow.Diagnostics;
 /// <summary>A developer's timer for cutting the current stage's fog into rectangles; it logs the time and the count.</summary>
 public sealed class GreedyFogAreaTester : Component
 {
+    /// <summary>How high the editor draws each rectangle's box.</summary>
+    public const float GizmoHeight = 15;
+
     private List<MaskArea> _areas = [];
 
     public IInfoService? InfoService { get; set; }
 
     /// <summary>The rectangles of the last cut.</summary>
     public IReadOnlyList<MaskArea> Areas => _areas;
+
+    /// <summary>
+    /// The editor's picture of the last cut while the tester is selected: one magenta wire box per rectangle,
+    /// centred on it at ground height and <see cref="GizmoHeight"/> high.
+    /// </summary>
+    public void DrawSelectedGizmos(Action<Vector3, Vector3, Color> drawWireBox)
+    {
+        ArgumentNullException.ThrowIfNull(drawWireBox);
+        foreach (var area in _areas)
+        {
+            drawWireBox(
+                new Vector3(area.X + area.Width / 2, 0, area.Y + area.Height / 2),
+                new Vector3(area.Width, GizmoHeight, area.Height),
+                Color.Magenta
+            );
+        }
+    }
 
     protected override void OnEnable()
     {

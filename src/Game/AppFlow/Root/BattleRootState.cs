@@ -11,7 +11,7 @@ namespace Brindor.Game.AppFlow.Root;
 /// A root whose chart is only the battle, for running a battle by itself; the game's own start always runs
 /// <see cref="CompositionRootState"/>.
 /// </summary>
-public sealed class BattleRootState : GameState
+public sealed class BattleRootState : GameState, IStateChartSetup
 {
     [field: Inject]
     public IStateFactory AppStateFactory { get; set; } = null!;

@@ -13,6 +13,7 @@ using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
+using Brindor.StateCharts.Viewer;
 using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.Root;
@@ -21,8 +22,11 @@ namespace Brindor.Game.AppFlow.Root;
 /// The top of the application's one chart: crash reporting, errors turned into error screens, the enumeration
 /// name tables, then the root state's chart until the application quits.
 /// </summary>
-public sealed class CompositionRootState : GameState
+public sealed class CompositionRootState : GameState, IStateChartSetup
 {
+    /// <summary>Names the chart's owner to a chart viewer: the class alone.</summary>
+    public IStateChartIdentifier Id => default(StateChartIdentifier<CompositionRootState>);
+
     public const string NetworkUnreachableKey =
         "ui.GenericNotifications.networkUnreachableErrorMessage";
     public const string NoServerText = "Please re-implement with Core Network";

@@ -19,8 +19,8 @@ public sealed class WaitForZoneReadyState : GameState
         var ready = editor.Choice("ZoneReadyChoice");
         var wait = editor.State("WaitForZoneReady");
 
-        editor.Initial().Transition().Target(ready);
-        ready.Transition().Condition(HasStartupData).Target(editor.Final());
+        editor.Initial("Initial").Transition().Target(ready);
+        ready.Transition().Condition(HasStartupData).Target(editor.Final("Final"));
         ready.Transition().Target(wait);
         WaitAFrameState.SetupStateChart(wait.Nest());
         wait.Transition().Target(ready);

@@ -35,7 +35,7 @@ public sealed class GameStateCheatMenuView : GameUiView
 
     protected override void OnLoaded()
     {
-        CloseButton?.OnClick.AddListener(CloseView);
+        CloseButton?.OnClick.AddListener(Close);
         SaveButton?.OnClick.AddListener(SaveCurrentState);
         LoadButton?.OnClick.AddListener(LoadSelectedState);
         DeleteButton?.OnClick.AddListener(DeleteSelectedState);

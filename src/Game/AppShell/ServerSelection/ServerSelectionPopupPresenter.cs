@@ -1,3 +1,4 @@
+using System.Collections;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
@@ -119,6 +120,78 @@ public sealed class ServerSelectionPopupPresenter : UiPresenter<ServerSelectionU
         var level = _levelSelectionList.FindIndex(e => e.SelectionToggle?.IsOn == true);
         if (level >= 0)
             SelectedPlayerLevel = level + 1;
+    }
+
+    /// <summary>
+    /// Fills the level picker: one entry per level from 1 to <see cref="MaxStartupPlayerLevel"/>, each choosing its
+    /// level in place of a preset. The popup shows no picker, so nothing calls it yet.
+    /// </summary>
+    public void InitPlayerLevelsList()
+    {
+        _levelSelectionList.Clear();
+        for (var level = 1; level <= MaxStartupPlayerLevel; level++)
+        {
+            var chosen = level;
+            var entry = NewPlayerEntry(PlayerLevelToggleGroup);
+            entry.InitByLevel(
+                chosen,
+                () =>
+                {
+                    foreach (var preset in _presetSelectionList)
+                        preset.SelectionToggle?.IsOn = false;
+                    SelectedPlayerLevel = chosen;
+                    SelectedPlayerPreset = null;
+                }
+            );
+            _levelSelectionList.Add(entry);
+        }
+    }
+
+    /// <summary>
+    /// Fills the preset picker: one entry per name of <see cref="Presets"/>, each choosing its preset in place of a
+    /// level. The popup shows no picker, so nothing calls it yet.
+    /// </summary>
+    public void InitPlayerPresetsList()
+    {
+        _presetSelectionList.Clear();
+        foreach (var name in Presets)
+        {
+            var entry = NewPlayerEntry(PlayerPresetsToggleGroup);
+            entry.SelectionToggle?.SetIsOnWithoutNotify(false);
+            entry.InitByPreset(
+                name,
+                () =>
+                {
+                    foreach (var level in _levelSelectionList)
+                        level.SelectionToggle?.IsOn = false;
+                    SelectedPlayerLevel = null;
+                    SelectedPlayerPreset = name;
+                }
+            );
+            _presetSelectionList.Add(entry);
+        }
+    }
+
+    /// <summary>Starts offline at level 1 without the tutorial and forgets the saved address; nothing starts it yet.</summary>
+    public IEnumerator BootWithoutLoginScreen()
+    {
+        yield return null;
+        MessageHubService.Publish(
+            new ServerSelectionResultMessage(string.Empty, false, 1, null, true)
+        );
+        ApplicationDebugService?.SavedServerURL = null;
+        Close();
+    }
+
+    private PlayerSelectionButtonListEntry NewPlayerEntry(ToggleGroup? group)
+    {
+        var entry = Required(
+                PlayerSelectionButtonListEntryTemplate,
+                nameof(PlayerSelectionButtonListEntryTemplate)
+            )
+            .Instantiate<PlayerSelectionButtonListEntry>(group?.SceneObject);
+        entry.SelectionToggle?.Group = group;
+        return entry;
     }
 
     public void OnServerButtonClicked(ServerInfo server)

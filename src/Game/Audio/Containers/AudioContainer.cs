@@ -1,3 +1,4 @@
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Core.Utilities.Values;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Audio;
@@ -10,8 +11,10 @@ public abstract class AudioContainer : DataAsset
 {
     public const float NoClipLength = -1;
 
+    [MinMaxRange(0, 1)]
     public RangedFloat VolumeRange = new(0.75f, 1);
 
+    [MinMaxRange(0.5f, 1.5f)]
     public RangedFloat PitchRange = new(0.8f, 1.2f);
 
     /// <summary>Seconds of the clip this container loaded last, shared by all its users.</summary>

@@ -1,6 +1,7 @@
 using Brindor.Engine.Audio;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Audio.Containers;
+using Brindor.Game.Characters.Views;
 using Brindor.Game.World.Colliders;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
@@ -78,6 +79,7 @@ public class WorldAudioSourceComponent : Component
             return;
         trigger.OnTriggerEntered += PlayAudio;
         trigger.OnTriggerExited += StopAudio;
+        trigger.SetTriggerReactionType<AiAgentView>();
     }
 
     protected override void OnDisable()

@@ -16,6 +16,18 @@ public sealed class CameraBoundary : Component
 
     public Vector3 OffsetMinZoom { get; set; }
 
+    /// <summary>Takes the other box's sizes, offsets and its place and turn in its parent.</summary>
+    public void CopyFrom(CameraBoundary other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        BoundaryMaxZoom = other.BoundaryMaxZoom;
+        BoundaryMinZoom = other.BoundaryMinZoom;
+        OffsetMaxZoom = other.OffsetMaxZoom;
+        OffsetMinZoom = other.OffsetMinZoom;
+        Transform.LocalPosition = other.Transform.LocalPosition;
+        Transform.LocalRotation = other.Transform.LocalRotation;
+    }
+
     public Vector3 CalcBoundary(float zoom) =>
         Vector3.Lerp(BoundaryMinZoom, BoundaryMaxZoom, Math.Clamp(zoom, 0, 1));
 

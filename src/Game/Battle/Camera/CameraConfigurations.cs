@@ -6,6 +6,9 @@ namespace Brindor.Game.Battle.Camera;
 /// <summary>The rig, the plane it moves over and which inputs move it.</summary>
 public sealed class ControllerConfiguration
 {
+    /// <summary>A copy of the values; the objects they name are shared.</summary>
+    public ControllerConfiguration Copy() => (ControllerConfiguration)MemberwiseClone();
+
     public Transform? CameraAnchor { get; set; }
 
     public Vector3 MovementPlaneNormal { get; set; } = Vector3.UnitY;
@@ -41,6 +44,9 @@ public sealed class ControllerConfiguration
 /// <summary>The box the rig stays in, and how far a touching finger may pull it beyond.</summary>
 public sealed class BoundaryConfiguration(bool enableBoundaries)
 {
+    /// <summary>A copy of the values; the objects they name are shared.</summary>
+    public BoundaryConfiguration Copy() => (BoundaryConfiguration)MemberwiseClone();
+
     public bool _enableBoundaries = enableBoundaries;
 
     public CameraBoundary? Boundary { get; set; }
@@ -82,11 +88,46 @@ public sealed class CameraZoomConfiguration
 
     /// <summary>The anchor's forward direction at zoom 0.</summary>
     public Vector3 CameraForwardMin { get; set; } = Vector3.UnitZ;
+
+    /// <summary>Writes into <paramref name="result"/> every value blended from <paramref name="from"/> to <paramref name="to"/>.</summary>
+    public static void Lerp(
+        CameraZoomConfiguration from,
+        CameraZoomConfiguration to,
+        CameraZoomConfiguration result,
+        float t
+    )
+    {
+        ArgumentNullException.ThrowIfNull(from);
+        ArgumentNullException.ThrowIfNull(to);
+        ArgumentNullException.ThrowIfNull(result);
+        t = Math.Clamp(t, 0, 1);
+        float Blend(float a, float b) => float.Lerp(a, b, t);
+        result.WheelSensitivity = Blend(from.WheelSensitivity, to.WheelSensitivity);
+        result.PinchSensitivity = Blend(from.PinchSensitivity, to.PinchSensitivity);
+        result.FovMax = Blend(from.FovMax, to.FovMax);
+        result.FovMin = Blend(from.FovMin, to.FovMin);
+        result.FovTransitionPower = Blend(from.FovTransitionPower, to.FovTransitionPower);
+        result.ZoomDistanceRangeMax = Blend(from.ZoomDistanceRangeMax, to.ZoomDistanceRangeMax);
+        result.ZoomDistanceRangeMin = Blend(from.ZoomDistanceRangeMin, to.ZoomDistanceRangeMin);
+        result.InputDampening = Blend(from.InputDampening, to.InputDampening);
+        result.OvershotDampeningMax = Blend(from.OvershotDampeningMax, to.OvershotDampeningMax);
+        result.OvershotDampeningMin = Blend(from.OvershotDampeningMin, to.OvershotDampeningMin);
+        result.OvershotMarginMin = Blend(from.OvershotMarginMin, to.OvershotMarginMin);
+        result.OvershotMarginMax = Blend(from.OvershotMarginMax, to.OvershotMarginMax);
+        result.ToggleZoomMax = Blend(from.ToggleZoomMax, to.ToggleZoomMax);
+        result.ToggleZoomMin = Blend(from.ToggleZoomMin, to.ToggleZoomMin);
+        result.ToggleDampening = Blend(from.ToggleDampening, to.ToggleDampening);
+        result.CameraForwardMax = Vector3.Lerp(from.CameraForwardMax, to.CameraForwardMax, t);
+        result.CameraForwardMin = Vector3.Lerp(from.CameraForwardMin, to.CameraForwardMin, t);
+    }
 }
 
 /// <summary>How a drag follows the finger, glides on after it and pans at the screen's edges.</summary>
 public sealed class CameraDraggingConfiguration
 {
+    /// <summary>A copy of the values; the objects they name are shared.</summary>
+    public CameraDraggingConfiguration Copy() => (CameraDraggingConfiguration)MemberwiseClone();
+
     public float DampeningDragging { get; set; }
     public float DampeningInertia { get; set; }
 
@@ -102,6 +143,9 @@ public sealed class CameraDraggingConfiguration
 /// <summary>A scripted move and zoom of the rig to a point.</summary>
 public sealed class FocusConfiguration
 {
+    /// <summary>A copy of the values; the objects they name are shared.</summary>
+    public FocusConfiguration Copy() => (FocusConfiguration)MemberwiseClone();
+
     public bool IsActive { get; set; }
     public bool IsInteruptable { get; set; }
     public bool IsMoving { get; set; }
@@ -123,6 +167,9 @@ public sealed class FocusConfiguration
 /// <summary>Where the rig starts and its opening zoom.</summary>
 public sealed class InitialValues
 {
+    /// <summary>A copy of the values; the objects they name are shared.</summary>
+    public InitialValues Copy() => (InitialValues)MemberwiseClone();
+
     public float ZoomFactor { get; set; }
     public Transform? LookAtLocation { get; set; }
     public bool IntroZoomActive { get; set; }

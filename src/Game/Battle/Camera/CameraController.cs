@@ -85,6 +85,32 @@ public sealed partial class CameraController : Component
         _useLastGestureCenter = true;
     }
 
+    /// <summary>
+    /// Takes the other rig's set-up: its lens's place and turn, its configurations (this rig keeps its own anchor
+    /// and boundary box, which takes the other's), and the very zoom configuration the other uses.
+    /// </summary>
+    public void CopyFrom(CameraController other)
+    {
+        ArgumentNullException.ThrowIfNull(other);
+        if (VirtualCamera is { } lens && other.VirtualCamera is { } source)
+        {
+            lens.Transform.LocalPosition = source.Transform.LocalPosition;
+            lens.Transform.LocalRotation = source.Transform.LocalRotation;
+        }
+        var anchor = ControllerConfig.CameraAnchor;
+        ControllerConfig = other.ControllerConfig.Copy();
+        ControllerConfig.CameraAnchor = anchor;
+        var boundary = BoundaryConfig.Boundary;
+        BoundaryConfig = other.BoundaryConfig.Copy();
+        BoundaryConfig.Boundary = boundary;
+        if (boundary is not null && other.BoundaryConfig.Boundary is { } otherBoundary)
+            boundary.CopyFrom(otherBoundary);
+        CameraZoomConfig = other.CameraZoomConfig;
+        CameraDraggingConfig = other.CameraDraggingConfig.Copy();
+        FocusConfig = other.FocusConfig.Copy();
+        InitialConfig = other.InitialConfig.Copy();
+    }
+
     public void PlayIntroZoom()
     {
         if (InitialConfig.IntroZoomActive)

@@ -60,7 +60,7 @@ public sealed class EncounterOverviewDialogView : GameUiView
     public EncounterSquadsGroupView? EnemyBigGroup { get; set; }
 
     /// <summary>The cards of the loot the encounter may give.</summary>
-    public ItemRewardSlotGroupView? LootView { get; set; }
+    public ItemRewardSlotGroupView? ItemRewardSlotGroupView { get; set; }
 
     public EntityId Encounter => _data?.EnounterId ?? EntityId.Invalid;
 
@@ -79,7 +79,7 @@ public sealed class EncounterOverviewDialogView : GameUiView
             ?? throw new InvalidOperationException("The encounter dialog needs the game design");
         var config = design.BattleEncounters.Get(data.EnounterId);
         _enemyTroops = [.. GetSummedUpTroops(config)];
-        LootView?.UpdateView(config.CollectableLootConfig);
+        ItemRewardSlotGroupView?.UpdateView(config.CollectableLootConfig);
         UpdateWavesView(config.Waves.Count);
         ClearSlots();
         var opening = ++_opening;

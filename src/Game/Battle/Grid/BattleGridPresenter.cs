@@ -44,9 +44,9 @@ public sealed class BattleGridPresenter : GridPresenter
 
     protected override void OnDisable()
     {
-        base.OnDisable();
         messageHubService?.UnsubscribeAll(this);
         tilesRenderer?.SceneObject.SetActive(false);
+        base.OnDisable();
     }
 
     public void RefreshGrid()
@@ -74,14 +74,7 @@ public sealed class BattleGridPresenter : GridPresenter
         texture.Apply();
         var widest = spawn.Count > 0 ? spawn.Max(grid => grid.Rect.Width) : 0;
         GridBounds = new Vector4(minX, minY, widest, height);
-        if (groundMaterial is { } material)
-        {
-            material.SetVector(
-                GridDimensionProperty,
-                new Vector4(0, 0, GridBoundsTextureDimension, GridBoundsTextureDimension)
-            );
-            material.SetVector(GridBoundsProperty, GridBounds);
-        }
+        SetGridBounds(GridBounds);
         DrawTiles(spawn);
     }
 

@@ -19,7 +19,7 @@ public abstract class GridPresenter : Component
     public const string GridDimensionProperty = "_GridDimension";
     public const string GridBoundsProperty = "_GridBounds";
     public const string MissingGroundMessage =
-        "No ground renderer is set and no object is tagged \"Grid\"";
+        "No mesh renderer tagged with 'Grid'. Grid drawing disabled.";
 
     private const int WhiteTextureSize = 2;
 
@@ -76,7 +76,20 @@ public abstract class GridPresenter : Component
     public void ToggleGridTiles(bool show) =>
         groundMaterial?.SetKeyword(GridVisualizationShaderKey, show);
 
-    public Material? GetGroundMaterial() => groundMesh?.SharedMaterial;
+    /// <summary>The ground renderer's own material, so the grid changes no other renderer's.</summary>
+    public Material? GetGroundMaterial() => groundMesh?.Material;
+
+    /// <summary>Hands the shader the mask's size and where the cells begin and how far they reach.</summary>
+    protected void SetGridBounds(Vector4 bounds)
+    {
+        if (groundMaterial is not { } material)
+            return;
+        material.SetVector(
+            GridDimensionProperty,
+            new Vector4(0, 0, GridBoundsTextureDimension, GridBoundsTextureDimension)
+        );
+        material.SetVector(GridBoundsProperty, bounds);
+    }
 
     /// <summary>Whether cell (x, y) is marked as a place where a squad may stand.</summary>
     public bool IsCellInside(int x, int y) => GridBoundsTexture.GetPixel(Wrap(x), Wrap(y)).W > 0;

@@ -7,10 +7,10 @@ namespace Brindor.Game.Battle.Grid;
 /// Flat quads over battlefield cells, one unit a cell, a hair above the ground. A valid cell carries texture u in
 /// [-1, 0] and an invalid one u in [0, 1]; the vertex colours draw the two apart on screen.
 /// </summary>
-public sealed class TileMesh
+public sealed class TileMesh(float lift = TileMesh.AboveGround)
 {
-    // Above the ground so the tiles never fight with it.
-    private const float Lift = 0.02f;
+    /// <summary>Tiles over the battlefield lie above the ground, so the depth test never hides them in it.</summary>
+    public const float AboveGround = 0.02f;
 
     private readonly List<Vector3> _vertices = [];
     private readonly List<int> _triangles = [];
@@ -31,10 +31,10 @@ public sealed class TileMesh
     {
         var k = _vertices.Count;
         var u = valid ? -1 : 0;
-        _vertices.Add(new Vector3(x, Lift, y));
-        _vertices.Add(new Vector3(x + 1, Lift, y));
-        _vertices.Add(new Vector3(x + 1, Lift, y + 1));
-        _vertices.Add(new Vector3(x, Lift, y + 1));
+        _vertices.Add(new Vector3(x, lift, y));
+        _vertices.Add(new Vector3(x + 1, lift, y));
+        _vertices.Add(new Vector3(x + 1, lift, y + 1));
+        _vertices.Add(new Vector3(x, lift, y + 1));
         _uv.Add(new Vector2(u, 0));
         _uv.Add(new Vector2(u + 1, 0));
         _uv.Add(new Vector2(u + 1, 1));

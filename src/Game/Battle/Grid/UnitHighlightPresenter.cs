@@ -76,7 +76,6 @@ public sealed class UnitHighlightPresenter : Component
         hub?.Subscribe<BattleMessages.UnitMoveEnded>(m => UpdateHighlightView(m.BattleUnit), this);
         hub?.Subscribe<BattleMessages.UnitsUpdated>(_ => UpdateHighlightView(null), this);
         hub?.Subscribe<BattleMessages.UnitRemoved>(_ => UpdateHighlightView(null), this);
-        UpdateHighlightView(null);
     }
 
     protected override void OnDisable()

@@ -1,8 +1,11 @@
 using Brindor.Battle.Definitions;
 using Brindor.Battle.Messages;
 using Brindor.Battle.Simulation;
+using Brindor.Engine.Scenes;
 using Brindor.Entities;
 using Brindor.Entities.Queries;
+using Brindor.Game.Battle.Camera;
+using Brindor.Game.Battle.Scenes;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -19,14 +22,25 @@ public sealed class AbilityPresenter : GameUiView
     private EntityStore? _store;
     private EntityQuery? _chargingQuery;
     private bool _paused;
+    private bool _lookingForPosition;
 
     [Inject]
     public IAbilityDataProvider? AbilityDataProvider { get; set; }
 
     public List<BattleAbilityWidget> AbilityWidgets { get; set; } = [];
 
+    /// <summary>The battle's camera controller, found when the bar opens.</summary>
+    public CameraController? CameraController { get; private set; }
+
+    /// <summary>A target marker of the bar's own, which only a mode nothing switches on would show.</summary>
+    public SceneObject? Marker { get; set; }
+
+    public bool IsLookingForPosition => _lookingForPosition;
+
     protected override void OnOpeningView()
     {
+        CameraController = BattleSceneLookup.Find<CameraController>();
+        StopSelection();
         _paused = false;
         MessageHub?.Subscribe<BattleSimulationMessages.BattlePauseChanged>(
             message => _paused = message.IsPaused,
@@ -41,6 +55,7 @@ public sealed class AbilityPresenter : GameUiView
     /// <summary>Fills the bar from the deck, in order; widgets beyond the deck stand empty.</summary>
     public void ResetPresenter()
     {
+        StopSelection();
         _abilityToWidgetMapping.Clear();
         var deck = AbilityDataProvider?.GetAbilityDeck() ?? [];
         for (var i = 0; i < AbilityWidgets.Count; i++)
@@ -129,6 +144,18 @@ public sealed class AbilityPresenter : GameUiView
             _chargingQuery = store.Query().With<Ability>().With<Countdown>();
         }
         return _chargingQuery;
+    }
+
+    // The camera drags again and stops panning at the edges, as after aiming.
+    private void StopSelection()
+    {
+        _lookingForPosition = false;
+        Marker?.SetActive(false);
+        if (CameraController is { } camera)
+        {
+            camera.ControllerConfig.EnableDragInput = true;
+            camera.ControllerConfig.EnableEdgePanning = false;
+        }
     }
 
     private void OnWidgetClicked(int abilityId, Key zoneType)

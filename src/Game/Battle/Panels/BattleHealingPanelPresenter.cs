@@ -7,6 +7,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.UI.ShaderStates;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.DateTimeProvider;
 using Brindor.Modules.StateCharts.Factory;
@@ -41,6 +42,9 @@ public sealed class BattleHealingPanelPresenter : BattleCardPanelPresenter
     public string WoundedHintKey { get; set; } = string.Empty;
 
     public string NoneWoundedHintKey { get; set; } = string.Empty;
+
+    /// <summary>Greys the start button while the next wave cannot start.</summary>
+    public UiShaderStates? StartBattleButtonShaderStates { get; set; }
 
     protected override void OnLoaded()
     {
@@ -94,9 +98,15 @@ public sealed class BattleHealingPanelPresenter : BattleCardPanelPresenter
             ? WoundedHintKey
             : NoneWoundedHintKey;
 
-    private void UpdateStartButton() =>
-        StartBattleButton?.Interactable =
+    private void UpdateStartButton()
+    {
+        var active =
             Data.GetOwnUnits().Any(squad => squad.SquadSize > 0) && Data.IsValidFormation();
+        StartBattleButton?.Interactable = active;
+        StartBattleButtonShaderStates?.SetState(
+            active ? UiShaderStates.State.Normal : UiShaderStates.State.Desaturated
+        );
+    }
 
     /// <summary>Called by a card once its price is paid: the squad is whole again and the gems are spent once.</summary>
     private void OnUnitCardClicked(UnitCardView card)

@@ -101,7 +101,7 @@ public sealed class BattleResultPanelPresenter : GameUiView
         Fill(enemies, EnemyUnitsContainer);
     }
 
-    protected override void OnClosed()
+    protected override void OnClosingView()
     {
         _squadSlotViewPool?.DespawnChildrenFromTransform(YourUnitsContainer?.Transform);
         _squadSlotViewPool?.DespawnChildrenFromTransform(EnemyUnitsContainer?.Transform);

@@ -7,6 +7,7 @@ using Brindor.Battle.Units;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.ShaderStates;
 using Brindor.Game.UI.Views;
@@ -32,6 +33,9 @@ public sealed class BattleSetupPanelPresenter : BattleCardPanelPresenter
 
     [Inject]
     public IInfoService? ZoneInfoService { get; set; }
+
+    [Inject]
+    public UnitViewDefinitionProvider? UnitViewDefinitionProvider { get; set; }
 
     public float VerticalDragTreshold { get; set; } = 10;
 
@@ -76,7 +80,10 @@ public sealed class BattleSetupPanelPresenter : BattleCardPanelPresenter
     private List<ZoneIntData> Troops() =>
         ZoneInfoService?.Player?.Storage.GetContent(Key.TroopStorage) ?? [];
 
-    protected override void MakeCards() =>
+    // The squads' looks load with the cards, so they are at hand before a squad is placed.
+    protected override void MakeCards()
+    {
+        var missingLooks = new List<string>();
         RebuildCards(
             _unitCardViews,
             copy =>
@@ -98,9 +105,21 @@ public sealed class BattleSetupPanelPresenter : BattleCardPanelPresenter
                     card.OnDragOut = OnUnitCardDraggedOut;
                     card.SceneObject.Name = troop.ZoneType.ToString();
                     _unitCardViews[troop.ZoneType] = card;
+                    if (
+                        UnitViewDefinitionProvider is { } looks
+                        && !looks.HasUnitViewDefinitionForId(config.DefinitionId)
+                    )
+                        missingLooks.Add(config.DefinitionId);
                 }
             }
         );
+        if (
+            missingLooks.Count > 0
+            && UnitViewDefinitionProvider is { } provider
+            && AssetService is { } assets
+        )
+            StartRoutine(provider.LoadUnitViewDefinitionsAsync(assets, missingLooks));
+    }
 
     public int GetAvailableUnitsAmount(Key type) =>
         Troops().Where(troop => troop.ZoneType == type).Sum(troop => troop.Value)

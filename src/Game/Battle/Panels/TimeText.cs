@@ -56,7 +56,7 @@ public sealed class TimeText : Component
         if (ShowDurationIcon)
         {
             var icon = string.IsNullOrEmpty(IconName) ? DefaultDurationIcon : IconName;
-            text = $"<sprite name=\"{icon}\">{text}";
+            text = $"<sprite=\"InlineIcons\" name=\"{icon}\">{text}";
         }
         TextComponent ??= SceneObject.GetComponent<Label>();
         TextComponent?.Text = text;

@@ -155,7 +155,6 @@ public sealed class UnitCardView : Draggable
         DeployableState?.SetState(
             deployable ? UiShaderStates.State.Normal : UiShaderStates.State.Desaturated
         );
-        CanvasGroup?.Alpha = deployable ? 1 : DesaturatedAlpha;
     }
 
     public void UpdateUnitView(int units, int maxUnits)
@@ -167,7 +166,7 @@ public sealed class UnitCardView : Draggable
             Button?.OnClick.AddListener(() => OnClick?.Invoke(this));
             return;
         }
-        HealUnitView?.SetUnit(UnitDefinition, units, showTypeIcon: true);
+        HealUnitView?.SetUnit(UnitDefinition, maxUnits - units, showTypeIcon: true);
         RemainingUnitsBar?.SetPercentageInstantly(
             maxUnits < 1 ? 0 : (maxUnits - units) / (float)maxUnits
         );
@@ -186,7 +185,6 @@ public sealed class UnitCardView : Draggable
             if (!animate)
             {
                 SceneObject.SetActive(false);
-                onEnd?.Invoke();
                 return;
             }
             Transform
@@ -198,13 +196,13 @@ public sealed class UnitCardView : Draggable
                 });
             return;
         }
+        Transform.Parent?.SceneObject.SetActive(true);
         Button?.Interactable = true;
-        CanvasGroup?.Alpha = IsDeployable || !_isDeploymentCard ? 1 : DesaturatedAlpha;
+        CanvasGroup?.Alpha = 1;
         SceneObject.SetActive(true);
         if (!animate)
         {
             Transform.LocalScale = Vector3.One;
-            onEnd?.Invoke();
             return;
         }
         Transform.TweenScale(1, FadeTweenDuration).OnComplete(() => onEnd?.Invoke());
@@ -254,8 +252,8 @@ public sealed class UnitCardView : Draggable
 
     protected override void OnDragEnded()
     {
-        CanvasGroup?.Alpha =
-            _wasDraggedOut || IsDeployable || !_isDeploymentCard ? 1 : DesaturatedAlpha;
+        if (!_wasDraggedOut)
+            CanvasGroup?.Alpha = 1;
         _wasDraggedOut = false;
         _dragHelperBackground?.SetActive(false);
     }
@@ -282,7 +280,4 @@ public sealed class UnitCardView : Draggable
             }
         );
     }
-
-    // How a card that cannot be placed looks: faded, as the game's other unavailable choices.
-    private const float DesaturatedAlpha = 0.5f;
 }

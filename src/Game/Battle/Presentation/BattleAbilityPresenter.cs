@@ -58,7 +58,6 @@ public sealed class BattleAbilityPresenter : Component
     private Key _selectedAbilityZoneType;
     private Vector3 _startingPosition;
     private Vector3 _selectedPosition;
-    private bool _heldLastFrame;
 
     /// <summary>Whether an ability is being aimed.</summary>
     public bool IsLookingForPosition => _lookingForPosition;
@@ -83,7 +82,6 @@ public sealed class BattleAbilityPresenter : Component
     private void StopSelectionMode()
     {
         _lookingForPosition = false;
-        _heldLastFrame = false;
         marker?.SceneObject.SetActive(false);
         _selectedAbility = null;
         _selectedPosition = Vector3.Zero;
@@ -113,7 +111,6 @@ public sealed class BattleAbilityPresenter : Component
             marker.SceneObject.SetActive(true);
         }
         _lookingForPosition = true;
-        _heldLastFrame = false;
         StartRoutine(AnnounceStart(ability));
     }
 
@@ -137,10 +134,7 @@ public sealed class BattleAbilityPresenter : Component
             return;
         var fingers = Placement.BattleInteractionController.ActiveFingers();
         if (fingers.Count != 1)
-        {
-            _heldLastFrame = false;
             return;
-        }
         var finger = fingers[0];
         if (finger.StartedOverAnyGui)
             return;
@@ -163,12 +157,11 @@ public sealed class BattleAbilityPresenter : Component
                     _selectedPosition
                 )
             );
-            _heldLastFrame = true;
             return;
         }
-        if (!finger.Up || !_heldLastFrame)
+        // Lifted now after being held the frame before.
+        if (!finger.Up)
             return;
-        _heldLastFrame = false;
         if (CheckTriggerCondition(ability))
         {
             TriggerAbility();

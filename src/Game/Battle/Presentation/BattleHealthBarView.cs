@@ -1,5 +1,5 @@
 using System.Drawing;
-using System.Numerics;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Rendering.Sprites;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
@@ -74,45 +74,15 @@ public sealed class BattleHealthBarView : Component
         pivot.TweenScaleAxis(0, share, damageTweenDuration).SetEase(damageTweenEase);
 }
 
-/// <summary>The mark that flashes over a unit hit critically: a burst that grows and fades.</summary>
+/// <summary>The mark that flashes over a unit hit critically: its clip makes the burst grow and fade.</summary>
 public sealed class BattleCriticalHitIndicator : Component
 {
-    public SpriteRenderer? mark;
+    public ClipPlayer? criticalHitAnimation;
 
-    public float clipSeconds = 0.6f;
+    /// <summary>Seconds of the current clip.</summary>
+    public float Duration => criticalHitAnimation?.Clip?.Length ?? 0;
 
-    private Tween? _running;
+    public void Play() => criticalHitAnimation?.Play();
 
-    public float Duration => clipSeconds;
-
-    public void Play()
-    {
-        _running?.Kill();
-        if (mark is null)
-            return;
-        var pose = mark.Transform;
-        pose.LocalScale = new Vector3(0.3f);
-        _running = pose.TweenScale(new Vector3(1.1f), clipSeconds).SetEase(Ease.OutBack);
-        var colour = mark.Color;
-        Tweening
-            .To(
-                () => 1f,
-                alpha => mark.Color = Color.FromArgb((int)(alpha * 255), colour),
-                0,
-                clipSeconds
-            )
-            .SetEase(Ease.InQuad)
-            .SetTarget(this);
-    }
-
-    public void Reset()
-    {
-        _running?.Kill();
-        if (mark is null)
-            return;
-        mark.Transform.LocalScale = new Vector3(0.3f);
-        mark.Color = Color.FromArgb(255, mark.Color);
-    }
-
-    protected override void OnDestroy() => _running?.Kill();
+    public void Reset() => criticalHitAnimation?.Rewind();
 }

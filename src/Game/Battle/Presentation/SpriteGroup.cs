@@ -1,12 +1,16 @@
 using System.Drawing;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Rendering.Sprites;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Game.Battle.Presentation;
 
 /// <summary>Fades the sprites of a world-space widget together, each keeping its own colour's alpha as full.</summary>
-public sealed class SpriteGroup : Component
+public sealed class SpriteGroup : Component, IAnimatedProperties
 {
+    /// <summary>The animated property of <see cref="Alpha"/>.</summary>
+    public const string AlphaProperty = "Alpha";
+
     private readonly List<(SpriteRenderer Sprite, int FullAlpha)> _sprites = [];
     private float _alpha = 1;
 
@@ -27,6 +31,14 @@ public sealed class SpriteGroup : Component
             _alpha = Math.Clamp(value, 0, 1);
             Apply();
         }
+    }
+
+    bool IAnimatedProperties.SetAnimatedFloat(string property, float value)
+    {
+        if (property != AlphaProperty)
+            return false;
+        Alpha = value;
+        return true;
     }
 
     private void Apply()

@@ -28,10 +28,10 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
 
     private readonly Dictionary<long, UnitSquadView> _unitSquadViews = [];
     private readonly Dictionary<Entity, UnitEntityView> _unitEntityViews = [];
-    private readonly Stack<BattleCriticalHitIndicator> _criticalHitIndicators = [];
     private UnitSquadView? _temporarySquadView;
     private bool _isBattleOver;
     private Routine? _placeTemporaryUnitRoutine;
+    private ComponentPool<BattleCriticalHitIndicator>? _criticalHitIndicators;
 
     public SceneTemplate? criticalHitIndicatorTemplate;
     public Color unitSpawnColor = Color.FromArgb(255, 0x8F, 0xD8, 0xFF);
@@ -66,10 +66,15 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
 
     protected override void Awake()
     {
-        for (var i = 0; i < MinimumCriticalHitIndicatorAmount; i++)
+        if (criticalHitIndicatorTemplate is { } template)
         {
-            if (MakeIndicator() is { } indicator)
-                ReturnIndicator(indicator);
+            var original = template.Instantiate(SceneObject);
+            original.SetActive(false);
+            _criticalHitIndicators = new ComponentPool<BattleCriticalHitIndicator>(
+                original,
+                SceneObject,
+                MinimumCriticalHitIndicatorAmount
+            );
         }
         Hub.Subscribe<BattleMessages.BattleInitialized>(OnBattleInitialized, this);
     }
@@ -290,8 +295,9 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
     {
         if (!_unitEntityViews.TryGetValue(message.AffectedUnit, out var unit))
             return;
-        if (TakeIndicator() is not { } indicator)
+        if (_criticalHitIndicators is not { } pool)
             return;
+        var indicator = pool.GetPooledObject();
         indicator.Transform.Position = unit.Transform.Position;
         indicator.Reset();
         indicator.Play();
@@ -303,26 +309,12 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
         var end = Engine.Timing.EngineTime.Time + seconds;
         while (Engine.Timing.EngineTime.Time < end)
             yield return null;
-        if (!indicator.IsDestroyed)
-            ReturnIndicator(indicator);
+        _criticalHitIndicators?.ReturnPooledObject(indicator);
     }
 
-    private BattleCriticalHitIndicator? TakeIndicator()
-    {
-        var indicator =
-            _criticalHitIndicators.Count > 0 ? _criticalHitIndicators.Pop() : MakeIndicator();
-        indicator?.SceneObject.SetActive(true);
-        return indicator;
-    }
-
-    private BattleCriticalHitIndicator? MakeIndicator() =>
-        criticalHitIndicatorTemplate?.Instantiate<BattleCriticalHitIndicator>(SceneObject);
-
-    private void ReturnIndicator(BattleCriticalHitIndicator indicator)
-    {
-        indicator.SceneObject.SetActive(false);
-        _criticalHitIndicators.Push(indicator);
-    }
+    /// <summary>The critical-hit marks on show now.</summary>
+    public IReadOnlyCollection<BattleCriticalHitIndicator> ShownCriticalHits =>
+        _criticalHitIndicators?.GetActiveObjects() ?? [];
 
     private void FadeOutHealthBars()
     {

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Battle.Model;
 using Brindor.Battle.Simulation;
 using Brindor.Battle.Units;
+using Brindor.Engine.Curves;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Audio.Battle;
@@ -212,12 +213,11 @@ public sealed class UnitSquadView : Component
         placedIndicators.Add(indicator);
         if (float.IsNaN(p.X))
             return;
-        indicator.CachedTransform.Position = SmoothDamp(
+        indicator.CachedTransform.Position = SmoothDamp.Towards(
             indicator.CachedTransform.Position,
             p,
             ref _smoothingVelocity,
-            SmoothTime,
-            Engine.Timing.EngineTime.DeltaTime
+            SmoothTime
         );
     }
 
@@ -243,23 +243,5 @@ public sealed class UnitSquadView : Component
     {
         _update = false;
         squadInfoIndicatorView?.FadeOut();
-    }
-
-    // A critically damped spring towards the target, as cameras and markers follow things smoothly.
-    private static Vector3 SmoothDamp(
-        Vector3 current,
-        Vector3 target,
-        ref Vector3 velocity,
-        float smoothTime,
-        float deltaTime
-    )
-    {
-        var omega = 2 / MathF.Max(smoothTime, 0.0001f);
-        var x = omega * deltaTime;
-        var decay = 1 / (1 + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * deltaTime;
-        velocity = (velocity - omega * temp) * decay;
-        return target + (change + temp) * decay;
     }
 }

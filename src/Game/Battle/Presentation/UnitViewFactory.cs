@@ -1,10 +1,9 @@
 using System.Collections;
 using Brindor.Battle.Definitions;
 using Brindor.Battle.Simulation;
-using Brindor.Core.Assets.References;
+using Brindor.Core.Assets.Loading;
 using Brindor.Core.Routines;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio.Battle;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
@@ -30,20 +29,26 @@ public sealed class UnitViewFactory : BaseService, IUnitViewFactory
     [Inject]
     public IBattleAudioController? battleAudioController;
 
-    [field: Inject]
-    public IAssetService? AssetService { get; set; }
-
     private SceneTemplate? _unitSquadViewTemplate;
     private SceneTemplate? _unitEntityTemplate;
     private SceneTemplate? _unitDefaultGraphicTemplate;
 
     public IEnumerator Initialize()
     {
-        yield return Load(BattleViews.UnitSquad, template => _unitSquadViewTemplate = template);
-        yield return Load(BattleViews.UnitEntity, template => _unitEntityTemplate = template);
-        yield return Load(
+        yield return AssetLoader.LoadAndAssign<SceneTemplate>(
+            BattleViews.UnitSquad,
+            template => _unitSquadViewTemplate = template,
+            null
+        );
+        yield return AssetLoader.LoadAndAssign<SceneTemplate>(
+            BattleViews.UnitEntity,
+            template => _unitEntityTemplate = template,
+            null
+        );
+        yield return AssetLoader.LoadAndAssign<SceneTemplate>(
             BattleViews.UnitDefaultGraphic,
-            template => _unitDefaultGraphicTemplate = template
+            template => _unitDefaultGraphicTemplate = template,
+            null
         );
     }
 
@@ -74,34 +79,16 @@ public sealed class UnitViewFactory : BaseService, IUnitViewFactory
         // The caller fills the view with its units first, also when the graphic is at hand already.
         yield return null;
         SceneTemplate? graphic = null;
-        yield return Load(
+        yield return AssetLoader.LoadAndAssign(
             UnitHelpers.GetUnitGraphicAssetPath(definition.DefinitionId!),
-            loaded => graphic = loaded
+            loaded => graphic = loaded,
+            _unitDefaultGraphicTemplate
         );
         if (view.IsDestroyed)
             yield break;
-        view.SetGraphicTemplate(graphic ?? _unitDefaultGraphicTemplate);
+        view.SetGraphicTemplate(graphic);
         onGraphicInitialized?.Invoke(view);
     }
-
-    private IEnumerator Load(string key, Action<SceneTemplate?> assign)
-    {
-        var done = false;
-        Assets.LoadAssetReference<SceneTemplate>(
-            new AssetReference { GUID = key },
-            loaded =>
-            {
-                assign(loaded);
-                done = true;
-            }
-        );
-        while (!done)
-            yield return null;
-    }
-
-    private IAssetService Assets =>
-        AssetService
-        ?? throw new InvalidOperationException("The unit view factory has no asset service");
 
     private ICoroutineService Routines =>
         coroutineService

@@ -1,5 +1,6 @@
 using Brindor.Battle.Messages;
 using Brindor.Battle.Simulation;
+using Brindor.Core.Pools;
 using Brindor.Engine.Scenes;
 using Brindor.Entities;
 using Brindor.Foundation.Messaging;
@@ -17,7 +18,7 @@ public sealed class ProjectileController : Component
     public IMessageHubService? messageHub;
 
     private readonly Dictionary<Entity, ProjectileView> _projectileViews = [];
-    private readonly Stack<ProjectileView> _projectilePool = [];
+    private SimplePool<ProjectileView>? _projectilePool;
 
     // The steps already due in the frame of a game over still run, so arrows fly and land after the end has
     // taken every view back; until the next wave's world they show nothing.
@@ -40,6 +41,8 @@ public sealed class ProjectileController : Component
     }
 
     protected override void OnDisable() => messageHub?.UnsubscribeAll(this);
+
+    protected override void Start() => _projectilePool ??= new SimplePool<ProjectileView>(NewView);
 
     protected override void OnDestroy() => ReturnAll();
 
@@ -94,16 +97,18 @@ public sealed class ProjectileController : Component
 
     private ProjectileView Take()
     {
-        while (_projectilePool.Count > 0)
-        {
-            var pooled = _projectilePool.Pop();
-            if (!pooled.IsDestroyed)
-                return pooled;
-        }
+        _projectilePool ??= new SimplePool<ProjectileView>(NewView);
+        var view = _projectilePool.Spawn();
+        view.SceneObject.SetParent(SceneObject, worldPositionStays: false);
+        return view;
+    }
+
+    private ProjectileView NewView()
+    {
         var template =
             projectileViewTemplate
             ?? throw new InvalidOperationException("The projectiles have no view template");
-        var view = template.Instantiate<ProjectileView>(SceneObject);
+        var view = template.Instantiate<ProjectileView>();
         view.SceneObject.SetActive(false);
         return view;
     }
@@ -113,6 +118,6 @@ public sealed class ProjectileController : Component
         if (view.IsDestroyed)
             return;
         view.SceneObject.SetActive(false);
-        _projectilePool.Push(view);
+        _projectilePool?.Despawn(view);
     }
 }

@@ -50,6 +50,7 @@ public sealed class ProjectileView : Component
         var target = Target();
         var distance = Vector3.Distance(_originPosition, target);
         _maxHeight = MaxHeightOf(_originHeight, angle, distance);
+        SetEffectScale();
     }
 
     /// <summary>The arc's control height for a launch at <paramref name="angle"/> degrees towards a target so far.</summary>

@@ -1,3 +1,4 @@
+using Brindor.Battle.Flow;
 using Brindor.Modules.Services.Base;
 
 namespace Brindor.Game.Battle.Scenes;
@@ -8,13 +9,6 @@ public sealed class BattleStateChartModel
     public int PreselectedAbilityId { get; set; }
 
     public (int X, int Y)? NextUnitPosition { get; set; }
-}
-
-public interface IBattleStateChartDataProvider
-{
-    int PreselectedAbilityId { get; set; }
-
-    (int X, int Y)? NextUnitPosition { get; set; }
 }
 
 /// <summary>What the battle chart's data service holds while it runs.</summary>

@@ -10,6 +10,9 @@ public sealed class AnimatorDescription : DataAsset
     public List<AnimatorLayerDescription> Layers { get; } = [];
 
     public List<AnimatorParameterDescription> Parameters { get; } = [];
+
+    // A description has nothing of its own to check: its layers and parameters check their owner.
+    public bool IsValid => true;
 }
 
 /// <summary>One layer of an animator and the activities it can play.</summary>

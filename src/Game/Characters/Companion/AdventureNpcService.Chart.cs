@@ -2,6 +2,7 @@ using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.World.Loading;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
+using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Friendship;
@@ -9,8 +10,11 @@ using Brindor.ZoneSimulation.Modules.World;
 
 namespace Brindor.Game.Characters.Companion;
 
-public sealed partial class AdventureNpcService
+public sealed partial class AdventureNpcService : IStateChartSetup
 {
+    /// <summary>Names the chart's owner to a chart viewer: the class alone.</summary>
+    IStateChartIdentifier IStateChartSetup.Id => default(StateChartIdentifier<AdventureNpcService>);
+
     private static readonly IStateChartEvent LoadedStageLeft = StateChartFactory.CreateEvent(
         "evLoadedStageLeft"
     );

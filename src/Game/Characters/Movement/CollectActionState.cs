@@ -27,7 +27,7 @@ public sealed class CollectActionState : State<MovementLayerData>
         Data.SetAnimatorInteger(MovementLayerData.ActivityHash, _activity);
         Data.SetAnimatorInteger(MovementLayerData.VariantHash, Data.Variant);
         if (Data.AgentView?.AnimationCueEventTrigger is { } trigger)
-            trigger.Trigger = Data.TargetEntity;
+            trigger.Target = Data.TargetEntity;
     }
 
     public override bool Update() => !_animationFinished && Data.Interaction == _interactionType;

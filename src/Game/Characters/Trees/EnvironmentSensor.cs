@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.World.Terrain;
+using Brindor.Game.Zone.Info;
 
 namespace Brindor.Game.Characters.Trees;
 
@@ -9,11 +10,17 @@ public sealed class EnvironmentSensor : Component
 {
     private const float RadiansPerDegree = MathF.PI / 180;
 
+    // Draws of 2^24 + 1 evenly spaced values, both ends of the range included.
+    private const int DrawSteps = 1 << 24;
+
     /// <summary>The roaming area; unset, the whole world is inside.</summary>
     public PolygonBounds? Bounds { get; set; }
 
     /// <summary>Draws the destinations; apart from the zone's generator.</summary>
     public Random Random { get; set; } = Random.Shared;
+
+    /// <summary>Set with the sensor for the trees' content; the sensor itself does not read it.</summary>
+    public IInfoService? InfoService { get; set; }
 
     public bool IsInBounds(Vector3 position) => Bounds?.IsPointInside(position) ?? true;
 
@@ -37,5 +44,6 @@ public sealed class EnvironmentSensor : Component
             + new Vector3(distance * MathF.Sin(angle), 0, distance * MathF.Cos(angle));
     }
 
-    private float Range(float min, float max) => min + (max - min) * Random.NextSingle();
+    private float Range(float min, float max) =>
+        min + (max - min) * (Random.Next(DrawSteps + 1) / (float)DrawSteps);
 }

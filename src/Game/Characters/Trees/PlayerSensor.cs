@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Build;
 using Brindor.Game.Characters.Navigation;
 using Brindor.Game.World.References;
 using Brindor.Modules.StateCharts.Factory;
@@ -17,6 +18,9 @@ public sealed class PlayerSensor : Component
     private const float SampleRadiusShare = 0.5f;
     private const int TurnStepDegrees = 20;
     private const int LastTurnDegrees = 120;
+
+    /// <summary>In the content editor, a stand-in for the player that scenes without one carry.</summary>
+    public const string PlayerDummyName = "PlayerDummy";
 
     private Transform? _playerTransform;
 
@@ -89,13 +93,40 @@ public sealed class PlayerSensor : Component
 
     private Vector3 PlayerPosition()
     {
-        if (
-            (_playerTransform is null || _playerTransform.SceneObject.IsAbsent())
-            && GameWorldReferenceService?.PlayerCharacter is { } player
-            && !player.IsAbsent()
-        )
-            _playerTransform = player.Transform;
+        if (_playerTransform is null || _playerTransform.SceneObject.IsAbsent())
+        {
+            if (GameWorldReferenceService?.PlayerCharacter is { } player && !player.IsAbsent())
+                _playerTransform = player.Transform;
+            if (BuildDefines.IsEditorBuild && FindPlayerDummy() is { } dummy)
+                _playerTransform = dummy.Transform;
+        }
         return _playerTransform?.Position ?? Transform.Position;
+    }
+
+    /// <summary>The first object named <see cref="PlayerDummyName"/> in the loaded scenes.</summary>
+    public static SceneObject? FindPlayerDummy()
+    {
+        foreach (var scene in SceneLoader.LoadedScenes)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                if (Named(root) is { } dummy)
+                    return dummy;
+            }
+        }
+        return null;
+    }
+
+    private static SceneObject? Named(SceneObject sceneObject)
+    {
+        if (sceneObject.Name == PlayerDummyName)
+            return sceneObject;
+        foreach (var child in sceneObject.Children)
+        {
+            if (Named(child) is { } found)
+                return found;
+        }
+        return null;
     }
 
     private static bool Sample(Vector3 candidate, float radius, out Vector3 point)

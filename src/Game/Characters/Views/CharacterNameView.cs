@@ -1,6 +1,6 @@
 using System.Globalization;
 using Brindor.Core.UI.Presenters;
-using Brindor.Engine.Scenes;
+using Brindor.Engine.Animation;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
@@ -19,7 +19,9 @@ public sealed class CharacterNameView : GameUiView
     public const int MaxLength = 20;
     public const string DefaultFemaleName = "DefaultPlayerName.f";
     public const string DefaultMaleName = "DefaultPlayerName.m";
+    public const string ButtonIsActiveParameter = "ButtonIsActive";
 
+    private int _animatorConfirmButtonActive;
     private string _currentName = string.Empty;
 
     [Inject]
@@ -27,10 +29,10 @@ public sealed class CharacterNameView : GameUiView
 
     public InputField? NameInput { get; set; }
 
-    public Button? Confirm { get; set; }
+    /// <summary>The confirm button's animator; its "ButtonIsActive" flag shows whether the name is valid.</summary>
+    public Animator? ButtonAnimator { get; set; }
 
-    /// <summary>Shown on the confirm button while the name is valid.</summary>
-    public SceneObject? ButtonIsActive { get; set; }
+    public Button? Confirm { get; set; }
 
     public Label? CharactersLeft { get; set; }
 
@@ -42,6 +44,7 @@ public sealed class CharacterNameView : GameUiView
 
     protected override void OnLoaded()
     {
+        _animatorConfirmButtonActive = Animator.Hash(ButtonIsActiveParameter);
         if (NameInput is { } input)
         {
             input.CharacterLimit = MaxLength;
@@ -67,7 +70,7 @@ public sealed class CharacterNameView : GameUiView
                     ? DefaultFemaleName
                     : DefaultMaleName
             );
-        ButtonIsActive?.SetActive(true);
+        ButtonAnimator?.SetBool(_animatorConfirmButtonActive, true);
         if (NameInput is not { } input)
             return;
         input.Text = _currentName;
@@ -92,7 +95,7 @@ public sealed class CharacterNameView : GameUiView
         {
             IsValid = false;
         }
-        ButtonIsActive?.SetActive(IsValid);
+        ButtonAnimator?.SetBool(_animatorConfirmButtonActive, IsValid);
         Confirm?.Interactable = IsValid;
         CharactersLeft?.Text = (MaxLength - name.Length).ToString(CultureInfo.InvariantCulture);
     }

@@ -12,6 +12,7 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Modules.Quests;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Hud.Buttons;
 

@@ -15,6 +15,8 @@ namespace Brindor.Game.Hud.Counters;
 /// <summary>The HUD's energy counter and bar; low or no energy raises the energy tooltip.</summary>
 public sealed class EnergyBarHudView : GameUiView
 {
+    private const int MadeUpPointerId = -1;
+
     public int EnergyThresholdToTriggerTooltip { get; set; } = 5;
 
     public DropTargetProgressRectTransform? DropTargetProgress { get; set; }
@@ -74,11 +76,10 @@ public sealed class EnergyBarHudView : GameUiView
             RaiseTooltip();
     }
 
-    // The tooltip source decides which tooltip shows. It is asked outright: a made-up press would never lift,
-    // and the source would raise the tooltip again each time it is put away.
+    // A made-up press of the mouse's first button: the tooltip source then shows the tooltip it is given.
     private void RaiseTooltip()
     {
         TooltipsRaised++;
-        TooltipSource?.ShowTooltip();
+        TooltipSource?.OnPointerDown(new PointerEventData(MadeUpPointerId));
     }
 }

@@ -12,6 +12,7 @@ using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
+using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Hud.States;
@@ -20,8 +21,11 @@ namespace Brindor.Game.Hud.States;
 /// The HUD of the home stage: besides the common screens the market and build menu, placing, moving and buying
 /// buildings and animals, the order board, the boat, research and the resource factories.
 /// </summary>
-public sealed class BrindorGameState : MainHudState
+public sealed class BrindorGameState : MainHudState, IStateChartSetup
 {
+    /// <summary>Names the chart's owner to a chart viewer: the class alone.</summary>
+    public IStateChartIdentifier Id => default(StateChartIdentifier<BrindorGameState>);
+
     private IStateChartStateEditor _marketScreen = null!;
 
     /// <summary>What the trading market was opened for, so that it opens the same again after its shop.</summary>

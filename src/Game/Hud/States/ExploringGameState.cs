@@ -1,12 +1,16 @@
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.UI.Screens;
 using Brindor.StateCharts;
+using Brindor.StateCharts.Viewer;
 
 namespace Brindor.Game.Hud.States;
 
 /// <summary>The HUD of every stage but the home stage: the common screens and the zone quest screen.</summary>
-public sealed class ExploringGameState : MainHudState
+public sealed class ExploringGameState : MainHudState, IStateChartSetup
 {
+    /// <summary>Names the chart's owner to a chart viewer: the class alone.</summary>
+    public IStateChartIdentifier Id => default(StateChartIdentifier<ExploringGameState>);
+
     public UiViewType? MainHudZoneQuestViewType => _catalogue.MainHudZoneQuestUi;
 
     public UiViewType? ZoneQuestScreenViewType => _catalogue.ZoneQuestScreenUi;

@@ -33,7 +33,6 @@ public abstract partial class MainHudState
         var cinematicPlayingChoice = editor.Choice("CinematicChoiceIsPlaying");
         var cinematicChoice = editor.Choice("CinematicChoice");
         var activateCinematic = editor.State("ActivateCinematic");
-        var cinematicStarted = editor.State("CinematicStarted");
         var inGameCinematicChoice = editor.Choice("InGameCinematicChoice");
         var waitForCinematic = editor.State("WaitForCinematic");
         var surveyChoice = editor.Choice("surveyChoice");
@@ -84,12 +83,10 @@ public abstract partial class MainHudState
             .Target(activateCinematic);
         cinematicChoice.Transition().Target(surveyChoice);
         activateCinematic.Entry(() => Cinematics.ActivateCinematic());
-        activateCinematic.Event<CinematicStartedEvent>().Target(cinematicStarted);
-        // The cinematic service says so when the cinematic it loaded is no longer the one due.
+        activateCinematic.Event<CinematicStartedEvent>().Target(inGameCinematicChoice);
+        // The cinematic service says so when the cinematic it loaded is no longer the one due (or cannot play):
+        // without it the HUD would wait for a start that never comes.
         activateCinematic.EventDelayed<ZoneCinematicFinishedEvent>().Target(ReturnToMainHud);
-        // The HUD follows a frame after the cinematic starts: together they would make one long frame.
-        cinematicStarted.TransitionDelayed(inGameCinematicChoice, seconds: 0);
-        cinematicStarted.EventDelayed<ZoneCinematicFinishedEvent>().Target(ReturnToMainHud);
         inGameCinematicChoice
             .Transition()
             .Condition(() => Cinematics.IsInGameCinematic())

@@ -63,16 +63,15 @@ public abstract partial class MainHudState
     /// <summary>Opens the pending screen with its data; a type without a screen yet opens as the dummy screen.</summary>
     protected void OpenScreenView()
     {
-        var view = _nextUiView;
-        var data = _nextUiData;
+        if (_nextUiView is { } view)
+        {
+            if (HasScreen(view))
+                Ui.OpenUi(view, _nextUiData);
+            else
+                PlaceholderScreens.Open(Ui.OpenUi, view, this.Require(Views.DummyScreenViewType));
+        }
         _nextUiView = null;
         _nextUiData = null;
-        if (view is null)
-            return;
-        if (HasScreen(view))
-            Ui.OpenUi(view, data);
-        else
-            PlaceholderScreens.Open(Ui.OpenUi, view, this.Require(Views.DummyScreenViewType));
     }
 
     // Matched by identity: two screen types of the same name are different screens.

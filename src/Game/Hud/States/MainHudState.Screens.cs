@@ -91,8 +91,7 @@ public abstract partial class MainHudState
         profileShop.Transition().Target(profile);
 
         AddScreenTransition(settings, v.RenameScreenViewType).Target(settingsRename);
-        // Saved or cancelled, the name leads back to the settings, as their look and graphics do.
-        settingsRename.Transition().Target(settings);
+        Returns(settingsRename);
 
         AddScreenTransition(friendships, v.FriendshipDetailScreenViewType).Target(friendship);
         friendship.Entry(HideAll);
@@ -118,6 +117,7 @@ public abstract partial class MainHudState
         AddScreenTransition(production, v.SkillTreeScreenViewType).Target(skillTree);
         AddScreenTransition(production, v.HardCurrencyShopViewType).Target(hardCurrencyShop);
         production.Exit(ActivatePlayerCharacter);
+        production.Exit(SwitchToDefaultCamera);
 
         conversion.Entry(DeactivatePlayerCharacter);
         conversion.Entry(ActivateFlyingResources);
@@ -125,6 +125,7 @@ public abstract partial class MainHudState
         conversion.Exit(() => ToggleFlyingResourcesFromWorldEvent(false));
         conversion.Exit(DeactivateFlyingResources);
         conversion.Exit(ActivatePlayerCharacter);
+        conversion.Exit(SwitchToDefaultCamera);
 
         trader.Entry(ActivateFlyingResources);
 
@@ -188,7 +189,7 @@ public abstract partial class MainHudState
     {
         var v = Views;
         AddScreenTransition(MainHud, v.EnergyShopViewType).Target(EnergyShop);
-        foreach (var (hud, view) in HubScreens)
+        foreach (var (hud, view) in HubScreens.Where(screen => screen.Hud.FromHub))
             AddScreenTransition(MainHud, view).Target(_screens[hud.State]);
         AddScreenTransition(MainHud, v.SurveyScreenViewType).Target(_survey);
         AddScreenTransition(MainHud, v.DialogScreenViewType).Target(_dialogScreenChoice);

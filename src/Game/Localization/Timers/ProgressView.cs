@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
@@ -44,6 +45,7 @@ public sealed class ProgressView : Component
 
     public int CurrentLevel => _currentLevel;
 
+    [UiMethod]
     public void UpdateView(int newValue, int newLevelCap, int newLevel)
     {
         if (_currentLevel == 0)

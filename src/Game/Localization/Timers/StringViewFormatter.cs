@@ -14,7 +14,11 @@ public static class StringViewFormatter
     private const long SecondsPerDay = 86400;
     private const int DigitsPerGroup = 3;
 
-    private static readonly StringBuilder Buffer = new();
+    // One buffer per thread: games played side by side on other threads would otherwise write into each other's text.
+    [ThreadStatic]
+    private static StringBuilder? s_buffer;
+
+    private static StringBuilder Buffer => s_buffer ??= new StringBuilder();
 
     /// <summary>
     /// The time in its two largest units, each number wrapped in "&lt;size=<paramref name="timeSize"/>&gt;"; a

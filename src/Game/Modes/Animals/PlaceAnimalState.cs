@@ -329,8 +329,6 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IPlac
         UpdateConfirmationPanel();
         Hub.Subscribe<BuildConfirmPanelTickEvent>(OnBuildConfirmPanelConfirmed, this);
         Hub.Subscribe<BuildConfirmPanelCancelEvent>(OnBuildConfirmPanelCancel, this);
-        // The back key cancels as the panel's cancel does, as it does while placing a building.
-        Hub.Subscribe<AndroidBackButtonPressedEvent>(OnBackKey, this);
     }
 
     private void UpdateConfirmationPanel()
@@ -353,16 +351,12 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IPlac
             UiService?.CloseUi(panel);
         Hub.Unsubscribe<BuildConfirmPanelTickEvent>(OnBuildConfirmPanelConfirmed, this);
         Hub.Unsubscribe<BuildConfirmPanelCancelEvent>(OnBuildConfirmPanelCancel, this);
-        Hub.Unsubscribe<AndroidBackButtonPressedEvent>(OnBackKey, this);
     }
 
     private void OnBuildConfirmPanelConfirmed(BuildConfirmPanelTickEvent message) =>
         Machine.Trigger(BuildingConfirmedEvent);
 
     private void OnBuildConfirmPanelCancel(BuildConfirmPanelCancelEvent message) =>
-        Machine.Trigger(BuildingAbortEvent);
-
-    private void OnBackKey(AndroidBackButtonPressedEvent message) =>
         Machine.Trigger(BuildingAbortEvent);
 
     private void StopConstructionMode()

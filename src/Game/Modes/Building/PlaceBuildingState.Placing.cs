@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Localization;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
@@ -157,7 +158,7 @@ public sealed partial class PlaceBuildingState
     }
 
     private void ShowLastInventoryItemUsedWarning() =>
-        ShowNotice("ui.buildMode.lastInventoryItemUsed");
+        ShowNotice(LocaKeys.ui.buildMode.lastInventoryItemUsed);
 
     private void ContinueConstructionMode() =>
         Hub.Publish(new MoveModeSelectionChangedEvent(false, default));

@@ -32,10 +32,6 @@ public abstract partial class AbstractCameraControlState : GameState
     private const int HitBufferSize = 5;
     private const float WheelZoomPerStep = 0.1f;
 
-    // An object dragged across the view scrolls it only near the screen's edge, so a drag to a cell in sight
-    // never pans the view from under the finger.
-    private const float EdgeScrollDeadZone = 0.85f;
-
     private bool _dragActive;
     private float _pinchDistance;
     private float _timeToNextPress;
@@ -92,8 +88,8 @@ public abstract partial class AbstractCameraControlState : GameState
     /// <summary>Least move-mode power (0..1) at which the camera scrolls by itself.</summary>
     public float MinMoveModePower { get; set; } = 0.2f;
 
-    /// <summary>Share (below 1) of the way from the screen centre to an edge in which the move mode does not scroll.</summary>
-    public float MoveModeDeadZone { get; set; } = EdgeScrollDeadZone;
+    /// <summary>Share (below 1) of the way from the screen centre to an edge in which the move mode does not scroll; 0 unless the mode's asset sets one.</summary>
+    public float MoveModeDeadZone { get; set; }
 
     /// <summary>Seconds from a press until the first press event.</summary>
     public float PressDelay { get; set; } = 0.25f;
@@ -152,9 +148,11 @@ public abstract partial class AbstractCameraControlState : GameState
     {
         if (Restrictions?.IsCameraZoomDisabled() == true || ActionPointerData.Pressed)
             return;
-        // Each notch of a fast spin zooms as far as a single one, so the scale never reaches 0.
         var delta = message.DeltaScroll;
-        var scale = MathF.Pow(1 + WheelZoomPerStep * MathF.Sign(delta), MathF.Abs(delta));
+        var scale = 1 + WheelZoomPerStep * delta;
+        // A spin of ten notches or more out would give a scale of 0 or below; it zooms as far as its notches in turn.
+        if (scale <= 0)
+            scale = MathF.Pow(1 - WheelZoomPerStep, -delta);
         Hub.Publish(new PinchEvent(PointerInput.MousePosition, scale));
     }
 

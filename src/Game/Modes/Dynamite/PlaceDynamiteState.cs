@@ -251,8 +251,6 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
             OnPlacementCanceled
         );
         _confirmPanel.OpenConfirmationPanel();
-        // The back key cancels as the panel's cancel does, as it does while placing a building.
-        Hub.Subscribe<AndroidBackButtonPressedEvent>(_ => OnPlacementCanceled(), this);
         UpdateAfterDynamiteMovement();
         if (ArrowPrefab is { } arrow && _loadedDynamite is { } charge)
         {

@@ -3,6 +3,7 @@ using Brindor.Game.UI.Screens;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Modes.Exploring;
 

@@ -23,6 +23,7 @@ using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Modes.Exploring;
 
@@ -344,14 +345,10 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
         _lastPlayerPosition = position;
     }
 
-    // The frame that enters the world also builds the HUD around it; the cover goes at the next frame's late
-    // update, so that the first frame the player sees has only itself to draw.
     private void CloseLoadingScreen()
     {
         var surface = NavMeshBuilderService?.NavMeshData?.Version;
-        Ticks.TriggerDelayed(() =>
-            Ticks.TriggerDelayed(() => CloseLoadingScreenOnceWalkable(surface))
-        );
+        Ticks.TriggerDelayed(() => CloseLoadingScreenOnceWalkable(surface));
     }
 
     // Entering the world rebuilds the stage's navigation surface on a worker. Until a surface built since is in

@@ -8,6 +8,7 @@ using Brindor.Game.World.Templates.Clickables;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Modes.Farming;
 

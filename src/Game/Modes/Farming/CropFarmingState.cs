@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Core.Diagnostics;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Tweens;
@@ -94,6 +95,10 @@ public sealed partial class CropFarmingState
 
     [field: Inject]
     public ILocalizationService? LocalizationService { get; set; }
+
+    /// <summary>The crash report's log, which hears of an object found without an active receiver.</summary>
+    [field: Inject]
+    public ICrashReporter? CrashReporter { get; set; }
 
     // The game's screens, which the screen types not set here are read from.
     [Inject]
@@ -307,8 +312,8 @@ public sealed partial class CropFarmingState
         foreach (var receiver in found)
             if (receiver.Active)
                 return receiver;
-        EngineLog.Log(
-            $"{nameof(CropFarmingState)}.GetActiveSwipeable(): Found {found.Length} '{typeof(T).Name}' on entity with ID: {entityId}. Returning null. World object is '{worldObject}'"
+        CrashReporter?.RecordLog(
+            $"{nameof(CropFarmingState)}.GetActiveSwipeable(): Found {found.Length} 'SwipeableObject' on entity with ID: {entityId}. Returning null. World object is '{worldObject}'"
         );
         return null;
     }

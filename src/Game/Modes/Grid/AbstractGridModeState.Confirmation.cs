@@ -1,9 +1,8 @@
-using Brindor.Game.AppFlow.Messages;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Modes.Grid;
 
-// The confirmation panel beside the selected object, and what its buttons and the back key ask of the mode.
+// The confirmation panel beside the selected object, and what its buttons ask of the mode.
 public abstract partial class AbstractGridModeState
 {
     protected void OpenConfirmationPanel()
@@ -13,8 +12,6 @@ public abstract partial class AbstractGridModeState
         Hub.Subscribe<BuildConfirmPanelRotateEvent>(OnBuildConfirmPanelRotate, this);
         Hub.Subscribe<BuildConfirmPanelRemoveEvent>(OnBuildConfirmPanelRemove, this);
         Hub.Subscribe<BuildConfirmPanelCancelEvent>(OnBuildConfirmPanelCancel, this);
-        // The back key cancels as the panel's cancel does; nothing else leaves the mode with the keyboard.
-        Hub.Subscribe<AndroidBackButtonPressedEvent>(OnBackKey, this);
     }
 
     protected void UpdateConfirmationPanel()
@@ -42,7 +39,6 @@ public abstract partial class AbstractGridModeState
         Hub.Unsubscribe<BuildConfirmPanelRotateEvent>(OnBuildConfirmPanelRotate, this);
         Hub.Unsubscribe<BuildConfirmPanelRemoveEvent>(OnBuildConfirmPanelRemove, this);
         Hub.Unsubscribe<BuildConfirmPanelCancelEvent>(OnBuildConfirmPanelCancel, this);
-        Hub.Unsubscribe<AndroidBackButtonPressedEvent>(OnBackKey, this);
     }
 
     private void OnBuildConfirmPanelConfirmed(BuildConfirmPanelTickEvent message)
@@ -58,8 +54,5 @@ public abstract partial class AbstractGridModeState
         Machine.Trigger(BuildingRemoveEvent);
 
     private void OnBuildConfirmPanelCancel(BuildConfirmPanelCancelEvent message) =>
-        Machine.Trigger(BuildingAbortEvent);
-
-    private void OnBackKey(AndroidBackButtonPressedEvent message) =>
         Machine.Trigger(BuildingAbortEvent);
 }

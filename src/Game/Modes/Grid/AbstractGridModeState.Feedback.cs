@@ -3,6 +3,7 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Game.Effects.Service;
+using Brindor.Game.Localization;
 using Brindor.Game.Payments;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Objects;
@@ -107,11 +108,11 @@ public abstract partial class AbstractGridModeState
         if (SelectedObject is not { } selected)
             return;
         var width = InfoService?.GameDesign?.Footprints.TryGet(selected.ZoneType)?.GridSizeX ?? 0;
-        var effect = width switch
+        var effect = PlaceEffectSize(width) switch
         {
-            1 or 2 => ConstructEffect1X1,
-            3 or 4 => ConstructEffect3X3,
-            5 or 6 => ConstructEffect5X5,
+            1 => ConstructEffect1X1,
+            3 => ConstructEffect3X3,
+            5 => ConstructEffect5X5,
             _ => ConstructEffect7X7,
         };
         if (effect is null)
@@ -131,8 +132,18 @@ public abstract partial class AbstractGridModeState
         );
     }
 
+    /// <summary>The side of the place effect for a footprint this many cells wide: 1, 3, 5, or 7 for any other.</summary>
+    public static int PlaceEffectSize(int width) =>
+        width switch
+        {
+            1 or 2 => 1,
+            3 or 4 => 3,
+            5 or 6 => 5,
+            _ => 7,
+        };
+
     protected void ShowInvalidBuildingSpaceError() =>
-        ShowNotice("ui.buildMode.invalidBuildingSpace");
+        ShowNotice(LocaKeys.ui.buildMode.invalidBuildingSpace);
 
     /// <summary>A floating notice above the selected object.</summary>
     protected void ShowNotice(string key)

@@ -29,18 +29,17 @@ public sealed class GridModeSession
         _stage = stage;
         _design = design;
         var stageId = design.StageConfigs.Get(stage.Location.CurrentStage).StageId;
-        var container = new ZoneStageState
-        {
-            EntityId = stageId,
-            Locations = [.. stage.Location.GetAll()],
-        };
-        List<ZoneStageState> containers = [container];
+        // The stay's own copy of the locations, as the one container of a view keyed by the stage.
+        List<KeyContainerClass<ZoneLocationState, EntityId>> containers =
+        [
+            new() { Key = stageId, Data = [.. stage.Location.GetAll()] },
+        ];
         LocalLocationResolver = new ZoneDataAccessFactory().CreateZoneCompositeListResolver<
             ZoneLocationState,
             EntityId,
             EntityId,
-            ZoneStageState
-        >(() => containers, static c => c.Locations, static l => l.EntityId);
+            KeyContainerClass<ZoneLocationState, EntityId>
+        >(() => containers, static c => c.Data, static l => l.EntityId);
         LocalGridModifier = new ZoneGridModifier(
             CopyFromZoneData,
             stage.ZoneType,

@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Hud.States;
+using Brindor.Game.Localization;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.World.Objects;
@@ -45,9 +46,9 @@ public partial class MoveBuildingState : AbstractGridModeState, IMoveBuildingMod
         SelectedObject = selected;
         _selectedWasRemoved = false;
         var area = Stay.SelectPlaced(selected.EntityId, PreferredOnly);
-        PlayPickupAnimation(WorldObjectOf(selected), moveUp: true);
         if (ViewOf(selected) is { } view)
         {
+            PlayPickupAnimation(WorldObjectOf(selected), moveUp: true);
             ApplySplatMapPatches(view, area.RotationStep, remove: true);
             // Lifted over fog and neighbours while it is moved.
             SetHighlighted(selected, true);
@@ -85,6 +86,7 @@ public partial class MoveBuildingState : AbstractGridModeState, IMoveBuildingMod
         // The zone runs the move inside the publish, so it stands there before the deselection reads it.
         Hub.Publish(Stay.AcceptMove(selected.EntityId, selected.ZoneType, PreferredOnly));
         UpdateGridView(gridId);
+        PlayPlaceEffect();
     }
 
     private void FinishBuildingMovement()
@@ -117,7 +119,8 @@ public partial class MoveBuildingState : AbstractGridModeState, IMoveBuildingMod
         var selected = SelectedObject!;
         var area = Stay.SelectedArea!;
         Stay.LocalGridModifier.RemoveFromZoneGrid(area, temporary: true, PreferredOnly);
-        ShowNotice("ui.buildMode.movedToInventory");
+        ShowNotice(LocaKeys.ui.buildMode.movedToInventory);
+        PlayPlaceEffect();
         _selectedWasRemoved = true;
         GameWorldReferenceService?.DestroyWorldReference(selected.EntityId, delayed: false);
         Hub.Publish(

@@ -5,7 +5,7 @@ using Brindor.Modules.StateCharts.Factory;
 namespace Brindor.Game.Network.Config;
 
 /// <summary>
-/// The build's records, made from the run's settings when first asked and kept for the life of the application;
+/// The build's records, made from the run's settings when first asked unless set before, and kept for the life of the application;
 /// without a run both stay none.
 /// </summary>
 public sealed class ConfigDataProvider : BaseService, IConfigDataProvider
@@ -13,11 +13,18 @@ public sealed class ConfigDataProvider : BaseService, IConfigDataProvider
     [Inject]
     private IRunSettings? _run = null;
 
-    public DotEnvConfig? DotEnvConfig =>
-        field ??= _run is { } run
-            ? new DotEnvConfig { MasterServerURL = run.MasterServerUrl }
-            : null;
+    public DotEnvConfig? DotEnvConfig
+    {
+        get =>
+            field ??= _run is { } run
+                ? new DotEnvConfig { MasterServerURL = run.MasterServerUrl }
+                : null;
+        set;
+    }
 
-    public BuildConfig? BuildConfig =>
-        field ??= _run is { } run ? new BuildConfig { AuthToken = run.AuthToken } : null;
+    public BuildConfig? BuildConfig
+    {
+        get => field ??= _run is { } run ? new BuildConfig { AuthToken = run.AuthToken } : null;
+        set;
+    }
 }

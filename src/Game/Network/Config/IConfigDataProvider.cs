@@ -3,7 +3,7 @@ namespace Brindor.Game.Network.Config;
 /// <summary>The build's generated records, as the game's resources hold them.</summary>
 public interface IConfigDataProvider
 {
-    DotEnvConfig? DotEnvConfig { get; }
+    DotEnvConfig? DotEnvConfig { get; set; }
 
-    BuildConfig? BuildConfig { get; }
+    BuildConfig? BuildConfig { get; set; }
 }

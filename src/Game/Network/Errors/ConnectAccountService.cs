@@ -42,12 +42,19 @@ public sealed class ConnectAccountService(
         _portalService.ConnectAccount(_singleSignOnHandler.GetAuthToken() ?? token);
     }
 
+    // The subscriptions go even when the caller's callback throws, so a later answer cannot call it again.
     private void OnConnectAccountSuccess()
     {
-        Unsubscribe();
         var done = _linkFlowFinishedCallback;
         _linkFlowFinishedCallback = null;
-        done?.Invoke();
+        try
+        {
+            done?.Invoke();
+        }
+        finally
+        {
+            Unsubscribe();
+        }
     }
 
     // The link is on offer again the next time the player asks for it.

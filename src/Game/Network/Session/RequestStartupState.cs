@@ -1,6 +1,7 @@
 using Brindor.Core.Network.Interfaces;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Network.Endpoints;
+using Brindor.Game.Network.Errors;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.Logging;
 using Brindor.Game.Network.StartUp;
@@ -45,12 +46,12 @@ public sealed class RequestStartupState : AStateChartState
 
     private void OnHttpError(string errorMessage, HttpResponse httpResponse)
     {
-        // Most often the connection is gone; the retry notice tells the player, so it is no fault of the game.
-        CoreLogger.Warning(
-            LoggerGame.Game_LoginFlow,
-            "StartupResponse failed " + errorMessage,
-            this
-        );
+        var message = "StartupResponse failed " + errorMessage;
+        // A full disk on the backend's side is the player's to mend, so only a warning.
+        if (StorageFaults.KeyFor(httpResponse.StatusCode) is null)
+            CoreLogger.Error(LoggerGame.Game_LoginFlow, message, this);
+        else
+            CoreLogger.Warning(LoggerGame.Game_LoginFlow, message, this);
         Hub.Raise(
             SessionFailure.Of(httpResponse.StatusCode, NetworkStateEvents.StartupRequestFailedEvent)
         );

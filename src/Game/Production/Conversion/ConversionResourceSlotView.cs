@@ -124,11 +124,11 @@ public sealed class ConversionResourceSlotView : Component
         AmountText.SceneObject.SetActive(showDefault);
     }
 
-    public void UpdateDragAmountText(int count)
-    {
+    public void UpdateDragAmountText(int count) =>
         DragAmountText?.Text = count.ToString(CultureInfo.InvariantCulture);
-        AmountIncreaseAnimation?.Play(false);
-    }
+
+    /// <summary>Marks one more counted item.</summary>
+    public void PlayAmountIncrease() => AmountIncreaseAnimation?.Play(false);
 
     protected override void OnEnable() => Toggle?.OnValueChanged.AddListener(SetSelected);
 

@@ -209,8 +209,14 @@ public sealed partial class ConversionScreenView
         {
             var widget = ResourceSlots[i];
             widget.SceneObject.SetActive(i < sources.Count);
-            if (i < sources.Count)
-                Listen(widget, sources[i].ZoneType, sources[i].Value);
+            if (i >= sources.Count)
+                continue;
+            widget.SceneObject.Name = string.Format(
+                System.Globalization.CultureInfo.InvariantCulture,
+                "ResourceSlot ({0})",
+                i
+            );
+            Listen(widget, sources[i].ZoneType, sources[i].Value);
         }
     }
 
@@ -320,6 +326,7 @@ public sealed partial class ConversionScreenView
     {
         _currentAmount += Incrementation;
         _activeRecipeSlotView?.UpdateDragAmountText(_currentAmount);
+        _activeRecipeSlotView?.PlayAmountIncrease();
     }
 
     private void ShowDragAmount() => _activeRecipeSlotView?.ShowDragAmount(false);
@@ -488,7 +495,7 @@ public sealed partial class ConversionScreenView
         var buildings = Stage.ConversionBuildings;
         var free = buildings.GetMaxFillSpace(_buildingId, Now);
         var rate = buildings.GetConversionConfig(_config, _selectedResource).Value;
-        var stock = Stage.Storage.GetAmount(_selectedResource);
+        var stock = InfoService?.Player?.Storage.GetAmount(_selectedResource) ?? 0;
         var limit = rate > 0 ? (int)Math.Ceiling(free / (double)rate) : 0;
         return _currentAmount >= stock || _currentAmount >= limit;
     }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brindor.Core.Pools;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Timers;
@@ -12,7 +13,7 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Game.Production.Factories;
 
 /// <summary>One resource a factory can make: its name and picture, what harvesting it yields, its price and time.</summary>
-public sealed class ResourceFactoryItemView : Component
+public sealed class ResourceFactoryItemView : Component, IPoolEntity
 {
     // The size tag of the production time's numbers.
     private const int TimeNumberSize = 28;

@@ -79,10 +79,7 @@ public sealed class ResourceFactoryScreenView : GameUiView
     {
         var pool = _itemPool ?? throw new InvalidOperationException("The screen is not loaded");
         foreach (var card in _spawnedItemViews)
-        {
-            card.OnDespawn();
             pool.Despawn(card);
-        }
         _spawnedItemViews.Clear();
         var recipes = Stage.Production.GetRecipes(_buildingType);
         for (var i = 0; i < recipes.Count; i++)

@@ -10,6 +10,7 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Modules.Buildings;
+using static Brindor.Game.Hud.States.MainHudState;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Production.Repair;

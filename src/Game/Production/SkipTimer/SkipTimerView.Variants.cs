@@ -102,6 +102,8 @@ public sealed partial class SkipTimerView
             button.OnClick.AddListener(() => ConsumeItemButtonClicked(required, consumable));
         }
         UseConsumableButtonText?.Text = required.ToString(CultureInfo.InvariantCulture);
+        // The picture stands on the skip item's button, so it goes with it.
+        ZoneTypeNameIcon?.SceneObject.SetActive(usable);
         if (usable)
             ZoneTypeNameIcon?.Sprite = IconOf?.Of(consumable);
     }
@@ -118,7 +120,8 @@ public sealed partial class SkipTimerView
         _onAcceptCallback = accept;
         _onDeclineCallback = decline;
         _entityId = entity;
-        ShowRefuelNeeds(ZoneTypeNames.Key.None);
+        // The panel is reused: fuel asked for in an earlier opening stays out of this one's row.
+        RefuelButton?.SceneObject.SetActive(false);
         InitProcess(process);
         SetPosition(entity);
     }

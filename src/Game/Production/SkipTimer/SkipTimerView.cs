@@ -87,21 +87,6 @@ public sealed partial class SkipTimerView : Component
 
     public Button? RefuelButton { get; set; }
 
-    /// <summary>The fuel's picture on the refuel button.</summary>
-    public Image? RefuelItemIcon { get; set; }
-
-    /// <summary>Shown while a building waits for fuel: what it takes, where that comes from, and a way there.</summary>
-    public SceneObject? RefuelGroup { get; set; }
-
-    public LocalizedText? RefuelNeedsText { get; set; }
-
-    public LocalizedText? RefuelSourceText { get; set; }
-
-    public Button? RefuelGuideButton { get; set; }
-
-    [Inject]
-    public DeepLinkGuidanceService? GuidanceService { get; set; }
-
     public SceneObject? ProductionGroup { get; set; }
 
     public SceneObject? ProgressCounterGroup { get; set; }
@@ -211,11 +196,6 @@ public sealed partial class SkipTimerView : Component
 
     private void PayWithHardCurrencyButtonClicked()
     {
-        if (_refuelBuilding.IsValid)
-        {
-            PayForFuelWithGems();
-            return;
-        }
         if (!_processId.IsValid)
             return;
         Deductions.Deduct(

@@ -1,4 +1,6 @@
+using Brindor.Engine.Scenes;
 using Brindor.Game.World.References;
+using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Modules.Unveil;
@@ -15,6 +17,12 @@ public class FogService : BaseService, IFogService
 
     [field: Inject]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+
+    // Set on the service for the stage's fog; the service itself reads neither: the fog view is the stage's.
+    public SceneTemplate? FogTemplate { get; set; }
+
+    [field: Inject]
+    public IInfoService? InfoService { get; set; }
 
     protected override void StartService() =>
         MessageHub.Subscribe<UnveilGroupDiscoveredEvent>(OnUnveilGroupDiscovered, this);

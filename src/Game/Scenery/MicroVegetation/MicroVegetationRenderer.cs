@@ -1,10 +1,13 @@
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Build;
 using Brindor.Game.Performance;
+using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 
@@ -21,6 +24,10 @@ public class MicroVegetationRenderer : Component
     private Action<Camera>? _drawMeshes;
     private Texture2D? _readableColorMap;
 
+    /// <summary>Held for the stage's world; the plants need nothing of it.</summary>
+    [Inject]
+    public IGameWorldReferenceService? ReferenceService { get; set; }
+
     [Inject]
     public IPerformanceTuningService? PerformanceTuningService { get; set; }
 
@@ -29,8 +36,13 @@ public class MicroVegetationRenderer : Component
 
     public int WaterLayerMask { get; set; }
 
+    [field: CreateAssetButton(
+        ShowFoldout = true,
+        AssetPath = AssetPaths.StageMicroVegetationSplatMap
+    )]
     public MicroVegetationSplatMap? SplatMap { get; set; }
 
+    [field: CreateAssetButton(ShowFoldout = true, AssetPath = AssetPaths.MicroVegetationSet)]
     public MicroVegetationSet? VegetationSet { get; set; }
 
     /// <summary>Optional tint over the ground rectangle; after changing it, <see cref="UpdateColorMap"/> shows it.</summary>
@@ -58,6 +70,11 @@ public class MicroVegetationRenderer : Component
     public float MeshScale { get; set; } = 1;
 
     public bool DisableCulling { get; set; }
+
+    // Switches for looking at patches and plants while authoring; the game draws no debugging shapes.
+    public bool DrawPatchDebugInfo { get; set; }
+
+    public bool DrawMeshDebugInfo { get; set; }
 
     /// <summary>Plants grow only on unveiled ground while the game runs.</summary>
     public bool RenderOnlyOnUnveiledAreas { get; set; }
@@ -126,6 +143,8 @@ public class MicroVegetationRenderer : Component
                     _patches.Add(patch);
                     _patchMap[z, x] = patch;
                 }
+                else if (BuildDefines.IsEditorBuild && patch.Rect != GetPatchRect(x, z))
+                    patch.SetRect(GetPatchRect(x, z), collider);
                 patch.NeedsUpdate = true;
             }
         }

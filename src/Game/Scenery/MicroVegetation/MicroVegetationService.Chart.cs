@@ -1,12 +1,19 @@
 using Brindor.Game.World.Loading;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
+using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Modules.Unveil;
 
 namespace Brindor.Game.Scenery.MicroVegetation;
 
-public partial class MicroVegetationService
+public partial class MicroVegetationService : IStateChartSetup
 {
+    /// <summary>Names the chart's owner to a chart viewer: the class alone.</summary>
+    IStateChartIdentifier IStateChartSetup.Id =>
+        default(StateChartIdentifier<MicroVegetationService>);
+
+    void IStateChartSetup.SetupStateChart(IStateChartEditor editor) => SetupStateChart(editor);
+
     private static readonly IStateChartEvent StopServiceEvent = StateChartFactory.CreateEvent(
         "evStopService"
     );

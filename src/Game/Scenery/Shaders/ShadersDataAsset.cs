@@ -1,9 +1,10 @@
 using Brindor.Engine.Assets;
+using Brindor.Engine.Rendering;
 
 namespace Brindor.Game.Scenery.Shaders;
 
-/// <summary>The game's shaders by name; an empty entry stands for a shader that went missing.</summary>
+/// <summary>The game's shaders; an empty entry stands for a shader that went missing.</summary>
 public class ShadersDataAsset : DataAsset
 {
-    public List<string?> Shaders { get; } = [];
+    public List<Shader?> Shaders { get; } = [];
 }

@@ -1,5 +1,8 @@
 using Brindor.Engine.Hosting;
+using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.Timing;
+using Brindor.Foundation.Build;
 using Brindor.Foundation.Logging;
 
 namespace Brindor.Game.Scenery.Shaders;
@@ -9,24 +12,32 @@ public class ShadersProvider : Component
 {
     public ShadersDataAsset? ShadersDataAsset { get; set; }
 
-    /// <summary>The shader of that name; none before any provider was created or for an unknown name.</summary>
-    public static string? GetShader(string shaderName) =>
-        Current.ShaderDictionary is { } table && table.TryGetValue(shaderName, out var shader)
+    /// <summary>
+    /// The shader of that name; none before any provider was created or for an unknown name. While authoring
+    /// outside play there is no table yet, so the name is searched among the shaders the platform knows.
+    /// </summary>
+    public static Shader? GetShader(string shaderName)
+    {
+        if (BuildDefines.IsEditorBuild && !EngineTime.IsPlaying)
+            return Shader.Find(shaderName);
+        return
+            Current.ShaderDictionary is { } table && table.TryGetValue(shaderName, out var shader)
             ? shader
             : null;
+    }
 
     protected override void Awake()
     {
         if (ShadersDataAsset is not { } asset)
             return;
-        asset.Shaders.RemoveAll(string.IsNullOrEmpty);
-        var table = new Dictionary<string, string>(StringComparer.Ordinal);
+        asset.Shaders.RemoveAll(shader => shader is null);
+        var table = new Dictionary<string, Shader>(StringComparer.Ordinal);
         foreach (var shader in asset.Shaders)
         {
             // A duplicate leaves the former table in place, so lookups keep their earlier answers.
-            if (!table.TryAdd(shader!, shader!))
+            if (!table.TryAdd(shader!.Name, shader))
             {
-                BrindorCoreLogger.Error($"Shader {shader} is listed twice");
+                BrindorCoreLogger.Error($"Shader {shader.Name} is listed twice");
                 return;
             }
         }
@@ -37,6 +48,6 @@ public class ShadersProvider : Component
 
     private sealed class State
     {
-        public Dictionary<string, string>? ShaderDictionary;
+        public Dictionary<string, Shader>? ShaderDictionary;
     }
 }

@@ -54,20 +54,23 @@ public sealed class ReflectionRenderService
     [field: Inject]
     public GameHubService MessageHub { get; set; } = null!;
 
-    /// <summary>The mirrored world is soft and wobbles with the ripples, so a quarter of the screen's width will do.</summary>
-    public const int DefaultReflectionTextureSizeDivider = 4;
+    /// <summary>
+    /// The game's setting: the mirrored world is soft and wobbles with the ripples, so a quarter of the screen's
+    /// width will do.
+    /// </summary>
+    public const int GameReflectionTextureSizeDivider = 4;
 
-    /// <summary>How much of the sky and sun the water mirrors where the quality level allows it.</summary>
-    public const float DefaultReflectionOpacity = 0.7f;
+    /// <summary>The game's setting: how much of the sky and sun the water mirrors where the level allows it.</summary>
+    public const float GameReflectionOpacity = 0.7f;
 
     /// <summary>Layers the mirrored picture shows, a bit per layer: the world's default layer.</summary>
     public int ReflectionLayerMask { get; set; } = 1 << LayerMask.DefaultLayer;
 
     /// <summary>The mirrored picture is the main camera's size divided by this, each way.</summary>
-    public int ReflectionTextureSizeDivider { get; set; } = DefaultReflectionTextureSizeDivider;
+    public int ReflectionTextureSizeDivider { get; set; } = 2;
 
     /// <summary>How strongly the water mirrors, 0 to 1.</summary>
-    public float ReflectionOpacity { get; set; } = DefaultReflectionOpacity;
+    public float ReflectionOpacity { get; set; }
 
     public bool UseWorldHeightMap { get; set; }
 

@@ -1,11 +1,17 @@
 using Brindor.Game.World.Loading;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
+using Brindor.StateCharts.Viewer;
 
 namespace Brindor.Game.Scenery.Weather;
 
-public partial class WeatherEffectsService
+public partial class WeatherEffectsService : IStateChartSetup
 {
+    /// <summary>Names the chart's owner to a chart viewer: the class alone.</summary>
+    public IStateChartIdentifier Id => default(StateChartIdentifier<WeatherEffectsService>);
+
+    void IStateChartSetup.SetupStateChart(IStateChartEditor editor) => SetupStateChart(editor);
+
     private static readonly IStateChartEvent EvStopService = StateChartFactory.CreateEvent(
         "evStopService"
     );

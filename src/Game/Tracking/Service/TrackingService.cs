@@ -73,7 +73,7 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
     /// <summary>Where marketing milestones go; on the desktop a local sink that sends nothing.</summary>
     public IAttributionSdk AttributionSdk { get; set; } = new LocalAttributionSdk();
 
-    /// <summary>The attribution tokens; none means the registered settings, if content has any.</summary>
+    /// <summary>The attribution tokens; none means the registered settings, else the game's own.</summary>
     public AttributionSettings? AttributionSettings { get; set; }
 
     /// <summary>The emitter of the loaded zone; none before the first zone load.</summary>

@@ -3,8 +3,8 @@ using Brindor.Engine.Assets;
 namespace Brindor.Game.Tutorial.Checkpoints;
 
 /// <summary>
-/// One thing a checkpoint waits for. Each checkpoint works on its own copies, whose marked collaborators are filled
-/// when the copy is made; a copy listens only between <see cref="Init"/> and <see cref="Uninit"/>, and
+/// One thing a checkpoint waits for. Each checkpoint works on its own copies; a copy takes what it needs of the
+/// timeline's services at <see cref="Init"/>, listens only until <see cref="Uninit"/>, and
 /// <see cref="IsCompleted"/> answers without side effects.
 /// </summary>
 public abstract class BaseCompleteCondition : DataAsset
@@ -17,12 +17,12 @@ public abstract class BaseCompleteCondition : DataAsset
     public bool IsInitialized { get; private set; }
 
     /// <exception cref="InvalidOperationException">The condition is initialised already.</exception>
-    public void Init()
+    public void Init(TutorialServiceLocator locator)
     {
         if (IsInitialized)
             throw new InvalidOperationException(InitTwiceError + GetType().Name);
         IsInitialized = true;
-        InitCondition();
+        InitCondition(locator);
     }
 
     /// <exception cref="InvalidOperationException">The condition is not initialised.</exception>
@@ -45,7 +45,8 @@ public abstract class BaseCompleteCondition : DataAsset
         return copy;
     }
 
-    protected abstract void InitCondition();
+    /// <summary>Stores what the condition needs of <paramref name="locator"/> and subscribes what it watches.</summary>
+    protected abstract void InitCondition(TutorialServiceLocator locator);
 
     protected abstract void UninitCondition();
 

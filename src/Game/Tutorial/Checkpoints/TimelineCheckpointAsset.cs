@@ -12,6 +12,9 @@ public sealed class TimelineCheckpointAsset : TutorialPlayableAsset
 {
     public const int GUIDSize = 16;
 
+    /// <summary>Checkpoint identities to numbers; kept for the timeline tooling, which the game never fills or reads.</summary>
+    public static Dictionary<Guid, int> CheckpointGuid { get; } = [];
+
     public const string NullConditionWarning = "Null condition in timeline {0} {1}";
 
     private static readonly System.Text.CompositeFormat NullConditionFormat =
@@ -73,7 +76,7 @@ public sealed class TimelineCheckpointAsset : TutorialPlayableAsset
         return behaviour;
     }
 
-    // Each checkpoint owns its copies, filled as they are made. An empty slot is warned about and then left out of
+    // Each checkpoint owns its copies. An empty slot is warned about and then left out of
     // every walk.
     private BaseCompleteCondition[] CreateConditionInstances(BaseCompleteCondition?[]? conditions)
     {
@@ -84,9 +87,7 @@ public sealed class TimelineCheckpointAsset : TutorialPlayableAsset
         {
             if (conditions[index] is { } condition)
             {
-                var copy = condition.Instantiate();
-                Inject(copy);
-                copies.Add(copy);
+                copies.Add(condition.Instantiate());
                 continue;
             }
             EngineLog.LogWarning(

@@ -1,8 +1,6 @@
 using Brindor.Game.Tracking.Events;
 using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Timelines;
-using Brindor.Modules.StateCharts.Factory;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Checkpoints;
 
@@ -12,9 +10,6 @@ namespace Brindor.Game.Tutorial.Checkpoints;
 /// </summary>
 public sealed class TimelineCheckpointBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
-
     public Guid GUID { get; set; }
 
     public BaseCompleteCondition[] CompletionConditions { get; set; } = [];
@@ -73,11 +68,12 @@ public sealed class TimelineCheckpointBehaviour : TutorialPlayableBehaviour
     // The timeline only notes the checkpoint here; it tests the conditions after the step.
     protected override void OnEnter()
     {
-        MessageHub?.Publish(new CheckpointReachedEvent(this, Timeline));
+        var services = Services;
+        services.MessageHub.Publish(new CheckpointReachedEvent(this, Timeline));
         foreach (var list in GetConditionsLists())
         {
             foreach (var condition in list)
-                condition.Init();
+                condition.Init(services);
         }
     }
 }

@@ -1,6 +1,5 @@
 using Brindor.Game.Tutorial.Clips.Dialogs;
 using Brindor.Game.UI.Screens;
-using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tutorial.Clips;
 
@@ -17,9 +16,12 @@ public sealed class TimelineDialogTrack : TutorialTrackAsset
 {
     public UiViewType? DialogUiViewType { get; set; }
 
-    public override void InitClips(TemplateInjector injector, Timelines.TutorialTimeline timeline)
+    public override void InitClips(
+        TutorialServiceLocator tutorialServiceLocator,
+        Timelines.TutorialTimeline timeline
+    )
     {
-        base.InitClips(injector, timeline);
+        base.InitClips(tutorialServiceLocator, timeline);
         foreach (var clip in Clips)
             ((TimelineDialogAsset)clip.Asset).DialogUiViewType = DialogUiViewType;
     }

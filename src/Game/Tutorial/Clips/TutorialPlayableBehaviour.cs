@@ -15,6 +15,9 @@ public abstract class TutorialPlayableBehaviour : PlayableBehaviour
 
     public TutorialTimeline? Timeline { get; set; }
 
+    /// <summary>The timeline's services, handed on by the clip that made the behaviour.</summary>
+    public TutorialServiceLocator? Locator { get; set; }
+
     /// <summary>The object bound to the clip's track, taken when the clip is entered.</summary>
     public object? TrackData { get; private set; }
 
@@ -50,6 +53,11 @@ public abstract class TutorialPlayableBehaviour : PlayableBehaviour
     protected virtual void OnEnter() { }
 
     protected virtual void OnExit() { }
+
+    /// <summary>The services, for a behaviour that acts: only a clip of a started timeline plays.</summary>
+    protected TutorialServiceLocator Services =>
+        Locator
+        ?? throw new InvalidOperationException($"{GetType().Name} was made by no tutorial clip");
 
     private bool IsTimelineEvaluating => Timeline?.IsBehaviourEvaluationInProgress() == true;
 

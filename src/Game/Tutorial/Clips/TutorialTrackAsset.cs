@@ -1,10 +1,9 @@
 using Brindor.Engine.Timeline;
 using Brindor.Game.Tutorial.Timelines;
-using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tutorial.Clips;
 
-/// <summary>A track of tutorial clips; the timeline hands each clip its injector and name when it starts.</summary>
+/// <summary>A track of tutorial clips; the timeline hands each clip its services and name when it starts.</summary>
 public abstract class TutorialTrackAsset : TrackAsset
 {
     /// <summary>Orders clips by their start.</summary>
@@ -13,12 +12,15 @@ public abstract class TutorialTrackAsset : TrackAsset
     private static int ClipsComparer(TimelineClip a, TimelineClip b) => a.Start.CompareTo(b.Start);
 
     /// <exception cref="InvalidCastException">A clip of the track is not a tutorial clip.</exception>
-    public virtual void InitClips(TemplateInjector injector, TutorialTimeline timeline)
+    public virtual void InitClips(
+        TutorialServiceLocator tutorialServiceLocator,
+        TutorialTimeline timeline
+    )
     {
         foreach (var clip in Clips)
         {
             var asset = (TutorialPlayableAsset)clip.Asset;
-            asset.Injector = injector;
+            asset.Locator = tutorialServiceLocator;
             asset.DebugName = clip.DisplayName;
             asset.Timeline = timeline;
         }

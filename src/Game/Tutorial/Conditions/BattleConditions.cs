@@ -2,7 +2,6 @@ using Brindor.Battle.Messages;
 using Brindor.Battle.Model;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Tutorial.Checkpoints;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Tutorial.Conditions;
@@ -13,14 +12,19 @@ namespace Brindor.Game.Tutorial.Conditions;
 public abstract class BattleMessageCondition<T> : BaseCompleteCondition
     where T : IMessage
 {
-    [Inject]
-    public Modules.MessageHub.MessageHub MessageHub { get; set; } = null!;
+    private TutorialServiceLocator? _locator;
+
+    private Modules.MessageHub.MessageHub? MessageHub => _locator?.MessageHub;
 
     protected bool IsComplete { get; set; }
 
     public override bool IsCompleted() => IsComplete;
 
-    protected override void InitCondition() => MessageHub.Subscribe<T>(OnMessage, this);
+    protected override void InitCondition(TutorialServiceLocator locator)
+    {
+        _locator = locator;
+        locator.MessageHub.Subscribe<T>(OnMessage, this);
+    }
 
     protected override void UninitCondition()
     {
@@ -124,7 +128,7 @@ public sealed class NoUnitsInjuredCondition : BaseCompleteCondition
     public override bool IsCompleted() =>
         BattleDataProvider?.GetOwnUnits().TrueForAll(unit => unit.Casualties <= 0) ?? true;
 
-    protected override void InitCondition() { }
+    protected override void InitCondition(TutorialServiceLocator locator) { }
 
     protected override void UninitCondition() { }
 }

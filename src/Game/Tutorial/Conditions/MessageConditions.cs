@@ -2,7 +2,6 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -13,20 +12,22 @@ namespace Brindor.Game.Tutorial.Conditions;
 /// <summary>Latch: a message of exactly one type was published anywhere.</summary>
 public sealed class MessagePublishedCondition : BaseCompleteCondition
 {
+    private TutorialServiceLocator? _locator;
+
     private bool _completed;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    private GameMessageHub? MessageHub => _locator?.MessageHub;
 
     /// <summary>The exact message type; base types and interfaces do not count. None matches nothing.</summary>
     public Type? MessageTypeToListenTo { get; init; }
 
     public override bool IsCompleted() => _completed;
 
-    protected override void InitCondition()
+    protected override void InitCondition(TutorialServiceLocator locator)
     {
+        _locator = locator;
         _completed = false;
-        MessageHub.SubscribeToAnyMessage(OnMessage);
+        locator.MessageHub.SubscribeToAnyMessage(OnMessage);
     }
 
     protected override void UninitCondition()
@@ -48,24 +49,25 @@ public sealed class MessagePublishedCondition : BaseCompleteCondition
 /// </summary>
 public sealed class ActionOfTypePerformedCondition : BaseCompleteCondition
 {
+    private TutorialServiceLocator? _locator;
+
     private bool _completed;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    private GameMessageHub? MessageHub => _locator?.MessageHub;
 
     public Type? MessageTypeToListenTo { get; init; }
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    private InfoService? InfoService => _locator?.ZoneinfoService;
 
     public ZoneTypeNames.Key ActionOnObjectType { get; init; }
 
     public override bool IsCompleted() => _completed;
 
-    protected override void InitCondition()
+    protected override void InitCondition(TutorialServiceLocator locator)
     {
+        _locator = locator;
         _completed = false;
-        MessageHub.SubscribeToAnyMessageOfType<IZoneAction>(OnAction);
+        locator.MessageHub.SubscribeToAnyMessageOfType<IZoneAction>(OnAction);
     }
 
     protected override void UninitCondition() =>
@@ -101,17 +103,19 @@ public sealed class ActionOfTypePerformedCondition : BaseCompleteCondition
 /// <summary>Latch: a dialog screen closed.</summary>
 public sealed class DialogConfirmedCondition : BaseCompleteCondition
 {
+    private TutorialServiceLocator? _locator;
+
     private bool _completed;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    private GameMessageHub? MessageHub => _locator?.MessageHub;
 
     public override bool IsCompleted() => _completed;
 
-    protected override void InitCondition()
+    protected override void InitCondition(TutorialServiceLocator locator)
     {
+        _locator = locator;
         _completed = false;
-        MessageHub.Subscribe<DialogCompletedEvent>(OnDialogCompleted, this);
+        locator.MessageHub.Subscribe<DialogCompletedEvent>(OnDialogCompleted, this);
     }
 
     protected override void UninitCondition() =>

@@ -1,10 +1,10 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
-using Brindor.Modules.StateCharts.Factory;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Conditions;
@@ -48,22 +48,23 @@ internal sealed class UiReferenceWatch(
 /// <summary>Latch: the button registered under a key was pressed, also one that registers while waiting.</summary>
 public sealed class ButtonClickedCondition : BaseCompleteCondition
 {
+    private TutorialServiceLocator? _locator;
+
     private bool _completed;
     private Button? _button;
     private UiReferenceWatch? _watch;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    private GameMessageHub? MessageHub => _locator?.MessageHub;
 
-    [Inject]
-    public UiReferenceService? UiReferences { get; set; }
+    private UiReferenceService? UiReferences => _locator?.UiReferenceService;
 
     public UiReferenceKey ButtonReference { get; init; }
 
     public override bool IsCompleted() => _completed;
 
-    protected override void InitCondition()
+    protected override void InitCondition(TutorialServiceLocator locator)
     {
+        _locator = locator;
         _completed = false;
         _watch = new UiReferenceWatch(ButtonReference, Attach, MessageHub, UiReferences);
         _watch.Start();
@@ -89,15 +90,15 @@ public sealed class ButtonClickedCondition : BaseCompleteCondition
 /// <summary>Latch, or overwrite when a state is asked for: a toggle registered under a key was switched.</summary>
 public sealed class ToggleChangedCondition : BaseCompleteCondition
 {
+    private TutorialServiceLocator? _locator;
+
     private bool _completed;
     private Toggle? _toggle;
     private UiReferenceWatch? _watch;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    private GameMessageHub? MessageHub => _locator?.MessageHub;
 
-    [Inject]
-    public UiReferenceService? UiReferences { get; set; }
+    private UiReferenceService? UiReferences => _locator?.UiReferenceService;
 
     public UiReferenceType ReferenceType { get; init; }
 
@@ -109,8 +110,9 @@ public sealed class ToggleChangedCondition : BaseCompleteCondition
 
     public override bool IsCompleted() => _completed;
 
-    protected override void InitCondition()
+    protected override void InitCondition(TutorialServiceLocator locator)
     {
+        _locator = locator;
         _completed = false;
         _watch = new UiReferenceWatch(Reference, Attach, MessageHub, UiReferences);
         _watch.Start();
@@ -143,26 +145,29 @@ public sealed class ToggleChangedCondition : BaseCompleteCondition
 /// <summary>Latch: a screen is open, or opens while waiting.</summary>
 public sealed class UIOpenedCondition : BaseCompleteCondition
 {
+    private TutorialServiceLocator? _locator;
+
     private bool _completed;
 
-    /// <summary>Heard for its screens' openings and closings, which its interface does not offer.</summary>
-    [Inject]
-    public UiServiceWrapper Ui { get; set; } = null!;
+    private IUiServiceWrapper? Ui => _locator?.UiServiceWrapper;
 
     public UiViewType? WindowToBeOpened { get; init; }
 
     public override bool IsCompleted() => _completed;
 
-    protected override void InitCondition()
+    protected override void InitCondition(TutorialServiceLocator locator)
     {
-        _completed = WindowToBeOpened is { } screen && Ui.IsUiCurrentlyOpen(screen);
+        _locator = locator;
+        _completed =
+            WindowToBeOpened is { } screen && locator.UiServiceWrapper.IsUiCurrentlyOpen(screen);
         if (!_completed)
-            Ui.UiOpened += OnOpened;
+            locator.UiServiceWrapper.UiOpened += OnOpened;
     }
 
     protected override void UninitCondition()
     {
-        Ui.UiOpened -= OnOpened;
+        if (Ui is { } ui)
+            ui.UiOpened -= OnOpened;
     }
 
     private void OnOpened(UiViewType opened)
@@ -170,32 +175,35 @@ public sealed class UIOpenedCondition : BaseCompleteCondition
         if (!ReferenceEquals(opened, WindowToBeOpened))
             return;
         _completed = true;
-        Ui.UiOpened -= OnOpened;
+        if (Ui is { } ui)
+            ui.UiOpened -= OnOpened;
     }
 }
 
 /// <summary>Latch: a screen closed while waiting.</summary>
 public sealed class UIClosedCondition : BaseCompleteCondition
 {
+    private TutorialServiceLocator? _locator;
+
     private bool _completed;
 
-    /// <summary>Heard for its screens' openings and closings, which its interface does not offer.</summary>
-    [Inject]
-    public UiServiceWrapper Ui { get; set; } = null!;
+    private IUiServiceWrapper? Ui => _locator?.UiServiceWrapper;
 
     public UiViewType? WindowToBeClosed { get; init; }
 
     public override bool IsCompleted() => _completed;
 
-    protected override void InitCondition()
+    protected override void InitCondition(TutorialServiceLocator locator)
     {
+        _locator = locator;
         _completed = false;
-        Ui.UiClosed += OnClosed;
+        locator.UiServiceWrapper.UiClosed += OnClosed;
     }
 
     protected override void UninitCondition()
     {
-        Ui.UiClosed -= OnClosed;
+        if (Ui is { } ui)
+            ui.UiClosed -= OnClosed;
     }
 
     private void OnClosed(UiViewType closed)
@@ -203,25 +211,26 @@ public sealed class UIClosedCondition : BaseCompleteCondition
         if (!ReferenceEquals(closed, WindowToBeClosed))
             return;
         _completed = true;
-        Ui.UiClosed -= OnClosed;
+        if (Ui is { } ui)
+            ui.UiClosed -= OnClosed;
     }
 }
 
 /// <summary>Poll: a screen is open, or closed, as asked.</summary>
 public sealed class UIIsCurrentlyOpenClosedCondition : BaseCompleteCondition
 {
-    /// <summary>Heard for its screens' openings and closings, which its interface does not offer.</summary>
-    [Inject]
-    public UiServiceWrapper Ui { get; set; } = null!;
+    private TutorialServiceLocator? _locator;
+
+    private IUiServiceWrapper? Ui => _locator?.UiServiceWrapper;
 
     public UiViewType? Window { get; init; }
 
     public bool Open { get; init; }
 
     public override bool IsCompleted() =>
-        Window is { } window && Ui.IsActive && Ui.IsUiCurrentlyOpen(window) == Open;
+        Window is { } window && Ui is { IsActive: true } ui && ui.IsUiCurrentlyOpen(window) == Open;
 
-    protected override void InitCondition() { }
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
 
     protected override void UninitCondition() { }
 }
@@ -229,14 +238,15 @@ public sealed class UIIsCurrentlyOpenClosedCondition : BaseCompleteCondition
 /// <summary>Poll: an element is registered under a key.</summary>
 public sealed class UiReferenceExistsCondition : BaseCompleteCondition
 {
-    [Inject]
-    public UiReferenceService? UiReferences { get; set; }
+    private TutorialServiceLocator? _locator;
+
+    private UiReferenceService? UiReferences => _locator?.UiReferenceService;
 
     public UiReferenceKey Reference { get; init; }
 
     public override bool IsCompleted() => UiReferences?.HasUiReference(Reference) == true;
 
-    protected override void InitCondition() { }
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
 
     protected override void UninitCondition() { }
 }

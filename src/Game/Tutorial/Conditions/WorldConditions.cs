@@ -6,7 +6,6 @@ using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Ids;
@@ -18,22 +17,23 @@ namespace Brindor.Game.Tutorial.Conditions;
 /// <summary>Latch: a character arrived at a building of one type.</summary>
 public sealed class ArrivedAtBuildingCondition : BaseCompleteCondition
 {
+    private TutorialServiceLocator? _locator;
+
     private bool _conditionComplete;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    private GameMessageHub? MessageHub => _locator?.MessageHub;
 
-    [Inject]
-    public IInfoService? ZoneInfo { get; set; }
+    private InfoService? ZoneInfo => _locator?.ZoneinfoService;
 
     public ZoneTypeNames.Key Building { get; init; }
 
     public override bool IsCompleted() => _conditionComplete;
 
-    protected override void InitCondition()
+    protected override void InitCondition(TutorialServiceLocator locator)
     {
+        _locator = locator;
         _conditionComplete = false;
-        MessageHub.Subscribe<AiArrivedAtWorldObjectEvent>(OnArrived, this);
+        locator.MessageHub.Subscribe<AiArrivedAtWorldObjectEvent>(OnArrived, this);
     }
 
     protected override void UninitCondition() =>
@@ -49,11 +49,12 @@ public sealed class ArrivedAtBuildingCondition : BaseCompleteCondition
 /// <summary>Poll: the player character stands within <see cref="Radius"/> of one world object (strictly).</summary>
 public sealed class DestinationReachedCondition : BaseCompleteCondition
 {
+    private TutorialServiceLocator? _locator;
+
     private GameWorldReferenceService? _references;
     private Transform? _target;
 
-    [Inject]
-    public GameWorldReferenceService? References { get; set; }
+    private GameWorldReferenceService? References => _locator?.GameWorldReferenceService;
 
     public EntityId Target { get; init; } = EntityId.Invalid;
 
@@ -66,8 +67,9 @@ public sealed class DestinationReachedCondition : BaseCompleteCondition
         && !target.SceneObject.IsAbsent()
         && Vector3.Distance(player.Transform.Position, target.Position) < Radius;
 
-    protected override void InitCondition()
+    protected override void InitCondition(TutorialServiceLocator locator)
     {
+        _locator = locator;
         _references = null;
         _target = null;
         if (References is not { } references)
@@ -84,8 +86,9 @@ public sealed class DestinationReachedCondition : BaseCompleteCondition
 /// <summary>Poll: the closest object of a type is within <see cref="Distance"/> of the player character (inclusive).</summary>
 public sealed class ObjectInRangeCondition : BaseCompleteCondition
 {
-    [Inject]
-    public GameWorldReferenceService? References { get; set; }
+    private TutorialServiceLocator? _locator;
+
+    private GameWorldReferenceService? References => _locator?.GameWorldReferenceService;
 
     public ZoneTypeNames.Key ObjectType { get; init; }
 
@@ -104,7 +107,7 @@ public sealed class ObjectInRangeCondition : BaseCompleteCondition
         return Vector3.Distance(player.Transform.Position, closest.Transform.Position) <= Distance;
     }
 
-    protected override void InitCondition() { }
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
 
     protected override void UninitCondition() { }
 }
@@ -112,8 +115,9 @@ public sealed class ObjectInRangeCondition : BaseCompleteCondition
 /// <summary>Poll: every listed entity has its world object; an empty list holds.</summary>
 public sealed class EntitiesAvailableInGameWorld : BaseCompleteCondition
 {
-    [Inject]
-    public GameWorldReferenceService? References { get; set; }
+    private TutorialServiceLocator? _locator;
+
+    private GameWorldReferenceService? References => _locator?.GameWorldReferenceService;
 
     public EntityReference[] ObjectsToBeReady { get; init; } = [];
 
@@ -121,7 +125,7 @@ public sealed class EntitiesAvailableInGameWorld : BaseCompleteCondition
         References is { } references
         && ObjectsToBeReady.All(entity => references.TryGetWorldReference((EntityId)entity, out _));
 
-    protected override void InitCondition() { }
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
 
     protected override void UninitCondition() { }
 }
@@ -129,14 +133,15 @@ public sealed class EntitiesAvailableInGameWorld : BaseCompleteCondition
 /// <summary>Poll: the registry knows world objects of a type.</summary>
 public sealed class WorldObjectExistsCondition : BaseCompleteCondition
 {
-    [Inject]
-    public GameWorldReferenceService? References { get; set; }
+    private TutorialServiceLocator? _locator;
+
+    private GameWorldReferenceService? References => _locator?.GameWorldReferenceService;
 
     public ZoneTypeNames.Key Reference { get; init; }
 
     public override bool IsCompleted() => References?.HasWorldReference(Reference) == true;
 
-    protected override void InitCondition() { }
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
 
     protected override void UninitCondition() { }
 }
@@ -144,19 +149,21 @@ public sealed class WorldObjectExistsCondition : BaseCompleteCondition
 /// <summary>Overwrite: the last selected world object is this one.</summary>
 public sealed class WorldObjectSelectedCondition : BaseCompleteCondition
 {
+    private TutorialServiceLocator? _locator;
+
     private bool _completed;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    private GameMessageHub? MessageHub => _locator?.MessageHub;
 
     public EntityReference Entity { get; init; }
 
     public override bool IsCompleted() => _completed;
 
-    protected override void InitCondition()
+    protected override void InitCondition(TutorialServiceLocator locator)
     {
+        _locator = locator;
         _completed = false;
-        MessageHub.Subscribe<WorldObjectSelectedEvent>(OnSelected, this);
+        locator.MessageHub.Subscribe<WorldObjectSelectedEvent>(OnSelected, this);
     }
 
     protected override void UninitCondition() =>
@@ -169,19 +176,21 @@ public sealed class WorldObjectSelectedCondition : BaseCompleteCondition
 /// <summary>Latch: the player tapped one world object.</summary>
 public sealed class WorldObjectByReferenceIdClickedCondition : BaseCompleteCondition
 {
+    private TutorialServiceLocator? _locator;
+
     private bool _isCompleted;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    private GameMessageHub? MessageHub => _locator?.MessageHub;
 
     public EntityReference ClickableObject { get; init; }
 
     public override bool IsCompleted() => _isCompleted;
 
-    protected override void InitCondition()
+    protected override void InitCondition(TutorialServiceLocator locator)
     {
+        _locator = locator;
         _isCompleted = false;
-        MessageHub.Subscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
+        locator.MessageHub.Subscribe<ClickedOnWorldObjectEvent>(OnClicked, this);
     }
 
     protected override void UninitCondition()
@@ -202,14 +211,14 @@ public sealed class WorldObjectByReferenceIdClickedCondition : BaseCompleteCondi
 /// <summary>Latch: the player tapped an object of a type, also one whose construction started meanwhile.</summary>
 public sealed class WorldObjectByTypeClickedCondition : BaseCompleteCondition
 {
+    private TutorialServiceLocator? _locator;
+
     private List<EntityId> _entityIds = [];
     private bool _isCompleted;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    private GameMessageHub? MessageHub => _locator?.MessageHub;
 
-    [Inject]
-    public GameWorldReferenceService? References { get; set; }
+    private GameWorldReferenceService? References => _locator?.GameWorldReferenceService;
 
     public ZoneTypeNames.Key ObjectTypeToClick { get; init; }
 
@@ -217,11 +226,12 @@ public sealed class WorldObjectByTypeClickedCondition : BaseCompleteCondition
 
     protected override void OnCopied() => _entityIds = [];
 
-    protected override void InitCondition()
+    protected override void InitCondition(TutorialServiceLocator locator)
     {
+        _locator = locator;
         _isCompleted = false;
         _entityIds.Clear();
-        var hub = MessageHub;
+        var hub = locator.MessageHub;
         // A type never registered has no objects to give.
         if (References is { } references && references.HasWorldReference(ObjectTypeToClick))
             _entityIds.AddRange(
@@ -262,12 +272,13 @@ public sealed class WorldObjectByTypeClickedCondition : BaseCompleteCondition
 /// <summary>Latch: the camera's move and zoom that were asked for have ended.</summary>
 public sealed class CameraMovementCompleteCondition : BaseCompleteCondition
 {
+    private TutorialServiceLocator? _locator;
+
     private bool _movementComplete;
     private bool _zoomComplete;
     private Cameras.GameCamera? _camera;
 
-    [Inject]
-    public GameWorldReferenceService? References { get; set; }
+    private GameWorldReferenceService? References => _locator?.GameWorldReferenceService;
 
     public bool WaitForMovement { get; init; }
 
@@ -275,8 +286,9 @@ public sealed class CameraMovementCompleteCondition : BaseCompleteCondition
 
     public override bool IsCompleted() => _movementComplete && _zoomComplete;
 
-    protected override void InitCondition()
+    protected override void InitCondition(TutorialServiceLocator locator)
     {
+        _locator = locator;
         _movementComplete = !WaitForMovement;
         _zoomComplete = !WaitForZoom;
         _camera = References?.GameCamera;
@@ -305,10 +317,11 @@ public sealed class CameraMovementCompleteCondition : BaseCompleteCondition
 /// <summary>Poll: a rectangle of cells of one grid is selected; cells outside the grid are never selected.</summary>
 public sealed class GridCellsOccupiedCondition : BaseCompleteCondition
 {
+    private TutorialServiceLocator? _locator;
+
     private GridData? _grid;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    private InfoService? InfoService => _locator?.ZoneinfoService;
 
     public EntityId GridId { get; init; } = EntityId.Invalid;
 
@@ -329,7 +342,11 @@ public sealed class GridCellsOccupiedCondition : BaseCompleteCondition
         return true;
     }
 
-    protected override void InitCondition() => _grid = InfoService?.Stage?.Grid.GetGrid(GridId);
+    protected override void InitCondition(TutorialServiceLocator locator)
+    {
+        _locator = locator;
+        _grid = InfoService?.Stage?.Grid.GetGrid(GridId);
+    }
 
     protected override void UninitCondition() { }
 

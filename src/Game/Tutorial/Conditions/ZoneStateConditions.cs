@@ -3,7 +3,6 @@ using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -13,11 +12,11 @@ namespace Brindor.Game.Tutorial.Conditions;
 /// <summary>Poll: a building holds finished productions of one good, counted by entry; or fewer, when negated.</summary>
 public sealed class BuildingHasInStockCondition : BaseCompleteCondition
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    private TutorialServiceLocator? _locator;
 
-    [Inject]
-    public ITimeProvider? TimeProvider { get; set; }
+    private InfoService? InfoService => _locator?.ZoneinfoService;
+
+    private ITimeProvider? TimeProvider => _locator?.TimeService;
 
     public EntityReference ProductionBuilding { get; init; }
 
@@ -37,7 +36,7 @@ public sealed class BuildingHasInStockCondition : BaseCompleteCondition
         return NegateCondition ? count < Item.Value : count >= Item.Value;
     }
 
-    protected override void InitCondition() { }
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
 
     protected override void UninitCondition() { }
 }
@@ -45,11 +44,11 @@ public sealed class BuildingHasInStockCondition : BaseCompleteCondition
 /// <summary>Poll: how much of one item the player owns, against an amount.</summary>
 public sealed class ItemsInStorageCondition : BaseCompleteCondition
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    private TutorialServiceLocator? _locator;
 
-    [Inject]
-    public ITimeProvider? TimeProvider { get; set; }
+    private InfoService? InfoService => _locator?.ZoneinfoService;
+
+    private ITimeProvider? TimeProvider => _locator?.TimeService;
 
     /// <summary>How the owned amount is compared.</summary>
     public enum ItemsInStorageCheckType
@@ -77,7 +76,7 @@ public sealed class ItemsInStorageCondition : BaseCompleteCondition
         };
     }
 
-    protected override void InitCondition() { }
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
 
     protected override void UninitCondition() { }
 }
@@ -85,8 +84,9 @@ public sealed class ItemsInStorageCondition : BaseCompleteCondition
 /// <summary>Poll: a skill tree has at least so many active skills.</summary>
 public sealed class FriendshipLevelCondition : BaseCompleteCondition
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    private TutorialServiceLocator? _locator;
+
+    private InfoService? InfoService => _locator?.ZoneinfoService;
 
     public ZoneTypeNames.Key SkillTree { get; init; }
 
@@ -95,7 +95,7 @@ public sealed class FriendshipLevelCondition : BaseCompleteCondition
     public override bool IsCompleted() =>
         InfoService?.Player?.SkillTree.GetActiveSkillCount(SkillTree) >= MinLevel;
 
-    protected override void InitCondition() { }
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
 
     protected override void UninitCondition() { }
 }
@@ -103,15 +103,16 @@ public sealed class FriendshipLevelCondition : BaseCompleteCondition
 /// <summary>Poll: a quest is completed, its reward claimed.</summary>
 public sealed class QuestCompleteCondition : BaseCompleteCondition
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    private TutorialServiceLocator? _locator;
+
+    private InfoService? InfoService => _locator?.ZoneinfoService;
 
     public EntityReference QuestId { get; init; }
 
     public override bool IsCompleted() =>
         InfoService?.Player?.QuestsInfo.IsQuestCompleted((EntityId)QuestId) == true;
 
-    protected override void InitCondition() { }
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
 
     protected override void UninitCondition() { }
 }
@@ -119,14 +120,15 @@ public sealed class QuestCompleteCondition : BaseCompleteCondition
 /// <summary>Poll: the companion's harvest tool is in the asked state.</summary>
 public sealed class HarvestToolCondition : BaseCompleteCondition
 {
-    [Inject]
-    public ICinematicCompanionService? CompanionService { get; set; }
+    private TutorialServiceLocator? _locator;
+
+    private CinematicCompanionService? CompanionService => _locator?.CinematicCompanionService;
 
     public bool ToolActive { get; init; }
 
     public override bool IsCompleted() => CompanionService?.GetHarvestToolIsActive() == ToolActive;
 
-    protected override void InitCondition() { }
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
 
     protected override void UninitCondition() { }
 }
@@ -134,14 +136,15 @@ public sealed class HarvestToolCondition : BaseCompleteCondition
 /// <summary>Poll: the companion's seed tool is in the asked state.</summary>
 public sealed class SeedToolCondition : BaseCompleteCondition
 {
-    [Inject]
-    public ICinematicCompanionService? CompanionService { get; set; }
+    private TutorialServiceLocator? _locator;
+
+    private CinematicCompanionService? CompanionService => _locator?.CinematicCompanionService;
 
     public bool ToolActive { get; init; }
 
     public override bool IsCompleted() => CompanionService?.GetSeedToolIsActive() == ToolActive;
 
-    protected override void InitCondition() { }
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
 
     protected override void UninitCondition() { }
 }
@@ -149,12 +152,13 @@ public sealed class SeedToolCondition : BaseCompleteCondition
 /// <summary>Poll: the player has no unconfirmed level-up.</summary>
 public sealed class NoPendingLevelUpsCondition : BaseCompleteCondition
 {
-    [Inject]
-    public IMainHudService? MainHudService { get; set; }
+    private TutorialServiceLocator? _locator;
+
+    private MainHudService? MainHudService => _locator?.MainHudService;
 
     public override bool IsCompleted() => MainHudService?.HasLevelUpQueued == false;
 
-    protected override void InitCondition() { }
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
 
     protected override void UninitCondition() { }
 }
@@ -162,11 +166,11 @@ public sealed class NoPendingLevelUpsCondition : BaseCompleteCondition
 /// <summary>Poll: some farm plot of the stage is sown (growing or ripe), or, with the flag, ripe.</summary>
 public sealed class FarmplotsSownCondition : BaseCompleteCondition
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    private TutorialServiceLocator? _locator;
 
-    [Inject]
-    public ITimeProvider? TimeProvider { get; set; }
+    private InfoService? InfoService => _locator?.ZoneinfoService;
+
+    private ITimeProvider? TimeProvider => _locator?.TimeService;
 
     public bool ReadyForConsumption { get; init; }
 
@@ -185,7 +189,7 @@ public sealed class FarmplotsSownCondition : BaseCompleteCondition
                 < stage.ZoneType.GetAll(ZoneTypeNames.Key.FarmPlot).Count;
     }
 
-    protected override void InitCondition() { }
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
 
     protected override void UninitCondition() { }
 }
@@ -193,11 +197,11 @@ public sealed class FarmplotsSownCondition : BaseCompleteCondition
 /// <summary>Poll: a production building runs, queues or holds a good, whoever started it.</summary>
 public sealed class BuildingProducesCondition : BaseCompleteCondition
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    private TutorialServiceLocator? _locator;
 
-    [Inject]
-    public ITimeProvider? TimeProvider { get; set; }
+    private InfoService? InfoService => _locator?.ZoneinfoService;
+
+    private ITimeProvider? TimeProvider => _locator?.TimeService;
 
     public EntityReference ProductionBuilding { get; init; }
 
@@ -214,7 +218,7 @@ public sealed class BuildingProducesCondition : BaseCompleteCondition
             || info.FinishedProductions is { Count: > 0 };
     }
 
-    protected override void InitCondition() { }
+    protected override void InitCondition(TutorialServiceLocator locator) => _locator = locator;
 
     protected override void UninitCondition() { }
 }

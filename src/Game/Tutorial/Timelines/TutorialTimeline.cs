@@ -65,6 +65,7 @@ public sealed partial class TutorialTimeline : Component, ICinematicTimeline, IS
     private IStateChart? _stateChart;
     private ZoneTypeEntityTouple _cinematicId;
     private bool _fastForwardCinematic;
+    private TutorialServiceLocator? _locator;
 
     public TutorialTimeline()
     {
@@ -86,43 +87,19 @@ public sealed partial class TutorialTimeline : Component, ICinematicTimeline, IS
     public IStateChartIdentifier Id =>
         new StateChartIdentifier<TutorialTimeline>(_cinematicId.ToString());
 
-    /// <summary>Fills this timeline's, its clips' and their conditions' marked members; set with its scene.</summary>
-    public TemplateInjector? Injector { get; set; }
-
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
-
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
-
-    [Inject]
-    public IInfoService? InfoService { get; set; }
-
-    [Inject]
-    public IWorldAssetService? WorldAssetService { get; set; }
-
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
-
-    /// <summary>Asked whether the main HUD is up, which its interface does not say.</summary>
-    [Inject]
-    public MainHudService? MainHudService { get; set; }
-
     /// <summary>
-    /// Fills the timeline and makes every clip's behaviour, filled too, so that a collaborator without a service
-    /// stops the cinematic here rather than at the step that needs it.
+    /// Hands the services to every clip and makes every clip's behaviour, so that a clip that cannot be played
+    /// stops the cinematic here rather than at its step.
     /// </summary>
-    /// <exception cref="InvalidOperationException">
-    /// The director starts by itself or is not under manual time, or a marked member has no service to take.
-    /// </exception>
-    public void Init(ZoneTypeEntityTouple cinematicId, bool isFirstTimelineToPlayAfterGameStart)
+    /// <exception cref="InvalidOperationException">The director starts by itself or is not under manual time.</exception>
+    public void Init(
+        TutorialServiceLocator locator,
+        ZoneTypeEntityTouple cinematicId,
+        bool isFirstTimelineToPlayAfterGameStart
+    )
     {
-        var injector =
-            Injector
-            ?? throw new InvalidOperationException(
-                $"The tutorial timeline {SceneObject.Name} was given no injector"
-            );
-        injector.Inject(this);
+        ArgumentNullException.ThrowIfNull(locator);
+        _locator = locator;
         _cinematicId = cinematicId;
         _isFirstTimelineToPlayAfterGameStart = isFirstTimelineToPlayAfterGameStart;
         _fastForwardCinematic = false;
@@ -141,7 +118,7 @@ public sealed partial class TutorialTimeline : Component, ICinematicTimeline, IS
         foreach (var track in GetTracks())
         {
             if (track is TutorialTrackAsset tutorialTrack)
-                tutorialTrack.InitClips(injector, this);
+                tutorialTrack.InitClips(locator, this);
         }
         director.PrepareGraph();
         _stateChart = StateChartFactory.Create(SetupStateChart);
@@ -266,11 +243,24 @@ public sealed partial class TutorialTimeline : Component, ICinematicTimeline, IS
         _aiMoveToPositionBehaviours.Clear();
     }
 
-    private GameMessageHub Hub =>
-        MessageHub
-        ?? throw new InvalidOperationException("The tutorial timeline has no message hub");
+    // Empty until Init: a timeline never started has nothing registered to remove.
+    private GameMessageHub? MessageHub => _locator?.MessageHub;
 
-    private ITickProvider Ticks =>
-        TickProvider
-        ?? throw new InvalidOperationException("The tutorial timeline has no tick provider");
+    private TickProvider? TickProvider => _locator?.TickProvider;
+
+    private InfoService? InfoService => _locator?.ZoneinfoService;
+
+    private WorldAssetService? WorldAssetService => _locator?.WorldAssetService;
+
+    private GameWorldReferenceService? GameWorldReferenceService =>
+        _locator?.GameWorldReferenceService;
+
+    private MainHudService? MainHudService => _locator?.MainHudService;
+
+    private TutorialServiceLocator Locator =>
+        _locator ?? throw new InvalidOperationException("The tutorial timeline was not started");
+
+    private GameMessageHub Hub => Locator.MessageHub;
+
+    private TickProvider Ticks => Locator.TickProvider;
 }

@@ -69,16 +69,16 @@ public static class TutorialTimelineUtils
     /// <paramref name="fallbackPosition"/> alone when the reference names nothing.
     /// </summary>
     public static Vector3 GetEntityPosition(
-        IInfoService? info,
+        TutorialServiceLocator locator,
         EntityReference entity,
         Vector3 fallbackPosition,
         Vector3 offset
     )
     {
+        ArgumentNullException.ThrowIfNull(locator);
         if (!entity.IsValid)
             return fallbackPosition;
-        if (info is null)
-            throw new InvalidOperationException("The tutorial clip has no zone info");
+        var info = locator.ZoneinfoService;
         var id = (EntityId)entity;
         var location = info.Stage!.Location;
         Vector3 position = info.GameDesign?.Markers.TryGet(id) is { } marker

@@ -34,6 +34,7 @@ public sealed class AnimalFeederFillView : GameUiView
     [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [Inject]
     public IDeepLinkGuidanceService? GuidanceService { get; set; }
 
     /// <summary>Asks the player to confirm the payment, and offers the shop when the premium currency is short.</summary>

@@ -15,7 +15,7 @@ public static class AnimalFeedingScreens
         "Screens/Farming/AnimalFeederScreenUi"
     )
     {
-        Hud = new HudTransition("AnimalFeederFillScreen"),
+        Hud = new HudTransition("AnimalFeederFillScreen") { FromHub = false },
     };
 
     /// <summary>What a filled feeding slot holds, over the HUD as it stands; a tap on the slot opens it.</summary>

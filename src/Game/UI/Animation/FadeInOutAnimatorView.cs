@@ -1,3 +1,4 @@
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 
@@ -12,8 +13,10 @@ public class FadeInOutAnimatorView : Component
 
     public string AnimatorParameterName { get; set; } = "";
 
+    [UiMethod]
     public void Open() => Animator?.SetBool(_animatorVisibleFlag, true);
 
+    [UiMethod]
     public void Close() => Animator?.SetBool(_animatorVisibleFlag, false);
 
     protected override void Awake() => _animatorVisibleFlag = Animator.Hash(AnimatorParameterName);

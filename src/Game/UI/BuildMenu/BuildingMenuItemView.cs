@@ -240,11 +240,7 @@ public sealed class BuildingMenuItemView
             && InfoService.GameDesign?.WorkerBuildings.TryGet(zoneType) is { } entry;
         WorkersLabel?.SetActive(workers);
         if (workers && InfoService.GameDesign!.WorkerBuildings.TryGet(zoneType) is { } residents)
-            WorkersText?.Text = Core.Localization.Service.LocalizationService.Instance.GetText(
-                ResidentsKey,
-                [residents.Value.ToString(CultureInfo.InvariantCulture)],
-                residents.Value
-            );
+            WorkersText?.Text = "+" + residents.Value.ToString(CultureInfo.InvariantCulture);
         ShowPrice(zoneType);
         Show(CardState.CanBuild, ActiveState, interactable: true);
     }
@@ -370,9 +366,6 @@ public sealed class BuildingMenuItemView
         if (text is not null)
             LabelVisibility.Show(text, visible);
     }
-
-    /// <summary>What a home adds, said in words: the workers who move in and work in every workshop.</summary>
-    public const string ResidentsKey = "ui.buildMenu.residents";
 
     /// <summary>In place of "Max" while the last copy allowed is placed but still a site to build.</summary>
     public const string SitePlacedKey = "ui.buildMenu.sitePlaced";

@@ -9,6 +9,7 @@ using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.World.UiReferences;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
@@ -174,6 +175,13 @@ public sealed class BuildingStagesScreen : GameUiView
                 );
             }
         }
+        if (row.GuidanceButtonReference is UiDynamicReferenceComponent reference)
+            reference.Reference = new UiReferenceKey(
+                Key.UIGuidanceButton,
+                default,
+                material.ZoneType,
+                ZoneSimulation.Catalogue.ZoneTypeNames.Group.None
+            );
         if (row.GuidanceButton is { } guidance)
             guidance.OnClick.AddListener(() => Guide(material.ZoneType, guidance.Transform));
         row.SceneObject.SetActive(true);

@@ -15,6 +15,9 @@ public sealed record HudTransition(string State)
 
     /// <summary>Whether an in-game cinematic that comes due while the screen is open plays over it.</summary>
     public bool PlaysCinematics { get; init; }
+
+    /// <summary>Whether the hub's own open command reaches it; otherwise only a state that leads to it does.</summary>
+    public bool FromHub { get; init; } = true;
 }
 
 /// <summary>What the HUD does as it enters a declared screen's state.</summary>

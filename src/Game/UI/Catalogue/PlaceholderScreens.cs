@@ -43,6 +43,7 @@ public static class PlaceholderScreens
             openUi(viewType, uiData);
             return;
         }
+        var own = viewType.PrefabReference;
         viewType.PrefabReference = dummyScreen.PrefabReference;
         try
         {
@@ -50,7 +51,7 @@ public static class PlaceholderScreens
         }
         finally
         {
-            viewType.PrefabReference = AssetReference.Empty;
+            viewType.PrefabReference = own;
         }
     }
 }

@@ -3,6 +3,7 @@ using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.UI.Commands;
 

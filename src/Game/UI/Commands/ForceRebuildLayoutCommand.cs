@@ -1,3 +1,4 @@
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.UI.Rebuild;
@@ -7,6 +8,7 @@ namespace Brindor.Game.UI.Commands;
 /// <summary>Hands the layout groups of a template to the rebuild service each time it is enabled.</summary>
 public sealed class ForceRebuildLayoutCommand : Component
 {
+    [ReadOnly]
     private LayoutGroup[] _layoutGroups = [];
 
     public UiRebuildService? UiRebuildService { get; set; }

@@ -3,6 +3,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.UI.Commands;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Rendering;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -28,6 +29,9 @@ public class UIParticleSystem : Component, IGraphic
     /// <summary>The picture of one particle; plain colour without one.</summary>
     public Sprite? ParticleSprite { get; set; }
 
+    /// <summary>The particle's picture as a texture; when set it is drawn in place of <see cref="ParticleSprite"/>.</summary>
+    public RenderTexture? ParticleTexture { get; set; }
+
     public bool RaycastTarget => false;
 
     public void Populate(RectTransform rect, UiMeshBuilder mesh)
@@ -42,7 +46,9 @@ public class UIParticleSystem : Component, IGraphic
         var count = system.GetParticles(_particles);
         if (count == 0)
             return;
-        var texture = UiTexture.Of(ParticleSprite);
+        var texture = ParticleTexture is { } picture
+            ? UiTexture.Of(picture)
+            : UiTexture.Of(ParticleSprite);
         var canvasScale = system.Main.ScalingMode == ParticleScalingMode.Shape ? CanvasScale() : 1;
         Span<Vector2> corners = stackalloc Vector2[4];
         for (var i = 0; i < count; i++)

@@ -1,3 +1,4 @@
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Scenes;
 using Brindor.Game.UI.Toggles;
 
@@ -14,6 +15,7 @@ public sealed class FarmingSeedElementGroupView : Component
         _elements = [.. SceneObject.GetComponentsInChildren<FarmingSeedElementView>(true)];
 
     /// <summary>Gives element j the seed of entry j; there must be no more entries than elements.</summary>
+    [UiMethod]
     public void UpdateView(IReadOnlyList<ToggleGroupView.ToggleData> records)
     {
         ArgumentNullException.ThrowIfNull(records);

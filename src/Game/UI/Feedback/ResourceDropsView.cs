@@ -124,20 +124,32 @@ public sealed class ResourceDropsView : GameUiView
     {
         if (drops < 1)
             return;
-        var stagger =
-            contribution < 2
-                ? 0
-                : MathF.Min(
-                    AnimationDelayPerItemMin,
-                    AnimationDelayPerItemMax - AnimationDelayReductionFactor * (contribution - 1)
-                );
-        var share = drops > 1 ? contribution / drops : contribution;
+        var stagger = Stagger(contribution);
+        var shares = Shares(drops, contribution);
         for (var i = 0; i < drops; i++)
         {
-            var amount = i < drops - 1 ? share : contribution - share * (drops - 1);
             var delay = Random.Shared.NextSingle() * RandomAnimationStartDelay;
-            StartRoutine(Fly(delay, resource, amount, start, stagger * i));
+            StartRoutine(Fly(delay, resource, shares[i], start, stagger * i));
         }
+    }
+
+    /// <summary>The pause between items in spawn order: none for a gain below 2, less the more is gained.</summary>
+    public float Stagger(int contribution) =>
+        contribution < 2
+            ? 0
+            : MathF.Min(
+                AnimationDelayPerItemMin,
+                AnimationDelayPerItemMax - AnimationDelayReductionFactor * (contribution - 1)
+            );
+
+    /// <summary>What each of <paramref name="drops"/> items carries: an even share, the rest on the last.</summary>
+    public static int[] Shares(int drops, int contribution)
+    {
+        var shares = new int[drops];
+        var share = drops > 1 ? contribution / drops : contribution;
+        for (var i = 0; i < drops; i++)
+            shares[i] = i < drops - 1 ? share : contribution - share * (drops - 1);
+        return shares;
     }
 
     private IEnumerator Fly(

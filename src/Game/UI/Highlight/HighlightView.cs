@@ -176,7 +176,7 @@ public sealed class HighlightView : GameUiView
         Vector3 foot,
         Vector3 size,
         Engine.Cameras.Camera camera
-    ) => camera.IsVisible(new Bounds(foot + new Vector3(0, size.Y / 2, 0), size));
+    ) => camera.IsVisible(new Bounds(foot, size));
 
     private static Vector3 HighlightSize(
         EntityId entity,
@@ -423,5 +423,5 @@ public sealed class HighlightView : GameUiView
 
     private static Vector3 Position(ZoneSimulation.Data.ZoneVector3 v) => new(v.X, v.Y, v.Z);
 
-    private static Vector3 Size(ZoneSimulation.Data.ZoneVector3 v) => new(v.X * 2, v.Y, v.Z * 2);
+    private static Vector3 Size(ZoneSimulation.Data.ZoneVector3 v) => new(v.X, v.Y, v.Z);
 }

@@ -9,7 +9,11 @@ public record struct UiReferenceKey(
     EntityReference EntityFilter,
     ZoneTypeNames.Key TypeFilter,
     ZoneTypeNames.Group GroupFilter
-);
+)
+{
+    /// <summary>Whether the key names anything: a zone type or a world entity.</summary>
+    public readonly bool IsValid => ZoneType != ZoneTypeNames.Key.None || EntityFilter.IsValid;
+}
 
 /// <summary>Keys are equal when all four parts are; entity filters by id.</summary>
 public sealed class UiReferenceKeyComparer : IEqualityComparer<UiReferenceKey>

@@ -107,7 +107,7 @@ public sealed class NpcDialogView : GameUiView
         var part = _data.Dialog[_currentDialogIndex];
         if (DialogText is not null)
         {
-            DialogText.Key = part.TextKey;
+            DialogText.Key = part.TranslatedText.Key.Key;
             DialogText.SceneObject.SetActive(true);
         }
         if (DialogIcon is not null)

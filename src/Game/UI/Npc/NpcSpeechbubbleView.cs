@@ -135,7 +135,7 @@ public sealed class NpcSpeechbubbleView : GameUiView
             return;
         var text = _data.AlignLeft ? LeftDialogText : RightDialogText;
         if (text is not null)
-            text.Key = _data.Dialog[_currentDialogIndex].TextKey;
+            text.Key = _data.Dialog[_currentDialogIndex].TranslatedText.Key.Key;
         _currentDialogIndex++;
     }
 }

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
+using Brindor.Game.Assets.Service;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
@@ -10,15 +12,20 @@ namespace Brindor.Game.UI.Player;
 
 /// <summary>
 /// The rewards and unlocks of one player level as a row of slots: item rewards first, then buildings of which one
-/// more may be built, then new buildings, then new recipes.
+/// more may be built, then new buildings, then new recipes. The slot template is loaded on first use.
 /// </summary>
 public sealed class LevelRewardView : Component
 {
-    private readonly List<UnlockRewardSlotView> _slots = [];
+    private UnlockRewardSlotView? _template;
+    private bool _loading;
     private int _level;
+    private List<UnlockRewardSlotView> _slots = [];
 
     [Inject]
     public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public IAssetService? AssetService { get; set; }
 
     /// <summary>Holds the slots.</summary>
     public RectTransform? LevelUpRewardPanel { get; set; }
@@ -26,7 +33,7 @@ public sealed class LevelRewardView : Component
     public ScrollRect? ScrollRect { get; set; }
 
     /// <summary>Copied under the panel when more slots are needed than exist.</summary>
-    public UnlockRewardSlotView? UnlockRewardSlotTemplate { get; set; }
+    public PrefabAssetReference? UnlockRewardSlotTemplate { get; set; }
 
     public int Level => _level;
 
@@ -39,7 +46,38 @@ public sealed class LevelRewardView : Component
         if (ScrollRect is not null)
             ScrollRect.VerticalNormalizedPosition = 1;
         _level = level;
-        SetData();
+        if (_template is not null)
+        {
+            SetData();
+            return;
+        }
+        // A second level asked for while the template loads is shown by the same load.
+        if (_loading)
+            return;
+        _slots =
+        [
+            .. LevelUpRewardPanel
+                ?.SceneObject.Children.Where(child => child.ActiveSelf)
+                .Select(child => child.GetComponent<UnlockRewardSlotView>())
+                .OfType<UnlockRewardSlotView>()
+                ?? [],
+        ];
+        if (UnlockRewardSlotTemplate is not { } reference || AssetService is not { } assets)
+            throw new InvalidOperationException("The level rewards have no slot template to load.");
+        _loading = true;
+        assets.LoadAssetReference<UnlockRewardSlotView>(reference, OnTemplateLoaded);
+    }
+
+    public void OnTemplateLoaded(UnlockRewardSlotView? template)
+    {
+        _loading = false;
+        _template =
+            template
+            ?? throw new InvalidOperationException(
+                "The level rewards' slot template did not load."
+            );
+        if (!IsDestroyed)
+            SetData();
     }
 
     public void SetData()
@@ -99,8 +137,10 @@ public sealed class LevelRewardView : Component
                 LevelUpRewardPanel
                 ?? throw new InvalidOperationException("The level rewards have no panel.");
             var template =
-                UnlockRewardSlotTemplate
-                ?? throw new InvalidOperationException("The level rewards have no slot template.");
+                _template
+                ?? throw new InvalidOperationException(
+                    "The level rewards' slot template is not loaded."
+                );
             var made = SceneObject.Instantiate(template, panel.SceneObject);
             made.Transform.LocalScale = Vector3.One;
             _slots.Add(made);

@@ -7,6 +7,7 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
@@ -35,6 +36,9 @@ public sealed class ProfileScreenView : GameUiView
 
     [Inject]
     public IInfoService? InfoService { get; set; }
+
+    [Inject]
+    public UiServiceWrapper? UiService { get; set; }
 
     public PlayerVisualizationView? PlayerVisualization { get; set; }
 
@@ -220,12 +224,10 @@ public sealed class ProfileScreenView : GameUiView
     public void OpenCharacterNameInput()
     {
         if (CharacterNameView is { } input)
-            MessageHub?.Publish(
-                new OpenUiCommand(
-                    input,
-                    new Characters.Views.CharacterNameView.CharacterNameViewData(
-                        InfoService?.Player?.Customization.CharacterName
-                    )
+            UiService?.OpenUi(
+                input,
+                new Characters.Views.CharacterNameView.CharacterNameViewData(
+                    InfoService?.Player?.Customization.CharacterName
                 )
             );
     }

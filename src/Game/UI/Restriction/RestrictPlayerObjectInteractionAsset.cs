@@ -1,6 +1,5 @@
 using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.UI.Hud;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.State;
 
 namespace Brindor.Game.UI.Restriction;
@@ -83,12 +82,11 @@ public sealed class RestrictPlayerObjectInteractionAsset : TutorialPlayableAsset
 /// <summary>Applies its restriction when entered; leaving it undoes nothing.</summary>
 public sealed class RestrictPlayerObjectInteractionBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public IInputRestrictionService? InputRestrictions { get; set; }
+    private InputRestrictionService InputRestrictions => Services.InputRestrictionService;
 
     public RestrictPlayerObjectInteractionData Data { get; set; }
 
     public string Name { get; set; } = string.Empty;
 
-    protected override void OnEnter() => InputRestrictions?.WhitelistObjects(Data);
+    protected override void OnEnter() => InputRestrictions.WhitelistObjects(Data);
 }

@@ -8,6 +8,7 @@ using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.UI.RewardScreen;
 

@@ -1,4 +1,5 @@
 using Brindor.Foundation.Messaging.GameHub;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.UI.Screens;
 

@@ -72,6 +72,10 @@ public class ScrollAreaItem
     {
         RectTransform ??= SceneObject.GetComponent<RectTransform>();
         _canvas = SceneObject.GetComponentInParent<Canvas>(includeInactive: true);
+        // An entry copied from a template kept apart joins the carousel it is placed in.
+        ScrollAreaGroup ??= SceneObject.GetComponentInParent<IScrollAreaGroup>(
+            includeInactive: true
+        );
     }
 
     protected override void OnEnable()

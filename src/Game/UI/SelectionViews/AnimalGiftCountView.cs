@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 using Brindor.Core.Localization.Service;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
@@ -42,8 +43,12 @@ public sealed class AnimalGiftCountView : GameUiView
     /// <summary>Seconds the panel stays after the latest collection.</summary>
     public float ShowDuration { get; set; } = 2.5f;
 
-    /// <summary>The bar's text: how many collections of how many bring the next gift.</summary>
-    public const string GiftProgressKey = "Panels.animalGift.progress";
+    /// <summary>The bar's text: collections counted, of those that bring the next gift.</summary>
+    public const string GiftProgressFormat = "{0} / {1}";
+
+    private static readonly CompositeFormat GiftProgress = CompositeFormat.Parse(
+        GiftProgressFormat
+    );
 
     /// <summary>The rule the gift brings, told before it comes: collections left, then sleep and waking's price.</summary>
     public const string SleepKey = "Panels.animalGift.sleep";
@@ -85,10 +90,11 @@ public sealed class AnimalGiftCountView : GameUiView
         var info = Info();
         ProgressBar?.SetPercentage(info.GiftCounter / (float)Math.Max(1, info.MaxGiftCounter));
         ProgressBar?.SetText(
-            Translate(
-                GiftProgressKey,
-                info.GiftCounter.ToString(CultureInfo.InvariantCulture),
-                info.MaxGiftCounter.ToString(CultureInfo.InvariantCulture)
+            string.Format(
+                CultureInfo.InvariantCulture,
+                GiftProgress,
+                info.GiftCounter,
+                info.MaxGiftCounter
             )
         );
         SleepText?.Text = SleepRule(info);

@@ -1,3 +1,4 @@
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Scenes;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -33,6 +34,7 @@ public class ToggleGroupView : Component
     public int LastSelectedToggle => _lastSelectedToggle;
 
     /// <summary>Applies the records to the tabs and reports the selected tab, or -1 for none.</summary>
+    [UiMethod]
     public void UpdateView(IReadOnlyList<ToggleData> records, Action<int> onToggleClicked)
     {
         ArgumentNullException.ThrowIfNull(records);

@@ -1,3 +1,4 @@
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
@@ -50,6 +51,7 @@ public class ToggleView : Component
 
     public int Id => _id;
 
+    [UiMethod]
     public void Init(ToggleGroupView.ToggleData record, int index, Action<int> onClickCallback)
     {
         SceneObject.SetActive(true);
@@ -80,6 +82,7 @@ public class ToggleView : Component
         Deselect();
     }
 
+    [UiMethod]
     public void Select()
     {
         if (Toggle is not null)
@@ -87,6 +90,7 @@ public class ToggleView : Component
         ShowImages(selected: true);
     }
 
+    [UiMethod]
     public void Deselect()
     {
         if (Toggle is not null)

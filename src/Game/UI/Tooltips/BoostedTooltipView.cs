@@ -6,20 +6,11 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.Market;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.UI.Tooltips;
-
-/// <summary>One line of the boost tooltip: whose amount it is, the amount, and the item's icon.</summary>
-public sealed class BoostRowView : Component
-{
-    public Label? NameLabel { get; set; }
-
-    public Label? NumberValue { get; set; }
-
-    public ZoneTypeImage? Icon { get; set; }
-}
 
 /// <summary>
 /// Explains a boosted amount: the item's name and description, its base amount, and the "+n" each boosting
@@ -30,8 +21,8 @@ public sealed class BoostedTooltipView : TooltipView
     private const int PooledRows = 10;
     private const string SkillSuffix = " Skill :";
 
-    private readonly Stack<BoostRowView> _pool = new();
-    private readonly List<BoostRowView> _activeRows = [];
+    private readonly Stack<TextIconPanel> _pool = new();
+    private readonly List<TextIconPanel> _activeRows = [];
 
     public Color BoostedColor { get; set; } = Color.ForestGreen;
 
@@ -40,11 +31,11 @@ public sealed class BoostedTooltipView : TooltipView
     public LocalizedText? Description { get; set; }
 
     /// <summary>Copied under <see cref="TextIconParent"/> for each row; hidden itself.</summary>
-    public BoostRowView? RowTemplate { get; set; }
+    public TextIconPanel? RowTemplate { get; set; }
 
     public Transform? TextIconParent { get; set; }
 
-    public IReadOnlyList<BoostRowView> ActiveRows => _activeRows;
+    public IReadOnlyList<TextIconPanel> ActiveRows => _activeRows;
 
     protected override void OnLoaded()
     {
@@ -105,7 +96,7 @@ public sealed class BoostedTooltipView : TooltipView
     {
         var row = _pool.Count > 0 ? _pool.Pop() : InstantiateTextIconObjects();
         _activeRows.Add(row);
-        row.NameLabel?.Text = building is { } by
+        row.MainNameStyledText?.Text = building is { } by
             ? Translate(UiLoca.LocaName(by)) + SkillSuffix
             : Translate(baseKey);
         row.NumberValue?.Text = number;
@@ -123,12 +114,12 @@ public sealed class BoostedTooltipView : TooltipView
         _activeRows.Clear();
     }
 
-    private BoostRowView InstantiateTextIconObjects()
+    private TextIconPanel InstantiateTextIconObjects()
     {
         var template =
             RowTemplate ?? throw new InvalidOperationException($"{Name} has no row template");
         var copy = SceneObject.Instantiate(template.SceneObject, TextIconParent?.SceneObject);
         copy.SetActive(false);
-        return copy.GetComponent<BoostRowView>()!;
+        return copy.GetComponent<TextIconPanel>()!;
     }
 }

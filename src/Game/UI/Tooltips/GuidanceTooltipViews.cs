@@ -17,6 +17,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.UI.Tooltips;
 
@@ -24,11 +25,18 @@ namespace Brindor.Game.UI.Tooltips;
 public sealed record GoalHint(string GoalKey, string HintKey);
 
 /// <summary>
-/// Says in words what no button could lead to: a thing's name, its description and where it comes from, or a quest
-/// goal's text and where to go for it. It offers no button, since asking again would find nothing again.
+/// A thing's name, its description and where it comes from, with a button that guides to it; or a quest goal's
+/// text and where to go for it, which has no type to guide to and so no button.
 /// </summary>
 public sealed class GenericGuidanceTooltipView : TooltipView
 {
+    private ZoneTypeNames.Key _zoneType;
+
+    [Inject]
+    public DeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
+
+    public Button? GuidanceButton { get; set; }
+
     public LocalizedText? Headline { get; set; }
 
     public LocalizedText? Description { get; set; }
@@ -50,6 +58,13 @@ public sealed class GenericGuidanceTooltipView : TooltipView
     {
         if (uiData is TooltipData data)
         {
+            _zoneType = data.ZoneType;
+            if (GuidanceButton is { } button)
+            {
+                button.OnClick.RemoveAllListeners();
+                button.OnClick.AddListener(ShowGuidance);
+                button.SceneObject.SetActive(data.ToolTipAdditionalData is not GoalHint);
+            }
             var goal = data.ToolTipAdditionalData as GoalHint;
             Headline?.Key = goal?.GoalKey ?? UiLoca.LocaName(data.ZoneType);
             Description?.Key = goal?.HintKey ?? UiLoca.LocaDescription(data.ZoneType);
@@ -67,6 +82,15 @@ public sealed class GenericGuidanceTooltipView : TooltipView
             FitToTexts(reason is not null);
         }
         base.SetInitialData(uiData);
+    }
+
+    /// <summary>Guides to the type; once guidance could start, the main HUD comes back and the tooltip goes.</summary>
+    public void ShowGuidance()
+    {
+        if (DeepLinkGuidanceService?.GuideMeTo(_zoneType, TooltipData.Target?.Transform) != true)
+            return;
+        MessageHub?.Publish(new ReturnToMainHudCommand());
+        CloseView();
     }
 
     private void FitToTexts(bool withReason)
@@ -91,7 +115,12 @@ public sealed class GenericGuidanceTooltipView : TooltipView
             Y =
                 _fullHeight.Value
                 - (MaxDescriptionHeight - height)
-                - (withReason ? 0 : ReasonHeight),
+                - (withReason ? 0 : ReasonHeight)
+                - (
+                    GuidanceButton is { SceneObject.ActiveSelf: false } hidden
+                        ? hidden.SceneObject.Parent?.GetRect().SizeDelta.Y ?? 0
+                        : 0
+                ),
         };
     }
 }
@@ -154,11 +183,10 @@ public sealed class GuidanceConstructionTooltipView : TooltipView
             var shown = i < materials.Count;
             Ingredients[i].SceneObject.SetActive(shown);
             if (shown)
-                // Without an entity, the row shows the material's own icon, not the building's.
                 Ingredients[i]
                     .SetData(
                         materials[i].ZoneType,
-                        EntityId.Invalid,
+                        data.ReferenceId,
                         stage.Storage.GetAmount(materials[i].ZoneType),
                         materials[i].Value
                     );

@@ -16,23 +16,16 @@ public interface ITooltipService;
 
 /// <summary>
 /// Opens and closes the requested tooltip screen, and while one is shown watches the fingers once a frame: a plain
-/// tooltip goes when its finger lifts, a persistent one when a touch begins outside its panel. A persistent tooltip
-/// that no finger raised goes by itself after a while unless the player touches it, so it never hides for good
-/// what lies under it.
+/// tooltip goes when its finger lifts, a persistent one when a touch begins outside its panel.
 /// </summary>
 public sealed class TooltipService : BaseService, ITooltipService
 {
-    /// <summary>Seconds a persistent tooltip that no finger raised stays while the player leaves it alone.</summary>
-    public const float UnattendedLifetime = 4;
-
     private UiViewType? _currentTooltip;
     private TooltipView? _tooltipView;
     private EntityId _tooltipReferenceId = EntityId.Invalid;
     private bool _persistent;
     private int _tooltipPointer = HideTooltipEvent.InvalidPointerId;
     private bool _checking;
-    private bool _unattended;
-    private float _unattendedSeconds;
     private Action<float>? _check;
 
     [field: Inject]
@@ -72,8 +65,6 @@ public sealed class TooltipService : BaseService, ITooltipService
         _currentTooltip = action.TooltipType;
         _persistent = action.TooltipData.Persistent;
         _tooltipPointer = action.TooltipData.PointerId;
-        _unattended = _persistent && _tooltipPointer == HideTooltipEvent.InvalidPointerId;
-        _unattendedSeconds = 0;
         UiService?.OpenUi(action.TooltipType, action.TooltipData);
         MessageHub?.Publish(new ShowTooltipEvent(action.TooltipType, action.TooltipData));
     }
@@ -84,7 +75,6 @@ public sealed class TooltipService : BaseService, ITooltipService
             ui.CloseUi(_currentTooltip);
         _tooltipView = null;
         _persistent = false;
-        _unattended = false;
         _tooltipPointer = HideTooltipEvent.InvalidPointerId;
         _tooltipReferenceId = EntityId.Invalid;
         if (_checking && _check is not null)
@@ -124,10 +114,7 @@ public sealed class TooltipService : BaseService, ITooltipService
                     HideTooltip(touch.FingerId);
                     return;
                 }
-                _unattended = false;
             }
-            if (_unattended && (_unattendedSeconds += deltaTime) >= UnattendedLifetime)
-                HideTooltip(HideTooltipEvent.InvalidPointerId);
             return;
         }
         if (!FindInputFromPointer(_tooltipPointer))
@@ -138,10 +125,7 @@ public sealed class TooltipService : BaseService, ITooltipService
     {
         foreach (var touch in PointerInput.Touches)
         {
-            if (
-                touch.FingerId == pointerId
-                && touch.Phase is not (TouchPhase.Ended or TouchPhase.Canceled)
-            )
+            if (touch.FingerId == pointerId)
                 return true;
         }
         return false;

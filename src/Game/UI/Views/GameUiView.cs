@@ -8,6 +8,7 @@ using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.UI.Views;
 

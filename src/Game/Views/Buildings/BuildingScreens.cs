@@ -2,6 +2,7 @@ using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.ZoneSimulation.Ids;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Views.Buildings;
 

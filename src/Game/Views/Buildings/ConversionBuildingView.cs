@@ -9,6 +9,7 @@ using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Ids;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Views.Buildings;
 

@@ -16,6 +16,7 @@ using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Production;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Views.Buildings;
 

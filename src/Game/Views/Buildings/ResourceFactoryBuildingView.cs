@@ -6,6 +6,7 @@ using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Views.Collectables;
+using Brindor.Game.Views.OrderBoard;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Streaming;
 using Brindor.Modules.StateCharts;

@@ -2,9 +2,12 @@ using System.Drawing;
 using System.Numerics;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Assets.Catalogue;
+using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Effects.Service;
+using Brindor.Game.Effects.Triggers;
+using Brindor.Game.World.Templates.Clickables;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Farming;
@@ -23,6 +26,15 @@ public sealed class FarmPlotView : Component
 
     [Inject]
     public IVisualEffectService? VisualEffectService { get; set; }
+
+    // Set on the plot's template for its gameplay chart; the view itself reads none of these four.
+    public ClickableObject? Clickable { get; set; }
+
+    public float PlayerDistance { get; set; }
+
+    public Collider? SizeCollider { get; set; }
+
+    public AnimationCueEventDefinition? InteractionIsSkippableEvent { get; set; }
 
     public ZoneTypeSprite? SeedIcon { get; set; }
 

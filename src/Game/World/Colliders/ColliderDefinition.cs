@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.Timing;
 using Brindor.Foundation.Build;
 using Brindor.Foundation.Logging;
 
@@ -78,7 +79,7 @@ public record struct ColliderDefinition
 
     private static void Destroy(Collider collider)
     {
-        if (BuildDefines.IsEditorBuild)
+        if (BuildDefines.IsEditorBuild && !EngineTime.IsPlaying)
             SceneObject.DestroyImmediate(collider);
         else
             SceneObject.Destroy(collider);

@@ -1,8 +1,10 @@
+using System.Drawing;
 using System.Numerics;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.World.Gizmos;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
@@ -12,6 +14,8 @@ namespace Brindor.Game.World.Components;
 /// <summary>Shows a 3-D icon at its object while its child runs; the icon is loaded once and kept.</summary>
 public sealed class ShowIconStateChart : BaseStateChart
 {
+    private const float IconMarkerRadius = 0.1f;
+
     private SceneObject? _iconSceneObject;
 
     [Inject]
@@ -43,6 +47,13 @@ public sealed class ShowIconStateChart : BaseStateChart
     }
 
     protected override void OnCleanupNestingLevel(bool isTerminating) => HideIcon();
+
+    /// <summary>Marks where the icon will stand, for the authoring view.</summary>
+    public void DrawGizmos(IGizmoCanvas canvas)
+    {
+        ArgumentNullException.ThrowIfNull(canvas);
+        canvas.DrawSphere(Transform.TransformPoint(IconPosition), IconMarkerRadius, Color.Red);
+    }
 
     public void ShowIcon() => _iconSceneObject?.SetActive(true);
 

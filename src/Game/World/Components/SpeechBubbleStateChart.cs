@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Logging;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Templates;
@@ -12,8 +13,8 @@ using EngineAnimator = Brindor.Engine.Animation.Animator;
 namespace Brindor.Game.World.Components;
 
 /// <summary>
-/// A speech bubble over an object that shows a produced good. Its chart has no states of its own, so nested it
-/// waits quietly until its parent leaves; the show and hide operations serve bindings on the bubble.
+/// A speech bubble over an object that shows a produced good. Its chart has no states of its own and says so, so
+/// nested it waits until its parent leaves; the show and hide operations serve bindings on the bubble.
 /// </summary>
 public sealed class SpeechBubbleStateChart : BaseStateChart
 {
@@ -38,7 +39,8 @@ public sealed class SpeechBubbleStateChart : BaseStateChart
         IStateChartStateEditor failState
     )
     {
-        // Nothing to wait for but the parent: an error here would fail every tree that holds a bubble.
+        // The bubble's own flow was never made: nested, the template waits in its first state for its parent.
+        BrindorCoreLogger.Error(this, "Not implemented.");
     }
 
     public void ShowProductionBubble(ZoneTypeNames.Key good)

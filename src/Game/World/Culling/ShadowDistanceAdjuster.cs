@@ -42,7 +42,8 @@ public sealed class ShadowDistanceAdjuster : Component
     protected override void OnDisable()
     {
         FrameRenderer.BeforeCull -= OnBeforeCull;
-        QualitySettings.ShadowDistance = ShadowDistanceFallback;
+        // An object switched off falls back; a component switched off alone leaves the zoom's distance.
+        QualitySettings.ShadowDistance = CurrentShadowDistance();
     }
 
     private void OnBeforeCull(EngineCamera camera)

@@ -35,9 +35,9 @@ public sealed class EnergyViewService
 
     public int GetEnergyDisplayed() => Energy.GetCurrentEnergy(Now) - State.ReservedEnergy;
 
-    public int GetMissingEnergy() => GetMaxEnergy() - Energy.GetCurrentEnergy(Now);
+    public int GetMissingEnergy() => GetMaxEnergy() - StageEnergy.GetCurrentEnergy(Now);
 
-    public int GetMaxEnergy() => Energy.GetCurrentMaxEnergy();
+    public int GetMaxEnergy() => StageEnergy.GetCurrentMaxEnergy();
 
     public void ForeshadowEnergyConsumptionFor(EntityId entityId)
     {
@@ -50,7 +50,7 @@ public sealed class EnergyViewService
 
     public void RemoveEnergyForeshadowingFor(EntityId entityId)
     {
-        if (entityId.IsInvalid || entityId != State.InteractedEntityId)
+        if (entityId != State.InteractedEntityId)
             return;
         State.InteractedEntityId = EntityId.Invalid;
         State.ReservedEnergy = 0;
@@ -59,6 +59,10 @@ public sealed class EnergyViewService
 
     private IZoneEnergyProvider Energy =>
         InfoService?.Player?.Energy
+        ?? throw new InvalidOperationException("The energy view has no running zone to read");
+
+    private IZoneEnergyProvider StageEnergy =>
+        InfoService?.Stage?.Energy
         ?? throw new InvalidOperationException("The energy view has no running zone to read");
 
     private DateTime Now =>

@@ -1,3 +1,4 @@
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Core.Utilities.SceneObjects;
 using Brindor.Engine.Tweens;
 using Brindor.Foundation.Logging;
@@ -10,6 +11,7 @@ public abstract class BaseFadeStateChart : BaseStateChart
 {
     private FadeObjectView? _fadeObjectView;
 
+    [field: CreateAssetButton(ShowFoldout = true)]
     public FadeObjectStateChartConfig? Config { get; set; }
 
     protected override void OnInitializeNestingLevel()

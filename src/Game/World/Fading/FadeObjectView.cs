@@ -12,10 +12,7 @@ namespace Brindor.Game.World.Fading;
 public sealed class FadeObjectView : Component, IFadeObjectView
 {
     /// <summary>x is the opacity, y the fog amount.</summary>
-    public const string FadeParamsId = "_FadeParams";
-
-    // How dark a fully fogged object is drawn by the lit shader, which reads the block's tint.
-    private const float FoggedBrightness = 0.55f;
+    public const string FadeParamsId = ShaderProperties.FadeParams;
 
     private PropertyBlock? _propertyBlock;
     private MeshRenderer[] _renderers = [];
@@ -68,11 +65,6 @@ public sealed class FadeObjectView : Component, IFadeObjectView
         EnsureCollected();
         var block = _propertyBlock!;
         block.SetVector(FadeParamsId, new Vector4(_opacity, _fogged, 0f, 0f));
-        var brightness = 1f - (1f - FoggedBrightness) * _fogged;
-        block.SetColor(
-            ShaderProperties.Color,
-            new Vector4(brightness, brightness, brightness, _opacity)
-        );
         foreach (var renderer in _renderers)
         {
             if (!renderer.IsDestroyed)

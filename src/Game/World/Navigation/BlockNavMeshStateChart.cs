@@ -1,3 +1,4 @@
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.World.Colliders;
@@ -24,6 +25,7 @@ public sealed class BlockNavMeshStateChart : BaseStateChart
     /// <summary>The child template nested while the shapes are registered.</summary>
     public BaseStateChart AfterNavMeshBlockedStateChart { get; set; } = null!;
 
+    [field: CreateAssetButton(ShowFoldout = true)]
     public ColliderDefinitionConfig? ColliderDefinitionConfig { get; set; }
 
     /// <summary>Register the shapes as walkable ground instead of obstacles.</summary>

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.Physics;
+using Brindor.Game.Characters.Navigation;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
@@ -118,20 +119,8 @@ public class RayCastService : BaseService<RayCastService.RayCastServiceState>, I
             hit = default;
             return false;
         }
-        hit = GetNearestHit(buffer, count);
+        hit = AiUtils.GetNearestHit(buffer, count);
         return true;
-    }
-
-    /// <summary>The nearest of the first <paramref name="count"/> hits; the earliest on equal distances.</summary>
-    private static RaycastHit GetNearestHit(RaycastHit[] hits, int count)
-    {
-        var nearest = hits[0];
-        for (var i = 1; i < count; i++)
-        {
-            if (hits[i].Distance < nearest.Distance)
-                nearest = hits[i];
-        }
-        return nearest;
     }
 
     private Ray ScreenRay(Vector2 screenPosition)

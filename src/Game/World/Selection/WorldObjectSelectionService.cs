@@ -4,6 +4,7 @@ using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Energy;
+using static Brindor.Game.Hud.States.MainHudState;
 using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 

@@ -1,3 +1,4 @@
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Game.World.Splatmaps;
@@ -6,10 +7,13 @@ namespace Brindor.Game.World.Splatmaps;
 public sealed class SplatMapPatchCreator : Component
 {
     /// <summary>The texture atlas the patch was authored with; not read in play.</summary>
+    [field: CreateAssetButton(ShowFoldout = true, AssetPath = AssetPaths.TerrainTextureAtlas)]
     public object? Atlas { get; set; }
 
+    [field: CreateAssetButton(ShowFoldout = true, AssetPath = AssetPaths.TerrainSplatMapPatch)]
     public SplatMapPatch? Patch { get; set; }
 
     /// <summary>The vegetation set the patch was authored with; not read in play.</summary>
+    [field: CreateAssetButton(ShowFoldout = true, AssetPath = AssetPaths.MicroVegetationSet)]
     public object? VegetationSet { get; set; }
 }

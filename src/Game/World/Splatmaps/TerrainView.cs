@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Terrain;
+using Brindor.Foundation.Build;
 
 namespace Brindor.Game.World.Splatmaps;
 
@@ -63,6 +64,26 @@ public sealed class TerrainView : Component
         if (Terrain?.Data is not { } data)
             return;
         _originalAlphaMaps = data.GetAlphamaps(0, 0, data.AlphamapWidth, data.AlphamapHeight);
+        // Inside the editor the painted terrain is a copy, so that the stored terrain never changes.
+        if (BuildDefines.IsEditorBuild)
+            Terrain.Data = CopyTerrainData(data, _originalAlphaMaps);
+    }
+
+    /// <summary>A terrain of the same resolutions, size and heights as <paramref name="source"/>, painted with <paramref name="alphaMaps"/>.</summary>
+    public static TerrainData CopyTerrainData(TerrainData source, float[,,] alphaMaps)
+    {
+        ArgumentNullException.ThrowIfNull(source);
+        ArgumentNullException.ThrowIfNull(alphaMaps);
+        var copy = new TerrainData(
+            source.HeightmapResolution,
+            source.Size,
+            source.AlphamapResolution,
+            source.AlphamapLayers
+        );
+        var heights = source.HeightmapResolution;
+        copy.SetHeights(0, 0, source.GetHeights(0, 0, heights, heights));
+        copy.SetAlphamaps(0, 0, alphaMaps);
+        return copy;
     }
 
     public void RestoreOriginalSplatMaps()

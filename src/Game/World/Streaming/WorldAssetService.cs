@@ -5,6 +5,7 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
@@ -208,7 +209,16 @@ public partial class WorldAssetService : BaseService<WorldAssetService.Data>, IW
         if (!keepHeight && References.Terrain?.Terrain is { Data: not null } terrain)
             position.Y = TerrainUtils.GetHeightAtWorldPoint(terrain, position);
         shell.Transform.SetPositionAndRotation(position, rotation);
-        // Grid cells and footprint turns go to the shell's grid component once grid objects exist.
+        if (
+            location.IsParented(entityId)
+            || shell.GetComponent<GridObjectComponent>() is not { } grid
+        )
+            return;
+        var cell = location.GetCell(entityId);
+        grid.GridId = location.GetStage(entityId);
+        grid.CellX = cell.X;
+        grid.CellY = cell.Y;
+        grid.RotationStep = location.GetFootPrintRotation(entityId);
     }
 
     private void OnWorldObjectsCreated(WorldObjectsCreatedEvent message)

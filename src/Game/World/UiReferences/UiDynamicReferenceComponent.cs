@@ -1,4 +1,5 @@
 using Brindor.Core.Pools;
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Scenes;
 using Brindor.Game.UI.Hud;
 using Brindor.Modules.StateCharts.Factory;
@@ -11,6 +12,7 @@ namespace Brindor.Game.World.UiReferences;
 /// </summary>
 public class UiDynamicReferenceComponent : Component, IPoolEntity
 {
+    [ReadOnly]
     private UiReferenceKey _reference;
     private UiReferenceKey? _registered;
 

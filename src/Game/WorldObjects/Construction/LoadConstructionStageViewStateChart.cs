@@ -1,4 +1,5 @@
 using Brindor.Core.Assets.References;
+using Brindor.Core.Utilities.SceneObjects;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
@@ -34,7 +35,7 @@ public sealed class LoadConstructionStageViewStateChart : ViewLoaderStateChart
         where T : Component
     {
         _rootView ??= LoadedView?.GetComponent<T>();
-        var path = LoadedView?.Name ?? "(none)";
+        var path = LoadedView?.FullPath() ?? "(none)";
         if (_rootView is null)
         {
             BrindorCoreLogger.Error(this, $"No root view {typeof(T).Name} on {path}");

@@ -5,6 +5,7 @@ using Brindor.Game.World.Templates.Flow;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
+using static Brindor.Game.Hud.States.MainHudState;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Construction;

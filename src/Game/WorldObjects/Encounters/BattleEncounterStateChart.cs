@@ -7,6 +7,7 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
+using static Brindor.Game.Hud.States.MainHudState;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Encounters;
@@ -35,7 +36,7 @@ public sealed class BattleEncounterStateChart : BaseStateChart
         IStateChartStateEditor failState
     )
     {
-        var start = editor.State("StartBattle");
+        var start = editor.State("Start");
         initialState.Transition().Target(start);
         start.Entry(StartBattle);
         start.Transition().Target(successState);

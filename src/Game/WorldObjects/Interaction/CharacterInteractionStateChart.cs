@@ -1,3 +1,4 @@
+using Brindor.Core.Utilities.SceneObjects;
 using Brindor.Engine.Diagnostics;
 using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Control;
@@ -99,7 +100,7 @@ public sealed class CharacterInteractionStateChart : BaseStateChart
         {
             InteractionConfig = new InteractionConfig();
             EngineLog.LogWarning(
-                $"Interaction config is missing on {SceneObject.Name} {GetType().Name} {WorldObject?.ZoneType}",
+                $"Interaction config is missing on {SceneObject.FullPath()} {GetType().Name} {WorldObject?.ZoneType}",
                 this
             );
         }

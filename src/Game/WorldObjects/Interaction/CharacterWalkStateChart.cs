@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Core.Localization.Service;
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Navigation;
 using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Control;
@@ -31,6 +32,7 @@ public sealed class CharacterWalkStateChart : BaseStateChart
     [Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
+    [field: CreateAssetButton(ShowFoldout = true)]
     public InteractPositionConfig? InteractPositionConfig { get; set; }
 
     /// <summary>How near the interact position the walk may end, before the position's own radius; world units.</summary>

@@ -9,6 +9,7 @@ using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Progression;
+using static Brindor.Game.Hud.States.MainHudState;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Locks;

@@ -1,4 +1,5 @@
 using Brindor.Core.UI.Presenters;
+using Brindor.Core.Utilities.Translation;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging;
 using Brindor.ZoneSimulation.Catalogue;
@@ -13,14 +14,16 @@ public readonly record struct NpcIntroductionEvent(ZoneTypeNames.Key Npc, ZoneTy
 /// <summary>The dialog screen has closed.</summary>
 public readonly record struct DialogCompletedEvent : IMessage;
 
-/// <summary>One bubble of a dialog: a text key and an optional icon.</summary>
+/// <summary>One page of a dialog: its text, by key, and an optional icon.</summary>
 public sealed class DialogPart
 {
-    public string TextKey { get; init; } = "";
-
-    public string DefaultText { get; init; } = "";
+    public TranslatedText TranslatedText { get; init; } = new(string.Empty, string.Empty);
 
     public ZoneTypeNames.Key OptionalIcon { get; init; }
+
+    /// <summary>A page that shows the text of <paramref name="key"/>.</summary>
+    public static DialogPart Of(string key, ZoneTypeNames.Key icon = ZoneTypeNames.Key.None) =>
+        new() { TranslatedText = new TranslatedText(key, string.Empty), OptionalIcon = icon };
 }
 
 /// <summary>What the NPC dialog screen shows.</summary>

@@ -8,6 +8,7 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
+using static Brindor.Game.Hud.States.MainHudState;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Npc;
@@ -97,13 +98,7 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
     {
         var hub = MessageHub;
         hub.Publish(new NpcIntroductionEvent(Npc, Dialogs[0]));
-        var parts = Dialogs
-            .Select(key => new DialogPart
-            {
-                TextKey = DialogKeyPrefix + key.GetName(),
-                OptionalIcon = ZoneTypeNames.Key.None,
-            })
-            .ToArray();
+        var parts = Dialogs.Select(key => DialogPart.Of(DialogKeyPrefix + key.GetName())).ToArray();
         hub.Publish(
             new OpenUiCommand(
                 DialogScreen,

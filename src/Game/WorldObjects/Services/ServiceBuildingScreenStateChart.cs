@@ -5,6 +5,7 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.WorldObjects.Services;
 

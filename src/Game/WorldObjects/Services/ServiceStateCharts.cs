@@ -15,6 +15,7 @@ using Brindor.ZoneSimulation.Modules.Collections;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Orders;
 using Brindor.ZoneSimulation.Modules.Progression;
+using static Brindor.Game.Hud.States.MainHudState;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Services;

@@ -10,6 +10,7 @@ using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
+using static Brindor.Game.Hud.States.MainHudState;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Skip;

@@ -16,15 +16,14 @@ public sealed class LocalPersistenceService
     {
         ArgumentNullException.ThrowIfNull(prefix);
         State.Prefix = prefix;
-        State.FormerPrefix = null;
     }
 
+    /// <summary>Takes <paramref name="prefix"/>, and moves every value kept under <paramref name="formerPrefix"/> to it.</summary>
     public void Initialize(string prefix, string formerPrefix)
     {
         ArgumentNullException.ThrowIfNull(formerPrefix);
         Initialize(prefix);
-        if (formerPrefix != prefix)
-            State.FormerPrefix = formerPrefix;
+        PlayerPreferences.Store.MovePrefix(formerPrefix, prefix);
     }
 
     public bool IsInitialized() => State.Initialized;
@@ -62,23 +61,8 @@ public sealed class LocalPersistenceService
     public void Save() => PlayerPreferences.Save();
 
     // Prefix and key join without a separator: stored settings rely on this form.
-    private string GetKey(string? key, bool usePrefix)
-    {
-        if (!usePrefix)
-            return key ?? string.Empty;
-        var prefixed = State.Prefix + key;
-        if (State.FormerPrefix is { } former)
-            MoveFormer(former + key, prefixed);
-        return prefixed;
-    }
-
-    // The store keeps no type beside a value: it is moved as the text the file holds it as.
-    private static void MoveFormer(string former, string current)
-    {
-        if (PlayerPreferences.HasKey(current) || !PlayerPreferences.HasKey(former))
-            return;
-        PlayerPreferences.Store.Move(former, current);
-    }
+    private string GetKey(string? key, bool usePrefix) =>
+        usePrefix ? State.Prefix + key : key ?? string.Empty;
 
     /// <summary>The key prefix of one run; absent until the start-up flow knows the server.</summary>
     public sealed class InternalState : IServiceData
@@ -92,10 +76,6 @@ public sealed class LocalPersistenceService
                 ?? throw new InvalidOperationException("LocalPersistence prefix is not set");
             set => _prefix = value;
         }
-
-        /// <summary>Where values of this run's keys were kept before, when that was elsewhere.</summary>
-        public string? FormerPrefix { get; set; }
-
         public bool Initialized => _prefix is not null;
     }
 }

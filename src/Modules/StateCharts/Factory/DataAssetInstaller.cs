@@ -48,8 +48,7 @@ public abstract class DataAssetInstaller : DataAsset
             AddMapping(
                 InstallerHelper.GetAttributes<BindInterfaceAttribute>(field),
                 field.GetValue(this),
-                field.FieldType,
-                field.Name
+                field.FieldType
             );
         }
         foreach (var property in InstallerHelper.GetProperties(type))
@@ -60,8 +59,7 @@ public abstract class DataAssetInstaller : DataAsset
             AddMapping(
                 InstallerHelper.GetAttributes<BindInterfaceAttribute>(property),
                 property.GetValue(this),
-                property.PropertyType,
-                property.Name
+                property.PropertyType
             );
         }
     }
@@ -173,8 +171,7 @@ public abstract class DataAssetInstaller : DataAsset
         {
             if (!_interfaceToObjectMap.TryGetValue(field.FieldType, out var bound))
                 throw new NullReferenceException(
-                    $"{field.FieldType.FullName} in {root.GetType().FullName} was not bound: "
-                        + $"its member {MemberName(field)} is left unset"
+                    $"{field.FieldType.FullName} in {root.GetType().FullName} was not bound"
                 );
             field.SetValue(root, bound);
             value = bound;
@@ -202,20 +199,18 @@ public abstract class DataAssetInstaller : DataAsset
     private void AddMapping(
         IEnumerable<BindInterfaceAttribute> marks,
         object? value,
-        Type memberType,
-        string memberName
+        Type memberType
     )
     {
         foreach (var mark in marks)
-            AddMapping(mark.InterfaceType, value, memberType, memberName);
+            AddMapping(mark.InterfaceType, value, memberType);
     }
 
-    private void AddMapping(Type contract, object? value, Type memberType, string memberName)
+    private void AddMapping(Type contract, object? value, Type memberType)
     {
         if (value is null)
             throw new NullReferenceException(
-                $"No instance of {contract.FullName} has been assigned to the Installer! "
-                    + $"Its member {memberName} is empty."
+                $"No instance of {contract.FullName} has been assigned to the Installer!"
             );
         if (!contract.IsInstanceOfType(value))
             throw new InvalidCastException(

@@ -23,6 +23,12 @@ public sealed partial class ZoneCompositeListResolver<
         }
         var list = _containerListOfTDataTypeResolver(containers[index]);
         list.Add(data);
+        // A key standing twice resolves by how far the index has grown, so it is grown again from the start.
+        if (_hasDuplicates)
+        {
+            InvalidateIndexLookupCache();
+            return;
+        }
         // No other record moves; a stage already in the index takes the new one in at once.
         if (index < _lastsUnprocessedListIndex)
         {

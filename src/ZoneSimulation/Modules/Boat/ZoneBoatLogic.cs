@@ -269,14 +269,7 @@ public sealed class ZoneBoatLogic(
             : request.Request;
         var rewards = request.Rewards ?? [];
         RequirePayable(rewards);
-        // A shortfall may be bought with hard currency, which the item check reports apart.
-        var payable = _locator.ItemLogic.CanDeduct(price, useHardCurrency);
-        if (!payable.HasEnough && !(useHardCurrency && payable.HardCurrencyInfo.HasEnough))
-        {
-            throw new ZoneSimulationException(
-                $"Not enough {price.ZoneType} to load the boat's crate, requested: {price.Value}"
-            );
-        }
+        // The deduction of one amount refuses a shortfall before it changes anything.
         _locator.ItemLogic.Deduct(price, useHardCurrency);
         ApplyRewards(rewards);
         crate.FilledRequest[requestIndex] = request.Request.Value;

@@ -8,7 +8,6 @@ public sealed partial class ZoneBoostLogic
 {
     private const double MillisecondsPerSecond = 1000;
     private const double Half = 0.5;
-    private const double MaxMilliseconds = long.MaxValue / TimeSpan.TicksPerMillisecond;
 
     public EntityId AddBoost(ZoneTypeNames.Key boostType, EntityId targetEntity)
     {
@@ -91,12 +90,15 @@ public sealed partial class ZoneBoostLogic
     }
 
     /// <summary>Whole milliseconds, rounded half away from zero; zero makes an infinite boost.</summary>
+    /// <exception cref="ArgumentException">The seconds are not a number.</exception>
+    /// <exception cref="OverflowException">The milliseconds do not fit the tick range.</exception>
     public static TimeSpan ToDuration(float seconds)
     {
         var milliseconds = (double)seconds * MillisecondsPerSecond;
         milliseconds = milliseconds >= 0 ? milliseconds + Half : milliseconds - Half;
         milliseconds = Math.Truncate(milliseconds);
-        if (!(milliseconds >= 0 && milliseconds <= MaxMilliseconds))
+        // A negative boost would reach the timer only after the boost was made, and fail there.
+        if (milliseconds < 0)
         {
             throw new ZoneSimulationException(
                 string.Format(
@@ -106,7 +108,7 @@ public sealed partial class ZoneBoostLogic
                 )
             );
         }
-        return TimeSpan.FromTicks((long)milliseconds * TimeSpan.TicksPerMillisecond);
+        return TimeSpan.FromMilliseconds(milliseconds);
     }
 
     private EntityId AddProcessSpeedBoost(

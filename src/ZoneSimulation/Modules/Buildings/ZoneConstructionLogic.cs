@@ -141,7 +141,10 @@ public sealed class ZoneConstructionLogic : IZoneConstructionLogic
         return (stepsConfig, stepsConfig.Steps[step], step);
     }
 
-    /// <summary>The whole list is checked first, so a short material takes none of the others.</summary>
+    /// <summary>
+    /// The whole list is checked first, so a short material takes none of the others; the refusal is storage's own
+    /// for the first material it cannot pay.
+    /// </summary>
     private void Pay(List<ZoneIntData> materials, bool useHardCurrency)
     {
         if (materials.Count == 0)
@@ -151,6 +154,11 @@ public sealed class ZoneConstructionLogic : IZoneConstructionLogic
         var storage = _locator.StorageLogic;
         if (!storage.CanDeduct(materials, useHardCurrency).HasEnough)
         {
+            foreach (var material in materials)
+            {
+                storage.CanDeduct(material, useHardCurrency, throwException: true);
+            }
+            // Each material alone can be paid, but not all of them together.
             throw new ZoneSimulationException(
                 "Cannot complete the construction step, because storage cannot pay: "
                     + string.Join(", ", materials)
@@ -171,9 +179,14 @@ public sealed class ZoneConstructionLogic : IZoneConstructionLogic
         _locator.EntityManager.ThrowIfNotRemovable(entityId);
     }
 
+    /// <summary>The item routing refuses such an amount; refusing it here keeps the materials untaken.</summary>
     private static void ThrowIfNoReward(ZoneIntData reward)
     {
-        if (reward.ZoneType != ZoneTypeNames.Key.None && reward.Value < 1)
+        if (
+            reward.ZoneType != ZoneTypeNames.Key.None
+            && !reward.ZoneType.IsInGroup(ZoneTypeNames.Group.UnlockFeature)
+            && reward.Value < 1
+        )
         {
             throw new ZoneSimulationException(
                 $"Cannot grant the construction reward {reward}, because it is less than 1"

@@ -13,27 +13,23 @@ public sealed class ZoneFarmPlotLogic(IZoneLocator locator) : IZoneFarmPlotLogic
 {
     public void Harvest(EntityId entityId)
     {
-        var loot = GetHarvest(entityId);
-        // Made first: a yield below 1 is refused before the crop is taken.
-        var collected = new ZoneLootCollectedEvent(entityId, loot.Key, loot.Amount);
-        HarvestInternal(entityId);
-        PublishEvent(collected);
+        var yield = GetHarvest(entityId);
+        ProductionRules.RefuseNegativeLoot(entityId, yield.Key, yield.Amount);
+        var loot = HarvestInternal(entityId);
+        PublishEvent(entityId, loot);
     }
-
-    private void PublishEvent(ZoneLootCollectedEvent collected) =>
-        locator.MessageHub.Publish(collected);
 
     public void Seed(EntityId id, ZoneTypeNames.Key recipe, bool useHardCurrency)
     {
         var now = locator.GetCurrentActionExecutionTime();
         EnsureEmpty(id);
+        // Tested before the plot's production exists, so a refused seed leaves the zone as it was.
         var config = ProductionRules.ValidRecipe(locator, recipe, id);
         ProductionRules.EnsureAffordable(locator, config.Ingredients, useHardCurrency);
-        // Paid before the plot's production exists, so a payment the rules refuse leaves the zone as it was.
-        ProductionRules.Pay(locator, config.Ingredients, useHardCurrency);
         var stage = locator.LocationLogic.CurrentStage;
         var production = locator.EntityManager.CreateProduction(id, stage);
         locator.ProductionLogic.Create(production, recipe);
+        locator.ProductionLogic.PayProduction(production, useHardCurrency);
         locator.ProductionLogic.Start(production, now);
         locator.MessageHub.Publish(new ZoneEntitySeededEvent(id, recipe));
         locator.Quests.ActionPerformed(
@@ -104,6 +100,8 @@ public sealed class ZoneFarmPlotLogic(IZoneLocator locator) : IZoneFarmPlotLogic
     {
         if (locator.ProductionLogic.GetAllProductions(id).Count > 0)
         {
+            // The rules' own refusal: a swipe of seeds passes over plots already sown, and the game takes that in
+            // its stride, where a general error would stand in the log as a fault.
             throw new ZoneSimulationException(
                 string.Format(
                     CultureInfo.InvariantCulture,
@@ -122,6 +120,9 @@ public sealed class ZoneFarmPlotLogic(IZoneLocator locator) : IZoneFarmPlotLogic
         locator.EntityManager.RemoveProduction(production);
         return loot;
     }
+
+    private void PublishEvent(EntityId entityId, ZoneLootInfo loot) =>
+        locator.MessageHub.Publish(new ZoneLootCollectedEvent(entityId, loot.Key, loot.Amount));
 
     private ZoneLootInfo GetHarvest(EntityId entityId)
     {

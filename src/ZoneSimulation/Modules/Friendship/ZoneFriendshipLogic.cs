@@ -133,7 +133,9 @@ public sealed class ZoneFriendshipLogic(
         );
     }
 
-    /// <summary>Every gift given counts: the points of one gift times the amount.</summary>
+    /// <summary>
+    /// The points of one gift, whatever amount is given: the friendship screen gives one gift per action.
+    /// </summary>
     public void GiveGiftToNpc(ZoneTypeNames.Key giftType, ZoneTypeNames.Key npcType, int amount)
     {
         var gift =
@@ -160,20 +162,8 @@ public sealed class ZoneFriendshipLogic(
         {
             throw new ZoneSimulationException($"Player doesn't have enough Gift {giftType}");
         }
-        var points = (long)gift.FriendshipPoint * amount;
-        if (points is > int.MaxValue or < 0)
-        {
-            throw new ZoneSimulationException(
-                string.Format(
-                    CultureInfo.InvariantCulture,
-                    "Giving {0} of Gift {1} exceeds the friendship that can be granted at once",
-                    amount,
-                    giftType
-                )
-            );
-        }
         _locator.ItemLogic.Deduct(giftType, amount, useHardCurrency: false);
-        GainFriendshipPoint(npcType, (int)points);
+        GainFriendshipPoint(npcType, gift.FriendshipPoint);
     }
 
     public void ConfirmLevelUp(int index)

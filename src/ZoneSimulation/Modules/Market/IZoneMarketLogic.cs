@@ -42,6 +42,6 @@ public interface IZoneMarketLogic : IZoneMarketDataProvider
 /// <summary>Makes the market's offer for a player level and a number of slots.</summary>
 public interface IZoneOfferGeneratorDataProvider
 {
-    /// <summary>Draws from the given source only; the market hands in one seeded by its period.</summary>
-    ZoneOffersConfigState GetOffer(int playerLevel, int slotsAmount, IZoneRandomLogic random);
+    /// <summary>Draws from <see cref="ZoneOfferGeneratorLogic.ZoneRandomNumber"/> only.</summary>
+    ZoneOffersConfigState GetOffer(int playerLevel, int slotsAmount);
 }

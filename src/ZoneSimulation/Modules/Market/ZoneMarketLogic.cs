@@ -28,17 +28,18 @@ public sealed class ZoneMarketLogic : IZoneMarketLogic
     // Mixes the player's id into the seed of the offer source; an odd 64-bit multiplier spreads its bits.
     private const ulong SeedMultiplier = 0x9E3779B97F4A7C15UL;
 
+    private readonly ZoneOfferGeneratorLogic _offersGenerator;
     private readonly IZoneLocator _locator;
     private readonly IMarketDataResolver _marketDataResolver;
 
     public ZoneMarketLogic(IZoneLocator locator, IMarketDataResolver marketDataResolver)
     {
+        _offersGenerator = new ZoneOfferGeneratorLogic(locator);
         _locator = locator;
         _marketDataResolver = marketDataResolver;
-        OffersGenerator = new ZoneOfferGeneratorLogic(locator);
     }
 
-    public IZoneOfferGeneratorDataProvider OffersGenerator { get; }
+    public IZoneOfferGeneratorDataProvider OffersGenerator => _offersGenerator;
 
     private ZoneMarketConfig Config => _locator.GameDesign.MarketConfig;
 
@@ -58,12 +59,11 @@ public sealed class ZoneMarketLogic : IZoneMarketLogic
             )
         );
 
-    public ZoneOffersConfigState GetMarketOffers(DateTime atTime) =>
-        OffersGenerator.GetOffer(
-            _locator.LevelXpLogic.Level,
-            Config.MaxSlotsHC,
-            OfferSource(GetCurrentPeriodStart(atTime))
-        );
+    public ZoneOffersConfigState GetMarketOffers(DateTime atTime)
+    {
+        _offersGenerator.ZoneRandomNumber = OfferSource(GetCurrentPeriodStart(atTime));
+        return _offersGenerator.GetOffer(_locator.LevelXpLogic.Level, Config.MaxSlotsHC);
+    }
 
     public int GetTotalUnlockedSlotsAmount() =>
         _marketDataResolver.OfferUnlockedSlotsValue + Config.StartingMarketSlots;

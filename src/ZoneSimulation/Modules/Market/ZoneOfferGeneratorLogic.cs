@@ -26,9 +26,19 @@ public sealed class ZoneOfferGeneratorLogic(IZoneLocator locator) : IZoneOfferGe
 
     private readonly IZoneLocator _locator = locator;
 
-    public ZoneOffersConfigState GetOffer(int playerLevel, int slotsAmount, IZoneRandomLogic random)
+    /// <summary>
+    /// The source of the draws. The market sets one seeded by its period before each offer, so the zone's own random
+    /// state is never drawn from by a screen's read.
+    /// </summary>
+    public IZoneRandomLogic? ZoneRandomNumber { get; set; }
+
+    public ZoneOffersConfigState GetOffer(int playerLevel, int slotsAmount)
     {
-        ArgumentNullException.ThrowIfNull(random);
+        var random =
+            ZoneRandomNumber
+            ?? throw new InvalidOperationException(
+                "The offer generator was given no random source"
+            );
         var goods = GetUnlockedGoods(playerLevel);
         var weights = GetSlotStackWeights(slotsAmount, playerLevel, random);
         var tickets = GetGoodsOccurrences(goods);

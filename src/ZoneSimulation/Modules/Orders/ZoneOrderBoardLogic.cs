@@ -1,4 +1,6 @@
 using System.Globalization;
+using Brindor.Foundation.Logging;
+using Brindor.Foundation.Logging.Tags;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Orders;
 using Brindor.ZoneSimulation.DataAccess;
@@ -105,11 +107,17 @@ public sealed partial class ZoneOrderBoardLogic(
     private void UpdateOrderBoardData(ZonePlayerLevelConfig row) =>
         _orderBoardDataResolver.OrderUnlockedSlotsByLevel = row.OrderSlots;
 
+    /// <remarks>With no slot left to buy it only logs; the purchase action refuses such a purchase before it gets here.</remarks>
     public void UnlockOrderSlotByPremium()
     {
         if (!HasPremiumSlotPurchasePrice())
         {
-            throw new ZoneSimulationException("Can not buy more premium slots.");
+            CoreLogger.Error(
+                BrindorClientLoggerCategory.BrindorClient_Main,
+                "Can not buy more premium slots.",
+                null
+            );
+            return;
         }
         var price = GetPremiumSlotPurchasePrice();
         // The purchase fills the new slot at once; an order must be there for it.

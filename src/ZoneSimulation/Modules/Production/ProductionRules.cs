@@ -4,6 +4,7 @@ using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;
+using Brindor.ZoneSimulation.State.Events;
 
 namespace Brindor.ZoneSimulation.Modules.Production;
 
@@ -103,17 +104,6 @@ internal static class ProductionRules
         );
     }
 
-    /// <summary>
-    /// Takes the ingredients of <paramref name="times"/> cycles all at once, or refuses with nothing taken. Owners
-    /// pay before their productions exist, so a refused payment leaves no production behind.
-    /// </summary>
-    public static void Pay(
-        IZoneLocator locator,
-        ZoneIntData[]? ingredients,
-        bool useHardCurrency,
-        int times = 1
-    ) => locator.ItemLogic.Deduct(Payment(ingredients, times), useHardCurrency);
-
     // Cycle after cycle, as each would be paid on its own.
     private static List<ZoneIntData> Payment(ZoneIntData[]? ingredients, int times) =>
         [.. Enumerable.Repeat(ingredients ?? [], Math.Max(times, 0)).SelectMany(cycle => cycle)];
@@ -129,6 +119,18 @@ internal static class ProductionRules
                 string.Format(CultureInfo.InvariantCulture, "The amount {0} is too large", value)
             )
             : (int)value;
+
+    /// <summary>
+    /// Refuses a negative loot before it is granted. The item logic refuses 0 before anything changes, but it would
+    /// take a negative amount from the player, and only the loot event, made after the grant, would refuse it.
+    /// </summary>
+    public static void RefuseNegativeLoot(EntityId owner, ZoneTypeNames.Key good, int amount)
+    {
+        if (amount < 0)
+        {
+            _ = new ZoneLootCollectedEvent(owner, good, amount);
+        }
+    }
 
     /// <summary>Whole design seconds as a duration.</summary>
     public static TimeSpan Seconds(int seconds) =>

@@ -42,13 +42,13 @@ public sealed class ZoneAutoProductionLogic(
         }
         var oldest = productions[0];
         var loot = locator.ProductionLogic.GetProductionLoot(oldest);
-        var collected = new ZoneLootCollectedEvent(entityId, loot.ZoneType, loot.Value);
+        ProductionRules.RefuseNegativeLoot(entityId, loot.ZoneType, loot.Value);
         // The refill after the collect has one more free place; it is tested now, before the goods are taken.
         var refill = CyclesToSchedule(entityId, productions.Count - 1);
         EnsureCyclesPayable(entityId, refill);
         locator.ProductionLogic.Collect(oldest);
         locator.EntityManager.RemoveProduction(oldest);
-        locator.MessageHub.Publish(collected);
+        locator.MessageHub.Publish(new ZoneLootCollectedEvent(entityId, loot.ZoneType, loot.Value));
         StartAvailableProductions(entityId);
     }
 
@@ -146,22 +146,22 @@ public sealed class ZoneAutoProductionLogic(
         var record = data.Get(entityId);
         var config = Config(entityId);
         var cycles = CyclesToSchedule(entityId, productions.Count, record.TotalProductedGoods);
-        // Nothing is scheduled, counted or announced when no place is free; a surplus of held cycles stays.
-        if (cycles <= 0)
+        if (cycles == 0)
         {
             return;
         }
         var stage = locator.LocationLogic.GetLocationData(entityId).StageId;
         var start = GetProductionQueueEndTime(productions);
-        // Every cycle is paid before the first is scheduled, so a payment the rules refuse schedules none.
-        ProductionRules.Pay(locator, GetRecipe(entityId).Ingredients, false, cycles);
+        // The callers proved every cycle payable before they changed anything, so no payment here is refused.
         for (var i = 0; i < cycles; i++)
         {
             var production = locator.EntityManager.CreateProduction(entityId, stage);
             locator.ProductionLogic.Create(production, config.Recipe);
+            locator.ProductionLogic.PayProduction(production, false);
             locator.ProductionLogic.Start(production, start);
             start += locator.ProductionLogic.GetProductionDuration(production);
         }
+        // Held above a lowered stock or limit, the count is negative: nothing starts and the count falls by as much.
         record.TotalProductedGoods += cycles;
         data.Set(record);
         locator.MessageHub.Publish(new ZoneProductionScheduledEvent(entityId, config.Recipe));

@@ -36,20 +36,20 @@ public sealed class ZoneProductionBuildingLogic(
                 "Cannot add a new production because all slots are full"
             );
         }
-        // Recipe, cost and workers are tested, and the cost paid, before the workers are taken and the production
-        // is queued, so a payment the rules refuse leaves the zone as it was.
-        var recipe = ProductionRules.ValidRecipe(locator, itemToProduce, entityId);
-        ProductionRules.EnsureAffordable(locator, recipe.Ingredients, useHardCurrency);
+        // Workers, recipe and cost are tested in the order the steps below would fail, before anything changes, so a
+        // refused start leaves the zone as it was; the payment then comes after the queue, as it always has.
         if (!running.IsValid)
         {
             locator.Workers.EnsureCanStartProduction(entityId);
         }
-        ProductionRules.Pay(locator, recipe.Ingredients, useHardCurrency);
+        var recipe = ProductionRules.ValidRecipe(locator, itemToProduce, entityId);
+        ProductionRules.EnsureAffordable(locator, recipe.Ingredients, useHardCurrency);
         if (!running.IsValid)
         {
             locator.Workers.StartProduction(entityId);
         }
-        queue.EnqueueProduction(entityId, itemToProduce);
+        var processId = queue.EnqueueProduction(entityId, itemToProduce);
+        locator.ProductionLogic.PayProduction(processId, useHardCurrency);
         locator.Quests.ActionPerformed(
             ZoneTypeNames.Key.QuestActionProductionStarted,
             itemToProduce,

@@ -90,14 +90,17 @@ public sealed class ZoneProductionLogic(
         var cycles = initialProductionConfig.ProductionCycles;
         if (cycles >= 1)
         {
+            // Every cycle is tested before the first is queued, so a refused one queues and takes nothing.
             ProductionRules.ValidRecipe(locator, recipe.ProducedGood, entityId);
             ProductionRules.EnsureAffordable(locator, recipe.Ingredients, false, cycles);
-            // Every cycle is paid before the first is queued, so a payment the rules refuse queues none.
-            ProductionRules.Pay(locator, recipe.Ingredients, false, cycles);
         }
         for (var i = 0; i < cycles; i++)
         {
-            locator.ProductionQueueLogic.EnqueueProduction(entityId, recipe.ProducedGood);
+            var production = locator.ProductionQueueLogic.EnqueueProduction(
+                entityId,
+                recipe.ProducedGood
+            );
+            PayProduction(production, false);
         }
         var shift = ProductionRules.Seconds(
             checked(cycles * recipe.ProductionTime + InitialProductionLeadSeconds)

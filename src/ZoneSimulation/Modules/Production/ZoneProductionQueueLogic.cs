@@ -75,11 +75,10 @@ public sealed class ZoneProductionQueueLogic(IZoneLocator locator) : IZoneProduc
         }
         var oldest = productions[0];
         var loot = locator.ProductionLogic.GetProductionLoot(oldest);
-        // Made before anything changes: an amount below 1 is refused with the state untouched.
-        var collected = new ZoneLootCollectedEvent(entityId, loot.ZoneType, loot.Value);
+        ProductionRules.RefuseNegativeLoot(entityId, loot.ZoneType, loot.Value);
         locator.ProductionLogic.Collect(oldest);
         locator.EntityManager.RemoveProduction(oldest);
-        locator.MessageHub.Publish(collected);
+        locator.MessageHub.Publish(new ZoneLootCollectedEvent(entityId, loot.ZoneType, loot.Value));
     }
 
     public bool HasFinishedProductions(EntityId entityId, DateTime atTime) =>

@@ -33,13 +33,13 @@ public sealed class ZoneResourceFactoryLogic(
         {
             throw new ZoneSimulationException("Factory '" + entityId + "' is not ready yet.");
         }
+        // Tested before the production exists, so a refused start leaves the factory empty.
         var recipe = ProductionRules.ValidRecipe(locator, resourceType, entityId);
         ProductionRules.EnsureAffordable(locator, recipe.Ingredients, false);
-        // Paid before the production exists, so a payment the rules refuse leaves the factory empty.
-        ProductionRules.Pay(locator, recipe.Ingredients, false);
         var stage = locator.LocationLogic.GetStageIdOfEntityId(entityId);
         var production = locator.EntityManager.CreateProduction(entityId, stage);
         locator.ProductionLogic.Create(production, resourceType);
+        locator.ProductionLogic.PayProduction(production, false);
         locator.ProductionLogic.Start(production, now);
         locator.Quests.ActionPerformed(
             ZoneTypeNames.Key.QuestActionResourceFactoryStarted,

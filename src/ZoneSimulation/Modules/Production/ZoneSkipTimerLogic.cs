@@ -80,6 +80,9 @@ public sealed class ZoneSkipTimerLogic(IZoneLocator locator) : IZoneSkipTimerLog
         DateTime now
     )
     {
+        var good = locator.ProductionLogic.GetProductionRecipeConfig(processId).ProducedGood;
+        var item = GetConsumableType(good);
+        // The owner's skip refuses a timer that does not run; refused here, before the payment, it costs nothing.
         if (!locator.ProcessLogic.IsRunning(processId, now))
         {
             throw new ZoneSimulationException(
@@ -90,8 +93,6 @@ public sealed class ZoneSkipTimerLogic(IZoneLocator locator) : IZoneSkipTimerLog
                 )
             );
         }
-        var good = locator.ProductionLogic.GetProductionRecipeConfig(processId).ProducedGood;
-        var item = GetConsumableType(good);
         if (payWithHardCurrency)
         {
             locator.HardCurrencyLogic.PayWithHardCurrency(

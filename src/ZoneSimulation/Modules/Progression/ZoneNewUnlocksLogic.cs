@@ -84,20 +84,13 @@ public sealed class ZoneNewUnlocksLogic(
 
     public void OnLevelUp(int level)
     {
+        // A level that allows one more of a building opened earlier marks it new again: another can be built.
         foreach (var building in _locator.LevelXpLogic.GetRewardsForLevel(level).UnlockedBuildings)
         {
-            // A level that only allows one more of a building opened earlier brings nothing new to the menu.
-            if (!OpenedBefore(building.ZoneType, level))
-            {
-                AddBuildingMenuItemUnlockToData(building.ZoneType);
-            }
+            AddBuildingMenuItemUnlockToData(building.ZoneType);
         }
         PublishChanged();
     }
-
-    private bool OpenedBefore(ZoneTypeNames.Key building, int level) =>
-        _locator.GameDesign.UnlocksByType.TryGet(building)?.UnlockLevels is { } levels
-        && levels.Any(earlier => earlier < level);
 
     public void AddNewUnlock(ZoneTypeNames.Key item)
     {

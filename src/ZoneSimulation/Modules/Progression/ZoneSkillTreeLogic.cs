@@ -1,5 +1,6 @@
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Progression;
+using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Economy;
@@ -26,42 +27,14 @@ public sealed class ZoneSkillTreeLogic(
 
     public int GetAvailableMemoryFragments() => _skillDataResolver.MemoryFragments;
 
-    public ItemDeductionInfo CanDeduct(int amount, bool useHardCurrency, bool throwException)
-    {
-        if (amount < 0)
-        {
-            throw new ZoneSimulationException(
-                $"Cannot take {amount} {Fragment}: the amount is negative"
-            );
-        }
-        var current = GetAvailableMemoryFragments();
-        var missing = Math.Max(0, amount - current);
-        var info = new ItemDeductionInfo
-        {
-            ZoneType = Fragment,
-            RequestedAmount = amount,
-            CurrentAmount = current,
-            DeductionAmount = amount - missing,
-            AmountLeft = current - (amount - missing),
-            MissingAmount = missing,
-            HasEnough = missing == 0,
-        };
-        if (missing > 0 && useHardCurrency)
-        {
-            info.HardCurrencyInfo = _locator.HardCurrencyLogic.CanPayWithHardCurrency(
-                Fragment,
-                missing
-            );
-            info.HasEnough = info.HardCurrencyInfo.HasEnough;
-        }
-        if (!info.HasEnough && throwException)
-        {
-            throw new ZoneSimulationException(
-                $"Not enough {Fragment}, current Amount: {current}, requested: {amount}"
-            );
-        }
-        return info;
-    }
+    /// <summary>The common deduction check over the held fragments.</summary>
+    public ItemDeductionInfo CanDeduct(int amount, bool useHardCurrency, bool throwException) =>
+        _locator.IntDataLogic.CanDeduct(
+            new ZoneIntData(Fragment, GetAvailableMemoryFragments()),
+            amount,
+            useHardCurrency,
+            throwException
+        );
 
     public bool IsSkillUnlocked(ZoneTypeNames.Key skill) =>
         Array.TrueForAll(_locator.GameDesign.Skills.Get(skill).Dependencies ?? [], IsSkillActive);

@@ -94,8 +94,8 @@ public sealed partial class ZoneQuestsLogic
         List<(EntityId Entity, ZoneTypeNames.Key Type)> buildings
     )
     {
-        // Listed only once a goal asks: most buildings reported answer no goal at all.
-        List<EntityId>? completed = null;
+        // Taken once, before any walk: a step of one walk may unveil buildings that the count must not see yet.
+        var completed = _locator.BuildingLogic.GetListOfCompletedBuildings();
         foreach (var building in buildings)
         {
             ProcessCondition(
@@ -103,11 +103,7 @@ public sealed partial class ZoneQuestsLogic
                 condition =>
                     condition.EntityId.IsValid
                         ? (_locator.LocationLogic.Data.Contains(condition.EntityId) ? 1 : 0)
-                        : GetBuildingsCountWithId(
-                            completed ??= _locator.BuildingLogic.GetListOfCompletedBuildings(),
-                            condition.Building,
-                            condition.StageId
-                        ),
+                        : GetBuildingsCountWithId(completed, condition.Building, condition.StageId),
                 GetHasBuildingsConditions,
                 HasBuildingConditionBeenMet,
                 incrementValue: false

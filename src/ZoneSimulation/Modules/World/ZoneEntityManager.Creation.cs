@@ -23,7 +23,7 @@ public sealed partial class ZoneEntityManager
         }
         ThrowIfNoRuntimeId(zoneType);
         // The id is the next sequence value; every check runs against it before it is taken.
-        var runtimeId = HalvaneIdGenerator.GetRuntimeId(_locator.CharacterState.IdSequence);
+        var runtimeId = RuntimeIdOf(_locator.CharacterState.IdSequence);
         var runtimePlan = PlanCreation(runtimeId, zoneType, stageId, sequenceTaken: 1);
         GetNewId();
         Write(runtimePlan);
@@ -49,7 +49,7 @@ public sealed partial class ZoneEntityManager
         }
         ThrowIfNoRuntimeId(zoneType);
         PlanCreation(
-            HalvaneIdGenerator.GetRuntimeId(_locator.CharacterState.IdSequence),
+            RuntimeIdOf(_locator.CharacterState.IdSequence),
             zoneType,
             stageId,
             sequenceTaken: 1
@@ -100,8 +100,7 @@ public sealed partial class ZoneEntityManager
         EntityId stageId
     )
     {
-        ThrowIfSequenceEnds(MaxRuntimeSequence, 1);
-        var id = HalvaneIdGenerator.GetRuntimeId(_locator.CharacterState.IdSequence);
+        var id = RuntimeIdOf(_locator.CharacterState.IdSequence);
         ThrowIfPresent(_views.ZoneTypes, id);
         ThrowIfPresent(_views.Parents, id);
         CreateZoneTypeData(id, objType, stageId);

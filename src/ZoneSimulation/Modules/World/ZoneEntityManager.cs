@@ -14,9 +14,6 @@ namespace Brindor.ZoneSimulation.Modules.World;
 /// </remarks>
 public sealed partial class ZoneEntityManager : IZoneEntityManager
 {
-    /// <summary>The largest sequence value a runtime id can carry below its id-type bit.</summary>
-    private const uint MaxRuntimeSequence = int.MaxValue;
-
     private readonly IZoneLocator _locator;
     private readonly ZoneStateViews _views;
 
@@ -76,7 +73,20 @@ public sealed partial class ZoneEntityManager : IZoneEntityManager
                 $"Could not find entity for the next entity of type: {zoneType}"
             );
         }
-        ThrowIfSequenceEnds(MaxRuntimeSequence, 1);
+        _ = RuntimeIdOf(_locator.CharacterState.IdSequence);
+    }
+
+    /// <summary>The runtime id of a sequence value, refused as a rule failure so the action is dropped whole.</summary>
+    private static EntityId RuntimeIdOf(uint sequenceValue)
+    {
+        try
+        {
+            return HalvaneIdGenerator.GetRuntimeId(sequenceValue);
+        }
+        catch (ArgumentException outOfBounds)
+        {
+            throw new ZoneSimulationException(outOfBounds.Message, outOfBounds);
+        }
     }
 
     /// <summary>Refuses before any value is taken when the sequence cannot hand out the values asked for.</summary>

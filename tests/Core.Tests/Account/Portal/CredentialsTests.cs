@@ -1,6 +1,5 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SecuredData;
-using Brindor.Core.Tests.Account.SecuredData;
 
 namespace Brindor.Core.Tests.Account.Portal;
 

@@ -1,5 +1,6 @@
 using Brindor.Core.Account.SecuredData;
 using Brindor.Core.Tests.Account.Support;
+using Brindor.Engine.Preferences;
 
 namespace Brindor.Core.Tests.Account.SecuredData;
 
@@ -55,6 +56,26 @@ public sealed class SecureDataServiceTests : IDisposable
         File.Delete(Path.Combine(_folder.Path, EncipheredFileStore.KeyFileName));
         Assert.Null(SecureDataService.Load("k"));
         Assert.NotNull(SecureDataService.Wrapper);
+    }
+
+    [Fact]
+    public void The_test_store_keeps_entries_in_the_preferences_in_clear_text_and_is_chosen_only_by_hand()
+    {
+        PlayerPreferences.Store = new MemoryPreferencesStore();
+        SecureDataService.UseWrapper(new MockWrapper());
+
+        SecureDataService.Save("name", "ada");
+        SecureDataService.Save("empty", "");
+
+        Assert.Equal("ada", PlayerPreferences.GetString("name"));
+        Assert.Equal("ada", SecureDataService.Load("name"));
+        Assert.Null(SecureDataService.Load("empty"));
+        Assert.True(SecureDataService.Contains("empty"));
+        SecureDataService.Delete("name");
+        Assert.False(PlayerPreferences.HasKey("name"));
+
+        SecureDataService.CreateWrapper();
+        Assert.IsType<EncipheredFileStore>(SecureDataService.Wrapper);
     }
 
     public void Dispose()

@@ -27,6 +27,30 @@ public sealed class BundleLoadingTests : BundleFixture
         Assert.Equal(1, Server.RequestsFor(HarbourFile));
     }
 
+    [Fact]
+    public void An_asset_taken_out_a_frame_later_is_recorded_as_one_taken_out_at_once()
+    {
+        Synced();
+        var operation = new LoadAssetAssetBundleOperation(
+            HarbourTextPath,
+            SyncService,
+            Cache,
+            Manager,
+            Provider,
+            null,
+            null,
+            typeof(TextAsset),
+            allowSync: false
+        );
+
+        operation.LoadAsync();
+        StepUntil(() => operation.IsDone || operation.IsError);
+
+        var text = operation.GetAsset<TextAsset>();
+        Assert.Equal(HarbourText, text?.Text);
+        Assert.Same(text, Cache.GetBundle(HarbourFile)!.GetLoadedAsset(HarbourTextPath));
+    }
+
     [Theory]
     [InlineData("Texts/Missing.txt")]
     [InlineData("Texts/Unknown.txt")]

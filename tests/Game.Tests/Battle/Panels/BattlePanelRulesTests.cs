@@ -9,6 +9,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.Tests.Localization;
+using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -49,8 +50,8 @@ public sealed class BattlePanelRulesTests : IDisposable
 
     [Theory]
     [InlineData(false, "", "2m")]
-    [InlineData(true, "", "<sprite name=\"clock_embossed_pos\">2m")]
-    [InlineData(true, "hourglass", "<sprite name=\"hourglass\">2m")]
+    [InlineData(true, "", "<sprite=\"InlineIcons\" name=\"clock_embossed_pos\">2m")]
+    [InlineData(true, "hourglass", "<sprite=\"InlineIcons\" name=\"hourglass\">2m")]
     public void A_duration_icon_stands_before_the_time_when_asked_for(
         bool icon,
         string iconName,
@@ -169,6 +170,35 @@ public sealed class BattlePanelRulesTests : IDisposable
         Assert.False(dialog.EnemyBigGroup.SceneObject.ActiveSelf);
         Assert.False(dialog.EnemyBossesGroup.SceneObject.ActiveSelf);
         Assert.Equal("9", dialog.EnemySmallGroup.SquadsViews[0].AmountLabel!.Text);
+    }
+
+    [Fact]
+    public void An_encounters_army_sums_each_unit_type_over_its_waves_where_the_type_first_appears()
+    {
+        static ZoneSquadConfig Enemy(Key type, int units) =>
+            new()
+            {
+                SquadType = type,
+                InitialUnitAmount = units,
+                StartPositionX = units,
+            };
+        var config = new ZoneBattleEncounterConfig
+        {
+            Waves =
+            [
+                new() { Enemies = [Enemy(Key.Wolves, 5), Enemy(Key.BAC_EN_Trolls, 1)] },
+                new() { Enemies = [Enemy(Key.BAC_EN_GoblinArchers, 4), Enemy(Key.Wolves, 3)] },
+            ],
+        };
+
+        Assert.Equal(
+            [
+                new ZoneIntData(Key.Wolves, 8),
+                new ZoneIntData(Key.BAC_EN_Trolls, 1),
+                new ZoneIntData(Key.BAC_EN_GoblinArchers, 4),
+            ],
+            EncounterOverviewDialogView.GetSummedUpTroops(config)
+        );
     }
 
     private static EncounterSquadsGroupView Group(string name, int slots)

@@ -91,6 +91,24 @@ public sealed class AnimationTaskTests : WorldFixture
         Assert.False(_cow.Access.IsPlayingAnimation(_cow.Chew));
     }
 
+    // A new parameter entry counts towards the finish: the node waits for the mood to reach its end.
+    [Fact]
+    public void A_node_waits_for_a_new_parameter_entry_to_reach_its_end()
+    {
+        var config = Config(AnimationFinishCondition.AnimationsFinished);
+        var mood = new AnimatorParameterConfig(_cow.Mood) { IsActive = true };
+        mood.AiParameter.EndValue = 1f;
+        mood.AiParameter.Duration = 1f;
+        config.Parameters.Add(mood);
+        Run(new AnimatorBehaviorTask { AnimatorConfig = config });
+
+        _owner.Tick();
+        Step(3);
+        Assert.True(_owner.IsRunning, "The node ended before its parameter was done");
+        Host.RunUntil(() => !_owner.IsRunning, Frames);
+        Assert.Equal(NodeStatus.Success, _owner.LastStatus);
+    }
+
     [Fact]
     public void Sub_parameters_list_each_parameters_five_then_each_activitys_three_then_the_duration()
     {
@@ -117,6 +135,26 @@ public sealed class AnimationTaskTests : WorldFixture
         Assert.Null(config.GetParameterData(_cow.Mood));
         Assert.Empty(config.Activities);
         Assert.Empty(config.Parameters);
+    }
+
+    [Fact]
+    public void The_older_stored_form_is_valid_by_its_flags_and_carries_nothing_over()
+    {
+        var layer = new AnimatorLayerData(
+            "Base",
+            new AnimatorActivityData { IsValid = true },
+            [new AnimatorParameterData { IsValid = true }]
+        );
+        var data = new AnimatorData(2f, AnimationFinishCondition.Duration, [layer], null);
+        Assert.True(data.IsValid);
+        Assert.False(
+            (data with { LayerData = [layer, layer with { Parameters = [default] }] }).IsValid
+        );
+        Assert.False((layer with { Activity = default }).IsValid);
+
+        Assert.Null(data.Migrate());
+        Assert.Null(layer.Activity.Migrate(_cow.Description.Layers[0]));
+        Assert.Null(new AnimatorParameterData().Migrate(_cow.Description));
     }
 
     [Fact]

@@ -134,10 +134,23 @@ public sealed class AnimatorBehaviorActorTests : WorldFixture
         Assert.Equal(0.2f, _cow.Animator.GetLayerWeight(1), 4);
 
         _actor.Abort();
+        var baseWeight = _cow.Animator.GetLayerWeight(0);
         Step(4);
         Assert.Equal(0.12f, _cow.Animator.GetLayerWeight(1), 4);
         Step(50);
         Assert.Equal(0, _cow.Animator.GetLayerWeight(1));
+        // The base layer is never faded without a set.
+        Assert.Equal(baseWeight, _cow.Animator.GetLayerWeight(0));
+    }
+
+    [Fact]
+    public void A_set_with_an_unknown_finish_rule_is_never_finished_and_says_so()
+    {
+        _actor.ApplyAnimationSet(Set((AnimationFinishCondition)7));
+        Step(2);
+        Assert.Equal(0, _finished);
+        Assert.NotNull(_actor.CurrentSet);
+        Assert.Contains("Illegal switch case: 7", Errors);
     }
 
     private AnimatorState Set(

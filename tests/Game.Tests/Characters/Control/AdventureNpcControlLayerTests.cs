@@ -94,6 +94,46 @@ public sealed class AdventureNpcControlLayerTests : CharacterStage
         Assert.Equal(2, served.Count);
     }
 
+    [Theory]
+    // the tests are strict: at exactly either distance the companion idles
+    [InlineData(10.5f, "MoveToPositionBehaviour")]
+    [InlineData(10, "IdleBehaviour")]
+    [InlineData(2.5f, "IdleBehaviour")]
+    [InlineData(2, "FaceTargetBehaviour")]
+    public void The_distance_to_the_player_picks_walking_back_idling_or_facing(
+        float distance,
+        string behaviour
+    )
+    {
+        _player.Control.TeleportToPosition(PlayerSpot);
+        Step();
+        var companion = SpawnCompanion(_player.Position + distance * Vector3.UnitX);
+        Assert.Equal(distance, Vector3.Distance(companion.Position, _player.Position));
+        Step();
+        Assert.Equal(behaviour, companion.Control.Data.BehaviourLayer?.GetStatus());
+    }
+
+    [Fact]
+    public void While_it_serves_an_interaction_the_companion_does_not_follow()
+    {
+        var spot = new Vector3(9, 0, 4);
+        var companion = SpawnCompanion(spot);
+        var served = new List<AbstractControlLayer>();
+        Queue.ScheduleInteraction(served.Add, null, false);
+        Queue.ScheduleInteraction(served.Add, null, false);
+        Step();
+        Assert.Equal([_player.Control, companion.Control], served);
+
+        // The player goes far off while the companion still serves.
+        _player.Control.TeleportToPosition(new Vector3(4, 0, 20));
+        Step(30);
+        Assert.True(Vector3.Distance(companion.Position, spot) < 0.05f);
+
+        Queue.NotifyInteractionComplete(companion.Control);
+        Step(5);
+        Assert.True(Vector3.Distance(companion.Position, spot) > 0.05f);
+    }
+
     private Character SpawnCompanion(Vector3 position)
     {
         var companion = SpawnPlayer(

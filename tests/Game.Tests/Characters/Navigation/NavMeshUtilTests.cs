@@ -34,6 +34,9 @@ public sealed class NavMeshUtilTests : CharacterStage
         Assert.True(NavMeshUtil.CreateStartPath(behind, Vector3.UnitZ, 1, 0.5f, 2, 0.5f));
         Assert.Equal(6, behind.Count);
         Assert.Equal(new Vector3(12, 0, 8), behind[2]);
+        // Straight behind, the near side is the one to the left of the way it faces, with the full radius.
+        Assert.Equal(new Vector3(11.5f, 0, 8.5f), behind[3]);
+        Assert.Equal(new Vector3(11, 0, 8), behind[4]);
         Assert.Equal(new Vector3(12, 0, 2), behind[^1]);
 
         // Facing the wall with no room ahead: turn on the spot instead.

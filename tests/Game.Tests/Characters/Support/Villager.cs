@@ -68,7 +68,9 @@ public sealed class HitRelay : Component, IAnimationEventRelay
 {
     public EntityId Trigger { get; set; }
 
+    public EntityId Target { get; set; }
+
     public List<EntityId> Hits { get; } = [];
 
-    public void NewEvent(string label) => Hits.Add(Trigger);
+    public void NewEvent(string label) => Hits.Add(Target);
 }

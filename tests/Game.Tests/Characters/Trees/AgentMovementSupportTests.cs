@@ -91,8 +91,9 @@ public sealed class AgentMovementSupportTests
         Assert.Equal(440, relative.GetLookAngle(Vector3.Zero, Angles.FromEuler(0, 350, 0)), 2);
 
         var broken = new AgentTurnData { ReferenceMode = (AgentTurnData.TurnReferenceMode)9 };
-        Assert.Throws<ArgumentOutOfRangeException>(() =>
+        var error = Assert.Throws<ArgumentOutOfRangeException>(() =>
             broken.GetLookAngle(Vector3.Zero, Quaternion.Identity)
         );
+        Assert.Equal("Illegal switch case: 9", error.ParamName);
     }
 }

@@ -57,6 +57,21 @@ public sealed class AgentObserverTests : WorldFixture
         Assert.Equal(["Cannot register an agent twice: Walker"], Errors);
     }
 
+    [Fact]
+    public void Of_two_equally_near_the_one_registered_first_blocks_and_the_watch_radius_is_size_plus_braking()
+    {
+        var (still, _) = Character("Still", Vector3.Zero);
+        var (left, _) = Character("Left", new Vector3(-1.5f, 0, 0));
+        Character("Right", new Vector3(1.5f, 0, 0));
+
+        _observer.Tick(0);
+
+        var state = _observer.GetAgentState(still);
+        Assert.Equal(left.Transform, state.BlockingTransform);
+        Assert.Equal(Status.AgentInArea, state.AgentStatus);
+        Assert.Equal(1, state.WatchRadius);
+    }
+
     private (SceneObject Object, BezierCurveAgent Agent) Character(string name, Vector3 position)
     {
         var body = new SceneObject(name);

@@ -1,3 +1,4 @@
+using Brindor.Engine.BehaviourTrees;
 using Brindor.Engine.Curves;
 using Brindor.Game.Characters.Trees.General;
 using static Brindor.Game.Characters.Trees.General.AnimatedValue;
@@ -59,6 +60,26 @@ public sealed class AnimatedValueTests
         8,
         true
     )]
+    [InlineData(
+        ParameterValueType.InterpolateOverTime,
+        ApplyValueOperation.Subtract,
+        3f,
+        1,
+        0,
+        0,
+        2,
+        true
+    )]
+    [InlineData(
+        ParameterValueType.InterpolateOverTime,
+        ApplyValueOperation.Divide,
+        6f,
+        4,
+        4,
+        2,
+        1.2f,
+        false
+    )]
     public void A_value_follows_its_duration_and_combines_with_its_start(
         ParameterValueType type,
         ApplyValueOperation operation,
@@ -108,5 +129,58 @@ public sealed class AnimatedValueTests
         Assert.Equal(0.3f, value.EvaluateAnimationCurve(0.3f));
         value.ValueCurve = AnimationCurve.Linear(0, 0, 1, 0.5f);
         Assert.Equal(0.15f, value.EvaluateAnimationCurve(0.3f), 4);
+    }
+
+    [Theory]
+    // not enabled: the start parameter takes the current value
+    [InlineData(false, 3f, 3f)]
+    // enabled: the start parameter keeps its own value
+    [InlineData(true, 3f, 1f)]
+    public void The_older_form_starts_from_the_current_value_which_is_also_its_base(
+        bool enabled,
+        float current,
+        float start
+    )
+    {
+        var parameter = new AiParameter
+        {
+            MathOperation = ApplyValueOperation.Add,
+            StartValue = new(enabled, new BlackboardParameter<float>(1)),
+            EndValue = 5f,
+            Duration = 2f,
+        }
+            .Start(current)
+            .Tick(1);
+        Assert.Equal(start, parameter.StartValue.Value.Value);
+        Assert.Equal(current + start + 0.5f * (5 - start), parameter.CurrentValue, 4);
+        Assert.False(parameter.IsFinished);
+        Assert.True(parameter.Tick(1).IsFinished);
+    }
+
+    [Fact]
+    public void The_older_form_measures_a_speed_from_its_start_parameter_and_migrates_onto_the_same_parameters()
+    {
+        var old = new AiParameter
+        {
+            ProgressDefinition = InterpolationProgress.OffsetPerSecond,
+            StartValue = new(false, new BlackboardParameter<float>(2)),
+            EndValue = 8f,
+            OffsetPerSecond = 3f,
+            ValueCurve = new AnimationCurve(new Keyframe(0, 1)),
+        }.Tick(1);
+        Assert.Equal(0.5f, old.CalculateAlpha(), 4);
+        Assert.Equal(0.3f, old.EvaluateAnimationCurve(0.3f));
+
+        var config = old.Migrate();
+        Assert.Equal(old.GetSubParameters(), config.GetSubParameters());
+        Assert.Equal(
+            (old.ParameterType, old.MathOperation, old.ProgressDefinition, old.StartValue.HasValue),
+            (
+                config.ParameterType,
+                config.MathOperation,
+                config.ProgressDefinition,
+                config.StartValue.HasValue
+            )
+        );
     }
 }

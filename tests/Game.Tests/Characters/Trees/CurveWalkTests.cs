@@ -5,6 +5,7 @@ using Brindor.Engine.Timing;
 using Brindor.Game.Characters.Animation;
 using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.Tests.Characters.Support;
+using Brindor.Game.Tests.World.Support;
 
 namespace Brindor.Game.Tests.Characters.Trees;
 
@@ -122,6 +123,97 @@ public sealed class CurveWalkTests : CharacterStage
         Assert.True(_animal.Transform.Position.Z < 12);
         Assert.True(speeds.Count > 1);
         Assert.True(speeds.Where(s => s > 0).All(s => s < fast));
+    }
+
+    [Fact]
+    public void A_paused_walk_brakes_and_stands_enabled_until_resumed_and_the_first_step_does_not_move()
+    {
+        var start = new Vector3(4, 0, 2);
+        _animal.Transform.Position = start;
+        Assert.Equal(start, _agent.Destination);
+        _agent.Create(Settings, () => _finished++, [start, new(4, 0, 20)]);
+        _agent.Tick();
+        Assert.Equal(start, _animal.Transform.Position);
+        for (var i = 0; i < 60; i++)
+            _agent.Tick();
+
+        _agent.Pause();
+        var minimum = Settings.MinSpeed * EngineTime.FixedDeltaTime;
+        var steps = 0;
+        while (Blend.Horizontal > 0 && steps++ < MaxSteps)
+            _agent.Tick();
+        var stood = _animal.Transform.Position;
+        for (var i = 0; i < 10; i++)
+            _agent.Tick();
+        Assert.Equal(stood, _animal.Transform.Position);
+        Assert.Equal((0f, 0f), Blend);
+        Assert.True(_agent.IsEnabled);
+        Assert.Equal(0, _finished);
+        Assert.True(minimum > 0);
+
+        _agent.Resume();
+        Walk();
+        Assert.Equal(1, _finished);
+        Assert.Equal(_animal.Transform.Position, _agent.Destination);
+    }
+
+    [Fact]
+    public void The_authoring_view_sees_the_curve_the_walker_and_its_braking_point_only_while_it_walks()
+    {
+        var journal = new GizmoJournal();
+        _agent.DrawGizmos(journal);
+        Assert.Empty(journal.Drawn);
+
+        _animal.Transform.Position = new Vector3(4, 0, 4);
+        _agent.Create(Settings, () => _finished++, [new(4, 0, 4), new(4, 0, 8), new(9, 0, 8)]);
+        for (var i = 0; i < 20; i++)
+            _agent.Tick();
+        _agent.DrawGizmos(journal);
+        var points = _agent.WayPoints;
+        Assert.Equal(points.Points.Count, journal.Drawn.Count(d => d.StartsWith("Blue 0.05")));
+        Assert.Equal(
+            points.OriginalPoints.Count,
+            journal.Drawn.Count(d => d.StartsWith("Black 0.05"))
+        );
+        Assert.Single(journal.Drawn, d => d.StartsWith("Cyan 0.15"));
+        Assert.Single(journal.Drawn, d => d.StartsWith("Green 0.15"));
+        // Each path's lines, three per original point, and the walker's three.
+        Assert.Equal(
+            points.Points.Count
+                - 1
+                + points.OriginalPoints.Count
+                - 1
+                + 3 * points.OriginalPoints.Count
+                + 3,
+            journal.Drawn.Count(d => d.StartsWith("line"))
+        );
+    }
+
+    [Fact]
+    public void Nothing_counted_ahead_allows_any_speed_and_close_points_merge_into_their_middle()
+    {
+        var wayPoints = new BezierPath.WayPoints();
+        BezierPath.Create(
+            wayPoints,
+            1,
+            Vector3.UnitZ,
+            0.2f,
+            2,
+            5,
+            AnimationCurve.Linear(0, 0.5f, 1, 1)
+        );
+        Assert.Equal(float.MaxValue, BezierPath.GetMaxSpeed(wayPoints, Vector3.Zero, 1, 0, 1));
+
+        List<Vector3> points = [new(0, 0, 0), new(0, 0, 0.1f), new(0, 0, 0.15f), new(0, 0, 3)];
+        BezierPath.CullClosePoints(points, 0.2f);
+        Assert.Equal(2, points.Count);
+        Assert.Equal(0.1f, points[0].Z, 4);
+
+        // From inside the sphere, the far crossing.
+        Assert.Equal(
+            new Vector3(0, 0, 2),
+            BezierPath.RaySphereIntersection(Vector3.Zero, 2, new(0, 0, -1), Vector3.UnitZ)
+        );
     }
 
     private List<Vector3> Walk(Action? each = null)

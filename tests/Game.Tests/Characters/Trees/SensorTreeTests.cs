@@ -83,6 +83,59 @@ public sealed class SensorTreeTests : CharacterStage
     }
 
     [Fact]
+    public void A_point_next_to_the_player_turns_from_this_side_plus_before_minus_and_falls_back_to_the_player()
+    {
+        BuildSurface();
+        var sensor = new SceneObject("Goat").AddComponent<PlayerSensor>();
+        sensor.GameWorldReferenceService = Registry;
+        sensor.Transform.Position = new Vector3(12, 0, 0);
+        var player = Registry.PlayerCharacter!.Transform;
+        player.Position = new Vector3(12, 0, 1);
+
+        // Off the meadow behind the player up to 40 degrees round; at 60 the turn to the plus side comes first.
+        var point = sensor.GetPositionInDistance(4);
+        Assert.Equal(12 - 4 * MathF.Sin(MathF.PI / 3), point.X, 1);
+        Assert.InRange(point.Z, 0, 1);
+
+        player.Position = new Vector3(60, 0, 60);
+        Assert.Equal(player.Position, sensor.GetPositionInDistance(4));
+    }
+
+    [Fact]
+    public void The_player_lock_refuses_its_own_holder_ignores_a_strangers_release_and_frees_with_its_holder()
+    {
+        var sensor = new SceneObject("Goat").AddComponent<PlayerSensor>();
+        var holder = new SceneObject("Holder");
+        var stranger = new SceneObject("Stranger");
+        Assert.True(sensor.TryAcquirePlayerLock(holder));
+        Assert.False(sensor.TryAcquirePlayerLock(holder));
+        sensor.ReleasePlayerLock(stranger);
+        Assert.False(
+            new SceneObject("Sheep").AddComponent<PlayerSensor>().TryAcquirePlayerLock(stranger)
+        );
+
+        SceneObject.DestroyImmediate(holder);
+        Assert.True(sensor.TryAcquirePlayerLock(stranger));
+        sensor.ReleasePlayerLock(stranger);
+    }
+
+    [Fact]
+    public void Draws_reach_both_ends_of_their_ranges_and_the_editors_player_stand_in_is_found_by_name()
+    {
+        var sensor = new SceneObject("Goat").AddComponent<EnvironmentSensor>();
+        sensor.Random = new TopDraws();
+        // The top draw: the farthest distance at the heading plus the whole arc.
+        var destination = sensor.PickRandomDestination(1, 3, 0, 90);
+        Assert.Equal(3, destination.X, 4);
+        Assert.Equal(0, destination.Z, 4);
+
+        Assert.Null(PlayerSensor.FindPlayerDummy());
+        var dummy = new SceneObject(PlayerSensor.PlayerDummyName);
+        dummy.SetParent(new SceneObject("Editor props"), worldPositionStays: false);
+        Assert.Same(dummy, PlayerSensor.FindPlayerDummy());
+    }
+
+    [Fact]
     public void A_position_change_counts_once_it_adds_up_beyond_the_threshold()
     {
         var condition = new PositionChangedCondition
@@ -141,5 +194,10 @@ public sealed class SensorTreeTests : CharacterStage
             )
         );
         return owner;
+    }
+
+    private sealed class TopDraws : Random
+    {
+        public override int Next(int maxValue) => maxValue - 1;
     }
 }

@@ -13,6 +13,7 @@ using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Selection;
 using Brindor.ZoneSimulation.Ids;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Tests.Modes.Exploring;
 
@@ -83,9 +84,9 @@ public sealed class ExploringModeTests : ModesFixture
     [Fact]
     public void The_wheel_zooms_in_and_out_between_the_limits_but_not_while_the_button_is_held()
     {
-        // Each notch zooms by the same factor.
+        // A step of n notches zooms by 1 + 0.1 n.
         Wheel(Centre, 2);
-        Assert.Equal(StartDistance / (1.1f * 1.1f), GameCamera.GetCameraDistance(), 3);
+        Assert.Equal(StartDistance / 1.2f, GameCamera.GetCameraDistance(), 3);
 
         for (var notch = 0; notch < 30; notch++)
             Wheel(Centre, 5);
@@ -253,6 +254,24 @@ public sealed class ExploringModeTests : ModesFixture
         Assert.False(Ui.IsUiCurrentlyOpen(other));
         Release(Centre + new Vector2(200, 200));
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void The_characters_position_is_reported_once_a_second_and_only_when_it_changed()
+    {
+        var character = new SceneObject("Player");
+        References.SetPlayerCharacter(character);
+        character.Transform.Position = new Vector3(1, 0, 2);
+
+        Frames(32);
+        Frames(32);
+        character.Transform.Position = new Vector3(3, 0, 2);
+        Frames(32);
+
+        Assert.Equal(
+            [new Vector3(1, 0, 2), new Vector3(3, 0, 2)],
+            HeardOf<CharacterPositionUpdateEvent>().Select(e => e.Position)
+        );
     }
 
     private sealed class RecordingQueue : IInteractionQueueService

@@ -22,6 +22,7 @@ using Brindor.ZoneSimulation.Config.Economy;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
+using static Brindor.Game.Hud.States.MainHudState;
 using FarmPlotState = Brindor.ZoneSimulation.Modules.Farming.FarmPlotState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -113,4 +113,17 @@ public sealed class GridModeGeometryTests
 
         Assert.Equal(expected, steps);
     }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(3, 3)]
+    [InlineData(4, 3)]
+    [InlineData(5, 5)]
+    [InlineData(6, 5)]
+    [InlineData(7, 7)]
+    [InlineData(8, 7)]
+    [InlineData(0, 7)]
+    public void A_footprint_is_set_down_with_the_dust_of_its_width(int width, int effectSize) =>
+        Assert.Equal(effectSize, AbstractGridModeState.PlaceEffectSize(width));
 }

@@ -5,6 +5,7 @@ using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Modes;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Modes.Move;
+using Brindor.Game.Payments;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.World.Objects;
 using Brindor.Game.Zone.Info;
@@ -12,6 +13,7 @@ using Brindor.Game.Zone.Simulation;
 using Brindor.ZoneSimulation.Actions.Buildings;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Grid;
+using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tests.Modes.Move;
@@ -27,7 +29,7 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
 
     public MoveModeTests()
     {
-        _zone = GridZone.Start(Hub, _info);
+        _zone = GridZone.Start(Hub, _info, Wall);
         _mode = new MoveBuildingState
         {
             Feel = new GridModeFeel(),
@@ -39,11 +41,15 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
             WorldObjectSelectionService = Selection,
             InfoService = _info,
             GridPrefab = () => TestGridView.Make(GridZone.Size, GridLayer, _gridViews),
+            ConstructEffect1X1 = new Brindor.Game.Effects.Service.VisualEffectDefinition(),
         };
         _bakery = Building(GridZone.Moved, 4, 4);
         Building(GridZone.Neighbour, 10, 4);
         Run(_mode);
     }
+
+    /// <summary>Four bakeries standing together: cells 14 to 17 along both x and y 4 to 7 are taken.</summary>
+    private static readonly Cell[] Wall = [new(14, 4), new(16, 4), new(14, 6), new(16, 6)];
 
     private (int X, int Y) ZoneCell
     {
@@ -78,26 +84,42 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
         Frames(2);
 
         Assert.Single(HeardOf<ZoneMoveObjectOnGridAction>());
+        Assert.Single(HeardOf<Brindor.Game.Effects.Service.VisualEffectEvent>());
         Assert.NotEqual((4, 4), ZoneCell);
         Assert.Single(HeardOf<BuildModeDeactivatedEvent>());
         Assert.Empty(Errors);
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void Cancel_or_the_back_key_puts_the_dragged_building_back_and_sends_nothing(
-        bool backKey
+    [InlineData(15, 6, true)] // free cells two columns to the west
+    [InlineData(16, 6, false)] // free cells only three away
+    public void A_building_set_down_on_taken_cells_snaps_to_free_ones_at_most_two_cells_away_or_stays_picked_up(
+        int tappedX,
+        int tappedY,
+        bool snaps
     )
+    {
+        Tap(ScreenOf(_bakery.Transform.Position));
+        Tap(ScreenOf(CellCentre(_info, tappedX, tappedY)));
+
+        Hub.Publish(new BuildConfirmPanelTickEvent(null));
+        Frames(2);
+
+        Assert.Equal(snaps ? 1 : 0, HeardOf<ZoneMoveObjectOnGridAction>().Count());
+        Assert.Equal(snaps ? 0 : 1, HeardOf<ShowNotificationTextEvent>().Count());
+        // A refused place keeps the building picked up where it was set down.
+        Assert.Equal(!snaps, HeardOf<MoveModeSelectionChangedEvent>().Last().HasSelection);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void Cancel_puts_the_dragged_building_back_and_sends_nothing()
     {
         var home = _bakery.Transform.Position;
         Tap(ScreenOf(home));
         Drag(ScreenOf(home), ScreenOf(CellCentre(_info, 15, 15)), steps: 12);
 
-        if (backKey)
-            Hub.Publish(new AndroidBackButtonPressedEvent());
-        else
-            Hub.Publish(new BuildConfirmPanelCancelEvent());
+        Hub.Publish(new BuildConfirmPanelCancelEvent());
         Frames(2);
 
         Assert.InRange(Vector3.Distance(_bakery.Transform.Position, home), 0, 1e-3f);
@@ -116,6 +138,7 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
         Frames(2);
 
         Assert.Single(HeardOf<ZoneMoveBuildingToInventoryAction>());
+        Assert.Single(HeardOf<Brindor.Game.Effects.Service.VisualEffectEvent>());
         Assert.True(_bakery.SceneObject.IsDestroyed);
         Assert.Equal(1, _info.Player!.BuildingInventory.GetInventoryAmount(GridZone.Bakery));
         Assert.Equal(

@@ -27,8 +27,19 @@ public static class GridZone
     public static readonly EntityId Stone = new(52);
     private static readonly UnveilGroupId Meadow = new(1);
 
-    public static ZoneSimulationService Start(GameHub hub, InfoService info)
+    /// <summary>The first id of the further bakeries a test may place.</summary>
+    private const uint FurtherBakeries = 60;
+
+    /// <summary>The stage, with further 2 × 2 bakeries at these origins that stand in the zone without a world object.</summary>
+    public static ZoneSimulationService Start(
+        GameHub hub,
+        InfoService info,
+        params IReadOnlyList<Cell> moreBakeries
+    )
     {
+        var more = moreBakeries
+            .Select((origin, i) => (Id: new EntityId(FurtherBakeries + (uint)i), origin))
+            .ToList();
         // The bakeries are decorations, which may go into the building inventory.
         new ZoneEnumsMapping
         {
@@ -124,9 +135,16 @@ public static class GridZone
                     new ZoneTypeState { EntityId = Moved, ZoneType = Bakery },
                     new ZoneTypeState { EntityId = Neighbour, ZoneType = Bakery },
                     new ZoneTypeState { EntityId = Stone, ZoneType = ZoneTypeNames.Key.Stone },
+                    .. more.Select(b => new ZoneTypeState { EntityId = b.Id, ZoneType = Bakery }),
                 ],
-                Locations = [Placed(Moved, 4, 4), Placed(Neighbour, 10, 4), Placed(Stone, 14, 14)],
-                ActiveEntities = [Moved, Neighbour, Stone],
+                Locations =
+                [
+                    Placed(Moved, 4, 4),
+                    Placed(Neighbour, 10, 4),
+                    Placed(Stone, 14, 14),
+                    .. more.Select(b => Placed(b.Id, b.origin.X, b.origin.Y)),
+                ],
+                ActiveEntities = [Moved, Neighbour, Stone, .. more.Select(b => b.Id)],
             }
         );
     }

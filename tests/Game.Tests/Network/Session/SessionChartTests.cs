@@ -133,7 +133,7 @@ public sealed class SessionChartTests : IDisposable
     }
 
     [Fact]
-    public void A_start_up_request_that_finds_no_backend_shows_the_retry_notice_and_logs_no_error()
+    public void A_start_up_request_that_finds_no_backend_logs_it_shows_the_retry_notice_and_a_retry_starts_up()
     {
         var client = Start();
         _backend.StartupUnavailable = true;
@@ -141,13 +141,16 @@ public sealed class SessionChartTests : IDisposable
         client.StepUntil(() => client.Notices.Showing is not null);
 
         Assert.Equal(SessionNoticeKeys.NetworkUnreachable, client.Notices.Showing!.BodyTextLocaKey);
-        // A lost connection is the player's to retry, not a fault of the game.
-        Assert.Empty(client.Errors);
+        Assert.StartsWith(
+            "Game_LoginFlow: StartupResponse failed ",
+            Assert.Single(client.Errors),
+            StringComparison.Ordinal
+        );
 
         _backend.StartupUnavailable = false;
         client.Notices.PressGreen();
         client.StepUntil(() => client.StartUps == 1);
-        Assert.Empty(client.Errors);
+        Assert.Single(client.Errors);
     }
 
     [Fact]

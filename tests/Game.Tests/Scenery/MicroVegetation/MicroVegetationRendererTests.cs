@@ -86,6 +86,40 @@ public sealed class MicroVegetationRendererTests : SceneryFixture
         Assert.Equal(new Brindor.Engine.UI.Rect(64, 32, 6, 8), _renderer.GetPatchRect(2, 1));
     }
 
+    [Theory]
+    [InlineData("beyond the presets")]
+    [InlineData("no preset")]
+    [InlineData("no water under a water plant")]
+    [InlineData("steeper than allowed")]
+    public void Grass_grows_nowhere_when_its_layer_or_entry_rules_it_out(string rule)
+    {
+        var set = _renderer.VegetationSet!;
+        var grass = MicroVegetationEntry.Plain(_grass);
+        switch (rule)
+        {
+            case "beyond the presets":
+                for (var y = 0; y < Height / 2; y++)
+                for (var x = 0; x < Width; x++)
+                    _splat.Set(x, y, 3);
+                break;
+            case "no preset":
+                set.Presets[0] = null;
+                break;
+            case "no water under a water plant":
+                set.Presets[0]!.Entries = [grass with { PlaceOnWaterSurface = true }];
+                break;
+            default:
+                // Even flat ground has a slope of exactly 1.
+                set.Presets[0]!.Entries = [grass with { RemoveFromSlope = 1.01f }];
+                break;
+        }
+        _renderer.RequestUpdateOfAllPatches();
+        Host.Step();
+
+        Assert.DoesNotContain(_renderer.Patches.SelectMany(p => p.Batches), b => b.Model == _grass);
+        Assert.Contains(_renderer.Patches.SelectMany(p => p.Batches), b => b.Model == _flower);
+    }
+
     [Fact]
     public void Grass_and_flowers_grow_where_the_map_says_and_a_rebuilt_patch_grows_the_same_plants()
     {

@@ -1,3 +1,4 @@
+using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Scenery.Shaders;
 
@@ -5,10 +6,18 @@ namespace Brindor.Game.Tests.Scenery.Shaders;
 
 public sealed class ShadersProviderTests : SceneryFixture
 {
-    private static ShadersProvider Create(params string?[] shaders)
+    private readonly Dictionary<string, Shader> _made = [];
+
+    // One shader object per name, as content holds each shader once.
+    private Shader? Named(string? name) =>
+        string.IsNullOrEmpty(name) ? null
+        : _made.TryGetValue(name, out var made) ? made
+        : _made[name] = new Shader(name, Shader.VertexInputs, "void main() {}");
+
+    private ShadersProvider Create(params string?[] shaders)
     {
         var asset = new ShadersDataAsset();
-        asset.Shaders.AddRange(shaders);
+        asset.Shaders.AddRange(shaders.Select(Named));
         var holder = new SceneObject("Shaders");
         holder.SetActive(false);
         var provider = holder.AddComponent<ShadersProvider>();
@@ -27,12 +36,15 @@ public sealed class ShadersProviderTests : SceneryFixture
     {
         Assert.Null(ShadersProvider.GetShader("Lit"));
         var first = Create("Lit", null, "Grass", "", "Water");
-        Assert.Equal(["Lit", "Grass", "Water"], first.ShadersDataAsset!.Shaders);
-        Assert.Equal("Grass", ShadersProvider.GetShader("Grass"));
+        Assert.Equal(
+            ["Lit", "Grass", "Water"],
+            first.ShadersDataAsset!.Shaders.Select(s => s!.Name)
+        );
+        Assert.Same(Named("Grass"), ShadersProvider.GetShader("Grass"));
 
         Create("Fog");
         Assert.Null(ShadersProvider.GetShader("Grass"));
-        Assert.Equal("Fog", ShadersProvider.GetShader("Fog"));
+        Assert.Same(Named("Fog"), ShadersProvider.GetShader("Fog"));
     }
 
     [Fact]
@@ -40,7 +52,7 @@ public sealed class ShadersProviderTests : SceneryFixture
     {
         Create("Lit");
         Create("Grass", "Grass");
-        Assert.Equal("Lit", ShadersProvider.GetShader("Lit"));
+        Assert.Same(Named("Lit"), ShadersProvider.GetShader("Lit"));
         Assert.Null(ShadersProvider.GetShader("Grass"));
         Assert.Single(Errors);
     }

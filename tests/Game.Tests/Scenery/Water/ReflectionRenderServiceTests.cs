@@ -194,7 +194,8 @@ public sealed class ReflectionRenderServiceTests : SceneryFixture
         Host.Step();
         var second = service.GetReflectionTexture();
         Assert.NotSame(first, second);
-        const int divider = ReflectionRenderService.DefaultReflectionTextureSizeDivider;
+        // Half the window each way unless the service is set otherwise.
+        const int divider = 2;
         Assert.Equal((1024 / divider, 576 / divider), (second!.Width, second.Height));
         service.Stop();
     }
@@ -244,6 +245,9 @@ public sealed class ReflectionRenderServiceTests : SceneryFixture
         var clip = Vector4.Transform(new Vector4(30, 1, 6, 1), list.WorldToClip);
         Assert.Equal(1, MathF.Abs(clip.X / clip.W), 3);
         Assert.Equal(1, MathF.Abs(clip.Y / clip.W), 3);
+        // The box's floor is the picture's far depth, so nothing of the box is cut away below.
+        var floor = Vector4.Transform(new Vector4(10, -2, -4, 1), list.WorldToClip);
+        Assert.Equal(1, floor.Z / floor.W, 3);
         Assert.Contains(list.Batches, batch => batch.Mesh == _rock.Mesh);
 
         Host.Step();

@@ -3,6 +3,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Tests.UI.Catalogue;
 

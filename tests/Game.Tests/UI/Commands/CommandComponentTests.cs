@@ -14,6 +14,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Simulation;
+using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.UI.Commands;

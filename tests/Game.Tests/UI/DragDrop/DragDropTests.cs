@@ -1,6 +1,8 @@
 using System.Numerics;
 using Brindor.Core.Pools;
+using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Input;
+using Brindor.Engine.Rendering;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -164,6 +166,21 @@ public sealed class DragDropTests : WidgetTest
         );
         Assert.Equal(width, xs.Max() - xs.Min(), 2);
         Assert.Equal(960, (xs.Max() + xs.Min()) / 2, 2);
+    }
+
+    [Fact]
+    public void A_particle_is_drawn_with_its_texture_over_its_sprite()
+    {
+        var (system, graphic) = Sparkles();
+        var sprite = new Sprite("spark", new Vector2(8, 8));
+        graphic.ParticleSprite = sprite;
+        system.Play();
+        Assert.Same(sprite, DrawnQuads().Single().Texture.Sprite);
+
+        var texture = new RenderTexture(8, 8);
+        graphic.ParticleTexture = texture;
+
+        Assert.Same(texture, DrawnQuads().Single().Texture.Picture);
     }
 
     [Fact]

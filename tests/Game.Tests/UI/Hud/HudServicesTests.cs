@@ -65,6 +65,8 @@ public sealed class HudServicesTests : GameUiFixture
         new()
         {
             { U, M, [A, B, U, M] },
+            // Opening a building and allowing one more of it is one card.
+            { U, U, [A, B, U] },
             { Key.None, M, [A, B, M] },
             { Key.None, Key.None, [A, B] },
         };

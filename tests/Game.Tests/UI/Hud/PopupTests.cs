@@ -6,6 +6,7 @@ using Brindor.Game.Network.Session;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Tests.UI.Hud;
 

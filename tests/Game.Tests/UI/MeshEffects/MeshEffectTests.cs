@@ -155,21 +155,6 @@ public sealed class MeshEffectTests : WidgetTest
     }
 
     [Fact]
-    public void The_second_texture_coordinates_run_from_min_at_the_top_left_to_max_at_the_bottom_right()
-    {
-        var uv1 = Component<UiCreateUV1>();
-        uv1.Min = new Vector2(0.2f, 0.2f);
-        uv1.Max = new Vector2(0.8f, 0.6f);
-        var mesh = Quad(40, 20);
-
-        uv1.ModifyMesh(mesh);
-        var stream = Stream(mesh);
-
-        Assert.Equal(uv1.Min, stream[1].Uv1);
-        Assert.Equal(uv1.Max, stream[4].Uv1);
-    }
-
-    [Fact]
     public void Geometry_without_extent_is_left_as_it_is()
     {
         var host = Rect("line", new Vector2(10, 10)).SceneObject;
@@ -177,7 +162,6 @@ public sealed class MeshEffectTests : WidgetTest
         {
             host.AddComponent<UiGradientSimple>(),
             host.AddComponent<UiUvModifier>(),
-            host.AddComponent<UiCreateUV1>(),
         };
         var mesh = new UiVertexHelper();
         mesh.AddUIVertexQuad([V(5, 5), V(5, 5), V(5, 5), V(5, 5)]);

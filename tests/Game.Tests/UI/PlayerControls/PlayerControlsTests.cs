@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Input;
 using Brindor.Engine.UI;
+using Brindor.Engine.UI.Events;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
@@ -67,6 +68,43 @@ public sealed class PlayerControlsTests : GameUiFixture
         Assert.Equal(new Vector3(World + new Vector2(200, 0), 0), events[^1].Data.ScreenPosition);
         Assert.False(events[^1].Data.Pressed);
     }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(PointerId.MouseLeft, 0)]
+    [InlineData(1, 1)]
+    [InlineData(PointerId.MouseRight, 1)]
+    [InlineData(2, null)]
+    [InlineData(PointerId.MouseMiddle, null)]
+    public void Two_fingers_and_two_buttons_take_their_slots_and_a_release_elsewhere_moves_first(
+        int pointerId,
+        int? slot
+    )
+    {
+        var released = World + new Vector2(50, 0);
+        // A drag whose press was never seen is no move.
+        Forward(EventType.Move, pointerId, World);
+        Forward(EventType.Down, pointerId, World);
+        Forward(EventType.Up, pointerId, released);
+
+        var events = Pointers;
+        if (slot is null)
+        {
+            Assert.Empty(events);
+            return;
+        }
+        Assert.Equal([EventType.Down, EventType.Move, EventType.Up], events.Select(e => e.Type));
+        Assert.All(events, e => Assert.Equal(slot, e.Data.PointerId));
+        Assert.Equal(new Vector3(released, 0), events[^1].Data.ScreenPosition);
+    }
+
+    private void Forward(EventType type, int pointerId, Vector2 position) =>
+        Hub.Publish(
+            new PlayerControlsHudView.ForwardPointerEvent(
+                type,
+                new PointerEventData(pointerId) { Position = position }
+            )
+        );
 
     [Fact]
     public void A_press_on_a_hud_button_clicks_it_and_the_world_hears_nothing()

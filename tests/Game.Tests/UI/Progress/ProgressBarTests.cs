@@ -199,6 +199,31 @@ public sealed class ProgressBarTests : WidgetTest
         Assert.Empty(Errors);
     }
 
+    [Theory]
+    [InlineData(0f, false, 0f)]
+    [InlineData(0.25f, true, 0.25f * FullWidth)]
+    [InlineData(1.5f, true, FullWidth)]
+    public void A_preview_shows_only_above_zero_and_at_most_full(
+        float value,
+        bool shown,
+        float width
+    )
+    {
+        var frame = Rect("bar", new Vector2(FullWidth, 20));
+        var fill = Rect("fill", new Vector2(FullWidth, 20), parent: frame.SceneObject);
+        var preview = Rect("preview", new Vector2(FullWidth, 20), parent: frame.SceneObject);
+        var bar = frame.SceneObject.AddComponent<PreviewProgressBar>();
+        bar.Progressbar = fill;
+        bar.Previewbar = preview;
+        Assert.False(preview.SceneObject.ActiveSelf);
+
+        bar.SetPercentageInstantly(value);
+
+        Assert.Equal(shown, preview.SceneObject.ActiveSelf);
+        Assert.Equal(width, preview.SizeDelta.X, 3);
+        Assert.Equal(width, fill.SizeDelta.X, 3);
+    }
+
     private (ProgressBarSizeDeltaView Bar, RectTransform Fill) SizeBar()
     {
         var frame = Rect("bar", new Vector2(FullWidth, 20));

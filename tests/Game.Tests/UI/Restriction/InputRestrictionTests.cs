@@ -57,6 +57,30 @@ public sealed class InputRestrictionTests : IDisposable
 
     private sealed record WorldObject(EntityId EntityId, Key ZoneType) : IInteractable;
 
+    [Theory]
+    [InlineData(Allowed.All, Allowed.All, false)]
+    [InlineData(Allowed.Nothing, Allowed.All, true)]
+    [InlineData(Allowed.All, Allowed.Nothing, true)]
+    [InlineData(Allowed.All, Allowed.Specified, true)]
+    public void A_restriction_is_active_when_ui_or_world_input_is_narrowed_whatever_the_camera(
+        Allowed ui,
+        Allowed world,
+        bool active
+    )
+    {
+        _restriction.WhitelistObjects(
+            new()
+            {
+                UiInteraction = ui,
+                WorldInteraction = world,
+                CameraZoomDisabled = true,
+                CameraDragDisabled = true,
+            }
+        );
+
+        Assert.Equal(active, _restriction.HasActiveInputRestrictions());
+    }
+
     [Fact]
     public void Unrestricted_at_start_and_after_allow_all()
     {

@@ -54,12 +54,16 @@ public sealed class ToggleTests : WidgetTest
         Assert.Equal([false, true, false], buttons.Select(b => b.Selected));
     }
 
-    [Fact]
-    public void Updating_a_row_of_one_tab_makes_the_missing_tabs_and_selects_the_first_open_one()
+    [Theory]
+    [InlineData(UnlockState.Locked)]
+    [InlineData(UnlockState.UnlockedNext)]
+    public void Updating_a_row_of_one_tab_makes_the_missing_tabs_and_selects_the_first_open_one(
+        UnlockState firstState
+    )
     {
         var row = TabRow(autoSelectPrevious: true);
 
-        row.UpdateView([Record(0, UnlockState.Locked), Record(1), Record(2)], _reported.Add);
+        row.UpdateView([Record(0, firstState), Record(1), Record(2)], _reported.Add);
 
         Assert.Equal(
             ["ItemApartment", "ItemAppleJuice", "ItemBarn"],

@@ -4,6 +4,7 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Localization.Timers;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.Views.Boat;
 using Brindor.Modules.Services.TimedTasks;
@@ -147,6 +148,11 @@ public sealed class BoatVoyageTests : ShippedWorldFixture
         Assert.Equal(FerryView.DepartAnimation, Activity(_boatAnimator));
         Assert.Contains("LeaveInstantly", _boatStates);
         Assert.True(_signboard.TimerGroup!.ActiveSelf);
+        // A few frames into the voyage its whole travel time still shows: the seconds left are rounded up.
+        Assert.Equal(
+            StringViewFormatter.TimeToString(TravelSeconds, (int)_timer.FontSize),
+            _timer.Text
+        );
         var countdown = _timer.Text;
         Wait(60);
         Step(RealSecondFrames);
@@ -164,6 +170,35 @@ public sealed class BoatVoyageTests : ShippedWorldFixture
         // The removed travel task no longer fires once its time has passed.
         Wait(TravelSeconds);
         Step(TimerFrames);
+        Assert.Equal(FerryView.ArriveAnimation, Activity(_boatAnimator));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_voyage_resumed_while_boarding_docks_at_once_leaves_on_send_away_and_a_skip_while_the_captain_walks_keeps_it_docked()
+    {
+        _ferry.Enabled = false;
+        _signboard.Enabled = false;
+        Step();
+        Hub.Publish(new ZoneBoatStartBoardingAction());
+        Step();
+        Assert.Equal(BoatState.BoardingStarted, BoatNow());
+
+        _ferry.Enabled = true;
+        Step();
+        Assert.Equal(FerryView.ArriveAnimation, Activity(_boatAnimator));
+        Assert.Equal(["ArriveInstantly"], _boatStates);
+        Assert.Equal(FerryView.BoatCaptainGoingOffshoreAnimation, Activity(_captain));
+
+        // Sending the boat away turns the crew round in the same frame.
+        Hub.Publish(new ZoneBoatSendAwayAction());
+        Assert.Equal(FerryView.BoatCaptainGoingBackToBoatAnimation, Activity(_captain));
+        Assert.Equal(FerryView.BoatCaptainGoingBackToBoatAnimation, Activity(_crane));
+
+        // A skip before the captain is on board leaves the boat at the pier: his return no longer sails it.
+        Hub.Publish(new ZoneBoatSkipTravelTimeEvent());
+        _captain.SceneObject.GetComponent<BoatCharacterAnimatorView>()!.BoatReadyForDeparture();
+        Step();
         Assert.Equal(FerryView.ArriveAnimation, Activity(_boatAnimator));
         Assert.Empty(Errors);
     }

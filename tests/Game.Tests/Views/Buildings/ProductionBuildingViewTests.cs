@@ -16,6 +16,7 @@ using Brindor.Game.WorldObjects.Npc;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Actions.Production;
+using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Views.Buildings;

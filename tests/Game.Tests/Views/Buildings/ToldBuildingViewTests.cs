@@ -12,11 +12,13 @@ using Brindor.Game.Tests.World.Support;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.Views.Buildings;
+using Brindor.Game.Views.OrderBoard;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Ids;
+using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Views.Buildings;

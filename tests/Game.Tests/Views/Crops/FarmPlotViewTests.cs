@@ -1,6 +1,9 @@
+using System.Numerics;
+using Brindor.Engine.Animation;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Effects.Service;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.Views.Crops;
 using Brindor.ZoneSimulation.Catalogue;
@@ -37,5 +40,71 @@ public sealed class FarmPlotViewTests : WorldFixture
         view.HideSeedIcon();
         Assert.False(icon.Enabled || arrow.Enabled);
         Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void The_icon_pulses_until_moved_down_and_water_spawns_its_own_effect_at_the_plot()
+    {
+        var plot = new SceneObject("Plot");
+        var animator = plot.AddComponent<Animator>();
+        animator.Controller = new AnimatorController("Icon").AddParameter(
+            "IsPulsing",
+            AnimatorParameterType.Bool
+        );
+        var effects = new SpawnedEffects();
+        var water = new VisualEffectDefinition { Position = Vector3.One, Scale = 3 };
+        var view = plot.AddComponent<FarmPlotView>();
+        view.IconAnimator = animator;
+        view.VisualEffectService = effects;
+        view.WaterEffect = water;
+        Step();
+
+        view.ShowSeedIcon(ZoneTypeNames.Key.Wheat);
+        Assert.True(animator.GetBool("IsPulsing"));
+        view.MoveSeedIconDown();
+        Assert.False(animator.GetBool("IsPulsing"));
+
+        // The plain request: the definition's own template at the plot, no offsets of the definition's.
+        view.PlayWaterEffect();
+        Assert.Equal(
+            [
+                new VisualEffectEvent(
+                    water,
+                    water.ParticleEffectPrefab,
+                    view.Transform,
+                    Vector3.Zero,
+                    Vector3.Zero,
+                    1,
+                    0
+                ),
+            ],
+            effects.Spawned
+        );
+        Assert.Empty(Errors);
+    }
+
+    private sealed class SpawnedEffects : IVisualEffectService
+    {
+        public List<VisualEffectEvent> Spawned { get; } = [];
+
+        public void SpawnVisualEffect(VisualEffectEvent request) => Spawned.Add(request);
+
+        public void ClearAllVisualEffects() { }
+
+        public void StopAllVisualEffects() { }
+
+        public void ClearVisualEffect(VisualEffectDefinition definition) { }
+
+        public void StopVisualEffect(VisualEffectDefinition definition) { }
+
+        public void ClearVisualEffect(
+            VisualEffectDefinition definition,
+            Transform? referenceTransform
+        ) { }
+
+        public void StopVisualEffect(
+            VisualEffectDefinition definition,
+            Transform? referenceTransform
+        ) { }
     }
 }

@@ -4,6 +4,7 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Tests.Support;
+using Brindor.Game.Tests.World.Support;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Components;
@@ -73,12 +74,31 @@ public sealed class WorldObjectComponentTests : ShippedWorldFixture
     }
 
     [Fact]
-    public void A_nested_speech_bubble_waits_for_its_parent_without_an_error()
+    public void A_nested_speech_bubble_says_it_is_not_made_and_waits_for_its_parent()
     {
         using var errors = new ErrorLines();
-        Place(ZoneTypeNames.Key.OakTree, ShippedIds.FirstTree, s => Add<SpeechBubbleStateChart>(s));
+        var tree = Place(
+            ZoneTypeNames.Key.OakTree,
+            ShippedIds.FirstTree,
+            s => Add<SpeechBubbleStateChart>(s)
+        );
 
-        Assert.Empty(errors.Lines);
+        Assert.Equal(["Not implemented."], errors.Lines);
+        Assert.False(tree.IsDestroyed);
+    }
+
+    [Fact]
+    public void The_authoring_view_marks_where_the_icon_will_stand_in_red()
+    {
+        var carrier = new SceneObject("Icon carrier");
+        carrier.Transform.Position = new Vector3(2, 0, 3);
+        var icon = carrier.AddComponent<ShowIconStateChart>();
+        icon.IconPosition = new Vector3(0, 1.5f, 0);
+        var canvas = new GizmoJournal();
+
+        icon.DrawGizmos(canvas);
+
+        Assert.Equal(["Red 0.1 2,1.5,3"], canvas.Drawn);
     }
 
     [Fact]

@@ -197,4 +197,21 @@ public sealed class GameWorldCullingServiceTests : WorldFixture
         Step();
         Assert.Equal(15, QualitySettings.ShadowDistance);
     }
+
+    [Fact]
+    public void Switching_the_adjuster_off_keeps_the_zooms_distance_and_switching_its_object_off_falls_back()
+    {
+        var gameCamera = Registry.GameCamera!;
+        gameCamera.BuildModeCursorTransform = new SceneObject("Target").Transform;
+        gameCamera.BuildModeCursorTransform.Position = new Vector3(0, 0, 25);
+        var adjuster = new SceneObject("Shadows").AddComponent<ShadowDistanceAdjuster>();
+        adjuster.GameCamera = gameCamera;
+        Step();
+
+        adjuster.Enabled = false;
+        Assert.Equal(60, QualitySettings.ShadowDistance, 0.01f);
+        adjuster.Enabled = true;
+        adjuster.SceneObject.SetActive(false);
+        Assert.Equal(15, QualitySettings.ShadowDistance);
+    }
 }

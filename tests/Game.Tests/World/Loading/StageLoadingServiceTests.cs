@@ -120,6 +120,17 @@ public abstract class StageLoadingFixture : StreamingFixture
         Host.RunUntil(finished, maxFrames);
     }
 
+    protected static List<string> Warnings()
+    {
+        var warnings = new List<string>();
+        Engine.Diagnostics.EngineLog.MessageReceived += (text, _, type) =>
+        {
+            if (type == Engine.Diagnostics.LogType.Warning)
+                warnings.Add(text);
+        };
+        return warnings;
+    }
+
     protected IEnumerable<EntityId> StageEntities() =>
         Info.Stage!.Location.GetAll()
             .Where(record => record.StageId == ShippedIds.Home)
@@ -248,9 +259,17 @@ public sealed class StageLoadingServiceTests() : StageLoadingFixture(configured:
     public void Without_a_sun_view_the_first_light_becomes_the_sun()
     {
         ContentCatalogue.RegisterScene(ScenePath("Sky"), "Sky", _ => Sky(withSunView: false));
+        var warnings = Warnings();
 
         RunToEnd(Loading.SetupStageLoadingStateChart);
 
+        Assert.Equal(
+            [
+                $"No SunLightView has been found in the stage scenes of stage {ShippedIds.Home}.\n"
+                    + "Using the first available object with a Light component instead.\nPlease assign a SunLightView component.",
+            ],
+            warnings
+        );
         Assert.NotNull(Registry.Sun);
         Assert.Same(Registry.Sun!.SceneObject.GetComponent<Light>(), Registry.Sun.Light);
     }
@@ -293,12 +312,7 @@ public sealed class SingleSceneStageTests() : StageLoadingFixture(configured: fa
     [Fact]
     public void A_stage_without_a_scenes_configuration_loads_its_one_scene_and_unloading_takes_that_away()
     {
-        var warnings = new List<string>();
-        Engine.Diagnostics.EngineLog.MessageReceived += (text, _, type) =>
-        {
-            if (type == Engine.Diagnostics.LogType.Warning)
-                warnings.Add(text);
-        };
+        var warnings = Warnings();
 
         RunToEnd(Loading.SetupStageLoadingStateChart);
         var loaded = SceneLoader.GetScene("Single") is not null;
@@ -308,12 +322,9 @@ public sealed class SingleSceneStageTests() : StageLoadingFixture(configured: fa
         Assert.True(loaded);
         Assert.Null(SceneLoader.GetScene("Single"));
         Assert.Contains(
-            warnings,
-            text =>
-                text.StartsWith(
-                    "No StageSceneConfig has been found for stage",
-                    StringComparison.Ordinal
-                )
+            $"No StageSceneConfig has been found for stage {ShippedIds.Home}."
+                + " This means this stage has not been migrated to the new split scene model. Loading the scene associated with the current stage id instead.",
+            warnings
         );
         Assert.Empty(Errors);
     }

@@ -31,7 +31,11 @@ public sealed class BlockNavMeshStateChartTests : NavigationFixture
         RebuildsUntilIdle();
     }
 
-    private (SceneObject Shell, BlockNavMeshStateChart Blocker) Hut(uint id, Vector3 position)
+    private (SceneObject Shell, BlockNavMeshStateChart Blocker) Hut(
+        uint id,
+        Vector3 position,
+        bool walkable = false
+    )
     {
         BlockNavMeshStateChart? blocker = null;
         var (worldObject, chart) = Shell(
@@ -41,6 +45,7 @@ public sealed class BlockNavMeshStateChartTests : NavigationFixture
             {
                 blocker = shell.AddComponent<BlockNavMeshStateChart>();
                 blocker.ColliderDefinitionConfig = HutShapes;
+                blocker.IsWalkable = walkable;
                 blocker.AfterNavMeshBlockedStateChart = Template(shell, "standing", waits: true);
                 return blocker;
             }
@@ -89,5 +94,19 @@ public sealed class BlockNavMeshStateChartTests : NavigationFixture
             Errors,
             error => Assert.Contains("ZoneSimulationException", error, StringComparison.Ordinal)
         );
+    }
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    public void Shapes_marked_walkable_add_ground_instead_of_cutting_it(bool walkable, bool walks)
+    {
+        Hut(1, UnveiledPoint, walkable);
+        Step();
+        RebuildsUntilIdle();
+
+        // The hut's box is a metre high about its centre: its top is ground to walk on only when walkable.
+        Assert.Equal(walks, Walkable(UnveiledPoint + new Vector3(0, 0.5f, 0)));
+        Assert.False(Walkable(UnveiledPoint));
     }
 }

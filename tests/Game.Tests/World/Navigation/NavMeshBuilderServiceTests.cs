@@ -86,6 +86,7 @@ public sealed class NavMeshBuilderServiceTests : NavigationFixture
     public void A_failed_rebuild_is_logged_and_returns_to_idle_so_later_changes_rebuild_again()
     {
         var broken = new SceneObject("Broken").AddComponent<MeshCollider>();
+        var unsupported = new SceneObject("Height field").AddComponent<TerrainCollider>();
         Builder.AddNavMeshSource(broken, AreaType.Walkable);
         Hub.Publish(new ZoneLoadedEvent());
         Builder.SetNavMeshUpdatingEnabled(true);
@@ -94,6 +95,16 @@ public sealed class NavMeshBuilderServiceTests : NavigationFixture
         Errors.Clear();
 
         Builder.RemoveNavMeshSource(broken);
+        Builder.AddNavMeshSource(unsupported, AreaType.Walkable);
+        RebuildsUntilIdle();
+        Assert.Contains(
+            Errors,
+            error =>
+                error.Contains("Illegal collider type: TerrainCollider", StringComparison.Ordinal)
+        );
+        Errors.Clear();
+
+        Builder.RemoveNavMeshSource(unsupported);
         Builder.AddNavMeshSource(Ground, AreaType.Walkable);
         Assert.True(Builder.IsUpdating);
         RebuildsUntilIdle();

@@ -136,6 +136,8 @@ public sealed class WorldObjectShellTests : WorldFixture
             shell =>
             {
                 var inner = Template(shell, "inner", waits: true);
+                // The abort hooks of every level run first, deepest first; the states left exit after them.
+                inner.JournalsExit = true;
                 never = Template(shell, "never");
                 var root = Template(shell, "root");
                 root.Child = inner;
@@ -152,6 +154,7 @@ public sealed class WorldObjectShellTests : WorldFixture
                 "cleanup inner ended",
                 "abort root",
                 "cleanup root ended",
+                "exit inner",
                 "cleanup root terminating",
                 "cleanup inner terminating",
             ],
@@ -229,5 +232,27 @@ public sealed class WorldObjectShellTests : WorldFixture
         Assert.True(root.IsActive);
         Assert.Same(worldObject, Registry.GetWorldReference(new EntityId(5)));
         Assert.Null(template.SceneObject.GetComponent<WorldObjectStateChart>()!.StateChart);
+    }
+
+    [Fact]
+    public void The_chart_viewer_names_a_shell_by_type_and_entity_and_logging_follows_the_switch()
+    {
+        var (_, chart) = Shell(Key.Apartment, 7, shell => Template(shell, "root", waits: true));
+        Step();
+
+        var id = chart.Id!;
+        Assert.Equal("WorldObjectStateChart_Apartment_EntityId: 7", id.ToString());
+        Assert.Equal("WorldObjectStateChart", id.GetTemplateId());
+        chart.SetLogging(true);
+        Assert.Equal(3, chart.StateChart!.LogLevel);
+        chart.SetLogging(false);
+        Assert.Equal(0, chart.StateChart.LogLevel);
+
+        var bare = new SceneObject("Bare").AddComponent<WorldObjectStateChart>();
+        Assert.Null(bare.Id);
+        Assert.Equal(
+            ["WorldObjectComponent doesn't not exist on Bare WorldObjectStateChart"],
+            Errors
+        );
     }
 }

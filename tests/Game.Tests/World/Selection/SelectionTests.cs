@@ -8,6 +8,7 @@ using Brindor.Game.World.Selection;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Energy;
+using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Tests.World.Selection;
 
@@ -128,6 +129,41 @@ public sealed class SelectionTests : WorldFixture
         Assert.Equal(0, shared.GetFloat(SelectionUtils.StencilMaskId));
 
         Hub.Publish(new ZoneEnergyIsZeroEvent());
+        Assert.Same(shared, renderer.SharedMaterial);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_highlighting_template_keeps_its_object_marked_while_it_runs_whatever_the_selection_does()
+    {
+        var shared = new Material();
+        Brindor.Game.World.Templates.BaseStateChart? selectable = null;
+        var (worldObject, chart) = Shell(
+            ZoneTypeNames.Key.MoveModeFeature,
+            11,
+            shell =>
+            {
+                var root = shell.AddComponent<HighlightObjectStateChart>();
+                selectable = SelectableRoot(shell);
+                root.ObjectHighlightedStateChart = selectable;
+                return root;
+            }
+        );
+        selectable!.WorldObject = worldObject;
+        ((SelectableObjectStateChart)selectable).SelectableStateChart.WorldObject = worldObject;
+        var renderer = ViewWith(worldObject, shared);
+        Step(2);
+        Assert.Equal(
+            SelectionUtils.SelectedStencilMask,
+            renderer.SharedMaterial!.GetFloat(SelectionUtils.StencilMaskId)
+        );
+
+        _selection.SelectGameWorldObject(new EntityId(11));
+        Hub.Publish(new OpenUiCommand(new UiViewType()));
+        Assert.True(_selection.GetSelectedObject().IsInvalid);
+        Assert.NotSame(shared, renderer.SharedMaterial);
+
+        chart.StateChart!.Trigger(JournalTemplate.Finish);
         Assert.Same(shared, renderer.SharedMaterial);
         Assert.Empty(Errors);
     }

@@ -85,6 +85,57 @@ public sealed class SplatmapPatchServiceTests : WorldFixture, IMicroVegetationSe
     }
 
     [Fact]
+    public void Of_two_overlapping_patches_the_later_wins_and_removing_one_restores_the_loaded_paint_under_it()
+    {
+        _patches.AddTask(SandPatch(2, 2), new Vector3(4, 0, 4), 0, apply: true);
+        _patches.AddTask(SandPatch(2, 2, opacity: 0.5f), new Vector3(5, 0, 4), 0, apply: true);
+        // Half opacity is stored as the byte 127.
+        double[] Row() =>
+            [.. new[] { 3, 4, 5 }.Select(x => Math.Round(_terrain.WeightAt(x, 3, Sand), 2))];
+        Step();
+        Assert.Equal([1, 0.5, 0.5], Row());
+
+        _patches.AddTask(SandPatch(2, 2), new Vector3(5, 0, 4), 0, apply: false);
+        Step();
+        Assert.Equal([1, 0, 0], Row());
+    }
+
+    [Fact]
+    public void The_editors_copy_of_a_terrain_keeps_its_heights_and_takes_the_given_paint_apart_from_the_original()
+    {
+        _terrain.Data.SetHeights(
+            0,
+            0,
+            new[,]
+            {
+                { 0.25f },
+            }
+        );
+        var paint = _terrain.Data.GetAlphamaps(0, 0, 8, 8);
+        paint[2, 3, Sand] = 1;
+
+        var copy = TerrainView.CopyTerrainData(_terrain.Data, paint);
+        copy.SetHeights(
+            1,
+            1,
+            new[,]
+            {
+                { 0.75f },
+            }
+        );
+
+        Assert.Equal(
+            (9, 8, 2),
+            (copy.HeightmapResolution, copy.AlphamapResolution, copy.AlphamapLayers)
+        );
+        Assert.Equal(_terrain.Data.Size, copy.Size);
+        Assert.Equal((0.25f, 0.75f), (copy.GetHeight(0, 0), copy.GetHeight(1, 1)));
+        Assert.Equal(0, _terrain.Data.GetHeight(1, 1));
+        Assert.Equal(1, copy.GetAlphamaps(3, 2, 1, 1)[0, 0, Sand]);
+        Assert.Equal(0, _terrain.WeightAt(3, 2, Sand));
+    }
+
+    [Fact]
     public void Requests_wait_while_objects_stream_in_and_while_no_stage_is_loaded()
     {
         Hub.Publish(new AssetBatchLoadingStartedEvent());

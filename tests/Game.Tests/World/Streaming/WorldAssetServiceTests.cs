@@ -3,11 +3,13 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Terrain;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Streaming;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Unveil;
 using Brindor.ZoneSimulation.Modules.World;
@@ -187,7 +189,7 @@ public sealed class WorldAssetServiceTests : StreamingFixture
     }
 
     [Fact]
-    public void A_shell_stands_on_the_terrain_unless_it_walks_or_keeps_to_the_zero_height()
+    public void A_shell_stands_on_the_terrain_unless_it_walks_or_keeps_to_the_zero_height_and_learns_its_cell()
     {
         const float Height = 0.3f;
         var terrain = new SceneObject("Terrain").AddComponent<TerrainSurface>();
@@ -207,6 +209,7 @@ public sealed class WorldAssetServiceTests : StreamingFixture
         Registry.SetTerrain(view);
         Dressing[Key.Bakery] = shell => shell.AddComponent<NavigationAgent>();
         Dressing[Key.Cottage] = shell => shell.Tag = WorldAssetService.AlwaysAtYZeroTag;
+        Dressing[Key.FarmPlot] = shell => shell.AddComponent<GridObjectComponent>();
         var types = Info.Stage!.ZoneType;
         var (plot, bakery, cottage) = (
             types.GetFirst(Key.FarmPlot),
@@ -228,6 +231,13 @@ public sealed class WorldAssetServiceTests : StreamingFixture
         var cell = Info.Stage.Location.GetPosition(plot);
         Assert.Equal(cell.X, placed.Transform.Position.X, 3);
         Assert.Equal(cell.Z, placed.Transform.Position.Z, 3);
+        var location = Info.Stage.Location;
+        var grid = placed.GetComponent<GridObjectComponent>()!;
+        Assert.Equal(
+            (location.GetStage(plot), location.GetCell(plot), location.GetFootPrintRotation(plot)),
+            (grid.GridId, new Cell(grid.CellX, grid.CellY), grid.RotationStep)
+        );
+        Assert.NotEqual(new Cell(0, 0), location.GetCell(plot));
     }
 
     [Fact]

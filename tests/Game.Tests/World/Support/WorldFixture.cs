@@ -143,6 +143,9 @@ public abstract class WorldFixture
 
         public bool Succeeds { get; set; } = true;
 
+        /// <summary>Notes the exit of the template's running state, which an abort must not run.</summary>
+        public bool JournalsExit { get; set; }
+
         /// <summary>Nested in the template's running state when set.</summary>
         public BaseStateChart? Child { get; set; }
 
@@ -155,6 +158,8 @@ public abstract class WorldFixture
         {
             var run = editor.State("Run");
             initialState.Transition().Target(run);
+            if (JournalsExit)
+                run.Exit(() => Journal.Add($"exit {Label}"));
             var end = Succeeds ? successState : failState;
             if (Child is not null)
                 run.NestWithResult(Child, successState, failState);

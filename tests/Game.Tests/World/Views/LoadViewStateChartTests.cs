@@ -191,4 +191,34 @@ public sealed class LoadViewStateChartTests : WorldFixture
         Step();
         Assert.Equal([$"register {CreatedId}", $"unregister {CreatedId}"], _assets.RendererCalls);
     }
+
+    [Theory]
+    [InlineData(true, true)]
+    [InlineData(false, false)]
+    public void Renderers_added_after_loading_are_switched_only_when_the_list_is_not_cached(
+        bool cached,
+        bool lateRendererStaysOn
+    )
+    {
+        var (worldObject, view, _) = ViewShell(
+            Key.AppleJuice,
+            CreatedId,
+            view => view.CacheRenderersAndNavMeshSources = cached
+        );
+        Assert.Null(view.LoadedSceneObject);
+        Assert.Equal(
+            [
+                $"Cannot access main view, because it is not yet loaded: AppleJuice EntityId: {CreatedId}",
+            ],
+            Errors
+        );
+        Host.RunUntil(() => worldObject.IsViewLoaded, MaxFrames);
+
+        var late = new SceneObject("late").AddComponent<MeshRenderer>();
+        late.SceneObject.SetParent(view.LoadedSceneObject!, worldPositionStays: false);
+        view.SetAssetVisible(false);
+
+        Assert.False(view.LoadedSceneObject!.GetComponentInChildren<MeshRenderer>()!.Enabled);
+        Assert.Equal(lateRendererStaysOn, late.Enabled);
+    }
 }

@@ -1,5 +1,6 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.World.Overlays;
@@ -11,6 +12,7 @@ using Brindor.Game.WorldObjects.Farming;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Actions.Production;
+using static Brindor.Game.Hud.States.MainHudState;
 using FarmPlotState = Brindor.ZoneSimulation.Modules.Farming.FarmPlotState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -140,4 +142,80 @@ public sealed class FarmAndProductionTests : ShippedWorldFixture
 
     private FarmPlotState FarmPlotStateOf() =>
         Info.Stage!.FarmPlot.GetInfo(ShippedIds.FirstPlot, Time.GetDateTimeNow()).State;
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_skip_panel_opens_for_the_bread_in_the_oven_and_closes_however_the_template_ends(
+        bool skip
+    )
+    {
+        GrowWheatByActions();
+        Hub.Publish(new ZoneProductionStartAction { Id = ShippedIds.Bakery, ZoneType = Key.Bread });
+        var opened = Heard<MainHudState.OpenUiCommand>();
+        var closed = Heard<MainHudState.CloseUiCommand>();
+        var panel = new Brindor.Game.UI.Screens.UiViewType();
+        Place(
+            Key.Bakery,
+            ShippedIds.Bakery,
+            shell =>
+                Add<Brindor.Game.WorldObjects.Skip.SkipTimerStateChart>(
+                    shell,
+                    t =>
+                    {
+                        t.SkipTimerViewType = panel;
+                        t.SkipFeedBack = Template(shell, "feedback");
+                    }
+                )
+        );
+
+        var data = Assert.IsType<Brindor.Game.WorldObjects.Skip.SkipTimerViewData>(
+            Assert.Single(opened).Data
+        );
+        Assert.Equal((ShippedIds.Bakery, Key.Bread), (data.EntityId, data.GoodType));
+        Assert.Equal(ShippedIds.Bakery, Selection.GetSelectedObject());
+        Assert.Empty(closed);
+
+        (skip ? data.SkipTimerAction : data.OnDeclineAction)!();
+        Step(2);
+
+        Assert.Equal(skip, Journal.Contains("init feedback"));
+        Assert.Contains(closed, c => ReferenceEquals(c.ViewType, panel));
+    }
+
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void A_growing_plot_waits_as_not_collectable_until_its_crop_grows_by_time_not_by_a_skip(
+        bool skipped,
+        bool ends
+    )
+    {
+        Hub.Publish(new ZoneFarmPlotSeedAction { Id = ShippedIds.FirstPlot, Recipe = Key.Wheat });
+        Place(
+            Key.FarmPlot,
+            ShippedIds.FirstPlot,
+            shell =>
+                Add<CanCollectChoiceStateChart>(
+                    shell,
+                    t =>
+                    {
+                        t.CollectableStateChart = Template(shell, "collectable");
+                        t.NotCollectableStateChart = Template(shell, "growing", waits: true);
+                    }
+                ),
+            destroyOnExit: true
+        );
+        Assert.Contains("init growing", Journal);
+
+        Hub.Publish(new FarmCropGrownEvent(ShippedIds.FirstPlot, skipped));
+        Step();
+
+        // The branch is left, its waiting child cut short, only by a crop that grew by time.
+        Assert.Equal(
+            ends,
+            Journal.Exists(line => line.StartsWith("cleanup growing", StringComparison.Ordinal))
+        );
+        Assert.DoesNotContain("init collectable", Journal);
+    }
 }

@@ -13,6 +13,7 @@ using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Locks;
 using Brindor.ZoneSimulation.Ids;
+using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.WorldObjects.Kinds;

@@ -11,6 +11,7 @@ using Brindor.Game.WorldObjects.Dynamite;
 using Brindor.Game.WorldObjects.Locks;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.ZoneSimulation.Actions;
+using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.WorldObjects.Kinds;
@@ -88,7 +89,7 @@ public sealed class StoryObjectTests : ShippedWorldFixture
         var data = Assert.IsType<NpcDialogViewData>(Assert.Single(opened).Data);
         Assert.Equal(
             ["NpcDialogs.BakeryNPC", "NpcDialogs.Bakery"],
-            data.Dialog.Select(p => p.TextKey)
+            data.Dialog.Select(p => p.TranslatedText.Key.Key)
         );
         Assert.Equal(
             new NpcIntroductionEvent(Key.BakeryNPC, Key.BakeryNPC),

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.Tests.WorldObjects.Support;
+using Brindor.Game.UI.Restriction;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
@@ -158,5 +159,44 @@ public sealed class FlowAndClickTemplateTests : WorldFixture
 
         Assert.Contains("init clicked", Journal);
         Assert.Empty(_clicks);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tap_or_swipe_the_restriction_refuses_neither_announces_nor_moves_the_chart(
+        bool swipe
+    )
+    {
+        BaseInteractableStateChart? template = null;
+        Run(shell =>
+            template = swipe
+                ? Add<SwipeableStateChart>(
+                    shell,
+                    t => t.SwipedStateChart = Template(shell, "reacted", waits: true)
+                )
+                : Add<ClickableStateChart>(
+                    shell,
+                    t => t.ClickedStateChart = Template(shell, "reacted", waits: true)
+                )
+        );
+        // A whitelist that names neither this object nor its type, and no swiping.
+        Services.InputRestrictionService.WhitelistObjects(
+            new RestrictPlayerObjectInteractionData
+            {
+                WorldInteraction = RestrictPlayerObjectInteractionAsset
+                    .AllowedPlayerInput
+                    .Specified,
+                WhiteListedWorldObjects = [],
+                SwipingDisabled = true,
+            }
+        );
+
+        template!.TriggerInteraction();
+        Step();
+
+        Assert.Empty(_clicks);
+        Assert.DoesNotContain("init reacted", Journal);
+        Assert.Empty(Errors);
     }
 }

@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Engine.Tweens;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates.Clickables;
@@ -72,6 +73,35 @@ public sealed class InteractionReceiverTests : WorldFixture
         swipeable.OnPointerSwipe();
 
         Assert.Equal(1, swipes);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void A_tap_wobbles_the_feedback_transform_a_quick_second_tap_starts_afresh_and_an_inactive_one_not_at_all()
+    {
+        var clickable = Receiver<ClickableObject>(WorldObject(4, Key.Bakery));
+        var model = new SceneObject("Model").Transform;
+        clickable.FeedbackTransform = model;
+        var rest = model.LocalScale;
+        var taps = 0;
+        clickable.RegisterOnClick(() => taps++);
+
+        clickable.OnPointerClick();
+        Step(2);
+        Assert.True(Tweening.IsTweening(model));
+        Assert.False(Tweening.IsTweening(clickable.Transform));
+
+        // The running wobble is completed, so the fresh one starts from the resting scale.
+        clickable.OnPointerClick();
+        Assert.Equal(rest, model.LocalScale);
+        Step(13);
+        Assert.True(Tweening.IsTweening(model), "the second wobble lasts its own half second");
+
+        Step(15);
+        clickable.Active = false;
+        clickable.OnPointerClick();
+        Assert.False(Tweening.IsTweening(model));
+        Assert.Equal(2, taps);
         Assert.Empty(Errors);
     }
 }

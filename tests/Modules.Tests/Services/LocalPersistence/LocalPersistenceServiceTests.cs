@@ -54,7 +54,7 @@ public sealed class LocalPersistenceServiceTests : EngineStatics
     }
 
     [Fact]
-    public void Values_kept_under_a_former_prefix_move_under_the_new_one_as_they_are_read()
+    public void Values_kept_under_a_former_prefix_move_under_the_new_one_at_start_even_those_never_read()
     {
         const string Former = "http://127.0.0.1:47810";
         const string Stable = "http://127.0.0.1";
@@ -63,8 +63,12 @@ public sealed class LocalPersistenceServiceTests : EngineStatics
         _store.SetString(Former + "CharacterLocation", "old");
         _store.SetString(Stable + "CharacterLocation", "new");
 
+        _store.SetInt(Former + "AutomaticPerformanceTuningEnabled", 1);
+
         _persistence.Initialize(Stable, Former);
 
+        Assert.Equal(1, _store.GetInt(Stable + "AutomaticPerformanceTuningEnabled", 0));
+        Assert.False(_store.HasKey(Former + "AutomaticPerformanceTuningEnabled"));
         Assert.True(_persistence.HasKey("PerformanceLevel"));
         Assert.Equal(2, _persistence.GetInt("PerformanceLevel", 0));
         Assert.Equal("q7", _persistence.GetString("quest-last-centered", ""));

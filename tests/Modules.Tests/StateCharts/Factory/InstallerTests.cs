@@ -176,8 +176,7 @@ public sealed class InstallerTests
             {
                 new EmptyMemberInstaller(),
                 typeof(NullReferenceException),
-                $"No instance of {typeof(IClockService).FullName} has been assigned to the Installer! "
-                    + $"Its member {nameof(EmptyMemberInstaller.Clock)} is empty."
+                $"No instance of {typeof(IClockService).FullName} has been assigned to the Installer!"
             },
         };
 
@@ -269,8 +268,7 @@ public sealed class InstallerTests
             installer.RecursivelyInstallDependencies(new ClassInjected())
         );
         Assert.Equal(
-            $"{typeof(ClockService).FullName} in {typeof(ClassInjected).FullName} was not bound: "
-                + $"its member {nameof(ClassInjected.Clock)} is left unset",
+            $"{typeof(ClockService).FullName} in {typeof(ClassInjected).FullName} was not bound",
             thrown.Message
         );
     }
@@ -298,8 +296,7 @@ public sealed class InstallerTests
         var thrown = Assert.Throws<NullReferenceException>(installer.InstallServices);
 
         Assert.Equal(
-            $"{typeof(IClockService).FullName} in {typeof(PostService).FullName} was not bound: "
-                + $"its member {nameof(PostService.Clock)} is left unset",
+            $"{typeof(IClockService).FullName} in {typeof(PostService).FullName} was not bound",
             thrown.Message
         );
         // A collaborator set before the walk is kept: it is a service another installer filled.

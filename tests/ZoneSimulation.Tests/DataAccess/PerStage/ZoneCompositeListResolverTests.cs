@@ -69,6 +69,10 @@ public sealed class ZoneCompositeListResolverTests
         view.Contains(Rows.Id(99));
         Assert.Equal(3, view.Get(Rows.Id(30)).Value);
 
+        // An add drops the index as a removal does: the key is found where a fresh index meets it first.
+        view.Add(new Row(41, 9), new EntityId(4));
+        Assert.Equal(7, view.Get(Rows.Id(30)).Value);
+
         _stages[1].Rows.Add(new Row(20, 8));
         view.InvalidateIndexLookupCache();
         Assert.Equal(8, view.Get(Rows.Id(20)).Value);

@@ -1,5 +1,8 @@
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.DataAccess.SingleList;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State;
 
 namespace Brindor.ZoneSimulation.Tests.DataAccess.SingleList;
 
@@ -59,5 +62,27 @@ public sealed class ZoneDuplicateKeysSingleContainerListResolverTests
         }
 
         Assert.Empty(_rows);
+    }
+
+    [Fact]
+    public void Cinematic_keys_built_apart_match_by_type_and_entity_id()
+    {
+        List<ZoneCinematicState> scheduled = [];
+        var view = new ZoneDataAccessFactory().CreateDuplicateKeysSingleContainerWrite(
+            static (ZoneCinematicState r) => r.Key,
+            () => scheduled,
+            new ZoneTypeEntityToupleComparer()
+        );
+        ZoneTypeEntityTouple Key(ZoneTypeNames.Key type, uint id) =>
+            new(type, new EntityReference(id));
+        view.Add(new ZoneCinematicState { Key = Key(ZoneTypeNames.Key.AppleJuice, 4) });
+
+        Assert.True(view.Contains(Key(ZoneTypeNames.Key.AppleJuice, 4)));
+        Assert.False(view.Contains(Key(ZoneTypeNames.Key.AppleJuice, 5)));
+        Assert.False(view.Contains(new ZoneTypeEntityTouple(ZoneTypeNames.Key.AppleJuice)));
+        view.Get(Key(ZoneTypeNames.Key.AppleJuice, 4)).Clear();
+        Assert.Single(scheduled);
+        view.RemoveFirst(Key(ZoneTypeNames.Key.AppleJuice, 4));
+        Assert.Empty(scheduled);
     }
 }

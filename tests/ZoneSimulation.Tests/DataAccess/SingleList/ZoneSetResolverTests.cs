@@ -1,6 +1,8 @@
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.DataAccess.SingleList;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.State;
 
 namespace Brindor.ZoneSimulation.Tests.DataAccess.SingleList;
 
@@ -38,13 +40,39 @@ public sealed class ZoneSetResolverTests
     }
 
     [Fact]
+    public void A_record_with_no_text_of_its_own_shows_by_its_full_type_name()
+    {
+        List<ZonePremiumWorkerState> workers = [default];
+        var set = new ZoneSetResolver<ZonePremiumWorkerState>(() => workers);
+
+        Assert.Equal(
+            "Cannot add ZonePremiumWorkerState with id: "
+                + typeof(ZonePremiumWorkerState).FullName
+                + ", because it already exists",
+            Assert.Throws<ZoneSimulationException>(() => set.Add(default)).Message
+        );
+        Assert.Equal(
+            "Cannot remove Key with id: AppleJuice, because it does not exists",
+            Assert
+                .Throws<ZoneSimulationException>(() =>
+                    new ZoneSetResolver<ZoneTypeNames.Key>(() => []).Remove(
+                        ZoneTypeNames.Key.AppleJuice
+                    )
+                )
+                .Message
+        );
+    }
+
+    [Fact]
     public void Removal_closes_the_gap_and_keeps_the_order()
     {
         var set = new ZoneSetResolver<EntityId>(() => _ids);
 
+        set.Add(Rows.Id(6));
+        Assert.True(set.Contains(Rows.Id(6)));
         set.Remove(Rows.Id(3));
 
-        Assert.Equal([1u, 2u, 4u, 5u], _ids.Select(id => id.Id));
+        Assert.Equal([1u, 2u, 4u, 5u, 6u], _ids.Select(id => id.Id));
         Assert.True(set.Contains(Rows.Id(5)));
         set.Clear();
         Assert.Empty(_ids);

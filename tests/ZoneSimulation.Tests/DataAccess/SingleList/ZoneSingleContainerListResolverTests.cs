@@ -95,6 +95,18 @@ public sealed class ZoneSingleContainerListResolverTests
     }
 
     [Fact]
+    public void A_record_added_to_an_indexed_list_is_found_at_once()
+    {
+        var view = View();
+        Assert.True(view.Contains(Rows.Id(1)));
+
+        view.Add(new Row(4, 3));
+        Assert.Equal(3, view.Get(Rows.Id(4)).Value);
+        view.Remove(Rows.Id(1));
+        Assert.Equal(1, view.Get(Rows.Id(2)).Value);
+    }
+
+    [Fact]
     public void A_Set_during_a_walk_fails_the_next_step()
     {
         var view = View();

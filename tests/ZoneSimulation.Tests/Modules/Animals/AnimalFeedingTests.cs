@@ -11,6 +11,7 @@ using Brindor.ZoneSimulation.Modules.Boosts;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Farming;
 using Brindor.ZoneSimulation.State;
+using Brindor.ZoneSimulation.State.Events;
 using Brindor.ZoneSimulation.Tests.Modules.Production;
 using Brindor.ZoneSimulation.Tests.Simulation;
 using AnimalState = Brindor.ZoneSimulation.Modules.Animals.ZoneAnimalInfo.AnimalState;
@@ -236,6 +237,101 @@ public sealed class AnimalFeedingTests
         _zone.Views.ZoneTypes.Remove(BoostEntity);
         Assert.False(_zone.Simulation.Animal.IsBoosted(_daisy, ProductionZone.At(2)));
         Assert.Equal(BoostEntity, _zone.Views.Animals.Get(_daisy).AnimalBoost);
+    }
+
+    [Fact]
+    public void A_gift_stops_the_boost_and_is_announced_after_its_payouts()
+    {
+        _zone.Items[Key.HardCurrency] = 3;
+        Feed(fillAllSlots: false, 0);
+        Collect(_daisy, 60);
+        Collect(_daisy, 120);
+        Boost(_daisy, 120);
+        var published = _zone.Hub.Published.Count;
+
+        Collect(_daisy, 121);
+
+        Assert.Equal(EntityId.Invalid, _zone.Views.Animals.Get(_daisy).AnimalBoost);
+        Assert.False(_zone.Simulation.Animal.IsBoosted(_daisy, ProductionZone.At(121)));
+        Assert.Equal(
+            [
+                new ZoneLootCollectedEvent(_daisy, Key.SoftCurrency, 10),
+                new ZoneAnimalExhaustedEvent(_daisy),
+            ],
+            _zone.Hub.Published.Skip(published)
+        );
+    }
+
+    [Fact]
+    public void A_pattern_change_always_costs_a_hundred_coins_and_is_announced()
+    {
+        _zone.Items[Key.SoftCurrency] = 200;
+
+        for (var i = 0; i < 2; i++)
+        {
+            _zone.Simulation.ExecuteZoneAction(
+                new ZoneChangeAnimalPatternAction
+                {
+                    Id = _daisy,
+                    Pattern = 0,
+                    ExecutionTime = ProductionZone.At(0),
+                }
+            );
+        }
+
+        Assert.Equal(0, _zone.Items[Key.SoftCurrency]);
+        Assert.Equal(2, _zone.Hub.Published.OfType<ZoneAnimalPatternChangedEvent>().Count());
+        Assert.Equal(2, _zone.Simulation.Animal.GetAnimalPurchaseOrderIndex(EntityId.Invalid));
+        Assert.Equal(
+            TimeSpan.Zero,
+            _zone.Simulation.Animal.GetTimeUntilCyclesFinished(_daisy, ProductionZone.At(0))
+        );
+    }
+
+    [Fact]
+    public void Without_a_record_no_feed_is_on_hand_and_a_slot_without_a_design_entry_is_in_no_list()
+    {
+        var feed = _zone.Simulation.AnimalFeed;
+        Assert.Equal(0, feed.GetFeedAmount(CowFeed, ProductionZone.At(0)));
+        Assert.False(feed.CanDeductFeed(CowFeed, 0));
+        var stray = _zone.Place(Trough, 32);
+        _zone.Views.AnimalFeedingSlots.Add(
+            new ZoneAnimalFeedingSlotState { SlotId = stray, IsStocked = true },
+            ProductionZone.StageId
+        );
+
+        _zone.Run(
+            ProductionZone.At(0),
+            z => z.AnimalFeedLogic.AddFeedAmount(CowFeed, 3, ProductionZone.StageId)
+        );
+
+        Assert.True(feed.CanDeductFeed(CowFeed, 3));
+        Assert.False(feed.CanDeductFeed(CowFeed, 4));
+        Assert.Equal([Slot, SecondSlot], feed.GetEmptyFeedingSlots(CowFeed));
+        Assert.Empty(feed.GetOccupiedFeedingSlots(CowFeed));
+        Assert.False(feed.IsSlotStocked(stray, CowFeed, ProductionZone.At(0)));
+    }
+
+    [Fact]
+    public void A_unit_goes_to_an_idle_animal_first_and_then_to_the_one_with_the_longest_time_left()
+    {
+        void Deal(int second) =>
+            _zone.Run(
+                ProductionZone.At(second),
+                z =>
+                {
+                    z.AnimalFeedLogic.AddFeedAmount(CowFeed, 1, ProductionZone.StageId);
+                    z.AnimalLogic.DistributeFeed(Cow);
+                }
+            );
+
+        Deal(0);
+        Deal(30);
+        Deal(40);
+
+        // Daisy, first in the list, took the first unit; Bella, idle at 30 s and then 50 s from done, the others.
+        Assert.Single(_zone.Simulation.Production.GetAllProductions(_daisy));
+        Assert.Equal(2, _zone.Simulation.Production.GetAllProductions(_bella).Count);
     }
 
     [Theory]

@@ -196,9 +196,17 @@ public sealed class BoatVisitTests
             UseHardCurrency = true,
         };
 
-        // The missing juice costs three gems, one more than held.
+        // The missing juice costs three gems, one more than held; without gems the juice alone is short.
         var before = zone.Snapshot();
-        Assert.Throws<ZoneSimulationException>(() => zone.Execute(load, 10));
+        var gems = Assert.Throws<ZoneSimulationException>(() => zone.Execute(load, 10));
+        var juice = Assert.Throws<ZoneSimulationException>(() =>
+            zone.Execute(load with { UseHardCurrency = false }, 10)
+        );
+        Assert.Equal("Not enough HardCurrency, current Amount: 2, requested: 3", gems.Message);
+        Assert.Equal(
+            $"Not enough {TradeZone.Juice}, current Amount: 1, requested: 2",
+            juice.Message
+        );
         Assert.Equal(before, zone.Snapshot());
 
         zone.Give(TradeZone.Item(Key.HardCurrency, 5));

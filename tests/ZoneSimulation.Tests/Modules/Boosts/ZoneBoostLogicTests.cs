@@ -268,11 +268,14 @@ public sealed class ZoneBoostLogicTests
         Assert.Equal(ticks, ZoneBoostLogic.ToDuration(seconds).Ticks);
 
     [Theory]
-    [InlineData(float.NaN)]
-    [InlineData(-1f)]
-    [InlineData(float.PositiveInfinity)]
-    [InlineData(1e30f)]
-    public void Durations_that_cannot_be_a_boost_are_refused_before_any_change(float seconds)
+    [InlineData(float.NaN, typeof(ArgumentException))]
+    [InlineData(-1f, typeof(ZoneSimulationException))]
+    [InlineData(float.PositiveInfinity, typeof(OverflowException))]
+    [InlineData(1e30f, typeof(OverflowException))]
+    public void Durations_that_cannot_be_a_boost_are_refused_before_any_change(
+        float seconds,
+        Type error
+    )
     {
         _design.ProcessSpeedBoostConfig[0] = _design.ProcessSpeedBoostConfig[0] with
         {
@@ -280,7 +283,7 @@ public sealed class ZoneBoostLogicTests
         };
         var before = _zone.Zone.Snapshot();
 
-        Assert.Throws<ZoneSimulationException>(() => _zone.Add(Faster, _bakery, At(0)));
+        Assert.Throws(error, () => _zone.Add(Faster, _bakery, At(0)));
 
         Assert.Equal(before, _zone.Zone.Snapshot());
         Assert.Empty(_zone.Boosts.ProcessSpeedBoostData.GetList());

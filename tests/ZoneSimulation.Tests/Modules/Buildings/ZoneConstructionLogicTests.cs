@@ -67,8 +67,9 @@ public sealed class ZoneConstructionLogicTests
         _storageHasEnough = false;
         var before = _zone.Snapshot();
 
-        Assert.Throws<ZoneSimulationException>(() => Complete(bench));
+        var error = Assert.Throws<ZoneSimulationException>(() => Complete(bench));
 
+        Assert.Equal($"Not enough {Planks.ZoneType}", error.Message);
         Assert.Equal(before, _zone.Snapshot());
         Assert.DoesNotContain(
             _zone.Calls,
@@ -146,7 +147,10 @@ public sealed class ZoneConstructionLogicTests
                 args =>
                     args[0] is List<ZoneIntData>
                         ? new ItemListDeductionInfo { HasEnough = _storageHasEnough }
-                        : new ItemDeductionInfo { HasEnough = _storageHasEnough }
+                    // Storage's own refusal when asked to throw, as the real storage gives it.
+                    : args is [ZoneIntData short_, _, true] && !_storageHasEnough
+                        ? throw new ZoneSimulationException($"Not enough {short_.ZoneType}")
+                    : new ItemDeductionInfo { HasEnough = _storageHasEnough }
             );
     }
 

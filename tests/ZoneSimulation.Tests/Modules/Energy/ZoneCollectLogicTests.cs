@@ -1,25 +1,26 @@
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Random;
 using Brindor.ZoneSimulation.Tests.Catalogue;
+using Brindor.ZoneSimulation.Tests.Simulation;
 using static Brindor.ZoneSimulation.Tests.Modules.Energy.CollectZone;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Energy;
 
 public sealed class ZoneCollectLogicTests
 {
+    private const int SeedsTried = 10_000;
+
+    private static long Spread(int i, ulong multiplier) =>
+        unchecked((long)(multiplier * (ulong)(i + 1)));
+
     private readonly CollectZone _zone = new();
 
     [Fact]
     public void A_chest_leaves_the_world_before_its_loot_is_paid_and_rolls_for_the_buddy_even_at_no_chance()
     {
-        var chest = _zone.Place(10, Chest);
-        _zone.Loot(Chest, (Stone, 2, false));
-        _zone.Config.AdventureNpcConfig.Add(
-            new ZoneAdventureNpcConfig { NpcType = Buddy, TreasureChestExtraLootTableId = "extra" }
-        );
-        _zone.SelectedBuddy = Buddy;
-        _zone.Start();
+        var chest = StartWithChestAndBuddy();
         var generator = _zone.Player.RngState;
 
         Collect(chest);
@@ -31,6 +32,29 @@ public sealed class ZoneCollectLogicTests
         Assert.True(clear >= 0 && clear < _zone.Calls.IndexOf("Add(Whistle, 2)"));
         Assert.Equal(["Add(Whistle, 2)"], _zone.Added());
         Assert.NotEqual(generator, _zone.Player.RngState);
+    }
+
+    [Fact]
+    public void The_buddy_brings_extra_loot_only_when_a_percent_roll_falls_below_the_chance()
+    {
+        // A generator whose one draw of this collect lands at the top of 0 to 99, where a narrower range differs.
+        var seed = Enumerable
+            .Range(0, SeedsTried)
+            .Select(i =>
+                TestZone.Seeded(
+                    Spread(i, 0x9E37_79B9_7F4A_7C15UL),
+                    Spread(i, 0xBF58_476D_1CE4_E5B9UL)
+                )
+            )
+            .First(state => new ZoneRandomLogic(state).Roll(0, 100) >= 97);
+        _zone.Player.RngState = seed;
+        var chest = StartWithChestAndBuddy();
+        _zone.BuddyChance = new ZoneRandomLogic(_zone.Player.RngState).Roll(0, 100);
+
+        Collect(chest);
+
+        // A chance equal to the roll gives nothing, so the extra loot table (none here) is never opened.
+        Assert.Equal(["Add(Whistle, 2)"], _zone.Added());
     }
 
     [Fact]
@@ -114,6 +138,19 @@ public sealed class ZoneCollectLogicTests
         Assert.Throws<NotImplementedException>(() =>
             _zone.Read(zone => zone.CollectLogic.IsCollectable(tree, At(0)))
         );
+    }
+
+    /// <summary>A chest of two stones, collected with a buddy whose extra loot table the design lacks.</summary>
+    private EntityId StartWithChestAndBuddy()
+    {
+        var chest = _zone.Place(10, Chest);
+        _zone.Loot(Chest, (Stone, 2, false));
+        _zone.Config.AdventureNpcConfig.Add(
+            new ZoneAdventureNpcConfig { NpcType = Buddy, TreasureChestExtraLootTableId = "extra" }
+        );
+        _zone.SelectedBuddy = Buddy;
+        _zone.Start();
+        return chest;
     }
 
     private void Collect(EntityId id) =>

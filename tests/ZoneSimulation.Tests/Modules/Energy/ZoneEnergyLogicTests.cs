@@ -76,15 +76,20 @@ public sealed class ZoneEnergyLogicTests
     [Fact]
     public void Only_spending_nothing_at_zero_energy_announces_that_energy_is_empty()
     {
-        _zone.Player.EnergyData.LastEnergyValue = 5;
+        _zone.Player.EnergyData.LastEnergyValue = 6;
         _zone.Start();
 
         _zone.Run(zone => zone.EnergyLogic.DeductEnergy(5));
+        _zone.Run(zone => zone.EnergyLogic.DeductEnergy(1));
         Assert.Empty(_zone.Published<ZoneEnergyIsZeroEvent>());
         _zone.Run(zone => zone.EnergyLogic.DeductEnergy(0));
 
         Assert.Equal(
-            [new ZoneEnergyChangedEvent(5, 0), new ZoneEnergyChangedEvent(0, 0)],
+            [
+                new ZoneEnergyChangedEvent(6, 1),
+                new ZoneEnergyChangedEvent(1, 0),
+                new ZoneEnergyChangedEvent(0, 0),
+            ],
             _zone.Published<ZoneEnergyChangedEvent>()
         );
         Assert.Single(_zone.Published<ZoneEnergyIsZeroEvent>());

@@ -3,6 +3,7 @@ using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Farming;
+using Brindor.ZoneSimulation.Modules.Production;
 using Brindor.ZoneSimulation.State.Events;
 using Brindor.ZoneSimulation.Tests.Modules.Production;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -38,10 +39,16 @@ public sealed class ZoneFarmPlotLogicTests
     {
         Assert.Equal(FarmPlotState.Empty, Info(0).State);
         Assert.Equal(ProductionZone.At(0), Info(0).ProductionStartTime);
+        List<int> coinsWhenStarted = [];
+        _zone.Hub.Subscribe<ZoneProductionStartedEvent>(_ =>
+            coinsWhenStarted.Add(_zone.Items[Key.SoftCurrency])
+        );
+        var ids = _zone.Player.IdSequence;
 
         Seed(10);
 
-        Assert.Equal(0, _zone.Items[Key.SoftCurrency]);
+        Assert.Equal([0], coinsWhenStarted);
+        Assert.Equal(ids + 1, _zone.Player.IdSequence);
         Assert.Equal(
             new ZoneEntitySeededEvent(_plot, Wheat),
             _zone.Published<ZoneEntitySeededEvent>()
@@ -85,6 +92,7 @@ public sealed class ZoneFarmPlotLogicTests
         _zone.Items[Key.SoftCurrency] = 10;
         Seed(0);
         var sown = _zone.Snapshot();
+        // Finished but not harvested, the plot still holds its crop.
         var occupied = Assert.Throws<ZoneSimulationException>(() => Seed(200));
 
         Assert.Equal("Not enough SoftCurrency, current Amount: 4, requested: 5", poor.Message);
@@ -93,6 +101,26 @@ public sealed class ZoneFarmPlotLogicTests
             occupied.Message
         );
         Assert.Equal(sown, _zone.Snapshot());
+    }
+
+    [Theory]
+    [InlineData(0, "Trying to add amount 0 of item 7103")]
+    [InlineData(-100, "Amount loot is not allowed to be set to -4 for ZoneLootCollectedEvent")]
+    public void A_harvest_of_nothing_or_less_is_refused_before_the_crop_is_taken(
+        int amountPercent,
+        string message
+    )
+    {
+        Seed(0);
+        _zone.AmountPercent = amountPercent;
+        var before = _zone.Snapshot();
+
+        var error = Assert.Throws<ZoneSimulationException>(() =>
+            _zone.Run(ProductionZone.At(120), z => z.FarmPlotLogic.Harvest(_plot))
+        );
+
+        Assert.Equal(message, error.Message);
+        Assert.Equal(before, _zone.Snapshot());
     }
 
     private ZoneFarmPlotInfo Info(int second) =>

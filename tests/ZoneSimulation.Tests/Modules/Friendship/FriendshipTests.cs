@@ -145,7 +145,7 @@ public sealed class FriendshipTests
     }
 
     [Fact]
-    public void Every_gift_given_counts_and_a_gift_the_character_does_not_take_or_the_player_lacks_is_refused()
+    public void A_gift_given_counts_once_whatever_the_amount_and_a_gift_the_character_does_not_take_or_the_player_lacks_is_refused()
     {
         var zone = Zone();
         zone.Run(z =>
@@ -163,7 +163,7 @@ public sealed class FriendshipTests
             }
         );
         Assert.Equal(0, zone.Zone.StorageLogic.GetAmount(Key.Gift));
-        Assert.Equal(1, zone.Calls.Count(c => c == $"AddXp({Sawyer}, 30)"));
+        Assert.Equal(1, zone.Calls.Count(c => c == $"AddXp({Sawyer}, 10)"));
 
         (Key Gift, Key Npc, int Amount)[] refused =
         [

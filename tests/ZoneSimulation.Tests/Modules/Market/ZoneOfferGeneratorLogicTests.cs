@@ -2,6 +2,7 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Modules.Market;
 using Brindor.ZoneSimulation.Random;
+using Brindor.ZoneSimulation.State;
 using Brindor.ZoneSimulation.Tests.Catalogue;
 using static Brindor.ZoneSimulation.Tests.Modules.Economy.EconomyZone;
 using static Brindor.ZoneSimulation.Tests.Modules.Market.MarketZone;
@@ -22,7 +23,7 @@ public sealed class ZoneOfferGeneratorLogicTests
     {
         var generator = new ZoneOfferGeneratorLogic(Create().Zone);
 
-        var offer = generator.GetOffer(playerLevel: 1, slotsAmount: 4, Source(seed));
+        var offer = Offer(generator, slotsAmount: 4, Source(seed));
 
         Assert.Equal([Coupon, Juice, Juice], offer.Goods.Take(3).Order());
         Assert.Contains(offer.Goods[3], new[] { Juice, Coupon });
@@ -39,7 +40,7 @@ public sealed class ZoneOfferGeneratorLogicTests
     {
         var generator = new ZoneOfferGeneratorLogic(Create().Zone);
 
-        var offer = generator.GetOffer(playerLevel: 1, slotsAmount: 6, Source(seed));
+        var offer = Offer(generator, slotsAmount: 6, Source(seed));
 
         for (var slot = 0; slot < 6; slot++)
         {
@@ -60,11 +61,24 @@ public sealed class ZoneOfferGeneratorLogicTests
     }
 
     [Fact]
+    public void A_light_good_stacks_at_most_ten()
+    {
+        var generator = new ZoneOfferGeneratorLogic(
+            Create([JuiceRecipe with { TotalItemWeight = 1 }]).Zone
+        );
+
+        var offer = Offer(generator, slotsAmount: 4, Source(7));
+
+        // Weights of 10 to 40 over an item weight of 1 are cut to the largest stack.
+        Assert.All(offer.Stacks, stack => Assert.Equal(new ZoneIntData(Juice, 10), stack));
+    }
+
+    [Fact]
     public void A_level_whose_goods_hold_no_ticket_offers_nothing()
     {
         var generator = new ZoneOfferGeneratorLogic(Create([WhistleRecipe]).Zone);
 
-        var offer = generator.GetOffer(playerLevel: 1, slotsAmount: 6, Source(5));
+        var offer = Offer(generator, slotsAmount: 6, Source(5));
 
         Assert.Empty(offer.Goods);
         Assert.Empty(offer.Stacks);
@@ -101,6 +115,16 @@ public sealed class ZoneOfferGeneratorLogicTests
         ZoneSimulationUtils.Shuffle(new[] { Juice }, random);
 
         Assert.Equal(before, random.GetInternalState());
+    }
+
+    private static ZoneOffersConfigState Offer(
+        ZoneOfferGeneratorLogic generator,
+        int slotsAmount,
+        ZoneRandomLogic random
+    )
+    {
+        generator.ZoneRandomNumber = random;
+        return generator.GetOffer(playerLevel: 1, slotsAmount);
     }
 
     private static ZoneRandomLogic Source(ulong seed) =>

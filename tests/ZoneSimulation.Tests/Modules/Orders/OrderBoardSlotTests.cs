@@ -1,3 +1,6 @@
+using Brindor.Foundation.Hosting;
+using Brindor.Foundation.Logging;
+using Brindor.Foundation.Logging.Handlers;
 using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Config.Orders;
 using Brindor.ZoneSimulation.Ids;
@@ -72,6 +75,58 @@ public sealed class OrderBoardSlotTests
             zone.Execute(new ZonePurchaseOrderSlotAction())
         );
         Assert.Equal("Can not buy more premium slots.", refused.Message);
+        Assert.Equal(before, zone.Snapshot());
+    }
+
+    [Fact]
+    public void The_board_asked_for_a_slot_beyond_its_prices_only_logs_and_changes_nothing()
+    {
+        var zone = new TradeZone(d =>
+            d.ZoneScriptedOrdersConfig = d.ZoneScriptedOrdersConfig with { SlotPurchasePrice = [] }
+        ).AtLevelOne();
+        zone.Run(z => z.HardCurrencyLogic.Add(30));
+        var before = zone.Snapshot();
+        using var errors = new LoggedErrors();
+
+        zone.Run(z => z.OrderBoardLogic.UnlockOrderSlotByPremium());
+
+        Assert.Equal(["BrindorClient_Main: Can not buy more premium slots."], errors.Lines);
+        Assert.Equal(before, zone.Snapshot());
+    }
+
+    /// <summary>The logger's errors while the test runs.</summary>
+    private sealed class LoggedErrors : ICoreLoggerHandlerError, IDisposable
+    {
+        public LoggedErrors()
+        {
+            GameScope.Begin();
+            CoreLogger.AddHandler(this);
+        }
+
+        public List<string> Lines { get; } = [];
+
+        public void Error(Enum tag, object? message, object? context) =>
+            Lines.Add($"{tag}: {message}");
+
+        public void ErrorFormat(Enum tag, object? context, string message, params object?[] args) =>
+            Lines.Add($"{tag}: {message}");
+
+        public void Dispose() => GameScope.Current?.Dispose();
+    }
+
+    [Theory]
+    [InlineData(-1)]
+    [InlineData(2)]
+    public void An_order_for_a_slot_outside_the_board_is_refused_before_anything_changes(int slot)
+    {
+        var zone = new TradeZone().AtLevelOne();
+        var before = zone.Snapshot();
+
+        var refused = Assert.Throws<ZoneSimulationException>(() =>
+            zone.Run(z => z.OrderBoardLogic.CreateNewOrder(slot, 1, setCooldownActive: false))
+        );
+
+        Assert.Equal("Slot id is incorrect " + slot, refused.Message);
         Assert.Equal(before, zone.Snapshot());
     }
 

@@ -70,7 +70,7 @@ public sealed class AutoProductionTests
     }
 
     [Fact]
-    public void A_stock_above_a_lowered_maximum_schedules_and_announces_nothing()
+    public void A_stock_above_a_lowered_maximum_starts_nothing_and_lowers_the_count_by_the_surplus()
     {
         Build(limit: 0);
         Ready(0);
@@ -79,14 +79,58 @@ public sealed class AutoProductionTests
 
         Ready(10);
 
-        Assert.Equal(3, Total());
-        Assert.Equal(3, _zone.Simulation.Production.GetAllProductions(_hive).Count);
-        Assert.Empty(_zone.Hub.Published.Skip(published).OfType<ZoneProductionScheduledEvent>());
+        Assert.Equal(2, Total());
+        var productions = _zone.Simulation.Production.GetAllProductions(_hive);
+        Assert.Equal(3, productions.Count);
+        Assert.All(
+            productions,
+            p => Assert.Equal(ProductionZone.At(10), _zone.Simulation.Production.GetEndTime(p))
+        );
+        Assert.Single(_zone.Hub.Published.Skip(published).OfType<ZoneProductionScheduledEvent>());
+        Assert.Empty(_zone.Hub.Published.Skip(published).OfType<ZoneProductionStartedEvent>());
     }
 
-    private void Build(int limit, int maxStock = 3)
+    [Fact]
+    public void Each_cycle_is_paid_as_it_is_made_and_a_refill_that_cannot_be_paid_refuses_the_collect()
     {
-        _zone = new ProductionZone(Design(limit, maxStock));
+        Build(limit: 0, ingredient: new ZoneIntData(Smoke, 1));
+        _zone.Items[Smoke] = 3;
+        List<int> smokeWhenStarted = [];
+        _zone.Hub.Subscribe<ZoneProductionStartedEvent>(_ =>
+            smokeWhenStarted.Add(_zone.Items[Smoke])
+        );
+
+        Ready(0);
+
+        Assert.Equal([2, 1, 0], smokeWhenStarted);
+        var before = _zone.Snapshot();
+        var poor = Assert.Throws<ZoneSimulationException>(() => Collect(0));
+        Assert.Equal("Not enough 7403, current Amount: 0, requested: 1", poor.Message);
+        Assert.Equal(before, _zone.Snapshot());
+    }
+
+    [Theory]
+    [InlineData(0, "Trying to add amount 0 of item 7402")]
+    [InlineData(-100, "Amount loot is not allowed to be set to -1 for ZoneLootCollectedEvent")]
+    public void A_collect_of_no_goods_or_fewer_is_refused_before_anything_changes(
+        int amountPercent,
+        string message
+    )
+    {
+        Build(limit: 0);
+        Ready(0);
+        _zone.AmountPercent = amountPercent;
+        var before = _zone.Snapshot();
+
+        var error = Assert.Throws<ZoneSimulationException>(() => Collect(0));
+
+        Assert.Equal(message, error.Message);
+        Assert.Equal(before, _zone.Snapshot());
+    }
+
+    private void Build(int limit, int maxStock = 3, ZoneIntData? ingredient = null)
+    {
+        _zone = new ProductionZone(Design(limit, maxStock, ingredient));
         _zone.Place(Hive, (int)_hive.Id);
         _zone.Views.AutoProductions.Add(
             new ZoneAutoProductionState { ReferenceId = _hive },
@@ -106,10 +150,23 @@ public sealed class AutoProductionTests
         return zone;
     }
 
-    private static ZonePlayerConfig Design(int limit, int maxStock) =>
+    private static ZonePlayerConfig Design(
+        int limit,
+        int maxStock,
+        ZoneIntData? ingredient = null
+    ) =>
         new()
         {
-            RecipeConfigs = [ProductionZone.Recipe(Honey, 60, 1, [Hive])],
+            RecipeConfigs =
+            [
+                ProductionZone.Recipe(
+                    Honey,
+                    60,
+                    1,
+                    [Hive],
+                    [.. ingredient is { } i ? [i] : Array.Empty<ZoneIntData>()]
+                ),
+            ],
             AutoProductionConfigs =
             [
                 new ZoneAutoProductionConfig

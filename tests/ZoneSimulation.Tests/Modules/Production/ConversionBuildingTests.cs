@@ -207,6 +207,66 @@ public sealed class ConversionBuildingTests
         Assert.Equal(before, _zone.Snapshot());
     }
 
+    [Fact]
+    public void A_full_slot_grants_the_boosted_amount_and_reports_the_plain_one()
+    {
+        _zone.AmountPercent = 150;
+
+        Convert(10, 0);
+
+        Assert.Equal(3, _zone.Items[Gear]);
+        Assert.Equal(
+            ["ActionPerformed(QuestActionConvertItem, 7301, EntityId: 900, EntityId: 50, 2)"],
+            _zone.Calls
+        );
+    }
+
+    [Fact]
+    public void Refusals_come_in_their_order_and_change_nothing()
+    {
+        Convert(35, 0);
+        var before = _zone.Snapshot();
+
+        string Refusal(Action<IZoneConversionBuildingLogic> rule) =>
+            Assert
+                .Throws<ZoneSimulationException>(() =>
+                    _zone.Run(ProductionZone.At(10), z => rule(z.ConversionBuildingLogic))
+                )
+                .Message;
+
+        // No slot is free, yet the item is named first.
+        Assert.Equal("Invalid conversion item 7303", Refusal(l => l.ConvertItem(_mill, Gear, 1)));
+        Assert.Equal(
+            "Cannot apply overhead to non empty slot",
+            Refusal(l => l.ApplyOverheadToSlot(_mill, 0))
+        );
+        Assert.Equal(before, _zone.Snapshot());
+
+        Assert.Equal(
+            "Conversion slot 2 of building 7301 cannot be skipped because is already finished",
+            Assert
+                .Throws<ZoneSimulationException>(() =>
+                    _zone.Run(
+                        ProductionZone.At(60),
+                        z => z.ConversionBuildingLogic.SkipCooldown(_mill, 2)
+                    )
+                )
+                .Message
+        );
+    }
+
+    [Fact]
+    public void A_full_slot_that_would_grant_nothing_is_refused_before_the_items_are_taken()
+    {
+        _zone.AmountPercent = 0;
+        var before = _zone.Snapshot();
+
+        var error = Assert.Throws<ZoneSimulationException>(() => Convert(10, 0));
+
+        Assert.Equal("Trying to add amount 0 of item 7303", error.Message);
+        Assert.Equal(before, _zone.Snapshot());
+    }
+
     private void Convert(int amount, int second) =>
         _zone.Simulation.ExecuteZoneAction(
             new ZoneConversionBuildingConvertItemAction

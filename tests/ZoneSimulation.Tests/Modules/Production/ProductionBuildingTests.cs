@@ -6,6 +6,7 @@ using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Processes;
+using Brindor.ZoneSimulation.Modules.Production;
 using Brindor.ZoneSimulation.State;
 using Brindor.ZoneSimulation.State.Events;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -55,13 +56,20 @@ public sealed class ProductionBuildingTests
     [Fact]
     public void Productions_fill_the_slots_run_back_to_back_and_are_collected_oldest_first()
     {
+        List<int> flourWhenQueued = [];
+        _zone.Hub.Subscribe<ZoneProductionScheduledEvent>(_ =>
+            flourWhenQueued.Add(_zone.Items[Flour])
+        );
+
         Start(Bread, 0);
         Start(Cake, 10);
 
         Assert.Equal(6, _zone.Items[Flour]);
+        // Queued and announced first, paid after.
+        Assert.Equal([9, 6], flourWhenQueued);
         Assert.Equal(
             [
-                // The workers are asked before the cost is paid, and taken after.
+                // The workers are asked before anything changes, and taken before the production is queued.
                 "EnsureCanStartProduction(EntityId: 10)",
                 "StartProduction(EntityId: 10)",
                 "ActionPerformed(QuestActionProductionStarted, 7002, EntityId: 900, EntityId: 10, 1)",
@@ -118,6 +126,22 @@ public sealed class ProductionBuildingTests
     }
 
     [Fact]
+    public void A_production_ending_at_the_time_asked_is_finished_and_no_longer_in_production()
+    {
+        Start(Cake, 0);
+        Start(Cake, 0);
+        var buildings = _zone.Simulation.ProductionBuilding;
+        var productions = _zone.Simulation.Production.GetAllProductions(_bakery);
+
+        Assert.True(buildings.HasGoodsInProduction(_bakery, ProductionZone.At(30)));
+        Assert.Empty(buildings.GetFinishedProductions(productions, ProductionZone.At(29)));
+        Assert.False(buildings.HasGoodsInProduction(_bakery, ProductionZone.At(60)));
+        Assert.True(buildings.HasFinishedProductions(_bakery, ProductionZone.At(60)));
+        Assert.False(buildings.HasGoodsInProduction(EntityId.Invalid, ProductionZone.At(0)));
+        Assert.Equal(3, buildings.GetMaxSlotAmount(Bakery));
+    }
+
+    [Fact]
     public void A_start_that_cannot_be_paid_or_is_locked_changes_nothing()
     {
         _zone.Items[Flour] = 2;
@@ -130,7 +154,11 @@ public sealed class ProductionBuildingTests
         Assert.Equal("Not enough 7004, current Amount: 2, requested: 3", poor.Message);
         Assert.Equal("Recipe is not unlocked: 7003", locked.Message);
         Assert.Equal(before, _zone.Snapshot());
-        Assert.Empty(_zone.Calls);
+        // Only asked, never taken: the workers are tested first, as taking them is the first step.
+        Assert.Equal(
+            ["EnsureCanStartProduction(EntityId: 10)", "EnsureCanStartProduction(EntityId: 10)"],
+            _zone.Calls
+        );
     }
 
     [Fact]

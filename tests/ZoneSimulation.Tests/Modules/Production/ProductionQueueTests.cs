@@ -4,6 +4,7 @@ using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Processes;
+using Brindor.ZoneSimulation.Modules.Production;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Production;
@@ -76,6 +77,10 @@ public sealed class ProductionQueueTests
     public void Initial_productions_are_paid_and_all_finished_just_before_the_action()
     {
         _zone.Items[Butter] = 2;
+        List<int> butterWhenQueued = [];
+        _zone.Hub.Subscribe<ZoneProductionScheduledEvent>(_ =>
+            butterWhenQueued.Add(_zone.Items[Butter])
+        );
 
         _zone.Run(
             ProductionZone.At(100),
@@ -87,6 +92,8 @@ public sealed class ProductionQueueTests
         );
 
         var buns = _zone.Simulation.Production.GetAllProductions(_oven);
+        // Each cycle is paid right after it is queued.
+        Assert.Equal([2, 1], butterWhenQueued);
         Assert.Equal(0, _zone.Items[Butter]);
         Assert.Equal(
             [ProductionZone.At(39), ProductionZone.At(69)],
@@ -108,6 +115,26 @@ public sealed class ProductionQueueTests
         var error = Assert.Throws<ZoneSimulationException>(() => Enqueue(Pie, 0));
 
         Assert.Equal("Recipe is not unlocked: 7602", error.Message);
+        Assert.Equal(before, _zone.Snapshot());
+    }
+
+    [Theory]
+    [InlineData(0, "Trying to add amount 0 of item 7602")]
+    [InlineData(-100, "Amount loot is not allowed to be set to -1 for ZoneLootCollectedEvent")]
+    public void A_collect_of_no_goods_or_fewer_is_refused_before_anything_changes(
+        int amountPercent,
+        string message
+    )
+    {
+        Enqueue(Pie, 0);
+        _zone.AmountPercent = amountPercent;
+        var before = _zone.Snapshot();
+
+        var error = Assert.Throws<ZoneSimulationException>(() =>
+            _zone.Run(ProductionZone.At(3600), z => z.ProductionQueueLogic.Collect(_oven))
+        );
+
+        Assert.Equal(message, error.Message);
         Assert.Equal(before, _zone.Snapshot());
     }
 

@@ -3,6 +3,7 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Production;
 using Brindor.ZoneSimulation.State;
 using Brindor.ZoneSimulation.State.Events;
 using Brindor.ZoneSimulation.Tests.Catalogue;
@@ -55,8 +56,13 @@ public sealed class ResourceFactoryTests
     public void A_factory_grows_one_resource_spawns_it_and_is_ready_once_it_is_picked_up()
     {
         var factories = _zone.Simulation.ResourceFactory;
+        List<int> planksWhenStarted = [];
+        _zone.Hub.Subscribe<ZoneProductionStartedEvent>(_ =>
+            planksWhenStarted.Add(_zone.Items[Plank])
+        );
         Start(Boulder, 0);
-        Assert.Equal(0, _zone.Items[Plank]);
+        // Paid before its timer starts, unlike a building's production.
+        Assert.Equal([0], planksWhenStarted);
         Assert.True(factories.HasResourceInProduction(_quarry, ProductionZone.At(29)));
         var early = Assert.Throws<ZoneSimulationException>(() => Spawn(29));
         Assert.Equal("Factory 'EntityId: 70' has no finished resources", early.Message);

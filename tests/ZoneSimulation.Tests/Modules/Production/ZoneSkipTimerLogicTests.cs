@@ -1,4 +1,5 @@
 using Brindor.ZoneSimulation.Actions;
+using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Actions.Production;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Boosts;
@@ -23,6 +24,8 @@ public sealed class ZoneSkipTimerLogicTests
     private const Key Hourglass = (Key)7304;
     private const Key House = (Key)7305;
     private const Key Quarry = (Key)7306;
+    private const Key Plot = (Key)7307;
+    private const Key Wheat = (Key)7308;
     private const Key Faster = (Key)7310;
     private const Key Richer = (Key)7311;
 
@@ -38,14 +41,17 @@ public sealed class ZoneSkipTimerLogicTests
             (Key)7313,
             (ZoneArchetype.ProductionBuilding, [Bakery]),
             (ZoneArchetype.Decoration, [House]),
-            (ZoneArchetype.ResourceFactoryType, [Quarry])
+            (ZoneArchetype.ResourceFactoryType, [Quarry]),
+            (ZoneArchetype.FarmPlotType, [Plot])
         );
         var bread = ProductionZone.Recipe(Bread, 3600, 2, [Bakery]);
         bread.SkipTimerItem = Hourglass;
+        var wheat = ProductionZone.Recipe(Wheat, 60, 1, [Plot]);
+        wheat.SkipTimerItem = Hourglass;
         _zone = new BoostZone(
             new ZonePlayerConfig
             {
-                RecipeConfigs = [bread, ProductionZone.Recipe(Cake, 600, 1, [Bakery])],
+                RecipeConfigs = [bread, ProductionZone.Recipe(Cake, 600, 1, [Bakery]), wheat],
                 ProductionBuildingConfigs =
                 [
                     new ZoneProductionBuildingConfig
@@ -138,14 +144,23 @@ public sealed class ZoneSkipTimerLogicTests
     public void A_skip_with_nothing_running_is_refused_before_anything_is_paid()
     {
         Start(Bread, 0);
+        var plot = _zone.Zone.Place(Plot, 32);
+        _zone.Zone.Simulation.ExecuteZoneAction(
+            new ZoneFarmPlotSeedAction
+            {
+                Id = plot,
+                Recipe = Wheat,
+                ExecutionTime = At(0),
+            }
+        );
         var snapshot = _zone.Zone.Snapshot();
 
-        var refused = Assert.Throws<ZoneSimulationException>(() => Skip(3600, false));
+        // An idle building names no production, and its recipe cannot be looked up.
+        var idle = Assert.Throws<ZoneSimulationException>(() => Skip(3600, false));
+        var ripe = Assert.Throws<ZoneSimulationException>(() => Skip(3600, false, plot));
 
-        Assert.Equal(
-            "Cannot skip timer of EntityId: 10, because nothing is running",
-            refused.Message
-        );
+        Assert.Equal("Can not find ZoneProductionState to ProcessId: ProcessId: 0", idle.Message);
+        Assert.Equal("Cannot skip timer of EntityId: 32, because nothing is running", ripe.Message);
         Assert.Equal(snapshot, _zone.Zone.Snapshot());
     }
 

@@ -37,7 +37,7 @@ public sealed class NewUnlocksTests
     }
 
     [Fact]
-    public void A_level_that_allows_one_more_of_a_building_opened_earlier_marks_nothing_new()
+    public void A_level_that_allows_one_more_of_a_building_opened_earlier_marks_it_new_again()
     {
         var zone = new ProgressZone(d =>
             d.TypeUnlocks = [
@@ -55,8 +55,8 @@ public sealed class NewUnlocksTests
         badges.GroupViewed(Group.FarmingBuildings);
         badges.OnLevelUp(4);
 
-        Assert.Equal([Key.Silo], badges.GetUnseenItems());
-        Assert.Equal(1, badges.GetNewBuildingsAmount(Group.FarmingBuildings));
+        Assert.Equal([Key.Barn, Key.Silo], badges.GetUnseenItems());
+        Assert.Equal(2, badges.GetNewBuildingsAmount(Group.FarmingBuildings));
     }
 
     [Fact]

@@ -328,6 +328,7 @@ internal sealed class ProgressZone
         modules.BoatLogic = Fake<IZoneBoatLogic>();
         modules.CollectLogic = Fake<IZoneCollectLogic>();
         modules.HardCurrencyLogic = Fake<IZoneHardCurrencyLogic>();
+        modules.IntDataLogic = new ZoneIntDataLogic(simulation);
         modules.RandomLootLogic = Fake<IZoneRandomLootLogic>();
     }
 }

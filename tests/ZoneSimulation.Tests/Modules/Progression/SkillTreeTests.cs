@@ -2,6 +2,7 @@ using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.State.Events;
 using Brindor.ZoneSimulation.Tests.Catalogue;
@@ -111,6 +112,29 @@ public sealed class SkillTreeTests
         Assert.Single(zone.Player.SkillData);
         Assert.Equal(events, zone.Events.Count);
     }
+
+    [Fact]
+    public void The_fragment_check_is_the_common_deduction_check_and_leaves_a_shortfall_to_hard_currency()
+    {
+        var skills = Zone(3).Zone.SkillTreeLogic;
+
+        var plain = skills.CanDeduct(4, useHardCurrency: false, throwException: false);
+        // With hard currency the shortfall is only priced: the stock alone still falls short, and nothing throws.
+        var priced = skills.CanDeduct(4, useHardCurrency: true, throwException: true);
+
+        Assert.Equal((3, 4, 3, 0, 1, false), Preview(plain));
+        Assert.Equal((3, 4, 3, 0, 1, false), Preview(priced));
+    }
+
+    private static (int, int, int, int, int, bool) Preview(ItemDeductionInfo info) =>
+        (
+            info.DeductionAmount,
+            info.RequestedAmount,
+            info.CurrentAmount,
+            info.AmountLeft,
+            info.MissingAmount,
+            info.HasEnough
+        );
 
     [Fact]
     public void A_skill_waits_for_its_dependencies()

@@ -47,6 +47,8 @@ internal sealed class WorldZone
     public const Key Wolves = Key.Wolves;
     public const Key Archers = Key.BAC_PL_Archers;
     public const Key Timber = Key.SoftCurrency;
+    public const Key Hen = Key.Chicken;
+    public const Key HenFeeder = Key.ChickenFeeder;
 
     public static readonly EntityId Home = EntityIdConstants.HomeStage;
     public static readonly EntityId Meadow = new(2);
@@ -67,6 +69,8 @@ internal sealed class WorldZone
                 Archetype(ZoneArchetype.ConversionBuilding, Press),
                 Archetype(ZoneArchetype.BattleEncounter, Wolves),
                 Archetype(ZoneArchetype.Squad, Archers),
+                Archetype(ZoneArchetype.Animals, Hen),
+                Archetype(ZoneArchetype.FeedingSlot, HenFeeder),
             ],
             GroupEntries =
             [
@@ -276,6 +280,7 @@ internal sealed class WorldZone
         modules.PricingLogic = Pricing;
         modules.BoatLogic = FakeModule.Create<IZoneBoatLogic>(Calls);
         modules.AnimalFeedLogic = FakeModule.Create<IZoneAnimalFeedLogic>(Calls);
+        modules.AnimalLogic = FakeModule.Create<IZoneAnimalLogic>(Calls);
         var autoProduction = FakeModule.Create<IZoneAutoProductionLogic>(Calls);
         FakeModule.Of(autoProduction).Answer("get_Data", _ => views.AutoProductions);
         modules.AutoProductionLogic = autoProduction;

@@ -161,10 +161,11 @@ public sealed class ZoneEntityManagerTests
         FakeModule.Of(_zone.Pricing).Answer("IsIncrementalPrice", _ => true);
         var before = _zone.Snapshot();
 
-        Assert.Throws<ZoneSimulationException>(() =>
+        var error = Assert.Throws<ZoneSimulationException>(() =>
             _zone.Run(zone => zone.EntityManager.CreateEntityInStage(Bench, Home))
         );
 
+        Assert.StartsWith("Id is out of bounds: 2147483648, ", error.Message);
         Assert.Equal(before, _zone.Snapshot());
     }
 
@@ -247,6 +248,45 @@ public sealed class ZoneEntityManagerTests
         Assert.Equal(2_147_483_648u + 5, item.Id);
         Assert.Empty(_zone.HomeState.Parents);
         Assert.Equal([factory], _zone.HomeState.ZoneTypeData.Select(r => r.EntityId));
+    }
+
+    [Fact]
+    public void A_feeder_shares_the_feed_store_another_stage_holds_and_an_animal_is_named_by_its_place()
+    {
+        var feeder = _zone.Reserve(1001, HenFeeder);
+        var hen = _zone.Reserve(1002, Hen);
+        _zone.HomeState.AnimalFeedData.Add(
+            new ZoneAnimalFeedState { FeedType = ZoneTypeNames.Key.ChickenFeed, Amount = 3 }
+        );
+        _zone.Start();
+        FakeModule
+            .Of(_zone.Simulation.AnimalFeedLogic)
+            .Answer(
+                "GetRecipeForSlot",
+                _ => new ZoneRecipeConfig { ProducedGood = ZoneTypeNames.Key.ChickenFeed }
+            );
+        FakeModule.Of(_zone.Simulation.AnimalLogic).Answer("GetAnimalPurchaseOrderIndex", _ => 2);
+
+        _zone.Run(zone =>
+        {
+            zone.EntityManager.CreateEntityInStage(HenFeeder, Meadow);
+            zone.EntityManager.CreateEntityInStage(Hen, Meadow);
+        });
+
+        Assert.Equal(
+            new ZoneAnimalFeedingSlotState { SlotId = feeder },
+            Assert.Single(_zone.MeadowState.StockedAnimalFeedingSlots)
+        );
+        Assert.Empty(_zone.MeadowState.AnimalFeedData);
+        Assert.Equal(
+            new ZoneProductionBuildingState { ReferenceId = feeder, UnlockedSlots = 1 },
+            Assert.Single(_zone.MeadowState.ZoneProductionBuildingData)
+        );
+        Assert.Contains($"DistributeInitialFeedToSlots({feeder})", _zone.Calls);
+        Assert.Equal(
+            new ZoneAnimalState { EntityId = hen, Name = "Chicken2" },
+            Assert.Single(_zone.MeadowState.AnimalData)
+        );
     }
 
     internal static ZoneConstructionStepsConfig Steps(ZoneTypeNames.Key type, int count) =>

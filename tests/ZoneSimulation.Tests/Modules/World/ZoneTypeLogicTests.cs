@@ -15,6 +15,7 @@ public sealed class ZoneTypeLogicTests
     {
         _placedTree = _zone.Place(10, Tree, _zone.Group(1, 0, 0, 1));
         _zone.Reserve(_reservedTree.Id, Tree);
+        _zone.Reserve(21, Bridge);
         // A state record that the design also names: the design's type wins.
         _zone.HomeState.ZoneTypeData.AddRange([
             new ZoneTypeState { EntityId = new EntityId(30), ZoneType = Tree },
@@ -40,7 +41,11 @@ public sealed class ZoneTypeLogicTests
         Assert.Equal(1, types.GetIndexInOrder(new EntityId(32)));
         Assert.Equal(new EntityId(30), types.TryGetFirstExisting(Tree));
         Assert.Equal(EntityId.Invalid, types.TryGetFirstExisting(Bench));
-        Assert.Equal(6, types.GetList(excludeNonPrePlaced: false).Count);
+        // No bridge exists yet: the first one the design reserves answers, but only as a design id.
+        Assert.Equal(EntityId.Invalid, types.TryGetFirstExisting(Bridge));
+        Assert.Equal(new EntityId(21), types.TryGetFirst(Bridge));
+        Assert.Equal(new EntityId(30), types.TryGetFirst(Tree));
+        Assert.Equal(7, types.GetList(excludeNonPrePlaced: false).Count);
         Assert.Equal(5, types.GetList(excludeNonPrePlaced: true).Count);
     }
 

@@ -1,3 +1,4 @@
+using System.Collections;
 using Brindor.Core.Assets.Bundles.Platform;
 
 namespace Brindor.Core.Assets.Bundles.Caching;
@@ -20,6 +21,17 @@ public sealed class LoadedAssetBundle(string name)
     /// <summary>The asset stored under <paramref name="guid"/>, or null when the bundle lacks it.</summary>
     public object? LoadAsset(string guid, Type assetType) =>
         _assetBundle?.LoadAsset(guid, assetType);
+
+    /// <summary>
+    /// The asset stored under <paramref name="guid"/>, handed to <paramref name="onLoaded"/> (null when the bundle
+    /// lacks it) one frame after the routine starts, as an asynchronous take-out would be.
+    /// </summary>
+    public IEnumerator LoadAssetAsync(string guid, Type assetType, Action<object?> onLoaded)
+    {
+        ArgumentNullException.ThrowIfNull(onLoaded);
+        yield return null;
+        onLoaded(_assetBundle?.LoadAsset(guid, assetType));
+    }
 
     public object? GetLoadedAsset(string path) =>
         _loadedAssetPaths.TryGetValue(path, out var reference)

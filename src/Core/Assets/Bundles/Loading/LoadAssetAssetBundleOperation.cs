@@ -25,7 +25,7 @@ public class LoadAssetAssetBundleOperation(
     private AssetItem? _assetItem;
     private bool _hasError;
 
-    /// <summary>Whether the asset is taken out synchronously; this library's bundles hand out every asset at once.</summary>
+    /// <summary>Whether the asset is taken out of its bundle at once, or a frame later.</summary>
     public bool LoadsSynchronously { get; } = allowSync;
 
     public override bool IsDone => _loadedAsset is not null;
@@ -71,7 +71,18 @@ public class LoadAssetAssetBundleOperation(
         _loadedAsset = bundle.GetLoadedAsset(listed);
         if (_loadedAsset is not null)
             yield break;
-        _loadedAsset = bundle.LoadAsset(_assetItem.GUID ?? "", assetType);
+        if (LoadsSynchronously)
+            _loadedAsset = bundle.LoadAsset(_assetItem.GUID ?? "", assetType);
+        else
+        {
+            object? loaded = null;
+            yield return bundle.LoadAssetAsync(
+                _assetItem.GUID ?? "",
+                assetType,
+                asset => loaded = asset
+            );
+            _loadedAsset = loaded;
+        }
         if (_loadedAsset is null)
         {
             // A bundle that lacks the asset fails the load instead of leaving it waiting.

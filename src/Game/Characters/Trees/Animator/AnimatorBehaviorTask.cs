@@ -13,6 +13,9 @@ public sealed class AnimatorBehaviorTask : ActionTask, ISubParameterContainer
 
     public AnimatorConfig AnimatorConfig { get; set; } = new();
 
+    /// <summary>The older stored form, kept for old trees; never played.</summary>
+    public AnimatorData AnimatorData { get; set; }
+
     /// <summary>Shown for the node in tree views.</summary>
     public string Info { get; set; } = "";
 

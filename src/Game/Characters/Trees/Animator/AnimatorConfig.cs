@@ -45,7 +45,7 @@ public sealed class AnimatorConfig
         if (!BuildDefines.IsEditorBuild)
             return null;
         var found = Activities.Find(a => a.Description?.AnimatorLayerDescription == layer);
-        if (found is not null || layer.ResetActivity is null)
+        if (found is not null)
             return found;
         var created = new AnimatorActivityConfig(layer.ResetActivity);
         Activities.Add(created);

@@ -57,20 +57,14 @@ public record struct AnimatedValue
 
     public void Tick(float elapsedSeconds) => _elapsedSecondsSinceStart += elapsedSeconds;
 
-    public readonly float CalculateAlpha()
-    {
-        switch (ProgressDefinition)
-        {
-            case InterpolationProgress.Duration:
-                return Progress(Duration);
-            case InterpolationProgress.OffsetPerSecond:
-                var span = StartValue is { } start ? Math.Abs(EndValue - start) : 0;
-                return Progress(span / OffsetPerSecond);
-            default:
-                EngineLog.LogError($"Illegal switch case: {ProgressDefinition}");
-                return 1;
-        }
-    }
+    public readonly float CalculateAlpha() =>
+        AnimatedParameterMath.Alpha(
+            ProgressDefinition,
+            Duration,
+            StartValue is { } start ? Math.Abs(EndValue - start) : 0,
+            OffsetPerSecond,
+            _elapsedSecondsSinceStart
+        );
 
     public readonly float CalculateCurrentValue()
     {
@@ -92,15 +86,41 @@ public record struct AnimatedValue
 
     /// <summary>The curve's weight at <paramref name="alpha"/>; a curve of fewer than two keys counts as none.</summary>
     public readonly float EvaluateAnimationCurve(float alpha) =>
-        ValueCurve is { Keys.Count: > 1 } curve ? curve.Evaluate(alpha) : alpha;
-
-    private readonly float Progress(float seconds) =>
-        seconds <= 0 ? 1 : Math.Clamp(_elapsedSecondsSinceStart / seconds, 0, 1);
+        AnimatedParameterMath.Weight(ValueCurve, alpha);
 }
 
-/// <summary>How a computed value combines with its base.</summary>
+/// <summary>The rules both forms of an animated parameter share.</summary>
 internal static class AnimatedParameterMath
 {
+    /// <summary>Progress 0..1: over the duration, or over the time the span takes at the given speed.</summary>
+    public static float Alpha(
+        AnimatedValue.InterpolationProgress progress,
+        float duration,
+        float span,
+        float offsetPerSecond,
+        float elapsed
+    )
+    {
+        switch (progress)
+        {
+            case AnimatedValue.InterpolationProgress.Duration:
+                return Over(duration, elapsed);
+            case AnimatedValue.InterpolationProgress.OffsetPerSecond:
+                return Over(span / offsetPerSecond, elapsed);
+            default:
+                EngineLog.LogError($"Illegal switch case: {progress}");
+                return 1;
+        }
+    }
+
+    /// <summary>The curve's weight at <paramref name="alpha"/>; a curve of fewer than two keys counts as none.</summary>
+    public static float Weight(AnimationCurve? curve, float alpha) =>
+        curve is { Keys.Count: > 1 } ? curve.Evaluate(alpha) : alpha;
+
+    private static float Over(float seconds, float elapsed) =>
+        seconds <= 0 ? 1 : Math.Clamp(elapsed / seconds, 0, 1);
+
+    /// <summary>How a computed value combines with its base.</summary>
     public static float Apply(AnimatedValue.ApplyValueOperation operation, float b, float r)
     {
         switch (operation)

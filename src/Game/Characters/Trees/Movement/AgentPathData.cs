@@ -6,8 +6,14 @@ namespace Brindor.Game.Characters.Trees.Movement;
 /// <summary>A walk request of a behaviour-tree character: the way points, the top speed and the walk animation.</summary>
 public struct AgentPathData
 {
-    /// <summary>The walk's number with the task that asked for it, which tells a late finish of an earlier walk.</summary>
+    // The last id handed out; ids only grow while the game runs.
+    private static int s_idCounter;
+
+    /// <summary>The walk's number, which tells a late finish of an earlier walk.</summary>
     public int Id { get; init; }
+
+    /// <summary>Gives the request the next id, the first being 1.</summary>
+    public void InitId() => this = this with { Id = Interlocked.Increment(ref s_idCounter) };
 
     public AnimatorActivityDescription? AnimatorActivity { get; set; }
 

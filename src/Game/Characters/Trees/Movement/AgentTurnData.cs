@@ -74,9 +74,7 @@ public struct AgentTurnData
     private static Vector3 Forward(float yawDegrees) =>
         Vector3.Transform(Vector3.UnitZ, Angles.FromEuler(0, yawDegrees, 0));
 
+    // The case is the error's parameter text.
     private readonly ArgumentOutOfRangeException IllegalMode() =>
-        new(
-            nameof(ReferenceMode),
-            string.Format(CultureInfo.InvariantCulture, "Illegal switch case: {0}", ReferenceMode)
-        );
+        new(string.Format(CultureInfo.InvariantCulture, "Illegal switch case: {0}", ReferenceMode));
 }

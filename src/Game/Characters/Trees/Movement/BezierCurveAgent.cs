@@ -5,6 +5,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Game.Characters.Animation;
 using Brindor.Game.Characters.Navigation;
+using Brindor.Game.World.Gizmos;
 
 namespace Brindor.Game.Characters.Trees.Movement;
 
@@ -213,6 +214,27 @@ public sealed class BezierCurveAgent(Transform transform)
             from = points[i];
         }
         return false;
+    }
+
+    /// <summary>For the authoring view: the walk's curve, and where the walker is and would stop.</summary>
+    public void DrawGizmos(IGizmoCanvas canvas)
+    {
+        if (_currentBezierIndex >= _wayPoints.Points.Count)
+            return;
+        var dt = EngineTime.FixedDeltaTime;
+        var braking = AiAgentUtil.BreakDistance(
+            _currentSpeed,
+            _settings.Deceleration * dt,
+            _minSpeed * dt
+        );
+        var position = Transform.Position;
+        BezierCurveDrawer.DrawFullBezierCurveInfo(
+            canvas,
+            _wayPoints,
+            BezierPath.GetSampleAtDistance(_wayPoints, position, _currentBezierIndex, 0),
+            BezierPath.GetSampleAtDistance(_wayPoints, position, _currentBezierIndex, braking),
+            _currentSpeed
+        );
     }
 
     /// <summary>Brakes and ends, with the finish callback.</summary>

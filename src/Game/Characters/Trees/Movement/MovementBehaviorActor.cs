@@ -3,6 +3,7 @@ using Brindor.Engine.Navigation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Game.Characters.Animation;
+using Brindor.Game.World.Gizmos;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Characters.Trees.Movement;
@@ -140,6 +141,13 @@ public sealed class MovementBehaviorActor : Component
         Init();
         Stop();
         ControlledTransform.SetPositionAndRotation(targetPosition, targetRotation);
+    }
+
+    /// <summary>For the authoring view: the curve of the walk in progress.</summary>
+    public void DrawGizmos(IGizmoCanvas canvas)
+    {
+        if (_agentPathData is not null)
+            _bezierCurveAgent?.DrawGizmos(canvas);
     }
 
     protected override void FixedUpdate()

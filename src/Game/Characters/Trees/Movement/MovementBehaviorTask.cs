@@ -5,15 +5,12 @@ using Brindor.Game.Characters.Animation;
 namespace Brindor.Game.Characters.Trees.Movement;
 
 /// <summary>Walks the path on the blackboard and ends when the walk ends.</summary>
-public sealed class MovementBehaviorTask : ActionTask
+public sealed class MovementBehaviorTask : ActionTask, ISubParameterContainer
 {
     private const float SamePointDistance = 0.01f;
 
     private MovementBehaviorActor? _behaviorActor;
     private AgentPathData _agentPathData;
-
-    // Grows with every walk, so a late finish callback of an earlier walk is recognised.
-    private int _walks;
 
     /// <summary>Succeeds as soon as the walk has started; the character walks on by itself.</summary>
     public bool InstantFinish { get; set; }
@@ -30,6 +27,8 @@ public sealed class MovementBehaviorTask : ActionTask
     public BlackboardParameter<bool> ForceTurnOnSpot { get; init; } = new();
 
     public override string DisplayText => "Move";
+
+    public IReadOnlyList<IBlackboardParameter> GetSubParameters() => [ForceTurnOnSpot, Path];
 
     protected override string? OnInit()
     {
@@ -52,12 +51,12 @@ public sealed class MovementBehaviorTask : ActionTask
         }
         _agentPathData = new AgentPathData
         {
-            Id = ++_walks,
             AnimatorActivity = AnimatorActivity.Value,
             MaxSpeed = MaxSpeed.Value,
             Path = path,
             ForceTurnOnSpot = ForceTurnOnSpot.Value,
         };
+        _agentPathData.InitId();
         if (InstantFinish)
         {
             _behaviorActor.WalkToDestination(_agentPathData);

@@ -57,7 +57,7 @@ public sealed class ResumeMovementTask : ActionTask
 }
 
 /// <summary>Turns the character on the spot and ends when the turn ends.</summary>
-public sealed class TurnBehaviorTask : ActionTask
+public sealed class TurnBehaviorTask : ActionTask, ISubParameterContainer
 {
     private readonly Action _onTurned;
     private MovementBehaviorActor? _behaviorActor;
@@ -81,6 +81,16 @@ public sealed class TurnBehaviorTask : ActionTask
     public BlackboardParameter<AnimatorActivityDescription> AnimatorActivity { get; init; } = new();
 
     public override string DisplayText => "Turn";
+
+    public IReadOnlyList<IBlackboardParameter> GetSubParameters() =>
+        [
+            AngleValue,
+            AngularAcceleration,
+            AngularDeceleration,
+            AngularSpeed,
+            VectorValue,
+            AnimatorActivity,
+        ];
 
     protected override string? OnInit()
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tutorial.Clips.Camera;
@@ -38,11 +37,7 @@ public sealed class TimelineCameraControlAsset : TutorialPlayableAsset
 /// <summary>Starts the camera's move and zoom when entered.</summary>
 public sealed class TimelineCameraControlBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameWorldReferenceService? References { get; set; }
-
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    private GameWorldReferenceService References => Services.GameWorldReferenceService;
 
     public EntityReference TargetEntity { get; set; }
 
@@ -58,12 +53,12 @@ public sealed class TimelineCameraControlBehaviour : TutorialPlayableBehaviour
 
     protected override void OnEnter()
     {
-        if (References?.GameCamera is not { } camera)
+        if (References.GameCamera is not { } camera)
             return;
         if (MoveCamera)
         {
             TargetPosition = TutorialTimelineUtils.GetEntityPosition(
-                InfoService,
+                Services,
                 TargetEntity,
                 TargetPosition,
                 EntityOffset

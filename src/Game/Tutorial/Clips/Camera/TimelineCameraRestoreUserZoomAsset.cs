@@ -1,5 +1,4 @@
 using Brindor.Game.World.References;
-using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tutorial.Clips.Camera;
 
@@ -21,8 +20,7 @@ public sealed class TimelineCameraRestoreUserZoomAsset : TutorialPlayableAsset
 /// <summary>Starts the zoom back when entered.</summary>
 public sealed class TimelineCameraRestoreUserZoomBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameWorldReferenceService? References { get; set; }
+    private GameWorldReferenceService References => Services.GameWorldReferenceService;
 
     public float CameraZoomSpeed { get; set; }
 
@@ -32,7 +30,7 @@ public sealed class TimelineCameraRestoreUserZoomBehaviour : TutorialPlayableBeh
 
     protected override void OnEnter()
     {
-        if (References?.GameCamera is not { } camera)
+        if (References.GameCamera is not { } camera)
             return;
         var target = camera.UserZoomDistance;
         var change = MathF.Abs(camera.GetCameraDistance() - target);

@@ -2,7 +2,6 @@ using Brindor.Engine.Cameras.Rig;
 using Brindor.Game.Cameras;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.References;
-using Brindor.Modules.StateCharts.Factory;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
@@ -30,11 +29,9 @@ public sealed class TimelineCameraSwitchAsset : TutorialPlayableAsset
 /// <summary>Asks the camera to switch when entered.</summary>
 public sealed class TutorialCameraSwitchBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
-    [Inject]
-    public UiReferenceService? UiReferences { get; set; }
+    private UiReferenceService UiReferences => Services.UiReferenceService;
 
     public GameCamera.CameraMode CameraMode { get; set; }
 
@@ -50,7 +47,7 @@ public sealed class TutorialCameraSwitchBehaviour : TutorialPlayableBehaviour
             CameraTarget.ZoneType != ZoneSimulation.Catalogue.ZoneTypeNames.Key.None
                 ? references?.GetUiReference(CameraTarget)?.Transform
                 : null;
-        MessageHub?.Publish(new SwitchCameraEvent(CameraMode, custom, lookAt));
+        MessageHub.Publish(new SwitchCameraEvent(CameraMode, custom, lookAt));
     }
 }
 
@@ -73,8 +70,7 @@ public sealed class TimelineCameraActivationAsset : TutorialPlayableAsset
 /// <summary>Looks through the timeline's scene and the registered cinematic cameras, inactive ones included.</summary>
 public sealed class TimelineCameraActivationBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameWorldReferenceService? References { get; set; }
+    private GameWorldReferenceService References => Services.GameWorldReferenceService;
 
     public bool Enable { get; set; }
 
@@ -86,7 +82,7 @@ public sealed class TimelineCameraActivationBehaviour : TutorialPlayableBehaviou
         [
             .. Timeline?.SceneObject.GetComponentsInChildren<EngineCamera>(includeInactive: true)
                 ?? [],
-            .. References?.CinematicCameras ?? [],
+            .. References.CinematicCameras ?? [],
         ];
         cameras
             .FirstOrDefault(camera => camera.SceneObject.Tag == CameraTag)

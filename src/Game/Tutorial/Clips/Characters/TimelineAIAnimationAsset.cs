@@ -1,6 +1,5 @@
 using Brindor.Game.Characters.Control;
 using Brindor.Game.World.References;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -28,8 +27,7 @@ public sealed class TimelineAIAnimationAsset : TimelineAIBehaviourAsset
 /// <summary>Plays <see cref="AnimationInteraction"/> facing where the character looks.</summary>
 public sealed class TimelineAIAnimationBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameWorldReferenceService? References { get; set; }
+    private GameWorldReferenceService References => Services.GameWorldReferenceService;
 
     public EntityReference AgentReference { get; set; }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindor.Game.World.References;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tutorial.Clips.Characters;
@@ -31,8 +30,7 @@ public sealed class TimelineAIIdleAsset : TimelineAIBehaviourAsset
 /// <summary>Sends the character idle when entered.</summary>
 public sealed class TimelineAIIdleBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameWorldReferenceService? References { get; set; }
+    private GameWorldReferenceService References => Services.GameWorldReferenceService;
 
     public TimelineAIIdleAsset? Settings { get; set; }
 

@@ -8,7 +8,6 @@ using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
@@ -20,17 +19,11 @@ namespace Brindor.Game.Tutorial.Clips.Characters;
 /// </summary>
 public sealed class TimelineAIMoveToPositionBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
-    [Inject]
-    public GameWorldReferenceService? References { get; set; }
+    private GameWorldReferenceService References => Services.GameWorldReferenceService;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
-
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    private TickProvider TickProvider => Services.TickProvider;
 
     private readonly Action<float> _turnCheck;
     private Transform? _faceTargetReference;
@@ -72,7 +65,7 @@ public sealed class TimelineAIMoveToPositionBehaviour : TutorialPlayableBehaviou
 
     /// <summary>Stops the pending turn check.</summary>
     public void CleanupListeners() =>
-        TickProvider?.Unsubscribe(_turnCheck, TriggerType.OncePer200MsGameTime);
+        TickProvider.Unsubscribe(_turnCheck, TriggerType.OncePer200MsGameTime);
 
     /// <summary>Turns the character once its walk is no longer under way.</summary>
     public void TurnAfterReachedTarget(float _)
@@ -97,11 +90,11 @@ public sealed class TimelineAIMoveToPositionBehaviour : TutorialPlayableBehaviou
         }
         else if (FacePlayerAfterReachedPosition)
         {
-            _faceTargetReference = References?.PlayerCharacter?.Transform;
+            _faceTargetReference = References.PlayerCharacter?.Transform;
             FaceTargetDirection = Vector3.Zero;
         }
         var target = TutorialTimelineUtils.GetEntityPosition(
-            InfoService,
+            Services,
             new EntityReference(TargetPositionEntity),
             Vector3.Zero,
             Vector3.Zero
@@ -117,12 +110,12 @@ public sealed class TimelineAIMoveToPositionBehaviour : TutorialPlayableBehaviou
             );
             if (!FaceTargetAfterReachedTarget)
                 return;
-            TickProvider?.Subscribe(
+            TickProvider.Subscribe(
                 _turnCheck,
                 SubscriptionOrigin.Zone,
                 TriggerType.OncePer200MsGameTime
             );
-            MessageHub?.Publish(new TimelineAIMoveToPositionBehaviourSubscriptionEvent(this));
+            MessageHub.Publish(new TimelineAIMoveToPositionBehaviourSubscriptionEvent(this));
             return;
         }
         if (_navMeshAgent is { } navigation)

@@ -1,7 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.World.References;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tutorial.Clips.Characters;
@@ -51,8 +50,7 @@ public sealed class TimelineAiFacesTargetAsset : TimelineAIBehaviourAsset
 /// <summary>Turns the character to its target, constantly, when entered.</summary>
 public sealed class TimelineAiFacesTargetBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameWorldReferenceService? References { get; set; }
+    private GameWorldReferenceService References => Services.GameWorldReferenceService;
 
     public EntityReference NPCReference { get; set; }
 
@@ -72,7 +70,7 @@ public sealed class TimelineAiFacesTargetBehaviour : TutorialPlayableBehaviour
     {
         AILayer = CharacterLookup.ControlLayer(References, NPCReference);
         TargetTransform = FacesPlayer
-            ? References?.PlayerCharacter?.Transform
+            ? References.PlayerCharacter?.Transform
             : CharacterLookup.WorldObject(References, TargetReference).Transform;
         if (TargetTransform is { } target)
             AILayer.FaceTarget(target, MaxAngleThreshold, RotationSpeed, true, default, null);

@@ -1,7 +1,6 @@
 using Brindor.Engine.Audio;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.Hints;
-using Brindor.Modules.StateCharts.Factory;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Dialogs;
@@ -23,14 +22,13 @@ public sealed class TimelineLabelAsset : TutorialPlayableAsset
 /// <summary>Sends the hint, with no time limit, when entered.</summary>
 public sealed class TimelineLabelBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
     public string Message { get; set; } = string.Empty;
 
     public string Name { get; set; } = string.Empty;
 
-    protected override void OnEnter() => MessageHub?.Publish(new HintChangedEvent(Message, 0));
+    protected override void OnEnter() => MessageHub.Publish(new HintChangedEvent(Message, 0));
 }
 
 /// <summary>Fades the picture to black, or back.</summary>
@@ -49,13 +47,12 @@ public sealed class TimelineFadeToBlackAsset : TutorialPlayableAsset
 /// <summary>Asks the fade to show or hide when entered.</summary>
 public sealed class TimelineFadeToBlackBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
     public bool Show { get; set; }
 
     protected override void OnEnter() =>
-        MessageHub?.Publish(new CinematicFadeToBlackView.ActivateFadeToBlackAction(Show));
+        MessageHub.Publish(new CinematicFadeToBlackView.ActivateFadeToBlackAction(Show));
 }
 
 /// <summary>Slides the cinema bars in, or out.</summary>
@@ -74,13 +71,12 @@ public sealed class TimelineShowMovieStripesAsset : TutorialPlayableAsset
 /// <summary>Asks the bars to show or hide when entered.</summary>
 public sealed class TimelineShowMovieStripesBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
     public bool Show { get; set; }
 
     protected override void OnEnter() =>
-        MessageHub?.Publish(new CinematicMovieStripesView.ActivateMovieStripesAction(Show));
+        MessageHub.Publish(new CinematicMovieStripesView.ActivateMovieStripesAction(Show));
 }
 
 /// <summary>Plays a sound on the audio source bound to the sound track.</summary>

@@ -3,7 +3,7 @@ using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Help;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
-using Brindor.Modules.StateCharts.Factory;
+using static Brindor.Game.Hud.States.MainHudState;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Dialogs;
@@ -31,8 +31,7 @@ public sealed class TimelineShowUIAsset : TutorialPlayableAsset
 /// <summary>Opens or closes its screen when entered.</summary>
 public sealed class TimelineShowUIBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public IUiServiceWrapper? Ui { get; set; }
+    private IUiServiceWrapper Ui => Services.UiServiceWrapper;
 
     public UiViewType? UiViewType { get; set; }
 
@@ -75,8 +74,7 @@ public sealed class TimelineOpenScreenAsset : TutorialPlayableAsset
 /// <summary>Sends the open or close command when entered.</summary>
 public sealed class TimelineOpenScreenBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
     public UiViewType? UiViewType { get; set; }
 
@@ -89,9 +87,9 @@ public sealed class TimelineOpenScreenBehaviour : TutorialPlayableBehaviour
         if (UiViewType is not { } screen)
             return;
         if (ShowUi)
-            MessageHub?.Publish(new OpenUiCommand(screen, UiData));
+            MessageHub.Publish(new OpenUiCommand(screen, UiData));
         else
-            MessageHub?.Publish(new CloseUiCommand(screen));
+            MessageHub.Publish(new CloseUiCommand(screen));
     }
 }
 
@@ -120,8 +118,7 @@ public sealed class TimelineShowHelpDialogScreenAsset : TutorialPlayableAsset
 /// <summary>Opens or closes the help dialog when entered.</summary>
 public sealed class TimelineShowHelpDialogScreenBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public IUiServiceWrapper? Ui { get; set; }
+    private IUiServiceWrapper Ui => Services.UiServiceWrapper;
 
     public UiViewType? HelpScreenViewType { get; set; }
 

@@ -3,7 +3,6 @@ using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.WorldObjects.Npc;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -42,11 +41,9 @@ public sealed class TimelineDialogAsset : TutorialPlayableAsset
 /// <summary>Opens the dialog when entered; the screen closes itself when the player is done.</summary>
 public sealed class TimelineDialogBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public IUiServiceWrapper? Ui { get; set; }
+    private IUiServiceWrapper Ui => Services.UiServiceWrapper;
 
-    [Inject]
-    public UiReferenceService? UiReferences { get; set; }
+    private UiReferenceService UiReferences => Services.UiReferenceService;
 
     public TimelineDialogAsset? Settings { get; set; }
 
@@ -58,14 +55,14 @@ public sealed class TimelineDialogBehaviour : TutorialPlayableBehaviour
         RectTransform? position = null;
         if (
             dialog.DialogPositionReference.ZoneType != ZoneTypeNames.Key.None
-            && UiReferences?.GetUiReference(dialog.DialogPositionReference) is { } element
+            && UiReferences.GetUiReference(dialog.DialogPositionReference) is { } element
         )
             position =
                 element.GetComponent<RectTransform>()
                 ?? throw new InvalidCastException(
                     $"The dialog's place {element.Name} is not a screen element"
                 );
-        Ui?.OpenUi(
+        Ui.OpenUi(
             screen,
             new NpcDialogViewData
             {

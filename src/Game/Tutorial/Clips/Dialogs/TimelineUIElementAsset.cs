@@ -1,5 +1,4 @@
 using Brindor.Game.UI.Hud;
-using Brindor.Modules.StateCharts.Factory;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Dialogs;
@@ -23,11 +22,9 @@ public sealed class TimelineUIElementAsset : TutorialPlayableAsset
 /// <summary>Keys whose element has not registered yet wait until it does, or until the clip is left.</summary>
 public sealed class TimelineUIElementBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
-    [Inject]
-    public UiReferenceService? UiReferences { get; set; }
+    private UiReferenceService UiReferences => Services.UiReferenceService;
 
     private readonly HashSet<UiReferenceKey> _uiToActivateSet = new(
         UiReferenceKeyComparer.Instance
@@ -69,11 +66,11 @@ public sealed class TimelineUIElementBehaviour : TutorialPlayableBehaviour
             if (!Hide(key, references))
                 _uiToDeactivateSet.Add(key);
         }
-        MessageHub?.Subscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
+        MessageHub.Subscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
     }
 
     protected override void OnExit() =>
-        MessageHub?.Unsubscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
+        MessageHub.Unsubscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
 
     private static bool Switch(UiReferenceKey key, IUiReferenceService? references, bool active)
     {

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Hud;
-using Brindor.Modules.StateCharts.Factory;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Highlights;
@@ -45,14 +44,11 @@ public sealed class TimelineUIHighlightAsset : TutorialPlayableAsset
 /// <summary>Shows the hand as soon as its element is registered, and closes the hand's screen when left.</summary>
 public sealed class TimelineUIHighlightBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
-    [Inject]
-    public UiReferenceService? UiReferences { get; set; }
+    private UiReferenceService UiReferences => Services.UiReferenceService;
 
-    [Inject]
-    public UIHighlightService? Highlights { get; set; }
+    private UIHighlightService Highlights => Services.UiHighlightService;
 
     public UiReferenceKey Reference { get; set; }
 
@@ -72,29 +68,29 @@ public sealed class TimelineUIHighlightBehaviour : TutorialPlayableBehaviour
 
     protected override void OnEnter()
     {
-        if (UiReferences?.GetUiReference(Reference) is { } element)
+        if (UiReferences.GetUiReference(Reference) is { } element)
         {
             ShowIndicator(element);
             return;
         }
-        MessageHub?.Subscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
+        MessageHub.Subscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
     }
 
     protected override void OnExit()
     {
-        MessageHub?.Unsubscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
+        MessageHub.Unsubscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
         if (TapIndicator)
-            Highlights?.HideTapIndicator();
+            Highlights.HideTapIndicator();
         else
-            Highlights?.HideDragIndicator();
+            Highlights.HideDragIndicator();
     }
 
     private void OnUiReferenceAdded(UiReferenceAddedEvent added)
     {
         if (!UiReferenceKeyComparer.Instance.Equals(added.Reference, Reference))
             return;
-        MessageHub?.Unsubscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
-        if (UiReferences?.GetUiReference(Reference) is { } element)
+        MessageHub.Unsubscribe<UiReferenceAddedEvent>(OnUiReferenceAdded, this);
+        if (UiReferences.GetUiReference(Reference) is { } element)
             ShowIndicator(element);
     }
 

@@ -4,7 +4,6 @@ using Brindor.Game.UI.Highlight;
 using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -24,10 +23,9 @@ public sealed class DeselectGameWorldObjectAsset : TutorialPlayableAsset
 /// <summary>Deselects when entered.</summary>
 public sealed class DeselectGameWorldObjectBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public IWorldObjectSelectionService? Selection { get; set; }
+    private WorldObjectSelectionService Selection => Services.WorldObjectSelectionService;
 
-    protected override void OnEnter() => Selection?.DeselectGameWorldObject();
+    protected override void OnEnter() => Selection.DeselectGameWorldObject();
 }
 
 /// <summary>Marks one world object, or one of a building type, while the clip lasts.</summary>
@@ -57,13 +55,13 @@ public sealed class GameworldHighlightBehaviour : WorldMarkerBehaviour
 
     protected override void OnEnter()
     {
-        Guidance?.FinishActiveGuidance();
+        Guidance.FinishActiveGuidance();
         if (!EntityId.IsValid)
-            EntityId = InfoService?.Stage?.ZoneType.TryGetFirst(Building) ?? EntityId.Invalid;
+            EntityId = InfoService.Stage?.ZoneType.TryGetFirst(Building) ?? EntityId.Invalid;
         Mark(Highlights, EntityId);
     }
 
-    protected override void OnExit() => Highlights?.RemoveHighlightMarker(EntityId);
+    protected override void OnExit() => Highlights.RemoveHighlightMarker(EntityId);
 
     /// <summary>Marks the entity; with none found there is nothing to mark, and the marker view is not asked to draw one.</summary>
     internal static void Mark(UIHighlightService? highlights, EntityId entity)
@@ -76,14 +74,11 @@ public sealed class GameworldHighlightBehaviour : WorldMarkerBehaviour
 /// <summary>A clip that ends the guidance and marks or unmarks world objects the zone names.</summary>
 public abstract class WorldMarkerBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public IDeepLinkGuidanceService? Guidance { get; set; }
+    protected IDeepLinkGuidanceService Guidance => Services.DeeplinkingGuidanceService;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    protected InfoService InfoService => Services.ZoneinfoService;
 
-    [Inject]
-    public UIHighlightService? Highlights { get; set; }
+    protected UIHighlightService Highlights => Services.UiHighlightService;
 }
 
 /// <summary>Unmarks one world object, or every one of a type.</summary>
@@ -113,7 +108,7 @@ public sealed class RemoveGameworldHighlightBehaviour : WorldMarkerBehaviour
 
     protected override void OnEnter()
     {
-        Guidance?.FinishActiveGuidance();
+        Guidance.FinishActiveGuidance();
         if (Highlights is not { } highlights)
             return;
         if (EntityId.IsValid)
@@ -121,7 +116,7 @@ public sealed class RemoveGameworldHighlightBehaviour : WorldMarkerBehaviour
             highlights.RemoveHighlightMarker((EntityId)EntityId);
             return;
         }
-        foreach (var entity in InfoService?.Stage?.ZoneType.GetAll(Type) ?? [])
+        foreach (var entity in InfoService.Stage?.ZoneType.GetAll(Type) ?? [])
             highlights.RemoveHighlightMarker(entity);
     }
 }
@@ -144,14 +139,11 @@ public sealed class GameworldHighlightFarmPlotAsset : TutorialPlayableAsset
 /// <summary>Marks its plot when entered and unmarks it when left.</summary>
 public sealed class GameworldHighlightFarmPlotBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    private InfoService InfoService => Services.ZoneinfoService;
 
-    [Inject]
-    public UIHighlightService? Highlights { get; set; }
+    private UIHighlightService Highlights => Services.UiHighlightService;
 
-    [Inject]
-    public ITimeProvider? TimeProvider { get; set; }
+    private ITimeProvider TimeProvider => Services.TimeService;
 
     private EntityId _entityId = EntityId.Invalid;
 
@@ -166,7 +158,7 @@ public sealed class GameworldHighlightFarmPlotBehaviour : TutorialPlayableBehavi
         GameworldHighlightBehaviour.Mark(Highlights, _entityId);
     }
 
-    protected override void OnExit() => Highlights?.RemoveHighlightMarker(_entityId);
+    protected override void OnExit() => Highlights.RemoveHighlightMarker(_entityId);
 }
 
 /// <summary>Marks an empty (or stocked) feeding slot of an animal while the clip lasts.</summary>
@@ -193,14 +185,11 @@ public sealed class GameworldHighlightAnimalsFeedingSlotAsset : TutorialPlayable
 /// </summary>
 public sealed class GameworldHighlightAnimalsFeedingSlotBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    private InfoService InfoService => Services.ZoneinfoService;
 
-    [Inject]
-    public UIHighlightService? Highlights { get; set; }
+    private UIHighlightService Highlights => Services.UiHighlightService;
 
     private EntityId _entityId = EntityId.Invalid;
 
@@ -215,13 +204,13 @@ public sealed class GameworldHighlightAnimalsFeedingSlotBehaviour : TutorialPlay
         _entityId = IsEmpty
             ? TutorialClipsShared.GetEmptyAnimalFeedingSlot(InfoService, Animal)
             : TutorialClipsShared.GetOccupiedAnimalFeedingSlot(InfoService, Animal);
-        MessageHub?.Publish(new HighlightWorldObject { EntityId = _entityId, Active = true });
+        MessageHub.Publish(new HighlightWorldObject { EntityId = _entityId, Active = true });
         GameworldHighlightBehaviour.Mark(Highlights, _entityId);
     }
 
     protected override void OnExit()
     {
-        MessageHub?.Publish(new HighlightWorldObject { EntityId = _entityId, Active = false });
-        Highlights?.RemoveHighlightMarker(_entityId);
+        MessageHub.Publish(new HighlightWorldObject { EntityId = _entityId, Active = false });
+        Highlights.RemoveHighlightMarker(_entityId);
     }
 }

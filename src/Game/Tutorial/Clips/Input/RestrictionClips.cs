@@ -3,7 +3,6 @@ using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
@@ -44,14 +43,11 @@ public sealed class RestrictInputToFarmplotAsset : TutorialPlayableAsset
 /// <summary>Whitelists the plots found when entered; multi-finger swipes are always off.</summary>
 public sealed class RestrictInputToFarmplotBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public IInputRestrictionService? InputRestrictions { get; set; }
+    private InputRestrictionService InputRestrictions => Services.InputRestrictionService;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    private InfoService InfoService => Services.ZoneinfoService;
 
-    [Inject]
-    public ITimeProvider? TimeProvider { get; set; }
+    private ITimeProvider TimeProvider => Services.TimeService;
 
     public RestrictInputToFarmplotAsset? Settings { get; set; }
 
@@ -64,7 +60,7 @@ public sealed class RestrictInputToFarmplotBehaviour : TutorialPlayableBehaviour
         var plots = settings.ReadyForConsumption
             ? TutorialClipsShared.GetFarmplotsReadyToBeConsumed(InfoService, TimeProvider)
             : TutorialClipsShared.GetEmptyFarmplots(InfoService);
-        InputRestrictions?.WhitelistObjects(
+        InputRestrictions.WhitelistObjects(
             new RestrictPlayerObjectInteractionData
             {
                 AllDraggingDisabled = settings.AllDraggingDisabled,

@@ -2,7 +2,6 @@ using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Tutorial.Timelines;
-using Brindor.Modules.StateCharts.Factory;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Scenes;
@@ -23,11 +22,9 @@ public sealed class TimelineLoadSceneAsset : TutorialPlayableAsset
 /// <summary>Starts the load when entered; the report comes later, never inside the step.</summary>
 public sealed class TimelineLoadSceneBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
-    [Inject]
-    public IAssetService? AssetService { get; set; }
+    private AssetService AssetService => Services.AssetService;
 
     public SceneAssetReference? Scene { get; set; }
 
@@ -62,22 +59,20 @@ public sealed class TimelineUnloadSceneAsset : TutorialPlayableAsset
 /// <summary>Starts the unload when entered.</summary>
 public sealed class TimelineUnloadSceneBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
-    [Inject]
-    public IAssetService? AssetService { get; set; }
+    private AssetService AssetService => Services.AssetService;
 
     public SceneAssetReference? Scene { get; set; }
 
     public void PublishSceneUnloadedEvent() =>
-        MessageHub?.PublishDeferred(new SceneUnloadedEvent(Timeline));
+        MessageHub.PublishDeferred(new SceneUnloadedEvent(Timeline));
 
     protected override void OnEnter()
     {
-        MessageHub?.Publish(new SceneUnloadingStartedEvent(Timeline));
+        MessageHub.Publish(new SceneUnloadingStartedEvent(Timeline));
         if (Scene is { } scene)
-            AssetService?.UnloadScene(scene, PublishSceneUnloadedEvent);
+            AssetService.UnloadScene(scene, PublishSceneUnloadedEvent);
     }
 }
 
@@ -97,11 +92,10 @@ public sealed class TimelineWaitForSecondsAsset : TutorialPlayableAsset
 /// <summary>Asks its timeline to wait when entered.</summary>
 public sealed class TimelineWaitForSecondsBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
     public float TimeoutSeconds { get; set; }
 
     protected override void OnEnter() =>
-        MessageHub?.Publish(new WaitForSecondsReachedEvent(TimeoutSeconds, Timeline));
+        MessageHub.Publish(new WaitForSecondsReachedEvent(TimeoutSeconds, Timeline));
 }

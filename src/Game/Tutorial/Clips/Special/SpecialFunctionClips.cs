@@ -4,7 +4,6 @@ using Brindor.Foundation.Messaging;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.World.References;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
@@ -30,8 +29,7 @@ public sealed class NotificationServiceTogglerAsset : TutorialPlayableAsset
 /// <summary>Starts or stops the notice service when entered, unless it is in that state already.</summary>
 public sealed class NotificationServiceTogglerBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public NotificationService? Notifications { get; set; }
+    private NotificationService Notifications => Services.NotificationService;
 
     public bool ShowNotifications { get; set; }
 
@@ -56,10 +54,9 @@ public sealed class PublishIntroSceneFinishedEventAsset : TutorialPlayableAsset
 /// <summary>Sends the message when entered.</summary>
 public sealed class PublishIntroSceneFinishedEventBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
-    protected override void OnEnter() => MessageHub?.Publish(new IntroSceneFinishedEvent());
+    protected override void OnEnter() => MessageHub.Publish(new IntroSceneFinishedEvent());
 }
 
 /// <summary>Fires an animator trigger on the player character or on characters by entity.</summary>
@@ -90,8 +87,7 @@ public sealed class TriggerAnimationOnAnimatorAsset : TutorialPlayableAsset
 /// <summary>Sets the trigger when entered and resets it when left.</summary>
 public sealed class TriggerAnimationOnAnimatorBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameWorldReferenceService? WorldReferences { get; set; }
+    private GameWorldReferenceService WorldReferences => Services.GameWorldReferenceService;
 
     private int _triggerHash;
     private Animator?[] _animators = [];
@@ -166,8 +162,7 @@ public sealed class TutorialBuildModeAsset : TutorialPlayableAsset
 /// <summary>Puts back exactly the snapping that held when it was entered.</summary>
 public sealed class TutorialBuildModeBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameWorldReferenceService? References { get; set; }
+    private GameWorldReferenceService References => Services.GameWorldReferenceService;
 
     private int _previousSnappingDistance;
 
@@ -183,13 +178,13 @@ public sealed class TutorialBuildModeBehaviour : TutorialPlayableBehaviour
     {
         _previousSnappingDistance = AbstractGridModeState.MaxSnappingDistance;
         AbstractGridModeState.MaxSnappingDistance = SnappingDistance;
-        References?.SetOnlyAllowPlacementOnPreferredGridCells(true);
+        References.SetOnlyAllowPlacementOnPreferredGridCells(true);
         EngineLog.LogWarning(TutorialBuildModeAsset.NotImplementedWarning);
     }
 
     protected override void OnExit()
     {
         AbstractGridModeState.MaxSnappingDistance = _previousSnappingDistance;
-        References?.SetOnlyAllowPlacementOnPreferredGridCells(false);
+        References.SetOnlyAllowPlacementOnPreferredGridCells(false);
     }
 }

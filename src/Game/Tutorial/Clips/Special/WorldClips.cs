@@ -1,10 +1,10 @@
 using System.Numerics;
 using Brindor.Battle.Messages;
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
@@ -27,12 +27,11 @@ public sealed class TimelineWeatherAsset : TutorialPlayableAsset
 /// <summary>Sets its weather when entered.</summary>
 public sealed class TimelineWeatherBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public WeatherEffectsService? WeatherEffects { get; set; }
+    private WeatherEffectsService WeatherEffects => Services.WeatherEffectsService;
 
     public ZoneTypeNames.Key Weather { get; set; }
 
-    public void SetWeather() => WeatherEffects?.SetActiveWeatherCondition(Weather);
+    public void SetWeather() => WeatherEffects.SetActiveWeatherCondition(Weather);
 
     protected override void OnEnter() => SetWeather();
 }
@@ -40,10 +39,17 @@ public sealed class TimelineWeatherBehaviour : TutorialPlayableBehaviour
 /// <summary>Plays a visual effect at an entity, or at a point when it names none.</summary>
 public sealed class TimelineVisualEffectSpawnAsset : TutorialPlayableAsset
 {
+    [field: HelpBox(
+        "Id of an object in the world or a marker. If this is empty TargetPosition will be used."
+    )]
     public EntityReference TargetEntity { get; init; } = EntityReference.Invalid;
 
     public Vector3 TargetPosition { get; init; }
 
+    [field: HelpBox(
+        "Be careful if you modify these values. If the definition is used elsewhere the changed will be applied there as well."
+    )]
+    [field: CreateAssetButton(ShowFoldout = true)]
     public VisualEffectDefinition? Definition { get; init; }
 
     protected override TutorialPlayableBehaviour CreateBehaviour()
@@ -59,11 +65,7 @@ public sealed class TimelineVisualEffectSpawnAsset : TutorialPlayableAsset
 /// <summary>Sends the effect when entered; the definition's own offset is always added.</summary>
 public sealed class TimelineVisualEffectSpawnBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
-
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
     public EntityReference TargetEntity { get; set; }
 
@@ -76,12 +78,12 @@ public sealed class TimelineVisualEffectSpawnBehaviour : TutorialPlayableBehavio
         if (Definition is not { } definition)
             return;
         var point = TutorialTimelineUtils.GetEntityPosition(
-            InfoService,
+            Services,
             TargetEntity,
             TargetPosition,
             Vector3.Zero
         );
-        MessageHub?.Publish(
+        MessageHub.Publish(
             new VisualEffectEvent(
                 definition,
                 definition.ParticleEffectPrefab,
@@ -111,11 +113,10 @@ public sealed class PauseBattleAsset : TutorialPlayableAsset
 /// <summary>Sends the pause when entered.</summary>
 public sealed class PauseBattleBehaviour : TutorialPlayableBehaviour
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    private GameMessageHub MessageHub => Services.MessageHub;
 
     public bool BattlePause { get; set; }
 
     protected override void OnEnter() =>
-        MessageHub?.Publish(new BattleMessages.BattleSetPaused(BattlePause, false));
+        MessageHub.Publish(new BattleMessages.BattleSetPaused(BattlePause, false));
 }

@@ -34,8 +34,8 @@ namespace Brindor.Game.World.Overlays.Items;
 /// </summary>
 public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
 {
-    /// <summary>Canvas units between the object's drawn top and the bubble's tip.</summary>
-    public const float TipGap = 4;
+    /// <summary>The share of its object's on-screen height at which the bubble stands over the object's anchor.</summary>
+    public const float ObjectHeightAnchor = 0.75f;
 
     /// <summary>How clear the bubble of an object that is not chosen stays.</summary>
     public const float SecondaryBubbleTransparency = 0.65f;
@@ -216,8 +216,8 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
     // object's drawn height each frame rather than only after a pinch.
     public override void OnPlaced() => UpdateBubbleTransform();
 
-    // The layer keeps the root over the object's foot; the bubble rises so that its tip stands just over the
-    // object's drawn top, and a neighbour's bubble steps aside. Only what the placement added before is replaced, so
+    // The layer keeps the root over the object's anchor; the bubble rises three quarters of the object's drawn
+    // height above it, and a neighbour's bubble steps aside. Only what the placement added before is replaced, so
     // a push from a neighbouring bubble stays.
     private void UpdateBubbleTransform()
     {
@@ -238,10 +238,7 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
             camera,
             canvas
         );
-        var placed = new Vector2(
-            0,
-            bounds.YMax + part.Rect.Height * 0.5f + TipGap - Transform.LocalPosition.Y
-        );
+        var placed = new Vector2(0, bounds.Height * ObjectHeightAnchor);
         if (!IsPinned)
             placed.X = UpdateBubblePosition(part, bounds, camera, canvas, worldObject);
         var moved = placed - _placed;

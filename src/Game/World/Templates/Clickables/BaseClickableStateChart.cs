@@ -1,3 +1,4 @@
+using Brindor.Core.Utilities.Attributes;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.World.Selection;
 using Brindor.Modules.Services.TickProviders;
@@ -27,6 +28,7 @@ public abstract class BaseClickableStateChart : BaseInteractableStateChart
     [Inject]
     public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
 
+    [field: CreateAssetButton(ShowFoldout = true)]
     public ClickableStateChartConfig? FeedbackConfig { get; set; }
 
     protected override InteractionReceiver Receiver =>

@@ -1,3 +1,5 @@
+using Brindor.Core.Utilities.Attributes;
+using Brindor.Core.Utilities.SceneObjects;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
@@ -20,6 +22,7 @@ public abstract class BaseInteractableStateChart : BaseStateChart
     /// <summary>The interaction child, made on the first initialisation.</summary>
     public SceneObject? ClickableSceneObject { get; private set; }
 
+    [field: CreateAssetButton(ShowFoldout = true)]
     public ColliderDefinitionConfig? ColliderConfig { get; set; }
 
     /// <summary>The receiver on the interaction child; there once the resources are made.</summary>
@@ -49,7 +52,8 @@ public abstract class BaseInteractableStateChart : BaseStateChart
     public virtual string GetLayerName() => ClickableLayer;
 
     /// <summary>Names the template, its object and type in set-up messages.</summary>
-    protected string Describe() => $"{SceneObject.Name} {GetType().Name} {WorldObject?.ZoneType}";
+    protected string Describe() =>
+        $"{SceneObject.FullPath()} {GetType().Name} {WorldObject?.ZoneType}";
 
     protected SceneObject SetupInteractableObject(string name)
     {
