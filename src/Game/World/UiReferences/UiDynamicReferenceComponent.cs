@@ -38,6 +38,9 @@ public class UiDynamicReferenceComponent : Component, IPoolEntity
         UnregisterReference();
         if (!_reference.IsValid())
             return;
+        // The key set is taken over from whoever held it: list rows are handed new items one by one, so a row
+        // may take an item its neighbour still shows.
+        UiReferenceService?.UnregisterUiReference(_reference);
         UiReferenceService?.RegisterUiReference(_reference, SceneObject);
         _registered = _reference;
     }
