@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Brindor.Content.Screens.Splash;
-using Brindor.Content.Tests.Support;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.Portal.Payloads;
 using Brindor.Engine.Cameras;
@@ -22,7 +21,7 @@ using Brindor.WindowTesting;
 namespace Brindor.Content.Tests.Screens;
 
 /// <summary>The loading screen and the error dialogs in a real window, at the smallest size and at full HD.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed partial class AppShellWindowTests
 {
     private const int AccountId = 4711;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.UI;

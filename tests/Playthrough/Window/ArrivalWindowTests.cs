@@ -17,7 +17,7 @@ namespace Brindor.Playthrough.Window;
 /// welcome with the hand on its button, the oak under its marker, the rewards, the seed and the scythe dragged over
 /// the fields and the bread onto the bakery's slot, each pictured, until the tutorial lets go of the HUD.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class ArrivalWindowTests
 {
     private const string Title = "Brindor arrival";

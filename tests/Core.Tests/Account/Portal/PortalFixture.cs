@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SecuredData;
 using Brindor.Core.Network;
@@ -16,10 +15,8 @@ public abstract class PortalFixture : IDisposable
 {
     protected const string CoreApi = "/core/api";
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
-
     private readonly HeadlessHost _host = new();
-    private readonly TemporaryFolder _folder = new();
+    private readonly TempFolder _folder = new();
     private readonly NetworkHttp _http;
 
     protected PortalFixture()
@@ -61,16 +58,12 @@ public abstract class PortalFixture : IDisposable
     }
 
     /// <summary>Steps frames until the events number <paramref name="count"/>, giving the transfers real time.</summary>
-    protected void StepUntilEvents(int count = 1)
-    {
-        var clock = Stopwatch.StartNew();
-        while (Events.Count < count)
-        {
-            Assert.True(clock.Elapsed < Patience, $"Only {Events.Count} of {count} events arrived");
-            _host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    protected void StepUntilEvents(int count = 1) =>
+        _host.StepUntil(
+            () => Events.Count >= count,
+            progress: () => $"only {Events.Count} of {count} events arrived",
+            what: $"{count} events"
+        );
 
     protected static string? Stored(string prefix, string name) =>
         SecureDataService.Load(prefix + name);

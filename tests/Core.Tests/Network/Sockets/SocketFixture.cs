@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Brindor.Core.Network.Sockets;
 using Brindor.Core.Tests.Routines;
 
@@ -7,7 +8,6 @@ namespace Brindor.Core.Tests.Network.Sockets;
 /// <summary>A headless engine whose frames drive real sockets, and what they told, in order.</summary>
 public abstract class SocketFixture : RoutineFixture
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan FramePause = TimeSpan.FromMilliseconds(2);
 
     protected List<string> Events { get; } = [];
@@ -16,16 +16,17 @@ public abstract class SocketFixture : RoutineFixture
     protected virtual string Progress => $"so far: {string.Join(" | ", Events)}";
 
     /// <summary>Steps frames, giving the background real time, until <paramref name="condition"/> holds.</summary>
-    protected void StepUntil(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < Patience, $"Gave up waiting; {Progress}");
-            Step();
-            Thread.Sleep(FramePause);
-        }
-    }
+    protected void StepUntil(
+        Func<bool> condition,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) =>
+        Stepping.StepUntil(
+            () => Step(),
+            condition,
+            progress: () => Progress,
+            pause: FramePause,
+            what: what
+        );
 
     /// <summary>Steps frames for a while of real time.</summary>
     protected void StepFor(TimeSpan time)
