@@ -54,6 +54,24 @@ public static class Stepping
         return frames;
     }
 
+    /// <summary>
+    /// Runs <paramref name="step"/> as many times as <paramref name="span"/> holds pauses of <paramref name="pause"/>
+    /// (<see cref="FramePause"/> unless given), pausing after each: at least that much real time, and the same frames
+    /// however busy the machine, so that an outcome that should not come has had its chance.
+    /// </summary>
+    public static void StepFor(Action step, TimeSpan span, TimeSpan? pause = null)
+    {
+        ArgumentNullException.ThrowIfNull(step);
+        var between = pause ?? FramePause;
+        ArgumentOutOfRangeException.ThrowIfLessThanOrEqual(between, TimeSpan.Zero);
+        var frames = (int)Math.Ceiling(span / between);
+        for (var frame = 0; frame < frames; frame++)
+        {
+            step();
+            Thread.Sleep(between);
+        }
+    }
+
     /// <summary>Steps the host's frames until <paramref name="condition"/> holds; see the other overload.</summary>
     public static int StepUntil(
         this HeadlessHost host,

@@ -3,7 +3,6 @@ using Brindor.Core.Account.SecuredData;
 using Brindor.Core.Network;
 using Brindor.Core.Routines;
 using Brindor.Core.Tests.Account.Support;
-using Brindor.Core.Tests.Utilities.Support;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Brindor.Core.Network.Sockets;
 using Brindor.Core.Tests.Routines;
@@ -28,16 +27,8 @@ public abstract class SocketFixture : RoutineFixture
             what: what
         );
 
-    /// <summary>Steps frames for a while of real time.</summary>
-    protected void StepFor(TimeSpan time)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < time)
-        {
-            Step();
-            Thread.Sleep(FramePause);
-        }
-    }
+    /// <summary>Steps frames for at least a while of real time.</summary>
+    protected void StepFor(TimeSpan time) => Stepping.StepFor(() => Step(), time, FramePause);
 
     /// <summary>Writes what a socket connection tells into <see cref="Events"/>.</summary>
     protected sealed class Recorder(List<string> events) : IWebsocketCallbacks

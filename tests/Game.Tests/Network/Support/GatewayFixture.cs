@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.CompilerServices;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.Portal.Payloads;
@@ -114,15 +113,7 @@ public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
         );
 
     /// <summary>Steps on for a while so that an outcome that should not come has had its chance.</summary>
-    protected void StepFor(TimeSpan span)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < span)
-        {
-            Step();
-            Thread.Sleep(1);
-        }
-    }
+    protected void StepFor(TimeSpan span) => Stepping.StepFor(() => Step(), span);
 
     public void Dispose()
     {
