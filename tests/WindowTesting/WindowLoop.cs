@@ -91,6 +91,14 @@ public sealed class WindowLoop<TScene> : IDisposable
             : throw new TimeoutException("The window stopped running frames.");
     }
 
+    /// <summary>Runs <paramref name="act"/> on the window's thread between frames.</summary>
+    public void Do(Action<TScene> act) =>
+        Read(scene =>
+        {
+            act(scene);
+            return true;
+        });
+
     public void WaitUntil(Func<TScene, bool> condition, string what = "the expected state") =>
         WaitUntil(condition, () => what);
 

@@ -5,6 +5,7 @@ using Brindor.Content.Screens.Splash;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.Portal.Payloads;
 using Brindor.Engine.Cameras;
+using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Account.Servers;
@@ -32,7 +33,16 @@ public sealed partial class AppShellWindowTests
     public void The_loading_screen_fills_its_bar_and_the_error_dialogs_over_it_read_right_and_reload_at_both_sizes()
     {
         using var screen = VirtualScreen.Start(1920, 1080);
-        using var window = new ShellWindow(screen.Display, 1024, 576);
+        using var window = new WindowLoop<ShellStage>(
+            screen.Display,
+            WindowSettings.Default with
+            {
+                Title = ShellStage.Title,
+                Width = 1024,
+                Height = 576,
+            },
+            ShellStage.Build
+        );
         var id = screen.WaitForWindow(ShellStage.Title);
         window.WaitUntil(_ => Screen.Width == 1024, "a 1024x576 window");
 
@@ -146,7 +156,7 @@ public sealed partial class AppShellWindowTests
         Assert.Empty(window.Errors);
     }
 
-    private static void OpenPublicError(ShellWindow window)
+    private static void OpenPublicError(WindowLoop<ShellStage> window)
     {
         window.Do(s =>
             s.Ui.OpenUi(
@@ -158,7 +168,12 @@ public sealed partial class AppShellWindowTests
     }
 
     /// <summary>Presses reload where it is drawn: the game is asked to restart once and the dialog goes.</summary>
-    private static void Reload(VirtualScreen screen, ShellWindow window, string id, Screenshot shot)
+    private static void Reload(
+        VirtualScreen screen,
+        WindowLoop<ShellStage> window,
+        string id,
+        Screenshot shot
+    )
     {
         var before = window.Read(s => s.Heard.OfType<RestartGameEvent>().Count());
         Press(screen, window, id, shot, _ => Find<PublicErrorScreenView>().ReloadGameButton!);
@@ -171,7 +186,7 @@ public sealed partial class AppShellWindowTests
 
     private static void Press(
         VirtualScreen screen,
-        ShellWindow window,
+        WindowLoop<ShellStage> window,
         string id,
         Screenshot shot,
         Func<ShellStage, Button> button,
@@ -196,7 +211,12 @@ public sealed partial class AppShellWindowTests
     /// Waits for the laid-out screen, checks every shown text is translated and fits its box and every button is
     /// on screen, then takes a picture and checks the meadow and the cream panels are drawn.
     /// </summary>
-    private static Screenshot Look(VirtualScreen screen, ShellWindow window, string id, string name)
+    private static Screenshot Look(
+        VirtualScreen screen,
+        WindowLoop<ShellStage> window,
+        string id,
+        string name
+    )
     {
         window.WaitUntil(_ => Canvases().All(c => !c.IsLayoutDirty), "a laid-out screen");
         Thread.Sleep(TimeSpan.FromMilliseconds(400));
