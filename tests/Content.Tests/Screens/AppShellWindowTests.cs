@@ -6,6 +6,7 @@ using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.Portal.Payloads;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Desktop.Windowing;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Account.Servers;
@@ -28,6 +29,9 @@ public sealed partial class AppShellWindowTests
     private const int AccountId = 4711;
     private const string NetworkErrorKey = "ui.GenericNotifications.networkUnreachableErrorMessage";
     private static readonly TimeSpan PressTime = TimeSpan.FromMilliseconds(150);
+
+    // Frames a window server may take to settle a resize: ten seconds at the capped rate.
+    private const int ResizeFrames = 10 * EngineHost.DefaultTargetFrameRate;
 
     [SkippableFact]
     public void The_loading_screen_fills_its_bar_and_the_error_dialogs_over_it_read_right_and_reload_at_both_sizes()
@@ -223,12 +227,13 @@ public sealed partial class AppShellWindowTests
         var problems = window.Read(_ => Problems());
         Assert.True(problems.Count == 0, $"{name}: {string.Join("; ", problems)}");
         var (width, height) = window.Read(_ => (Screen.Width, Screen.Height));
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        // The window's frames, not the clock, bound the wait for a resize to settle, as a loaded machine draws slowly.
+        var last = window.Frames + ResizeFrames;
         Screenshot shot;
         do
         {
             shot = Screenshot.Take(screen, id, name);
-        } while ((shot.Width != width || shot.Height != height) && DateTime.UtcNow < deadline);
+        } while ((shot.Width != width || shot.Height != height) && window.Frames < last);
         Assert.Equal((width, height), (shot.Width, shot.Height));
         if (
             name.StartsWith("loading", StringComparison.Ordinal)
