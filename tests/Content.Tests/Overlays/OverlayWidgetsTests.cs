@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Backend.Design;
 using Brindor.Content.Overlays;
 using Brindor.Content.Sounds;
-using Brindor.Content.Tests.Support;
 using Brindor.Content.Theme;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Cameras;

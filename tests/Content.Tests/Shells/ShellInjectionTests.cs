@@ -1,5 +1,4 @@
 using Brindor.Content.Shells;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Composition;

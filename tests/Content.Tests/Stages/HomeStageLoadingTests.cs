@@ -1,6 +1,5 @@
 using Brindor.Content.Stages;
 using Brindor.Content.Tests.Shells.Support;
-using Brindor.Content.Tests.Support;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Navigation;
 using Brindor.Game.World.Loading;

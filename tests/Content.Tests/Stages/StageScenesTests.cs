@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Stages;
 using Brindor.Content.Tests.Screens;
-using Brindor.Content.Tests.Support;
 using Brindor.Content.Wiring;
 using Brindor.Core.Assets.Providers;
 using Brindor.Design.Shipped;

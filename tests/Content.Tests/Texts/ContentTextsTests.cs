@@ -1,7 +1,6 @@
 using System.Text.RegularExpressions;
 using Brindor.Backend.Design;
 using Brindor.Content.Icons;
-using Brindor.Content.Tests.Support;
 using Brindor.Content.Texts;
 using Brindor.Core.Localization.Data;
 using Brindor.Core.Localization.Locales;

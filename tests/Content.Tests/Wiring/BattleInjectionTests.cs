@@ -1,5 +1,4 @@
 using Brindor.Content.Battle;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Battle.Camera;

@@ -3,7 +3,6 @@ using Brindor.Content.Screens.Cheats;
 using Brindor.Content.Screens.Panels;
 using Brindor.Content.Screens.Settings;
 using Brindor.Content.Sounds;
-using Brindor.Content.Tests.Support;
 using Brindor.Content.Theme;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;

@@ -5,7 +5,6 @@ using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Tests.Support;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Game.Tests.Assets.GameAssetDatabaseTests;
@@ -93,7 +92,7 @@ public sealed class ZoneImageTests : AssetServiceFixture
     [Fact]
     public void Invalid_settings_hide_the_image_and_a_missing_category_is_logged()
     {
-        using var errors = new ErrorLines();
+        using var errors = new RecordedErrors();
         var (image, display) = NewImage<ZoneTypeImage>();
 
         image.SetZoneTypeAndCategory(ZoneTypeNames.Key.None, AssetCategory.Icon);
@@ -104,7 +103,10 @@ public sealed class ZoneImageTests : AssetServiceFixture
 
         Assert.False(display.Enabled);
         Assert.Null(display.Sprite);
-        Assert.Equal(["ZoneTypeImage has invalid data: Icon in scene: Main"], errors.Lines);
+        Assert.Equal(
+            ["BrindorClient_Unspecified: ZoneTypeImage has invalid data: Icon in scene: Main"],
+            errors.Lines
+        );
         Assert.Empty(Warnings);
     }
 

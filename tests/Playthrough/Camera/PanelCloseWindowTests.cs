@@ -12,7 +12,7 @@ namespace Brindor.Playthrough.Camera;
 /// Closing a building's panel in a real window: the bakery's camera frames it as its panel opens, and once the
 /// panel is closed the view stands still, so a press a moment later lands on what the player saw there.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class PanelCloseWindowTests
 {
     private const string Title = "Brindor panel close";

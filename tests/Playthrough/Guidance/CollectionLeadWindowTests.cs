@@ -18,7 +18,7 @@ namespace Brindor.Playthrough.Guidance;
 /// keep the rune stone, not a chest at home, and a piece found is announced by a notice that marks the collection
 /// board.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class CollectionLeadWindowTests
 {
     private const string Title = "Brindor collection lead";

@@ -28,7 +28,7 @@ namespace Brindor.Playthrough.Panels;
 /// off each other, its words inside the frame's edge, writes no label too small to read, and stands clear of the
 /// counters along the window's top.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class PanelBoxesWindowTests
 {
     private const string Title = "Brindor panel boxes";

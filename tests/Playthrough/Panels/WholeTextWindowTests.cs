@@ -23,7 +23,7 @@ namespace Brindor.Playthrough.Panels;
 /// it under its answers; each row or list that holds more than it shows says so with an arrow at its cut edge,
 /// and the quest list opens with its top card's title whole.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class WholeTextWindowTests
 {
     private const string Title = "Brindor whole texts";

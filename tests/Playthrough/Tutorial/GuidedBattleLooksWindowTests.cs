@@ -17,7 +17,7 @@ namespace Brindor.Playthrough.Tutorial;
 /// where the hand shows: the sawyer's warning over the field, the hand on a card, the dragging hand on the archers,
 /// and the hand on the firestorm while the fight halts.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class GuidedBattleLooksWindowTests
 {
     private const string Title = "Brindor guided battle";

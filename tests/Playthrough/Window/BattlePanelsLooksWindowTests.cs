@@ -14,7 +14,7 @@ namespace Brindor.Playthrough.Window;
 /// Every panel of a battle drawn in a window at the smallest size and at full HD, filled from the wolves' battle:
 /// the new player's squads placed, some of them hurt, against both waves of the woods.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class BattlePanelsLooksWindowTests
 {
     private const string Title = "Brindor battle panels";

@@ -17,7 +17,7 @@ namespace Brindor.Playthrough.Window;
 /// Dynamite in a real window: the HUD's stick shows the charge with its arrows over the world and says what it
 /// would blow away; a click on the oak aims it there, and Place blows the oak away.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class DynamiteLooksWindowTests
 {
     private const string Title = "Brindor dynamite";

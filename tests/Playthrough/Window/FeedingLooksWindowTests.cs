@@ -18,7 +18,7 @@ namespace Brindor.Playthrough.Window;
 /// The farm's panels in a real window: the feed offered from a click on the cow with its troughs in view, the seed
 /// tray with its plots in view, and the offer to wake a sleeping cow, each inside its box and the window.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class FeedingLooksWindowTests
 {
     private const string Title = "Brindor pasture";

@@ -12,7 +12,7 @@ namespace Brindor.Playthrough.Window;
 /// The footprints that lead the player back to the oak a Go button pointed at, drawn in a real window after the
 /// player has walked off and stood still.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class FootprintsLooksWindowTests
 {
     private const string Title = "Brindor footprints";

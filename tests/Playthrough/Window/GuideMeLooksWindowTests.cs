@@ -12,7 +12,7 @@ namespace Brindor.Playthrough.Window;
 /// A quest goal's Go button, the marker over the oak it leads to, and the card that says in words where to go when
 /// nothing can be led to, drawn in a real window.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class GuideMeLooksWindowTests
 {
     private const string Title = "Brindor guide me";

@@ -16,7 +16,7 @@ namespace Brindor.Playthrough.Window;
 /// quests and the map take a press while it shows: the boulder the woods' crate points out, and a tree at home
 /// while the player holds dynamite.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class InfoPanelClearOfHudWindowTests
 {
     private const string Title = "Brindor info panel";

@@ -10,7 +10,7 @@ namespace Brindor.Playthrough.Window;
 /// The level-up in a real window, shown as the player comes back to the HUD from the profile: its title arches
 /// over the star in gold, with a dark shadow beneath, and every text stays inside its box.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class LevelUpTitleWindowTests
 {
     private const string Title = "Brindor level-up title";

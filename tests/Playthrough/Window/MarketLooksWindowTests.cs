@@ -14,7 +14,7 @@ using static Brindor.Game.Hud.States.MainHudState;
 namespace Brindor.Playthrough.Window;
 
 /// <summary>The market's pages and the collections drawn in a window at the smallest size and at full HD.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class MarketLooksWindowTests
 {
     private const string Title = "Brindor market";

@@ -19,7 +19,7 @@ namespace Brindor.Playthrough.Window;
 /// screen show each as typed, inside its box: Greek and Cyrillic in the game's face, Hebrew (from the right) and
 /// Chinese in system faces, and Ethiopic, which no font here has, as the missing-glyph box.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class NameLooksWindowTests
 {
     private const string Title = "Brindor names";

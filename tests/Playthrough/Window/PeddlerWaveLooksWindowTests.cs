@@ -8,7 +8,7 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Window;
 
 /// <summary>The peddler in the woods, tapped in a real window: he waves before he speaks.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class PeddlerWaveLooksWindowTests
 {
     private const string Title = "Brindor peddler wave";

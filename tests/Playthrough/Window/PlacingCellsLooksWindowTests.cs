@@ -18,7 +18,7 @@ namespace Brindor.Playthrough.Window;
 /// with its cells green under it, and dragged into the clouds over the locked pasture it shows its own cells red,
 /// and no others, over the fog, with Place disabled.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class PlacingCellsLooksWindowTests
 {
     private const string Title = "Brindor placing";

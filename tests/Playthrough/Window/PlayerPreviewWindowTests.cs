@@ -19,7 +19,7 @@ namespace Brindor.Playthrough.Window;
 /// The player opens the profile and finds the character standing in its frame, turns it by dragging across it,
 /// and sees it change as the other gender is chosen.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class PlayerPreviewWindowTests
 {
     private const string Title = "Brindor preview";

@@ -15,7 +15,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Window;
 
 /// <summary>The profile, the energy tooltip with a notice, a notice, the letter and a reward screen drawn with a new player's real values at two sizes.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class ProgressLooksWindowTests
 {
     private const string Title = "Brindor progress";

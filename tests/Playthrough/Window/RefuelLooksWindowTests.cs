@@ -13,7 +13,7 @@ namespace Brindor.Playthrough.Window;
 
 /// <summary>The spent orchard's panel, drawn in a window at the smallest size and the common one: its fuel, where
 /// that comes from, the way there and the gems it costs.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class RefuelLooksWindowTests
 {
     private const string Title = "Brindor refuel";

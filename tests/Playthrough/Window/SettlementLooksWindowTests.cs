@@ -32,7 +32,7 @@ namespace Brindor.Playthrough.Window;
 /// question, the quest log and a quest, the storage's tabs, the order board and a slot's cooldown, the map, the settings
 /// and the exit.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class SettlementLooksWindowTests
 {
     private const string Title = "Brindor settlement";

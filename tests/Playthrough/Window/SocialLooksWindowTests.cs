@@ -18,7 +18,7 @@ namespace Brindor.Playthrough.Window;
 /// The friends, skills, character, help and graphics screens drawn for a new player in a window at the smallest
 /// size and at full HD: every text, icon and control inside its box and the window.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class SocialLooksWindowTests
 {
     private const string Title = "Brindor friends";

@@ -18,7 +18,7 @@ namespace Brindor.Playthrough.Window;
 /// The item, recipe and map tooltips drawn in a window at the smallest size and at full HD, for a player with goods
 /// in store: every text, icon and button inside its box and the window.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class TooltipLooksWindowTests
 {
     private const string Title = "Brindor tooltips";

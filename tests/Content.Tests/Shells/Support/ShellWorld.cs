@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brindor.Content.Shells;
 using Brindor.Core.Assets.Providers;
 using Brindor.Design.Shipped;
@@ -55,8 +56,6 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     public const int Patience = 300;
 
     private const float IconScale = 1;
-
-    private static readonly TimeSpan BuildPatience = TimeSpan.FromSeconds(30);
 
     private readonly ZoneSimulationService _zone;
     private readonly CoroutineService _routines = new();
@@ -213,12 +212,15 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     public void Step(int frames = 1) => Host.Step(frames);
 
     /// <summary>Steps until <paramref name="done"/> holds, failing after <see cref="Patience"/> frames.</summary>
-    public void StepUntil(Func<bool> done, string what)
-    {
-        for (var frame = 0; frame < Patience && !done(); frame++)
-            Step();
-        Assert.True(done(), $"{what}; errors: {string.Join(" | ", Errors)}");
-    }
+    public void StepUntil(Func<bool> done, string what) =>
+        Stepping.StepUntil(
+            () => Step(),
+            done,
+            Patience,
+            () => "errors: " + string.Join(" | ", Errors),
+            TimeSpan.Zero,
+            what
+        );
 
     /// <summary>Moves the game clock on, as the player waiting would.</summary>
     public void Wait(int seconds)
@@ -267,14 +269,8 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         box.Size = new Vector3(40, 1, 40);
         _navigation.AddNavMeshSource(box, AreaType.Walkable);
         _navigation.SetNavMeshUpdatingEnabled(true);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         Step();
-        while (_navigation.IsUpdating || _navigation.IsDirty)
-        {
-            Assert.True(clock.Elapsed < BuildPatience, "The navigation build did not end");
-            Step();
-            Thread.Sleep(1);
-        }
+        Stepping.StepUntil(() => Step(), () => !_navigation.IsUpdating && !_navigation.IsDirty);
     }
 
     /// <summary>Taps the object where it takes taps now: its one active click receiver, as the exploring mode does.</summary>

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SecuredData;
 using Brindor.Core.Routines;
@@ -17,8 +17,6 @@ public sealed class AccountWrapperTests : IDisposable
 {
     private const string Guest =
         """{"name":"guest-1","worldId":1,"sessionId":"s","url":"http://127.0.0.1:2","masterLoginToken":"mt"}""";
-
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
     private readonly HeadlessHost _host = new();
     private readonly string _folder = Path.Combine(
@@ -120,14 +118,9 @@ public sealed class AccountWrapperTests : IDisposable
         _portal.Start();
     }
 
-    private void StepUntil(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < Patience, "The account client never answered");
-            _host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    private void StepUntil(
+        Func<bool> condition,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) =>
+        _host.StepUntil(condition, progress: () => "the account client never answered", what: what);
 }

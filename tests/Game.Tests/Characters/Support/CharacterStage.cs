@@ -32,7 +32,6 @@ public abstract class CharacterStage : WorldFixture
 
     protected static readonly Vector3 PlayerStart = new(12, 0, 4);
 
-    private static readonly TimeSpan BuildPatience = TimeSpan.FromSeconds(30);
     private readonly NavigationMeshData _surface = new();
     private readonly List<NavigationBuildSource> _sources = [];
 
@@ -82,14 +81,14 @@ public abstract class CharacterStage : WorldFixture
             _sources,
             new Bounds(new Vector3(Size / 2, 0, Size / 2), new Vector3(Size, 2, Size))
         );
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!operation.IsDone)
-        {
-            Assert.True(clock.Elapsed < BuildPatience, "The navigation build did not end.");
-            if (!holdFrames)
-                Step();
-            Thread.Sleep(1);
-        }
+        Stepping.StepUntil(
+            () =>
+            {
+                if (!holdFrames)
+                    Step();
+            },
+            () => operation.IsDone
+        );
         Assert.Null(operation.Error);
     }
 

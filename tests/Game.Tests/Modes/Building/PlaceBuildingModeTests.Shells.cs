@@ -73,16 +73,8 @@ public sealed partial class PlaceBuildingModeTests
             1 << NavigationMesh.WalkableArea
         ) && hit.Hit;
 
-    private void RebuildsUntilIdle()
-    {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (_navigation.IsUpdating)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "The navigation rebuild did not end");
-            Thread.Sleep(1);
-            Frames(1);
-        }
-    }
+    private void RebuildsUntilIdle() =>
+        Stepping.StepUntil(() => Frames(1), () => !_navigation.IsUpdating);
 
     private static GameAsset Asset(AssetCategory category, Key type, string name) =>
         new()

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.Portal.Payloads;
 using Brindor.Core.Routines;
@@ -24,8 +24,6 @@ namespace Brindor.Game.Tests.Network.Support;
 /// </summary>
 public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
-
     private readonly HeadlessHost _host = new();
 
     protected GatewayFixture()
@@ -103,27 +101,19 @@ public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
     protected void Step(int frames = 1) => _host.Step(frames);
 
     /// <summary>Steps frames, with real time for the transfers, until the condition holds.</summary>
-    protected void StepUntil(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < Patience, "The expected outcome never arrived");
-            Step();
-            Thread.Sleep(1);
-        }
-    }
+    protected void StepUntil(
+        Func<bool> condition,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) =>
+        Stepping.StepUntil(
+            () => Step(),
+            condition,
+            progress: () => "so far: " + string.Join(" | ", Outcomes),
+            what: what
+        );
 
     /// <summary>Steps on for a while so that an outcome that should not come has had its chance.</summary>
-    protected void StepFor(TimeSpan span)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < span)
-        {
-            Step();
-            Thread.Sleep(1);
-        }
-    }
+    protected void StepFor(TimeSpan span) => Stepping.StepFor(() => Step(), span);
 
     public void Dispose()
     {

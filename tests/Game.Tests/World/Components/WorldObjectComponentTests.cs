@@ -3,7 +3,6 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Modes.Grid;
-using Brindor.Game.Tests.Support;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Hud;
@@ -76,14 +75,14 @@ public sealed class WorldObjectComponentTests : ShippedWorldFixture
     [Fact]
     public void A_nested_speech_bubble_says_it_is_not_made_and_waits_for_its_parent()
     {
-        using var errors = new ErrorLines();
+        using var errors = new RecordedErrors();
         var tree = Place(
             ZoneTypeNames.Key.OakTree,
             ShippedIds.FirstTree,
             s => Add<SpeechBubbleStateChart>(s)
         );
 
-        Assert.Equal(["Not implemented."], errors.Lines);
+        Assert.Equal(["BrindorClient_Unspecified: Not implemented."], errors.Lines);
         Assert.False(tree.IsDestroyed);
     }
 

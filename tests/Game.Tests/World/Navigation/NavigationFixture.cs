@@ -16,8 +16,6 @@ namespace Brindor.Game.Tests.World.Navigation;
 /// <summary>A stage of 8 x 6 cells (4 x 3 m) at the origin with walkable ground; its left half is unveiled.</summary>
 public abstract class NavigationFixture : WorldFixture
 {
-    private static readonly TimeSpan BuildTimeLimit = TimeSpan.FromSeconds(20);
-
     protected static readonly Vector3 UnveiledPoint = new(1, 0, 1.5f);
     protected static readonly Vector3 FoggedPoint = new(3.5f, 0, 1.5f);
 
@@ -91,14 +89,6 @@ public abstract class NavigationFixture : WorldFixture
         && hit.Hit;
 
     // The surface is built on a worker, so frames must leave it real time to finish.
-    protected void RebuildsUntilIdle()
-    {
-        var deadline = DateTime.UtcNow + BuildTimeLimit;
-        while (Builder.IsUpdating)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "The navigation rebuild did not end");
-            Thread.Sleep(1);
-            Step();
-        }
-    }
+    protected void RebuildsUntilIdle() =>
+        Stepping.StepUntil(() => Step(), () => !Builder.IsUpdating);
 }

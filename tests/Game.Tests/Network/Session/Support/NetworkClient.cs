@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SecuredData;
 using Brindor.Core.Account.SingleSignOn;
@@ -44,8 +44,6 @@ namespace Brindor.Game.Tests.Network.Session.Support;
 /// </summary>
 public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurrentLanguage
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
-
     private readonly HeadlessHost _host = new();
 
     /// <param name="backend">Where the account server and the game server both are.</param>
@@ -220,16 +218,11 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         _host.Step(frames, deltaTime);
 
     /// <summary>Steps frames of <paramref name="deltaTime"/>, with real time for the transfers, until the condition holds.</summary>
-    public void StepUntil(Func<bool> condition, float deltaTime = HeadlessHost.DefaultDeltaTime)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < Patience, "The expected outcome never arrived");
-            _host.Step(1, deltaTime);
-            Thread.Sleep(1);
-        }
-    }
+    public void StepUntil(
+        Func<bool> condition,
+        float deltaTime = HeadlessHost.DefaultDeltaTime,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) => Stepping.StepUntil(() => _host.Step(1, deltaTime), condition, what: what);
 
     /// <summary>Steps through <paramref name="seconds"/> of game time, giving transfers real time as it goes.</summary>
     public void StepGameTime(float seconds, float deltaTime = HeadlessHost.DefaultDeltaTime)

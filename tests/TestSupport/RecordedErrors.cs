@@ -3,9 +3,12 @@ using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 
-namespace Brindor.Core.Tests.Utilities.Support;
+namespace Brindor.TestSupport;
 
-/// <summary>Takes the logger's errors and exceptions for one test and keeps their texts.</summary>
+/// <summary>
+/// Takes the logger's errors and exceptions for one test, in a game scope of its own, and keeps their texts, each
+/// after its tag.
+/// </summary>
 public sealed class RecordedErrors
     : ICoreLoggerHandlerError,
         ICoreLoggerHandlerException,
@@ -25,7 +28,7 @@ public sealed class RecordedErrors
         Lines.Add($"{tag}: {string.Format(CultureInfo.InvariantCulture, message, args)}");
 
     public void Exception(Enum tag, Exception? exception, object? context) =>
-        Lines.Add($"{tag}: {exception}");
+        Lines.Add($"{tag}: {exception?.Message}");
 
     public void Dispose() => GameScope.Current?.Dispose();
 }
