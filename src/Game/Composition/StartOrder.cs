@@ -64,7 +64,16 @@ public sealed class StartOrder(MainInstaller main, BattleInstaller battle)
     /// <summary>Once the root chart runs: the last step of the start-up.</summary>
     public IReadOnlyList<BaseService> AfterRootChart => [main.UiRebuildService];
 
-    /// <summary>The account and support modules, as the root chart begins.</summary>
+    /// <summary>As the root chart begins, before the module registry is set up.</summary>
+    public IReadOnlyList<BaseService> Early =>
+        [
+            main.LoadingScreenService,
+            main.ScheduledMessageService,
+            main.NetworkDataProvider,
+            main.ZoneActionQueueService,
+        ];
+
+    /// <summary>The account and support modules, once the module registry is set up.</summary>
     public IReadOnlyList<BaseService> Modules =>
         [
             main.SingleSignOnService,

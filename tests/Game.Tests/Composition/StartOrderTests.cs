@@ -66,6 +66,15 @@ public sealed class StartOrderTests : IAsyncLifetime
         ),
         (nameof(StartOrder.AfterRootChart), ["UiRebuildService"]),
         (
+            nameof(StartOrder.Early),
+            [
+                "LoadingScreenService",
+                "ScheduledMessageService",
+                "NetworkDataProvider",
+                "ZoneActionQueueService",
+            ]
+        ),
+        (
             nameof(StartOrder.Modules),
             [
                 "SingleSignOnServiceWrapper",
@@ -144,7 +153,11 @@ public sealed class StartOrderTests : IAsyncLifetime
         Assert.Empty(idleAtTheEnd);
         Assert.Equal(order.Zone, activation.GetZoneServices());
         Assert.All(
-            order.Modules.Concat(order.PreAsset).Concat(order.SharedWorld).Concat(order.Zone),
+            order
+                .Early.Concat(order.Modules)
+                .Concat(order.PreAsset)
+                .Concat(order.SharedWorld)
+                .Concat(order.Zone),
             service => Assert.True(service.IsActive, service.GetType().Name)
         );
         Assert.Empty(game.Errors);

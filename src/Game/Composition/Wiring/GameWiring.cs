@@ -96,6 +96,7 @@ public static class GameWiring
         var rootState = new RootState
         {
             AppContextState = appContext,
+            EarlyServices = order.Early,
             ModuleServices = order.Modules,
             LoadingMusic = settings.LoadingMusic,
         };
