@@ -64,7 +64,10 @@ public sealed class StartOrder(MainInstaller main, BattleInstaller battle)
     /// <summary>Once the root chart runs: the last step of the start-up.</summary>
     public IReadOnlyList<BaseService> AfterRootChart => [main.UiRebuildService];
 
-    /// <summary>As the root chart begins, before the module registry is set up.</summary>
+    /// <summary>As the root chart begins: the crash log, which the rest of the boot writes to.</summary>
+    public IReadOnlyList<BaseService> CrashReporting => [main.CrashReportLogService];
+
+    /// <summary>As the root state begins, before the module registry is set up.</summary>
     public IReadOnlyList<BaseService> Early =>
         [
             main.LoadingScreenService,
@@ -119,6 +122,13 @@ public sealed class StartOrder(MainInstaller main, BattleInstaller battle)
             main.AdventureNpcService,
             main.ProcessService,
         ];
+
+    /// <summary>
+    /// Right after the zone's: the culling once the camera is known and before the stage's objects register, then the
+    /// highlights. The clean-up stops the highlights before the zone's and the culling after them.
+    /// </summary>
+    public IReadOnlyList<BaseService> AfterZone =>
+        [main.GameWorldCullingService, main.UiHighlightService];
 
     /// <summary>Starts each service of <paramref name="services"/> in turn.</summary>
     public static void Start(IEnumerable<BaseService> services)

@@ -65,6 +65,7 @@ public sealed class StartOrderTests : IAsyncLifetime
             ]
         ),
         (nameof(StartOrder.AfterRootChart), ["UiRebuildService"]),
+        (nameof(StartOrder.CrashReporting), ["CrashReportLogService"]),
         (
             nameof(StartOrder.Early),
             [
@@ -91,6 +92,7 @@ public sealed class StartOrderTests : IAsyncLifetime
             nameof(StartOrder.SharedWorld),
             ["TooltipService", "GameWorldReferenceService", "GameWorldSceneService"]
         ),
+        (nameof(StartOrder.AfterZone), ["GameWorldCullingService", "UIHighlightService"]),
     ];
 
     // The groups the start-up routine walks itself; the charts walk the others.
@@ -154,10 +156,12 @@ public sealed class StartOrderTests : IAsyncLifetime
         Assert.Equal(order.Zone, activation.GetZoneServices());
         Assert.All(
             order
-                .Early.Concat(order.Modules)
+                .CrashReporting.Concat(order.Early)
+                .Concat(order.Modules)
                 .Concat(order.PreAsset)
                 .Concat(order.SharedWorld)
-                .Concat(order.Zone),
+                .Concat(order.Zone)
+                .Concat(order.AfterZone),
             service => Assert.True(service.IsActive, service.GetType().Name)
         );
         Assert.Empty(game.Errors);

@@ -93,6 +93,7 @@ public static class GameWiring
             SharedWorldServices = order.SharedWorld,
         };
         appContext.LoadZoneAndActivateZoneServicesState.ZoneServices = order.Zone;
+        appContext.LoadZoneAndActivateZoneServicesState.AfterZoneServices = order.AfterZone;
         var rootState = new RootState
         {
             AppContextState = appContext,
@@ -103,6 +104,7 @@ public static class GameWiring
         return new CompositionRootState
         {
             RootState = rootState,
+            CrashReportServices = order.CrashReporting,
             ZoneErrorViewType = settings.ErrorScreen,
             PublicZoneErrorViewType = settings.PublicErrorScreen,
         };
