@@ -37,7 +37,7 @@ namespace Brindor.Game.Composition;
 /// <summary>
 /// The services of battles, offered under their interfaces to the battle's states: the battle's own, and those of
 /// the main installer that battles use. Those are marked <see cref="InjectAttribute"/>: the binding pass takes each
-/// from the main installer, given as the parent. Only the battle's own are started here.
+/// from the main installer, given as the parent. <see cref="StartOrder.Battle"/> names those the start starts.
 /// </summary>
 public sealed class BattleInstaller : DataAssetInstaller, IDisposable
 {
@@ -231,23 +231,6 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
 
     /// <summary>The battle's model of the fight being set up; bound under no interface.</summary>
     public BattleModel? battleModel;
-
-    /// <summary>Starts the battle's own services, the service first, then the providers it and the flow read.</summary>
-    public void StartBattleServices()
-    {
-        BattleService.Start();
-        if (!BattleDataProvider.IsActive)
-            BattleDataProvider.Start();
-        AbilityViewDefinitionProvider.Start();
-        AbilityDataProvider.Start();
-        UnitViewDefinitionProvider.Start();
-        UnitDataProvider.Start();
-        DateTimeProvider.Start();
-        BattlefieldSceneDataProvider.Start();
-        BattleStateChartDataProvider.Start();
-        UnitViewFactory.Start();
-        BattleAudioController.Start();
-    }
 
     public void Dispose()
     {

@@ -60,6 +60,9 @@ public sealed class CompositionRootState : GameState, IStateChartSetup
     public required GameState RootState { get; set; }
 
     /// <summary>The developer's error screen.</summary>
+    /// <summary>The crash log's, started as the chart begins.</summary>
+    public IReadOnlyList<Modules.Services.Base.BaseService> CrashReportServices { get; set; } = [];
+
     public required UiViewType ZoneErrorViewType { get; set; }
 
     /// <summary>The player's error screen.</summary>
@@ -99,8 +102,11 @@ public sealed class CompositionRootState : GameState, IStateChartSetup
 
     private void StartCrashReportLogService()
     {
-        if (_crashReportLogService is Modules.Services.Base.BaseService { IsActive: false } service)
-            service.Start();
+        foreach (var service in CrashReportServices)
+        {
+            if (!service.IsActive)
+                service.Start();
+        }
     }
 
     private void InitLogService(IStateChartDoActivity activity) =>

@@ -49,9 +49,6 @@ public sealed class RootState : GameState
     private ILoadingScreenService _loadingScreenService = null!;
 
     [Inject]
-    private IZoneActionQueueService? _zoneActionQueueService = null;
-
-    [Inject]
     private ILocalPersistenceService _localPersistenceService = null!;
 
     [Inject]
@@ -61,10 +58,13 @@ public sealed class RootState : GameState
     private IAudioService? _audioService = null;
 
     [Inject]
-    private IScheduledMessageService? _scheduledMessageService = null;
-
-    [Inject]
     private ICheatDataProvider? _cheatDataProvider = null;
+
+    /// <summary>
+    /// The loading screen's, the scheduled messages' and the network's, started in this order first on the way into
+    /// the boot, before the module registry is set up.
+    /// </summary>
+    public IReadOnlyList<BaseService> EarlyServices { get; set; } = [];
 
     /// <summary>
     /// The services of the installed modules, started on the way into the boot in this order: the sign-on's,
@@ -117,9 +117,8 @@ public sealed class RootState : GameState
 
     private void StartEarlyServices()
     {
-        StartService(_loadingScreenService);
-        StartService(_scheduledMessageService);
-        InitNetwork();
+        foreach (var service in EarlyServices)
+            StartService(service);
         InitModularity();
         InitModules();
     }
@@ -128,12 +127,6 @@ public sealed class RootState : GameState
     {
         foreach (var service in ModuleServices)
             StartService(service);
-    }
-
-    private void InitNetwork()
-    {
-        _networkDataProvider.Start();
-        StartService(_zoneActionQueueService);
     }
 
     private void InitModularity()

@@ -76,6 +76,9 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     /// <summary>The zone services in their start order, also their stop order; each lives exactly as long as a zone.</summary>
     public IReadOnlyList<BaseService> ZoneServices { private get; set; } = [];
 
+    /// <summary>Started after the zone services, in this order; the clean-up stops each at its own moment.</summary>
+    public IReadOnlyList<BaseService> AfterZoneServices { private get; set; } = [];
+
     /// <summary>
     /// Watches what the game camera sees; started after the zone services, once the camera is known and before the
     /// stage's objects register, and stopped after them.
@@ -163,16 +166,11 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
 
     private void StartZoneServices()
     {
-        foreach (var service in GetZoneServices())
-            StartIfIdle(service);
-        StartIfIdle(CullingService);
-        StartIfIdle(UIHighlightService);
-    }
-
-    private static void StartIfIdle(IBaseService? service)
-    {
-        if (service is { IsActive: false })
-            service.Start();
+        foreach (var service in GetZoneServices().Concat(AfterZoneServices))
+        {
+            if (!service.IsActive)
+                service.Start();
+        }
     }
 
     private void PlayBackgroundMusic() => _audioService?.PlayMusic(BackgroundMusic, 0);
