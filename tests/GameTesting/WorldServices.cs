@@ -1,3 +1,4 @@
+using Brindor.Core.Localization.Service;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppShell.Loading;
@@ -13,6 +14,7 @@ using Brindor.Game.Production.Shells;
 using Brindor.Game.Scenery;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Service;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Overlays;
@@ -72,6 +74,8 @@ public sealed class WorldServices : DataAssetInstaller
 
     public UiServiceWrapper UiService { get; set; } = new();
 
+    public TooltipService TooltipService { get; set; } = new();
+
     public NavMeshBuilderService NavMeshBuilderService { get; set; } = new();
 
     public INavMeshBuilderService NavMeshBuilder => NavMeshBuilderService;
@@ -109,6 +113,10 @@ public sealed class WorldServices : DataAssetInstaller
         Inert.Of<IDeepLinkGuidanceService>();
 
     public IAudioService AudioService { get; set; } = Inert.Of<IAudioService>();
+
+    /// <summary>The process's texts, as the game's own service forwards to them.</summary>
+    public ILocalizationService LocalizationService { get; set; } =
+        Core.Localization.Service.LocalizationService.Instance;
 
     public Core.Routines.ICoroutineService CoroutineService { get; set; } =
         Inert.Of<Core.Routines.ICoroutineService>();

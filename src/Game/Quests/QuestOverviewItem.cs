@@ -29,6 +29,9 @@ public sealed class QuestOverviewItem : Component, IBeginDragHandler, IDragHandl
     [Inject]
     public IInfoService? InfoService { get; set; }
 
+    [field: Inject]
+    public ILocalizationService LocalizationService { get; } = null!;
+
     public ZoneTypeImage? NpcImage { get; set; }
 
     /// <summary>The check mark of a quest whose goals are all met, leading its row of goals.</summary>
@@ -152,7 +155,7 @@ public sealed class QuestOverviewItem : Component, IBeginDragHandler, IDragHandl
         GoalText.SceneObject.SetActive(shown is not null && quests is not null);
         if (shown is null || quests is null)
             return;
-        var text = LocalizationService.Instance.GetText(
+        var text = LocalizationService.GetText(
             quests.GetQuestGoalDescriptionKey(model.QuestId, shown.ConditionId)
         );
         var reached = quests.IsQuestGoalComplete(shown.ConditionId)

@@ -1,5 +1,6 @@
 using Brindor.Core.Account.Device;
 using Brindor.Core.Account.Portal;
+using Brindor.Core.Localization.Service;
 using Brindor.Core.Modularity;
 using Brindor.Core.Network.Interfaces;
 using Brindor.Engine.UI;
@@ -79,6 +80,9 @@ public sealed class SupportServiceHandlerWrapper
     public IDeviceInfoService DeviceInfoService { get; set; } = null!;
 
     [field: Inject]
+    public ILocalizationService LocalizationService { get; } = null!;
+
+    [field: Inject]
     public IPortalService PortalService { get; set; } = null!;
 
     public SupportSettings Settings { get; set; } = new();
@@ -113,7 +117,8 @@ public sealed class SupportServiceHandlerWrapper
             DeviceInfoService,
             PortalService,
             Settings,
-            LinkOpener
+            LinkOpener,
+            LocalizationService
         );
         State.Service = handler;
         handler.Initialize();

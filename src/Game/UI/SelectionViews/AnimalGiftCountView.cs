@@ -35,6 +35,9 @@ public sealed class AnimalGiftCountView : GameUiView
     [Inject]
     public TimedTaskService? TimedTaskService { get; set; }
 
+    [field: Inject]
+    public ILocalizationService LocalizationService { get; } = null!;
+
     public ProgressBarSizeDeltaView? ProgressBar { get; set; }
 
     /// <summary>The animal's name: a text key of the design, or the name given to it, shown as it stands.</summary>
@@ -101,7 +104,7 @@ public sealed class AnimalGiftCountView : GameUiView
         if (NameText is not null)
             NameText.Text =
                 string.IsNullOrEmpty(info.Name) ? Translate(UiLoca.LocaName(info.AnimalType))
-                : LocalizationService.Instance.IsValidKey(info.Name) ? Translate(info.Name)
+                : LocalizationService.IsValidKey(info.Name) ? Translate(info.Name)
                 : NumberedName(info.Name, info.AnimalType) is { } numbered ? numbered
                 : info.Name;
     }
@@ -140,7 +143,7 @@ public sealed class AnimalGiftCountView : GameUiView
         var left = Math.Max(0, info.MaxGiftCounter - info.GiftCounter);
         return left == 0
             ? Translate(SleepNextKey, cost, currency)
-            : LocalizationService.Instance.GetText(
+            : LocalizationService.GetText(
                 SleepKey,
                 [left.ToString(CultureInfo.InvariantCulture), cost, currency],
                 left

@@ -44,6 +44,9 @@ public sealed class RecipeTooltipView : TooltipView
     [Inject]
     public ITimeProvider? TimeService { get; set; }
 
+    [field: Inject]
+    public ILocalizationService LocalizationService { get; } = null!;
+
     public override void SetInitialData(IUiData? uiData)
     {
         base.SetInitialData(uiData);
@@ -69,7 +72,7 @@ public sealed class RecipeTooltipView : TooltipView
         var places = string.Join(
             ", ",
             (recipe.ProductionLocations ?? []).Select(place =>
-                LocalizationService.Instance.GetText(UiLoca.LocaName(place))
+                LocalizationService.GetText(UiLoca.LocaName(place))
             )
         );
         if (ProductionDescription is { } description)

@@ -21,6 +21,9 @@ public sealed class ShowTextBlimpStateChart : BaseStateChart
     [Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
+    [field: Inject]
+    public ILocalizationService LocalizationService { get; } = null!;
+
     public BaseStateChart TextShownStateChart { get; set; } = null!;
 
     public LocaItem DefaultText { get; set; }
@@ -62,7 +65,7 @@ public sealed class ShowTextBlimpStateChart : BaseStateChart
         }
         MessageHub.Publish(
             new ShowNotificationTextEvent(
-                LocalizationService.Instance.GetText(line.Key, line.PluralCount),
+                LocalizationService.GetText(line.Key, line.PluralCount),
                 TextSpawnPosition,
                 DiscardDuplicates: DiscardDuplicates,
                 FloatingTime: TextFloatingTime

@@ -32,6 +32,9 @@ public sealed class CharacterWalkStateChart : BaseStateChart
     [Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
+    [field: Inject]
+    public ILocalizationService LocalizationService { get; } = null!;
+
     [field: CreateAssetButton(ShowFoldout = true)]
     public InteractPositionConfig? InteractPositionConfig { get; set; }
 
@@ -80,7 +83,7 @@ public sealed class CharacterWalkStateChart : BaseStateChart
             return;
         MessageHub.Publish(
             new ShowNotificationTextEvent(
-                LocalizationService.Instance.GetText(CannotReachText),
+                LocalizationService.GetText(CannotReachText),
                 SpawnPositions.Center,
                 DiscardDuplicates: true,
                 FloatingTime: CannotReachSeconds

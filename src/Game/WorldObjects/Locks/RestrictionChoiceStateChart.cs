@@ -1,3 +1,4 @@
+using Brindor.Core.Localization.Service;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
@@ -26,6 +27,9 @@ public sealed class RestrictionChoiceStateChart : RestrictionTemplate
 {
     [Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
+
+    [field: Inject]
+    public ILocalizationService LocalizationService { get; } = null!;
 
     public BaseStateChart IsUnrestrictedStateChart { get; set; } = null!;
 
@@ -56,7 +60,9 @@ public sealed class RestrictionChoiceStateChart : RestrictionTemplate
         var type = WorldObject.ZoneType;
         if (Player.Restrictions.GetNextAvailabilityLevel(type) is not { } level)
             return;
-        MessageHub.Publish(LockTexts.Notification(LockTexts.AtLevel(type, level)));
+        MessageHub.Publish(
+            LockTexts.Notification(LockTexts.AtLevel(LocalizationService, type, level))
+        );
     }
 }
 

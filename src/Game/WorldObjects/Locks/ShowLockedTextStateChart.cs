@@ -20,6 +20,9 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
     [Inject]
     public IInfoService InfoService { get; set; } = null!;
 
+    [field: Inject]
+    public ILocalizationService LocalizationService { get; } = null!;
+
     public float TextFloatingTime { get; set; } = DefaultFloatingTime;
 
     public bool DiscardDuplicates { get; set; }
@@ -39,7 +42,7 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
     {
         var player = Required(InfoService.Player, "zone player");
         var unlocks = player.Unlocks;
-        var name = LockTexts.NameOf(WorldObject.ZoneType);
+        var name = LockTexts.NameOf(LocalizationService, WorldObject.ZoneType);
         List<EntityId>? quests = null;
         if (unlocks.HasQuestUnlockFeature(WorldObject.EntityId))
             quests = unlocks.GetUnlockQuest(WorldObject.EntityId);
@@ -53,15 +56,13 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
                 .Where(quest => player.QuestsInfo.GetQuestState(quest) != QuestState.Completed)
                 .Select(quest => player.QuestsInfo.GetQuestNameKey(quest))
                 .FirstOrDefault();
-            var questName = open is null ? "" : LocalizationService.Instance.GetText(open);
-            text = LocalizationService.Instance.GetText(
-                LockTexts.UnlockedByQuest,
-                [name, questName]
-            );
+            var questName = open is null ? "" : LocalizationService.GetText(open);
+            text = LocalizationService.GetText(LockTexts.UnlockedByQuest, [name, questName]);
         }
         else if (unlocks.HasLevelUnlockFeature(WorldObject.ZoneType))
         {
             text = LockTexts.AtLevel(
+                LocalizationService,
                 WorldObject.ZoneType,
                 unlocks.GetUnlockLevel(WorldObject.ZoneType)
             );

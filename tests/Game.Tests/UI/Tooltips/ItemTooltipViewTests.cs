@@ -83,8 +83,7 @@ public sealed class ItemTooltipViewTests : ShippedWorldFixture
         Store(Key.Wheat, 2);
         Store(Key.Egg, 1);
         var tooltip = new SceneObject("Recipe").AddComponent<RecipeTooltipView>();
-        tooltip.ZoneInfoService = Info;
-        tooltip.TimeService = Time;
+        Services.Fill(tooltip.SceneObject);
         for (var i = 0; i < 4; i++)
         {
             var row = new SceneObject("Row" + i).AddComponent<TooltipGoodView>();

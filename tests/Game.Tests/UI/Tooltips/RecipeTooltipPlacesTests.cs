@@ -35,8 +35,7 @@ public sealed class RecipeTooltipPlacesTests : ShippedWorldFixture
         texts.Add(Locale.en_US, UiLoca.LocaName(Key.Bakery), "Bakery");
         texts.UseInEnglishAndGerman();
         var tooltip = new SceneObject("Recipe").AddComponent<RecipeTooltipView>();
-        tooltip.ZoneInfoService = Info;
-        tooltip.TimeService = Time;
+        Services.Fill(tooltip.SceneObject);
         var line = new SceneObject("Made at", tooltip.SceneObject);
         var label = line.AddComponent<Label>();
         tooltip.ProductionDescription = line.AddComponent<LocalizedStyledText>();
