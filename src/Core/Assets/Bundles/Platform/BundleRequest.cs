@@ -121,6 +121,6 @@ public class BundleRequest : AsyncOperation, IDisposable
 
     private sealed class State
     {
-        public TimeSpan DefaultTimeOut = TimeSpan.FromMinutes(2);
+        public TimeSpan DefaultTimeOut { get; set; } = TimeSpan.FromMinutes(2);
     }
 }
