@@ -20,9 +20,9 @@ public sealed class BattleGridPresenter : GridPresenter
     public IMessageHubService? messageHubService;
 
     /// <summary>Shows the mask's free cells; hidden while the grid is off.</summary>
-    public MeshRenderer? tilesRenderer;
+    public MeshRenderer? tilesRenderer { get; set; }
 
-    public Vector4 freeCellColour = new(1, 1, 1, 0.16f);
+    public Vector4 freeCellColour { get; set; } = new(1, 1, 1, 0.16f);
 
     private readonly TileMesh _tiles = new();
     private Mesh? _tilesMesh;

@@ -15,7 +15,7 @@ public sealed class ObstaclePresenter : Component
 
     [Inject]
     public IMessageHubService? messageHubService;
-    public ObstacleViewFactory? obstacleViewFactory;
+    public ObstacleViewFactory? obstacleViewFactory { get; set; }
 
     private readonly List<ObstacleView> _views = [];
 

@@ -39,7 +39,7 @@ public class BattleInteractionController : Component
 
     [Inject]
     public IMessageHubService? messageHubService;
-    public UnitPresenter? unitPresenter;
+    public UnitPresenter? unitPresenter { get; set; }
 
     [Inject]
     public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
@@ -156,8 +156,8 @@ public class BattleInteractionController : Component
 
     private sealed class State
     {
-        public UnitSquadView? SelectedView;
-        public UnitSquadView? ViewClickedOnDown;
-        public UnitSquadView? ViewUnderFinger;
+        public UnitSquadView? SelectedView { get; set; }
+        public UnitSquadView? ViewClickedOnDown { get; set; }
+        public UnitSquadView? ViewUnderFinger { get; set; }
     }
 }
