@@ -71,12 +71,6 @@ using System.Diagnostics.CodeAnalysis;
     "Design",
     "CA1051",
     Scope = "member",
-    Target = "~F:Brindor.Game.Battle.Placement.BattleInteractionController.finger"
-)]
-[assembly: SuppressMessage(
-    "Design",
-    "CA1051",
-    Scope = "member",
     Target = "~F:Brindor.Game.Battle.Placement.BattleMoveInteractionController.battleDataProvider"
 )]
 [assembly: SuppressMessage(

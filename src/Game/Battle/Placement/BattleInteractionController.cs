@@ -52,7 +52,7 @@ public class BattleInteractionController : Component
 
     private readonly RaycastHit[] _raycastHits = new RaycastHit[MaxHits];
 
-    protected Finger? finger;
+    protected Finger? Finger { get; private set; }
 
     protected override void Awake() => Enabled = false;
 
@@ -72,15 +72,15 @@ public class BattleInteractionController : Component
         var active = ActiveFingers();
         if (active.Count != 1 || active[0].StartedOverAnyGui)
             return false;
-        finger = active[0];
-        ViewUnderFinger = GetSelectableUnderFinger(finger);
-        if (finger.Down)
+        Finger = active[0];
+        ViewUnderFinger = GetSelectableUnderFinger(Finger);
+        if (Finger.Down)
             ViewClickedOnDown = ViewUnderFinger;
-        else if (finger.Up)
+        else if (Finger.Up)
         {
             if (
                 ReferenceEquals(ViewUnderFinger, ViewClickedOnDown)
-                && IsTap(finger)
+                && IsTap(Finger)
                 && (ViewUnderFinger is null || !ReferenceEquals(ViewUnderFinger, SelectedView))
             )
                 Select(ViewUnderFinger);

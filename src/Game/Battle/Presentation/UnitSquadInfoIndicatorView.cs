@@ -20,8 +20,8 @@ public sealed class UnitSquadInfoIndicatorView : Component
     public SpriteGroup? canvasGroup { get; set; }
     public Transform? rotationParent { get; set; }
     public SpriteRenderer? unitTypeIcon { get; set; }
-    public SpriteRenderer? bannerTop { get; set; }
-    public SpriteRenderer? bannerBottom { get; set; }
+    public SpriteRenderer? BannerTop { get; set; }
+    public SpriteRenderer? BannerBottom { get; set; }
     public (Color Top, Color Bottom) ownSquadBannerGradient { get; set; } =
         (Color.FromArgb(255, 0x3E, 0x7F, 0xD6), Color.FromArgb(255, 0x24, 0x4E, 0x96));
     public (Color Top, Color Bottom) enemySquadBannerGradient { get; set; } =
@@ -44,10 +44,10 @@ public sealed class UnitSquadInfoIndicatorView : Component
                 ?.GetUnitTypeConfig(battleUnit.Definition.UnitType)
                 .Flavour;
         var (top, bottom) = battleUnit.Enemy ? enemySquadBannerGradient : ownSquadBannerGradient;
-        if (bannerTop is not null)
-            bannerTop.Color = top;
-        if (bannerBottom is not null)
-            bannerBottom.Color = bottom;
+        if (BannerTop is not null)
+            BannerTop.Color = top;
+        if (BannerBottom is not null)
+            BannerBottom.Color = bottom;
         healthBarView?.SetColor(!battleUnit.Enemy);
         var centre = battleUnit.CenterPosition2;
         CachedTransform.Position = new Vector3(centre.X, 0, centre.Y);
