@@ -213,22 +213,22 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
     /// <summary>What the service holds between its start and stop.</summary>
     public sealed class AudioServiceState : IServiceData
     {
-        public float MasterBaseLoudness;
-        public float MusicBaseLoudness;
-        public float EffectsBaseLoudness;
+        public float MasterBaseLoudness { get; set; }
+        public float MusicBaseLoudness { get; set; }
+        public float EffectsBaseLoudness { get; set; }
 
         /// <summary>Seconds into the running cross-fade.</summary>
-        public float CurrentBlendTimer;
+        public float CurrentBlendTimer { get; set; }
 
-        public float TargetAudioVolume;
-        public float OriginAudioVolume;
-        public AudioSource? MusicAudioSourceChannel1;
-        public AudioSource? MusicAudioSourceChannel2;
-        public AudioSource? EffectsAudioSource;
-        public AudioSource? UiAudioSource;
-        public AudioSource? CurrentActiveAudioSource;
-        public Transform? AudioRootTransform;
-        public bool IsBlending;
-        public bool IsFadingForBackground;
+        public float TargetAudioVolume { get; set; }
+        public float OriginAudioVolume { get; set; }
+        public AudioSource? MusicAudioSourceChannel1 { get; set; }
+        public AudioSource? MusicAudioSourceChannel2 { get; set; }
+        public AudioSource? EffectsAudioSource { get; set; }
+        public AudioSource? UiAudioSource { get; set; }
+        public AudioSource? CurrentActiveAudioSource { get; set; }
+        public Transform? AudioRootTransform { get; set; }
+        public bool IsBlending { get; set; }
+        public bool IsFadingForBackground { get; set; }
     }
 }

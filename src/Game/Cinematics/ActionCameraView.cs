@@ -97,6 +97,6 @@ public sealed class ActionCameraView : Component, IActionCameraView
 
     private sealed class State
     {
-        public readonly Dictionary<IFadeObjectView, float> HiddenObjects = [];
+        public Dictionary<IFadeObjectView, float> HiddenObjects { get; } = [];
     }
 }

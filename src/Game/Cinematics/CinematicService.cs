@@ -54,14 +54,14 @@ public sealed partial class CinematicService
     /// <summary>What lives between start and stop.</summary>
     public sealed class CinematicServiceState : IServiceData
     {
-        public IStateChart? Statemachine;
-        public ZoneTypeEntityTouple ActiveCinematic;
-        public CinematicViewType? ActiveCinematicViewType;
-        public ICinematicTimeline? ActiveTimeline;
-        public int CinematicsStarted;
+        public IStateChart? Statemachine { get; set; }
+        public ZoneTypeEntityTouple ActiveCinematic { get; set; }
+        public CinematicViewType? ActiveCinematicViewType { get; set; }
+        public ICinematicTimeline? ActiveTimeline { get; set; }
+        public int CinematicsStarted { get; set; }
 
         /// <summary>Counts loads, so that a result arriving after its load was dropped is recognised.</summary>
-        public int LoadNumber;
+        public int LoadNumber { get; set; }
     }
 
     public void ActivateCinematic() => State.Statemachine?.Trigger(_activateCinematicEvent);

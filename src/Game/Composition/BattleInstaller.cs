@@ -68,10 +68,10 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     public GameMessageHub MessageHub = null!;
 
     [BindInterface(typeof(Core.Routines.ICoroutineService))]
-    public CoroutineService CoroutineService = new();
+    public CoroutineService CoroutineService { get; set; } = new();
 
     [BindInterface(typeof(IBattleService))]
-    public BattleService BattleService = new();
+    public BattleService BattleService { get; set; } = new();
 
     /// <summary>The main installer's provider, which the HUD reads the outcome from.</summary>
     [Inject]
@@ -84,17 +84,17 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     public AbilityDataProvider AbilityDataProvider = null!;
 
     [BindInterface(typeof(IUnitViewDefinitionProvider))]
-    public UnitViewDefinitionProvider UnitViewDefinitionProvider = new();
+    public UnitViewDefinitionProvider UnitViewDefinitionProvider { get; set; } = new();
 
     [BindInterface(typeof(IAbilityViewDefinitionProvider))]
-    public AbilityViewDefinitionProvider AbilityViewDefinitionProvider = new();
+    public AbilityViewDefinitionProvider AbilityViewDefinitionProvider { get; set; } = new();
 
     [Inject]
     [BindInterface(typeof(Effects.Service.IVisualEffectService))]
     public Effects.Service.VisualEffectService VisualEffectService = null!;
 
     [BindInterface(typeof(IUnitDataProvider))]
-    public UnitDataProvider UnitDataProvider = new();
+    public UnitDataProvider UnitDataProvider { get; set; } = new();
 
     [Inject]
     [BindInterface(typeof(IUiServiceWrapper))]
@@ -105,7 +105,7 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     public UI.Catalogue.UiDefinitions UiDefinitions = null!;
 
     [BindInterface(typeof(IDateTimeProvider))]
-    public DateTimeProvider DateTimeProvider = new();
+    public DateTimeProvider DateTimeProvider { get; set; } = new();
 
     [Inject]
     [BindInterface(typeof(Zone.Info.IInfoService))]
@@ -212,17 +212,19 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     public Modules.Services.TickProviders.TickProvider TickProvider = null!;
 
     [BindInterface(typeof(Battle.Scenes.IBattlefieldSceneDataProvider))]
-    public Battle.Scenes.BattlefieldSceneDataProvider BattlefieldSceneDataProvider = new();
+    public Battle.Scenes.BattlefieldSceneDataProvider BattlefieldSceneDataProvider { get; set; } =
+        new();
 
     [BindInterface(typeof(Brindor.Battle.Flow.IBattleStateChartDataProvider))]
-    public Battle.Scenes.BattleStateChartDataProvider BattleStateChartDataProvider = new();
+    public Battle.Scenes.BattleStateChartDataProvider BattleStateChartDataProvider { get; set; } =
+        new();
 
     [BindInterface(typeof(Battle.Presentation.IUnitViewFactory))]
-    public Battle.Presentation.UnitViewFactory UnitViewFactory = new();
+    public Battle.Presentation.UnitViewFactory UnitViewFactory { get; set; } = new();
 
     /// <summary>Bound, and started by the battle's flow only when it needs it.</summary>
     [BindInterface(typeof(Battle.Scenes.IBattleSceneService))]
-    public Battle.Scenes.BattleSceneService BattleSceneService = new();
+    public Battle.Scenes.BattleSceneService BattleSceneService { get; set; } = new();
 
     /// <summary>The main installer's controller.</summary>
     [Inject]
@@ -230,7 +232,7 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     public Audio.Battle.BattleAudioController BattleAudioController = null!;
 
     /// <summary>The battle's model of the fight being set up; bound under no interface.</summary>
-    public BattleModel? battleModel;
+    public BattleModel? battleModel { get; set; }
 
     public void Dispose()
     {

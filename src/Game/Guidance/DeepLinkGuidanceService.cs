@@ -174,20 +174,20 @@ public sealed partial class DeepLinkGuidanceService
     /// <summary>What lives from start to stop.</summary>
     public sealed class GuidanceState : IServiceData
     {
-        public ZoneTypeNames.Key SearchedObject;
-        public EntityId SearchedObjectId = EntityId.Invalid;
-        public GuidanceResult CurrentGuidance;
-        public bool ActiveGuidance;
-        public TimedTask TimeoutTask;
-        public IStateChart? Statemachine;
+        public ZoneTypeNames.Key SearchedObject { get; set; }
+        public EntityId SearchedObjectId { get; set; } = EntityId.Invalid;
+        public GuidanceResult CurrentGuidance { get; set; }
+        public bool ActiveGuidance { get; set; }
+        public TimedTask TimeoutTask { get; set; }
+        public IStateChart? Statemachine { get; set; }
 
         /// <summary>Set while the chart runs a step, so that a request from inside it waits for the next update.</summary>
-        public bool InStep;
+        public bool InStep { get; set; }
 
         /// <summary>The hand points at the HUD's dynamite button until this runs out or the button is pressed.</summary>
-        public TimedTask HandTimeout;
+        public TimedTask HandTimeout { get; set; }
 
-        public bool HandOnDynamite;
+        public bool HandOnDynamite { get; set; }
     }
 
     /// <summary>The type the last search looked for; none after a reset.</summary>
@@ -316,7 +316,7 @@ public sealed partial class DeepLinkGuidanceService
     {
         MessageHub?.Unsubscribe<Hud.DynamiteHudClickedEvent>(OnDynamitePressed, this);
         TakeHandOffDynamite();
-        TimedTaskService?.RemoveTask(ref State.TimeoutTask);
+        State.TimeoutTask = TimedTaskService?.Removed(State.TimeoutTask) ?? State.TimeoutTask;
         State.Statemachine?.Stop();
     }
 

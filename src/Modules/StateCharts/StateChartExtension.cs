@@ -74,7 +74,7 @@ public static partial class StateChartExtension
 
     private sealed class State
     {
-        public GameMessageHub? MessageHub;
-        public ITickProvider? TickProvider;
+        public GameMessageHub? MessageHub { get; set; }
+        public ITickProvider? TickProvider { get; set; }
     }
 }

@@ -155,14 +155,14 @@ public sealed class MainInstallerTests
     [Fact]
     public void The_services_come_first_in_their_order_and_the_marked_properties_are_the_runs_own()
     {
-        var fields = InstallerHelper.GetFields(typeof(MainInstaller)).Select(f => f.Name).ToList();
         var marked = InstallerHelper
             .GetProperties(typeof(MainInstaller))
             .Where(p => Marks(p).Count > 0)
-            .Select(p => p.Name);
+            .Select(p => p.Name)
+            .ToList();
 
-        Assert.Equal(Members, fields.Take(Members.Length));
-        Assert.Equal(Properties, marked);
+        Assert.Equal(Members, marked.Take(Members.Length));
+        Assert.Equal(Properties, marked.Intersect(Properties));
     }
 
     [Fact]

@@ -29,10 +29,10 @@ public sealed class EditorMarksTests
         Assert.Equal((0f, 1f), Range(nameof(AudioContainer.VolumeRange)));
         Assert.Equal((0.5f, 1.5f), Range(nameof(AudioContainer.PitchRange)));
 
-        static (float, float) Range(string field)
+        static (float, float) Range(string property)
         {
             var mark = typeof(AudioContainer)
-                .GetField(field)!
+                .GetProperty(property)!
                 .GetCustomAttribute<MinMaxRangeAttribute>()!;
             return (mark.Min, mark.Max);
         }

@@ -57,7 +57,7 @@ public class ScheduledMessageService
 
         public bool IsLoaded { get; set; }
 
-        public TimedTask ScheduledMessageTask;
+        public TimedTask ScheduledMessageTask { get; set; }
     }
 
     /// <summary>The message in memory, else the stored one, read once.</summary>
@@ -80,7 +80,7 @@ public class ScheduledMessageService
     protected override void StopService()
     {
         MessageHub.UnsubscribeAll(this);
-        TimedTaskService.RemoveTask(ref State.ScheduledMessageTask);
+        State.ScheduledMessageTask = TimedTaskService.Removed(State.ScheduledMessageTask);
     }
 
     public virtual bool HasMessageScheduledInThePast() =>
@@ -112,7 +112,7 @@ public class ScheduledMessageService
         State.IsLoaded = true;
         StoreMessage(received.Text, received.UnixTimeToShow);
         var due = TimeProvider.FromUnixTime(received.UnixTimeToShow);
-        TimedTaskService.RemoveTask(ref State.ScheduledMessageTask);
+        State.ScheduledMessageTask = TimedTaskService.Removed(State.ScheduledMessageTask);
         State.ScheduledMessageTask = TimedTaskService.AddTask(due, _ => ShowMessage());
     }
 

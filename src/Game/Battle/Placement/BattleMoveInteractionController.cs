@@ -50,7 +50,7 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
 
     protected override void LateUpdate()
     {
-        if (!CommonUpdate() || finger is not { } touch)
+        if (!CommonUpdate() || Finger is not { } touch)
             return;
         if (_fingerOnDown is null || touch.Down)
         {

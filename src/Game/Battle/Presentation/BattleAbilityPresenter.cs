@@ -27,7 +27,7 @@ public sealed class BattleAbilityPresenter : Component
     /// <summary>The marker lies just above the ground, so it never flickers with it.</summary>
     public const float MarkerPosY = 0.001f;
 
-    public SpriteRenderer? marker;
+    public SpriteRenderer? marker { get; set; }
 
     [Inject]
     public IAbilityDataProvider? abilityDataProvider;
@@ -43,7 +43,7 @@ public sealed class BattleAbilityPresenter : Component
 
     [Inject]
     public IVisualEffectService? visualEffectService;
-    public UnitPresenter? unitPresenter;
+    public UnitPresenter? unitPresenter { get; set; }
 
     /// <summary>The marker pictures by the names the abilities' looks give.</summary>
     public IReadOnlyDictionary<string, Sprite> markerSprites { get; set; } =

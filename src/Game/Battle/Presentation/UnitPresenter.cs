@@ -33,9 +33,9 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
     private Routine? _placeTemporaryUnitRoutine;
     private ComponentPool<BattleCriticalHitIndicator>? _criticalHitIndicators;
 
-    public SceneTemplate? criticalHitIndicatorTemplate;
-    public Color unitSpawnColor = Color.FromArgb(255, 0x8F, 0xD8, 0xFF);
-    public Color unitSpawnGlowColor = Color.FromArgb(120, 0xC8, 0xF0, 0xFF);
+    public SceneTemplate? criticalHitIndicatorTemplate { get; set; }
+    public Color unitSpawnColor { get; set; } = Color.FromArgb(255, 0x8F, 0xD8, 0xFF);
+    public Color unitSpawnGlowColor { get; set; } = Color.FromArgb(120, 0xC8, 0xF0, 0xFF);
 
     [Inject]
     public BattleDataProvider? battleDataProvider;

@@ -38,7 +38,7 @@ public sealed class BattleSimulationHost : Component, IDisposable
 
     [Inject]
     public IUnitViewDefinitionProvider unitViewDefinitionProvider = null!;
-    public UnitPresenter? unitPresenter;
+    public UnitPresenter? unitPresenter { get; set; }
 
     [Inject]
     public ITickProvider tickProvider = null!;

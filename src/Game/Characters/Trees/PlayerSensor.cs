@@ -146,6 +146,6 @@ public sealed class PlayerSensor : Component
     private sealed class State
     {
         // One holder for the whole game, shared by every player sensor.
-        public SceneObject? PlayerLock;
+        public SceneObject? PlayerLock { get; set; }
     }
 }

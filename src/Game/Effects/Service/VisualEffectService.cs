@@ -237,8 +237,8 @@ public class VisualEffectService
     /// <summary>The effects a run holds: those playing or loading, and those waiting for reuse.</summary>
     public sealed class VisualEffectServiceState : IServiceData
     {
-        public readonly List<PooledVisualEffect> RunningEffects = [];
+        public List<PooledVisualEffect> RunningEffects { get; } = [];
 
-        public readonly List<PooledVisualEffect> PooledEffects = [];
+        public List<PooledVisualEffect> PooledEffects { get; } = [];
     }
 }

@@ -384,6 +384,6 @@ public sealed partial class PlaceBuildingState : AbstractGridModeState, IPlaceBu
 
     private sealed class State
     {
-        public int StartConstructionSnappingDistance = 8;
+        public int StartConstructionSnappingDistance { get; set; } = 8;
     }
 }

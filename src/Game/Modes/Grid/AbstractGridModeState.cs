@@ -449,10 +449,10 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
 
     private sealed class State
     {
-        public bool IsSnappingEnabled = true;
-        public bool ShouldLockOnValidPosition;
-        public int MaxSnappingDistance = 2;
-        public float NotificationTextTime = 2;
-        public float NotificationTextYOffset = 2;
+        public bool IsSnappingEnabled { get; set; } = true;
+        public bool ShouldLockOnValidPosition { get; set; }
+        public int MaxSnappingDistance { get; set; } = 2;
+        public float NotificationTextTime { get; set; } = 2;
+        public float NotificationTextYOffset { get; set; } = 2;
     }
 }

@@ -61,10 +61,10 @@ public sealed class EnergyBubbleService
     /// <summary>What lives between start and stop.</summary>
     public sealed class ServiceState : IServiceData
     {
-        public EntityId LastSelectedObject = EntityId.Invalid;
-        public EntityId NextSelectedObject = EntityId.Invalid;
-        public List<ProximityData> ProximityEntities = [];
-        public readonly List<EntityId> QueuedEntities = [];
+        public EntityId LastSelectedObject { get; set; } = EntityId.Invalid;
+        public EntityId NextSelectedObject { get; set; } = EntityId.Invalid;
+        public List<ProximityData> ProximityEntities { get; set; } = [];
+        public List<EntityId> QueuedEntities { get; } = [];
     }
 
     protected override void StartService()

@@ -29,8 +29,8 @@ public sealed class EnergyViewService
     /// <summary>What lives between start and stop.</summary>
     public sealed class ServiceState : IServiceData
     {
-        public int ReservedEnergy;
-        public EntityId InteractedEntityId = EntityId.Invalid;
+        public int ReservedEnergy { get; set; }
+        public EntityId InteractedEntityId { get; set; } = EntityId.Invalid;
     }
 
     public int GetEnergyDisplayed() => Energy.GetCurrentEnergy(Now) - State.ReservedEnergy;

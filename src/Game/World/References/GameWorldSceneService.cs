@@ -38,6 +38,6 @@ public class GameWorldSceneService
 
     public sealed class GameWorldSceneServiceState : IServiceData
     {
-        public EntityId NextStage = EntityIdConstants.HomeStage;
+        public EntityId NextStage { get; set; } = EntityIdConstants.HomeStage;
     }
 }

@@ -27,7 +27,7 @@ public sealed class WorldObjectSelectionService
     /// <summary>What lives between start and stop.</summary>
     public sealed class ServiceState : IServiceData
     {
-        public EntityId SelectedGameWorldObject = EntityId.Invalid;
+        public EntityId SelectedGameWorldObject { get; set; } = EntityId.Invalid;
     }
 
     public void SelectGameWorldObject(EntityId entityId)
