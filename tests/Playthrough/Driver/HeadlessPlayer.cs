@@ -114,6 +114,11 @@ public sealed class HeadlessPlayer : Player
 
     // A long run keeps only the latest analytics events; a playthrough reads far fewer than this.
     private const int TrackedEventsKept = 256;
+
+    // Frames, a millisecond apart in real and in game time, that a waited second gives the backend to answer what
+    // was sent; beyond them the upload's own time-out decides.
+    private const int UploadAnswerFrames = 5000;
+    private const float UploadAnswerStep = 0.001f;
     private readonly ConcurrentQueue<ReqDataTrackingEvent> _tracked = new();
     private readonly NoDesktop _desktop = new();
     private readonly MemoryPreferencesStore _preferences = new();
@@ -501,6 +506,7 @@ public sealed class HeadlessPlayer : Player
         for (var second = 0; _headless is not null && second < (int)seconds.TotalSeconds; second++)
         {
             ThrowIfErrors();
+            LetUploadsLand(_headless);
             _headless.Step(1, 1);
             KeepBackendInStep();
         }
@@ -1185,6 +1191,22 @@ public sealed class HeadlessPlayer : Player
 
     // The backend refuses actions stamped far ahead of its clock, and the game's quick frames run its own clock
     // ahead of the real one; so the backend's clock keeps up with the game's after every frame.
+    // A second a frame outruns a backend slowed by a busy machine, and the upload counts an action unanswered for its
+    // offline time-out in game seconds as lost; in a player's second the backend answers, so the clock waits for it.
+    private void LetUploadsLand(HeadlessHost host)
+    {
+        var queue = Game.Main.ZoneActionQueueService;
+        for (
+            var frame = 0;
+            !IsBackendDown && queue.HasQueuedActions && frame < UploadAnswerFrames;
+            frame++
+        )
+        {
+            Thread.Sleep(1);
+            host.Step(1, UploadAnswerStep);
+        }
+    }
+
     private void KeepBackendInStep()
     {
         if (LeftAt() is { } now)
