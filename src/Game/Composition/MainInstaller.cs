@@ -351,12 +351,12 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Characters.Trees.Movement.AgentObserverService AgentObserverService = new();
 
     /// <summary>The crop farming mode: the HUDs nest it and the plots' charts ask it what the player holds.</summary>
-    [BindInterface(typeof(WorldObjects.Farming.ICropFarmingState))]
-    public Modes.Farming.CropFarmingState CropFarmingState = new();
+    [BindInterface(typeof(Farming.Charts.ICropFarmingState))]
+    public Farming.Modes.CropFarmingState CropFarmingState = new();
 
     /// <summary>How far a swipe of the farming mode reaches and where its camera keeps the anchor.</summary>
-    [BindInterface(typeof(Modes.Farming.ICropFarmingFeel))]
-    public Modes.Farming.CropFarmingFeel CropFarmingFeel = new();
+    [BindInterface(typeof(Farming.Modes.ICropFarmingFeel))]
+    public Farming.Modes.CropFarmingFeel CropFarmingFeel = new();
 
     /// <summary>How high the placing and moving modes lift a selected building.</summary>
     [BindInterface(typeof(Modes.Grid.IGridModeFeel))]
@@ -370,7 +370,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Modes.Move.MoveBuildingState MoveBuildingState = new();
 
     [BindInterface(typeof(Hud.States.IPlaceAnimalMode))]
-    public Modes.Animals.PlaceAnimalState PlaceAnimalState = new();
+    public Animals.Modes.PlaceAnimalState PlaceAnimalState = new();
 
     /// <summary>The mode in which a stick of dynamite from the storage is placed and set off, on every stage.</summary>
     [BindInterface(typeof(Hud.States.IDynamiteMode))]

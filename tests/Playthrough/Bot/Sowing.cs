@@ -1,6 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.Farming;
+using Brindor.Game.Farming.Screens;
 using Brindor.Game.UI.Npc;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;

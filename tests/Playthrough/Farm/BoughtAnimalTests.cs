@@ -1,9 +1,9 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Animals.Views;
+using Brindor.Game.Farming.Modes;
 using Brindor.Game.Guidance;
 using Brindor.Game.Hud.Buttons;
-using Brindor.Game.Modes.Farming;
 using Brindor.Game.UI.BuildMenu;
-using Brindor.Game.Views.Feeding;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

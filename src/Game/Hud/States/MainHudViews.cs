@@ -1,3 +1,4 @@
+using Brindor.Game.Animals.Screens;
 using Brindor.Game.Battle.Army;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Characters;
@@ -12,7 +13,6 @@ using Brindor.Game.Skills;
 using Brindor.Game.Storage;
 using Brindor.Game.Survey;
 using Brindor.Game.Trader;
-using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.BuildingStages;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.LevelUp;

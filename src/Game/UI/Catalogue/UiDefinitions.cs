@@ -1,3 +1,4 @@
+using Brindor.Game.Animals.Screens;
 using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.AppShell.Loading;
@@ -23,7 +24,6 @@ using Brindor.Game.Storage;
 using Brindor.Game.Support;
 using Brindor.Game.Survey;
 using Brindor.Game.Trader;
-using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.BuildingStages;
 using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Hud;

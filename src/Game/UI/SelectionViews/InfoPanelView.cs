@@ -1,4 +1,5 @@
 using Brindor.Core.UI.Presenters;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
@@ -7,7 +8,6 @@ using Brindor.Game.World.Components;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates.Flow;
-using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
