@@ -1,8 +1,8 @@
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Localization.Facade;
 using Brindor.Game.Modes;
+using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.MissingResources;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;

@@ -35,7 +35,7 @@ public sealed class SiteInOrderTests
             "the site to name its level"
         );
         player.Step(30);
-        Assert.Null(ScreenFinder.Find<Game.UI.BuildingStages.BuildingStagesScreen>());
+        Assert.Null(ScreenFinder.Find<Game.Modes.BuildingStages.BuildingStagesScreen>());
         Assert.Equal([Warning], toasts);
         player.ThrowIfErrors();
     }

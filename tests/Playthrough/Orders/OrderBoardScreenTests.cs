@@ -4,7 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Market;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Orders;
-using Brindor.Game.UI.MissingResources;
+using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Views.OrderBoard;
 using Brindor.Game.World.Objects;

@@ -1,12 +1,12 @@
 using Brindor.Game.Animals.Modes;
-using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
-using CardState = Brindor.Game.UI.BuildMenu.BuildingMenuItemView.CardState;
+using CardState = Brindor.Game.Modes.BuildMenu.BuildingMenuItemView.CardState;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Animals.Charts;

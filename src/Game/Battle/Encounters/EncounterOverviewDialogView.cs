@@ -7,7 +7,7 @@ using Brindor.Game.Assets.Service;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.Cameras;
 using Brindor.Game.Payments;
-using Brindor.Game.UI.RewardScreen;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Views;
 using Brindor.Game.WorldObjects.Encounters;
 using Brindor.Game.Zone.Info;

@@ -1,5 +1,5 @@
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;

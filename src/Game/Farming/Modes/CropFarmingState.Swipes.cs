@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brindor.Game.Payments;
+using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.Production;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.MissingResources;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;

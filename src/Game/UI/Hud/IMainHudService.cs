@@ -1,4 +1,4 @@
-using Brindor.Game.UI.MissingResources;
+using Brindor.Game.Payments.MissingResources;
 
 namespace Brindor.Game.UI.Hud;
 

@@ -1,9 +1,9 @@
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Payments.MissingResources;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.MissingResources;
 using Brindor.Game.UI.Restriction;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.Zone.Info;
