@@ -87,7 +87,6 @@ public sealed partial class FolderGraphTests
         "UI -> Cinematics",
         "UI -> Collections",
         "UI -> Friendship",
-        "UI -> Guidance",
         "UI -> Help",
         "UI -> Hud",
         "UI -> Market",

@@ -8,6 +8,7 @@ using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Toggles;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Game.World.Energy;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Quests;
 using Brindor.Playthrough.Support;

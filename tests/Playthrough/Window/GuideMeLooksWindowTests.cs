@@ -1,5 +1,6 @@
 using Brindor.Design.Shipped.Quests;
 using Brindor.Engine.UI;
+using Brindor.Game.Guidance;
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.Tooltips;

@@ -11,6 +11,7 @@ using Brindor.Game.Quests;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Game.World.Energy;
 using Brindor.Game.WorldObjects.SelectionViews;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;

@@ -5,13 +5,14 @@ using Brindor.Game.Localization.Keys;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Market;
 using Brindor.Game.UI.Feedback.Events;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 
-namespace Brindor.Game.UI.Tooltips;
+namespace Brindor.Game.Storage;
 
 /// <summary>
 /// An item of the storage with an amount to sell, half the stock to begin with, and a button that sells it to the

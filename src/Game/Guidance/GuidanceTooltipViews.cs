@@ -13,13 +13,14 @@ using Brindor.Game.Localization.Keys;
 using Brindor.Game.Orders;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Game.Hud.States.MainHudState;
 
-namespace Brindor.Game.UI.Tooltips;
+namespace Brindor.Game.Guidance;
 
 /// <summary>A quest goal's own text and its hint on where to go for it, for the guidance tooltip to show.</summary>
 public sealed record GoalHint(string GoalKey, string HintKey);

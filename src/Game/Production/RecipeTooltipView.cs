@@ -6,6 +6,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
@@ -13,7 +14,7 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Utils;
 
-namespace Brindor.Game.UI.Tooltips;
+namespace Brindor.Game.Production;
 
 /// <summary>A recipe: its product and stock, how long it takes, each ingredient against its stock, and where it is made.</summary>
 public sealed class RecipeTooltipView : TooltipView

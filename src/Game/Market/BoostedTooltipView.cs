@@ -7,10 +7,11 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Market;
+using Brindor.Game.UI.Tooltips;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.UI.Tooltips;
+namespace Brindor.Game.Market;
 
 /// <summary>
 /// Explains a boosted amount: the item's name and description, its base amount, and the "+n" each boosting

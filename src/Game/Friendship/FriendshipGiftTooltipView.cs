@@ -3,10 +3,11 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 
-namespace Brindor.Game.UI.Tooltips;
+namespace Brindor.Game.Friendship;
 
 /// <summary>A gift's name, description and the friendship points it gives.</summary>
 public sealed class FriendshipGiftTooltipView : TooltipView

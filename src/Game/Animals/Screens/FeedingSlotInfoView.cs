@@ -11,7 +11,7 @@ using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.UI.Tooltips;
+namespace Brindor.Game.Animals.Screens;
 
 /// <summary>
 /// A panel over a feeding area: the feed that fills it, how many of its troughs are filled and how many portions

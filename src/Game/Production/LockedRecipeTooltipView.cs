@@ -1,10 +1,11 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 
-namespace Brindor.Game.UI.Tooltips;
+namespace Brindor.Game.Production;
 
 /// <summary>A recipe the player cannot make yet: its product and the level that opens it.</summary>
 public sealed class LockedRecipeTooltipView : TooltipView

@@ -5,6 +5,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Production.Shells;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
@@ -14,7 +15,7 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.UI.Tooltips;
+namespace Brindor.Game.WorldMap;
 
 /// <summary>
 /// A production building on the map: its name, the good in the making with the time it has left, and its queue.

@@ -8,7 +8,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
-namespace Brindor.Game.UI.Tooltips;
+namespace Brindor.Game.Farming.Screens;
 
 /// <summary>Beside a seed of the farming panel: the crop it grows and how long it takes.</summary>
 public sealed class CropInfoPanelView : Component

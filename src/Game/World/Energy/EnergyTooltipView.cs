@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Energy;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
@@ -15,7 +16,7 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Economy;
 using Brindor.ZoneSimulation.Data;
 
-namespace Brindor.Game.UI.Tooltips;
+namespace Brindor.Game.World.Energy;
 
 /// <summary>
 /// The energy counter's tooltip: below the maximum, the time to the next point and two ways to buy energy; at or
