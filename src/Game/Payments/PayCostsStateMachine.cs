@@ -2,6 +2,7 @@ using Brindor.Game.Farming.Charts;
 using Brindor.Game.Localization.Facade;
 using Brindor.Game.Modes;
 using Brindor.Game.Payments.MissingResources;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.Zone.Info;

@@ -3,6 +3,7 @@ using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Payments;
 using Brindor.Game.Tests.WorldObjects.Support;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Data;

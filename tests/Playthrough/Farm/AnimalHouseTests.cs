@@ -2,7 +2,7 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Modes.BuildMenu;
-using Brindor.Game.Payments;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.Views.Buildings;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;

@@ -1,7 +1,6 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Foundation.Build;
 using Brindor.Game.AppFlow;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Battle;
 using Brindor.Game.Cinematics;
@@ -10,6 +9,7 @@ using Brindor.Game.Modes.Exploring;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.WorldObjects.Interaction;

@@ -10,6 +10,7 @@ using Brindor.Game.Modes.Building;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Payments;
 using Brindor.Game.Tests.Modes.Support;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Objects;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindor.Foundation.Messaging;
 using Brindor.ZoneSimulation.Catalogue;
 
-namespace Brindor.Game.Payments;
+namespace Brindor.Game.UI.Feedback.TextUserFeedback;
 
 /// <summary>A floating text for the player, shown by the text feedback view.</summary>
 /// <param name="Text">The localized text.</param>

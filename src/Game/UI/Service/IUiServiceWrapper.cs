@@ -2,7 +2,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 
-namespace Brindor.Game.AppFlow.Root;
+namespace Brindor.Game.UI.Service;
 
 /// <summary>Opens and closes the game's screens by screen type.</summary>
 public interface IUiServiceWrapper : IScreenOpenings
