@@ -9,7 +9,6 @@ using Brindor.Core.UI.Service;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.AppFlow.CrashReports;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.AppShell.Loading;

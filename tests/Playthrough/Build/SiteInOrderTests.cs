@@ -1,5 +1,4 @@
 using Brindor.Design.Shipped.Stages;
-using Brindor.Game.Payments;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

@@ -1,4 +1,3 @@
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.Progression.RewardScreen;
