@@ -21,6 +21,7 @@ using Brindor.Game.Characters.Persistence;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Game.Device;
+using Brindor.Game.Hud;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Network.Config;

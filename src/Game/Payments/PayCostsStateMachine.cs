@@ -1,4 +1,5 @@
 using Brindor.Game.Farming.Charts;
+using Brindor.Game.Hud;
 using Brindor.Game.Localization.Facade;
 using Brindor.Game.Modes;
 using Brindor.Game.Payments.MissingResources;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Guidance;
+using Brindor.Game.Hud;
 using Brindor.Game.Modes;
 using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.UI.Hud;

@@ -1,6 +1,7 @@
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Guidance;
+using Brindor.Game.Hud;
 using Brindor.Game.Modes;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Scenery.Weather;

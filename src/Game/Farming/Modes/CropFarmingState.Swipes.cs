@@ -1,9 +1,9 @@
 using System.Numerics;
+using Brindor.Game.Hud;
 using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.Production;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
-using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;

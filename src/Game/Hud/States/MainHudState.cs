@@ -7,7 +7,6 @@ using Brindor.Game.Cinematics;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.References;

@@ -1,7 +1,8 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Session;
+using Brindor.Game.UI.Hud;
 
-namespace Brindor.Game.UI.Hud;
+namespace Brindor.Game.Network.Session;
 
 /// <summary>Shows the login's notices in the generic popup.</summary>
 public sealed class SessionNoticePopups(IMessageHubService messageHub) : ISessionNoticeService

@@ -5,7 +5,7 @@ using Brindor.Game.World.References;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 
-namespace Brindor.Game.UI.Animation;
+namespace Brindor.Game.Characters.Views;
 
 /// <summary>Keeps a screen element over the player character's head, wherever the camera looks.</summary>
 public class MoveWithCharacter : Component

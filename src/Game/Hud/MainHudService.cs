@@ -2,6 +2,7 @@ using Brindor.Game.Cinematics;
 using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
@@ -18,7 +19,7 @@ using Brindor.ZoneSimulation.Modules.Quests;
 using Brindor.ZoneSimulation.State;
 using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
-namespace Brindor.Game.UI.Hud;
+namespace Brindor.Game.Hud;
 
 /// <summary>
 /// The HUD state that outlives a screen: rewards still to show, pending HUD events, and the answers the main HUD

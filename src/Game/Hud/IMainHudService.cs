@@ -1,6 +1,7 @@
 using Brindor.Game.Payments.MissingResources;
+using Brindor.Game.UI.Hud;
 
-namespace Brindor.Game.UI.Hud;
+namespace Brindor.Game.Hud;
 
 /// <summary>What the main HUD asks on its way back to the plain HUD, and the popups of paying costs.</summary>
 public interface IMainHudService
