@@ -10,7 +10,6 @@ using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
 using Brindor.Game.Animals.Screens;
 using Brindor.Game.Localization;
-using Brindor.Game.UI.Tooltips;
 
 namespace Brindor.Content.Tests.Texts;
 

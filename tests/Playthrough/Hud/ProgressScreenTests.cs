@@ -7,7 +7,6 @@ using Brindor.Game.Progression.LevelUp;
 using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Toggles;
-using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Energy;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Quests;

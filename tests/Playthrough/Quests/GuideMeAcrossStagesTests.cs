@@ -4,7 +4,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Quests;
-using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Travel.Sailing;

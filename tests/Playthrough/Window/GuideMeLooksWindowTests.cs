@@ -3,7 +3,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Quests;
-using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 

@@ -10,7 +10,6 @@ using Brindor.Game.Payments;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Energy;
 using Brindor.Game.WorldObjects.SelectionViews;
 using Brindor.Playthrough.Driver;

@@ -5,7 +5,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
 using Brindor.Game.Orders;
-using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
 using static Brindor.Content.Screens.Tooltips.TooltipParts;

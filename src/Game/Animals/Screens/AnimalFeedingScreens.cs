@@ -1,6 +1,5 @@
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
-using Brindor.Game.UI.Tooltips;
 
 namespace Brindor.Game.Animals.Screens;
 

@@ -10,7 +10,6 @@ using Brindor.Game.Farming.Charts;
 using Brindor.Game.Farming.Modes;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.GameWidgets;
-using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
