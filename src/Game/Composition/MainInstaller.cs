@@ -17,6 +17,7 @@ using Brindor.Game.Audio;
 using Brindor.Game.Audio.Battle;
 using Brindor.Game.Battle;
 using Brindor.Game.Characters.Agents;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Characters.Persistence;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Composition.Wiring;
@@ -261,8 +262,8 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IDeviceNotificationService))]
     public DeviceNotificationService DeviceNotificationService = new();
 
-    [BindInterface(typeof(UI.Hud.INpcDialogService))]
-    public UI.Hud.NpcDialogService NpcDialogService = new();
+    [BindInterface(typeof(Characters.Npc.INpcDialogService))]
+    public Characters.Npc.NpcDialogService NpcDialogService = new();
 
     [BindInterface(typeof(ILoadingScreenService))]
     public LoadingScreenService LoadingScreenService = new();

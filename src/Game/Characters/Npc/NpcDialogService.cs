@@ -6,7 +6,7 @@ using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
-namespace Brindor.Game.UI.Hud;
+namespace Brindor.Game.Characters.Npc;
 
 /// <summary>Whether an NPC dialog was shown, and recording that it was.</summary>
 public interface INpcDialogService
