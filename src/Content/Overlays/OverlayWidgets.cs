@@ -168,7 +168,7 @@ public static class OverlayWidgets
                 BubbleCostOverlayItemView
                 or FinishedProductionOverlayItemView
                 or TreasureChestOverlayView
-                or Game.WorldObjects.Animals.Feedback.AnimalFeedbackView
+                or Game.Animals.Charts.Feedback.AnimalFeedbackView
             )
         )
             root.AddComponent<CanvasGroup>().BlocksRaycasts = false;

@@ -1,6 +1,6 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Hud;
 using Brindor.Game.UI.Commands;
-using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts.Factory;

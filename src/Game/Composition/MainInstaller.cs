@@ -9,7 +9,6 @@ using Brindor.Core.UI.Service;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.AppFlow.CrashReports;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.AppShell.Loading;
@@ -18,10 +17,12 @@ using Brindor.Game.Audio;
 using Brindor.Game.Audio.Battle;
 using Brindor.Game.Battle;
 using Brindor.Game.Characters.Agents;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Characters.Persistence;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Game.Device;
+using Brindor.Game.Hud;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Network.Config;
@@ -262,8 +263,8 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IDeviceNotificationService))]
     public DeviceNotificationService DeviceNotificationService { get; set; } = new();
 
-    [BindInterface(typeof(UI.Hud.INpcDialogService))]
-    public UI.Hud.NpcDialogService NpcDialogService { get; set; } = new();
+    [BindInterface(typeof(Characters.Npc.INpcDialogService))]
+    public Characters.Npc.NpcDialogService NpcDialogService { get; set; } = new();
 
     [BindInterface(typeof(ILoadingScreenService))]
     public LoadingScreenService LoadingScreenService { get; set; } = new();
@@ -355,12 +356,12 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
         new();
 
     /// <summary>The crop farming mode: the HUDs nest it and the plots' charts ask it what the player holds.</summary>
-    [BindInterface(typeof(WorldObjects.Farming.ICropFarmingState))]
-    public Modes.Farming.CropFarmingState CropFarmingState { get; set; } = new();
+    [BindInterface(typeof(Farming.Charts.ICropFarmingState))]
+    public Farming.Modes.CropFarmingState CropFarmingState { get; set; } = new();
 
     /// <summary>How far a swipe of the farming mode reaches and where its camera keeps the anchor.</summary>
-    [BindInterface(typeof(Modes.Farming.ICropFarmingFeel))]
-    public Modes.Farming.CropFarmingFeel CropFarmingFeel { get; set; } = new();
+    [BindInterface(typeof(Farming.Modes.ICropFarmingFeel))]
+    public Farming.Modes.CropFarmingFeel CropFarmingFeel { get; set; } = new();
 
     /// <summary>How high the placing and moving modes lift a selected building.</summary>
     [BindInterface(typeof(Modes.Grid.IGridModeFeel))]
@@ -374,7 +375,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Modes.Move.MoveBuildingState MoveBuildingState { get; set; } = new();
 
     [BindInterface(typeof(Hud.States.IPlaceAnimalMode))]
-    public Modes.Animals.PlaceAnimalState PlaceAnimalState { get; set; } = new();
+    public Animals.Modes.PlaceAnimalState PlaceAnimalState { get; set; } = new();
 
     /// <summary>The mode in which a stick of dynamite from the storage is placed and set off, on every stage.</summary>
     [BindInterface(typeof(Hud.States.IDynamiteMode))]

@@ -31,7 +31,7 @@ public sealed class SessionNoticeService : DataAsset, ISessionNoticeService
             MessageHub is { } hub
             && hub is not Modules.Services.Base.BaseService { IsActive: false }
         )
-            new UI.Hud.SessionNoticePopups(hub).Open(
+            new Network.Session.SessionNoticePopups(hub).Open(
                 notice with
                 {
                     OptionalGreenButtonCallback = PressGreen,

@@ -1,5 +1,5 @@
+using Brindor.Game.Hud;
 using Brindor.Game.Modes;
-using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;

@@ -4,6 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
 using Brindor.Game.Payments;
 using Brindor.Game.Processes;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;

@@ -1,12 +1,13 @@
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Hud;
 using Brindor.Game.Modes;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
+using Brindor.Game.UI.Service;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Streaming;

@@ -4,8 +4,8 @@ using Brindor.Content.Shells;
 using Brindor.Content.Shells.Visuals;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Animals.Views;
 using Brindor.Game.Views.Buildings;
-using Brindor.Game.Views.Feeding;
 using Brindor.Game.World.Templates;
 using Feeder = Brindor.Content.Models.Buildings.Feeders;
 

@@ -7,8 +7,8 @@ using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
+using Brindor.Game.Animals.Screens;
 using Brindor.Game.Localization;
-using Brindor.Game.UI.Tooltips;
 
 namespace Brindor.Content.Tests.Texts;
 

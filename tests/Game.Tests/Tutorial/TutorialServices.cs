@@ -1,7 +1,7 @@
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Guidance;
+using Brindor.Game.Hud;
 using Brindor.Game.Modes;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Scenery.Weather;
@@ -10,6 +10,7 @@ using Brindor.Game.Tutorial;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
+using Brindor.Game.UI.Service;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Streaming;

@@ -25,14 +25,14 @@ public sealed class WorldHighlightClipTests : ShippedWorldFixture
 {
     private readonly UIHighlightService _markers;
     private readonly EndingGuidance _guidance = new();
-    private readonly Game.UI.Hud.MainHudService _hud;
+    private readonly Game.Hud.MainHudService _hud;
     private readonly Game.Notifications.InGame.NotificationService _notices;
 
     public WorldHighlightClipTests()
     {
         _markers = new UIHighlightService { MessageHub = Hub };
         _markers.Start();
-        _hud = new Game.UI.Hud.MainHudService { MessageHub = Hub };
+        _hud = new Game.Hud.MainHudService { MessageHub = Hub };
         _hud.Start();
         _notices = new Game.Notifications.InGame.NotificationService
         {

@@ -1,12 +1,12 @@
 using System.Reflection;
 using Brindor.Core.Utilities.Attributes;
 using Brindor.Game.Audio.Containers;
+using Brindor.Game.Farming.Screens;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.Tutorial.Clips.Special;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Commands;
-using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.Toggles;
 using Brindor.Game.World.Fading;
 using Brindor.Game.World.Navigation;

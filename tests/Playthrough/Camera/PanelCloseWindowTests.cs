@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Cameras;
+using Brindor.Game.Farming.Screens;
 using Brindor.Game.Production;
-using Brindor.Game.UI.Farming;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 

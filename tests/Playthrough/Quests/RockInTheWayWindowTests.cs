@@ -2,8 +2,8 @@ using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Quests;
-using Brindor.Game.UI.BuildMenu;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 

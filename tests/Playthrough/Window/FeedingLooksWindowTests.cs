@@ -1,12 +1,12 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Animals.Charts.Feedback;
+using Brindor.Game.Farming.Screens;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Hud.Counters;
 using Brindor.Game.Production.SkipTimer;
-using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
-using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;

@@ -1,8 +1,8 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.SelectionViews;
 using Brindor.Game.UI.Views;
+using Brindor.Game.WorldObjects.SelectionViews;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.Playthrough.Woods;

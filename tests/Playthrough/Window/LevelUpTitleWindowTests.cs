@@ -1,5 +1,5 @@
-using Brindor.Game.UI.LevelUp;
-using Brindor.Game.UI.Player;
+using Brindor.Game.Characters.Player;
+using Brindor.Game.Progression.LevelUp;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

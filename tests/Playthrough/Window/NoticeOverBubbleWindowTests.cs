@@ -3,7 +3,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Notifications.InGame;
-using Brindor.Game.UI.NotificationSlider;
+using Brindor.Game.Notifications.Slider;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;

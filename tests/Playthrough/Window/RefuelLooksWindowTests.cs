@@ -1,7 +1,7 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.Production.SkipTimer;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.MissingResources;
 using Brindor.Game.WorldObjects.Skip;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

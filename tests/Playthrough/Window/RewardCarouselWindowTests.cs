@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.UI;
+using Brindor.Game.Characters.Player;
 using Brindor.Game.Hud.Buttons;
-using Brindor.Game.UI.Player;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Hud;
 using Brindor.Playthrough.Support;

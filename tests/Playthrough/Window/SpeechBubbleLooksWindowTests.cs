@@ -1,5 +1,5 @@
 using Brindor.Design.Shipped.Stages;
-using Brindor.Game.UI.Npc;
+using Brindor.Game.Characters.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 

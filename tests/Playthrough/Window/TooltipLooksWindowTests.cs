@@ -1,9 +1,12 @@
 using Brindor.Design.Shipped.Stages;
+using Brindor.Game.Friendship;
 using Brindor.Game.Production;
+using Brindor.Game.Storage;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.WorldMap;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;

@@ -433,7 +433,7 @@ internal static class BattlePanelScreens
         return rect.SceneObject;
     }
 
-    private static Game.UI.RewardScreen.ItemRewardSlotGroupView Loot(
+    private static Game.Progression.RewardScreen.ItemRewardSlotGroupView Loot(
         UiKit kit,
         SceneObject body,
         UiDefinitions screens
@@ -443,7 +443,8 @@ internal static class BattlePanelScreens
         var area = UiObjects.CreateRect("Loot", body, LootSize);
         FromBottom(area, Theme.Theme.ButtonHeight + Theme.Theme.Spacing + LootSize.Y / 2);
         area.SceneObject.AddComponent<CanvasGroup>();
-        var view = area.SceneObject.AddComponent<Game.UI.RewardScreen.ItemRewardSlotGroupView>();
+        var view =
+            area.SceneObject.AddComponent<Game.Progression.RewardScreen.ItemRewardSlotGroupView>();
         view.MaxItemsOnScreen = 5;
         var row = Screens.Hud.RewardTemplates.CardRow(
             area.SceneObject,
@@ -454,7 +455,7 @@ internal static class BattlePanelScreens
         view.RewardParent = row;
         var templates = UiObjects.CreateRect("Templates", area.SceneObject, Vector2.Zero);
         view.ItemRewardTemplate =
-            Screens.Hud.RewardTemplates.Card<Game.UI.RewardScreen.ItemRewardItemView>(
+            Screens.Hud.RewardTemplates.Card<Game.Progression.RewardScreen.ItemRewardItemView>(
                 kit,
                 templates.SceneObject,
                 screens,

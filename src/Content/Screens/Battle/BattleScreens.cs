@@ -3,8 +3,8 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Encounters;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 

@@ -31,7 +31,7 @@ public static class BuildingScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
-            Game.UI.BuildMenu.BuildMenuScreens.Market,
+            Game.Modes.BuildMenu.BuildMenuScreens.Market,
             inject,
             screens,
             () => BuildMenuTemplate.Build(kit)
@@ -49,19 +49,19 @@ public static class BuildingScreens
             () => ConfirmPanelTemplate.MoveMode(kit)
         );
         ScreenTemplate.Register(
-            Game.UI.BuildingStages.BuildingStagesScreens.Construction,
+            Game.Modes.BuildingStages.BuildingStagesScreens.Construction,
             inject,
             screens,
             () => StagesTemplate.Build(kit)
         );
         ScreenTemplate.Register(
-            Game.UI.MissingResources.MissingScreens.Resources,
+            Game.Payments.MissingResources.MissingScreens.Resources,
             inject,
             screens,
             () => MissingTemplates.Resources(kit)
         );
         ScreenTemplate.Register(
-            Game.UI.MissingResources.MissingScreens.Building,
+            Game.Payments.MissingResources.MissingScreens.Building,
             inject,
             screens,
             () => MissingTemplates.Building(kit)

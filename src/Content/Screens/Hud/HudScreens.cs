@@ -60,13 +60,13 @@ public static class HudScreens
             () => EnergyTooltipTemplate.Build(kit)
         );
         ScreenTemplate.Register(
-            Game.UI.LevelUp.LevelUpScreens.LevelUp,
+            Game.Progression.LevelUp.LevelUpScreens.LevelUp,
             inject,
             screens,
             () => LevelTemplates.LevelUp(kit, screens, inject)
         );
         ScreenTemplate.Register(
-            Game.UI.Player.PlayerScreens.Profile,
+            Game.Characters.Player.PlayerScreens.Profile,
             inject,
             screens,
             () => LevelTemplates.Profile(kit, screens, inject)
@@ -78,13 +78,13 @@ public static class HudScreens
             () => NotificationSliderTemplate.Build(kit)
         );
         ScreenTemplate.Register(
-            Game.UI.IntroLetter.IntroLetterScreens.Letter,
+            Game.Tutorial.IntroLetter.IntroLetterScreens.Letter,
             inject,
             screens,
             () => IntroLetterTemplate.Build(kit)
         );
         ScreenTemplate.Register(
-            Game.UI.RewardScreen.RewardScreens.Reward,
+            Game.Progression.RewardScreen.RewardScreens.Reward,
             inject,
             screens,
             () => RewardTemplates.Screen(kit, screens)

@@ -75,13 +75,13 @@ public static class PanelsScreens
             () => HighlightTemplates.View(kit)
         );
         ScreenTemplate.Register(
-            Game.UI.Npc.NpcScreens.Dialog,
+            Game.Characters.Npc.NpcScreens.Dialog,
             inject,
             screens,
             () => NpcTemplates.Dialog(kit)
         );
         ScreenTemplate.Register(
-            Game.UI.Npc.NpcScreens.SpeechBubble,
+            Game.Characters.Npc.NpcScreens.SpeechBubble,
             inject,
             screens,
             () => NpcTemplates.Speechbubble(kit)

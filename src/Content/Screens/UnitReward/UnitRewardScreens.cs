@@ -15,7 +15,7 @@ public static class UnitRewardScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
-            Game.UI.RewardScreen.RewardScreens.UnitReward,
+            Game.Progression.RewardScreen.RewardScreens.UnitReward,
             inject,
             screens,
             () => UnitRewardTemplate.Build()

@@ -1,4 +1,6 @@
 using Brindor.Content.Shells.Visuals;
+using Brindor.Game.Animals.Charts;
+using Brindor.Game.Boat.Charts;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Selection;
@@ -7,8 +9,6 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.World.Views;
-using Brindor.Game.WorldObjects.Animals;
-using Brindor.Game.WorldObjects.Boat;
 using Brindor.Game.WorldObjects.Construction;
 using Brindor.Game.WorldObjects.Factories;
 using Brindor.Game.WorldObjects.Locks;

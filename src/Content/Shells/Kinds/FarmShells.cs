@@ -1,14 +1,14 @@
 using System.Numerics;
 using Brindor.Engine.BehaviourTrees;
 using Brindor.Engine.Curves;
+using Brindor.Game.Animals.Charts;
 using Brindor.Game.Characters.Animation;
 using Brindor.Game.Characters.Trees;
 using Brindor.Game.Characters.Trees.Animals;
 using Brindor.Game.Characters.Trees.Movement;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Templates;
-using Brindor.Game.WorldObjects.Animals;
-using Brindor.Game.WorldObjects.Farming;
 
 namespace Brindor.Content.Shells.Kinds;
 

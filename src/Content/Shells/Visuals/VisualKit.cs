@@ -142,7 +142,7 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
     public SceneObject FeedingSlot(Mesh slot, Mesh feed)
     {
         var root = Model(slot);
-        var view = root.AddComponent<Game.Views.Feeding.FeedingSlotView>();
+        var view = root.AddComponent<Game.Animals.Views.FeedingSlotView>();
         view.Feed = materials.Place(feed, default, parent: root);
         view.Feed.SetActive(false);
         return root;
@@ -186,10 +186,10 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
     public SceneObject FarmPlot(Mesh mesh)
     {
         var root = Model(mesh);
-        var view = root.AddComponent<Game.Views.Crops.FarmPlotView>();
+        var view = root.AddComponent<Game.Farming.Views.FarmPlotView>();
         view.WaterEffect = Effects.WorkEffects.WaterEffect;
         // Only hands on what the plot grows; the plot's own crop renderer draws it.
-        view.CropView = root.AddComponent<Game.Views.Crops.FarmPlotCropView>();
+        view.CropView = root.AddComponent<Game.Farming.Views.FarmPlotCropView>();
         return root;
     }
 

@@ -1,7 +1,7 @@
 using Brindor.Game.AppFlow.Messages;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Game.World.Loading;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;

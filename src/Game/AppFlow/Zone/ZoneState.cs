@@ -1,12 +1,12 @@
 using System.Globalization;
 using Brindor.Engine.Tweens;
 using Brindor.Foundation.Messaging;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cameras;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;
 using Brindor.Game.WorldObjects.Interaction;

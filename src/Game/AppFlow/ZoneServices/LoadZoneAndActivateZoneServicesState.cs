@@ -1,10 +1,10 @@
 using Brindor.Engine.Scenes;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Notifications.Device;
 using Brindor.Game.UI.Layers;
+using Brindor.Game.UI.Service;
 using Brindor.Game.World.Culling;
 using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Info;

@@ -8,7 +8,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Battle.Presentation;
-using Brindor.Game.Payments;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.ShaderStates;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;

@@ -3,7 +3,7 @@ using System.Numerics;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.Player;
+using Brindor.Game.Characters.Player;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.Routines;
 using Brindor.Modules.StateCharts.Factory;

@@ -2,11 +2,11 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Game.Boat;
 using Brindor.Game.Market;
 using Brindor.Game.Modes.Building;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Modes.Move;
 using Brindor.Game.Orders;
 using Brindor.Game.Production;
-using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
@@ -96,7 +96,7 @@ public sealed class BrindorGameState : MainHudState, IStateChartSetup
             .Event<MoveBuildingState.EnterMoveModeForEntityAction>(SetMoveModeForEntity)
             .Target(moveBuilding);
         // A tap on an animal's house offers one of its animals without the build menu.
-        MainHud.Event<Modes.Animals.OfferAnimalAction>(InitOfferedAnimal).Target(animalPurchase);
+        MainHud.Event<Animals.Modes.OfferAnimalAction>(InitOfferedAnimal).Target(animalPurchase);
         MainHud.Exit(() => GameWorldExploringState?.DisableMoveModeOnLongPress());
 
         SetupScreenState(_marketScreen.Nest(), marketScreen, true);
@@ -231,7 +231,7 @@ public sealed class BrindorGameState : MainHudState, IStateChartSetup
         return true;
     }
 
-    private bool InitOfferedAnimal(Modes.Animals.OfferAnimalAction offer) =>
+    private bool InitOfferedAnimal(Animals.Modes.OfferAnimalAction offer) =>
         InitAnimalToBuild(new BuildMenuItemClickedEvent(offer.Animal));
 
     private bool SetMoveModeForEntity(MoveBuildingState.EnterMoveModeForEntityAction action)

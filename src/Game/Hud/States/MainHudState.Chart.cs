@@ -1,10 +1,10 @@
 using Brindor.Game.AppFlow;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.Modes.Exploring;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.RewardScreen;
-using Brindor.Game.WorldObjects.Farming;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;

@@ -1,6 +1,6 @@
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.ZoneSimulation.Catalogue;
 using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindor.Foundation.Messaging;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Interactions;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cameras;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Localization.Service;

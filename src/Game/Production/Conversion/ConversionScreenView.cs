@@ -7,6 +7,7 @@ using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.Feedback.Events;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;

@@ -1,7 +1,7 @@
 using System.Numerics;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Hud.Hints;
 using Brindor.Game.Localization.Keys;
-using Brindor.Game.UI.Highlight;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts;

@@ -1,6 +1,5 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;

@@ -5,7 +5,6 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Core.UI.Service;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.Routines;

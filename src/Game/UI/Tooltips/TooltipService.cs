@@ -1,5 +1,4 @@
 using Brindor.Engine.Input;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;

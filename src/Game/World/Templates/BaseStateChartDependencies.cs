@@ -1,7 +1,7 @@
 using Brindor.Engine.Assets;
 using Brindor.Game.Assets.Database;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.WorldObjects.Factories;
-using Brindor.Game.WorldObjects.Farming;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.World.Templates;

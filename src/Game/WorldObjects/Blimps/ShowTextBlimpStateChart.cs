@@ -1,6 +1,6 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
-using Brindor.Game.Payments;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;

@@ -4,7 +4,7 @@ using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Navigation;
 using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Control;
-using Brindor.Game.Payments;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;

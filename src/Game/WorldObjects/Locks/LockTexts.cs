@@ -1,6 +1,6 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Game.Localization.Keys;
-using Brindor.Game.Payments;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.WorldObjects.Locks;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Cameras.Rig;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
+using Brindor.Game.Characters.Views;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.UI.Animation;
 using EngineCamera = Brindor.Engine.Cameras.Camera;

@@ -1,10 +1,12 @@
 using System.Collections;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Npc;
+using Brindor.Game.Hud;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Config.Progression;

@@ -2,6 +2,8 @@ using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Market;
+using Brindor.Game.Production;
+using Brindor.Game.Storage;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.Layers;

@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.Production;
 using Brindor.Game.Tests.Localization;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Tooltips;

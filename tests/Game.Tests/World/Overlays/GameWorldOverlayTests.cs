@@ -121,7 +121,7 @@ public sealed class GameWorldOverlayTests : OverlayFixture
             anchor,
             GameWorldOverlayType.DeductionFeedback,
             Vector3.Zero,
-            new Brindor.Game.WorldObjects.Farming.CostViewData(
+            new Brindor.Game.Farming.Charts.CostViewData(
                 new Brindor.ZoneSimulation.Data.ZoneIntData(cost, 3)
             )
         );

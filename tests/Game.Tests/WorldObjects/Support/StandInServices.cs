@@ -252,7 +252,7 @@ public sealed class TestOverlays : IGameWorldOverlayService
 }
 
 /// <summary>The crop farming mode running with one recipe chosen.</summary>
-public sealed class TestCropFarming : Brindor.Game.WorldObjects.Farming.ICropFarmingState
+public sealed class TestCropFarming : Brindor.Game.Farming.Charts.ICropFarmingState
 {
     public bool Active { get; set; } = true;
 

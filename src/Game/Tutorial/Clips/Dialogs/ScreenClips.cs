@@ -1,8 +1,8 @@
 using Brindor.Core.UI.Presenters;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Help;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using static Brindor.Game.Hud.States.MainHudState;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 

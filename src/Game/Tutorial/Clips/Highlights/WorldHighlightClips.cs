@@ -1,6 +1,6 @@
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Modes;
 using Brindor.Game.Tutorial.Highlights;
-using Brindor.Game.UI.Highlight;
 using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;

@@ -3,7 +3,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Payments;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.TickProviders;
