@@ -1,28 +1,8 @@
 using Brindor.Content.Cinematics;
 using Brindor.Content.Icons;
 using Brindor.Content.Screens;
-using Brindor.Content.Screens.AppShell;
-using Brindor.Content.Screens.Battle;
-using Brindor.Content.Screens.Boat;
-using Brindor.Content.Screens.Boosts;
-using Brindor.Content.Screens.Building;
-using Brindor.Content.Screens.Characters;
-using Brindor.Content.Screens.Cheats;
-using Brindor.Content.Screens.Collections;
-using Brindor.Content.Screens.Farming;
-using Brindor.Content.Screens.Feeding;
-using Brindor.Content.Screens.Hud;
-using Brindor.Content.Screens.Market;
-using Brindor.Content.Screens.Orders;
-using Brindor.Content.Screens.Panels;
-using Brindor.Content.Screens.Production;
 using Brindor.Content.Screens.Quests;
-using Brindor.Content.Screens.Settings;
-using Brindor.Content.Screens.Social;
 using Brindor.Content.Screens.Splash;
-using Brindor.Content.Screens.Trader;
-using Brindor.Content.Screens.UnitReward;
-using Brindor.Content.Screens.WorldMap;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Effects;
 using Brindor.Content.Sounds;
@@ -183,7 +163,7 @@ public static class GameContent
                 LoadingScreenType = screens.LoadingScreenUi,
                 RayCastLayers = RayCastLayers,
                 AgentBuildSettings = WalkingSurface.Settings,
-                BuildModeLooks = BuildingScreens.ModeLooks(dust),
+                BuildModeLooks = Screens.Building.BuildingScreens.ModeLooks(dust),
                 MainBattleScene = Battle.BattleScenes.MainScene,
                 BattlefieldScenes = Battle.BattleScenes.Battlefields(),
                 ColourTags = ColourTags.All,
@@ -215,32 +195,18 @@ public static class GameContent
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         // The tutorial's restrictions decide which screen elements take the pointer.
         new CustomInputModule().Initialize(main.InputRestrictionService);
-        AppShellScreens.Register(screens, inject, kit, application);
-        HudScreens.Register(screens, inject, kit, application, design);
-        Screens.Tooltips.TooltipScreens.Register(screens, inject, kit);
-        BattleScreens.Register(screens, inject, kit);
-        SocialScreens.Register(screens, inject, kit);
-        CharacterScreens.Register(screens, inject, kit);
-        WorldMapScreens.Register(screens, inject, kit);
-        SettingsScreens.Register(screens, main.PerformanceTuningService, inject, kit, application);
-        QuestScreens.Register(screens, inject, kit);
-        FarmingScreens.Register(screens, inject, kit);
-        ProductionScreens.Register(screens, inject, kit);
-        PanelsScreens.Register(screens, inject, kit, world.Sounds?[GameSounds.Click]);
-        BuildingScreens.Register(screens, inject, kit);
-        OrderScreens.Register(screens, inject, kit);
-        BoatScreens.Register(screens, inject, kit);
-        TraderScreens.Register(screens, inject, kit);
-        MarketScreens.Register(screens, inject, kit);
-        CollectionScreens.Register(screens, inject, kit);
-        UnitRewardScreens.Register(screens, inject);
-        FeedingScreens.Register(screens, inject, kit);
-        CheatScreens.Register(screens, inject, kit);
-        BoostScreens.Register(screens, inject, kit);
+        // Every template of the content is found by its type, the added ones beside them.
         ScreenTemplate.RegisterAll(
-            [.. ScreenTemplate.In(typeof(GameContent).Assembly), .. added.Screens],
+            typeof(GameContent).Assembly,
+            added.Screens,
             inject,
             new ScreenTemplateKit(kit, screens)
+            {
+                Application = application,
+                Design = design,
+                Tuning = main.PerformanceTuningService,
+                Tap = world.Sounds?[GameSounds.Click],
+            }
         );
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, inject, world, screens)

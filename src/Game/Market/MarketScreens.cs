@@ -10,7 +10,6 @@ public static class MarketScreens
     public static readonly ScreenDeclaration TradingMarket = new(
         "TradingMarketScreenUi",
         LayerType.Screen,
-        typeof(MarketScreenView),
-        "Screens/Market/TradingMarketScreenUi"
+        typeof(MarketScreenView)
     );
 }

@@ -10,7 +10,6 @@ public static class SkillScreens
     public static readonly ScreenDeclaration SkillTree = new(
         "SkillTreeScreenUi",
         LayerType.Screen,
-        typeof(SkillTreeScreenView),
-        "Screens/Social/SkillTreeScreenUi"
+        typeof(SkillTreeScreenView)
     );
 }

@@ -11,7 +11,6 @@ public static class SurveyScreens
     public static readonly ScreenDeclaration Survey = new(
         "SurveyScreenUi",
         LayerType.Screen,
-        typeof(SurveyScreenView),
-        "Screens/Hud/SurveyScreenUi"
+        typeof(SurveyScreenView)
     );
 }

@@ -10,8 +10,7 @@ public static class TraderScreens
     public static readonly ScreenDeclaration Trader = new(
         "TraderScreenUi",
         LayerType.Screen,
-        typeof(TraderPanelView),
-        "Screens/Trader/TraderScreenUi"
+        typeof(TraderPanelView)
     )
     {
         Hud = new HudTransition("TraderScreen") { OnEntry = HudOnEntry.None },

@@ -87,8 +87,7 @@ public sealed class DeclaredScreenTests
         public static readonly ScreenDeclaration Noticeboard = new(
             "NoticeboardUi",
             LayerType.Screen,
-            typeof(NoticeboardView),
-            "Screens/Noticeboard/NoticeboardUi"
+            typeof(NoticeboardView)
         )
         {
             Hud = new HudTransition("NoticeboardScreen"),

@@ -7,6 +7,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts.Factory;
 using FontStyle = Brindor.Engine.Text.FontStyle;
@@ -16,11 +17,11 @@ namespace Brindor.Content.Screens.AppShell;
 /// <summary>The pieces the app shell's screens share: a full-screen root, a backdrop and localized labels.</summary>
 internal static class ShellParts
 {
-    /// <summary>Registers <paramref name="build"/> under the prefix and the screen type's name, and points the type at it.</summary>
-    public static void UseTemplate(UiViewType? viewType, string keyPrefix, Func<SceneObject> build)
+    /// <summary>Registers <paramref name="build"/> under the key made from the screen type's name, and points the type at it.</summary>
+    public static void UseTemplate(UiViewType? viewType, Func<SceneObject> build)
     {
         ArgumentNullException.ThrowIfNull(viewType);
-        var key = keyPrefix + viewType.Name;
+        var key = ScreenDeclaration.AssetOf(viewType.Name);
         ContentCatalogue.Register(key, new SceneTemplate(viewType.Name, build));
         viewType.PrefabReference = new AssetReference { GUID = key };
     }
@@ -32,12 +33,11 @@ internal static class ShellParts
     public static void UseTemplate(
         TemplateInjector inject,
         UiViewType? viewType,
-        string keyPrefix,
         Func<SceneObject> build
     )
     {
         ArgumentNullException.ThrowIfNull(inject);
-        UseTemplate(viewType, keyPrefix, inject.Filling(build));
+        UseTemplate(viewType, inject.Filling(build));
     }
 
     /// <summary>A full-screen root with canvas, canvas group and the screen's presenter.</summary>

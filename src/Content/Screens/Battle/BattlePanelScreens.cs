@@ -19,7 +19,6 @@ namespace Brindor.Content.Screens.Battle;
 /// <summary>The panels of a battle: set-up, healing, threat, the fight's HUD and ability bar, pause, the next wave and the result.</summary>
 internal static class BattlePanelScreens
 {
-    private const string KeyPrefix = "Screens/Battle/";
     private static readonly Vector2 StripSize = new(1860, 330);
     private static readonly Vector2 ListSize = new(1180, 280);
     private static readonly Vector2 SideButton = new(250, Theme.Theme.ButtonHeight);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -11,9 +12,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Battle;
 
 /// <summary>The encounter dialog, which shows who stands in the way and offers the battle, and the army's HUD button; the army screen is declared.</summary>
-public static class BattleScreens
+public sealed class BattleScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Battle/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>The dimming behind the battle's dialogs.</summary>
     internal static readonly System.Drawing.Color Dim = System.Drawing.Color.FromArgb(
@@ -59,7 +65,6 @@ public static class BattleScreens
         UseTemplate(
             inject,
             screens.MainHudArmyUi,
-            KeyPrefix,
             () => ArmyTemplate.HudButton(kit, screens.ArmyScreenUi)
         );
         BattlePanelScreens.Register(screens, inject, kit);

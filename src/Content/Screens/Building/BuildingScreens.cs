@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Content.Screens;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Effects;
 using Brindor.Content.Theme;
@@ -21,9 +22,14 @@ namespace Brindor.Content.Screens.Building;
 /// Gives building its screens: the build menu, the placing panel, the move mode's screen, the building stages
 /// and the two missing pop-ups; and the build modes their grid and their dust.
 /// </summary>
-public static class BuildingScreens
+public sealed class BuildingScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Building/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>Registers each template and points its screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
@@ -36,16 +42,10 @@ public static class BuildingScreens
             screens,
             () => BuildMenuTemplate.Build(kit)
         );
-        UseTemplate(
-            inject,
-            screens.BuildConfirmPanelUi,
-            KeyPrefix,
-            () => ConfirmPanelTemplate.Build(kit)
-        );
+        UseTemplate(inject, screens.BuildConfirmPanelUi, () => ConfirmPanelTemplate.Build(kit));
         UseTemplate(
             inject,
             screens.MoveBuildingOverlayUi,
-            KeyPrefix,
             () => ConfirmPanelTemplate.MoveMode(kit)
         );
         ScreenTemplate.Register(

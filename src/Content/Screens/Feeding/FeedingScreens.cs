@@ -1,3 +1,4 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
@@ -6,9 +7,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Feeding;
 
 /// <summary>Gives the sleeping animal's panel its template; the feeding slot's is declared.</summary>
-public static class FeedingScreens
+public sealed class FeedingScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Feeding/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>Registers the template and points its screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
@@ -19,7 +25,6 @@ public static class FeedingScreens
         UseTemplate(
             inject,
             screens.AnimalReviveTooltipUi,
-            KeyPrefix,
             () => AnimalExhaustedTemplate.Build(kit)
         );
     }

@@ -1,3 +1,4 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Scenes;
@@ -14,9 +15,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Hud;
 
 /// <summary>Gives the HUD's screen types their templates: the pointer catcher, the counters, the buttons and the drops.</summary>
-public static class HudScreens
+public sealed class HudScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Hud/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit, kit.RequiredApplication, kit.Design);
+    }
 
     /// <summary>
     /// Registers each template and points its screen type at it; the survey opens the form of
@@ -34,31 +40,23 @@ public static class HudScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(inject, screens.PlayerControlsUi, KeyPrefix, () => Catcher());
+        UseTemplate(inject, screens.PlayerControlsUi, () => Catcher());
         UseTemplate(
             inject,
             screens.MainHudSoftCurrencyUi,
-            KeyPrefix,
             () => HudCounterTemplates.SoftCurrency(kit)
         );
         UseTemplate(
             inject,
             screens.MainHudHardCurrencyUi,
-            KeyPrefix,
             () => HudCounterTemplates.HardCurrency(kit)
         );
         UseTemplate(
             inject,
             screens.MainHudEnergyUi,
-            KeyPrefix,
             () => HudCounterTemplates.Energy(kit, screens.HUDEnergyTooltipUi)
         );
-        UseTemplate(
-            inject,
-            screens.HUDEnergyTooltipUi,
-            KeyPrefix,
-            () => EnergyTooltipTemplate.Build(kit)
-        );
+        UseTemplate(inject, screens.HUDEnergyTooltipUi, () => EnergyTooltipTemplate.Build(kit));
         ScreenTemplate.Register(
             Game.UI.LevelUp.LevelUpScreens.LevelUp,
             inject,
@@ -74,7 +72,6 @@ public static class HudScreens
         UseTemplate(
             inject,
             screens.NotificationSliderHudUi,
-            KeyPrefix,
             () => NotificationSliderTemplate.Build(kit)
         );
         ScreenTemplate.Register(
@@ -92,55 +89,38 @@ public static class HudScreens
         UseTemplate(
             inject,
             screens.MainHudProfileUi,
-            KeyPrefix,
             () => HudCounterTemplates.Profile(kit, screens.ProfileScreenUi)
         );
-        UseTemplate(
-            inject,
-            screens.ResourceDropsUi,
-            KeyPrefix,
-            () => HudDropsTemplate.Build(inject)
-        );
-        UseTemplate(
-            inject,
-            screens.FlyingResourcesFallbackUi,
-            KeyPrefix,
-            () => HudFallbackTemplate.Build()
-        );
+        UseTemplate(inject, screens.ResourceDropsUi, () => HudDropsTemplate.Build(inject));
+        UseTemplate(inject, screens.FlyingResourcesFallbackUi, () => HudFallbackTemplate.Build());
         UseTemplate(
             inject,
             screens.MainHudMapUi,
-            KeyPrefix,
             () => HudButtonTemplates.Map(kit, screens.WorldMapScreenUi)
         );
         UseTemplate(
             inject,
             screens.MainHudStorageUi,
-            KeyPrefix,
             () => HudButtonTemplates.Storage(kit, screens.StorageScreenUi)
         );
         UseTemplate(
             inject,
             screens.MainHudMarketUi,
-            KeyPrefix,
             () => HudButtonTemplates.Market(kit, screens.MarketScreenUi)
         );
         UseTemplate(
             inject,
             screens.MainHudMoveModeUi,
-            KeyPrefix,
             () => HudButtonTemplates.MoveMode(kit, screens.MoveBuildingOverlayUi)
         );
         UseTemplate(
             inject,
             screens.MainHudSettingsUi,
-            KeyPrefix,
             () => HudButtonTemplates.Settings(kit, screens.SettingsScreenUi)
         );
         UseTemplate(
             inject,
             screens.MainHudSurveyUi,
-            KeyPrefix,
             () => HudButtonTemplates.Survey(kit, screens.SurveyScreenUi, design.SurveyQuest)
         );
         // The shipped design names no survey quest and no form: its survey stays locked.
@@ -156,54 +136,26 @@ public static class HudScreens
                     design.SurveyForm
                 )
         );
-        UseTemplate(
-            inject,
-            screens.CinematicFadeToBlackUi,
-            KeyPrefix,
-            () => HudCinematicTemplates.Fade()
-        );
-        UseTemplate(
-            inject,
-            screens.CinematicMovieStripesUi,
-            KeyPrefix,
-            () => HudCinematicTemplates.Stripes()
-        );
+        UseTemplate(inject, screens.CinematicFadeToBlackUi, () => HudCinematicTemplates.Fade());
+        UseTemplate(inject, screens.CinematicMovieStripesUi, () => HudCinematicTemplates.Stripes());
         UseTemplate(
             inject,
             screens.CinematicSkipButtonUi,
-            KeyPrefix,
             () => HudCinematicTemplates.Skip(kit, screens.NpcSpeechbubbleUi)
         );
-        UseTemplate(
-            inject,
-            screens.TutorialHintUi,
-            KeyPrefix,
-            () => HudCinematicTemplates.Hint(kit)
-        );
+        UseTemplate(inject, screens.TutorialHintUi, () => HudCinematicTemplates.Hint(kit));
         UseTemplate(
             inject,
             screens.TutorialTapHighlightUi,
-            KeyPrefix,
             () => TutorialHandTemplate.Build(kit, drags: false)
         );
         UseTemplate(
             inject,
             screens.TutorialDragHighlightUi,
-            KeyPrefix,
             () => TutorialHandTemplate.Build(kit, drags: true)
         );
-        UseTemplate(
-            inject,
-            screens.TextUserFeedbackUi,
-            KeyPrefix,
-            () => HudFeedbackTemplate.Build(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.DynamiteScreenUi,
-            KeyPrefix,
-            () => HudButtonTemplates.Dynamite(kit)
-        );
+        UseTemplate(inject, screens.TextUserFeedbackUi, () => HudFeedbackTemplate.Build(kit));
+        UseTemplate(inject, screens.DynamiteScreenUi, () => HudButtonTemplates.Dynamite(kit));
     }
 
     // Transparent and full screen: whatever no other screen takes falls through to it and so to the world.

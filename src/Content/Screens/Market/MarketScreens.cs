@@ -1,3 +1,4 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Screens.Shop;
 using Brindor.Content.Theme;
 using Brindor.Game.UI.Catalogue;
@@ -7,9 +8,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Market;
 
 /// <summary>Gives the trading market and the shop their templates.</summary>
-public static class MarketScreens
+public sealed class MarketScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Market/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     // The build menu, storage and move buttons stand in the slots before it.
     private const int HudSlot = 4;
@@ -30,7 +36,6 @@ public static class MarketScreens
         UseTemplate(
             inject,
             screens.MainHudTradingMarketUi,
-            KeyPrefix,
             () =>
                 Hud.HudButtonTemplates.ScreenButton(
                     kit,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Overlays;
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -13,9 +14,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Panels;
 
 /// <summary>Gives the panels, tooltips and the world's overlay screens their templates.</summary>
-public static class PanelsScreens
+public sealed class PanelsScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Panels/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit, kit.Tap);
+    }
 
     /// <summary>
     /// Registers each template and points its screen type at it; <paramref name="tap"/> sounds when a bubble over
@@ -34,46 +40,35 @@ public static class PanelsScreens
         UseTemplate(
             inject,
             screens.GameWorldOverlayUi,
-            KeyPrefix,
             () => OverlayWidgets.Build(new OverlayWidgets.Collaborators(kit, tap)).SceneObject
         );
-        UseTemplate(inject, screens.GameWorldUi, KeyPrefix, WorldPicture);
+        UseTemplate(inject, screens.GameWorldUi, WorldPicture);
         UseTemplate(
             inject,
             screens.HUD_InfoPanelViewUi,
-            KeyPrefix,
             () => InfoPanelTemplates.Selection(screens)
         );
         UseTemplate(
             inject,
             screens.CollectableInfoPanelUi,
-            KeyPrefix,
             () => InfoPanelTemplates.Collectable(kit, screens)
         );
         UseTemplate(
             inject,
             screens.AnimalGiftCounterInfoPanelUi,
-            KeyPrefix,
             () => InfoPanelTemplates.AnimalGifts(kit)
         );
         UseTemplate(
             inject,
             screens.GenericTextTooltipUi,
-            KeyPrefix,
             () => InfoPanelTemplates.TextTooltip(kit)
         );
         UseTemplate(
             inject,
             screens.GenericHeaderTooltipUi,
-            KeyPrefix,
             () => InfoPanelTemplates.HeaderTooltip(kit)
         );
-        UseTemplate(
-            inject,
-            screens.HighlightOverlayUi,
-            KeyPrefix,
-            () => HighlightTemplates.View(kit)
-        );
+        UseTemplate(inject, screens.HighlightOverlayUi, () => HighlightTemplates.View(kit));
         ScreenTemplate.Register(
             Game.UI.Npc.NpcScreens.Dialog,
             inject,

@@ -1,3 +1,4 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
@@ -6,9 +7,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Production;
 
 /// <summary>Gives the workshops' screen types their templates, and the gem question they ask through payments.</summary>
-public static class ProductionScreens
+public sealed class ProductionScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Production/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>Registers each template and points its screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
@@ -54,13 +60,11 @@ public static class ProductionScreens
         UseTemplate(
             inject,
             screens.WeatherForecastTooltipUi,
-            KeyPrefix,
             () => WeatherForecastTemplate.Tooltip(kit)
         );
         UseTemplate(
             inject,
             screens.PremiumConfirmButtonUi,
-            KeyPrefix,
             () => PremiumConfirmTemplate.Build(kit)
         );
     }

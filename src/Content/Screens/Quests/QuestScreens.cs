@@ -1,3 +1,4 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
@@ -6,9 +7,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Quests;
 
 /// <summary>Gives the quest button and the quest screen their templates.</summary>
-public static class QuestScreens
+public sealed class QuestScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Quests/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>Registers each template and points its screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
@@ -16,12 +22,7 @@ public static class QuestScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(
-            inject,
-            screens.MainHudQuestsUi,
-            KeyPrefix,
-            () => QuestButtonTemplate.Build(kit, screens)
-        );
+        UseTemplate(inject, screens.MainHudQuestsUi, () => QuestButtonTemplate.Build(kit, screens));
         ScreenTemplate.Register(
             Game.Quests.QuestScreens.Log,
             inject,

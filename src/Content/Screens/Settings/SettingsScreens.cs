@@ -1,5 +1,6 @@
 using System.Drawing;
 using System.Numerics;
+using Brindor.Content.Screens;
 using Brindor.Content.Screens.Cheats;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
@@ -18,9 +19,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Settings;
 
 /// <summary>The settings screen (music, sounds, graphics, version and player) and the back key's exit dialog.</summary>
-public static class SettingsScreens
+public sealed class SettingsScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Settings/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, kit.RequiredTuning, inject, kit.Kit, kit.Application);
+    }
 
     private static readonly Color Dim = Color.FromArgb(0x88, 0x2A, 0x18, 0x08);
 

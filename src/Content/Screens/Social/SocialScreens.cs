@@ -1,3 +1,4 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
@@ -6,9 +7,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Social;
 
 /// <summary>Gives the friendship and skill screens their templates.</summary>
-public static class SocialScreens
+public sealed class SocialScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Social/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
@@ -21,16 +27,10 @@ public static class SocialScreens
             screens,
             () => SkillTreeTemplate.Screen(kit, screens)
         );
-        UseTemplate(
-            inject,
-            screens.SkillTooltipUi,
-            KeyPrefix,
-            () => SkillTooltipTemplate.Tooltip(kit)
-        );
+        UseTemplate(inject, screens.SkillTooltipUi, () => SkillTooltipTemplate.Tooltip(kit));
         UseTemplate(
             inject,
             screens.MainHudFriendshipUi,
-            KeyPrefix,
             () => FriendshipTemplates.HudButton(kit, screens.FriendshipOverviewScreenUi)
         );
         ScreenTemplate.Register(

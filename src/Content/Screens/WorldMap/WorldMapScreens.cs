@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Scenes;
@@ -15,9 +16,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.WorldMap;
 
 /// <summary>The world map and its confirmation popup: one chapter page with a card for each stage of the island.</summary>
-public static class WorldMapScreens
+public sealed class WorldMapScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/WorldMap/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     private static readonly System.Drawing.Color Dim = System.Drawing.Color.FromArgb(
         0x88,

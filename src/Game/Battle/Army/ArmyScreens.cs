@@ -10,8 +10,7 @@ public static class ArmyScreens
     public static readonly ScreenDeclaration Army = new(
         "ArmyScreenUi",
         LayerType.Screen,
-        typeof(ArmyScreenView),
-        "Screens/Battle/ArmyScreenUi"
+        typeof(ArmyScreenView)
     )
     {
         Hud = new HudTransition("ArmyScreenState"),

@@ -10,8 +10,7 @@ public static class WeatherScreens
     public static readonly ScreenDeclaration Forecast = new(
         "WeatherForecastUi",
         LayerType.Screen,
-        typeof(WeatherForecastScreen),
-        "Screens/Production/WeatherForecastUi"
+        typeof(WeatherForecastScreen)
     )
     {
         Hud = new HudTransition("WeatherForecastScreen"),

@@ -11,8 +11,7 @@ public static class AnimalFeedingScreens
     public static readonly ScreenDeclaration FeederFill = new(
         "AnimalFeederScreenUi",
         LayerType.Screen,
-        typeof(AnimalFeederFillView),
-        "Screens/Farming/AnimalFeederScreenUi"
+        typeof(AnimalFeederFillView)
     )
     {
         Hud = new HudTransition("AnimalFeederFillScreen") { FromHub = false },
@@ -22,8 +21,7 @@ public static class AnimalFeedingScreens
     public static readonly ScreenDeclaration FeedingSlotInfo = new(
         "FeedingSlotInfoUi",
         LayerType.Tooltip,
-        typeof(FeedingSlotInfoView),
-        "Screens/Feeding/FeedingSlotInfoUi"
+        typeof(FeedingSlotInfoView)
     )
     {
         Hud = new HudTransition("FeedingSlotInfoScreen") { OnEntry = HudOnEntry.None },

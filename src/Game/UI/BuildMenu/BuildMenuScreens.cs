@@ -10,7 +10,6 @@ public static class BuildMenuScreens
     public static readonly ScreenDeclaration Market = new(
         "MarketScreenUi",
         LayerType.Screen,
-        typeof(MarketScreenView),
-        "Screens/Building/MarketScreenUi"
+        typeof(MarketScreenView)
     );
 }

@@ -13,7 +13,6 @@ public static class GenericPopupScreens
     public static readonly ScreenDeclaration HeaderPopup = new(
         "GenericHeaderPopupUi",
         LayerType.System,
-        typeof(GenericPopupView),
-        "Screens/AppShell/GenericHeaderPopupUi"
+        typeof(GenericPopupView)
     );
 }

@@ -57,10 +57,7 @@ public sealed class ScreenCatalogueTests : GameUiFixture
     }
 
     private static ScreenDeclaration Declared(string name) =>
-        new(name, LayerType.PopUp, typeof(EmptyScreen), "Screens/Test/" + name)
-        {
-            OpenBehaviour = OpenBehaviour.Queued,
-        };
+        new(name, LayerType.PopUp, typeof(EmptyScreen)) { OpenBehaviour = OpenBehaviour.Queued };
 
     [Fact]
     public void A_screen_without_a_template_opens_as_the_dummy_under_its_own_name_and_its_button_closes_it()
