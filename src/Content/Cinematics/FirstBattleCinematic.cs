@@ -5,6 +5,7 @@ using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Conditions;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Npc;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -24,7 +25,7 @@ internal static class FirstBattleCinematic
 
     public static TimelineAsset Build(UiDefinitions screens, IBattleDataProvider? battle)
     {
-        var script = new TimelineScript("First battle", screens.NpcDialogPanelUi);
+        var script = new TimelineScript("First battle", screens.TypeOf(NpcScreens.Dialog));
         var swordsmen = Card(Key.BAC_PL_Swordsmen);
         var archers = Card(Key.BAC_PL_Archers);
         var start = TimelineScript.Element(Key.UIBattleStartButton);
@@ -40,7 +41,7 @@ internal static class FirstBattleCinematic
             [
                 new UIIsCurrentlyOpenClosedCondition
                 {
-                    Window = screens.BattleResultPanelUi,
+                    Window = screens.TypeOf(Game.Battle.Panels.BattlePanelScreens.Result),
                     Open = true,
                 },
             ];
@@ -55,7 +56,7 @@ internal static class FirstBattleCinematic
             [
                 new UIIsCurrentlyOpenClosedCondition
                 {
-                    Window = screens.BattleSetupPanelUi,
+                    Window = screens.TypeOf(Game.Battle.Panels.BattlePanelScreens.Setup),
                     Open = true,
                 },
             ],
@@ -181,7 +182,11 @@ internal static class FirstBattleCinematic
 
     // The fight's own panel shows: the next wave was called, by its button or otherwise.
     private static UIIsCurrentlyOpenClosedCondition Fighting(UiDefinitions screens) =>
-        new() { Window = screens.BattlePanelUi, Open = true };
+        new()
+        {
+            Window = screens.TypeOf(Game.Battle.Panels.BattlePanelScreens.Combat),
+            Open = true,
+        };
 
     // The battle has said this since the checkpoint began.
     private static MessagePublishedCondition Heard<T>() =>

@@ -19,6 +19,8 @@ using Brindor.Engine.Audio;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI.Events;
+using Brindor.Game.AppShell.Errors;
+using Brindor.Game.AppShell.Loading;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
@@ -27,6 +29,7 @@ using Brindor.Game.Composition;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Game.Input;
 using Brindor.Game.Localization;
+using Brindor.Game.UI.BuildingStages;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.Views.Crops;
 using Brindor.Game.World.RayCasts;
@@ -117,7 +120,7 @@ public static class GameContent
                 CropRenderViewFactory = new FarmPlotCropRenderViewFactory(),
             },
             Screens = screens,
-            ConstructionScreen = screens.BuildingConstructionScreenUi,
+            ConstructionScreen = screens.TypeOf(BuildingStagesScreens.Construction),
             ConstructionEffect = dust,
         };
         var installed = GameWiring.Install(
@@ -133,8 +136,8 @@ public static class GameContent
                 StageConfigs =
                     stageConfigs ?? StageTexts(designTexts, ShippedTextNames.StageConfig),
                 StageStates = StageTexts(designTexts, ShippedTextNames.StageState),
-                ErrorScreen = Require(screens.ZoneErrorScreenUi),
-                PublicErrorScreen = Require(screens.PublicZoneErrorUi),
+                ErrorScreen = Require(screens.TypeOf(ErrorScreens.Debug)),
+                PublicErrorScreen = Require(screens.TypeOf(ErrorScreens.Public)),
                 ContentAssets =
                 [
                     .. WorldContent.Register(world, icons.GetAwaiter().GetResult(), added),
@@ -160,7 +163,7 @@ public static class GameContent
                 LastTutorialTimeline = ShippedDesign.LastTutorialCinematic,
                 // Handing in the quest that unlocks the survey brings its invitation up at once.
                 CompletedQuestRequirementForSurvey = new EntityReference(design.SurveyUnlockQuest),
-                LoadingScreenType = screens.LoadingScreenUi,
+                LoadingScreenType = screens.TypeOf(LoadingScreens.Loading),
                 RayCastLayers = RayCastLayers,
                 AgentBuildSettings = WalkingSurface.Settings,
                 BuildModeLooks = Screens.Building.BuildingScreens.ModeLooks(dust),

@@ -3,6 +3,7 @@ using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Battle.Army;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.RewardScreen;
@@ -65,7 +66,7 @@ public sealed class BattleScreens : ScreenTemplateGroup
         UseTemplate(
             inject,
             screens.MainHudArmyUi,
-            () => ArmyTemplate.HudButton(kit, screens.ArmyScreenUi)
+            () => ArmyTemplate.HudButton(kit, screens.TypeOf(ArmyScreens.Army))
         );
         BattlePanelScreens.Register(screens, inject, kit);
     }

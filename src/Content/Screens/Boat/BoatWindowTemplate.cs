@@ -79,8 +79,8 @@ internal static class BoatWindowTemplate
     public static SceneObject Build(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<BoatWindow>("BoatWindow");
-        view.SendConfirmationPopUp = screens.BoatConfirmPopupUi;
-        view.BoatDepositWidget = screens.LoadCrateTooltipUi;
+        view.SendConfirmationPopUp = screens.TypeOf(Game.Boat.BoatScreens.SendConfirm);
+        view.BoatDepositWidget = screens.TypeOf(Game.Boat.BoatScreens.Deposit);
         view.ArrowActiveColor = Theme.Theme.GreenDark;
         view.ArrowInactiveColor = Theme.Theme.CreamShade;
         var root = view.SceneObject;

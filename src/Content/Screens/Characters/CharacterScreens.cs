@@ -61,13 +61,13 @@ public sealed class CharacterScreens : ScreenTemplateGroup
             Game.Characters.CharacterScreens.Rename,
             inject,
             screens,
-            () => Name(kit, screens.RenameScreenUi!)
+            () => Name(kit, screens.TypeOf(Game.Characters.CharacterScreens.Rename)!)
         );
         ScreenTemplate.Register(
             Game.Characters.CharacterScreens.Name,
             inject,
             screens,
-            () => Name(kit, screens.CharacterNamePopUpUi!)
+            () => Name(kit, screens.TypeOf(Game.Characters.CharacterScreens.Name)!)
         );
         ScreenTemplate.Register(
             Game.Characters.CharacterScreens.Look,

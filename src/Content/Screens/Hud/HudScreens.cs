@@ -4,7 +4,12 @@ using Brindor.Design.Shipped;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Storage;
+using Brindor.Game.Survey;
+using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Npc;
+using Brindor.Game.UI.Player;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.WebView;
@@ -89,24 +94,24 @@ public sealed class HudScreens : ScreenTemplateGroup
         UseTemplate(
             inject,
             screens.MainHudProfileUi,
-            () => HudCounterTemplates.Profile(kit, screens.ProfileScreenUi)
+            () => HudCounterTemplates.Profile(kit, screens.TypeOf(PlayerScreens.Profile))
         );
         UseTemplate(inject, screens.ResourceDropsUi, () => HudDropsTemplate.Build(inject));
         UseTemplate(inject, screens.FlyingResourcesFallbackUi, () => HudFallbackTemplate.Build());
         UseTemplate(
             inject,
             screens.MainHudMapUi,
-            () => HudButtonTemplates.Map(kit, screens.WorldMapScreenUi)
+            () => HudButtonTemplates.Map(kit, screens.TypeOf(Game.WorldMap.WorldMapScreens.Map))
         );
         UseTemplate(
             inject,
             screens.MainHudStorageUi,
-            () => HudButtonTemplates.Storage(kit, screens.StorageScreenUi)
+            () => HudButtonTemplates.Storage(kit, screens.TypeOf(StorageScreens.Storage))
         );
         UseTemplate(
             inject,
             screens.MainHudMarketUi,
-            () => HudButtonTemplates.Market(kit, screens.MarketScreenUi)
+            () => HudButtonTemplates.Market(kit, screens.TypeOf(BuildMenuScreens.Market))
         );
         UseTemplate(
             inject,
@@ -116,12 +121,21 @@ public sealed class HudScreens : ScreenTemplateGroup
         UseTemplate(
             inject,
             screens.MainHudSettingsUi,
-            () => HudButtonTemplates.Settings(kit, screens.SettingsScreenUi)
+            () =>
+                HudButtonTemplates.Settings(
+                    kit,
+                    screens.TypeOf(Game.Settings.SettingsScreens.Settings)
+                )
         );
         UseTemplate(
             inject,
             screens.MainHudSurveyUi,
-            () => HudButtonTemplates.Survey(kit, screens.SurveyScreenUi, design.SurveyQuest)
+            () =>
+                HudButtonTemplates.Survey(
+                    kit,
+                    screens.TypeOf(SurveyScreens.Survey),
+                    design.SurveyQuest
+                )
         );
         // The shipped design names no survey quest and no form: its survey stays locked.
         ScreenTemplate.Register(
@@ -141,7 +155,7 @@ public sealed class HudScreens : ScreenTemplateGroup
         UseTemplate(
             inject,
             screens.CinematicSkipButtonUi,
-            () => HudCinematicTemplates.Skip(kit, screens.NpcSpeechbubbleUi)
+            () => HudCinematicTemplates.Skip(kit, screens.TypeOf(NpcScreens.SpeechBubble))
         );
         UseTemplate(inject, screens.TutorialHintUi, () => HudCinematicTemplates.Hint(kit));
         UseTemplate(

@@ -42,7 +42,7 @@ public sealed class MarketScreens : ScreenTemplateGroup
                     "TradingMarket",
                     Icons.GameIcons.Coin,
                     MarketTexts.HudButton,
-                    screens.TradingMarketScreenUi,
+                    screens.TypeOf(Game.Market.MarketScreens.TradingMarket),
                     new System.Numerics.Vector2(1, 0),
                     HudSlot
                 )

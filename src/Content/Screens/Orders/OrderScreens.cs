@@ -1,6 +1,7 @@
 using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
@@ -29,7 +30,7 @@ public sealed class OrderScreens : ScreenTemplateGroup
             () =>
                 OrderBoardTemplate.Build(
                     kit,
-                    screens.UnitRewardScreenUi,
+                    screens.TypeOf(RewardScreens.UnitReward),
                     screens.BoostedTooltipUi,
                     screens.RecipeTooltipUi
                 )

@@ -27,7 +27,7 @@ public sealed class QuestScreens : ScreenTemplateGroup
             Game.Quests.QuestScreens.Log,
             inject,
             screens,
-            () => QuestsScreenTemplate.Build(kit, screens.QuestsScreenUi)
+            () => QuestsScreenTemplate.Build(kit, screens.TypeOf(Game.Quests.QuestScreens.Log))
         );
         ScreenTemplate.Register(
             Game.Quests.QuestScreens.Blocked,

@@ -5,6 +5,7 @@ using Brindor.Content.Screens.Cheats;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Performance;
@@ -77,8 +78,8 @@ public sealed class SettingsScreens : ScreenTemplateGroup
                 var root = SettingsScreen(
                     kit,
                     tuning,
-                    screens.SettingsScreenUi!,
-                    screens.GameStateCheatMenuUi
+                    screens.TypeOf(Game.Settings.SettingsScreens.Settings)!,
+                    screens.TypeOf(CheatMenuScreens.Menu)
                 );
                 SettingsMore.Add(kit, screens, root, application, ButtonsRow);
                 return root;

@@ -7,6 +7,7 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Friendship;
+using Brindor.Game.Skills;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Scrolling;
@@ -24,9 +25,9 @@ internal static partial class FriendshipTemplates
     public static SceneObject Detail(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<FriendshipDetailScreen>("Friend");
-        view.FriendshipDetailViewType = screens.FriendshipDetailScreenUi;
-        view.FriendshipLevelUpViewType = screens.FriendshipLevelUpScreenUi;
-        view.SkillTreeViewType = screens.SkillTreeScreenUi;
+        view.FriendshipDetailViewType = screens.TypeOf(FriendshipScreens.Detail);
+        view.FriendshipLevelUpViewType = screens.TypeOf(FriendshipScreens.LevelUp);
+        view.SkillTreeViewType = screens.TypeOf(SkillScreens.SkillTree);
         view.GiftTooltip = screens.FriendshipGiftTooltipUi;
         var root = view.SceneObject;
         var body = TitledPanel(kit, root, PanelSize, SocialTexts.FriendsTitle, Dim);
@@ -174,7 +175,7 @@ internal static partial class FriendshipTemplates
             0,
             -285
         );
-        CloseButton(kit, body, screens.FriendshipDetailScreenUi);
+        CloseButton(kit, body, screens.TypeOf(FriendshipScreens.Detail));
         return root;
     }
 

@@ -1,5 +1,6 @@
 using Brindor.Content.Screens;
 using Brindor.Content.Theme;
+using Brindor.Game.Friendship;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -31,7 +32,7 @@ public sealed class SocialScreens : ScreenTemplateGroup
         UseTemplate(
             inject,
             screens.MainHudFriendshipUi,
-            () => FriendshipTemplates.HudButton(kit, screens.FriendshipOverviewScreenUi)
+            () => FriendshipTemplates.HudButton(kit, screens.TypeOf(FriendshipScreens.Overview))
         );
         ScreenTemplate.Register(
             Game.Friendship.FriendshipScreens.Overview,

@@ -78,7 +78,7 @@ public sealed class WorldMapScreens : ScreenTemplateGroup
     private static SceneObject Map(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<WorldMapScreenView>("WorldMap");
-        view.CompleteStagePopup = screens.CompleteStagePopupUi;
+        view.CompleteStagePopup = screens.TypeOf(Game.WorldMap.WorldMapScreens.CompleteStage);
         var root = view.SceneObject;
         var body = TitledPanel(kit, root, PanelSize, WorldMapTexts.Title, Dim);
 
@@ -122,7 +122,7 @@ public sealed class WorldMapScreens : ScreenTemplateGroup
         var close = Button(kit, body, "Close", WorldMapTexts.Close, ButtonStyle.Gold, ButtonSize);
         FromBottom(close.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
         var closing = close.SceneObject.AddComponent<CloseUiCommandButton>();
-        closing.View = screens.WorldMapScreenUi;
+        closing.View = screens.TypeOf(Game.WorldMap.WorldMapScreens.Map);
         return root;
     }
 

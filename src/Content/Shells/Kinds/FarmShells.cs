@@ -5,6 +5,7 @@ using Brindor.Game.Characters.Animation;
 using Brindor.Game.Characters.Trees;
 using Brindor.Game.Characters.Trees.Animals;
 using Brindor.Game.Characters.Trees.Movement;
+using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Animals;
@@ -144,7 +145,11 @@ public static class FarmShells
                     {
                         t.FeedingSlotView = view;
                         t.EmptySlot = InFarmingMode(s, s.Add<FeedActionStateChart>());
-                        t.FilledSlot = s.Tap(s.OpenScreen(s.Services.Screens?.FeedingSlotInfoUi));
+                        t.FilledSlot = s.Tap(
+                            s.OpenScreen(
+                                s.Services.Screens?.TypeOf(AnimalFeedingScreens.FeedingSlotInfo)
+                            )
+                        );
                     })
                 )
             )

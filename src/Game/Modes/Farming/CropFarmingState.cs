@@ -8,6 +8,7 @@ using Brindor.Game.Cinematics;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
+using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.PlayerControls;
@@ -112,7 +113,7 @@ public sealed partial class CropFarmingState
 
     public UiViewType? AnimalFeederFillViewType
     {
-        get => field ?? _screens?.AnimalFeederScreenUi;
+        get => field ?? _screens?.TypeOf(AnimalFeedingScreens.FeederFill);
         set;
     }
 

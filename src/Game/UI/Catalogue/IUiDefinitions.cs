@@ -52,14 +52,11 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? ConversionScreenUi { get; }
     UiViewType? InstantConversionScreenUi { get; }
     UiViewType? ResourceFactoryUi { get; }
-    UiViewType? RepairPanelUi { get; }
-    UiViewType? WeatherForecastUi { get; }
     UiViewType? WeatherForecastTooltipUi { get; }
     UiViewType? BuildingConstructionScreenUi { get; }
     UiViewType? FarmingPanelUi { get; }
     UiViewType? AnimalFeederScreenUi { get; }
     UiViewType? AnimalFeedInfoPanelUi { get; }
-    UiViewType? FeedingSlotInfoUi { get; }
     UiViewType? BoostedTooltipUi { get; }
     UiViewType? AnimalGiftCounterInfoPanelUi { get; }
     UiViewType? AnimalReviveTooltipUi { get; }
@@ -76,7 +73,6 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? BoatTimerPopupUi { get; }
     UiViewType? LoadCrateTooltipUi { get; }
     UiViewType? MarketScreenUi { get; }
-    UiViewType? TradingMarketScreenUi { get; }
     UiViewType? TraderScreenUi { get; }
     UiViewType? TooltipTraderOfferUi { get; }
     UiViewType? StorageScreenUi { get; }
@@ -87,7 +83,6 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? MapStorageTooltipUi { get; }
     UiViewType? MapCollectableTooltipUi { get; }
     UiViewType? HardCurrencyShopUi { get; }
-    UiViewType? CashShopUi { get; }
     UiViewType? EnergyShopUi { get; }
     UiViewType? QuestsScreenUi { get; }
     UiViewType? ZoneQuestScreenUi { get; }
@@ -111,7 +106,6 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? CollectionsScreenUi { get; }
     UiViewType? CollectionCompletePopupUi { get; }
     UiViewType? RewardScreenUi { get; }
-    UiViewType? UnitRewardScreenUi { get; }
     UiViewType? SurveyScreenUi { get; }
 
     // NPC dialogs, tutorial and cinematics
@@ -158,8 +152,6 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? SwitchAccountPopupUi { get; }
     UiViewType? SettingsScreenUi { get; }
     UiViewType? ExitPopUpUi { get; }
-    UiViewType? PerformanceSettingsScreenUi { get; }
-    UiViewType? SupportScreenUi { get; }
     UiViewType? ZoneErrorScreenUi { get; }
     UiViewType? PublicZoneErrorUi { get; }
     UiViewType? DebugActiveZoneSelectionScreenUi { get; }

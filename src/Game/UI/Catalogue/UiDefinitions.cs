@@ -90,14 +90,11 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? ConversionScreenUi => TypeOf(ProductionScreens.Conversion);
     public UiViewType? InstantConversionScreenUi { get; init; }
     public UiViewType? ResourceFactoryUi => TypeOf(ProductionScreens.ResourceFactory);
-    public UiViewType? RepairPanelUi => TypeOf(ProductionScreens.Repair);
-    public UiViewType? WeatherForecastUi => TypeOf(WeatherScreens.Forecast);
     public UiViewType? WeatherForecastTooltipUi { get; init; }
     public UiViewType? BuildingConstructionScreenUi => TypeOf(BuildingStagesScreens.Construction);
     public UiViewType? FarmingPanelUi { get; init; }
     public UiViewType? AnimalFeederScreenUi => TypeOf(AnimalFeedingScreens.FeederFill);
     public UiViewType? AnimalFeedInfoPanelUi { get; init; }
-    public UiViewType? FeedingSlotInfoUi => TypeOf(AnimalFeedingScreens.FeedingSlotInfo);
     public UiViewType? BoostedTooltipUi { get; init; }
     public UiViewType? AnimalGiftCounterInfoPanelUi { get; init; }
     public UiViewType? AnimalReviveTooltipUi { get; init; }
@@ -115,7 +112,6 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? LoadCrateTooltipUi => TypeOf(BoatScreens.Deposit);
     public UiViewType? MarketScreenUi => TypeOf(BuildMenuScreens.Market);
 
-    public UiViewType? TradingMarketScreenUi => TypeOf(MarketScreens.TradingMarket);
     public UiViewType? TraderScreenUi => TypeOf(TraderScreens.Trader);
     public UiViewType? TooltipTraderOfferUi { get; init; }
     public UiViewType? StorageScreenUi => TypeOf(StorageScreens.Storage);
@@ -127,7 +123,6 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? MapCollectableTooltipUi { get; init; }
     public UiViewType? HardCurrencyShopUi => TypeOf(ShopScreens.HardCurrency);
 
-    public UiViewType? CashShopUi => TypeOf(ShopScreens.Cash);
     public UiViewType? EnergyShopUi { get; init; }
     public UiViewType? QuestsScreenUi => TypeOf(QuestScreens.Log);
     public UiViewType? ZoneQuestScreenUi { get; init; }
@@ -151,7 +146,6 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? CollectionsScreenUi => TypeOf(CollectionsScreens.Collections);
     public UiViewType? CollectionCompletePopupUi => TypeOf(CollectionsScreens.Complete);
     public UiViewType? RewardScreenUi => TypeOf(RewardScreens.Reward);
-    public UiViewType? UnitRewardScreenUi => TypeOf(RewardScreens.UnitReward);
     public UiViewType? SurveyScreenUi => TypeOf(SurveyScreens.Survey);
 
     // NPC dialogs, tutorial and cinematics
@@ -188,7 +182,6 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? BattlePausePanelUi => TypeOf(BattlePanelScreens.Pause);
     public UiViewType? BattleResultPanelUi => TypeOf(BattlePanelScreens.Result);
     public UiViewType? EncounterOverviewDialogUi => TypeOf(EncounterScreens.Overview);
-    public UiViewType? ArmyScreenUi => TypeOf(ArmyScreens.Army);
     public UiViewType? MainHudArmyUi { get; init; }
 
     // App shell, errors and developer tools
@@ -198,8 +191,6 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? SwitchAccountPopupUi { get; init; }
     public UiViewType? SettingsScreenUi => TypeOf(SettingsScreens.Settings);
     public UiViewType? ExitPopUpUi => TypeOf(SettingsScreens.Exit);
-    public UiViewType? PerformanceSettingsScreenUi => TypeOf(SettingsScreens.PerformanceSettings);
-    public UiViewType? SupportScreenUi => TypeOf(SupportScreens.Support);
     public UiViewType? ZoneErrorScreenUi => TypeOf(ErrorScreens.Debug);
     public UiViewType? PublicZoneErrorUi => TypeOf(ErrorScreens.Public);
     public UiViewType? DebugActiveZoneSelectionScreenUi => TypeOf(ZoneSelectionScreens.ActiveZone);

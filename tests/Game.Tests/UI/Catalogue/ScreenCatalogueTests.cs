@@ -14,10 +14,17 @@ public sealed class ScreenCatalogueTests : GameUiFixture
     {
         var all = Screens.All().ToList();
 
-        // The catalogue holds every type the interface names, and the encounter dialog and the army screen, which
-        // their own flows reach by their declarations.
-        var named = typeof(IUiDefinitions).GetProperties().Length;
-        Assert.Equal(named + 2, all.Count);
+        // The catalogue holds every type the interface names and every screen the game declares, the ones no
+        // property names among them, which their callers reach by their declarations.
+        var types = all.Select(e => e.ViewType).ToHashSet();
+        Assert.All(
+            typeof(IUiDefinitions).GetProperties(),
+            p => Assert.Contains((UiViewType)p.GetValue(Screens)!, types)
+        );
+        Assert.All(
+            ScreenDeclaration.In(typeof(UiDefinitions).Assembly),
+            d => Assert.Contains(Screens.Of(d), types)
+        );
         Assert.All(all, e => Assert.Equal(e.Name, e.ViewType.Name));
         Assert.Equal(all.Count, all.Select(e => e.ViewType).Distinct().Count());
         Assert.Equal(LayerType.PlayerControlLayer, Screens.PlayerControlsUi!.LayerType);
