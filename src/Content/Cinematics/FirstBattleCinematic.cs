@@ -49,7 +49,7 @@ internal static class FirstBattleCinematic
         // Nothing may be pressed until the field shows; the battle's own screens have no line, so it opens one.
         var step = 0;
         script.LockAll(step);
-        script.Screen(step, screens.TutorialHintUi, true);
+        script.Screen(step, screens.TypeOf(Game.Hud.HudScreens.TutorialHint), true);
         script.Checkpoint(
             step,
             "battlefield shown",
@@ -176,7 +176,7 @@ internal static class FirstBattleCinematic
 
         script.Free(++step);
         script.Notices(step, true);
-        script.Screen(step, screens.TutorialHintUi, false);
+        script.Screen(step, screens.TypeOf(Game.Hud.HudScreens.TutorialHint), false);
         return script.Timeline;
     }
 

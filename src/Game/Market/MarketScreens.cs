@@ -1,3 +1,4 @@
+using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 
@@ -11,5 +12,12 @@ public static class MarketScreens
         "TradingMarketScreenUi",
         LayerType.Screen,
         typeof(MarketScreenView)
+    );
+
+    /// <summary>The HUD's market button, which opens the trading market.</summary>
+    public static readonly ScreenDeclaration HudButton = new(
+        "MainHudTradingMarketUi",
+        LayerType.Hud,
+        typeof(HudScreenButtonView)
     );
 }

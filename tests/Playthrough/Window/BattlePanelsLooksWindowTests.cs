@@ -186,13 +186,13 @@ public sealed class BattlePanelsLooksWindowTests
             screens.MainHudProfileUi,
             screens.MainHudEnergyUi,
             screens.MainHudHardCurrencyUi,
-            screens.MainHudSoftCurrencyUi,
+            screens.TypeOf(Game.Hud.HudScreens.SoftCurrency),
             screens.MainHudSettingsUi,
             screens.MainHudMapUi,
             screens.MainHudQuestsUi,
             screens.MainHudStorageUi,
             screens.MainHudFriendshipUi,
-            screens.MainHudArmyUi,
+            screens.TypeOf(ArmyScreens.HudButton),
             screens.DynamiteScreenUi,
         ];
         foreach (var part in parts.OfType<UiViewType>())

@@ -63,9 +63,10 @@ public sealed class BattleScreens : ScreenTemplateGroup
             screens,
             () => Dialog(kit, screens)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            ArmyScreens.HudButton,
             inject,
-            screens.MainHudArmyUi,
+            screens,
             () => ArmyTemplate.HudButton(kit, screens.TypeOf(ArmyScreens.Army))
         );
         BattlePanelScreens.Register(screens, inject, kit);

@@ -22,6 +22,11 @@ public sealed class BoostScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(inject, screens.BoostedTooltipUi, () => BoostedTooltipTemplate.Build(kit));
+        ScreenTemplate.Register(
+            Game.UI.Tooltips.TooltipScreens.Boosted,
+            inject,
+            screens,
+            () => BoostedTooltipTemplate.Build(kit)
+        );
     }
 }

@@ -8,6 +8,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Modes.Grid;
+using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
@@ -42,7 +43,12 @@ public sealed class BuildingScreens : ScreenTemplateGroup
             screens,
             () => BuildMenuTemplate.Build(kit)
         );
-        UseTemplate(inject, screens.BuildConfirmPanelUi, () => ConfirmPanelTemplate.Build(kit));
+        ScreenTemplate.Register(
+            BuildMenuScreens.ConfirmPanel,
+            inject,
+            screens,
+            () => ConfirmPanelTemplate.Build(kit)
+        );
         UseTemplate(
             inject,
             screens.MoveBuildingOverlayUi,

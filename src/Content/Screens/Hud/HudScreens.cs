@@ -6,6 +6,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Storage;
 using Brindor.Game.Survey;
+using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Npc;
@@ -46,9 +47,10 @@ public sealed class HudScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
         UseTemplate(inject, screens.PlayerControlsUi, () => Catcher());
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Hud.HudScreens.SoftCurrency,
             inject,
-            screens.MainHudSoftCurrencyUi,
+            screens,
             () => HudCounterTemplates.SoftCurrency(kit)
         );
         UseTemplate(
@@ -127,9 +129,10 @@ public sealed class HudScreens : ScreenTemplateGroup
                     screens.TypeOf(Game.Settings.SettingsScreens.Settings)
                 )
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            SurveyScreens.HudButton,
             inject,
-            screens.MainHudSurveyUi,
+            screens,
             () =>
                 HudButtonTemplates.Survey(
                     kit,
@@ -157,15 +160,22 @@ public sealed class HudScreens : ScreenTemplateGroup
             screens.CinematicSkipButtonUi,
             () => HudCinematicTemplates.Skip(kit, screens.TypeOf(NpcScreens.SpeechBubble))
         );
-        UseTemplate(inject, screens.TutorialHintUi, () => HudCinematicTemplates.Hint(kit));
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Hud.HudScreens.TutorialHint,
             inject,
-            screens.TutorialTapHighlightUi,
+            screens,
+            () => HudCinematicTemplates.Hint(kit)
+        );
+        ScreenTemplate.Register(
+            HighlightScreens.TapHand,
+            inject,
+            screens,
             () => TutorialHandTemplate.Build(kit, drags: false)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            HighlightScreens.DragHand,
             inject,
-            screens.TutorialDragHighlightUi,
+            screens,
             () => TutorialHandTemplate.Build(kit, drags: true)
         );
         UseTemplate(inject, screens.TextUserFeedbackUi, () => HudFeedbackTemplate.Build(kit));

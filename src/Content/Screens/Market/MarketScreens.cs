@@ -33,9 +33,10 @@ public sealed class MarketScreens : ScreenTemplateGroup
             () => MarketScreenTemplate.Build(kit, screens)
         );
         // Beside the build menu's button in the HUD's row, bottom right.
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Market.MarketScreens.HudButton,
             inject,
-            screens.MainHudTradingMarketUi,
+            screens,
             () =>
                 Hud.HudButtonTemplates.ScreenButton(
                     kit,

@@ -31,8 +31,8 @@ public sealed class OrderScreens : ScreenTemplateGroup
                 OrderBoardTemplate.Build(
                     kit,
                     screens.TypeOf(RewardScreens.UnitReward),
-                    screens.BoostedTooltipUi,
-                    screens.RecipeTooltipUi
+                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Boosted),
+                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Recipe)
                 )
         );
     }

@@ -1,5 +1,6 @@
 using Brindor.Content.Screens;
 using Brindor.Content.Theme;
+using Brindor.Game.Production.Weather;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -30,7 +31,7 @@ public sealed class ProductionScreens : ScreenTemplateGroup
                     kit,
                     screens.GenericGuidanceTooltipUi,
                     screens.LockedRecipeTooltipUi,
-                    screens.RecipeTooltipUi
+                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Recipe)
                 )
         );
         ScreenTemplate.Register(
@@ -57,9 +58,10 @@ public sealed class ProductionScreens : ScreenTemplateGroup
             screens,
             () => RepairPanelTemplate.Build(kit)
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            WeatherScreens.Tooltip,
             inject,
-            screens.WeatherForecastTooltipUi,
+            screens,
             () => WeatherForecastTemplate.Tooltip(kit)
         );
         UseTemplate(

@@ -31,7 +31,7 @@ internal sealed class WeatherForecastTemplate : ScreenTemplate
     {
         ArgumentNullException.ThrowIfNull(templateKit);
         var (kit, screens) = templateKit;
-        var tooltip = screens.WeatherForecastTooltipUi;
+        var tooltip = screens.TypeOf(WeatherScreens.Tooltip);
         var resourceTooltip = screens.GenericHeaderTooltipUi;
         var view = ScreenRoot<WeatherForecastScreen>("WeatherForecast");
         var icons = IconsOf(kit);

@@ -45,7 +45,7 @@ internal sealed class StorageScreenTemplate : ScreenTemplate
         var (kit, screens) = templateKit;
         var view = ScreenRoot<StorageScreenView>("Storage");
         view.SellableTooltip = screens.Tooltip_Storage_SellUi;
-        view.NonSellabletooltip = screens.ResourceTooltipUi;
+        view.NonSellabletooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Resource);
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, ShopTexts.StorageTitle);
         CarvedTitle(body);

@@ -22,8 +22,18 @@ public sealed class TooltipScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(inject, screens.ResourceTooltipUi, () => ItemTooltipTemplates.Resource(kit));
-        UseTemplate(inject, screens.RecipeTooltipUi, () => ItemTooltipTemplates.Recipe(kit));
+        ScreenTemplate.Register(
+            Game.UI.Tooltips.TooltipScreens.Resource,
+            inject,
+            screens,
+            () => ItemTooltipTemplates.Resource(kit)
+        );
+        ScreenTemplate.Register(
+            Game.UI.Tooltips.TooltipScreens.Recipe,
+            inject,
+            screens,
+            () => ItemTooltipTemplates.Recipe(kit)
+        );
         UseTemplate(inject, screens.LockedRecipeTooltipUi, () => ItemTooltipTemplates.Locked(kit));
         UseTemplate(
             inject,
@@ -31,15 +41,22 @@ public sealed class TooltipScreens : ScreenTemplateGroup
             () => ItemTooltipTemplates.StorageSell(kit)
         );
         UseTemplate(inject, screens.FriendshipGiftTooltipUi, () => ItemTooltipTemplates.Gift(kit));
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.UI.Tooltips.TooltipScreens.MapProduction,
             inject,
-            screens.MapProductionTooltipUi,
+            screens,
             () => MapTooltipTemplates.Production(kit)
         );
-        UseTemplate(inject, screens.MapStorageTooltipUi, () => MapTooltipTemplates.Storage(kit));
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.UI.Tooltips.TooltipScreens.MapStorage,
             inject,
-            screens.MapCollectableTooltipUi,
+            screens,
+            () => MapTooltipTemplates.Storage(kit)
+        );
+        ScreenTemplate.Register(
+            Game.UI.Tooltips.TooltipScreens.MapCollectable,
+            inject,
+            screens,
             () => MapTooltipTemplates.Collectable(kit)
         );
         UseTemplate(

@@ -3,6 +3,7 @@ using Brindor.Engine.Tweens;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cameras;
+using Brindor.Game.Hud;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Catalogue;
@@ -58,7 +59,7 @@ public sealed class ZoneState : GameState
     public UiViewType? NotificationSliderViewType => _screens.NotificationSliderHudUi;
 
     /// <summary>The tutorial's hint line over the island.</summary>
-    public UiViewType? TutorialHintViewType => _screens.TutorialHintUi;
+    public UiViewType? TutorialHintViewType => _screens.TypeOf(HudScreens.TutorialHint);
 
     public UiViewType? TextUserFeedbackViewType => _screens.TextUserFeedbackUi;
 

@@ -1,3 +1,4 @@
+using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 
@@ -15,4 +16,11 @@ public static class ArmyScreens
     {
         Hud = new HudTransition("ArmyScreenState"),
     };
+
+    /// <summary>The HUD's army button, which opens the army screen.</summary>
+    public static readonly ScreenDeclaration HudButton = new(
+        "MainHudArmyUi",
+        LayerType.Hud,
+        typeof(HudScreenButtonView)
+    );
 }

@@ -1,4 +1,5 @@
 using Brindor.Core.Assets.References;
+using Brindor.Game.Market;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
@@ -13,7 +14,7 @@ public sealed class BrindorHudViews(IUiDefinitions screens)
     public UiViewType? MainHudMoveModeViewType => screens.MainHudMoveModeUi;
 
     /// <summary>The HUD button of the trading market, where goods are sold and offers bought.</summary>
-    public UiViewType? MainHudTradingMarketViewType => screens.MainHudTradingMarketUi;
+    public UiViewType? MainHudTradingMarketViewType => screens.TypeOf(MarketScreens.HudButton);
 
     public UiViewType? ResearchScreenViewType => screens.ResearchScreenUi;
 

@@ -54,7 +54,7 @@ public sealed class MainHudViews(IUiDefinitions screens)
 
     public UiViewType? MainHudHardCurrencyViewType => screens.MainHudHardCurrencyUi;
 
-    public UiViewType? MainHudSoftCurrencyViewType => screens.MainHudSoftCurrencyUi;
+    public UiViewType? MainHudSoftCurrencyViewType => screens.TypeOf(HudScreens.SoftCurrency);
 
     public UiViewType? MainHudMapViewType => screens.MainHudMapUi;
 
@@ -70,11 +70,11 @@ public sealed class MainHudViews(IUiDefinitions screens)
 
     public UiViewType? EncounterScreenViewType => Of(EncounterScreens.Overview);
 
-    public UiViewType? MainHudArmyViewType => screens.MainHudArmyUi;
+    public UiViewType? MainHudArmyViewType => screens.TypeOf(ArmyScreens.HudButton);
 
     public UiViewType? DialogAnchorsViewType => screens.DialogAnchorsUi;
 
-    public UiViewType? MainHudSurveyViewType => screens.MainHudSurveyUi;
+    public UiViewType? MainHudSurveyViewType => screens.TypeOf(SurveyScreens.HudButton);
 
     public UiViewType? RenameScreenViewType => Of(CharacterScreens.Rename);
 

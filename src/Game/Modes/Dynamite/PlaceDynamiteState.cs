@@ -17,6 +17,7 @@ using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Payments;
+using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
@@ -94,7 +95,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
 
     public UiViewType? ConfirmationPanelViewType
     {
-        get => field ?? _screens?.BuildConfirmPanelUi;
+        get => field ?? _screens?.TypeOf(BuildMenuScreens.ConfirmPanel);
         set;
     }
 

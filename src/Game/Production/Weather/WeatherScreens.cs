@@ -15,4 +15,11 @@ public static class WeatherScreens
     {
         Hud = new HudTransition("WeatherForecastScreen"),
     };
+
+    /// <summary>A coming weather's resources, shown while its card in the forecast is held.</summary>
+    public static readonly ScreenDeclaration Tooltip = new(
+        "WeatherForecastTooltipUi",
+        LayerType.Tooltip,
+        typeof(WeatherForecastTooltipView)
+    );
 }

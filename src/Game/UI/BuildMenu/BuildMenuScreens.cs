@@ -12,4 +12,11 @@ public static class BuildMenuScreens
         LayerType.Screen,
         typeof(MarketScreenView)
     );
+
+    /// <summary>The confirm and cancel buttons beside an object being placed or moved.</summary>
+    public static readonly ScreenDeclaration ConfirmPanel = new(
+        "BuildConfirmPanelUi",
+        LayerType.Hud,
+        typeof(ConfirmPanelView)
+    );
 }

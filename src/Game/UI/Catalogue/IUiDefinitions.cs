@@ -9,15 +9,12 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? MainHudEnergyUi { get; }
     UiViewType? MainHudFriendshipUi { get; }
     UiViewType? MainHudHardCurrencyUi { get; }
-    UiViewType? MainHudSoftCurrencyUi { get; }
     UiViewType? MainHudMapUi { get; }
     UiViewType? MainHudMarketUi { get; }
-    UiViewType? MainHudTradingMarketUi { get; }
     UiViewType? MainHudMoveModeUi { get; }
     UiViewType? MainHudProfileUi { get; }
     UiViewType? MainHudQuestsUi { get; }
     UiViewType? MainHudSettingsUi { get; }
-    UiViewType? MainHudSurveyUi { get; }
     UiViewType? MainHudStorageUi { get; }
     UiViewType? MainHudZoneQuestUi { get; }
     UiViewType? HUD_InfoPanelViewUi { get; }
@@ -32,7 +29,6 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? HighlightOverlayUi { get; }
     UiViewType? DialogAnchorsUi { get; }
     UiViewType? MoveBuildingOverlayUi { get; }
-    UiViewType? BuildConfirmPanelUi { get; }
     UiViewType? SkipTimerOverlayUi { get; }
 
     // Generic popups, tooltips and placeholders
@@ -52,12 +48,10 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? ConversionScreenUi { get; }
     UiViewType? InstantConversionScreenUi { get; }
     UiViewType? ResourceFactoryUi { get; }
-    UiViewType? WeatherForecastTooltipUi { get; }
     UiViewType? BuildingConstructionScreenUi { get; }
     UiViewType? FarmingPanelUi { get; }
     UiViewType? AnimalFeederScreenUi { get; }
     UiViewType? AnimalFeedInfoPanelUi { get; }
-    UiViewType? BoostedTooltipUi { get; }
     UiViewType? AnimalGiftCounterInfoPanelUi { get; }
     UiViewType? AnimalReviveTooltipUi { get; }
     UiViewType? Tooltip_Skip_RefuellingUi { get; }
@@ -77,11 +71,6 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? TooltipTraderOfferUi { get; }
     UiViewType? StorageScreenUi { get; }
     UiViewType? Tooltip_Storage_SellUi { get; }
-    UiViewType? ResourceTooltipUi { get; }
-    UiViewType? RecipeTooltipUi { get; }
-    UiViewType? MapProductionTooltipUi { get; }
-    UiViewType? MapStorageTooltipUi { get; }
-    UiViewType? MapCollectableTooltipUi { get; }
     UiViewType? HardCurrencyShopUi { get; }
     UiViewType? EnergyShopUi { get; }
     UiViewType? QuestsScreenUi { get; }
@@ -126,16 +115,8 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? CinematicFadeToBlackUi { get; }
     UiViewType? CinematicMovieStripesUi { get; }
     UiViewType? CinematicSkipButtonUi { get; }
-    UiViewType? TutorialHintUi { get; }
-
-    /// <summary>The tutorial's tapping hand.</summary>
-    UiViewType? TutorialTapHighlightUi { get; }
-
-    /// <summary>The tutorial's dragging hand.</summary>
-    UiViewType? TutorialDragHighlightUi { get; }
 
     // Battle
-    UiViewType? MainHudArmyUi { get; }
     UiViewType? BattleSetupPanelUi { get; }
     UiViewType? BattlePrepareForWavePanelUi { get; }
     UiViewType? BattlePanelUi { get; }

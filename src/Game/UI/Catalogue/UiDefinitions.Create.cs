@@ -27,15 +27,12 @@ public sealed partial class UiDefinitions
             MainHudEnergyUi = View(LayerType.HudXpCurrency),
             MainHudFriendshipUi = View(LayerType.Hud),
             MainHudHardCurrencyUi = View(LayerType.HudXpCurrency),
-            MainHudSoftCurrencyUi = View(LayerType.HudXpCurrency),
             MainHudMapUi = View(LayerType.Hud),
             MainHudMarketUi = View(LayerType.Hud),
-            MainHudTradingMarketUi = View(LayerType.Hud),
             MainHudMoveModeUi = View(LayerType.Hud),
             MainHudProfileUi = View(LayerType.HudXpCurrency),
             MainHudQuestsUi = View(LayerType.Hud),
             MainHudSettingsUi = View(LayerType.Hud),
-            MainHudSurveyUi = View(LayerType.Hud),
             MainHudStorageUi = View(LayerType.Hud),
             MainHudZoneQuestUi = View(LayerType.Hud),
             HUD_InfoPanelViewUi = View(LayerType.Hud),
@@ -51,7 +48,6 @@ public sealed partial class UiDefinitions
             HighlightOverlayUi = View(LayerType.GameWorld),
             DialogAnchorsUi = View(LayerType.GameWorld),
             MoveBuildingOverlayUi = View(LayerType.Hud),
-            BuildConfirmPanelUi = View(LayerType.Hud),
 
             // Generic popups, tooltips and placeholders
             GenericHeaderTooltipUi = View(LayerType.Tooltip),
@@ -63,10 +59,8 @@ public sealed partial class UiDefinitions
 
             // Production, farming and animals
             InstantConversionScreenUi = View(LayerType.Screen),
-            WeatherForecastTooltipUi = View(LayerType.Tooltip),
             FarmingPanelUi = View(LayerType.Hud),
             AnimalFeedInfoPanelUi = View(LayerType.Tooltip),
-            BoostedTooltipUi = View(LayerType.Tooltip),
             AnimalGiftCounterInfoPanelUi = View(LayerType.Tooltip),
             AnimalReviveTooltipUi = View(LayerType.Tooltip),
             Tooltip_Skip_RefuellingUi = View(LayerType.Tooltip),
@@ -79,11 +73,6 @@ public sealed partial class UiDefinitions
             // Trade, shops and quests
             TooltipTraderOfferUi = View(LayerType.Tooltip),
             Tooltip_Storage_SellUi = View(LayerType.Tooltip),
-            ResourceTooltipUi = View(LayerType.Tooltip),
-            RecipeTooltipUi = View(LayerType.Tooltip),
-            MapProductionTooltipUi = View(LayerType.Tooltip),
-            MapStorageTooltipUi = View(LayerType.Tooltip),
-            MapCollectableTooltipUi = View(LayerType.Tooltip),
             EnergyShopUi = View(LayerType.PopUp),
             ZoneQuestScreenUi = View(LayerType.Screen),
             TaskboardScreenUi = View(LayerType.Screen),
@@ -106,12 +95,8 @@ public sealed partial class UiDefinitions
             CinematicFadeToBlackUi = View(LayerType.Feedback),
             CinematicMovieStripesUi = View(LayerType.Feedback),
             CinematicSkipButtonUi = View(LayerType.System),
-            TutorialHintUi = View(LayerType.Hud),
-            TutorialTapHighlightUi = View(LayerType.Tooltip),
-            TutorialDragHighlightUi = View(LayerType.Tooltip),
 
             // Battle
-            MainHudArmyUi = View(LayerType.Hud),
 
             // App shell, errors and developer tools
             SwitchAccountPopupUi = View(LayerType.System),

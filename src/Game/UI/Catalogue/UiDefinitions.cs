@@ -11,6 +11,7 @@ using Brindor.Game.Characters;
 using Brindor.Game.Collections;
 using Brindor.Game.Friendship;
 using Brindor.Game.Help;
+using Brindor.Game.Hud;
 using Brindor.Game.Market;
 using Brindor.Game.Orders;
 using Brindor.Game.Production;
@@ -23,6 +24,7 @@ using Brindor.Game.Storage;
 using Brindor.Game.Support;
 using Brindor.Game.Survey;
 using Brindor.Game.Trader;
+using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.BuildingStages;
 using Brindor.Game.UI.BuildMenu;
@@ -34,6 +36,7 @@ using Brindor.Game.UI.Npc;
 using Brindor.Game.UI.Player;
 using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Game.WorldMap;
 
 namespace Brindor.Game.UI.Catalogue;
@@ -46,16 +49,13 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? MainHudFriendshipUi { get; init; }
     public UiViewType? MainHudHardCurrencyUi { get; init; }
 
-    public UiViewType? MainHudSoftCurrencyUi { get; init; }
     public UiViewType? MainHudMapUi { get; init; }
     public UiViewType? MainHudMarketUi { get; init; }
 
-    public UiViewType? MainHudTradingMarketUi { get; init; }
     public UiViewType? MainHudMoveModeUi { get; init; }
     public UiViewType? MainHudProfileUi { get; init; }
     public UiViewType? MainHudQuestsUi { get; init; }
     public UiViewType? MainHudSettingsUi { get; init; }
-    public UiViewType? MainHudSurveyUi { get; init; }
     public UiViewType? MainHudStorageUi { get; init; }
     public UiViewType? MainHudZoneQuestUi { get; init; }
     public UiViewType? HUD_InfoPanelViewUi { get; init; }
@@ -70,7 +70,6 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? HighlightOverlayUi { get; init; }
     public UiViewType? DialogAnchorsUi { get; init; }
     public UiViewType? MoveBuildingOverlayUi { get; init; }
-    public UiViewType? BuildConfirmPanelUi { get; init; }
     public UiViewType? SkipTimerOverlayUi => TypeOf(ProductionScreens.SkipTimer);
 
     // Generic popups, tooltips and placeholders
@@ -90,12 +89,10 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? ConversionScreenUi => TypeOf(ProductionScreens.Conversion);
     public UiViewType? InstantConversionScreenUi { get; init; }
     public UiViewType? ResourceFactoryUi => TypeOf(ProductionScreens.ResourceFactory);
-    public UiViewType? WeatherForecastTooltipUi { get; init; }
     public UiViewType? BuildingConstructionScreenUi => TypeOf(BuildingStagesScreens.Construction);
     public UiViewType? FarmingPanelUi { get; init; }
     public UiViewType? AnimalFeederScreenUi => TypeOf(AnimalFeedingScreens.FeederFill);
     public UiViewType? AnimalFeedInfoPanelUi { get; init; }
-    public UiViewType? BoostedTooltipUi { get; init; }
     public UiViewType? AnimalGiftCounterInfoPanelUi { get; init; }
     public UiViewType? AnimalReviveTooltipUi { get; init; }
     public UiViewType? Tooltip_Skip_RefuellingUi { get; init; }
@@ -116,11 +113,6 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? TooltipTraderOfferUi { get; init; }
     public UiViewType? StorageScreenUi => TypeOf(StorageScreens.Storage);
     public UiViewType? Tooltip_Storage_SellUi { get; init; }
-    public UiViewType? ResourceTooltipUi { get; init; }
-    public UiViewType? RecipeTooltipUi { get; init; }
-    public UiViewType? MapProductionTooltipUi { get; init; }
-    public UiViewType? MapStorageTooltipUi { get; init; }
-    public UiViewType? MapCollectableTooltipUi { get; init; }
     public UiViewType? HardCurrencyShopUi => TypeOf(ShopScreens.HardCurrency);
 
     public UiViewType? EnergyShopUi { get; init; }
@@ -166,11 +158,6 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? CinematicFadeToBlackUi { get; init; }
     public UiViewType? CinematicMovieStripesUi { get; init; }
     public UiViewType? CinematicSkipButtonUi { get; init; }
-    public UiViewType? TutorialHintUi { get; init; }
-
-    public UiViewType? TutorialTapHighlightUi { get; init; }
-
-    public UiViewType? TutorialDragHighlightUi { get; init; }
 
     // Battle
     public UiViewType? BattleSetupPanelUi => TypeOf(BattlePanelScreens.Setup);
@@ -182,7 +169,6 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? BattlePausePanelUi => TypeOf(BattlePanelScreens.Pause);
     public UiViewType? BattleResultPanelUi => TypeOf(BattlePanelScreens.Result);
     public UiViewType? EncounterOverviewDialogUi => TypeOf(EncounterScreens.Overview);
-    public UiViewType? MainHudArmyUi { get; init; }
 
     // App shell, errors and developer tools
     public UiViewType? LoadingScreenUi => TypeOf(LoadingScreens.Loading);
