@@ -103,6 +103,18 @@ public abstract class ScreenTemplate
         viewType.PrefabReference = new AssetReference { GUID = screen.Asset };
     }
 
+    /// <summary>Registers each pair's build as the template of its screen, as the other overload does one.</summary>
+    /// <exception cref="KeyNotFoundException">A screen is not in the catalogue.</exception>
+    public static void Register(
+        TemplateInjector inject,
+        UiDefinitions screens,
+        params ReadOnlySpan<(ScreenDeclaration Screen, Func<SceneObject> Build)> templates
+    )
+    {
+        foreach (var (screen, build) in templates)
+            Register(screen, inject, screens, build);
+    }
+
     private static SceneObject Checked(ScreenDeclaration screen, SceneObject root)
     {
         var view = screen.View;

@@ -39,52 +39,16 @@ internal static class BattlePanelScreens
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         ScreenTemplate.Register(
-            Game.Battle.Panels.BattlePanelScreens.Setup,
             inject,
             screens,
-            () => Setup(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Battle.Panels.BattlePanelScreens.Healing,
-            inject,
-            screens,
-            () => Healing(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Battle.Panels.BattlePanelScreens.Threat,
-            inject,
-            screens,
-            () => Threat(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Battle.Panels.BattlePanelScreens.Combat,
-            inject,
-            screens,
-            () => CombatHud(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Battle.Panels.BattlePanelScreens.Abilities,
-            inject,
-            screens,
-            () => AbilityBar(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Battle.Panels.BattlePanelScreens.Pause,
-            inject,
-            screens,
-            () => Pause(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Battle.Panels.BattlePanelScreens.PrepareForWave,
-            inject,
-            screens,
-            Prepare
-        );
-        ScreenTemplate.Register(
-            Game.Battle.Panels.BattlePanelScreens.Result,
-            inject,
-            screens,
-            () => Result(kit, screens)
+            (Game.Battle.Panels.BattlePanelScreens.Setup, () => Setup(kit)),
+            (Game.Battle.Panels.BattlePanelScreens.Healing, () => Healing(kit)),
+            (Game.Battle.Panels.BattlePanelScreens.Threat, () => Threat(kit)),
+            (Game.Battle.Panels.BattlePanelScreens.Combat, () => CombatHud(kit)),
+            (Game.Battle.Panels.BattlePanelScreens.Abilities, () => AbilityBar(kit)),
+            (Game.Battle.Panels.BattlePanelScreens.Pause, () => Pause(kit)),
+            (Game.Battle.Panels.BattlePanelScreens.PrepareForWave, Prepare),
+            (Game.Battle.Panels.BattlePanelScreens.Result, () => Result(kit, screens))
         );
     }
 

@@ -58,16 +58,13 @@ public sealed class BattleScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
-            Game.Battle.Encounters.EncounterScreens.Overview,
             inject,
             screens,
-            () => Dialog(kit, screens)
-        );
-        ScreenTemplate.Register(
-            ArmyScreens.HudButton,
-            inject,
-            screens,
-            () => ArmyTemplate.HudButton(kit, screens.TypeOf(ArmyScreens.Army))
+            (Game.Battle.Encounters.EncounterScreens.Overview, () => Dialog(kit, screens)),
+            (
+                ArmyScreens.HudButton,
+                () => ArmyTemplate.HudButton(kit, screens.TypeOf(ArmyScreens.Army))
+            )
         );
         BattlePanelScreens.Register(screens, inject, kit);
     }

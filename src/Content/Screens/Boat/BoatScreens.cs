@@ -23,28 +23,12 @@ public sealed class BoatScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
         ScreenTemplate.Register(
-            Game.Boat.BoatScreens.Boat,
             inject,
             screens,
-            () => BoatWindowTemplate.Build(kit, screens)
-        );
-        ScreenTemplate.Register(
-            Game.Boat.BoatScreens.Deposit,
-            inject,
-            screens,
-            () => BoatPopUpTemplates.Deposit(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Boat.BoatScreens.SendConfirm,
-            inject,
-            screens,
-            () => BoatPopUpTemplates.Confirm(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Boat.BoatScreens.Timer,
-            inject,
-            screens,
-            () => BoatPopUpTemplates.Timer(kit)
+            (Game.Boat.BoatScreens.Boat, () => BoatWindowTemplate.Build(kit, screens)),
+            (Game.Boat.BoatScreens.Deposit, () => BoatPopUpTemplates.Deposit(kit)),
+            (Game.Boat.BoatScreens.SendConfirm, () => BoatPopUpTemplates.Confirm(kit)),
+            (Game.Boat.BoatScreens.Timer, () => BoatPopUpTemplates.Timer(kit))
         );
     }
 }

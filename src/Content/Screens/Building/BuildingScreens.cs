@@ -38,16 +38,10 @@ public sealed class BuildingScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
-            Game.UI.BuildMenu.BuildMenuScreens.Market,
             inject,
             screens,
-            () => BuildMenuTemplate.Build(kit)
-        );
-        ScreenTemplate.Register(
-            BuildMenuScreens.ConfirmPanel,
-            inject,
-            screens,
-            () => ConfirmPanelTemplate.Build(kit)
+            (Game.UI.BuildMenu.BuildMenuScreens.Market, () => BuildMenuTemplate.Build(kit)),
+            (BuildMenuScreens.ConfirmPanel, () => ConfirmPanelTemplate.Build(kit))
         );
         UseTemplate(
             inject,
@@ -55,22 +49,17 @@ public sealed class BuildingScreens : ScreenTemplateGroup
             () => ConfirmPanelTemplate.MoveMode(kit)
         );
         ScreenTemplate.Register(
-            Game.UI.BuildingStages.BuildingStagesScreens.Construction,
             inject,
             screens,
-            () => StagesTemplate.Build(kit)
-        );
-        ScreenTemplate.Register(
-            Game.UI.MissingResources.MissingScreens.Resources,
-            inject,
-            screens,
-            () => MissingTemplates.Resources(kit)
-        );
-        ScreenTemplate.Register(
-            Game.UI.MissingResources.MissingScreens.Building,
-            inject,
-            screens,
-            () => MissingTemplates.Building(kit)
+            (
+                Game.UI.BuildingStages.BuildingStagesScreens.Construction,
+                () => StagesTemplate.Build(kit)
+            ),
+            (
+                Game.UI.MissingResources.MissingScreens.Resources,
+                () => MissingTemplates.Resources(kit)
+            ),
+            (Game.UI.MissingResources.MissingScreens.Building, () => MissingTemplates.Building(kit))
         );
     }
 

@@ -58,22 +58,17 @@ public sealed class CharacterScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
         ScreenTemplate.Register(
-            Game.Characters.CharacterScreens.Rename,
             inject,
             screens,
-            () => Name(kit, screens.TypeOf(Game.Characters.CharacterScreens.Rename)!)
-        );
-        ScreenTemplate.Register(
-            Game.Characters.CharacterScreens.Name,
-            inject,
-            screens,
-            () => Name(kit, screens.TypeOf(Game.Characters.CharacterScreens.Name)!)
-        );
-        ScreenTemplate.Register(
-            Game.Characters.CharacterScreens.Look,
-            inject,
-            screens,
-            () => Look(kit)
+            (
+                Game.Characters.CharacterScreens.Rename,
+                () => Name(kit, screens.TypeOf(Game.Characters.CharacterScreens.Rename)!)
+            ),
+            (
+                Game.Characters.CharacterScreens.Name,
+                () => Name(kit, screens.TypeOf(Game.Characters.CharacterScreens.Name)!)
+            ),
+            (Game.Characters.CharacterScreens.Look, () => Look(kit))
         );
     }
 

@@ -41,16 +41,16 @@ public sealed class CheatScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
-            Game.AppShell.Cheats.CheatMenuScreens.Menu,
             inject,
             screens,
-            () => GameStateCheatMenuTemplate.Build(kit, inject, screens)
-        );
-        ScreenTemplate.Register(
-            Game.AppShell.Cheats.CheatMenuScreens.Parameters,
-            inject,
-            screens,
-            () => CheatParametersDialogTemplate.Build(kit)
+            (
+                Game.AppShell.Cheats.CheatMenuScreens.Menu,
+                () => GameStateCheatMenuTemplate.Build(kit, inject, screens)
+            ),
+            (
+                Game.AppShell.Cheats.CheatMenuScreens.Parameters,
+                () => CheatParametersDialogTemplate.Build(kit)
+            )
         );
     }
 

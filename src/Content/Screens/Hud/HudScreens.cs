@@ -65,16 +65,16 @@ public sealed class HudScreens : ScreenTemplateGroup
         );
         UseTemplate(inject, screens.HUDEnergyTooltipUi, () => EnergyTooltipTemplate.Build(kit));
         ScreenTemplate.Register(
-            Game.UI.LevelUp.LevelUpScreens.LevelUp,
             inject,
             screens,
-            () => LevelTemplates.LevelUp(kit, screens, inject)
-        );
-        ScreenTemplate.Register(
-            Game.UI.Player.PlayerScreens.Profile,
-            inject,
-            screens,
-            () => LevelTemplates.Profile(kit, screens, inject)
+            (
+                Game.UI.LevelUp.LevelUpScreens.LevelUp,
+                () => LevelTemplates.LevelUp(kit, screens, inject)
+            ),
+            (
+                Game.UI.Player.PlayerScreens.Profile,
+                () => LevelTemplates.Profile(kit, screens, inject)
+            )
         );
         UseTemplate(
             inject,
@@ -82,16 +82,10 @@ public sealed class HudScreens : ScreenTemplateGroup
             () => NotificationSliderTemplate.Build(kit)
         );
         ScreenTemplate.Register(
-            Game.UI.IntroLetter.IntroLetterScreens.Letter,
             inject,
             screens,
-            () => IntroLetterTemplate.Build(kit)
-        );
-        ScreenTemplate.Register(
-            Game.UI.RewardScreen.RewardScreens.Reward,
-            inject,
-            screens,
-            () => RewardTemplates.Screen(kit, screens)
+            (Game.UI.IntroLetter.IntroLetterScreens.Letter, () => IntroLetterTemplate.Build(kit)),
+            (Game.UI.RewardScreen.RewardScreens.Reward, () => RewardTemplates.Screen(kit, screens))
         );
         UseTemplate(
             inject,
@@ -161,22 +155,11 @@ public sealed class HudScreens : ScreenTemplateGroup
             () => HudCinematicTemplates.Skip(kit, screens.TypeOf(NpcScreens.SpeechBubble))
         );
         ScreenTemplate.Register(
-            Game.Hud.HudScreens.TutorialHint,
             inject,
             screens,
-            () => HudCinematicTemplates.Hint(kit)
-        );
-        ScreenTemplate.Register(
-            HighlightScreens.TapHand,
-            inject,
-            screens,
-            () => TutorialHandTemplate.Build(kit, drags: false)
-        );
-        ScreenTemplate.Register(
-            HighlightScreens.DragHand,
-            inject,
-            screens,
-            () => TutorialHandTemplate.Build(kit, drags: true)
+            (Game.Hud.HudScreens.TutorialHint, () => HudCinematicTemplates.Hint(kit)),
+            (HighlightScreens.TapHand, () => TutorialHandTemplate.Build(kit, drags: false)),
+            (HighlightScreens.DragHand, () => TutorialHandTemplate.Build(kit, drags: true))
         );
         UseTemplate(inject, screens.TextUserFeedbackUi, () => HudFeedbackTemplate.Build(kit));
         UseTemplate(inject, screens.DynamiteScreenUi, () => HudButtonTemplates.Dynamite(kit));

@@ -34,31 +34,23 @@ public sealed class MarketScreens : ScreenTemplateGroup
         );
         // Beside the build menu's button in the HUD's row, bottom right.
         ScreenTemplate.Register(
-            Game.Market.MarketScreens.HudButton,
             inject,
             screens,
-            () =>
-                Hud.HudButtonTemplates.ScreenButton(
-                    kit,
-                    "TradingMarket",
-                    Icons.GameIcons.Coin,
-                    MarketTexts.HudButton,
-                    screens.TypeOf(Game.Market.MarketScreens.TradingMarket),
-                    new System.Numerics.Vector2(1, 0),
-                    HudSlot
-                )
-        );
-        ScreenTemplate.Register(
-            Game.Shops.ShopScreens.HardCurrency,
-            inject,
-            screens,
-            () => CoinShopTemplate.Build(kit, screens)
-        );
-        ScreenTemplate.Register(
-            Game.Shops.ShopScreens.Cash,
-            inject,
-            screens,
-            () => CoinShopTemplate.CashShop(kit)
+            (
+                Game.Market.MarketScreens.HudButton,
+                () =>
+                    Hud.HudButtonTemplates.ScreenButton(
+                        kit,
+                        "TradingMarket",
+                        Icons.GameIcons.Coin,
+                        MarketTexts.HudButton,
+                        screens.TypeOf(Game.Market.MarketScreens.TradingMarket),
+                        new System.Numerics.Vector2(1, 0),
+                        HudSlot
+                    )
+            ),
+            (Game.Shops.ShopScreens.HardCurrency, () => CoinShopTemplate.Build(kit, screens)),
+            (Game.Shops.ShopScreens.Cash, () => CoinShopTemplate.CashShop(kit))
         );
     }
 }

@@ -70,16 +70,10 @@ public sealed class PanelsScreens : ScreenTemplateGroup
         );
         UseTemplate(inject, screens.HighlightOverlayUi, () => HighlightTemplates.View(kit));
         ScreenTemplate.Register(
-            Game.UI.Npc.NpcScreens.Dialog,
             inject,
             screens,
-            () => NpcTemplates.Dialog(kit)
-        );
-        ScreenTemplate.Register(
-            Game.UI.Npc.NpcScreens.SpeechBubble,
-            inject,
-            screens,
-            () => NpcTemplates.Speechbubble(kit)
+            (Game.UI.Npc.NpcScreens.Dialog, () => NpcTemplates.Dialog(kit)),
+            (Game.UI.Npc.NpcScreens.SpeechBubble, () => NpcTemplates.Speechbubble(kit))
         );
     }
 

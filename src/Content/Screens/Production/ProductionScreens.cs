@@ -23,46 +23,29 @@ public sealed class ProductionScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
-            Game.Production.ProductionScreens.Production,
             inject,
             screens,
-            () =>
-                ProductionScreenTemplate.Build(
-                    kit,
-                    screens.GenericGuidanceTooltipUi,
-                    screens.LockedRecipeTooltipUi,
-                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Recipe)
-                )
-        );
-        ScreenTemplate.Register(
-            Game.Production.ProductionScreens.ResourceFactory,
-            inject,
-            screens,
-            () => ResourceFactoryScreenTemplate.Build(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Production.ProductionScreens.Conversion,
-            inject,
-            screens,
-            () => ConversionScreenTemplate.Build(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Production.ProductionScreens.SkipTimer,
-            inject,
-            screens,
-            () => SkipTimerTemplate.Build(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Production.ProductionScreens.Repair,
-            inject,
-            screens,
-            () => RepairPanelTemplate.Build(kit)
-        );
-        ScreenTemplate.Register(
-            WeatherScreens.Tooltip,
-            inject,
-            screens,
-            () => WeatherForecastTemplate.Tooltip(kit)
+            (
+                Game.Production.ProductionScreens.Production,
+                () =>
+                    ProductionScreenTemplate.Build(
+                        kit,
+                        screens.GenericGuidanceTooltipUi,
+                        screens.LockedRecipeTooltipUi,
+                        screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Recipe)
+                    )
+            ),
+            (
+                Game.Production.ProductionScreens.ResourceFactory,
+                () => ResourceFactoryScreenTemplate.Build(kit)
+            ),
+            (
+                Game.Production.ProductionScreens.Conversion,
+                () => ConversionScreenTemplate.Build(kit)
+            ),
+            (Game.Production.ProductionScreens.SkipTimer, () => SkipTimerTemplate.Build(kit)),
+            (Game.Production.ProductionScreens.Repair, () => RepairPanelTemplate.Build(kit)),
+            (WeatherScreens.Tooltip, () => WeatherForecastTemplate.Tooltip(kit))
         );
         UseTemplate(
             inject,

@@ -24,16 +24,13 @@ public sealed class QuestScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(kit);
         UseTemplate(inject, screens.MainHudQuestsUi, () => QuestButtonTemplate.Build(kit, screens));
         ScreenTemplate.Register(
-            Game.Quests.QuestScreens.Log,
             inject,
             screens,
-            () => QuestsScreenTemplate.Build(kit, screens.TypeOf(Game.Quests.QuestScreens.Log))
-        );
-        ScreenTemplate.Register(
-            Game.Quests.QuestScreens.Blocked,
-            inject,
-            screens,
-            () => BlockedByQuestPopupTemplate.Build(kit)
+            (
+                Game.Quests.QuestScreens.Log,
+                () => QuestsScreenTemplate.Build(kit, screens.TypeOf(Game.Quests.QuestScreens.Log))
+            ),
+            (Game.Quests.QuestScreens.Blocked, () => BlockedByQuestPopupTemplate.Build(kit))
         );
     }
 }

@@ -70,44 +70,29 @@ public sealed class SettingsScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(tuning);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
-            Game.Settings.SettingsScreens.Settings,
             inject,
             screens,
-            () =>
-            {
-                var root = SettingsScreen(
-                    kit,
-                    tuning,
-                    screens.TypeOf(Game.Settings.SettingsScreens.Settings)!,
-                    screens.TypeOf(CheatMenuScreens.Menu)
-                );
-                SettingsMore.Add(kit, screens, root, application, ButtonsRow);
-                return root;
-            }
-        );
-        ScreenTemplate.Register(
-            Game.Help.HelpScreens.Dialog,
-            inject,
-            screens,
-            () => SettingsMore.HelpDialog(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Support.SupportScreens.Support,
-            inject,
-            screens,
-            () => SettingsMore.Support(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Settings.SettingsScreens.PerformanceSettings,
-            inject,
-            screens,
-            () => SettingsMore.Performance(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Settings.SettingsScreens.Exit,
-            inject,
-            screens,
-            () => Exit(kit)
+            (
+                Game.Settings.SettingsScreens.Settings,
+                () =>
+                {
+                    var root = SettingsScreen(
+                        kit,
+                        tuning,
+                        screens.TypeOf(Game.Settings.SettingsScreens.Settings)!,
+                        screens.TypeOf(CheatMenuScreens.Menu)
+                    );
+                    SettingsMore.Add(kit, screens, root, application, ButtonsRow);
+                    return root;
+                }
+            ),
+            (Game.Help.HelpScreens.Dialog, () => SettingsMore.HelpDialog(kit)),
+            (Game.Support.SupportScreens.Support, () => SettingsMore.Support(kit)),
+            (
+                Game.Settings.SettingsScreens.PerformanceSettings,
+                () => SettingsMore.Performance(kit)
+            ),
+            (Game.Settings.SettingsScreens.Exit, () => Exit(kit))
         );
     }
 

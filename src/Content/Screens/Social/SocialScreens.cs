@@ -35,22 +35,20 @@ public sealed class SocialScreens : ScreenTemplateGroup
             () => FriendshipTemplates.HudButton(kit, screens.TypeOf(FriendshipScreens.Overview))
         );
         ScreenTemplate.Register(
-            Game.Friendship.FriendshipScreens.Overview,
             inject,
             screens,
-            () => FriendshipTemplates.Overview(kit, screens)
-        );
-        ScreenTemplate.Register(
-            Game.Friendship.FriendshipScreens.LevelUp,
-            inject,
-            screens,
-            () => FriendshipTemplates.LevelUp(kit, screens)
-        );
-        ScreenTemplate.Register(
-            Game.Friendship.FriendshipScreens.Detail,
-            inject,
-            screens,
-            () => FriendshipTemplates.Detail(kit, screens)
+            (
+                Game.Friendship.FriendshipScreens.Overview,
+                () => FriendshipTemplates.Overview(kit, screens)
+            ),
+            (
+                Game.Friendship.FriendshipScreens.LevelUp,
+                () => FriendshipTemplates.LevelUp(kit, screens)
+            ),
+            (
+                Game.Friendship.FriendshipScreens.Detail,
+                () => FriendshipTemplates.Detail(kit, screens)
+            )
         );
     }
 }

@@ -23,16 +23,10 @@ public sealed class TooltipScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
         ScreenTemplate.Register(
-            Game.UI.Tooltips.TooltipScreens.Resource,
             inject,
             screens,
-            () => ItemTooltipTemplates.Resource(kit)
-        );
-        ScreenTemplate.Register(
-            Game.UI.Tooltips.TooltipScreens.Recipe,
-            inject,
-            screens,
-            () => ItemTooltipTemplates.Recipe(kit)
+            (Game.UI.Tooltips.TooltipScreens.Resource, () => ItemTooltipTemplates.Resource(kit)),
+            (Game.UI.Tooltips.TooltipScreens.Recipe, () => ItemTooltipTemplates.Recipe(kit))
         );
         UseTemplate(inject, screens.LockedRecipeTooltipUi, () => ItemTooltipTemplates.Locked(kit));
         UseTemplate(
@@ -42,22 +36,17 @@ public sealed class TooltipScreens : ScreenTemplateGroup
         );
         UseTemplate(inject, screens.FriendshipGiftTooltipUi, () => ItemTooltipTemplates.Gift(kit));
         ScreenTemplate.Register(
-            Game.UI.Tooltips.TooltipScreens.MapProduction,
             inject,
             screens,
-            () => MapTooltipTemplates.Production(kit)
-        );
-        ScreenTemplate.Register(
-            Game.UI.Tooltips.TooltipScreens.MapStorage,
-            inject,
-            screens,
-            () => MapTooltipTemplates.Storage(kit)
-        );
-        ScreenTemplate.Register(
-            Game.UI.Tooltips.TooltipScreens.MapCollectable,
-            inject,
-            screens,
-            () => MapTooltipTemplates.Collectable(kit)
+            (
+                Game.UI.Tooltips.TooltipScreens.MapProduction,
+                () => MapTooltipTemplates.Production(kit)
+            ),
+            (Game.UI.Tooltips.TooltipScreens.MapStorage, () => MapTooltipTemplates.Storage(kit)),
+            (
+                Game.UI.Tooltips.TooltipScreens.MapCollectable,
+                () => MapTooltipTemplates.Collectable(kit)
+            )
         );
         UseTemplate(
             inject,

@@ -62,16 +62,10 @@ public sealed class WorldMapScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
-            Game.WorldMap.WorldMapScreens.Map,
             inject,
             screens,
-            () => Map(kit, screens)
-        );
-        ScreenTemplate.Register(
-            Game.WorldMap.WorldMapScreens.CompleteStage,
-            inject,
-            screens,
-            () => Popup(kit)
+            (Game.WorldMap.WorldMapScreens.Map, () => Map(kit, screens)),
+            (Game.WorldMap.WorldMapScreens.CompleteStage, () => Popup(kit))
         );
     }
 
