@@ -109,7 +109,10 @@ internal static class FirstMinutesCinematics
         var fields = new ZoneTypeEntityTouple(Key.FarmPlot);
         var seed = TimelineScript.Card(Key.Wheat);
         var scythe = TimelineScript.Element(Key.UIHarvestTool);
-        var panel = new UIOpenedCondition { WindowToBeOpened = screens.FarmingPanelUi };
+        var panel = new UIOpenedCondition
+        {
+            WindowToBeOpened = screens.TypeOf(Game.UI.Farming.FarmingScreens.ActionPanel),
+        };
         BaseCompleteCondition[] sown = [new FarmplotsSownCondition()];
         BaseCompleteCondition[] ripe = [new FarmplotsSownCondition { ReadyForConsumption = true }];
         BaseCompleteCondition[] harvested = [OwnsMoreThan(Key.Wheat, WheatBeforeHarvest)];
@@ -138,7 +141,12 @@ internal static class FirstMinutesCinematics
         script.Checkpoint(
             ++step,
             "ripe field opened",
-            [new UIOpenedCondition { WindowToBeOpened = screens.FarmingPanelUi }],
+            [
+                new UIOpenedCondition
+                {
+                    WindowToBeOpened = screens.TypeOf(Game.UI.Farming.FarmingScreens.ActionPanel),
+                },
+            ],
             harvested,
             handedIn
         );

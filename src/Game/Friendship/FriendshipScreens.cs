@@ -33,4 +33,11 @@ public static class FriendshipScreens
     {
         OpenBehaviour = OpenBehaviour.Queued,
     };
+
+    /// <summary>The HUD's friendships button.</summary>
+    public static readonly ScreenDeclaration HudButton = new(
+        "MainHudFriendshipUi",
+        LayerType.Hud,
+        typeof(FriendshipHUDButton)
+    );
 }

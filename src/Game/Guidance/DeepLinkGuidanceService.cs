@@ -153,21 +153,21 @@ public sealed partial class DeepLinkGuidanceService
     /// <summary>Names the thing at the asking button, and where it comes from, when nothing can be led to.</summary>
     public UiViewType? GenericTooltip
     {
-        get => field ?? _screens?.GenericGuidanceTooltipUi;
+        get => field ?? _screens?.TypeOf(TooltipScreens.Guidance);
         set;
     }
 
     /// <summary>Shows a building under construction on another stage, with a way there.</summary>
     public UiViewType? ConstructionGuidanceTooltip
     {
-        get => field ?? _screens?.GuidanceConstructionTooltipUi;
+        get => field ?? _screens?.TypeOf(TooltipScreens.GuidanceConstruction);
         set;
     }
 
     /// <summary>Says at the asking button that the quest is out of reach for now.</summary>
     public UiViewType? QuestNotAvailableTooltip
     {
-        get => field ?? _screens?.GenericTextTooltipUi;
+        get => field ?? _screens?.TypeOf(TooltipScreens.Text);
         set;
     }
 

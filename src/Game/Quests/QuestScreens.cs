@@ -25,4 +25,11 @@ public static class QuestScreens
     {
         Hud = new HudTransition("BlockedObjectPopup"),
     };
+
+    /// <summary>The HUD's quest button with the open quests.</summary>
+    public static readonly ScreenDeclaration HudButton = new(
+        "MainHudQuestsUi",
+        LayerType.Hud,
+        typeof(QuestHUDButton)
+    );
 }

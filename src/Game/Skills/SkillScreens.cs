@@ -12,4 +12,11 @@ public static class SkillScreens
         LayerType.Screen,
         typeof(SkillTreeScreenView)
     );
+
+    /// <summary>A skill's name and effect, shown while it is held in the tree.</summary>
+    public static readonly ScreenDeclaration Tooltip = new(
+        "SkillTooltipUi",
+        LayerType.Tooltip,
+        typeof(SkillTooltipView)
+    );
 }

@@ -15,4 +15,11 @@ public static class TraderScreens
     {
         Hud = new HudTransition("TraderScreen") { OnEntry = HudOnEntry.None },
     };
+
+    /// <summary>What a trader's offer holds, shown while it is held.</summary>
+    public static readonly ScreenDeclaration OfferTooltip = new(
+        "TooltipTraderOfferUi",
+        LayerType.Tooltip,
+        typeof(TradeOfferTooltipView)
+    );
 }

@@ -43,9 +43,10 @@ public sealed class BuildingScreens : ScreenTemplateGroup
             (Game.UI.BuildMenu.BuildMenuScreens.Market, () => BuildMenuTemplate.Build(kit)),
             (BuildMenuScreens.ConfirmPanel, () => ConfirmPanelTemplate.Build(kit))
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            BuildMenuScreens.MoveMode,
             inject,
-            screens.MoveBuildingOverlayUi,
+            screens,
             () => ConfirmPanelTemplate.MoveMode(kit)
         );
         ScreenTemplate.Register(

@@ -98,7 +98,7 @@ internal static class GameStateCheatMenuTemplate
         var sources = new CheatSources
         {
             QuestsScreen = screens.TypeOf(Game.Quests.QuestScreens.Log),
-            TypeTooltip = screens.GenericHeaderTooltipUi,
+            TypeTooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Header),
         };
         inject.Inject(sources);
         CheatButton(

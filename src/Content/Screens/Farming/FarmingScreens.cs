@@ -69,7 +69,12 @@ public sealed class FarmingScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(inject, screens.FarmingPanelUi, () => ActionPanel(kit));
+        ScreenTemplate.Register(
+            Game.UI.Farming.FarmingScreens.ActionPanel,
+            inject,
+            screens,
+            () => ActionPanel(kit)
+        );
     }
 
     // No backdrop: the world around the panel still takes the drags and the taps.

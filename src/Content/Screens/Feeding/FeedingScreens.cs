@@ -1,5 +1,6 @@
 using Brindor.Content.Screens;
 using Brindor.Content.Theme;
+using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -22,9 +23,10 @@ public sealed class FeedingScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(
+        ScreenTemplate.Register(
+            AnimalFeedingScreens.Exhausted,
             inject,
-            screens.AnimalReviveTooltipUi,
+            screens,
             () => AnimalExhaustedTemplate.Build(kit)
         );
     }

@@ -9,6 +9,7 @@ using Brindor.Game.Survey;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.Npc;
 using Brindor.Game.UI.Player;
 using Brindor.Game.UI.PlayerControls;
@@ -46,24 +47,22 @@ public sealed class HudScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(inject, screens.PlayerControlsUi, () => Catcher());
         ScreenTemplate.Register(
-            Game.Hud.HudScreens.SoftCurrency,
             inject,
             screens,
-            () => HudCounterTemplates.SoftCurrency(kit)
+            (PlayerControlsScreens.Catcher, () => Catcher()),
+            (Game.Hud.HudScreens.SoftCurrency, () => HudCounterTemplates.SoftCurrency(kit)),
+            (Game.Hud.HudScreens.HardCurrency, () => HudCounterTemplates.HardCurrency(kit)),
+            (
+                Game.Hud.HudScreens.Energy,
+                () =>
+                    HudCounterTemplates.Energy(
+                        kit,
+                        screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Energy)
+                    )
+            ),
+            (Game.UI.Tooltips.TooltipScreens.Energy, () => EnergyTooltipTemplate.Build(kit))
         );
-        UseTemplate(
-            inject,
-            screens.MainHudHardCurrencyUi,
-            () => HudCounterTemplates.HardCurrency(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.MainHudEnergyUi,
-            () => HudCounterTemplates.Energy(kit, screens.HUDEnergyTooltipUi)
-        );
-        UseTemplate(inject, screens.HUDEnergyTooltipUi, () => EnergyTooltipTemplate.Build(kit));
         ScreenTemplate.Register(
             inject,
             screens,
@@ -76,9 +75,10 @@ public sealed class HudScreens : ScreenTemplateGroup
                 () => LevelTemplates.Profile(kit, screens, inject)
             )
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Hud.HudScreens.Notifications,
             inject,
-            screens.NotificationSliderHudUi,
+            screens,
             () => NotificationSliderTemplate.Build(kit)
         );
         ScreenTemplate.Register(
@@ -87,72 +87,69 @@ public sealed class HudScreens : ScreenTemplateGroup
             (Game.UI.IntroLetter.IntroLetterScreens.Letter, () => IntroLetterTemplate.Build(kit)),
             (Game.UI.RewardScreen.RewardScreens.Reward, () => RewardTemplates.Screen(kit, screens))
         );
-        UseTemplate(
-            inject,
-            screens.MainHudProfileUi,
-            () => HudCounterTemplates.Profile(kit, screens.TypeOf(PlayerScreens.Profile))
-        );
-        UseTemplate(inject, screens.ResourceDropsUi, () => HudDropsTemplate.Build(inject));
-        UseTemplate(inject, screens.FlyingResourcesFallbackUi, () => HudFallbackTemplate.Build());
-        UseTemplate(
-            inject,
-            screens.MainHudMapUi,
-            () => HudButtonTemplates.Map(kit, screens.TypeOf(Game.WorldMap.WorldMapScreens.Map))
-        );
-        UseTemplate(
-            inject,
-            screens.MainHudStorageUi,
-            () => HudButtonTemplates.Storage(kit, screens.TypeOf(StorageScreens.Storage))
-        );
-        UseTemplate(
-            inject,
-            screens.MainHudMarketUi,
-            () => HudButtonTemplates.Market(kit, screens.TypeOf(BuildMenuScreens.Market))
-        );
-        UseTemplate(
-            inject,
-            screens.MainHudMoveModeUi,
-            () => HudButtonTemplates.MoveMode(kit, screens.MoveBuildingOverlayUi)
-        );
-        UseTemplate(
-            inject,
-            screens.MainHudSettingsUi,
-            () =>
-                HudButtonTemplates.Settings(
-                    kit,
-                    screens.TypeOf(Game.Settings.SettingsScreens.Settings)
-                )
-        );
         ScreenTemplate.Register(
-            SurveyScreens.HudButton,
             inject,
             screens,
-            () =>
-                HudButtonTemplates.Survey(
-                    kit,
-                    screens.TypeOf(SurveyScreens.Survey),
-                    design.SurveyQuest
-                )
+            (
+                Game.Hud.HudScreens.Profile,
+                () => HudCounterTemplates.Profile(kit, screens.TypeOf(PlayerScreens.Profile))
+            ),
+            (FeedbackScreens.ResourceDrops, () => HudDropsTemplate.Build(inject)),
+            (FeedbackScreens.DropsFallback, () => HudFallbackTemplate.Build()),
+            (
+                Game.Hud.HudScreens.MapButton,
+                () => HudButtonTemplates.Map(kit, screens.TypeOf(Game.WorldMap.WorldMapScreens.Map))
+            ),
+            (
+                Game.Hud.HudScreens.StorageButton,
+                () => HudButtonTemplates.Storage(kit, screens.TypeOf(StorageScreens.Storage))
+            ),
+            (
+                Game.Hud.HudScreens.BuildButton,
+                () => HudButtonTemplates.Market(kit, screens.TypeOf(BuildMenuScreens.Market))
+            ),
+            (
+                Game.Hud.HudScreens.MoveButton,
+                () => HudButtonTemplates.MoveMode(kit, screens.TypeOf(BuildMenuScreens.MoveMode))
+            ),
+            (
+                Game.Hud.HudScreens.SettingsButton,
+                () =>
+                    HudButtonTemplates.Settings(
+                        kit,
+                        screens.TypeOf(Game.Settings.SettingsScreens.Settings)
+                    )
+            ),
+            (
+                SurveyScreens.HudButton,
+                () =>
+                    HudButtonTemplates.Survey(
+                        kit,
+                        screens.TypeOf(SurveyScreens.Survey),
+                        design.SurveyQuest
+                    )
+            )
         );
         // The shipped design names no survey quest and no form: its survey stays locked.
         ScreenTemplate.Register(
-            Game.Survey.SurveyScreens.Survey,
             inject,
             screens,
-            () =>
-                SurveyTemplate.Build(
-                    kit,
-                    new ApplicationLinkOpener(application),
-                    new EntityReference(design.SurveyQuest),
-                    design.SurveyForm
-                )
-        );
-        UseTemplate(inject, screens.CinematicFadeToBlackUi, () => HudCinematicTemplates.Fade());
-        UseTemplate(inject, screens.CinematicMovieStripesUi, () => HudCinematicTemplates.Stripes());
-        UseTemplate(
-            inject,
-            screens.CinematicSkipButtonUi,
-            () => HudCinematicTemplates.Skip(kit, screens.TypeOf(NpcScreens.SpeechBubble))
+            (
+                Game.Survey.SurveyScreens.Survey,
+                () =>
+                    SurveyTemplate.Build(
+                        kit,
+                        new ApplicationLinkOpener(application),
+                        new EntityReference(design.SurveyQuest),
+                        design.SurveyForm
+                    )
+            ),
+            (Game.Hud.HudScreens.FadeToBlack, () => HudCinematicTemplates.Fade()),
+            (Game.Hud.HudScreens.MovieStripes, () => HudCinematicTemplates.Stripes()),
+            (
+                Game.Hud.HudScreens.SkipCinematic,
+                () => HudCinematicTemplates.Skip(kit, screens.TypeOf(NpcScreens.SpeechBubble))
+            )
         );
         ScreenTemplate.Register(
             inject,
@@ -161,8 +158,12 @@ public sealed class HudScreens : ScreenTemplateGroup
             (HighlightScreens.TapHand, () => TutorialHandTemplate.Build(kit, drags: false)),
             (HighlightScreens.DragHand, () => TutorialHandTemplate.Build(kit, drags: true))
         );
-        UseTemplate(inject, screens.TextUserFeedbackUi, () => HudFeedbackTemplate.Build(kit));
-        UseTemplate(inject, screens.DynamiteScreenUi, () => HudButtonTemplates.Dynamite(kit));
+        ScreenTemplate.Register(
+            inject,
+            screens,
+            (FeedbackScreens.TextFeedback, () => HudFeedbackTemplate.Build(kit)),
+            (Game.Hud.HudScreens.Dynamite, () => HudButtonTemplates.Dynamite(kit))
+        );
     }
 
     // Transparent and full screen: whatever no other screen takes falls through to it and so to the world.

@@ -7,6 +7,7 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Models;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.SelectionViews;
 using Brindor.Game.World.Overlays;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -37,38 +38,21 @@ public sealed class PanelsScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(kit);
         ArgumentNullException.ThrowIfNull(inject);
-        UseTemplate(
+        ScreenTemplate.Register(
             inject,
-            screens.GameWorldOverlayUi,
-            () => OverlayWidgets.Build(new OverlayWidgets.Collaborators(kit, tap)).SceneObject
+            screens,
+            (
+                OverlayScreens.WorldOverlay,
+                () => OverlayWidgets.Build(new OverlayWidgets.Collaborators(kit, tap)).SceneObject
+            ),
+            (OverlayScreens.World, WorldPicture),
+            (SelectionScreens.InfoPanel, () => InfoPanelTemplates.Selection(screens)),
+            (SelectionScreens.CollectableInfo, () => InfoPanelTemplates.Collectable(kit, screens)),
+            (SelectionScreens.AnimalGiftCounter, () => InfoPanelTemplates.AnimalGifts(kit)),
+            (Game.UI.Tooltips.TooltipScreens.Text, () => InfoPanelTemplates.TextTooltip(kit)),
+            (Game.UI.Tooltips.TooltipScreens.Header, () => InfoPanelTemplates.HeaderTooltip(kit)),
+            (OverlayScreens.Highlight, () => HighlightTemplates.View(kit))
         );
-        UseTemplate(inject, screens.GameWorldUi, WorldPicture);
-        UseTemplate(
-            inject,
-            screens.HUD_InfoPanelViewUi,
-            () => InfoPanelTemplates.Selection(screens)
-        );
-        UseTemplate(
-            inject,
-            screens.CollectableInfoPanelUi,
-            () => InfoPanelTemplates.Collectable(kit, screens)
-        );
-        UseTemplate(
-            inject,
-            screens.AnimalGiftCounterInfoPanelUi,
-            () => InfoPanelTemplates.AnimalGifts(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.GenericTextTooltipUi,
-            () => InfoPanelTemplates.TextTooltip(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.GenericHeaderTooltipUi,
-            () => InfoPanelTemplates.HeaderTooltip(kit)
-        );
-        UseTemplate(inject, screens.HighlightOverlayUi, () => HighlightTemplates.View(kit));
         ScreenTemplate.Register(
             inject,
             screens,

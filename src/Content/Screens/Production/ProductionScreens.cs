@@ -2,6 +2,7 @@ using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Game.Production.Weather;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Hud;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
@@ -30,8 +31,8 @@ public sealed class ProductionScreens : ScreenTemplateGroup
                 () =>
                     ProductionScreenTemplate.Build(
                         kit,
-                        screens.GenericGuidanceTooltipUi,
-                        screens.LockedRecipeTooltipUi,
+                        screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Guidance),
+                        screens.TypeOf(Game.UI.Tooltips.TooltipScreens.LockedRecipe),
                         screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Recipe)
                     )
             ),
@@ -47,9 +48,10 @@ public sealed class ProductionScreens : ScreenTemplateGroup
             (Game.Production.ProductionScreens.Repair, () => RepairPanelTemplate.Build(kit)),
             (WeatherScreens.Tooltip, () => WeatherForecastTemplate.Tooltip(kit))
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            GenericPopupScreens.PremiumConfirm,
             inject,
-            screens.PremiumConfirmButtonUi,
+            screens,
             () => PremiumConfirmTemplate.Build(kit)
         );
     }

@@ -32,7 +32,7 @@ internal sealed class WeatherForecastTemplate : ScreenTemplate
         ArgumentNullException.ThrowIfNull(templateKit);
         var (kit, screens) = templateKit;
         var tooltip = screens.TypeOf(WeatherScreens.Tooltip);
-        var resourceTooltip = screens.GenericHeaderTooltipUi;
+        var resourceTooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Header);
         var view = ScreenRoot<WeatherForecastScreen>("WeatherForecast");
         var icons = IconsOf(kit);
         view.IconOf = icons;

@@ -22,7 +22,12 @@ public sealed class QuestScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(inject, screens.MainHudQuestsUi, () => QuestButtonTemplate.Build(kit, screens));
+        ScreenTemplate.Register(
+            Game.Quests.QuestScreens.HudButton,
+            inject,
+            screens,
+            () => QuestButtonTemplate.Build(kit, screens)
+        );
         ScreenTemplate.Register(
             inject,
             screens,

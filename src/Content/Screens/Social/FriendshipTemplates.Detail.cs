@@ -28,7 +28,7 @@ internal static partial class FriendshipTemplates
         view.FriendshipDetailViewType = screens.TypeOf(FriendshipScreens.Detail);
         view.FriendshipLevelUpViewType = screens.TypeOf(FriendshipScreens.LevelUp);
         view.SkillTreeViewType = screens.TypeOf(SkillScreens.SkillTree);
-        view.GiftTooltip = screens.FriendshipGiftTooltipUi;
+        view.GiftTooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.FriendshipGift);
         var root = view.SceneObject;
         var body = TitledPanel(kit, root, PanelSize, SocialTexts.FriendsTitle, Dim);
 
@@ -127,7 +127,7 @@ internal static partial class FriendshipTemplates
                 220
             );
             var explained = slot.SceneObject.AddComponent<TooltipSource>();
-            explained.TooltipView = screens.GenericHeaderTooltipUi;
+            explained.TooltipView = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Header);
             var item =
                 slot.SceneObject.AddComponent<FriendshipDetailScreen.FriendshipRewardItemView>();
             item.Reource = slot;
@@ -286,7 +286,7 @@ internal static partial class FriendshipTemplates
         var icon = At(Icon(milestone, 48, "Reward" + index), -60 + index * 60, -26);
         icon.RaycastTarget = true;
         var tooltip = icon.SceneObject.AddComponent<TooltipSource>();
-        tooltip.TooltipView = screens.GenericHeaderTooltipUi;
+        tooltip.TooltipView = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Header);
         return (icon, tooltip);
     }
 }

@@ -145,10 +145,10 @@ internal static class SkillTreeTemplate
         edge.SceneObject.SetActive(false);
         edges.EdgeTemplate = connector;
 
-        Node(kit, content.SceneObject, screens.SkillTooltipUi);
+        Node(kit, content.SceneObject, screens.TypeOf(SkillScreens.Tooltip));
         var tree = content.SceneObject.AddComponent<SkillTreeView>();
         tree.EdgeCreator = edges;
-        tree.SkillTooltip = screens.SkillTooltipUi;
+        tree.SkillTooltip = screens.TypeOf(SkillScreens.Tooltip);
         view.SkillTreeView = tree;
     }
 

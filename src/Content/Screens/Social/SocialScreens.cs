@@ -1,6 +1,7 @@
 using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Game.Friendship;
+using Brindor.Game.Skills;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -23,16 +24,14 @@ public sealed class SocialScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
         ScreenTemplate.Register(
-            Game.Skills.SkillScreens.SkillTree,
             inject,
             screens,
-            () => SkillTreeTemplate.Screen(kit, screens)
-        );
-        UseTemplate(inject, screens.SkillTooltipUi, () => SkillTooltipTemplate.Tooltip(kit));
-        UseTemplate(
-            inject,
-            screens.MainHudFriendshipUi,
-            () => FriendshipTemplates.HudButton(kit, screens.TypeOf(FriendshipScreens.Overview))
+            (Game.Skills.SkillScreens.SkillTree, () => SkillTreeTemplate.Screen(kit, screens)),
+            (SkillScreens.Tooltip, () => SkillTooltipTemplate.Tooltip(kit)),
+            (
+                FriendshipScreens.HudButton,
+                () => FriendshipTemplates.HudButton(kit, screens.TypeOf(FriendshipScreens.Overview))
+            )
         );
         ScreenTemplate.Register(
             inject,

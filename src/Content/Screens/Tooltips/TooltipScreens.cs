@@ -28,13 +28,16 @@ public sealed class TooltipScreens : ScreenTemplateGroup
             (Game.UI.Tooltips.TooltipScreens.Resource, () => ItemTooltipTemplates.Resource(kit)),
             (Game.UI.Tooltips.TooltipScreens.Recipe, () => ItemTooltipTemplates.Recipe(kit))
         );
-        UseTemplate(inject, screens.LockedRecipeTooltipUi, () => ItemTooltipTemplates.Locked(kit));
-        UseTemplate(
+        ScreenTemplate.Register(
             inject,
-            screens.Tooltip_Storage_SellUi,
-            () => ItemTooltipTemplates.StorageSell(kit)
+            screens,
+            (Game.UI.Tooltips.TooltipScreens.LockedRecipe, () => ItemTooltipTemplates.Locked(kit)),
+            (
+                Game.UI.Tooltips.TooltipScreens.StorageSell,
+                () => ItemTooltipTemplates.StorageSell(kit)
+            ),
+            (Game.UI.Tooltips.TooltipScreens.FriendshipGift, () => ItemTooltipTemplates.Gift(kit))
         );
-        UseTemplate(inject, screens.FriendshipGiftTooltipUi, () => ItemTooltipTemplates.Gift(kit));
         ScreenTemplate.Register(
             inject,
             screens,
@@ -48,15 +51,14 @@ public sealed class TooltipScreens : ScreenTemplateGroup
                 () => MapTooltipTemplates.Collectable(kit)
             )
         );
-        UseTemplate(
+        ScreenTemplate.Register(
             inject,
-            screens.GenericGuidanceTooltipUi,
-            () => GuidanceTooltipTemplates.Generic(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.GuidanceConstructionTooltipUi,
-            () => GuidanceTooltipTemplates.Construction(kit)
+            screens,
+            (Game.UI.Tooltips.TooltipScreens.Guidance, () => GuidanceTooltipTemplates.Generic(kit)),
+            (
+                Game.UI.Tooltips.TooltipScreens.GuidanceConstruction,
+                () => GuidanceTooltipTemplates.Construction(kit)
+            )
         );
     }
 }

@@ -23,11 +23,10 @@ public sealed class TraderScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
         ScreenTemplate.Register(
-            Game.Trader.TraderScreens.Trader,
             inject,
             screens,
-            () => TraderTemplates.Panel(kit, screens)
+            (Game.Trader.TraderScreens.Trader, () => TraderTemplates.Panel(kit, screens)),
+            (Game.Trader.TraderScreens.OfferTooltip, () => TraderTemplates.OfferTooltip(kit))
         );
-        UseTemplate(inject, screens.TooltipTraderOfferUi, () => TraderTemplates.OfferTooltip(kit));
     }
 }

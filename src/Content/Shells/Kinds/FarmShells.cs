@@ -130,7 +130,9 @@ public static class FarmShells
             t.Producing = s.Tap(s.SkipTimer());
             t.NoFeed = s.Tap(s.Add<StartFeedingStateChart>());
             t.GiftReady = s.Tap(s.Collect());
-            t.Sleeping = s.Tap(s.OpenScreen(s.Services.Screens?.AnimalReviveTooltipUi));
+            t.Sleeping = s.Tap(
+                s.OpenScreen(s.Services.Screens?.TypeOf(AnimalFeedingScreens.Exhausted))
+            );
         });
 
     /// <summary>

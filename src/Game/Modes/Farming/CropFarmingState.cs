@@ -10,6 +10,7 @@ using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
@@ -107,7 +108,7 @@ public sealed partial class CropFarmingState
 
     public UiViewType? FarmingActionPanelViewType
     {
-        get => field ?? _screens?.FarmingPanelUi;
+        get => field ?? _screens?.TypeOf(FarmingScreens.ActionPanel);
         set;
     }
 

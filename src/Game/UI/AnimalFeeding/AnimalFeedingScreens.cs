@@ -1,6 +1,7 @@
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Game.WorldObjects.Animals.Feedback;
 
 namespace Brindor.Game.UI.AnimalFeeding;
 
@@ -26,4 +27,11 @@ public static class AnimalFeedingScreens
     {
         Hud = new HudTransition("FeedingSlotInfoScreen") { OnEntry = HudOnEntry.None },
     };
+
+    /// <summary>An exhausted animal's call for feed, shown over it.</summary>
+    public static readonly ScreenDeclaration Exhausted = new(
+        "AnimalReviveTooltipUi",
+        LayerType.Tooltip,
+        typeof(AnimalExhaustedView)
+    );
 }

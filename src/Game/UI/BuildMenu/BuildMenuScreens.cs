@@ -19,4 +19,11 @@ public static class BuildMenuScreens
         LayerType.Hud,
         typeof(ConfirmPanelView)
     );
+
+    /// <summary>The buttons shown while the island's objects are moved.</summary>
+    public static readonly ScreenDeclaration MoveMode = new(
+        "MoveBuildingOverlayUi",
+        LayerType.Hud,
+        typeof(MoveModeView)
+    );
 }

@@ -15,4 +15,11 @@ public static class GenericPopupScreens
         LayerType.System,
         typeof(GenericPopupView)
     );
+
+    /// <summary>The question before gems are spent.</summary>
+    public static readonly ScreenDeclaration PremiumConfirm = new(
+        "PremiumConfirmButtonUi",
+        LayerType.Tooltip,
+        typeof(PremiumConfirmView)
+    );
 }

@@ -61,7 +61,7 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
 
     public UiViewType? PremiumConfirmPopUp
     {
-        get => field ?? _screens.PremiumConfirmButtonUi;
+        get => field ?? _screens.TypeOf(GenericPopupScreens.PremiumConfirm);
         set;
     }
 

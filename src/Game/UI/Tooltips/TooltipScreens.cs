@@ -47,4 +47,60 @@ public static class TooltipScreens
         LayerType.Tooltip,
         typeof(MapCollectableTooltipView)
     );
+
+    /// <summary>A gift's worth to a friend, shown while it is held.</summary>
+    public static readonly ScreenDeclaration FriendshipGift = new(
+        "FriendshipGiftTooltipUi",
+        LayerType.Tooltip,
+        typeof(FriendshipGiftTooltipView)
+    );
+
+    /// <summary>A pointer's hint of where to go next.</summary>
+    public static readonly ScreenDeclaration Guidance = new(
+        "GenericGuidanceTooltipUi",
+        LayerType.Tooltip,
+        typeof(GenericGuidanceTooltipView)
+    );
+
+    /// <summary>A good's name over a short text.</summary>
+    public static readonly ScreenDeclaration Header = new(
+        "GenericHeaderTooltipUi",
+        LayerType.Tooltip,
+        typeof(GenericHeaderTooltipView)
+    );
+
+    /// <summary>A short text.</summary>
+    public static readonly ScreenDeclaration Text = new(
+        "GenericTextTooltipUi",
+        LayerType.Tooltip,
+        typeof(GenericTooltipView)
+    );
+
+    /// <summary>The hint of a building still to be finished.</summary>
+    public static readonly ScreenDeclaration GuidanceConstruction = new(
+        "GuidanceConstructionTooltipUi",
+        LayerType.Tooltip,
+        typeof(GuidanceConstructionTooltipView)
+    );
+
+    /// <summary>The energy's refill time, shown while its counter is held.</summary>
+    public static readonly ScreenDeclaration Energy = new(
+        "HUDEnergyTooltipUi",
+        LayerType.Tooltip,
+        typeof(EnergyTooltipView)
+    );
+
+    /// <summary>What unlocks a recipe not yet unlocked.</summary>
+    public static readonly ScreenDeclaration LockedRecipe = new(
+        "LockedRecipeTooltipUi",
+        LayerType.Tooltip,
+        typeof(LockedRecipeTooltipView)
+    );
+
+    /// <summary>What a stored good sells for.</summary>
+    public static readonly ScreenDeclaration StorageSell = new(
+        "Tooltip_Storage_SellUi",
+        LayerType.Tooltip,
+        typeof(StorageSellTooltipView)
+    );
 }
