@@ -44,6 +44,8 @@ public sealed class DeclaredScreenTests
         );
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var screen = player.Game.Screens.Of(NoticeboardScreens.Noticeboard);
+        // Found by its type, its template stands under the key made from the screen's name.
+        Assert.Equal("Screens/NoticeboardUi", screen.PrefabReference.GUID);
         Assert.Contains(player.Game.Screens.All(), entry => entry.Name == "NoticeboardUi");
         player.WaitUntil(
             () => HeadlessPlayer.Shown<HudScreenButtonView>() is not null,
