@@ -5,6 +5,7 @@ using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Clips.Camera;
 using Brindor.Game.Tutorial.Conditions;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Npc;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -48,7 +49,7 @@ internal static class ArrivalCinematic
 
     public static TimelineAsset Build(UiDefinitions screens)
     {
-        var script = new TimelineScript("Arrival", screens.NpcDialogPanelUi);
+        var script = new TimelineScript("Arrival", screens.TypeOf(NpcScreens.Dialog));
         // Nothing plays behind the loading screen.
         var step = FirstMinutesCinematics.Begin(script, screens);
 

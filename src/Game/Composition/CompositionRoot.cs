@@ -17,6 +17,7 @@ using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.Upload;
+using Brindor.Game.Settings;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.TickProviders;
@@ -342,7 +343,10 @@ public sealed class CompositionRoot : Component
         // A cinematic keeps its screens from the back key, yet the player may still leave, as everywhere else.
         if (hud.IsCinematicRunning)
         {
-            new Settings.HeldHudExitDialog(main.UiService, main.UiDefinitions.ExitPopUpUi).Toggle();
+            new Settings.HeldHudExitDialog(
+                main.UiService,
+                main.UiDefinitions.TypeOf(SettingsScreens.Exit)
+            ).Toggle();
             return;
         }
         // A card shown over a screen goes first, as a tapped object's does; the screen waits for the next press.

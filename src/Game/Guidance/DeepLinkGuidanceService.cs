@@ -2,10 +2,15 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Core.Utilities.Translation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Collections;
+using Brindor.Game.Friendship;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.Market;
 using Brindor.Game.Modes;
 using Brindor.Game.Quests;
+using Brindor.Game.Survey;
 using Brindor.Game.Tutorial.Highlights;
+using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
@@ -14,6 +19,7 @@ using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.WorldMap;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
@@ -101,67 +107,67 @@ public sealed partial class DeepLinkGuidanceService
 
     public UiViewType? BuildMenuViewType
     {
-        get => field ?? _screens?.MarketScreenUi;
+        get => field ?? _screens?.TypeOf(BuildMenuScreens.Market);
         set;
     }
 
     public UiViewType? CollectionsViewType
     {
-        get => field ?? _screens?.CollectionsScreenUi;
+        get => field ?? _screens?.TypeOf(CollectionsScreens.Collections);
         set;
     }
 
     public UiViewType? WorldMapViewType
     {
-        get => field ?? _screens?.WorldMapScreenUi;
+        get => field ?? _screens?.TypeOf(WorldMapScreens.Map);
         set;
     }
 
     /// <summary>Opened on the quest that a quest guidance leads to.</summary>
     public UiViewType? QuestScreenViewType
     {
-        get => field ?? _screens?.QuestsScreenUi;
+        get => field ?? _screens?.TypeOf(QuestScreens.Log);
         set;
     }
 
     public UiViewType? SurveyScreenViewType
     {
-        get => field ?? _screens?.SurveyScreenUi;
+        get => field ?? _screens?.TypeOf(SurveyScreens.Survey);
         set;
     }
 
     /// <summary>Opened for a skill to learn: each friend's skill tree is reached from it.</summary>
     public UiViewType? FriendsViewType
     {
-        get => field ?? _screens?.FriendshipOverviewScreenUi;
+        get => field ?? _screens?.TypeOf(FriendshipScreens.Overview);
         set;
     }
 
     /// <summary>Opened for coins to earn: goods sell there.</summary>
     public UiViewType? TradingMarketViewType
     {
-        get => field ?? _screens?.TradingMarketScreenUi;
+        get => field ?? _screens?.TypeOf(MarketScreens.TradingMarket);
         set;
     }
 
     /// <summary>Names the thing at the asking button, and where it comes from, when nothing can be led to.</summary>
     public UiViewType? GenericTooltip
     {
-        get => field ?? _screens?.GenericGuidanceTooltipUi;
+        get => field ?? _screens?.TypeOf(TooltipScreens.Guidance);
         set;
     }
 
     /// <summary>Shows a building under construction on another stage, with a way there.</summary>
     public UiViewType? ConstructionGuidanceTooltip
     {
-        get => field ?? _screens?.GuidanceConstructionTooltipUi;
+        get => field ?? _screens?.TypeOf(TooltipScreens.GuidanceConstruction);
         set;
     }
 
     /// <summary>Says at the asking button that the quest is out of reach for now.</summary>
     public UiViewType? QuestNotAvailableTooltip
     {
-        get => field ?? _screens?.GenericTextTooltipUi;
+        get => field ?? _screens?.TypeOf(TooltipScreens.Text);
         set;
     }
 

@@ -49,19 +49,19 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
 
     public UiViewType? MissingResourcesPopUp
     {
-        get => field ?? _screens.MissingResourcesPopUpUi;
+        get => field ?? _screens.TypeOf(MissingScreens.Resources);
         set;
     }
 
     public UiViewType? MissingBuildingPopUp
     {
-        get => field ?? _screens.MissingBuildingPopupUi;
+        get => field ?? _screens.TypeOf(MissingScreens.Building);
         set;
     }
 
     public UiViewType? PremiumConfirmPopUp
     {
-        get => field ?? _screens.PremiumConfirmButtonUi;
+        get => field ?? _screens.TypeOf(GenericPopupScreens.PremiumConfirm);
         set;
     }
 

@@ -118,7 +118,9 @@ public sealed class DeclaredServicesTests : IDisposable
                 return screens.GameStateCheatMenuUi!.PrefabReference.GUID;
             case PerformanceScreen:
                 SettingsScreens.Register(screens, new PerformanceTuningService(), inject, Kit);
-                return screens.PerformanceSettingsScreenUi!.PrefabReference.GUID;
+                return screens
+                    .TypeOf(Game.Settings.SettingsScreens.PerformanceSettings)!
+                    .PrefabReference.GUID;
             case WorldOverlays:
                 PanelsScreens.Register(screens, inject, Kit);
                 return screens.GameWorldOverlayUi!.PrefabReference.GUID;

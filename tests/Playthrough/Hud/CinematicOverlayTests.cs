@@ -166,7 +166,7 @@ public sealed class CinematicOverlayTests
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var main = player.Game.Main;
-        main.UiService.OpenUi(player.Game.Screens.TutorialHintUi!);
+        main.UiService.OpenUi(player.Game.Screens.TypeOf(Game.Hud.HudScreens.TutorialHint)!);
         player.WaitUntil(
             () => HeadlessPlayer.Shown<TutorialHintView>() is not null,
             "the hint line"

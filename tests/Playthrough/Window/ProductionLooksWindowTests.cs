@@ -75,7 +75,7 @@ public sealed class ProductionLooksWindowTests
                 );
                 Look<RepairPanelView>(
                     looks,
-                    screens.RepairPanelUi!,
+                    screens.TypeOf(Game.Production.ProductionScreens.Repair)!,
                     g => new RepairPanelData(
                         First(g, Key.WeatherVane),
                         _ => { },
@@ -86,7 +86,7 @@ public sealed class ProductionLooksWindowTests
                 );
                 Look<WeatherForecastScreen>(
                     looks,
-                    screens.WeatherForecastUi!,
+                    screens.TypeOf(WeatherScreens.Forecast)!,
                     _ => null,
                     "weather"
                 );

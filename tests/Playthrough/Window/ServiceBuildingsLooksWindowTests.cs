@@ -48,7 +48,11 @@ public sealed class ServiceBuildingsLooksWindowTests
                 looks.Gone<StorageScreenView>("the storage to close");
                 hand.TapWorld(g => Of(g, Key.MarketStall), "the market stall");
                 looks.Look<TradingMarket>("services-market-open");
-                looks.Close(looks.Loop.Read(g => g.Game.Screens.TradingMarketScreenUi!));
+                looks.Close(
+                    looks.Loop.Read(g =>
+                        g.Game.Screens.TypeOf(Game.Market.MarketScreens.TradingMarket)!
+                    )
+                );
                 looks.Gone<TradingMarket>("the market to close");
 
                 looks.ComeTo(g => Of(g, Key.CowShed));

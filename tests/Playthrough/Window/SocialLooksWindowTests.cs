@@ -118,9 +118,16 @@ public sealed class SocialLooksWindowTests
                 );
                 Look<PerformanceSettingsScreenView>(
                     "graphics",
-                    main => main.UiService.OpenUi(screens.PerformanceSettingsScreenUi!)
+                    main =>
+                        main.UiService.OpenUi(
+                            screens.TypeOf(Game.Settings.SettingsScreens.PerformanceSettings)!
+                        )
                 );
-                looks.Do(g => g.Game.Main.UiService.CloseUi(screens.PerformanceSettingsScreenUi!));
+                looks.Do(g =>
+                    g.Game.Main.UiService.CloseUi(
+                        screens.TypeOf(Game.Settings.SettingsScreens.PerformanceSettings)!
+                    )
+                );
                 Look<HelpDialogView>("help", _ => Finding.Shown<SettingsView>()!.OpenHelp());
                 looks.Do(g => g.Game.Main.UiService.CloseUi(screens.HelpDialogPanelUi!));
                 Look<TutorialGenderSelectionView>(

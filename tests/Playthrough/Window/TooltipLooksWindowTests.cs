@@ -76,8 +76,16 @@ public sealed class TooltipLooksWindowTests
                     loop.WaitUntil(_ => Finding.Shown<TTooltip>() is null, $"{name} to close");
                 }
 
-                Look<ResourceTooltipView>(screens.ResourceTooltipUi, Key.Honey, EntityId.Invalid);
-                Look<RecipeTooltipView>(screens.RecipeTooltipUi, Key.Cake, EntityId.Invalid);
+                Look<ResourceTooltipView>(
+                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Resource),
+                    Key.Honey,
+                    EntityId.Invalid
+                );
+                Look<RecipeTooltipView>(
+                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Recipe),
+                    Key.Cake,
+                    EntityId.Invalid
+                );
                 Look<LockedRecipeTooltipView>(
                     screens.LockedRecipeTooltipUi,
                     Key.Cake,
@@ -94,17 +102,17 @@ public sealed class TooltipLooksWindowTests
                     EntityId.Invalid
                 );
                 Look<MapProductionTooltipView>(
-                    screens.MapProductionTooltipUi,
+                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.MapProduction),
                     Key.Bakery,
                     ShippedIds.Bakery
                 );
                 Look<MapStorageTooltipView>(
-                    screens.MapStorageTooltipUi,
+                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.MapStorage),
                     Key.Barn,
                     EntityId.Invalid
                 );
                 Look<MapCollectableTooltipView>(
-                    screens.MapCollectableTooltipUi,
+                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.MapCollectable),
                     Key.BerryBush,
                     EntityId.Invalid
                 );

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Content.Screens;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Effects;
 using Brindor.Content.Theme;
@@ -7,6 +8,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Modes.Grid;
+using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
@@ -21,9 +23,14 @@ namespace Brindor.Content.Screens.Building;
 /// Gives building its screens: the build menu, the placing panel, the move mode's screen, the building stages
 /// and the two missing pop-ups; and the build modes their grid and their dust.
 /// </summary>
-public static class BuildingScreens
+public sealed class BuildingScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Building/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>Registers each template and points its screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
@@ -31,40 +38,29 @@ public static class BuildingScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
-            Game.Modes.BuildMenu.BuildMenuScreens.Market,
             inject,
             screens,
-            () => BuildMenuTemplate.Build(kit)
+            (Game.UI.BuildMenu.BuildMenuScreens.Market, () => BuildMenuTemplate.Build(kit)),
+            (BuildMenuScreens.ConfirmPanel, () => ConfirmPanelTemplate.Build(kit))
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            BuildMenuScreens.MoveMode,
             inject,
-            screens.BuildConfirmPanelUi,
-            KeyPrefix,
-            () => ConfirmPanelTemplate.Build(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.MoveBuildingOverlayUi,
-            KeyPrefix,
+            screens,
             () => ConfirmPanelTemplate.MoveMode(kit)
         );
         ScreenTemplate.Register(
-            Game.Modes.BuildingStages.BuildingStagesScreens.Construction,
             inject,
             screens,
-            () => StagesTemplate.Build(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Payments.MissingResources.MissingScreens.Resources,
-            inject,
-            screens,
-            () => MissingTemplates.Resources(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Payments.MissingResources.MissingScreens.Building,
-            inject,
-            screens,
-            () => MissingTemplates.Building(kit)
+            (
+                Game.UI.BuildingStages.BuildingStagesScreens.Construction,
+                () => StagesTemplate.Build(kit)
+            ),
+            (
+                Game.UI.MissingResources.MissingScreens.Resources,
+                () => MissingTemplates.Resources(kit)
+            ),
+            (Game.UI.MissingResources.MissingScreens.Building, () => MissingTemplates.Building(kit))
         );
     }
 

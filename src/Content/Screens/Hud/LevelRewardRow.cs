@@ -142,7 +142,7 @@ internal static class LevelRewardRow
         icon.Image!.RaycastTarget = true;
         slot.Icon = icon;
         var source = icon.SceneObject.AddComponent<TooltipSource>();
-        source.TooltipView = screens.GenericHeaderTooltipUi;
+        source.TooltipView = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Header);
         slot.TooltipSource = source;
         slot.NameText = At(PlainText(card.SceneObject, "Name", NameSize, NameFont), 0, NameY);
 

@@ -172,7 +172,7 @@ internal static class LevelTemplates
             NameX,
             NameY
         );
-        view.CharacterNameView = screens.RenameScreenUi;
+        view.CharacterNameView = screens.TypeOf(Game.Characters.CharacterScreens.Rename);
         view.EditPlayerName = Button(
             kit,
             body,

@@ -118,7 +118,7 @@ internal static class RewardTemplates
         icon.Image!.RaycastTarget = true;
         card.ResourceIcon = icon;
         var source = icon.SceneObject.AddComponent<TooltipSource>();
-        source.TooltipView = screens.GenericHeaderTooltipUi;
+        source.TooltipView = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Header);
         card.TooltipSource = source;
         card.Amount = Bold(
             face.SceneObject,

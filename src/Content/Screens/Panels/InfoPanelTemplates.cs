@@ -49,8 +49,8 @@ internal static class InfoPanelTemplates
     public static SceneObject Selection(UiDefinitions screens)
     {
         var view = ScreenRoot<InfoPanelView>("InfoPanel");
-        view.CollectableInfoPanel = screens.CollectableInfoPanelUi;
-        view.AnimalGiftCounterInfoPanel = screens.AnimalGiftCounterInfoPanelUi;
+        view.CollectableInfoPanel = screens.TypeOf(SelectionScreens.CollectableInfo);
+        view.AnimalGiftCounterInfoPanel = screens.TypeOf(SelectionScreens.AnimalGiftCounter);
         return view.SceneObject;
     }
 
@@ -94,7 +94,7 @@ internal static class InfoPanelTemplates
         // Holding the icon explains the resource; the icon itself catches the press.
         view.Icon.RaycastTarget = true;
         var source = view.Icon.SceneObject.AddComponent<TooltipSource>();
-        source.TooltipView = screens.GenericHeaderTooltipUi;
+        source.TooltipView = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Header);
         view.ResourceTooltip = source;
         return view.SceneObject;
     }

@@ -4,6 +4,7 @@ using Brindor.Content.Screens.Production;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Shops;
 using Brindor.Game.Views.Buildings;
 using Brindor.Game.Views.Collectables;
 using Brindor.ZoneSimulation.Catalogue;
@@ -53,8 +54,10 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
             building.NpcBuildingView.NPC = npc;
         }
         var view = root.AddComponent<ProductionBuildingView>();
-        view.ProductionViewType = services.Screens?.ProductionScreenUi;
-        view.HardCurrencyShopViewType = services.Screens?.HardCurrencyShopUi;
+        view.ProductionViewType = services.Screens?.TypeOf(
+            Game.Production.ProductionScreens.Production
+        );
+        view.HardCurrencyShopViewType = services.Screens?.TypeOf(ShopScreens.HardCurrency);
         view.AnimatedBuildingView = building;
         view.AnimationSequence = [new(ProductionBuildingView.ProductionActivity, 0)];
         view.ActionCamera = InteractionFraming.AddBesideScreen(
@@ -74,7 +77,9 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
         var root = Model(mesh);
         var view = root.AddComponent<ConversionBuildingView>();
         view.AnimatedBuildingView = Animated(root, mesh, ConversionBuildingView.ProductionActivity);
-        view.ConversionScreenViewType = services.Screens?.ConversionScreenUi;
+        view.ConversionScreenViewType = services.Screens?.TypeOf(
+            Game.Production.ProductionScreens.Conversion
+        );
         view.InteractionCamera = InteractionFraming.AddBesideScreen(
             root,
             mesh.Bounds,

@@ -14,6 +14,7 @@ using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Payments;
 using Brindor.Game.Scenery;
+using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.PlayerControls;
@@ -90,7 +91,7 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IPlac
 
     public UiViewType? ConfirmationPanelViewType
     {
-        get => field ?? _screens?.BuildConfirmPanelUi;
+        get => field ?? _screens?.TypeOf(BuildMenuScreens.ConfirmPanel);
         set;
     }
 

@@ -1,5 +1,7 @@
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
+using Brindor.Game.UI.Tooltips;
+using Brindor.Game.WorldObjects.Animals.Feedback;
 
 namespace Brindor.Game.Animals.Screens;
 
@@ -10,8 +12,7 @@ public static class AnimalFeedingScreens
     public static readonly ScreenDeclaration FeederFill = new(
         "AnimalFeederScreenUi",
         LayerType.Screen,
-        typeof(AnimalFeederFillView),
-        "Screens/Farming/AnimalFeederScreenUi"
+        typeof(AnimalFeederFillView)
     )
     {
         Hud = new HudTransition("AnimalFeederFillScreen") { FromHub = false },
@@ -21,10 +22,16 @@ public static class AnimalFeedingScreens
     public static readonly ScreenDeclaration FeedingSlotInfo = new(
         "FeedingSlotInfoUi",
         LayerType.Tooltip,
-        typeof(FeedingSlotInfoView),
-        "Screens/Feeding/FeedingSlotInfoUi"
+        typeof(FeedingSlotInfoView)
     )
     {
         Hud = new HudTransition("FeedingSlotInfoScreen") { OnEntry = HudOnEntry.None },
     };
+
+    /// <summary>An exhausted animal's call for feed, shown over it.</summary>
+    public static readonly ScreenDeclaration Exhausted = new(
+        "AnimalReviveTooltipUi",
+        LayerType.Tooltip,
+        typeof(AnimalExhaustedView)
+    );
 }

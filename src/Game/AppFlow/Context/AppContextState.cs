@@ -12,6 +12,7 @@ using Brindor.Game.Audio;
 using Brindor.Game.Battle;
 using Brindor.Game.Battle.States;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Hud;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Notifications.Device;
@@ -100,7 +101,7 @@ public sealed partial class AppContextState : GameState
 
     public UiViewType? CinematicFadeToBlackViewType
     {
-        get => field ?? _screens?.CinematicFadeToBlackUi;
+        get => field ?? _screens?.TypeOf(HudScreens.FadeToBlack);
         set;
     }
 

@@ -1,5 +1,6 @@
 using Brindor.Engine.Assets;
 using Brindor.Game.Account.Servers;
+using Brindor.Game.AppShell.ServerSelection;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts.Factory;
@@ -35,7 +36,7 @@ public sealed class ServerConfig : DataAsset, IServerConfig
 
     public UiViewType? SelectionScreen
     {
-        get => field ?? _screens?.ServerSelectionUi;
+        get => field ?? _screens?.TypeOf(ServerSelectionScreens.Servers);
         set;
     }
 

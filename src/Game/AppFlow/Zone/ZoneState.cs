@@ -2,9 +2,11 @@ using System.Globalization;
 using Brindor.Engine.Tweens;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Cameras;
+using Brindor.Game.Hud;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Loading;
@@ -53,14 +55,14 @@ public sealed class ZoneState : GameState
     [Inject]
     private IUiDefinitions _screens = null!;
 
-    public UiViewType? CinematicMovieStripesViewType => _screens.CinematicMovieStripesUi;
+    public UiViewType? CinematicMovieStripesViewType => _screens.TypeOf(HudScreens.MovieStripes);
 
-    public UiViewType? NotificationSliderViewType => _screens.NotificationSliderHudUi;
+    public UiViewType? NotificationSliderViewType => _screens.TypeOf(HudScreens.Notifications);
 
     /// <summary>The tutorial's hint line over the island.</summary>
-    public UiViewType? TutorialHintViewType => _screens.TutorialHintUi;
+    public UiViewType? TutorialHintViewType => _screens.TypeOf(HudScreens.TutorialHint);
 
-    public UiViewType? TextUserFeedbackViewType => _screens.TextUserFeedbackUi;
+    public UiViewType? TextUserFeedbackViewType => _screens.TypeOf(FeedbackScreens.TextFeedback);
 
     public BrindorGameState BrindorGameState { get; set; } = new();
 

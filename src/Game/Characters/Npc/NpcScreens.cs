@@ -10,16 +10,14 @@ public static class NpcScreens
     public static readonly ScreenDeclaration Dialog = new(
         "NpcDialogPanelUi",
         LayerType.PopUp,
-        typeof(NpcDialogView),
-        "Screens/Panels/NpcDialogPanelUi"
+        typeof(NpcDialogView)
     );
 
     /// <summary>A villager's few words over the villager's head.</summary>
     public static readonly ScreenDeclaration SpeechBubble = new(
         "NpcSpeechbubbleUi",
         LayerType.GameWorld,
-        typeof(NpcSpeechbubbleView),
-        "Screens/Panels/NpcSpeechbubbleUi"
+        typeof(NpcSpeechbubbleView)
     )
     {
         Hud = new HudTransition("SpeechBubbleScreen"),

@@ -10,8 +10,7 @@ public static class PlayerScreens
     public static readonly ScreenDeclaration Profile = new(
         "ProfileScreenUi",
         LayerType.Screen,
-        typeof(ProfileScreenView),
-        "Screens/Hud/ProfileScreenUi"
+        typeof(ProfileScreenView)
     )
     {
         Hud = new HudTransition("ProfileScreen"),

@@ -10,7 +10,10 @@ using Brindor.Game.Hud.States;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes;
 using Brindor.Game.Modes.CameraControl;
+using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Farming;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
@@ -107,13 +110,13 @@ public sealed partial class CropFarmingState
 
     public UiViewType? FarmingActionPanelViewType
     {
-        get => field ?? _screens?.FarmingPanelUi;
+        get => field ?? _screens?.TypeOf(FarmingScreens.ActionPanel);
         set;
     }
 
     public UiViewType? AnimalFeederFillViewType
     {
-        get => field ?? _screens?.AnimalFeederScreenUi;
+        get => field ?? _screens?.TypeOf(AnimalFeedingScreens.FeederFill);
         set;
     }
 

@@ -10,7 +10,20 @@ public static class BuildMenuScreens
     public static readonly ScreenDeclaration Market = new(
         "MarketScreenUi",
         LayerType.Screen,
-        typeof(MarketScreenView),
-        "Screens/Building/MarketScreenUi"
+        typeof(MarketScreenView)
+    );
+
+    /// <summary>The confirm and cancel buttons beside an object being placed or moved.</summary>
+    public static readonly ScreenDeclaration ConfirmPanel = new(
+        "BuildConfirmPanelUi",
+        LayerType.Hud,
+        typeof(ConfirmPanelView)
+    );
+
+    /// <summary>The buttons shown while the island's objects are moved.</summary>
+    public static readonly ScreenDeclaration MoveMode = new(
+        "MoveBuildingOverlayUi",
+        LayerType.Hud,
+        typeof(MoveModeView)
     );
 }

@@ -10,8 +10,7 @@ public static class BuildingStagesScreens
     public static readonly ScreenDeclaration Construction = new(
         "BuildingConstructionScreenUi",
         LayerType.Screen,
-        typeof(BuildingStagesScreen),
-        "Screens/Building/BuildingConstructionScreenUi"
+        typeof(BuildingStagesScreen)
     )
     {
         Hud = new HudTransition("BuildingConstructionScreen"),

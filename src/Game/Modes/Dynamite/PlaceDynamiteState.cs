@@ -15,6 +15,8 @@ using Brindor.Game.Hud.States;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Grid;
+using Brindor.Game.Payments;
+using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.PlayerControls;
@@ -93,7 +95,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
 
     public UiViewType? ConfirmationPanelViewType
     {
-        get => field ?? _screens?.BuildConfirmPanelUi;
+        get => field ?? _screens?.TypeOf(BuildMenuScreens.ConfirmPanel);
         set;
     }
 

@@ -7,6 +7,7 @@ using Brindor.Game.Hud.States;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Move;
 using Brindor.Game.Notifications.InGame;
+using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.PlayerControls;
@@ -96,7 +97,9 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
     /// </summary>
     public List<UiViewType> ViewTypes
     {
-        get => field ?? [.. new[] { _screens?.AnimalReviveTooltipUi }.OfType<UiViewType>()];
+        get =>
+            field
+            ?? [.. new[] { _screens?.TypeOf(AnimalFeedingScreens.Exhausted) }.OfType<UiViewType>()];
         set;
     }
 

@@ -7,6 +7,7 @@ using Brindor.Game.Effects.Service;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Scenery;
+using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
@@ -114,7 +115,7 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
 
     public UiViewType? ConfirmationPanelViewType
     {
-        get => field ?? Screens?.BuildConfirmPanelUi;
+        get => field ?? Screens?.TypeOf(BuildMenuScreens.ConfirmPanel);
         set;
     }
 

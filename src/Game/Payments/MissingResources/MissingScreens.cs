@@ -11,15 +11,13 @@ public static class MissingScreens
     public static readonly ScreenDeclaration Resources = new(
         "MissingResourcesPopUpUi",
         LayerType.PopUp,
-        typeof(MissingResourcesPopUp),
-        "Screens/Building/MissingResourcesPopUpUi"
+        typeof(MissingResourcesPopUp)
     );
 
     /// <summary>The building a purchase needs first.</summary>
     public static readonly ScreenDeclaration Building = new(
         "MissingBuildingPopupUi",
         LayerType.PopUp,
-        typeof(MissingBuildingPopUp),
-        "Screens/Building/MissingBuildingPopupUi"
+        typeof(MissingBuildingPopUp)
     );
 }

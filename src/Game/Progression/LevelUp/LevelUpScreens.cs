@@ -11,8 +11,7 @@ public static class LevelUpScreens
     public static readonly ScreenDeclaration LevelUp = new(
         "LevelUpScreenUi",
         LayerType.Screen,
-        typeof(LevelUpScreenView),
-        "Screens/Hud/LevelUpScreenUi"
+        typeof(LevelUpScreenView)
     )
     {
         OpenBehaviour = OpenBehaviour.Queued,

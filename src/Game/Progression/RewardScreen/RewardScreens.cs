@@ -11,8 +11,7 @@ public static class RewardScreens
     public static readonly ScreenDeclaration Reward = new(
         "RewardScreenUi",
         LayerType.Screen,
-        typeof(RewardScreenView),
-        "Screens/Hud/RewardScreenUi"
+        typeof(RewardScreenView)
     )
     {
         OpenBehaviour = OpenBehaviour.Queued,
@@ -22,7 +21,6 @@ public static class RewardScreens
     public static readonly ScreenDeclaration UnitReward = new(
         "UnitRewardScreenUi",
         LayerType.PopUp,
-        typeof(UnitRewardScreenView),
-        "Screens/UnitReward/UnitRewardScreenUi"
+        typeof(UnitRewardScreenView)
     );
 }

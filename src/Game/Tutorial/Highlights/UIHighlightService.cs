@@ -35,14 +35,14 @@ public sealed class UIHighlightService : BaseService, IUIHighlightService
     /// <summary>The screen of the tapping hand.</summary>
     public UiViewType? TapHighlightViewType
     {
-        get => field ?? _screens?.TutorialTapHighlightUi;
+        get => field ?? _screens?.TypeOf(HighlightScreens.TapHand);
         set;
     }
 
     /// <summary>The screen of the dragging hand.</summary>
     public UiViewType? DragHighlightViewType
     {
-        get => field ?? _screens?.TutorialDragHighlightUi;
+        get => field ?? _screens?.TypeOf(HighlightScreens.DragHand);
         set;
     }
 

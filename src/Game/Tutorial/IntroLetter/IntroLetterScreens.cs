@@ -11,7 +11,6 @@ public static class IntroLetterScreens
     public static readonly ScreenDeclaration Letter = new(
         "IntroLetterUi",
         LayerType.Screen,
-        typeof(IntroLetterView),
-        "Screens/Hud/IntroLetterUi"
+        typeof(IntroLetterView)
     );
 }

@@ -14,6 +14,7 @@ using Brindor.Game.Characters.Player;
 using Brindor.Game.Collections;
 using Brindor.Game.Friendship;
 using Brindor.Game.Help;
+using Brindor.Game.Hud;
 using Brindor.Game.Market;
 using Brindor.Game.Modes.BuildingStages;
 using Brindor.Game.Modes.BuildMenu;
@@ -33,7 +34,23 @@ using Brindor.Game.Survey;
 using Brindor.Game.Trader;
 using Brindor.Game.Tutorial.IntroLetter;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.Tutorial.Highlights;
+using Brindor.Game.UI.AnimalFeeding;
+using Brindor.Game.UI.BuildingStages;
+using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.UI.Farming;
+using Brindor.Game.UI.Feedback;
+using Brindor.Game.UI.IntroLetter;
+using Brindor.Game.UI.LevelUp;
+using Brindor.Game.UI.MissingResources;
+using Brindor.Game.UI.Npc;
+using Brindor.Game.UI.Player;
+using Brindor.Game.UI.PlayerControls;
+using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.SelectionViews;
+using Brindor.Game.UI.Tooltips;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.WorldMap;
 
 namespace Brindor.Game.UI.Catalogue;
@@ -42,46 +59,42 @@ namespace Brindor.Game.UI.Catalogue;
 public sealed partial class UiDefinitions : IUiDefinitions
 {
     // Main HUD and world overlays
-    public UiViewType? MainHudEnergyUi { get; init; }
-    public UiViewType? MainHudFriendshipUi { get; init; }
-    public UiViewType? MainHudHardCurrencyUi { get; init; }
+    public UiViewType? MainHudEnergyUi => TypeOf(HudScreens.Energy);
+    public UiViewType? MainHudFriendshipUi => TypeOf(FriendshipScreens.HudButton);
+    public UiViewType? MainHudHardCurrencyUi => TypeOf(HudScreens.HardCurrency);
 
-    public UiViewType? MainHudSoftCurrencyUi { get; init; }
-    public UiViewType? MainHudMapUi { get; init; }
-    public UiViewType? MainHudMarketUi { get; init; }
+    public UiViewType? MainHudMapUi => TypeOf(HudScreens.MapButton);
+    public UiViewType? MainHudMarketUi => TypeOf(HudScreens.BuildButton);
 
-    public UiViewType? MainHudTradingMarketUi { get; init; }
-    public UiViewType? MainHudMoveModeUi { get; init; }
-    public UiViewType? MainHudProfileUi { get; init; }
-    public UiViewType? MainHudQuestsUi { get; init; }
-    public UiViewType? MainHudSettingsUi { get; init; }
-    public UiViewType? MainHudSurveyUi { get; init; }
-    public UiViewType? MainHudStorageUi { get; init; }
+    public UiViewType? MainHudMoveModeUi => TypeOf(HudScreens.MoveButton);
+    public UiViewType? MainHudProfileUi => TypeOf(HudScreens.Profile);
+    public UiViewType? MainHudQuestsUi => TypeOf(QuestScreens.HudButton);
+    public UiViewType? MainHudSettingsUi => TypeOf(HudScreens.SettingsButton);
+    public UiViewType? MainHudStorageUi => TypeOf(HudScreens.StorageButton);
     public UiViewType? MainHudZoneQuestUi { get; init; }
-    public UiViewType? HUD_InfoPanelViewUi { get; init; }
-    public UiViewType? HUDEnergyTooltipUi { get; init; }
-    public UiViewType? NotificationSliderHudUi { get; init; }
-    public UiViewType? ResourceDropsUi { get; init; }
-    public UiViewType? FlyingResourcesFallbackUi { get; init; }
-    public UiViewType? TextUserFeedbackUi { get; init; }
-    public UiViewType? PlayerControlsUi { get; init; }
-    public UiViewType? GameWorldUi { get; init; }
-    public UiViewType? GameWorldOverlayUi { get; init; }
-    public UiViewType? HighlightOverlayUi { get; init; }
+    public UiViewType? HUD_InfoPanelViewUi => TypeOf(SelectionScreens.InfoPanel);
+    public UiViewType? HUDEnergyTooltipUi => TypeOf(TooltipScreens.Energy);
+    public UiViewType? NotificationSliderHudUi => TypeOf(HudScreens.Notifications);
+    public UiViewType? ResourceDropsUi => TypeOf(FeedbackScreens.ResourceDrops);
+    public UiViewType? FlyingResourcesFallbackUi => TypeOf(FeedbackScreens.DropsFallback);
+    public UiViewType? TextUserFeedbackUi => TypeOf(FeedbackScreens.TextFeedback);
+    public UiViewType? PlayerControlsUi => TypeOf(PlayerControlsScreens.Catcher);
+    public UiViewType? GameWorldUi => TypeOf(OverlayScreens.World);
+    public UiViewType? GameWorldOverlayUi => TypeOf(OverlayScreens.WorldOverlay);
+    public UiViewType? HighlightOverlayUi => TypeOf(OverlayScreens.Highlight);
     public UiViewType? DialogAnchorsUi { get; init; }
-    public UiViewType? MoveBuildingOverlayUi { get; init; }
-    public UiViewType? BuildConfirmPanelUi { get; init; }
+    public UiViewType? MoveBuildingOverlayUi => TypeOf(BuildMenuScreens.MoveMode);
     public UiViewType? SkipTimerOverlayUi => TypeOf(ProductionScreens.SkipTimer);
 
     // Generic popups, tooltips and placeholders
     public UiViewType? GenericHeaderPopupUi => TypeOf(GenericPopupScreens.HeaderPopup);
-    public UiViewType? GenericHeaderTooltipUi { get; init; }
+    public UiViewType? GenericHeaderTooltipUi => TypeOf(TooltipScreens.Header);
     public UiViewType? GenericInfoPopupUi { get; init; }
-    public UiViewType? GenericTextTooltipUi { get; init; }
+    public UiViewType? GenericTextTooltipUi => TypeOf(TooltipScreens.Text);
     public UiViewType? BlockedPopupUi => TypeOf(QuestScreens.Blocked);
     public UiViewType? EmptyPopUpUi { get; init; }
     public UiViewType? DummyScreenUi { get; init; }
-    public UiViewType? PremiumConfirmButtonUi { get; init; }
+    public UiViewType? PremiumConfirmButtonUi => TypeOf(GenericPopupScreens.PremiumConfirm);
     public UiViewType? MissingResourcesPopUpUi => TypeOf(MissingScreens.Resources);
     public UiViewType? MissingBuildingPopupUi => TypeOf(MissingScreens.Building);
 
@@ -90,23 +103,18 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? ConversionScreenUi => TypeOf(ProductionScreens.Conversion);
     public UiViewType? InstantConversionScreenUi { get; init; }
     public UiViewType? ResourceFactoryUi => TypeOf(ProductionScreens.ResourceFactory);
-    public UiViewType? RepairPanelUi => TypeOf(ProductionScreens.Repair);
-    public UiViewType? WeatherForecastUi => TypeOf(WeatherScreens.Forecast);
-    public UiViewType? WeatherForecastTooltipUi { get; init; }
     public UiViewType? BuildingConstructionScreenUi => TypeOf(BuildingStagesScreens.Construction);
-    public UiViewType? FarmingPanelUi { get; init; }
+    public UiViewType? FarmingPanelUi => TypeOf(FarmingScreens.ActionPanel);
     public UiViewType? AnimalFeederScreenUi => TypeOf(AnimalFeedingScreens.FeederFill);
     public UiViewType? AnimalFeedInfoPanelUi { get; init; }
-    public UiViewType? FeedingSlotInfoUi => TypeOf(AnimalFeedingScreens.FeedingSlotInfo);
-    public UiViewType? BoostedTooltipUi { get; init; }
-    public UiViewType? AnimalGiftCounterInfoPanelUi { get; init; }
-    public UiViewType? AnimalReviveTooltipUi { get; init; }
+    public UiViewType? AnimalGiftCounterInfoPanelUi => TypeOf(SelectionScreens.AnimalGiftCounter);
+    public UiViewType? AnimalReviveTooltipUi => TypeOf(AnimalFeedingScreens.Exhausted);
     public UiViewType? Tooltip_Skip_RefuellingUi { get; init; }
     public UiViewType? Tooltip_Skip_ResourceProductionUi { get; init; }
-    public UiViewType? LockedRecipeTooltipUi { get; init; }
+    public UiViewType? LockedRecipeTooltipUi => TypeOf(TooltipScreens.LockedRecipe);
     public UiViewType? WoodcutterPreviewUi { get; init; }
-    public UiViewType? DynamiteScreenUi { get; init; }
-    public UiViewType? CollectableInfoPanelUi { get; init; }
+    public UiViewType? DynamiteScreenUi => TypeOf(HudScreens.Dynamite);
+    public UiViewType? CollectableInfoPanelUi => TypeOf(SelectionScreens.CollectableInfo);
 
     // Trade, shops and quests
     public UiViewType? BoatScreenUi => TypeOf(BoatScreens.Boat);
@@ -115,19 +123,12 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? LoadCrateTooltipUi => TypeOf(BoatScreens.Deposit);
     public UiViewType? MarketScreenUi => TypeOf(BuildMenuScreens.Market);
 
-    public UiViewType? TradingMarketScreenUi => TypeOf(MarketScreens.TradingMarket);
     public UiViewType? TraderScreenUi => TypeOf(TraderScreens.Trader);
-    public UiViewType? TooltipTraderOfferUi { get; init; }
+    public UiViewType? TooltipTraderOfferUi => TypeOf(TraderScreens.OfferTooltip);
     public UiViewType? StorageScreenUi => TypeOf(StorageScreens.Storage);
-    public UiViewType? Tooltip_Storage_SellUi { get; init; }
-    public UiViewType? ResourceTooltipUi { get; init; }
-    public UiViewType? RecipeTooltipUi { get; init; }
-    public UiViewType? MapProductionTooltipUi { get; init; }
-    public UiViewType? MapStorageTooltipUi { get; init; }
-    public UiViewType? MapCollectableTooltipUi { get; init; }
+    public UiViewType? Tooltip_Storage_SellUi => TypeOf(TooltipScreens.StorageSell);
     public UiViewType? HardCurrencyShopUi => TypeOf(ShopScreens.HardCurrency);
 
-    public UiViewType? CashShopUi => TypeOf(ShopScreens.Cash);
     public UiViewType? EnergyShopUi { get; init; }
     public UiViewType? QuestsScreenUi => TypeOf(QuestScreens.Log);
     public UiViewType? ZoneQuestScreenUi { get; init; }
@@ -138,9 +139,9 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? FriendshipOverviewScreenUi => TypeOf(FriendshipScreens.Overview);
     public UiViewType? FriendshipDetailScreenUi => TypeOf(FriendshipScreens.Detail);
     public UiViewType? FriendshipLevelUpScreenUi => TypeOf(FriendshipScreens.LevelUp);
-    public UiViewType? FriendshipGiftTooltipUi { get; init; }
+    public UiViewType? FriendshipGiftTooltipUi => TypeOf(TooltipScreens.FriendshipGift);
     public UiViewType? SkillTreeScreenUi => TypeOf(SkillScreens.SkillTree);
-    public UiViewType? SkillTooltipUi { get; init; }
+    public UiViewType? SkillTooltipUi => TypeOf(SkillScreens.Tooltip);
     public UiViewType? ResearchScreenUi { get; init; }
     public UiViewType? WorldMapScreenUi => TypeOf(WorldMapScreens.Map);
     public UiViewType? CompleteStagePopupUi => TypeOf(WorldMapScreens.CompleteStage);
@@ -151,7 +152,6 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? CollectionsScreenUi => TypeOf(CollectionsScreens.Collections);
     public UiViewType? CollectionCompletePopupUi => TypeOf(CollectionsScreens.Complete);
     public UiViewType? RewardScreenUi => TypeOf(RewardScreens.Reward);
-    public UiViewType? UnitRewardScreenUi => TypeOf(RewardScreens.UnitReward);
     public UiViewType? SurveyScreenUi => TypeOf(SurveyScreens.Survey);
 
     // NPC dialogs, tutorial and cinematics
@@ -167,16 +167,11 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? HelpSeedingUi { get; init; }
     public UiViewType? TapIndicatorUi { get; init; }
     public UiViewType? DragIndicatorUi { get; init; }
-    public UiViewType? GenericGuidanceTooltipUi { get; init; }
-    public UiViewType? GuidanceConstructionTooltipUi { get; init; }
-    public UiViewType? CinematicFadeToBlackUi { get; init; }
-    public UiViewType? CinematicMovieStripesUi { get; init; }
-    public UiViewType? CinematicSkipButtonUi { get; init; }
-    public UiViewType? TutorialHintUi { get; init; }
-
-    public UiViewType? TutorialTapHighlightUi { get; init; }
-
-    public UiViewType? TutorialDragHighlightUi { get; init; }
+    public UiViewType? GenericGuidanceTooltipUi => TypeOf(TooltipScreens.Guidance);
+    public UiViewType? GuidanceConstructionTooltipUi => TypeOf(TooltipScreens.GuidanceConstruction);
+    public UiViewType? CinematicFadeToBlackUi => TypeOf(HudScreens.FadeToBlack);
+    public UiViewType? CinematicMovieStripesUi => TypeOf(HudScreens.MovieStripes);
+    public UiViewType? CinematicSkipButtonUi => TypeOf(HudScreens.SkipCinematic);
 
     // Battle
     public UiViewType? BattleSetupPanelUi => TypeOf(BattlePanelScreens.Setup);
@@ -188,8 +183,6 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? BattlePausePanelUi => TypeOf(BattlePanelScreens.Pause);
     public UiViewType? BattleResultPanelUi => TypeOf(BattlePanelScreens.Result);
     public UiViewType? EncounterOverviewDialogUi => TypeOf(EncounterScreens.Overview);
-    public UiViewType? ArmyScreenUi => TypeOf(ArmyScreens.Army);
-    public UiViewType? MainHudArmyUi { get; init; }
 
     // App shell, errors and developer tools
     public UiViewType? LoadingScreenUi => TypeOf(LoadingScreens.Loading);
@@ -198,8 +191,6 @@ public sealed partial class UiDefinitions : IUiDefinitions
     public UiViewType? SwitchAccountPopupUi { get; init; }
     public UiViewType? SettingsScreenUi => TypeOf(SettingsScreens.Settings);
     public UiViewType? ExitPopUpUi => TypeOf(SettingsScreens.Exit);
-    public UiViewType? PerformanceSettingsScreenUi => TypeOf(SettingsScreens.PerformanceSettings);
-    public UiViewType? SupportScreenUi => TypeOf(SupportScreens.Support);
     public UiViewType? ZoneErrorScreenUi => TypeOf(ErrorScreens.Debug);
     public UiViewType? PublicZoneErrorUi => TypeOf(ErrorScreens.Public);
     public UiViewType? DebugActiveZoneSelectionScreenUi => TypeOf(ZoneSelectionScreens.ActiveZone);

@@ -23,7 +23,7 @@ public sealed class UiGenericPopupService : BaseService, IUiGenericPopupService
 
     public UiViewType? GenericPopupType
     {
-        get => field ?? _screens?.GenericHeaderPopupUi;
+        get => field ?? _screens?.TypeOf(GenericPopupScreens.HeaderPopup);
         set;
     }
 
