@@ -1,11 +1,11 @@
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Timeline;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Clips.Camera;
 using Brindor.Game.Tutorial.Conditions;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.Npc;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;

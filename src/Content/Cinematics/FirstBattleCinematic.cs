@@ -1,11 +1,11 @@
 using Brindor.Battle.Messages;
 using Brindor.Battle.Model;
 using Brindor.Engine.Timeline;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Conditions;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.Npc;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

@@ -2,10 +2,10 @@ using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Timeline;
 using Brindor.Game.AppShell.Loading;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Conditions;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.Npc;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
@@ -111,7 +111,7 @@ internal static class FirstMinutesCinematics
         var scythe = TimelineScript.Element(Key.UIHarvestTool);
         var panel = new UIOpenedCondition
         {
-            WindowToBeOpened = screens.TypeOf(Game.UI.Farming.FarmingScreens.ActionPanel),
+            WindowToBeOpened = screens.TypeOf(Game.Farming.Screens.FarmingScreens.ActionPanel),
         };
         BaseCompleteCondition[] sown = [new FarmplotsSownCondition()];
         BaseCompleteCondition[] ripe = [new FarmplotsSownCondition { ReadyForConsumption = true }];
@@ -144,7 +144,9 @@ internal static class FirstMinutesCinematics
             [
                 new UIOpenedCondition
                 {
-                    WindowToBeOpened = screens.TypeOf(Game.UI.Farming.FarmingScreens.ActionPanel),
+                    WindowToBeOpened = screens.TypeOf(
+                        Game.Farming.Screens.FarmingScreens.ActionPanel
+                    ),
                 },
             ],
             harvested,

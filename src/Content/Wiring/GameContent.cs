@@ -30,7 +30,7 @@ using Brindor.Game.Composition.Wiring;
 using Brindor.Game.Farming.Views;
 using Brindor.Game.Input;
 using Brindor.Game.Localization;
-using Brindor.Game.UI.BuildingStages;
+using Brindor.Game.Modes.BuildingStages;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.Templates;

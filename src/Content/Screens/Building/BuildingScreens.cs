@@ -7,8 +7,8 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Effects.Service;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Modes.Grid;
-using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
@@ -40,7 +40,7 @@ public sealed class BuildingScreens : ScreenTemplateGroup
         ScreenTemplate.Register(
             inject,
             screens,
-            (Game.UI.BuildMenu.BuildMenuScreens.Market, () => BuildMenuTemplate.Build(kit)),
+            (Game.Modes.BuildMenu.BuildMenuScreens.Market, () => BuildMenuTemplate.Build(kit)),
             (BuildMenuScreens.ConfirmPanel, () => ConfirmPanelTemplate.Build(kit))
         );
         ScreenTemplate.Register(
@@ -53,14 +53,17 @@ public sealed class BuildingScreens : ScreenTemplateGroup
             inject,
             screens,
             (
-                Game.UI.BuildingStages.BuildingStagesScreens.Construction,
+                Game.Modes.BuildingStages.BuildingStagesScreens.Construction,
                 () => StagesTemplate.Build(kit)
             ),
             (
-                Game.UI.MissingResources.MissingScreens.Resources,
+                Game.Payments.MissingResources.MissingScreens.Resources,
                 () => MissingTemplates.Resources(kit)
             ),
-            (Game.UI.MissingResources.MissingScreens.Building, () => MissingTemplates.Building(kit))
+            (
+                Game.Payments.MissingResources.MissingScreens.Building,
+                () => MissingTemplates.Building(kit)
+            )
         );
     }
 

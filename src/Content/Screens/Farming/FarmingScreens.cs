@@ -70,7 +70,7 @@ public sealed class FarmingScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
         ScreenTemplate.Register(
-            Game.UI.Farming.FarmingScreens.ActionPanel,
+            Game.Farming.Screens.FarmingScreens.ActionPanel,
             inject,
             screens,
             () => ActionPanel(kit)

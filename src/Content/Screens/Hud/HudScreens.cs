@@ -4,14 +4,14 @@ using Brindor.Design.Shipped;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Characters.Npc;
+using Brindor.Game.Characters.Player;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Storage;
 using Brindor.Game.Survey;
 using Brindor.Game.Tutorial.Highlights;
-using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Feedback;
-using Brindor.Game.UI.Npc;
-using Brindor.Game.UI.Player;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.WebView;
@@ -67,11 +67,11 @@ public sealed class HudScreens : ScreenTemplateGroup
             inject,
             screens,
             (
-                Game.UI.LevelUp.LevelUpScreens.LevelUp,
+                Game.Progression.LevelUp.LevelUpScreens.LevelUp,
                 () => LevelTemplates.LevelUp(kit, screens, inject)
             ),
             (
-                Game.UI.Player.PlayerScreens.Profile,
+                Game.Characters.Player.PlayerScreens.Profile,
                 () => LevelTemplates.Profile(kit, screens, inject)
             )
         );
@@ -84,8 +84,14 @@ public sealed class HudScreens : ScreenTemplateGroup
         ScreenTemplate.Register(
             inject,
             screens,
-            (Game.UI.IntroLetter.IntroLetterScreens.Letter, () => IntroLetterTemplate.Build(kit)),
-            (Game.UI.RewardScreen.RewardScreens.Reward, () => RewardTemplates.Screen(kit, screens))
+            (
+                Game.Tutorial.IntroLetter.IntroLetterScreens.Letter,
+                () => IntroLetterTemplate.Build(kit)
+            ),
+            (
+                Game.Progression.RewardScreen.RewardScreens.Reward,
+                () => RewardTemplates.Screen(kit, screens)
+            )
         );
         ScreenTemplate.Register(
             inject,

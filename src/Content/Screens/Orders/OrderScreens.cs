@@ -1,7 +1,7 @@
 using Brindor.Content.Screens;
 using Brindor.Content.Theme;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 

@@ -7,8 +7,8 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Models;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.SelectionViews;
 using Brindor.Game.World.Overlays;
+using Brindor.Game.WorldObjects.SelectionViews;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
@@ -56,8 +56,8 @@ public sealed class PanelsScreens : ScreenTemplateGroup
         ScreenTemplate.Register(
             inject,
             screens,
-            (Game.UI.Npc.NpcScreens.Dialog, () => NpcTemplates.Dialog(kit)),
-            (Game.UI.Npc.NpcScreens.SpeechBubble, () => NpcTemplates.Speechbubble(kit))
+            (Game.Characters.Npc.NpcScreens.Dialog, () => NpcTemplates.Dialog(kit)),
+            (Game.Characters.Npc.NpcScreens.SpeechBubble, () => NpcTemplates.Speechbubble(kit))
         );
     }
 

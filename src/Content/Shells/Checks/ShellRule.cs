@@ -1,6 +1,6 @@
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
-using Brindor.Game.UI.BuildingStages;
+using Brindor.Game.Modes.BuildingStages;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;

@@ -2,12 +2,12 @@ using System.Numerics;
 using Brindor.Engine.BehaviourTrees;
 using Brindor.Engine.Curves;
 using Brindor.Game.Animals.Charts;
+using Brindor.Game.Animals.Screens;
 using Brindor.Game.Characters.Animation;
 using Brindor.Game.Characters.Trees;
 using Brindor.Game.Characters.Trees.Animals;
 using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.Farming.Charts;
-using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Templates;
 

@@ -1,7 +1,6 @@
+using Brindor.Game.Animals.Charts.Feedback;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
-using Brindor.Game.UI.Tooltips;
-using Brindor.Game.WorldObjects.Animals.Feedback;
 
 namespace Brindor.Game.Animals.Screens;
 

@@ -1,7 +1,7 @@
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 
-namespace Brindor.Game.UI.Farming;
+namespace Brindor.Game.Farming.Screens;
 
 /// <summary>The farming's screens.</summary>
 public static class FarmingScreens

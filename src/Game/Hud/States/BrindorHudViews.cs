@@ -1,6 +1,6 @@
 using Brindor.Core.Assets.References;
 using Brindor.Game.Market;
-using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;

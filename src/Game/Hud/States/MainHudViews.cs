@@ -5,6 +5,7 @@ using Brindor.Game.Characters;
 using Brindor.Game.Characters.Npc;
 using Brindor.Game.Characters.Player;
 using Brindor.Game.Collections;
+using Brindor.Game.Farming.Screens;
 using Brindor.Game.Friendship;
 using Brindor.Game.Modes.BuildingStages;
 using Brindor.Game.Production;
@@ -19,17 +20,12 @@ using Brindor.Game.Storage;
 using Brindor.Game.Survey;
 using Brindor.Game.Trader;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.Feedback;
-using Brindor.Game.UI.LevelUp;
-using Brindor.Game.UI.Npc;
-using Brindor.Game.UI.Player;
 using Brindor.Game.UI.PlayerControls;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Screens;
-using Brindor.Game.UI.SelectionViews;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.WorldMap;
+using Brindor.Game.WorldObjects.SelectionViews;
 
 namespace Brindor.Game.Hud.States;
 

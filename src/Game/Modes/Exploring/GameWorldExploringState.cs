@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Foundation.Messaging;
+using Brindor.Game.Animals.Screens;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Interactions;
@@ -7,7 +8,6 @@ using Brindor.Game.Hud.States;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Move;
 using Brindor.Game.Notifications.InGame;
-using Brindor.Game.UI.AnimalFeeding;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.PlayerControls;

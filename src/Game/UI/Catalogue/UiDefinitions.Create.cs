@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Brindor.Core.Assets.References;
 using Brindor.Core.UI.Presenters;
 using Brindor.Game.UI.Layers;
@@ -109,6 +110,12 @@ public sealed partial class UiDefinitions
     public UiViewType? TypeOf(ScreenDeclaration declaration) =>
         _declared.GetValueOrDefault(declaration);
 
+    // A named property finds the screen declared under its own name, so the catalogue reaches into no feature.
+    private UiViewType? OfName([CallerMemberName] string name = "") =>
+        _declaredByName.GetValueOrDefault(name);
+
+    private readonly Dictionary<string, UiViewType> _declaredByName = new(StringComparer.Ordinal);
+
     private void Declare(ScreenDeclaration declaration)
     {
         ArgumentNullException.ThrowIfNull(declaration);
@@ -119,6 +126,7 @@ public sealed partial class UiDefinitions
         var viewType = View(declaration.Layer, declaration.OpenBehaviour);
         viewType.Name = declaration.Name;
         _declared.Add(declaration, viewType);
+        _declaredByName.Add(declaration.Name, viewType);
     }
 
     private static readonly PropertyInfo[] Properties =

@@ -1,5 +1,12 @@
+using Brindor.Game.Friendship;
+using Brindor.Game.Guidance;
+using Brindor.Game.Market;
+using Brindor.Game.Production;
+using Brindor.Game.Storage;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
+using Brindor.Game.World.Energy;
+using Brindor.Game.WorldMap;
 
 namespace Brindor.Game.UI.Tooltips;
 

@@ -1,5 +1,5 @@
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.Highlight;
 using Brindor.Game.UI.Layers;
 
 namespace Brindor.Game.World.Overlays;

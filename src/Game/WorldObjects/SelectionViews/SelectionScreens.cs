@@ -1,7 +1,7 @@
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 
-namespace Brindor.Game.UI.SelectionViews;
+namespace Brindor.Game.WorldObjects.SelectionViews;
 
 /// <summary>The panels over a selected object in the world.</summary>
 public static class SelectionScreens
