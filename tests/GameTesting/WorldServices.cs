@@ -134,7 +134,7 @@ public sealed class WorldServices : DataAssetInstaller
 
     private static InputRestrictionService Unrestricted(GameHub hub)
     {
-        var restriction = new InputRestrictionService { MessageHub = hub };
+        var restriction = TemplateInjector.Fill(new InputRestrictionService(), hub);
         restriction.Start();
         return restriction;
     }

@@ -23,14 +23,14 @@ public sealed class BoatDepositWidget : GameUiView
 {
     private BoatDepositWidgetData? _currentData;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public TimeService TimeService { get; set; } = null!;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; set; } = null!;
 
     public RewardItem[] DepositRewards { get; set; } = [];
 

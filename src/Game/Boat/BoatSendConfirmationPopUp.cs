@@ -52,14 +52,14 @@ public sealed class BoatSendConfirmationPopUp : GameUiView
 
     private TimedTask _timeoutTask;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public ITimedTaskService? TimedTaskService { get; set; }
+    [field: Inject]
+    public ITimedTaskService TimedTaskService { get; set; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public TimeService TimeService { get; set; } = null!;
 
     public Button? SendButton { get; set; }
 

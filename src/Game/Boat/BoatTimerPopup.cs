@@ -22,17 +22,17 @@ namespace Brindor.Game.Boat;
 /// </summary>
 public sealed class BoatTimerPopup : GameUiView
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; set; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public TimeService TimeService { get; set; } = null!;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; set; } = null!;
 
     public Color GreenColor { get; set; } = Color.Green;
 

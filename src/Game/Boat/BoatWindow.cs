@@ -69,26 +69,26 @@ public sealed class BoatWindow : GameUiView
     private BoatWindowCrateItem? _selectedItem;
     private BoatWindowCrateItem? _previouslySelectedItem;
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
-    [Inject]
-    public ICoroutineService? CoroutineService { get; set; }
+    [field: Inject]
+    public ICoroutineService CoroutineService { get; set; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public UiServiceWrapper? UiServiceWrapper { get; set; }
+    [field: Inject]
+    public UiServiceWrapper UiServiceWrapper { get; set; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; set; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public TimeService TimeService { get; set; } = null!;
 
-    [Inject]
-    public IDeepLinkGuidanceService? GuidanceService { get; set; }
+    [field: Inject]
+    public IDeepLinkGuidanceService GuidanceService { get; set; } = null!;
 
     public UiViewType? SendConfirmationPopUp { get; set; }
 

@@ -59,29 +59,29 @@ public sealed partial class GameCamera : Component
         CustomCamera = 3,
     }
 
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITickProvider TickProvider { get; set; } = null!;
 
     /// <summary>Its audio root, which hears the world, takes the live camera's pose after every camera update.</summary>
-    [Inject]
-    public IAudioService? AudioService { get; set; }
+    [field: Inject]
+    public IAudioService AudioService { get; set; } = null!;
 
     public UiServiceWrapper? UiServiceWrapper { get; set; }
 
     /// <summary>The screen that shows the world's picture at reduced resolution.</summary>
     public UiViewType? GameWorldView { get; set; }
 
-    [Inject]
-    public IRayCastService? RayCastService { get; set; }
+    [field: Inject]
+    public IRayCastService RayCastService { get; set; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     /// <summary>The engine camera that renders the world and carries the camera brain.</summary>
     public EngineCamera? Camera { get; set; }

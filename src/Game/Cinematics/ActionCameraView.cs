@@ -43,11 +43,11 @@ public sealed class ActionCameraView : Component, IActionCameraView
     // Shared by every action camera: whoever shows again restores all that any of them hid.
     private static Dictionary<IFadeObjectView, float> HiddenObjects => Current.HiddenObjects;
 
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
-    public IObstructionSource? WorldAssetService { get; set; }
+    [field: Inject]
+    public IObstructionSource WorldAssetService { get; set; } = null!;
 
     /// <summary>The building's camera; may be none.</summary>
     public VirtualCamera? Camera { get; set; }

@@ -34,16 +34,16 @@ public sealed partial class CinematicService
     private readonly IStateChartEvent _resetEvent = StateChartFactory.CreateEvent("evReset");
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; set; } = null!;
 
     [field: Inject]
-    public IInteractionQueueService? InteractionQueueService { get; set; }
+    public IInteractionQueueService InteractionQueueService { get; set; } = null!;
 
     /// <summary>The services handed to every timeline it plays; given when the game is wired.</summary>
     public TutorialServiceLocator? Locator { get; set; }

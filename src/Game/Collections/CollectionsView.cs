@@ -32,11 +32,11 @@ public sealed class CollectionsView : GameUiView
 
     public Label? ReadyToCollectAmount { get; set; }
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public TimeService TimeService { get; set; } = null!;
 
     public CollectionsViewModel CurrentModel => _currentModel;
 

@@ -57,15 +57,15 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
         };
     }
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IGameStateMachine))]
-    public GameStateMachine GameStateMachine = null!;
+    public GameStateMachine GameStateMachine { get; set; } = null!;
 
     /// <summary>The main installer's hub: battles and the zone speak on one hub.</summary>
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(GameMessageHubService))]
     [BindInterface(typeof(CoreMessageHubService))]
-    public GameMessageHub MessageHub = null!;
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [BindInterface(typeof(Core.Routines.ICoroutineService))]
     public CoroutineService CoroutineService = new();
@@ -74,14 +74,14 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     public BattleService BattleService = new();
 
     /// <summary>The main installer's provider, which the HUD reads the outcome from.</summary>
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IBattleDataProvider))]
-    public BattleDataProvider BattleDataProvider = null!;
+    public BattleDataProvider BattleDataProvider { get; set; } = null!;
 
     /// <summary>The main installer's provider, which tracking reads too.</summary>
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IAbilityDataProvider))]
-    public AbilityDataProvider AbilityDataProvider = null!;
+    public AbilityDataProvider AbilityDataProvider { get; set; } = null!;
 
     [BindInterface(typeof(IUnitViewDefinitionProvider))]
     public UnitViewDefinitionProvider UnitViewDefinitionProvider = new();
@@ -89,127 +89,128 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IAbilityViewDefinitionProvider))]
     public AbilityViewDefinitionProvider AbilityViewDefinitionProvider = new();
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(Effects.Service.IVisualEffectService))]
-    public Effects.Service.VisualEffectService VisualEffectService = null!;
+    public Effects.Service.VisualEffectService VisualEffectService { get; set; } = null!;
 
     [BindInterface(typeof(IUnitDataProvider))]
     public UnitDataProvider UnitDataProvider = new();
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IUiServiceWrapper))]
-    public IUiServiceWrapper UiServiceWrapper = null!;
+    public IUiServiceWrapper UiServiceWrapper { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(UI.Catalogue.IUiDefinitions))]
-    public UI.Catalogue.UiDefinitions UiDefinitions = null!;
+    public UI.Catalogue.UiDefinitions UiDefinitions { get; set; } = null!;
 
     [BindInterface(typeof(IDateTimeProvider))]
     public DateTimeProvider DateTimeProvider = new();
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(Zone.Info.IInfoService))]
-    public Zone.Info.InfoService InfoService = null!;
+    public Zone.Info.InfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(ICoreNetworkHttp))]
-    public NetworkHTTPWrapper NetworkHTTP = null!;
+    public NetworkHTTPWrapper NetworkHTTP { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(INetworkDataProvider))]
-    public NetworkDataProvider NetworkDataProvider = null!;
+    public NetworkDataProvider NetworkDataProvider { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IDeviceInfoService))]
-    public DeviceInfoServiceWrapper DeviceInfoService = null!;
+    public DeviceInfoServiceWrapper DeviceInfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IPortalService))]
-    public PortalServiceWrapper PortalServiceWrapper = null!;
+    public PortalServiceWrapper PortalServiceWrapper { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(ISingleSignOnServiceHandler))]
-    public SingleSignOnServiceHandlerWrapper SingleSignOnServiceHandler = null!;
+    public SingleSignOnServiceHandlerWrapper SingleSignOnServiceHandler { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(ISingleSignOnService))]
-    public SingleSignOnServiceWrapper SingleSignOnService = null!;
+    public SingleSignOnServiceWrapper SingleSignOnService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(ITimeProvider))]
-    public TimeService TimeService = null!;
+    public TimeService TimeService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(ILocalPersistenceService))]
-    public LocalPersistenceService LocalPersistenceService = null!;
+    public LocalPersistenceService LocalPersistenceService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IJsonSerializer))]
-    public JsonSerializerService JsonSerializerService = null!;
+    public JsonSerializerService JsonSerializerService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(INetworkConfig))]
-    public NetworkConfig NetworkConfig = null!;
+    public NetworkConfig NetworkConfig { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(Scenery.Water.IReflectionRenderService))]
-    public Scenery.Water.ReflectionRenderService ReflectionRenderService = null!;
+    public Scenery.Water.ReflectionRenderService ReflectionRenderService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IGameWorldReferenceService))]
-    public GameWorldReferenceService GameWorldReferenceService = null!;
+    public GameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(ICinematicService))]
-    public CinematicService CinematicService = null!;
+    public CinematicService CinematicService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IAssetService))]
-    public AssetService AssetService = null!;
+    public AssetService AssetService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(Characters.Interactions.IInteractionQueueService))]
-    public Characters.Interactions.InteractionQueueService InteractionQueueService = null!;
+    public Characters.Interactions.InteractionQueueService InteractionQueueService { get; set; } =
+        null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(UI.Restriction.IInputRestrictionService))]
-    public UI.Restriction.InputRestrictionService InputRestrictionService = null!;
+    public UI.Restriction.InputRestrictionService InputRestrictionService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(ITimedTaskService))]
-    public TimedTaskService TimedTaskService = null!;
+    public TimedTaskService TimedTaskService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IWorldAssetService))]
-    public WorldAssetService WorldAssetService = null!;
+    public WorldAssetService WorldAssetService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IGameWorldSceneService))]
-    public GameWorldSceneService GameWorldSceneService = null!;
+    public GameWorldSceneService GameWorldSceneService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IPerformanceTuningService))]
-    public PerformanceTuningService PerformanceTuningService = null!;
+    public PerformanceTuningService PerformanceTuningService { get; set; } = null!;
 
     /// <summary>The island's weather, stopped over the battlefield; bound under no interface.</summary>
-    [Inject]
-    public Scenery.Weather.WeatherEffectsService WeatherEffectsService = null!;
+    [field: Inject]
+    public Scenery.Weather.WeatherEffectsService WeatherEffectsService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(ILoadingScreenService))]
-    public LoadingScreenService LoadingScreenService = null!;
+    public LoadingScreenService LoadingScreenService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IAudioService))]
-    public AudioService AudioService = null!;
+    public AudioService AudioService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IAudioAssetCatalogue))]
-    public AudioAssetCatalogue AudioAssetCatalogue = null!;
+    public AudioAssetCatalogue AudioAssetCatalogue { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(Modules.Services.TickProviders.ITickProvider))]
-    public Modules.Services.TickProviders.TickProvider TickProvider = null!;
+    public Modules.Services.TickProviders.TickProvider TickProvider { get; set; } = null!;
 
     [BindInterface(typeof(Battle.Scenes.IBattlefieldSceneDataProvider))]
     public Battle.Scenes.BattlefieldSceneDataProvider BattlefieldSceneDataProvider = new();
@@ -225,9 +226,9 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     public Battle.Scenes.BattleSceneService BattleSceneService = new();
 
     /// <summary>The main installer's controller.</summary>
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(Audio.Battle.IBattleAudioController))]
-    public Audio.Battle.BattleAudioController BattleAudioController = null!;
+    public Audio.Battle.BattleAudioController BattleAudioController { get; set; } = null!;
 
     /// <summary>The battle's model of the fight being set up; bound under no interface.</summary>
     public BattleModel? battleModel;

@@ -63,105 +63,105 @@ public sealed partial class DeepLinkGuidanceService
     );
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     [field: Inject]
     public ITimedTaskService TimedTaskService { get; set; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     [field: Inject]
-    public IRayCastService? RayCastService { get; set; }
+    public IRayCastService RayCastService { get; set; } = null!;
 
     [field: Inject]
-    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
 
     /// <summary>Started after this service, with the zone; until then nothing is marked.</summary>
     [field: Inject]
-    public Production.Shells.IUIHighlightService? UIHighlightService { get; set; }
+    public Production.Shells.IUIHighlightService UIHighlightService { get; set; } = null!;
 
     /// <summary>While a cinematic plays or waits to play here, it leads, and the automatic guidance marks nothing.</summary>
     [field: Inject]
-    public Cinematics.ICinematicService? CinematicService { get; set; }
+    public Cinematics.ICinematicService CinematicService { get; set; } = null!;
 
     /// <summary>While the tutorial holds the input, its own markers are the only ones.</summary>
     [field: Inject]
-    public UI.Restriction.IInputRestrictionService? InputRestrictionService { get; set; }
+    public UI.Restriction.IInputRestrictionService InputRestrictionService { get; set; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; set; } = null!;
 
     public UiViewType? BuildMenuViewType
     {
-        get => field ?? _screens?.MarketScreenUi;
+        get => field ?? Screens?.MarketScreenUi;
         set;
     }
 
     public UiViewType? CollectionsViewType
     {
-        get => field ?? _screens?.CollectionsScreenUi;
+        get => field ?? Screens?.CollectionsScreenUi;
         set;
     }
 
     public UiViewType? WorldMapViewType
     {
-        get => field ?? _screens?.WorldMapScreenUi;
+        get => field ?? Screens?.WorldMapScreenUi;
         set;
     }
 
     /// <summary>Opened on the quest that a quest guidance leads to.</summary>
     public UiViewType? QuestScreenViewType
     {
-        get => field ?? _screens?.QuestsScreenUi;
+        get => field ?? Screens?.QuestsScreenUi;
         set;
     }
 
     public UiViewType? SurveyScreenViewType
     {
-        get => field ?? _screens?.SurveyScreenUi;
+        get => field ?? Screens?.SurveyScreenUi;
         set;
     }
 
     /// <summary>Opened for a skill to learn: each friend's skill tree is reached from it.</summary>
     public UiViewType? FriendsViewType
     {
-        get => field ?? _screens?.FriendshipOverviewScreenUi;
+        get => field ?? Screens?.FriendshipOverviewScreenUi;
         set;
     }
 
     /// <summary>Opened for coins to earn: goods sell there.</summary>
     public UiViewType? TradingMarketViewType
     {
-        get => field ?? _screens?.TradingMarketScreenUi;
+        get => field ?? Screens?.TradingMarketScreenUi;
         set;
     }
 
     /// <summary>Names the thing at the asking button, and where it comes from, when nothing can be led to.</summary>
     public UiViewType? GenericTooltip
     {
-        get => field ?? _screens?.GenericGuidanceTooltipUi;
+        get => field ?? Screens?.GenericGuidanceTooltipUi;
         set;
     }
 
     /// <summary>Shows a building under construction on another stage, with a way there.</summary>
     public UiViewType? ConstructionGuidanceTooltip
     {
-        get => field ?? _screens?.GuidanceConstructionTooltipUi;
+        get => field ?? Screens?.GuidanceConstructionTooltipUi;
         set;
     }
 
     /// <summary>Says at the asking button that the quest is out of reach for now.</summary>
     public UiViewType? QuestNotAvailableTooltip
     {
-        get => field ?? _screens?.GenericTextTooltipUi;
+        get => field ?? Screens?.GenericTextTooltipUi;
         set;
     }
 

@@ -34,20 +34,20 @@ public sealed class MarketBuyingView : Component
     private float _maxProgressBarSize;
     private int _lastSeconds = int.MaxValue;
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public MessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; set; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public TimeService TimeService { get; set; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; set; } = null!;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; set; } = null!;
 
     public RectTransform? SlotsParent { get; set; }
 

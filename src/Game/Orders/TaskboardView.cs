@@ -50,20 +50,20 @@ public sealed partial class TaskboardView : GameUiView, IStateChartIdentifier, I
     private IStateChart? _stateMachine;
     private Action? _purchaseHandler;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public TimeService TimeService { get; set; } = null!;
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; set; } = null!;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; set; } = null!;
 
-    [Inject]
-    public DeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
+    [field: Inject]
+    public DeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = null!;
 
-    [Inject]
-    public UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public UiServiceWrapper UiService { get; set; } = null!;
 
     /// <summary>The screen that completes a delivered order while its rewards fly.</summary>
     public UiViewType? UnitRewardScreenViewType { get; set; }

@@ -34,19 +34,19 @@ public partial class PerformanceTuningService
     private readonly WaitForSeconds _oneMinute = new(PerformanceTuningSettings.StatisticSeconds);
 
     [field: Inject]
-    public GameHubService? MessageHubService { get; set; }
+    public GameHubService MessageHubService { get; set; } = null!;
 
     [field: Inject]
-    public IReflectionRenderService? WaterReflectionService { get; set; }
+    public IReflectionRenderService WaterReflectionService { get; set; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     [field: Inject]
-    public ILocalPersistenceService? LocalPersistenceService { get; set; }
+    public ILocalPersistenceService LocalPersistenceService { get; set; } = null!;
 
     [field: Inject]
-    public ICoroutineService? CoroutineService { get; set; }
+    public ICoroutineService CoroutineService { get; set; } = null!;
 
     /// <summary>The machine the defaults are chosen for.</summary>
     public GraphicsDevice Device { get; set; } = GraphicsDevice.Desktop;

@@ -20,7 +20,7 @@ namespace Brindor.Game.Processes;
 public class ProcessFinishNotifier : DataAsset, IProcessFinishNotifier
 {
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;

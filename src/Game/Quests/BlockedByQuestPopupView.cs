@@ -14,8 +14,8 @@ public sealed class BlockedByQuestPopupView : GameUiView
 {
     private EntityId _blockingQuestId = EntityId.Invalid;
 
-    [Inject]
-    public DeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
+    [field: Inject]
+    public DeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = null!;
 
     public LocalizedText? Headline { get; set; }
 

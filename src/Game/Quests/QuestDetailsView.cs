@@ -37,22 +37,22 @@ public sealed class QuestDetailsView : Component
 
     public Color ConditionFulfilledColor { get; set; }
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public MessageHub MessageHub { get; set; } = null!;
 
     /// <summary>Leads to what an open goal asks for; without it no goal offers guidance.</summary>
-    [Inject]
-    public Guidance.DeepLinkGuidanceService? GuidanceService { get; set; }
+    [field: Inject]
+    public Guidance.DeepLinkGuidanceService GuidanceService { get; set; } = null!;
 
     /// <summary>Closed when a goal's guidance starts.</summary>
     public UiViewType? QuestsScreenViewType { get; set; }
 
     /// <summary>Takes payment for a skipped goal; without it no goal offers a skip.</summary>
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; set; } = null!;
 
     public LocalizedText? QuestHeadline { get; set; }
 

@@ -44,11 +44,11 @@ public class FogView : Component
     private EntityId _stage;
     private TerrainSurface? _terrain;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public ICharacterLocationService? CharacterLocationService { get; set; }
+    [field: Inject]
+    public ICharacterLocationService CharacterLocationService { get; set; } = null!;
 
     public ParticleSystem? FogParticles { get; set; }
 

@@ -14,8 +14,8 @@ public sealed class FakeShopTrackingEmitter : Component
 
     public Button? ConfirmButton { get; set; }
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public MessageHub MessageHub { get; set; } = null!;
 
     protected override void Start()
     {

@@ -27,7 +27,7 @@ public sealed class SkillTooltipView : TooltipView
     public const string LockedKey = "Skills.locked";
     public const string LearntKey = "Skills.learntHint";
 
-    [Inject]
+    [field: Inject]
     public InfoService InfoService { get; set; } = null!;
 
     public SkillTreeActiveTooltipView? ActiveTooltip { get; set; }

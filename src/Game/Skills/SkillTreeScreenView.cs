@@ -32,11 +32,11 @@ public sealed class SkillTreeScreenView : GameUiView
     private Rect _scrollViewPortRect;
     private ZoneTypeNames.Key _currentUnlockedSKill;
 
-    [Inject]
-    public InfoService? InfoService { get; set; }
+    [field: Inject]
+    public InfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public UiServiceWrapper UiService { get; set; } = null!;
 
     public SkillTreeView? SkillTreeView { get; set; }
 

@@ -16,11 +16,11 @@ public sealed class SkillTreeView : Component
 {
     private readonly List<SkillTreeNodeView> _skillNodeViews = [];
 
-    [Inject]
-    public InfoService? InfoService { get; set; }
+    [field: Inject]
+    public InfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public MessageHub MessageHub { get; set; } = null!;
 
     public ZoneTypeNames.Key SkillTreeType { get; private set; }
 

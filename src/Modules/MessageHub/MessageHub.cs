@@ -23,7 +23,7 @@ public sealed partial class MessageHub
 
     /// <summary>The tick provider the frame loop drives; deferred publishes ride on its late update.</summary>
     [field: Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; set; } = null!;
 
     /// <summary>Stands for the current core hub object; a new start brings a new one.</summary>
     public int Id => State.MessageHub.Id;

@@ -17,25 +17,25 @@ public interface IHarbourLedger;
 /// <summary>A part of a shell that asks for one service the game installs and one it does not.</summary>
 public sealed class LedgerSign : Component
 {
-    [Inject]
-    public ITickProvider? Ticks { get; set; }
+    [field: Inject]
+    public ITickProvider Ticks { get; set; } = null!;
 
-    [Inject]
-    public IHarbourLedger? Ledger { get; set; }
+    [field: Inject]
+    public IHarbourLedger Ledger { get; set; } = null!;
 }
 
 /// <summary>A part of a shell that asks only for what the game installs.</summary>
 public sealed class TickSign : Component
 {
-    [Inject]
-    public ITickProvider? Ticks { get; set; }
+    [field: Inject]
+    public ITickProvider Ticks { get; set; } = null!;
 }
 
 /// <summary>A world template that asks for a service the game does not install.</summary>
 public sealed class LedgerTemplate : BaseStateChart
 {
-    [Inject]
-    public IHarbourLedger? Ledger { get; set; }
+    [field: Inject]
+    public IHarbourLedger Ledger { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,

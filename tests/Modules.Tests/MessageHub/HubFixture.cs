@@ -5,6 +5,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Modules.Tests.MessageHub;
@@ -31,7 +32,7 @@ public abstract class HubTest : IDisposable, ICoreLoggerHandlerException
         EngineTime.Begin(new ManualClock());
         GameScope.Begin();
         CoreLogger.AddHandler(this);
-        Hub = new GameHub { TickProvider = Ticks };
+        Hub = TemplateInjector.Fill(new GameHub(), Ticks);
         Hub.Start();
     }
 

@@ -1,4 +1,5 @@
 using Brindor.Core.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Modules.Tests.MessageHub;
@@ -10,7 +11,7 @@ public sealed class MessageHubServiceTests : HubTest
     [Fact]
     public void A_hub_that_is_not_started_refuses_every_operation()
     {
-        var hub = new GameHub { TickProvider = Ticks };
+        var hub = TemplateInjector.Fill(new GameHub(), Ticks);
         var listener = new Listener("a", Log);
         var refused = new Action[]
         {

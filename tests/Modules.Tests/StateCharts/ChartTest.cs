@@ -6,6 +6,7 @@ using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
@@ -31,7 +32,7 @@ public abstract class ChartTest : IDisposable, ICoreLoggerHandlerException
         EngineTime.Begin(new ManualClock());
         GameScope.Begin();
         CoreLogger.AddHandler(this);
-        Hub = new GameHub { TickProvider = Ticks };
+        Hub = TemplateInjector.Fill(new GameHub(), Ticks);
         Hub.Start();
         StateChartExtension.MessageHub = Hub;
         StateChartExtension.TickProvider = Ticks;

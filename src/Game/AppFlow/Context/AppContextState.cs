@@ -48,35 +48,35 @@ public sealed partial class AppContextState : GameState
     private bool _subscribedToRestarts;
     private IStateChart? _chart;
 
-    [Inject]
-    private GameMessageHub? _messageHub = null;
+    [field: Inject]
+    private GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
-    private ILoadingScreenService? _loadingScreenService = null;
+    [field: Inject]
+    private ILoadingScreenService LoadingScreenService { get; set; } = null!;
 
-    [Inject]
-    private IUiServiceWrapper _uiService = null!;
+    [field: Inject]
+    private IUiServiceWrapper UiService { get; set; } = null!;
 
-    [Inject]
-    private IStageLoadingService? _stageLoadingService = null;
+    [field: Inject]
+    private IStageLoadingService StageLoadingService { get; set; } = null!;
 
-    [Inject]
-    private IGameWorldSceneService _gameWorldSceneService = null!;
+    [field: Inject]
+    private IGameWorldSceneService GameWorldSceneService { get; set; } = null!;
 
-    [Inject]
-    private IGameWorldReferenceService _gameWorldReferenceService = null!;
+    [field: Inject]
+    private IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
-    [Inject]
-    private IAudioService? _audioService = null;
+    [field: Inject]
+    private IAudioService AudioService { get; set; } = null!;
 
-    [Inject]
-    private IAudioAssetCatalogue? _audioAssetCatalogue = null;
+    [field: Inject]
+    private IAudioAssetCatalogue AudioAssetCatalogue { get; set; } = null!;
 
-    [Inject]
-    private IGameEventsNotificationService? _gameEventsNotificationService = null;
+    [field: Inject]
+    private IGameEventsNotificationService GameEventsNotificationService { get; set; } = null!;
 
-    [Inject]
-    private IDeviceNotificationService? _deviceNotificationService = null;
+    [field: Inject]
+    private IDeviceNotificationService DeviceNotificationService { get; set; } = null!;
 
     public LoadingUITerrainGDDState LoadingUITerrainGDDState { get; set; } = new();
 
@@ -95,12 +95,12 @@ public sealed partial class AppContextState : GameState
     public required SceneAssetReference SharedStageScene { get; set; }
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; set; } = null!;
 
     public UiViewType? CinematicFadeToBlackViewType
     {
-        get => field ?? _screens?.CinematicFadeToBlackUi;
+        get => field ?? Screens?.CinematicFadeToBlackUi;
         set;
     }
 
@@ -275,13 +275,13 @@ public sealed partial class AppContextState : GameState
     }
 
     /// <summary>Drops the direct subscriptions; for a host that starts the game again.</summary>
-    public void Stop() => _messageHub?.UnsubscribeAll(this);
+    public void Stop() => MessageHub?.UnsubscribeAll(this);
 
     private IStageLoadingService StageLoading =>
-        _stageLoadingService
+        StageLoadingService
         ?? throw new InvalidOperationException($"{nameof(AppContextState)} has no stage loading");
 
     private GameMessageHub Hub =>
-        _messageHub
+        MessageHub
         ?? throw new InvalidOperationException($"{nameof(AppContextState)} has no message hub");
 }

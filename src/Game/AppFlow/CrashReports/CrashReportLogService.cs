@@ -28,16 +28,16 @@ public sealed class CrashReportLogService
     public const int DefaultMaxActionLogCount = 20;
 
     [field: Inject]
-    public ICoroutineService? CoroutineProvider { get; set; }
+    public ICoroutineService CoroutineProvider { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IJsonSerializer JsonSerializer { get; set; } = null!;
 
     [field: Inject]
-    public ICrashReporter? CrashReporter { get; set; }
+    public ICrashReporter CrashReporter { get; set; } = null!;
 
     public int MaxActionLogCount { get; set; } = DefaultMaxActionLogCount;
 

@@ -13,7 +13,7 @@ public sealed class AppFrameworkHandlerWrapper
         IDisposable
 {
     [field: Inject]
-    public CoreMessageHubService? MessageHubService { get; set; }
+    public CoreMessageHubService MessageHubService { get; set; } = null!;
 
     public IAppFramework Framework { get; set; } = new LocalAppFramework();
 
@@ -42,13 +42,13 @@ public sealed class CrashReportHandlerWrapper
         IDisposable
 {
     [field: Inject]
-    public CoreMessageHubService? MessageHubService { get; set; }
+    public CoreMessageHubService MessageHubService { get; set; } = null!;
 
     [field: Inject]
-    public IAppFrameworkHandler? AppFrameworkHandler { get; set; }
+    public IAppFrameworkHandler AppFrameworkHandler { get; set; } = null!;
 
     [field: Inject]
-    public ICrashReporter? CrashReporter { get; set; }
+    public ICrashReporter CrashReporter { get; set; } = null!;
 
     public void LogException(Exception exception) => Handler.LogException(exception);
 

@@ -39,32 +39,32 @@ public sealed class RootState : GameState
     private bool _skipTutorial;
     private int _startingLevel;
 
-    [Inject]
-    private GameMessageHub _messageHub = null!;
+    [field: Inject]
+    private GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
-    private INetworkDataProvider _networkDataProvider = null!;
+    [field: Inject]
+    private INetworkDataProvider NetworkDataProvider { get; set; } = null!;
 
-    [Inject]
-    private ILoadingScreenService _loadingScreenService = null!;
+    [field: Inject]
+    private ILoadingScreenService LoadingScreenService { get; set; } = null!;
 
-    [Inject]
-    private IZoneActionQueueService? _zoneActionQueueService = null;
+    [field: Inject]
+    private IZoneActionQueueService ZoneActionQueueService { get; set; } = null!;
 
-    [Inject]
-    private ILocalPersistenceService _localPersistenceService = null!;
+    [field: Inject]
+    private ILocalPersistenceService LocalPersistenceService { get; set; } = null!;
 
-    [Inject]
-    private IZoneSimulationService _zoneSimulationService = null!;
+    [field: Inject]
+    private IZoneSimulationService ZoneSimulationService { get; set; } = null!;
 
-    [Inject]
-    private IAudioService? _audioService = null;
+    [field: Inject]
+    private IAudioService AudioService { get; set; } = null!;
 
-    [Inject]
-    private IScheduledMessageService? _scheduledMessageService = null;
+    [field: Inject]
+    private IScheduledMessageService ScheduledMessageService { get; set; } = null!;
 
-    [Inject]
-    private ICheatDataProvider? _cheatDataProvider = null;
+    [field: Inject]
+    private ICheatDataProvider CheatDataProvider { get; set; } = null!;
 
     /// <summary>
     /// The services of the installed modules, started on the way into the boot in this order: the sign-on's,
@@ -77,15 +77,15 @@ public sealed class RootState : GameState
 
     /// <summary>The web view the help desk shows its pages in; none lets the help desk bring its default.</summary>
     [field: Inject]
-    public IWebviewNativeWrapper? WebviewNativeWrapper { get; set; }
+    public IWebviewNativeWrapper WebviewNativeWrapper { get; set; } = null!;
 
     public required AppContextState AppContextState { get; set; }
 
     [field: Inject]
-    public IDeviceNotificationService? DeviceNotificationServiceWrapper { get; set; }
+    public IDeviceNotificationService DeviceNotificationServiceWrapper { get; set; } = null!;
 
     [field: Inject]
-    public IGameEventsNotificationService? GameEventsNotificationService { get; set; }
+    public IGameEventsNotificationService GameEventsNotificationService { get; set; } = null!;
 
     public AudioContainer? LoadingMusic { get; set; }
 
@@ -117,8 +117,8 @@ public sealed class RootState : GameState
 
     private void StartEarlyServices()
     {
-        StartService(_loadingScreenService);
-        StartService(_scheduledMessageService);
+        StartService(LoadingScreenService);
+        StartService(ScheduledMessageService);
         InitNetwork();
         InitModularity();
         InitModules();
@@ -132,8 +132,8 @@ public sealed class RootState : GameState
 
     private void InitNetwork()
     {
-        _networkDataProvider.Start();
-        StartService(_zoneActionQueueService);
+        NetworkDataProvider.Start();
+        StartService(ZoneActionQueueService);
     }
 
     private void InitModularity()
@@ -152,11 +152,11 @@ public sealed class RootState : GameState
     private void StartWithCorrectServer()
     {
         var request = new ClickedStartInDebugConfigEvent(
-            _networkDataProvider.NetworkModel.SelectedServer?.MasterUrl,
+            NetworkDataProvider.NetworkModel.SelectedServer?.MasterUrl,
             StartLevel: null,
             AccountSelection.NewAccount with
             {
-                SkipTutorial = _cheatDataProvider?.StartScreenSettings.SkipTutorial ?? false,
+                SkipTutorial = CheatDataProvider?.StartScreenSettings.SkipTutorial ?? false,
             },
             BuildDefines.IsAndroidBuild || (BuildDefines.IsIOSBuild && BuildDefines.IsSsoIOS)
         );
@@ -168,18 +168,18 @@ public sealed class RootState : GameState
         _offlineModeSelected = string.IsNullOrEmpty(request.Host);
         // Kept per server as its credentials are, so the game's own backend keeps them on whatever port it took.
         if (_offlineModeSelected)
-            _localPersistenceService.Initialize(string.Empty);
+            LocalPersistenceService.Initialize(string.Empty);
         else
         {
             var server = new SelectedServer(request.Host!);
             if (server.FormerKeyPrefix is { } former)
-                _localPersistenceService.Initialize(server.SecureKeyPrefix, former);
+                LocalPersistenceService.Initialize(server.SecureKeyPrefix, former);
             else
-                _localPersistenceService.Initialize(server.SecureKeyPrefix);
+                LocalPersistenceService.Initialize(server.SecureKeyPrefix);
         }
         var selection = request.AccountSelection;
         if ((selection.CreateNewAccount || selection.SkipTutorial) && _offlineModeSelected)
-            _zoneSimulationService.CreateNewAccount();
+            ZoneSimulationService.CreateNewAccount();
         _skipTutorial = selection.SkipTutorial;
         if ((_offlineModeSelected || _skipTutorial) && request.StartLevel is { } level)
             _startingLevel = level;
@@ -190,9 +190,9 @@ public sealed class RootState : GameState
     }
 
     private void ShowLoadingScreen() =>
-        _loadingScreenService.ShowLoadingScreen(LoadingCategory.InitialBoot);
+        LoadingScreenService.ShowLoadingScreen(LoadingCategory.InitialBoot);
 
-    private void PlayLoadingMusic() => _audioService?.PlayMusic(LoadingMusic, 0);
+    private void PlayLoadingMusic() => AudioService?.PlayMusic(LoadingMusic, 0);
 
     private void DestroySplashScreen()
     {
@@ -201,7 +201,7 @@ public sealed class RootState : GameState
     }
 
     private void PublishSmallProgress() =>
-        _messageHub.Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
+        MessageHub.Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
 
     private void InitDeviceNotificationService()
     {

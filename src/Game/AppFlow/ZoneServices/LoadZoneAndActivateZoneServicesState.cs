@@ -39,37 +39,37 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
 
     private ZoneContainer? _container;
 
-    [Inject]
-    private GameMessageHub _messageHub = null!;
+    [field: Inject]
+    private GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
-    private IStageLoadingService _stageLoadingService = null!;
+    [field: Inject]
+    private IStageLoadingService StageLoadingService { get; set; } = null!;
 
-    [Inject]
-    private IDeviceNotificationService? _deviceNotificationService = null;
+    [field: Inject]
+    private IDeviceNotificationService DeviceNotificationService { get; set; } = null!;
 
-    [Inject]
-    private IZoneSimulationService _zoneSimulationService = null!;
+    [field: Inject]
+    private IZoneSimulationService ZoneSimulationService { get; set; } = null!;
 
-    [Inject]
-    private IViewGameDesignData _viewGameDesignData = null!;
+    [field: Inject]
+    private IViewGameDesignData ViewGameDesignData { get; set; } = null!;
 
-    [Inject]
-    private ITickProvider _tickProvider = null!;
+    [field: Inject]
+    private ITickProvider TickProvider { get; set; } = null!;
 
-    [Inject]
-    private IUiServiceWrapper _uiServiceWrapper = null!;
+    [field: Inject]
+    private IUiServiceWrapper UiServiceWrapper { get; set; } = null!;
 
-    [Inject]
-    private IAudioService? _audioService = null;
+    [field: Inject]
+    private IAudioService AudioService { get; set; } = null!;
 
-    [Inject]
-    private IAudioAssetCatalogue? _music = null;
+    [field: Inject]
+    private IAudioAssetCatalogue Music { get; set; } = null!;
 
     /// <summary>Music started once the zone services run: the zone's own unless set here.</summary>
     public AudioContainer? BackgroundMusic
     {
-        get => field ?? _music?.MusicZone;
+        get => field ?? Music?.MusicZone;
         set;
     }
 
@@ -81,15 +81,15 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     /// stage's objects register, and stopped after them.
     /// </summary>
     [field: Inject]
-    public IGameWorldCullingService? CullingService { get; set; }
+    public IGameWorldCullingService CullingService { get; set; } = null!;
 
     /// <summary>Started after the zone services and stopped before them.</summary>
     [field: Inject]
-    public Production.Shells.IUIHighlightService? UIHighlightService { get; set; }
+    public Production.Shells.IUIHighlightService UIHighlightService { get; set; } = null!;
 
     /// <summary>Updates the characters' agents; the clean-up stops it before the world goes.</summary>
     [field: Inject]
-    public IAiAgentUpdateService? AiAgentUpdateService { get; set; }
+    public IAiAgentUpdateService AiAgentUpdateService { get; set; } = null!;
 
     public int StartingLevel { get; set; }
 
@@ -145,18 +145,18 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     }
 
     private void StartZoneSimulation() =>
-        _zoneSimulationService.StartZoneSimulation(Container, _viewGameDesignData);
+        ZoneSimulationService.StartZoneSimulation(Container, ViewGameDesignData);
 
     // Published for the hub's watchers only: nothing routes it into the simulation.
     private void PublishLevelCheatAndEnableNotifications()
     {
-        _messageHub.Publish(
+        MessageHub.Publish(
             new ZoneIncreaseCharacterLevelCheatAction { TargetLevel = StartingLevel }
         );
         EnableNotifications();
     }
 
-    private void EnableNotifications() => _deviceNotificationService?.SetNotificationEnabled(true);
+    private void EnableNotifications() => DeviceNotificationService?.SetNotificationEnabled(true);
 
     /// <summary>A new array on each call: the zone services in the order they are started and stopped.</summary>
     public BaseService[] GetZoneServices() => [.. ZoneServices];
@@ -175,24 +175,24 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
             service.Start();
     }
 
-    private void PlayBackgroundMusic() => _audioService?.PlayMusic(BackgroundMusic, 0);
+    private void PlayBackgroundMusic() => AudioService?.PlayMusic(BackgroundMusic, 0);
 
     private void ZoneCleanup(IStateChartDoActivity activity)
     {
-        _tickProvider.ClearAllSubscriptionsWithOrigin(SubscriptionOrigin.Zone);
+        TickProvider.ClearAllSubscriptionsWithOrigin(SubscriptionOrigin.Zone);
         // A zone whose data failed never started these, so only running ones are stopped.
         StopIfActive(UIHighlightService);
         StopIfActive(AiAgentUpdateService);
-        _uiServiceWrapper.CloseAllUiOnAllLayersExcept(AlwaysVisibleLayerTypes);
+        UiServiceWrapper.CloseAllUiOnAllLayersExcept(AlwaysVisibleLayerTypes);
         UnsubscribeSharedSceneBehaviours();
-        _stageLoadingService.UnloadGameWorldWithActivity(activity);
+        StageLoadingService.UnloadGameWorldWithActivity(activity);
     }
 
     private void UnsubscribeSharedSceneBehaviours()
     {
         if (SceneLoader.GetScene(SharedGameWorldSceneName) is not { } scene)
             return;
-        var hub = _messageHub;
+        var hub = MessageHub;
         foreach (var root in scene.RootObjects)
         {
             foreach (var behaviour in root.GetComponentsInChildren<Component>())
@@ -211,7 +211,7 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
 
     private void StopZoneServices()
     {
-        _zoneSimulationService.StopZoneSimulation();
+        ZoneSimulationService.StopZoneSimulation();
         foreach (var service in GetZoneServices())
             StopIfActive(service);
         StopIfActive(CullingService);

@@ -20,14 +20,14 @@ namespace Brindor.Game.AppShell.Cheats;
 /// </summary>
 public sealed class CheatSources
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public MessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
-    public UI.Service.UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public UI.Service.UiServiceWrapper UiService { get; set; } = null!;
 
     public UiViewType? QuestsScreen { get; set; }
 

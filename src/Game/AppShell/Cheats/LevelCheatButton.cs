@@ -12,13 +12,13 @@ public sealed class LevelCheatButton : Component
 {
     public Engine.UI.Button? Button { get; set; }
 
-    [Inject]
-    public UI.Service.UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public UI.Service.UiServiceWrapper UiService { get; set; } = null!;
 
     public UiViewType? Dialog { get; set; }
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public MessageHub MessageHub { get; set; } = null!;
 
     /// <summary>The key of the dialog's headline.</summary>
     public string TitleKey { get; set; } = string.Empty;

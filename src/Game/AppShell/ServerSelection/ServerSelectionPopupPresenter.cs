@@ -47,17 +47,17 @@ public sealed class ServerSelectionPopupPresenter : UiPresenter<ServerSelectionU
 
     public ToggleGroup? PlayerPresetsToggleGroup { get; set; }
 
-    [Inject]
+    [field: Inject]
     public MessageHub MessageHubService { get; set; } = null!;
 
-    [Inject]
-    public ISingleSignOnServiceHandler? SingleSignOnServiceHandler { get; set; }
+    [field: Inject]
+    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; set; } = null!;
 
-    [Inject]
-    public PortalServiceWrapper? PortalService { get; set; }
+    [field: Inject]
+    public PortalServiceWrapper PortalService { get; set; } = null!;
 
-    [Inject]
-    public IApplicationDebugService? ApplicationDebugService { get; set; }
+    [field: Inject]
+    public IApplicationDebugService ApplicationDebugService { get; set; } = null!;
 
     /// <summary>Names of the player presets a new player may start from.</summary>
     public IReadOnlyList<string> Presets { get; set; } = [];

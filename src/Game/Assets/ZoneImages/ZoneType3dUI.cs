@@ -28,7 +28,7 @@ public sealed class ZoneType3dUI : Component, IDragHandler
     private SceneObject? _loadedView;
     private Animator? _animator;
 
-    [Inject]
+    [field: Inject]
     public AssetService AssetService { get; set; } = null!;
 
     public bool CenterPosition { get; set; }

@@ -31,11 +31,11 @@ public sealed class UnitHighlightPresenter : Component
     public SceneObject? highlightView;
     public MeshRenderer? tilesRenderer;
 
-    [Inject]
-    public IMessageHubService? messageHubService;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; set; } = null!;
 
-    [Inject]
-    public BattleDataProvider? battleDataProvider;
+    [field: Inject]
+    public BattleDataProvider battleDataProvider { get; set; } = null!;
 
     private Material? _tilesMaterial;
     private Mesh? _tilesMesh;

@@ -37,18 +37,18 @@ public class BattleInteractionController : Component
         set => Current.ViewUnderFinger = value;
     }
 
-    [Inject]
-    public IMessageHubService? messageHubService;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; set; } = null!;
     public UnitPresenter? unitPresenter;
 
-    [Inject]
-    public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
+    [field: Inject]
+    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; set; } = null!;
 
-    [Inject]
-    public BattleService? battleService;
+    [field: Inject]
+    public BattleService battleService { get; set; } = null!;
 
-    [Inject]
-    public IInputRestrictionService? inputRestrictionService;
+    [field: Inject]
+    public IInputRestrictionService inputRestrictionService { get; set; } = null!;
 
     private readonly RaycastHit[] _raycastHits = new RaycastHit[MaxHits];
 

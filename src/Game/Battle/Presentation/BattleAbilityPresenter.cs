@@ -29,20 +29,20 @@ public sealed class BattleAbilityPresenter : Component
 
     public SpriteRenderer? marker;
 
-    [Inject]
-    public IAbilityDataProvider? abilityDataProvider;
+    [field: Inject]
+    public IAbilityDataProvider abilityDataProvider { get; set; } = null!;
 
-    [Inject]
-    public IAbilityViewDefinitionProvider? abilityViewDefinitionProvider;
+    [field: Inject]
+    public IAbilityViewDefinitionProvider abilityViewDefinitionProvider { get; set; } = null!;
 
-    [Inject]
-    public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
+    [field: Inject]
+    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; set; } = null!;
 
-    [Inject]
-    public IMessageHubService? messageHubService;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; set; } = null!;
 
-    [Inject]
-    public IVisualEffectService? visualEffectService;
+    [field: Inject]
+    public IVisualEffectService visualEffectService { get; set; } = null!;
     public UnitPresenter? unitPresenter;
 
     /// <summary>The marker pictures by the names the abilities' looks give.</summary>

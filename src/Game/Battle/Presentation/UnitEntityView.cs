@@ -72,8 +72,8 @@ public sealed partial class UnitEntityView : Component
 
     public Transform? BlobShadow;
 
-    [Inject]
-    public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
+    [field: Inject]
+    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; set; } = null!;
     public Transform? healthBarRotationParent;
     public BattleHealthBarView? healthBarView;
     public SpriteGroup? healthBarCanvasGroup;

@@ -37,26 +37,26 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
     public Color unitSpawnColor = Color.FromArgb(255, 0x8F, 0xD8, 0xFF);
     public Color unitSpawnGlowColor = Color.FromArgb(120, 0xC8, 0xF0, 0xFF);
 
-    [Inject]
-    public BattleDataProvider? battleDataProvider;
+    [field: Inject]
+    public BattleDataProvider battleDataProvider { get; set; } = null!;
 
-    [Inject]
-    public UnitViewFactory? unitViewFactory;
+    [field: Inject]
+    public UnitViewFactory unitViewFactory { get; set; } = null!;
 
-    [Inject]
-    public UnitViewDefinitionProvider? unitViewDefinitionProvider;
+    [field: Inject]
+    public UnitViewDefinitionProvider unitViewDefinitionProvider { get; set; } = null!;
 
-    [Inject]
-    public Assets.Service.IAssetService? assetService;
+    [field: Inject]
+    public Assets.Service.IAssetService assetService { get; set; } = null!;
 
-    [Inject]
-    public IMessageHubService? messageHubService;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; set; } = null!;
 
-    [Inject]
-    public IAbilityDataProvider? abilityDataProvider;
+    [field: Inject]
+    public IAbilityDataProvider abilityDataProvider { get; set; } = null!;
 
-    [Inject]
-    public BattleService? battleService;
+    [field: Inject]
+    public BattleService battleService { get; set; } = null!;
 
     public IReadOnlyDictionary<long, UnitSquadView> SquadViews => _unitSquadViews;
 

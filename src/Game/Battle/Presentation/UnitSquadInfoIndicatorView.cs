@@ -33,8 +33,8 @@ public sealed class UnitSquadInfoIndicatorView : Component
     public BattleHealthBarView? healthBarView;
     public UnitTypeDisplayConfiguration? unitTypeDisplayConfiguration;
 
-    [Inject]
-    public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
+    [field: Inject]
+    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; set; } = null!;
 
     public Transform CachedTransform { get; private set; } = null!;
 

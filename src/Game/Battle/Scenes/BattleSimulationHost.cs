@@ -18,30 +18,30 @@ namespace Brindor.Game.Battle.Scenes;
 /// </summary>
 public sealed class BattleSimulationHost : Component, IDisposable
 {
-    [Inject]
-    public IMessageHubService messageHubService = null!;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; set; } = null!;
 
-    [Inject]
-    public BattleService battleService = null!;
+    [field: Inject]
+    public BattleService battleService { get; set; } = null!;
 
-    [Inject]
-    public BattleDataProvider battleDataProvider = null!;
+    [field: Inject]
+    public BattleDataProvider battleDataProvider { get; set; } = null!;
 
-    [Inject]
-    public IAbilityDataProvider abilityDataProvider = null!;
+    [field: Inject]
+    public IAbilityDataProvider abilityDataProvider { get; set; } = null!;
 
-    [Inject]
-    public IAbilityViewDefinitionProvider abilityViewDefinitionProvider = null!;
+    [field: Inject]
+    public IAbilityViewDefinitionProvider abilityViewDefinitionProvider { get; set; } = null!;
 
-    [Inject]
-    public UnitDataProvider unitDataProvider = null!;
+    [field: Inject]
+    public UnitDataProvider unitDataProvider { get; set; } = null!;
 
-    [Inject]
-    public IUnitViewDefinitionProvider unitViewDefinitionProvider = null!;
+    [field: Inject]
+    public IUnitViewDefinitionProvider unitViewDefinitionProvider { get; set; } = null!;
     public UnitPresenter? unitPresenter;
 
-    [Inject]
-    public ITickProvider tickProvider = null!;
+    [field: Inject]
+    public ITickProvider tickProvider { get; set; } = null!;
 
     private BattleSimulationController? _controller;
 

@@ -28,7 +28,7 @@ public sealed class AiAgentView : Component, AnimatorStatePublisher.IAnimationSt
     private Vector3 _lastPosition;
 
     /// <summary>Finds the terrain under the feet.</summary>
-    [Inject]
+    [field: Inject]
     public IRayCastService RayCastService { get; set; } = null!;
 
     public Animator? Animator { get; set; }

@@ -28,8 +28,8 @@ public sealed class TutorialGenderSelectionView : GameUiView
 
     public Button? MaleConfirm { get; set; }
 
-    [Inject]
-    public CoroutineService? CoroutineService { get; set; }
+    [field: Inject]
+    public CoroutineService CoroutineService { get; set; } = null!;
 
     public SceneObject? MaleEffects { get; set; }
 

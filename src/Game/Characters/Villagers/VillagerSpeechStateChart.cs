@@ -14,7 +14,7 @@ namespace Brindor.Game.Characters.Villagers;
 /// <summary>A villager says its everyday pages on the dialog screen and ends when the screen closes.</summary>
 public sealed class VillagerSpeechStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
     public UiViewType DialogScreen { get; set; } = null!;

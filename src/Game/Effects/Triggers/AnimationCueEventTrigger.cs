@@ -9,8 +9,8 @@ namespace Brindor.Game.Effects.Triggers;
 /// <summary>Turns the visual's marked animation moments into messages naming the object and its target.</summary>
 public class AnimationCueEventTrigger : Component, IAnimationEventRelay
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public EntityId Trigger { get; set; }
 

@@ -17,11 +17,11 @@ namespace Brindor.Game.Hud.Buttons;
 /// <summary>The dynamite button with the number of sticks; it shows only while the feature is unlocked and sticks are left.</summary>
 public sealed class DynamiteHudView : StateChartGameUiView, IStateChartIdentifier
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public TimeService TimeService { get; set; } = null!;
 
     /// <summary>The feature; <c>None</c> is always unlocked.</summary>
     public ZoneTypeNames.Key FeatureUnlock { get; set; }

@@ -21,14 +21,14 @@ public sealed class EnergyBarHudView : GameUiView
 
     public DropTargetProgressRectTransform? DropTargetProgress { get; set; }
 
-    [Inject]
-    public IEnergyViewService? EnergyViewService { get; set; }
+    [field: Inject]
+    public IEnergyViewService EnergyViewService { get; set; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public TimeService TimeService { get; set; } = null!;
 
     public Button? EnergyShopButton { get; set; }
 

@@ -62,33 +62,33 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IPlac
     }
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; set; } = null!;
 
     [field: Inject]
-    public IWorldAssetService? WorldAssetService { get; set; }
+    public IWorldAssetService WorldAssetService { get; set; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper? UiService { get; set; }
+    public IUiServiceWrapper UiService { get; set; } = null!;
 
     [field: Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    public IItemDeductionService ItemDeductionService { get; set; } = null!;
 
     [field: Inject]
-    public IDeepLinkGuidanceService? GuidanceService { get; set; }
+    public IDeepLinkGuidanceService GuidanceService { get; set; } = null!;
 
     [field: Inject]
-    public IMicroVegetationService? MicroVegetationService { get; set; }
+    public IMicroVegetationService MicroVegetationService { get; set; } = null!;
 
     [field: Inject]
-    public ILocalizationService? LocalizationService { get; set; }
+    public ILocalizationService LocalizationService { get; set; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; set; } = null!;
 
     public UiViewType? ConfirmationPanelViewType
     {
-        get => field ?? _screens?.BuildConfirmPanelUi;
+        get => field ?? Screens?.BuildConfirmPanelUi;
         set;
     }
 

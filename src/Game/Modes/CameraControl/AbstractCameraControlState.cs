@@ -50,25 +50,25 @@ public abstract partial class AbstractCameraControlState : GameState
     public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     [field: Inject]
-    public IInputRestrictionService? InputRestrictionService { get; set; }
+    public IInputRestrictionService InputRestrictionService { get; set; } = null!;
 
     [field: Inject]
-    public IGameStateMachine? StateMachine { get; set; }
+    public IGameStateMachine StateMachine { get; set; } = null!;
 
     [field: Inject]
-    public IRayCastService? RayCastService { get; set; }
+    public IRayCastService RayCastService { get; set; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; set; } = null!;
 
     public IStateChartEvent ActionPointerDragEvent { get; }
 

@@ -74,27 +74,27 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
     }
 
     [field: Inject]
-    public IUiServiceWrapper? UiService { get; set; }
+    public IUiServiceWrapper UiService { get; set; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; set; } = null!;
 
     [field: Inject]
-    public INavMeshBuilderService? NavMeshBuilderService { get; set; }
+    public INavMeshBuilderService NavMeshBuilderService { get; set; } = null!;
 
     [field: Inject]
-    public Scenery.Weather.IWeatherEffectsService? WeatherEffectsService { get; set; }
+    public Scenery.Weather.IWeatherEffectsService WeatherEffectsService { get; set; } = null!;
 
     [field: Inject]
-    public ILocalizationService? LocalizationService { get; set; }
+    public ILocalizationService LocalizationService { get; set; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; set; } = null!;
 
     public UiViewType? ConfirmationPanelViewType
     {
-        get => field ?? _screens?.BuildConfirmPanelUi;
+        get => field ?? Screens?.BuildConfirmPanelUi;
         set;
     }
 
@@ -113,7 +113,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
     public AudioContainer? ExplosionAudio { get; init; }
 
     [field: Inject]
-    public IAudioService? AudioService { get; set; }
+    public IAudioService AudioService { get; set; } = null!;
 
     public IStateChartEvent BuildingConfirmedEvent { get; }
 

@@ -79,40 +79,40 @@ public sealed partial class CropFarmingState
     }
 
     [field: Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper? UiService { get; set; }
+    public IUiServiceWrapper UiService { get; set; } = null!;
 
     [field: Inject]
-    public ICinematicService? CinematicService { get; set; }
+    public ICinematicService CinematicService { get; set; } = null!;
 
     [field: Inject]
-    public IMainHudService? MainHudService { get; set; }
+    public IMainHudService MainHudService { get; set; } = null!;
 
     [field: Inject]
-    public IDeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
+    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = null!;
 
     [field: Inject]
-    public ILocalizationService? LocalizationService { get; set; }
+    public ILocalizationService LocalizationService { get; set; } = null!;
 
     /// <summary>The crash report's log, which hears of an object found without an active receiver.</summary>
     [field: Inject]
-    public ICrashReporter? CrashReporter { get; set; }
+    public ICrashReporter CrashReporter { get; set; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; set; } = null!;
 
     public UiViewType? FarmingActionPanelViewType
     {
-        get => field ?? _screens?.FarmingPanelUi;
+        get => field ?? Screens?.FarmingPanelUi;
         set;
     }
 
     public UiViewType? AnimalFeederFillViewType
     {
-        get => field ?? _screens?.AnimalFeederScreenUi;
+        get => field ?? Screens?.AnimalFeederScreenUi;
         set;
     }
 

@@ -89,19 +89,19 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
     }
 
     [field: Inject]
-    public IUiServiceWrapper? UiService { get; set; }
+    public IUiServiceWrapper UiService { get; set; } = null!;
 
     [field: Inject]
-    public INavMeshBuilderService? NavMeshBuilderService { get; set; }
+    public INavMeshBuilderService NavMeshBuilderService { get; set; } = null!;
 
     [field: Inject]
-    public IMicroVegetationService? MicroVegetationService { get; set; }
+    public IMicroVegetationService MicroVegetationService { get; set; } = null!;
 
     [field: Inject]
-    public Scenery.Weather.IWeatherEffectsService? WeatherEffectsService { get; set; }
+    public Scenery.Weather.IWeatherEffectsService WeatherEffectsService { get; set; } = null!;
 
     [field: Inject]
-    public ILocalizationService? LocalizationService { get; set; }
+    public ILocalizationService LocalizationService { get; set; } = null!;
 
     /// <summary>Makes the view of one stage's grid.</summary>
     public Func<IBuildingGridView>? GridPrefab { get; init; }
@@ -111,7 +111,7 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
 
     /// <summary>The game's screens, which the screen types not set here are read from.</summary>
     [field: Inject]
-    protected IUiDefinitions? Screens { get; set; }
+    protected IUiDefinitions Screens { get; set; } = null!;
 
     public UiViewType? ConfirmationPanelViewType
     {

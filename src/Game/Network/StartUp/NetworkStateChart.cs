@@ -21,10 +21,10 @@ public sealed class NetworkStateChart : DataAsset
 
     /// <summary>Creates the session state with its services.</summary>
     [field: Inject]
-    public IStateFactory? StateFactory { get; set; }
+    public IStateFactory StateFactory { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHubService? MessageHubService { get; set; }
+    public GameMessageHubService MessageHubService { get; set; } = null!;
 
     /// <summary>Stores the status and announces it, also when it is unchanged.</summary>
     public NetworkStatus CurrentNetworkStatus

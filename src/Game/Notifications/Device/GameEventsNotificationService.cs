@@ -47,7 +47,7 @@ public sealed class GameEventsNotificationService
     public const string SweetShopReadyKey = "Notifications.SweetShopReady";
 
     [field: Inject]
-    public ILocalPersistenceService? LocalPersistenceService { get; set; }
+    public ILocalPersistenceService LocalPersistenceService { get; set; } = null!;
 
     [field: Inject]
     public IDeviceNotificationService DeviceNotificationService { get; set; } = null!;

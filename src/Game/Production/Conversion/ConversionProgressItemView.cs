@@ -52,20 +52,20 @@ public sealed class ConversionProgressItemView : Component
     private Action<float>? _timer;
     private bool _celebrates;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; set; } = null!;
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public MessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; set; } = null!;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; set; } = null!;
 
     public SceneObject? NormalBackground { get; set; }
 

@@ -28,14 +28,14 @@ public sealed class ResourceFactoryScreenView : GameUiView
     private EntityId _buildingId;
     private ZoneTypeNames.Key _buildingType;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; set; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     public ResourceFactoryItemView? ItemTemplate { get; set; }
 

@@ -21,7 +21,7 @@ namespace Brindor.Game.Production.Repair;
 /// </summary>
 public sealed class RepairableSiteStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     public LoadViewStateChart? View { get; set; }
@@ -69,10 +69,10 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
     // Set from the open until the panel closes or a close is sent, so the chart's end sends none for a panel gone.
     private bool _panelOpen;
 
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public UiServiceWrapper UiService { get; set; } = null!;
 
     public UiViewType RepairPanelType { get; set; } = null!;

@@ -18,14 +18,14 @@ namespace Brindor.Game.Production.Shells;
 /// </summary>
 public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffset
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
-    [Inject]
-    public IGameWorldOverlayService? OverlayService { get; set; }
+    [field: Inject]
+    public IGameWorldOverlayService OverlayService { get; set; } = null!;
 
     public BaseStateChart FinishedProductionsStateChart { get; set; } = null!;
 

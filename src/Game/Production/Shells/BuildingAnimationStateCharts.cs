@@ -15,10 +15,10 @@ public abstract class BuildingAnimationStateChart<TView> : BaseStateChart
 {
     private TView? _buildingView;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
     public LoadViewStateChart? View { get; set; }

@@ -29,16 +29,16 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
 
     private IResourceFactoryBuildingView? _buildingView;
 
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITickProvider TickProvider { get; set; } = null!;
 
     public LoadViewStateChart? View { get; set; }

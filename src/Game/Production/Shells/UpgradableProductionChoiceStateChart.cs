@@ -24,12 +24,12 @@ public sealed class UpgradableProductionChoiceStateChart : AvailableProductionCh
     /// <summary>Seconds the line shows: long enough to read, then the island is clear.</summary>
     public const float UpgradeLineSeconds = 8;
 
-    [Inject]
-    public IUIHighlightService? HighlightService { get; set; }
+    [field: Inject]
+    public IUIHighlightService HighlightService { get; set; } = null!;
 
     /// <summary>Where the line that says what the arrow is for is sent.</summary>
-    [Inject]
-    public Modules.MessageHub.MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public Modules.MessageHub.MessageHub MessageHub { get; set; } = null!;
 
     public BaseStateChart UpgradeReadyStateChart { get; set; } = null!;
 

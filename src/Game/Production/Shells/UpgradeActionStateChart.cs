@@ -15,13 +15,13 @@ public sealed class UpgradeActionStateChart : BaseStateChart
 {
     private bool _accepted;
 
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     protected override void CreateNestedStateChart(

@@ -19,20 +19,20 @@ public sealed class BoostAnimalView : Component
     private EntityId _entityId;
     private Action? _onCloseCallback;
 
-    [Inject]
+    [field: Inject]
     public IItemDeductionService ItemDeductionService { get; set; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; set; } = null!;
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public MessageHub MessageHub { get; set; } = null!;
 
     public PremiumButtonView? Button { get; set; }
 

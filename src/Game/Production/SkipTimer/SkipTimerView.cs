@@ -37,23 +37,23 @@ public sealed partial class SkipTimerView : Component
     private bool _timerSkipped;
     private Action<float>? _onTick;
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public MessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; set; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; set; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; set; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     /// <summary>The panel moved to stand over the object; the screen's root when unset.</summary>
     public RectTransform? Panel { get; set; }

@@ -16,13 +16,13 @@ public class FogService : BaseService, IFogService
     public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     // Set on the service for the stage's fog; the service itself reads neither: the fog view is the stage's.
     public SceneTemplate? FogTemplate { get; set; }
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     protected override void StartService() =>
         MessageHub.Subscribe<UnveilGroupDiscoveredEvent>(OnUnveilGroupDiscovered, this);

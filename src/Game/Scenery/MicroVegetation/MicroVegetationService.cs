@@ -25,16 +25,16 @@ public partial class MicroVegetationService
         Modes.IMicroVegetationVisibility
 {
     [field: Inject]
-    public IPerformanceTuningService? PerformanceTuningService { get; set; }
+    public IPerformanceTuningService PerformanceTuningService { get; set; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     public string Id => nameof(MicroVegetationService);
 

@@ -46,7 +46,7 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
     public const int ArtificialLoginHourUtc = 22;
 
     [field: Inject]
-    public IPortalService? PortalService { get; set; }
+    public IPortalService PortalService { get; set; } = null!;
 
     [field: Inject]
     public IMessageHubService MessageHub { get; set; } = null!;
@@ -62,10 +62,11 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
 
     /// <summary>The battle's facts for its events; without it no battle is reported.</summary>
     [field: Inject]
-    public Brindor.Battle.Model.IBattleDataProvider? BattleDataProvider { get; set; }
+    public Brindor.Battle.Model.IBattleDataProvider BattleDataProvider { get; set; } = null!;
 
     [field: Inject]
-    public Brindor.Battle.Definitions.IAbilityDataProvider? AbilityDataProvider { get; set; }
+    public Brindor.Battle.Definitions.IAbilityDataProvider AbilityDataProvider { get; set; } =
+        null!;
 
     /// <summary>The battle events' builder of the latest zone load; none before it.</summary>
     public BattleTrackingHelper? BattleTrackingHelper => State.BattleTrackingHelper;

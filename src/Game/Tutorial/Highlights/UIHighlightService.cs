@@ -24,26 +24,26 @@ public sealed class UIHighlightService : BaseService, IUIHighlightService
     private readonly Dictionary<EntityId, HighlightData> _highlightedObjects = [];
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper? UiServiceWrapper { get; set; }
+    public IUiServiceWrapper UiServiceWrapper { get; set; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; set; } = null!;
 
     /// <summary>The screen of the tapping hand.</summary>
     public UiViewType? TapHighlightViewType
     {
-        get => field ?? _screens?.TutorialTapHighlightUi;
+        get => field ?? Screens?.TutorialTapHighlightUi;
         set;
     }
 
     /// <summary>The screen of the dragging hand.</summary>
     public UiViewType? DragHighlightViewType
     {
-        get => field ?? _screens?.TutorialDragHighlightUi;
+        get => field ?? Screens?.TutorialDragHighlightUi;
         set;
     }
 

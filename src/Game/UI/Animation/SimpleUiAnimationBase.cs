@@ -32,7 +32,8 @@ public abstract class SimpleUiAnimationBase : Component, IUiPresenterAnimation
 
     protected SimpleUiAnimationBase() => _update = UpdateAnimation;
 
-    [Inject]
+    // A node outside a template takes its master's ticks when it plays.
+    [field: Inject(Optional = true)]
     public ITickProvider? TickProvider { get; set; }
 
     /// <summary>Runs at every end of playback.</summary>

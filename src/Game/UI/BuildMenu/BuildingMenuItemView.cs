@@ -40,7 +40,7 @@ public sealed class BuildingMenuItemView
     private Key _zoneType;
     private Action<Key>? _onButtonClicked;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     public UiDynamicReferenceComponent? UiReferenceComponent { get; set; }

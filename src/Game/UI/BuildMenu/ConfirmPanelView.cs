@@ -29,7 +29,7 @@ public sealed class ConfirmPanelView : GameUiView
 
     public Button? XButton { get; set; }
 
-    [Inject]
+    [field: Inject]
     public IInfoService ZoneInfoService { get; set; } = null!;
 
     /// <summary>The price of something new: every cost it takes.</summary>

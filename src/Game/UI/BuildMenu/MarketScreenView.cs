@@ -62,11 +62,11 @@ public sealed class MarketScreenView : GameUiView
     private Dictionary<TabType, List<Key>> _itemsData = [];
     private TabType _currentTab;
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; set; } = null!;
 
-    [Inject]
-    public DeepLinkGuidanceService? GuidanceService { get; set; }
+    [field: Inject]
+    public DeepLinkGuidanceService GuidanceService { get; set; } = null!;
 
     public ScrollRect? Scroller { get; set; }
 

@@ -10,8 +10,8 @@ namespace Brindor.Game.UI.Commands;
 /// <summary>A button that asks the main HUD to close its screen type, after playing its close animation if it has one.</summary>
 public sealed class CloseUiCommandButton : Component
 {
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public MessageHub MessageHub { get; set; } = null!;
 
     public UiViewType? View { get; set; }
 

@@ -10,8 +10,8 @@ namespace Brindor.Game.UI.Commands;
 /// <summary>A button that asks the main HUD to open its screen type.</summary>
 public sealed class OpenUiCommandButton : Component
 {
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public MessageHub MessageHub { get; set; } = null!;
 
     public UiViewType? View { get; set; }
 

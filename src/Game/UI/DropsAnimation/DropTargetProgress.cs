@@ -52,11 +52,11 @@ public class DropTargetProgress : Component
 
     public Label? Text { get; set; }
 
-    [Inject]
+    [field: Inject]
     public MessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; set; } = null!;
 
     public bool ColorChangeWhenMaxAmountReached { get; set; }
 

@@ -12,7 +12,7 @@ public abstract class MovingItemBase : IdentifiableItem
 {
     private bool _playing;
 
-    [Inject]
+    [field: Inject]
     public ITickProvider TickProvider { get; set; } = null!;
 
     public IReadOnlyList<ItemAnimationSequence> ParallelSequences { get; set; } = [];

@@ -65,17 +65,17 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
     private Vector2 _lastSwipePosition;
     private bool _panelShown;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; set; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; set; } = null!;
 
-    [Inject]
-    public ICinematicCompanionService? CinematicCompanionService { get; set; }
+    [field: Inject]
+    public ICinematicCompanionService CinematicCompanionService { get; set; } = null!;
 
     /// <summary>Copied for each card; hidden itself.</summary>
     public FarmingRecipeCardView? CardTemplate { get; set; }

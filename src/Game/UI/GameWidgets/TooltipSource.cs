@@ -54,8 +54,8 @@ public class TooltipSource
 
     public bool IsPersistent { get; set; }
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public MessageHub MessageHub { get; set; } = null!;
 
     /// <summary>Whether this source's tooltip was asked for and not yet hidden.</summary>
     public bool TooltipShown => _tooltipShown;

@@ -23,14 +23,14 @@ public sealed class GuidedPathMarker : Component
     // Whether the target was a site still to be built when it was set: once built, there is nothing left to lead to.
     private bool _wasSite;
 
-    [Inject]
-    public DeepLinkGuidanceService? GuidanceService { get; set; }
+    [field: Inject]
+    public DeepLinkGuidanceService GuidanceService { get; set; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService? ReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService ReferenceService { get; set; } = null!;
 
     /// <summary>The footprints, on a child object shown only while there is somewhere to lead.</summary>
     public PathMarkerView? Marker { get; set; }

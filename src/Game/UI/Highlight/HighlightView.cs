@@ -44,21 +44,21 @@ public sealed class HighlightView : GameUiView
     private Canvas? _parentCanvas;
     private Action<float>? _update;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; set; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public UIHighlightService? UIHighlightService { get; set; }
+    [field: Inject]
+    public UIHighlightService UIHighlightService { get; set; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService? ReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService ReferenceService { get; set; } = null!;
 
     /// <summary>Where the cost bubbles over chosen objects stand.</summary>
-    [Inject]
-    public World.Overlays.GameWorldOverlayService? OverlayService { get; set; }
+    [field: Inject]
+    public World.Overlays.GameWorldOverlayService OverlayService { get; set; } = null!;
 
     public DirectionMarkerView? DirectionMarker { get; set; }
 

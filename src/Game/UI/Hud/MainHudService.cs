@@ -37,31 +37,31 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
     public IUiServiceWrapper UiService { get; set; } = null!;
 
     [field: Inject]
-    public ICinematicService? CinematicService { get; set; }
+    public ICinematicService CinematicService { get; set; } = null!;
 
     public IInputRestrictionService? InputRestrictionService { get; set; }
 
     public UiViewType? NetworkStatusScreen { get; set; }
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions _screens = null!;
+    [field: Inject]
+    private IUiDefinitions Screens { get; set; } = null!;
 
     public UiViewType? MissingResourcesPopUp
     {
-        get => field ?? _screens.MissingResourcesPopUpUi;
+        get => field ?? Screens.MissingResourcesPopUpUi;
         set;
     }
 
     public UiViewType? MissingBuildingPopUp
     {
-        get => field ?? _screens.MissingBuildingPopupUi;
+        get => field ?? Screens.MissingBuildingPopupUi;
         set;
     }
 
     public UiViewType? PremiumConfirmPopUp
     {
-        get => field ?? _screens.PremiumConfirmButtonUi;
+        get => field ?? Screens.PremiumConfirmButtonUi;
         set;
     }
 

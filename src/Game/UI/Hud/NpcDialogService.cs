@@ -20,10 +20,10 @@ public interface INpcDialogService
 public sealed class NpcDialogService : BaseService, INpcDialogService
 {
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     public bool WasShown(ZoneTypeNames.Key dialogKey) =>
         InfoService?.Player?.NpcDialog.WasShown(dialogKey)

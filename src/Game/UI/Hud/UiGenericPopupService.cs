@@ -19,12 +19,12 @@ public sealed class UiGenericPopupService : BaseService, IUiGenericPopupService
     public IUiServiceWrapper UiService { get; set; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; set; } = null!;
 
     public UiViewType? GenericPopupType
     {
-        get => field ?? _screens?.GenericHeaderPopupUi;
+        get => field ?? Screens?.GenericHeaderPopupUi;
         set;
     }
 

@@ -29,7 +29,7 @@ public sealed class UiReferenceService
         IUiReferenceService
 {
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     public SceneObject? GetUiReference(UiReferenceKey key) =>
         State.UiReferenceMap.GetValueOrDefault(key);

@@ -30,8 +30,8 @@ public sealed class PlayerVisualizationView : Component
     private Quaternion _initialFemalePlayerRotation = Quaternion.Identity;
 
     /// <summary>Runs the activity routines, so that they outlive a frame of the screen's own.</summary>
-    [Inject]
-    public CoroutineService? CoroutineService { get; set; }
+    [field: Inject]
+    public CoroutineService CoroutineService { get; set; } = null!;
 
     public Transform? FemalePlayer { get; set; }
 

@@ -32,10 +32,10 @@ public class PlayerControlsHudView
     private bool _releasingFingers;
     private readonly List<RaycastResult> _hits = [];
 
-    [Inject]
+    [field: Inject]
     public UiServiceWrapper UiService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public TickProvider TickProvider { get; set; } = null!;
 
     /// <summary>A pointer callback of a UI element that wants the world to see it too.</summary>

@@ -24,14 +24,14 @@ public sealed class RewardScreenView : GameUiView
     private Action? _claimRewardCallback;
     private bool _closing;
 
-    [Inject]
-    public MainHudService? MainHudService { get; set; }
+    [field: Inject]
+    public MainHudService MainHudService { get; set; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public TimeService TimeService { get; set; } = null!;
 
     public Button? ClaimButton { get; set; }
 

@@ -26,14 +26,14 @@ public sealed class AnimalGiftCountView : GameUiView
     private TimedTask _timedTask;
     private EntityId _entity = EntityId.Invalid;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public TimeService TimeService { get; set; } = null!;
 
-    [Inject]
-    public TimedTaskService? TimedTaskService { get; set; }
+    [field: Inject]
+    public TimedTaskService TimedTaskService { get; set; } = null!;
 
     public ProgressBarSizeDeltaView? ProgressBar { get; set; }
 

@@ -16,8 +16,8 @@ namespace Brindor.Game.UI.SelectionViews;
 /// <summary>The panel of a selected collectable: its name and description, and the resource it gives with its icon.</summary>
 public sealed class CollectableInfoPanelView : GameUiView
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
     public LocalizedText? Label { get; set; }
 

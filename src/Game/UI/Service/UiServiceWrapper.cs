@@ -31,7 +31,7 @@ public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>, IUiSe
 
     /// <summary>The screen library's service, whose screen events this one passes on by screen type.</summary>
     [field: Inject]
-    public IUiService? CoreUiService { get; set; }
+    public IUiService CoreUiService { get; set; } = null!;
 
     /// <summary>Gives the game camera's object, or none while no world is loaded.</summary>
     public Func<SceneObject?>? GameCamera { get; set; }

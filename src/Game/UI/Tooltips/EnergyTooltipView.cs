@@ -32,17 +32,17 @@ public sealed class EnergyTooltipView : TooltipView
     private int _lastUpdateMissingEnergy = -1;
     private Action<float>? _update;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public IEnergyViewService? EnergyViewService { get; set; }
+    [field: Inject]
+    public IEnergyViewService EnergyViewService { get; set; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public TimeService TimeService { get; set; } = null!;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; set; } = null!;
 
     public Label? CooldownView { get; set; }
 

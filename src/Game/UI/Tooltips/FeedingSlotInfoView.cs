@@ -21,14 +21,14 @@ public sealed class FeedingSlotInfoView : GameUiView
 {
     public const string FeedingAreaNamePrefix = "Animals.FeedingAreaName";
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public TimeService TimeService { get; set; } = null!;
 
-    [Inject]
-    public GameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public GameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     public LocalizedText? Header { get; set; }
 

@@ -11,8 +11,8 @@ namespace Brindor.Game.UI.Tooltips;
 /// <summary>A gift's name, description and the friendship points it gives.</summary>
 public sealed class FriendshipGiftTooltipView : TooltipView
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
     public LocalizedText? ResourceName { get; set; }
 

@@ -32,8 +32,8 @@ public sealed class GenericGuidanceTooltipView : TooltipView
 {
     private ZoneTypeNames.Key _zoneType;
 
-    [Inject]
-    public DeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
+    [field: Inject]
+    public DeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = null!;
 
     public Button? GuidanceButton { get; set; }
 
@@ -139,11 +139,11 @@ public sealed class GuidanceConstructionTooltipView : TooltipView
 
     private ZoneTypeNames.Key _guidanceTarget;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public DeepLinkGuidanceService? GuidanceService { get; set; }
+    [field: Inject]
+    public DeepLinkGuidanceService GuidanceService { get; set; } = null!;
 
     public LocalizedText? BuildingName { get; set; }
 

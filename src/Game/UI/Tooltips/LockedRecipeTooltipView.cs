@@ -15,8 +15,8 @@ public sealed class LockedRecipeTooltipView : TooltipView
 
     public LocalizedText? UnlockLevel { get; set; }
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; set; } = null!;
 
     public override void SetInitialData(IUiData? uiData)
     {

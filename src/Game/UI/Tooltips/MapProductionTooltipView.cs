@@ -26,11 +26,11 @@ public sealed class MapProductionTooltipView : TooltipView
     private ProcessId _processId = ProcessId.Invalid;
     private Action<float>? _countdown;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; set; } = null!;
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; set; } = null!;
 
     /// <summary>Every one shows the building's name.</summary>
     public List<LocalizedText> Labels { get; } = [];

@@ -38,11 +38,11 @@ public sealed class RecipeTooltipView : TooltipView
 
     public Color MissingResourcesTextColor { get; set; } = Color.Firebrick;
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; set; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; set; } = null!;
 
     public override void SetInitialData(IUiData? uiData)
     {

@@ -32,10 +32,10 @@ public sealed class TooltipService : BaseService, ITooltipService
     public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; set; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper? UiService { get; set; }
+    public IUiServiceWrapper UiService { get; set; } = null!;
 
     /// <summary>The view that received its data and now stands for the shown tooltip.</summary>
     public TooltipView? RegisteredView => _tooltipView;

@@ -18,12 +18,12 @@ namespace Brindor.Game.UI.Views;
 /// </summary>
 public abstract class GameUiView : UiPresenter
 {
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public MessageHub MessageHub { get; set; } = null!;
 
     /// <summary>Plays the screen's sounds; without it the screen opens and closes silently.</summary>
-    [Inject]
-    public IAudioService? AudioService { get; set; }
+    [field: Inject]
+    public IAudioService AudioService { get; set; } = null!;
 
     public AudioContainer? UiOpeningSound { get; set; }
 

@@ -43,16 +43,16 @@ public sealed class BoatSignboardView : Component, IBoatSignboardView
 
     public ZoneTypeImage[] ProductTimerViews { get; set; } = [];
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimedTaskService TimedTaskService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITickProvider TickProvider { get; set; } = null!;
 
     public FerryView? FerryView { get; set; }

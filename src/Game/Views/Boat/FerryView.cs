@@ -41,16 +41,16 @@ public sealed class FerryView : Component, IFerryView
     private TimedTask _travelTask;
     private IStateChart? _stateChart;
 
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimedTaskService TimedTaskService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
     /// <summary>One point a crate, in crate order, over which the boat window stands the crate's bubble.</summary>

@@ -11,8 +11,8 @@ namespace Brindor.Game.World.Animation;
 /// <summary>Asks for a visual effect at its object and goes on at once; the effect plays on by itself.</summary>
 public sealed class PlayVFXStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public VisualEffectDefinition? VisualEffectDefinition { get; set; }
 

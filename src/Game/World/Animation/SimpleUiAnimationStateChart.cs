@@ -19,7 +19,7 @@ public sealed class SimpleUiAnimationStateChart : BaseStateChart
     private IStateChartDoActivity? _activity;
     private IStateChartDoActivity? _held;
 
-    [Inject]
+    [field: Inject]
     public ILoadingScreenService LoadingScreen { get; set; } = null!;
 
     public LoadViewStateChart LoadAnimationStateChart { get; set; } = null!;

@@ -31,13 +31,13 @@ public sealed class GridObjectComponent : Component, IGridObject, IGridObjectVie
     private SceneObject? _footprint;
     private bool _subscribed;
 
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public WorldObjectComponent? WorldObject { get; set; }
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
     public EntityId GridId { get; set; }
 

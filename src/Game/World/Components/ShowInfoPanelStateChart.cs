@@ -8,8 +8,8 @@ namespace Brindor.Game.World.Components;
 /// <summary>Opens the HUD's info panel for its object while its child runs.</summary>
 public sealed class ShowInfoPanelStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public BaseStateChart NestedStateChart { get; set; } = null!;
 

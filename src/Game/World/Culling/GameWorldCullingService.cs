@@ -24,7 +24,7 @@ public class GameWorldCullingService
     public ITickProvider TickProvider { get; set; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     /// <summary>The number of bounding spheres the service can watch.</summary>
     public int MaxCullingObjectCount { get; set; } = 300;

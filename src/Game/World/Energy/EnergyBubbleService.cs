@@ -41,7 +41,7 @@ public sealed class EnergyBubbleService
     public IGameWorldOverlayService GameWorldOverlayService { get; set; } = null!;
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     public float MaxSelectionDistanceSquared { get; set; } = DefaultMaxSelectionDistanceSquared;
 
@@ -53,7 +53,7 @@ public sealed class EnergyBubbleService
 
     /// <summary>The loaded world objects by entity.</summary>
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     [field: Inject]
     public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;

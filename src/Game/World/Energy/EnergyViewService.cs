@@ -21,10 +21,10 @@ public sealed class EnergyViewService
     public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; set; } = null!;
 
     /// <summary>What lives between start and stop.</summary>
     public sealed class ServiceState : IServiceData

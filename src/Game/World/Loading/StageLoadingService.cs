@@ -40,13 +40,13 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
     public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public ICoroutineService? CoroutineProvider { get; set; }
+    public ICoroutineService CoroutineProvider { get; set; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; set; } = null!;
 
     /// <summary>Finds the single scene of a stage that has no scenes configuration; the game's own by default.</summary>
     public GameAssetDatabase? GameAssetDatabase
@@ -58,25 +58,25 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
     }
 
     [field: Inject]
-    public INavMeshBuilderService? NaveMeshBuilderService { get; set; }
+    public INavMeshBuilderService NaveMeshBuilderService { get; set; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     [field: Inject]
-    public IGameWorldSceneService? GameWorldSceneService { get; set; }
+    public IGameWorldSceneService GameWorldSceneService { get; set; } = null!;
 
     [field: Inject]
     public IWorldAssetService WorldAssetService { get; set; } = null!;
 
     [field: Inject]
-    public ICharacterLocationService? CharacterLocationService { get; set; }
+    public ICharacterLocationService CharacterLocationService { get; set; } = null!;
 
     [field: Inject]
-    public IPerformanceTuningService? PerformanceTuningService { get; set; }
+    public IPerformanceTuningService PerformanceTuningService { get; set; } = null!;
 
     [field: Inject]
-    public IMicroVegetationService? MicroVegetationService { get; set; }
+    public IMicroVegetationService MicroVegetationService { get; set; } = null!;
 
     protected override void StartService() => WorldAssetService.Start();
 

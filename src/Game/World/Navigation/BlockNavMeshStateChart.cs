@@ -19,7 +19,7 @@ public sealed class BlockNavMeshStateChart : BaseStateChart
     private const string HolderName = "NavMeshColliders";
     private const string ColliderObjectPrefix = "NavMeshColliderObject";
 
-    [Inject]
+    [field: Inject]
     public NavMeshBuilderService NavMeshBuilderService { get; set; } = null!;
 
     /// <summary>The child template nested while the shapes are registered.</summary>

@@ -13,11 +13,11 @@ public sealed class OverlayOnCharacterCollisionStateChart
 {
     private TimedTask _pendingOverlay;
 
-    [Inject]
-    public ITimedTaskService? TimedTaskService { get; set; }
+    [field: Inject]
+    public ITimedTaskService TimedTaskService { get; set; } = null!;
 
-    [Inject]
-    public IGameWorldOverlayService? OverlayService { get; set; }
+    [field: Inject]
+    public IGameWorldOverlayService OverlayService { get; set; } = null!;
 
     public GameWorldOverlayType OverlayType { get; set; }
 

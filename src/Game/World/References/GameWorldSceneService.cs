@@ -13,7 +13,7 @@ public class GameWorldSceneService
         IGameWorldSceneService
 {
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;

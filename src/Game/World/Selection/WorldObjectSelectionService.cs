@@ -21,7 +21,8 @@ public sealed class WorldObjectSelectionService
     [field: Inject]
     public GameHubService MessageHub { get; set; } = null!;
 
-    [field: Inject]
+    // Without a world there is no camera to pick from, and nothing is selected.
+    [field: Inject(Optional = true)]
     public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
 
     /// <summary>What lives between start and stop.</summary>

@@ -10,10 +10,10 @@ public sealed class ApplySplatmapPatchStateChart : BaseStateChart
 {
     private readonly List<SplatmapPatchService.PatchTask> _previousPatchTasks = [];
 
-    [Inject]
+    [field: Inject]
     public ISplatmapPatchService SplatmapPatchService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     /// <summary>Leave the paint on the ground when the state is left.</summary>

@@ -26,7 +26,7 @@ public class SplatmapPatchService : BaseService<SplatmapPatchService.Data>, ISpl
     public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     [field: Inject]
-    public IMicroVegetationService? MicroVegetationService { get; set; }
+    public IMicroVegetationService MicroVegetationService { get; set; } = null!;
 
     public PatchTask AddTask(SplatMapPatch? patch, Vector3 position, int rotationStep, bool apply)
     {

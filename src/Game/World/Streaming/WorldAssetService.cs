@@ -40,22 +40,22 @@ public partial class WorldAssetService : BaseService<WorldAssetService.Data>, IW
     private readonly HashSet<EntityId> _selectAfterCreated = [];
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public GameHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; set; } = null!;
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public IRayCastService? RayCastService { get; set; }
+    public IRayCastService RayCastService { get; set; } = null!;
 
     [field: Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; set; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     /// <summary>Queued loads started per frame.</summary>
     public int WorldAssetsLoadedPerFrame { get; set; } = 2;

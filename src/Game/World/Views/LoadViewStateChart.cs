@@ -14,7 +14,7 @@ namespace Brindor.Game.World.Views;
 /// </summary>
 public sealed class LoadViewStateChart : ViewLoaderStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     /// <summary>The visual to load; none lets the asset database choose by type and stage theme.</summary>

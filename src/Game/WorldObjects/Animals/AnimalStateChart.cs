@@ -25,13 +25,13 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
 {
     private IAnimatorAccess? _animatorAccess;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IGameWorldOverlayService OverlayService { get; set; } = null!;
 
     public BaseStateChart Preview { get; set; } = null!;

@@ -22,10 +22,10 @@ namespace Brindor.Game.WorldObjects.Animals;
 /// <summary>Gives the animal its coat pattern, again whenever the zone changes it.</summary>
 public sealed class AnimalPatternStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
     public BaseStateChart PatternApplied { get; set; } = null!;
@@ -67,10 +67,10 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
     private IFeedingSlotView? _slotView;
     private ZoneTypeNames.Key _feedType;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
     public BaseStateChart EmptySlot { get; set; } = null!;
@@ -145,16 +145,16 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
 /// <summary>Fills the trough with its feed and, once the zone accepts, shows what it cost.</summary>
 public sealed class FeedActionStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IGameWorldOverlayService OverlayService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ICropFarmingState CropFarmingState { get; set; } = null!;
 
     protected override void CreateNestedStateChart(

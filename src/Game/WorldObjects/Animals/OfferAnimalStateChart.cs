@@ -17,10 +17,10 @@ namespace Brindor.Game.WorldObjects.Animals;
 /// </summary>
 public sealed class OfferAnimalStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
     public ZoneTypeNames.Key Animal { get; set; }

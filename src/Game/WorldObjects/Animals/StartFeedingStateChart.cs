@@ -13,13 +13,13 @@ namespace Brindor.Game.WorldObjects.Animals;
 /// </summary>
 public sealed class StartFeedingStateChart : StartCropFarmingStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     protected override EntityId? InitialEntity

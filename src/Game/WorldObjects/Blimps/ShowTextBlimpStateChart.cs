@@ -18,7 +18,7 @@ public sealed class ShowTextBlimpStateChart : BaseStateChart
 
     private bool _defaultTextHasBeenShown;
 
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
     public BaseStateChart TextShownStateChart { get; set; } = null!;

@@ -17,10 +17,10 @@ namespace Brindor.Game.WorldObjects.Boat;
 /// <summary>Boat templates that read the zone's boat.</summary>
 public abstract class BoatZoneStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
     protected IZoneBoatInfo BoatInfo => Required(InfoService.Stage, "zone stage").Boat;
@@ -60,7 +60,7 @@ public sealed class BoatApplyRewardChoice : BoatZoneStateChart
 /// <summary>Opens the reward screen with the boat's rewards, which are applied when the player claims them.</summary>
 public sealed class BoatApplyRewardsStateChart : BoatZoneStateChart
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
@@ -119,7 +119,7 @@ public sealed class BoatCooldownChoiceStateChart : BoatZoneStateChart
 /// <summary>Starts the boarding of a boat that has arrived.</summary>
 public sealed class BoatStartBoardingActionStateChart : BoatZoneStateChart
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
     protected override void CreateNestedStateChart(

@@ -10,10 +10,10 @@ namespace Brindor.Game.WorldObjects.Collecting;
 /// <summary>Collects the object in the zone, if it still exists there, and succeeds either way.</summary>
 public sealed class CollectActionStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     protected override void CreateNestedStateChart(

@@ -10,10 +10,10 @@ namespace Brindor.Game.WorldObjects.Collecting;
 /// <summary>Asks the zone whether a plot, animal, trader or totem pole can be collected now.</summary>
 public abstract class CollectableChoiceBase : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
     public bool IsCollectable()

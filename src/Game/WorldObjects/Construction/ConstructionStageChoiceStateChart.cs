@@ -18,10 +18,10 @@ namespace Brindor.Game.WorldObjects.Construction;
 /// </summary>
 public sealed class ConstructionStageChoiceStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     public BaseStateChart PreviewStateChart { get; set; } = null!;

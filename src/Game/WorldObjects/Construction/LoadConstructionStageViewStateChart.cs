@@ -23,7 +23,7 @@ public sealed class LoadConstructionStageViewStateChart : ViewLoaderStateChart
     private int _loadedStep = NoStep;
     private int _requestedStep = NoStep;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     /// <summary>The visual variation of construction steps 0, 1 and 2; later steps use the last.</summary>

@@ -13,7 +13,7 @@ namespace Brindor.Game.WorldObjects.Construction;
 /// <summary>Opens the construction screen for the building and waits until that screen closes.</summary>
 public sealed class OpenConstructionScreenStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
     public UiViewType ScreenType { get; set; } = null!;

@@ -19,13 +19,13 @@ namespace Brindor.Game.WorldObjects.Costs;
 /// </summary>
 public abstract class BaseCostInteractionStateChart : BaseStateChart, IOverlayOffset
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IEnergyBubbleService EnergyBubbleService { get; set; } = null!;
 
     /// <summary>Runs while the bubbles are up; a waiting clickable in it passes the second tap on.</summary>

@@ -8,10 +8,10 @@ namespace Brindor.Game.WorldObjects.Costs;
 /// <summary>Prices the interaction in the energy the object still needs; any shown energy above 0 pays.</summary>
 public sealed class EnergyCostInteractionStateChart : BaseCostInteractionStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IEnergyViewService EnergyViewService { get; set; } = null!;
 
     protected override bool RequiresCosts() =>
@@ -28,7 +28,7 @@ public sealed class EnergyCostInteractionStateChart : BaseCostInteractionStateCh
 /// <summary>Prices the interaction in hard currency, as a premium cost.</summary>
 public sealed class PremiumCostInteractionStateChart : BaseCostInteractionStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     protected override bool RequiresCosts() => true;

@@ -10,10 +10,10 @@ namespace Brindor.Game.WorldObjects.Costs;
 /// <summary>Branches on whether the shown energy covers the object's remaining investment; not enough always fails.</summary>
 public sealed class EnoughEnergyChoice : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IEnergyViewService EnergyViewService { get; set; } = null!;
 
     public BaseStateChart HasEnoughEnergyStateChart { get; set; } = null!;

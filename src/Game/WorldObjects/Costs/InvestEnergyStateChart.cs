@@ -12,10 +12,10 @@ namespace Brindor.Game.WorldObjects.Costs;
 /// <summary>Invests all shown energy in the object and clicks it again at the next late update.</summary>
 public sealed class InvestEnergyStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IEnergyViewService EnergyViewService { get; set; } = null!;
 
     protected override void CreateNestedStateChart(

@@ -14,13 +14,13 @@ namespace Brindor.Game.WorldObjects.Dynamite;
 /// </summary>
 public sealed class DynamiteBlastStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     public VisualEffectDefinition? ExplosionEffect { get; set; }

@@ -11,7 +11,7 @@ namespace Brindor.Game.WorldObjects.Dynamite;
 /// <summary>Makes a placed dynamite explode.</summary>
 public sealed class DynamiteExplosionStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
@@ -34,7 +34,7 @@ public sealed class DynamiteExplosionStateChart : BaseStateChart
 /// <summary>Runs one child for a dynamite placed by the stage's design, the other for one the player placed.</summary>
 public sealed class DynamitePlacementChoiceStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     public BaseStateChart PrePlacedDynamite { get; set; } = null!;

@@ -21,10 +21,10 @@ public sealed record EncounterOverviewDialogData(
 /// <summary>Opens the encounter overview dialog, which offers the battle, for an encounter that exists.</summary>
 public sealed class BattleEncounterStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     public UiViewType EncounterOverviewDialog { get; set; } = null!;

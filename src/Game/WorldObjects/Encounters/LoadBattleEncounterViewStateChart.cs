@@ -18,7 +18,7 @@ public sealed class LoadBattleEncounterViewStateChart : ViewLoaderStateChart
 {
     public static readonly int ActivityKeyword = Animator.Hash("Activity");
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     public bool HideWhenLoaded { get; set; }

@@ -12,10 +12,10 @@ namespace Brindor.Game.WorldObjects.Farming;
 /// <summary>A template that reads its plot's farming record.</summary>
 public abstract class FarmPlotTemplate : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
     protected ZoneSimulation.Ids.EntityId Id => WorldObject?.EntityId ?? default;
@@ -106,7 +106,7 @@ public sealed class IsGrowingChoiceStateChart : FarmPlotTemplate
 /// <summary>Runs one child while the crop farming mode runs with this object as a valid target.</summary>
 public sealed class CropFarmingStateActiveChoice : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public ICropFarmingState CropFarmingState { get; set; } = null!;
 
     public BaseStateChart ActiveState { get; set; } = null!;

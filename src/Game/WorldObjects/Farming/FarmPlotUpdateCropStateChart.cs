@@ -35,13 +35,13 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
     private bool _missingSettingsLogged;
     private FarmPlotState? _lastShownState;
 
-    [Inject]
+    [field: Inject]
     public IAssetService AssetService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IWorldAssetService WorldAssetService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimedTaskService TimedTaskService { get; set; } = null!;
 
     public ColliderDefinition CropSizeCollider { get; set; }

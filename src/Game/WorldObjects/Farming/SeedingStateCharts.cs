@@ -39,13 +39,13 @@ public sealed class WaitForSeedActionStateChart : BaseStateChart
 /// <summary>Sows the crop farming mode's recipe on the plot and, once the zone accepts, shows seed and cost.</summary>
 public sealed class SeedActionStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IGameWorldOverlayService OverlayService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ICropFarmingState CropFarmingState { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
@@ -96,7 +96,7 @@ public sealed class SeedActionStateChart : BaseStateChart
 /// <summary>Asks the HUD to start the crop farming mode from this object.</summary>
 public class StartCropFarmingStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
     /// <summary>The entity the mode starts on; none starts nothing.</summary>

@@ -26,7 +26,7 @@ public sealed class AiAgentStateChart : BaseStateChart
 
     private AiAgentView? _view;
 
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
     /// <summary>Runs while the agent exists.</summary>
@@ -45,7 +45,7 @@ public sealed class AiAgentStateChart : BaseStateChart
 
     public BehaviourLayerData BehaviourLayerData { get; set; } = new();
 
-    [Inject]
+    [field: Inject]
     public IAiAgentUpdateService AiAgentUpdateService { get; set; } = null!;
 
     /// <summary>The running agent; none until prepared.</summary>

@@ -27,7 +27,7 @@ public sealed class CharacterInteractionStateChart : BaseStateChart
     private bool _behaviourComplete;
     private AbstractControlLayer? _agent;
 
-    [Inject]
+    [field: Inject]
     public IEnergyViewService EnergyViewService { get; set; } = null!;
 
     public BaseStateChart InteractionStateChart { get; set; } = null!;

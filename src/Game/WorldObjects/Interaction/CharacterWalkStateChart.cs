@@ -29,7 +29,7 @@ public sealed class CharacterWalkStateChart : BaseStateChart
     private AbstractControlLayer? _agent;
     private MoveToObjectBehaviour? _walk;
 
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
     [field: CreateAssetButton(ShowFoldout = true)]

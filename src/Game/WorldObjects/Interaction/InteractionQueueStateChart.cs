@@ -24,10 +24,10 @@ public sealed class InteractionQueueStateChart : BaseStateChart
     );
     private AbstractControlLayer? _activeAgent;
 
-    [Inject]
+    [field: Inject]
     public IEnergyBubbleService EnergyBubbleService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IInteractionQueueService InteractionQueueService { get; set; } = null!;
 
     public BaseStateChart InteractionStateChart { get; set; } = null!;

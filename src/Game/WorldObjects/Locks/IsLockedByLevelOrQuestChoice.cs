@@ -20,10 +20,10 @@ namespace Brindor.Game.WorldObjects.Locks;
 /// </summary>
 public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     /// <summary>Why an object is locked.</summary>

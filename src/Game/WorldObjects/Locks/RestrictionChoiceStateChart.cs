@@ -12,7 +12,7 @@ namespace Brindor.Game.WorldObjects.Locks;
 /// <summary>Templates that ask the zone whether an object's kind is held back by the player's level.</summary>
 public abstract class RestrictionTemplate : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     protected IZonePlayerInfo Player => Required(InfoService.Player, "zone player");
@@ -24,7 +24,7 @@ public abstract class RestrictionTemplate : BaseStateChart
 /// <summary>Fails with a floating text naming the level that lifts the restriction, or runs its child.</summary>
 public sealed class RestrictionChoiceStateChart : RestrictionTemplate
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
     public BaseStateChart IsUnrestrictedStateChart { get; set; } = null!;

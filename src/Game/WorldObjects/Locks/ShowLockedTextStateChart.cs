@@ -14,10 +14,10 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
 {
     private const float DefaultFloatingTime = 2f;
 
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     public float TextFloatingTime { get; set; } = DefaultFloatingTime;

@@ -10,7 +10,7 @@ namespace Brindor.Game.WorldObjects.Locks;
 /// <summary>Runs the unlocked or the locked child; the locked branch always fails, also when a level-up unlocks.</summary>
 public sealed class UnlockedChoiceStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     public BaseStateChart IsUnlockedStateChart { get; set; } = null!;

@@ -16,7 +16,7 @@ namespace Brindor.Game.WorldObjects.Npc;
 /// <summary>Runs one child while an NPC dialog is still unknown to the player, the other once it was shown.</summary>
 public sealed class NpcDialogShownChoiceStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     public BaseStateChart Unknown { get; set; } = null!;
@@ -56,10 +56,10 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
 {
     private const string DialogKeyPrefix = "NpcDialogs.";
 
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IInteractionQueueService InteractionQueueService { get; set; } = null!;
 
     public ZoneTypeNames.Key Npc { get; set; }

@@ -17,7 +17,7 @@ public sealed class PlayerHasSomethingToTradeChoice : BaseStateChart
 {
     private List<ZoneTypeNames.Key> _requestedItems = [];
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
     public BaseStateChart PlayerHasSomethingToTradeStateChart { get; set; } = null!;

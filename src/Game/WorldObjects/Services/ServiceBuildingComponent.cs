@@ -16,10 +16,10 @@ public sealed class ServiceBuildingComponent : Component
 {
     private IServiceBuildingView? _serviceBuilding;
 
-    [Inject]
+    [field: Inject]
     public UiServiceWrapper UiService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
     public WorldObjectComponent? WorldObject { get; set; }

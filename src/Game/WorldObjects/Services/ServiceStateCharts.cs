@@ -23,7 +23,7 @@ namespace Brindor.Game.WorldObjects.Services;
 /// <summary>Opens the storage screen for the building's storage kind.</summary>
 public sealed class ShowStorageScreenStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
     public UiViewType StorageScreenViewType { get; set; } = null!;
@@ -54,10 +54,10 @@ public sealed class ShowStorageScreenStateChart : BaseStateChart
 /// <summary>Keeps the notes on the order board's model in step with the zone's order slots.</summary>
 public sealed class OrderboardBuildingStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
     public LoadViewStateChart View { get; set; } = null!;
@@ -111,13 +111,13 @@ public sealed class OrderboardBuildingStateChart : BaseStateChart
 /// <summary>Shows a bubble over the collection building while a collection is complete.</summary>
 public sealed class CollectionBuildingStateChart : BaseStateChart
 {
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IGameWorldOverlayService OverlayService { get; set; } = null!;
 
     public BaseStateChart AtLeastOneCollectionComplete { get; set; } = null!;

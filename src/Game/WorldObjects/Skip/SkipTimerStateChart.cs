@@ -28,16 +28,16 @@ public sealed class SkipTimerStateChart : BaseStateChart
         "OnDeclineSkipTimer"
     );
 
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
 
     public UiViewType SkipTimerViewType { get; set; } = null!;

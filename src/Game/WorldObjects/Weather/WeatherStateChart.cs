@@ -29,16 +29,16 @@ public sealed class WeatherStateChart : BaseStateChart
     private TimedTask _bufferTimerTask;
     private CullingView? _cullingView;
 
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimedTaskService TimedTaskService { get; set; } = null!;
 
     public BaseStateChart ValidWeather { get; set; } = null!;

@@ -16,8 +16,8 @@ namespace Brindor.Game.Characters.Trees.Animals;
 /// </summary>
 public sealed class RoamingAnimalStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public BehaviourTree Tree { get; set; } = null!;
 

@@ -14,8 +14,8 @@ public sealed class HalvaneResourceDropTarget : TargetItem<ZoneTypeNames.Group, 
     /// <summary><see cref="ZoneTypeNames.Key.None"/> takes every type of the group.</summary>
     public ZoneTypeNames.Key SubType { get; set; }
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public MessageHub MessageHub { get; set; } = null!;
 
     public SimpleUiAnimationBase? OnSourceArrivedAnimation { get; set; }
 

@@ -54,30 +54,30 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
     private bool _feedbackPlaying;
     private Action? _feedbackFinished;
 
-    [Inject]
-    public EnergyBubbleService? EnergyBubbleService { get; set; }
+    [field: Inject]
+    public EnergyBubbleService EnergyBubbleService { get; set; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public Button? Button { get; set; }
 
     /// <summary>The world camera and the objects, to hang the bubble at the height of its object.</summary>
-    [Inject]
-    public IGameWorldReferenceService? ReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService ReferenceService { get; set; } = null!;
 
-    [Inject]
-    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+    [field: Inject]
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
 
     /// <summary>What the tutorial lets the player tap: the bubble goes with its object.</summary>
-    [Inject]
-    public IInputRestrictionService? InputRestrictionService { get; set; }
+    [field: Inject]
+    public IInputRestrictionService InputRestrictionService { get; set; } = null!;
 
     /// <summary>Asks the gem question before a premium cost is confirmed.</summary>
-    [Inject]
+    [field: Inject]
     public IItemDeductionService ItemDeductionService { get; set; } = null!;
 
     /// <summary>Its alpha shows whether the bubble's object is the chosen one.</summary>

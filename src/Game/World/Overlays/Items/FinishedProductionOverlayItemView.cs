@@ -30,17 +30,17 @@ public sealed class FinishedProductionOverlayItemView : GameWorldOverlayItemView
     private int _closeAnimatorHash;
     private int _tapAnimatorHash;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public TimeService TimeService { get; set; } = null!;
 
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService? ReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService ReferenceService { get; set; } = null!;
 
     /// <summary>The icon slots, in order.</summary>
     public ZoneTypeImage[] Icons { get; set; } = [];

@@ -18,14 +18,14 @@ namespace Brindor.Game.World.Overlays.Items;
 /// </summary>
 public sealed class WorkersBuildingOverlayView : GameWorldOverlayItemView
 {
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; set; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public TimeService TimeService { get; set; } = null!;
 
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public LocalizedText? BuildingName { get; set; }
 

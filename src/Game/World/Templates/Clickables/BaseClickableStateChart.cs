@@ -19,14 +19,14 @@ public abstract class BaseClickableStateChart : BaseInteractableStateChart
 
     private ClickableObject? _clickableObject;
 
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
-    public IInputRestrictionService? InputRestrictionService { get; set; }
+    [field: Inject]
+    public IInputRestrictionService InputRestrictionService { get; set; } = null!;
 
-    [Inject]
-    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+    [field: Inject]
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
 
     [field: CreateAssetButton(ShowFoldout = true)]
     public ClickableStateChartConfig? FeedbackConfig { get; set; }

@@ -11,8 +11,8 @@ public sealed class EntityClickedEventDispatcher : Component, IPointerClickHandl
 {
     private IEntityId? _entityIdProvider;
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public MessageHub MessageHub { get; set; } = null!;
 
     protected override void Awake() => _entityIdProvider = SceneObject.GetComponent<IEntityId>();
 

@@ -11,8 +11,8 @@ namespace Brindor.Game.World.Templates.Flow;
 /// <summary>Opens a screen for the object and succeeds once that screen closes or another one opens.</summary>
 public sealed class OpenScreenStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public GameMessageHub MessageHub { get; set; } = null!;
 
     public UiViewType ScreenType { get; set; } = null!;
 

@@ -23,13 +23,13 @@ public sealed class AnimalExhaustedView : GameUiView
     private ZoneIntData _reviveCosts;
     private ZoneIntData _boostCosts;
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public IItemDeductionService ItemDeductionService { get; set; } = null!;
 
     /// <summary>The sleeping animal the offer stands over.</summary>

@@ -41,19 +41,19 @@ public sealed class AnimalFeedbackView : GameWorldOverlayItemView
 
     public UiDynamicReferenceComponent? UiDynamicReferenceComponent { get; set; }
 
-    [Inject]
+    [field: Inject]
     public IInfoService InfoService { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public GameMessageHub MessageHub { get; set; } = null!;
 
-    [Inject]
+    [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;
 
     /// <summary>Takes the tap that goes on to the animal; a bubble without one lets taps through.</summary>
     public Button? Button { get; set; }
 
-    [Inject]
+    [field: Inject]
     public IGameWorldReferenceService ReferenceService { get; set; } = null!;
 
     public EntityId EntityId => OverlayId.EntityId;
