@@ -3,6 +3,7 @@ using Brindor.Engine.Audio;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio.Containers;
@@ -10,7 +11,6 @@ using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Audio;
 
@@ -38,7 +38,7 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
     public ITickProvider TickProvider { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IAssetService AssetService { get; set; } = null!;

@@ -6,6 +6,7 @@ using Brindor.Engine.Rendering.Targets;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Audio;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Highlight;
@@ -15,12 +16,12 @@ using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Terrain;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 using EngineScreen = Brindor.Engine.Cameras.Screen;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Cameras;
 
@@ -60,7 +61,7 @@ public sealed partial class GameCamera : Component
     }
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IInfoService InfoService { get; set; } = null!;

@@ -3,11 +3,12 @@ using Brindor.Engine.Cameras.Rig;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Cameras;
 using Brindor.Game.World.Fading;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Cinematics;
 
@@ -44,7 +45,7 @@ public sealed class ActionCameraView : Component, IActionCameraView
     private static Dictionary<IFadeObjectView, float> HiddenObjects => Current.HiddenObjects;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IObstructionSource WorldAssetService { get; set; } = null!;

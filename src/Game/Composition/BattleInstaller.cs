@@ -6,6 +6,7 @@ using Brindor.Core.Account.Device;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SingleSignOn;
 using Brindor.Core.Network.Interfaces;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.AppFlow.Root;
@@ -20,6 +21,7 @@ using Brindor.Game.Performance;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
 using Brindor.Modules.DateTimeProvider;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.LocalPersistence;
@@ -28,9 +30,6 @@ using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
-using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Composition;
 
@@ -63,9 +62,9 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
 
     /// <summary>The main installer's hub: battles and the zone speak on one hub.</summary>
     [field: Inject]
-    [BindInterface(typeof(GameMessageHubService))]
-    [BindInterface(typeof(CoreMessageHubService))]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [BindInterface(typeof(IMessageHubService))]
+    [BindInterface(typeof(Brindor.Foundation.Messaging.IMessageHubService))]
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [BindInterface(typeof(Core.Routines.ICoroutineService))]
     public CoroutineService CoroutineService = new();

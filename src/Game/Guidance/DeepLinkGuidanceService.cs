@@ -2,6 +2,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Core.Utilities.Translation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Modes;
 using Brindor.Game.Quests;
@@ -27,7 +28,6 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Quests;
 using static Brindor.Game.Hud.States.MainHudState;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Guidance;
 
@@ -66,7 +66,7 @@ public sealed partial class DeepLinkGuidanceService
     public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public ITimeProvider TimeService { get; set; } = null!;

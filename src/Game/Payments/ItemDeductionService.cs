@@ -1,3 +1,4 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Modes;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays;
@@ -5,7 +6,6 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Payments;
 
@@ -19,7 +19,7 @@ public class ItemDeductionService : BaseService, IItemDeductionService
     public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IMainHudService MainHudService { get; set; } = null!;

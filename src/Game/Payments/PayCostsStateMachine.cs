@@ -1,3 +1,4 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Localization.Facade;
 using Brindor.Game.Modes;
 using Brindor.Game.UI.Hud;
@@ -9,7 +10,6 @@ using Brindor.Modules.Services.TimedTasks;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Modules.Economy;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Payments;
@@ -23,7 +23,7 @@ public sealed partial class PayCostsStateMachine : IStateChartSetup
 {
     public const string NotEnoughHardCurrencyKey = "notEnoughHardCurrency";
 
-    private readonly GameMessageHub _messageHub;
+    private readonly IMessageHubService _messageHub;
     private readonly IInfoService _infoService;
     private readonly IMainHudService _mainHudService;
     private readonly ITimedTaskService _timedTaskService;
@@ -51,7 +51,7 @@ public sealed partial class PayCostsStateMachine : IStateChartSetup
     private TimedTask _timeoutTask;
 
     public PayCostsStateMachine(
-        GameMessageHub messageHub,
+        IMessageHubService messageHub,
         IInfoService infoService,
         IMainHudService mainHudService,
         ITimedTaskService timedTaskService,

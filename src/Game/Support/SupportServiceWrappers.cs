@@ -3,10 +3,10 @@ using Brindor.Core.Account.Portal;
 using Brindor.Core.Modularity;
 using Brindor.Core.Network.Interfaces;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.WebView;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
-using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Support;
 

@@ -2,7 +2,6 @@ using Brindor.Foundation.Messaging;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Modules.MessageHub;
 
@@ -16,7 +15,7 @@ namespace Brindor.Modules.MessageHub;
 /// </remarks>
 public sealed partial class MessageHub
     : BaseService<MessageHub.MessageHubState>,
-        GameMessageHubService
+        Brindor.Foundation.Messaging.GameHub.IMessageHubService
 {
     public const string UnsubscribeAllRefusal =
         "Don't use UnsubscribeAll. Use ClearAllChannelSubscriptions instead.'";

@@ -106,6 +106,7 @@ internal sealed class ShellStage
     /// <summary>What the app shell's screens ask the template pass for; what the tests do not drive stays inert.</summary>
     private sealed class AppShellServices : DataAssetInstaller
     {
+        [BindInterface(typeof(Brindor.Foundation.Messaging.GameHub.IMessageHubService))]
         public required MessageHub Hub { get; init; }
 
         [BindInterface(typeof(ILocalPersistenceService))]

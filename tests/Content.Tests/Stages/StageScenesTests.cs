@@ -25,13 +25,13 @@ using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Content.Tests.Stages;
 
@@ -51,7 +51,7 @@ public sealed class StageScenesTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly List<string> _errors = [];
     private readonly TickProvider _ticks = new();
-    private readonly GameHub _hub;
+    private readonly MessageHub _hub;
     private readonly InfoService _info = new();
     private readonly TimeService _time = new();
     private readonly ZoneSimulationService _zone;
@@ -64,7 +64,7 @@ public sealed class StageScenesTests : IDisposable
         EngineLog.MessageReceived += OnEngineLog;
         _host.Step();
         new SceneObject("Ticks").AddComponent<ShellStage.TickDriver>().Ticks = _ticks;
-        _hub = new GameHub { TickProvider = _ticks };
+        _hub = new MessageHub { TickProvider = _ticks };
         _hub.Start();
         ShippedDesign.InstallCatalogue();
         _time.Start();

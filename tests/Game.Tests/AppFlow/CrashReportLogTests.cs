@@ -9,16 +9,16 @@ using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Network.Events;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.AppFlow;
 
 public sealed partial class CrashReportLogTests : IDisposable
 {
-    private readonly GameHub _hub = new() { TickProvider = new TickProvider() };
+    private readonly MessageHub _hub = new() { TickProvider = new TickProvider() };
     private readonly Reporter _reporter = new();
     private readonly CrashReportLogService _service;
 

@@ -6,15 +6,15 @@ using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Network.Events;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.AppFlow;
 
 public sealed class VersionOverlayTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly GameHub _hub = new() { TickProvider = new TickProvider() };
+    private readonly MessageHub _hub = new() { TickProvider = new TickProvider() };
     private readonly VersionOverlayScreen _overlay;
     private readonly Label _label;
     private readonly SceneObject _reloaded = new("Reloaded");

@@ -12,6 +12,7 @@ using Brindor.Game.Tests.Network.Support;
 using Brindor.Game.Tutorial;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts;
@@ -24,7 +25,6 @@ using Brindor.ZoneSimulation.Modules.Cinematics;
 using Brindor.ZoneSimulation.Random;
 using Brindor.ZoneSimulation.State;
 using static Brindor.Game.Tests.Assets.GameAssetDatabaseTests;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Cinematics;
 
@@ -37,7 +37,7 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
     private const string IntroScene = "Cinematics/Intro.scene";
 
     private readonly TickProvider _ticks = new();
-    private readonly GameHub _hub;
+    private readonly MessageHub _hub;
     private readonly InfoService _info = new();
     private ZoneSimulationService? _zone;
     private readonly CinematicService _cinematics;
@@ -82,7 +82,7 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
                 _warnings.Add(text);
         };
         new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = _ticks;
-        _hub = new GameHub { TickProvider = _ticks };
+        _hub = new MessageHub { TickProvider = _ticks };
         _hub.Start();
         StateChartExtension.MessageHub = _hub;
         StateChartExtension.TickProvider = _ticks;

@@ -4,10 +4,10 @@ using Brindor.Foundation.Messaging;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Screens;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Tutorial;
 
@@ -23,7 +23,7 @@ public sealed class UIHighlightServiceTests
 
     public UIHighlightServiceTests()
     {
-        var hub = new GameHub { TickProvider = new TickProvider() };
+        var hub = new MessageHub { TickProvider = new TickProvider() };
         hub.Start();
         hub.WatchAll(_heard.Add, this);
         _service = new UIHighlightService

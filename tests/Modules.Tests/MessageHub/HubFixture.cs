@@ -6,7 +6,6 @@ using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Modules.Tests.MessageHub;
 
@@ -32,13 +31,13 @@ public abstract class HubTest : IDisposable, ICoreLoggerHandlerException
         EngineTime.Begin(new ManualClock());
         GameScope.Begin();
         CoreLogger.AddHandler(this);
-        Hub = TemplateInjector.Fill(new GameHub(), Ticks);
+        Hub = TemplateInjector.Fill(new Brindor.Modules.MessageHub.MessageHub(), Ticks);
         Hub.Start();
     }
 
     protected TickProvider Ticks { get; } = new();
 
-    protected GameHub Hub { get; }
+    protected Brindor.Modules.MessageHub.MessageHub Hub { get; }
 
     protected List<Exception?> LoggedExceptions { get; } = [];
 

@@ -8,7 +8,6 @@ using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Modules.Tests.StateCharts;
 
@@ -32,7 +31,7 @@ public abstract class ChartTest : IDisposable, ICoreLoggerHandlerException
         EngineTime.Begin(new ManualClock());
         GameScope.Begin();
         CoreLogger.AddHandler(this);
-        Hub = TemplateInjector.Fill(new GameHub(), Ticks);
+        Hub = TemplateInjector.Fill(new Brindor.Modules.MessageHub.MessageHub(), Ticks);
         Hub.Start();
         StateChartExtension.MessageHub = Hub;
         StateChartExtension.TickProvider = Ticks;
@@ -40,7 +39,7 @@ public abstract class ChartTest : IDisposable, ICoreLoggerHandlerException
 
     protected TickProvider Ticks { get; } = new();
 
-    protected GameHub Hub { get; }
+    protected Brindor.Modules.MessageHub.MessageHub Hub { get; }
 
     protected List<Exception?> Logged { get; } = [];
 

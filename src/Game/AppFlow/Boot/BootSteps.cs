@@ -19,7 +19,6 @@ using Brindor.Game.Network.StartupData;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
-using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.Boot;
 
@@ -129,7 +128,7 @@ public sealed class ServerSelectionState : AActivityStateChartState
     private INetworkDataProvider NetworkDataProvider { get; set; } = null!;
 
     [field: Inject]
-    private CoreMessageHubService MessageHub { get; set; } = null!;
+    private Brindor.Foundation.Messaging.IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     private IUiServiceWrapper UiService { get; set; } = null!;
@@ -181,7 +180,7 @@ public sealed class AuthenticateAndStartupState : AActivityStateChartState
     );
 
     [field: Inject]
-    private CoreMessageHubService MessageHub { get; set; } = null!;
+    private Brindor.Foundation.Messaging.IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     private INetworkDataProvider NetworkDataProvider { get; set; } = null!;

@@ -3,6 +3,7 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Timing;
 using Brindor.Foundation.Build;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppFlow.Zone;
@@ -26,7 +27,6 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Battle;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.Context;
 
@@ -49,7 +49,7 @@ public sealed partial class AppContextState : GameState
     private IStateChart? _chart;
 
     [field: Inject]
-    private GameMessageHub MessageHub { get; set; } = null!;
+    private IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     private ILoadingScreenService LoadingScreenService { get; set; } = null!;
@@ -281,7 +281,7 @@ public sealed partial class AppContextState : GameState
         StageLoadingService
         ?? throw new InvalidOperationException($"{nameof(AppContextState)} has no stage loading");
 
-    private GameMessageHub Hub =>
+    private IMessageHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException($"{nameof(AppContextState)} has no message hub");
 }

@@ -1,3 +1,4 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppFlow.Zone;
@@ -6,7 +7,6 @@ using Brindor.Game.World.Loading;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.Context;
 
@@ -17,7 +17,7 @@ namespace Brindor.Game.AppFlow.Context;
 public sealed class LoadingUITerrainGDDState : GameState
 {
     [field: Inject]
-    private GameMessageHub MessageHub { get; set; } = null!;
+    private IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     private IUiServiceWrapper UiService { get; set; } = null!;

@@ -4,6 +4,7 @@ using Brindor.Core.Collections;
 using Brindor.Core.Diagnostics;
 using Brindor.Core.Routines;
 using Brindor.Engine.Diagnostics;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Network.Events;
@@ -13,7 +14,6 @@ using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Protocol;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.CrashReports;
 
@@ -31,7 +31,7 @@ public sealed class CrashReportLogService
     public ICoroutineService CoroutineProvider { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IJsonSerializer JsonSerializer { get; set; } = null!;

@@ -2,7 +2,6 @@ using Brindor.Core.Diagnostics;
 using Brindor.Game.Network.StartUp;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
-using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.CrashReports;
 
@@ -13,7 +12,7 @@ public sealed class AppFrameworkHandlerWrapper
         IDisposable
 {
     [field: Inject]
-    public CoreMessageHubService MessageHubService { get; set; } = null!;
+    public Brindor.Foundation.Messaging.IMessageHubService MessageHubService { get; set; } = null!;
 
     public IAppFramework Framework { get; set; } = new LocalAppFramework();
 
@@ -42,7 +41,7 @@ public sealed class CrashReportHandlerWrapper
         IDisposable
 {
     [field: Inject]
-    public CoreMessageHubService MessageHubService { get; set; } = null!;
+    public Brindor.Foundation.Messaging.IMessageHubService MessageHubService { get; set; } = null!;
 
     [field: Inject]
     public IAppFrameworkHandler AppFrameworkHandler { get; set; } = null!;

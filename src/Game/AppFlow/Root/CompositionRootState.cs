@@ -1,6 +1,7 @@
 using Brindor.Engine.Diagnostics;
 using Brindor.Foundation.Build;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppShell.Errors;
@@ -14,7 +15,6 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.Root;
 
@@ -51,7 +51,7 @@ public sealed class CompositionRootState : GameState, IStateChartSetup
     private IGameEventsNotificationService GameEventsNotificationService { get; set; } = null!;
 
     [field: Inject]
-    private GameMessageHub MessageHub { get; set; } = null!;
+    private IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     private IUiServiceWrapper UiServiceWrapper { get; set; } = null!;

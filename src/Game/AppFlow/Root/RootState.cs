@@ -2,6 +2,7 @@ using Brindor.Core.Account.SingleSignOn;
 using Brindor.Core.Modularity;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Build;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Account.Servers;
 using Brindor.Game.AppFlow.Boot;
 using Brindor.Game.AppFlow.Context;
@@ -23,7 +24,6 @@ using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.Root;
 
@@ -40,7 +40,7 @@ public sealed class RootState : GameState
     private int _startingLevel;
 
     [field: Inject]
-    private GameMessageHub MessageHub { get; set; } = null!;
+    private IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     private INetworkDataProvider NetworkDataProvider { get; set; } = null!;

@@ -19,7 +19,6 @@ using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Character;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using IInteractionQueueService = Brindor.Game.Characters.Interactions.IInteractionQueueService;
 
 namespace Brindor.Game.AppFlow.Zone;
@@ -45,7 +44,8 @@ public sealed class ZoneState : GameState
     private IInteractionQueueService InteractionQueueService { get; set; } = null!;
 
     [field: Inject]
-    private GameMessageHub MessageHub { get; set; } = null!;
+    private Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; set; } =
+        null!;
 
     [field: Inject]
     private IUiServiceWrapper UiService { get; set; } = null!;

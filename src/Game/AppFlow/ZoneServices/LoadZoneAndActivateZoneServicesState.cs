@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
@@ -17,7 +18,6 @@ using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Cheats;
 using Brindor.ZoneSimulation.Containers;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.ZoneServices;
 
@@ -40,7 +40,7 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     private ZoneContainer? _container;
 
     [field: Inject]
-    private GameMessageHub MessageHub { get; set; } = null!;
+    private IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     private IStageLoadingService StageLoadingService { get; set; } = null!;

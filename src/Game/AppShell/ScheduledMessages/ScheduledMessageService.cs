@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.UI.Catalogue;
@@ -9,7 +10,6 @@ using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppShell.ScheduledMessages;
 
@@ -28,7 +28,7 @@ public class ScheduledMessageService
     public ILocalPersistenceService LocalPersistenceService { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public ITimeProvider TimeProvider { get; set; } = null!;

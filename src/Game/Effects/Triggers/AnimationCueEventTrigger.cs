@@ -1,8 +1,9 @@
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Views;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Effects.Triggers;
 
@@ -10,7 +11,7 @@ namespace Brindor.Game.Effects.Triggers;
 public class AnimationCueEventTrigger : Component, IAnimationEventRelay
 {
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     public EntityId Trigger { get; set; }
 

@@ -1,5 +1,6 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Foundation.Build;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Loading;
@@ -17,7 +18,6 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using IBattleDataProvider = Brindor.Battle.Model.IBattleDataProvider;
 using IInteractionQueueService = Brindor.Game.Characters.Interactions.IInteractionQueueService;
 
@@ -34,7 +34,7 @@ public abstract partial class MainHudState : GameState
     private protected IUiServiceWrapper UiService { get; set; } = null!;
 
     [field: Inject]
-    private protected GameMessageHub MessageHub { get; set; } = null!;
+    private protected IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     private protected ILoadingScreenService LoadingScreenService { get; set; } = null!;
@@ -253,7 +253,7 @@ public abstract partial class MainHudState : GameState
 
     protected IUiServiceWrapper Ui => UiService;
 
-    protected GameMessageHub Hub => MessageHub;
+    protected IMessageHubService Hub => MessageHub;
 
     protected ICinematicService Cinematics => CinematicService;
 

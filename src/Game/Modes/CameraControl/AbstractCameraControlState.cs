@@ -4,6 +4,7 @@ using Brindor.Engine.Input;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Timing;
 using Brindor.Engine.Tweens;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Cameras;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Restriction;
@@ -11,13 +12,12 @@ using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 using EngineScreen = Brindor.Engine.Cameras.Screen;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Modes.CameraControl;
 
@@ -65,7 +65,7 @@ public abstract partial class AbstractCameraControlState : GameState
     public IRayCastService RayCastService { get; set; } = null!;
 
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public ITickProvider TickProvider { get; set; } = null!;
@@ -364,7 +364,7 @@ public abstract partial class AbstractCameraControlState : GameState
         RayCastService
         ?? throw new InvalidOperationException($"{GetType().Name} has no ray-cast service");
 
-    protected GameHubService Hub =>
+    protected IMessageHubService Hub =>
         MessageHub ?? throw new InvalidOperationException($"{GetType().Name} has no message hub");
 
     protected ITickProvider Ticks =>

@@ -1,6 +1,7 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Network.Interfaces;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Account.Servers;
 using Brindor.Game.Network.Calls;
 using Brindor.Game.Network.Endpoints;
@@ -12,7 +13,6 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.Protocol;
 using Google.Protobuf;
 using Any = Google.Protobuf.WellKnownTypes.Any;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Gateway;
 
@@ -42,7 +42,7 @@ public sealed partial class NetworkService : BaseService, INetworkService
     public IPortalService PortalService { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IJsonSerializer JsonSerializer { get; set; } = null!;

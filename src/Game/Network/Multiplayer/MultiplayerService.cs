@@ -2,13 +2,13 @@ using System.Numerics;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.World.References;
 using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Multiplayer;
 
@@ -28,7 +28,7 @@ public sealed class MultiplayerService : BaseService<MultiplayerServiceState>, I
     public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IAssetService AssetService { get; set; } = null!;

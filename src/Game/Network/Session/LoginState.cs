@@ -1,9 +1,9 @@
 using Brindor.Core.Account.Portal;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.StartUp;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Session;
 
@@ -17,14 +17,14 @@ public abstract class LoginState : AActivityStateChartState
     public ICurrentLanguage LocalizationService { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; set; } = null!;
 
     [field: Inject]
     public IPortalService PortalService { get; set; } = null!;
 
     protected IPortalService Portal => PortalService;
 
-    protected GameMessageHubService Hub => MessageHubService;
+    protected IMessageHubService Hub => MessageHubService;
 
     protected sealed override void OnDoActivity()
     {

@@ -1,12 +1,12 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.Logging;
 using Brindor.Game.Network.StartUp;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Session;
 
@@ -32,7 +32,7 @@ public sealed class RegisterState : AActivityStateChartState
     public ICurrentLanguage LocalizationService { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; set; } = null!;
 
     protected override void OnDoActivity()
     {
@@ -78,5 +78,5 @@ public sealed class RegisterState : AActivityStateChartState
 
     private IPortalService Portal => PortalService;
 
-    private GameMessageHubService Hub => MessageHubService;
+    private IMessageHubService Hub => MessageHubService;
 }

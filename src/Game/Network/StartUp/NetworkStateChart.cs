@@ -1,9 +1,9 @@
 using Brindor.Engine.Assets;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Session;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.StartUp;
 
@@ -24,7 +24,7 @@ public sealed class NetworkStateChart : DataAsset
     public IStateFactory StateFactory { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; set; } = null!;
 
     /// <summary>Stores the status and announces it, also when it is unchanged.</summary>
     public NetworkStatus CurrentNetworkStatus
@@ -82,7 +82,7 @@ public sealed class NetworkStateChart : DataAsset
     private void UpdateState(NetworkMessages.UpdateNetworStateChartState message) =>
         CurrentNetworkStatus = message.Status;
 
-    private GameMessageHubService Hub =>
+    private IMessageHubService Hub =>
         MessageHubService
         ?? throw new InvalidOperationException($"{nameof(NetworkStateChart)} has no message hub");
 }

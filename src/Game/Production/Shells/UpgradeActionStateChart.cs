@@ -1,12 +1,13 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Production.Shells;
 
@@ -16,7 +17,7 @@ public sealed class UpgradeActionStateChart : BaseStateChart
     private bool _accepted;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IInfoService InfoService { get; set; } = null!;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brindor.Core.Account.Portal;
 using Brindor.Engine.Timing;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Attribution;
@@ -24,7 +25,6 @@ using Brindor.ZoneSimulation.Modules.Cinematics;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Modules.World;
 using Brindor.ZoneSimulation.Simulation;
-using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using ITimeProvider = Brindor.Modules.Services.TimeProvider.ITimeProvider;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

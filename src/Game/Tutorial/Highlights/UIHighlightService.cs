@@ -11,7 +11,6 @@ using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Tutorial.Highlights;
 
@@ -24,7 +23,7 @@ public sealed class UIHighlightService : BaseService, IUIHighlightService
     private readonly Dictionary<EntityId, HighlightData> _highlightedObjects = [];
 
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IUiServiceWrapper UiServiceWrapper { get; set; } = null!;

@@ -1,3 +1,4 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cinematics;
 using Brindor.Game.UI.Catalogue;
@@ -17,7 +18,6 @@ using Brindor.ZoneSimulation.Modules.Collections;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Modules.Quests;
 using Brindor.ZoneSimulation.State;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.UI.Hud;
 
@@ -31,7 +31,7 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
     public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IUiServiceWrapper UiService { get; set; } = null!;

@@ -1,10 +1,10 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.UI.Hud;
 
@@ -23,7 +23,7 @@ public sealed class NpcDialogService : BaseService, INpcDialogService
     public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     public bool WasShown(ZoneTypeNames.Key dialogKey) =>
         InfoService?.Player?.NpcDialog.WasShown(dialogKey)

@@ -1,3 +1,4 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
@@ -5,7 +6,6 @@ using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.UI.Hud;
 
@@ -13,7 +13,7 @@ namespace Brindor.Game.UI.Hud;
 public sealed class UiGenericPopupService : BaseService, IUiGenericPopupService
 {
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IUiServiceWrapper UiService { get; set; } = null!;

@@ -1,4 +1,5 @@
 using Brindor.Engine.Input;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
@@ -7,7 +8,6 @@ using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.UI.Tooltips;
 
@@ -29,7 +29,7 @@ public sealed class TooltipService : BaseService, ITooltipService
     private Action<float>? _check;
 
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public ITickProvider TickProvider { get; set; } = null!;

@@ -1,7 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Views.Boat;
 
@@ -15,7 +15,7 @@ public readonly record struct BoatReadyForDepartureEvent : IMessage;
 public sealed class FerryAnimatorView : Component
 {
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; set; } = null!;
 
     public void AnimationFinishedEvent() => MessageHub?.Publish(new BoatArrivedEvent());
 }
@@ -24,7 +24,7 @@ public sealed class FerryAnimatorView : Component
 public sealed class BoatCharacterAnimatorView : Component
 {
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; set; } = null!;
 
     public void BoatReadyForDeparture() => MessageHub?.Publish(new BoatReadyForDepartureEvent());
 }

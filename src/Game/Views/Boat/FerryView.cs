@@ -1,8 +1,10 @@
 using Brindor.Engine.Animation;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.WorldObjects.Boat;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
@@ -11,7 +13,6 @@ using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Boat;
 using Brindor.ZoneSimulation.Modules.Boat;
 using Brindor.ZoneSimulation.Simulation;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Views.Boat;
 
@@ -42,7 +43,7 @@ public sealed class FerryView : Component, IFerryView
     private IStateChart? _stateChart;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IInfoService InfoService { get; set; } = null!;

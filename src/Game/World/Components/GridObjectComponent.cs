@@ -1,15 +1,16 @@
 using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Modes;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.World.Objects;
 using Brindor.Game.WorldObjects.Construction;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Components;
 
@@ -32,7 +33,7 @@ public sealed class GridObjectComponent : Component, IGridObject, IGridObjectVie
     private bool _subscribed;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     public WorldObjectComponent? WorldObject { get; set; }
 

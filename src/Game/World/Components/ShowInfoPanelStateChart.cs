@@ -1,7 +1,8 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Components;
 
@@ -9,7 +10,7 @@ namespace Brindor.Game.World.Components;
 public sealed class ShowInfoPanelStateChart : BaseStateChart
 {
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     public BaseStateChart NestedStateChart { get; set; } = null!;
 

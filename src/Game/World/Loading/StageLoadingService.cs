@@ -2,6 +2,7 @@ using System.Collections;
 using Brindor.Core.Assets.References;
 using Brindor.Core.Routines;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Characters.Persistence;
@@ -11,14 +12,13 @@ using Brindor.Game.World.Navigation;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Loading;
 
@@ -40,7 +40,7 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
     public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public ICoroutineService CoroutineProvider { get; set; } = null!;
@@ -143,7 +143,7 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
             $"{nameof(StageLoadingService)} has no world reference service"
         );
 
-    private GameHubService Hub =>
+    private IMessageHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException($"{nameof(StageLoadingService)} has no message hub");
 

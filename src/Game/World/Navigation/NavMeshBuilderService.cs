@@ -3,8 +3,10 @@ using System.Numerics;
 using Brindor.Core.Routines;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Physics;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
@@ -12,8 +14,6 @@ using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Unveil;
 using Brindor.ZoneSimulation.Modules.World;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Navigation;
 
@@ -36,7 +36,7 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
     public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     public NavMeshBuildSettingsConfig? NavMeshBuildSettings { get; set; }
 

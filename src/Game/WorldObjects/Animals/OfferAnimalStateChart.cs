@@ -1,13 +1,14 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Modes.Animals;
 using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using CardState = Brindor.Game.UI.BuildMenu.BuildingMenuItemView.CardState;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Animals;
 
@@ -21,7 +22,7 @@ public sealed class OfferAnimalStateChart : BaseStateChart
     public IInfoService InfoService { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     public ZoneTypeNames.Key Animal { get; set; }
 

@@ -1,10 +1,11 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Payments;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Blimps;
 
@@ -19,7 +20,7 @@ public sealed class ShowTextBlimpStateChart : BaseStateChart
     private bool _defaultTextHasBeenShown;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     public BaseStateChart TextShownStateChart { get; set; } = null!;
 

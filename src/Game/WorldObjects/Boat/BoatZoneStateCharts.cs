@@ -1,7 +1,9 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
@@ -10,7 +12,6 @@ using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Boat;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Boat;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Boat;
 
@@ -61,7 +62,7 @@ public sealed class BoatApplyRewardChoice : BoatZoneStateChart
 public sealed class BoatApplyRewardsStateChart : BoatZoneStateChart
 {
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -120,7 +121,7 @@ public sealed class BoatCooldownChoiceStateChart : BoatZoneStateChart
 public sealed class BoatStartBoardingActionStateChart : BoatZoneStateChart
 {
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,

@@ -1,11 +1,12 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Costs;
 
@@ -13,7 +14,7 @@ namespace Brindor.Game.WorldObjects.Costs;
 public sealed class InvestEnergyStateChart : BaseStateChart
 {
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IEnergyViewService EnergyViewService { get; set; } = null!;

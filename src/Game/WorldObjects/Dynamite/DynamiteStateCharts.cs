@@ -1,10 +1,11 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Dynamite;
 
@@ -12,7 +13,7 @@ namespace Brindor.Game.WorldObjects.Dynamite;
 public sealed class DynamiteExplosionStateChart : BaseStateChart
 {
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,

@@ -1,8 +1,10 @@
 using System.Numerics;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
@@ -10,7 +12,6 @@ using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Farming;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Farming;
 
@@ -40,7 +41,7 @@ public sealed class WaitForSeedActionStateChart : BaseStateChart
 public sealed class SeedActionStateChart : BaseStateChart
 {
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IGameWorldOverlayService OverlayService { get; set; } = null!;
@@ -97,7 +98,7 @@ public sealed class SeedActionStateChart : BaseStateChart
 public class StartCropFarmingStateChart : BaseStateChart
 {
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     /// <summary>The entity the mode starts on; none starts nothing.</summary>
     protected virtual EntityId? InitialEntity => WorldObject?.EntityId ?? default;

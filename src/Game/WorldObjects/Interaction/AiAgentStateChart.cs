@@ -1,5 +1,6 @@
 using System.Reflection;
 using Brindor.Engine.Navigation;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Actions;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Behaviours;
@@ -8,11 +9,11 @@ using Brindor.Game.Characters.Movement;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.World.Fading;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using ControlLayer = Brindor.Game.Characters.Control.AbstractControlLayer;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Interaction;
 
@@ -27,7 +28,7 @@ public sealed class AiAgentStateChart : BaseStateChart
     private AiAgentView? _view;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     /// <summary>Runs while the agent exists.</summary>
     public BaseStateChart AgentPrepared { get; set; } = null!;

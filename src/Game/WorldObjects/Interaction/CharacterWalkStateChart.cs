@@ -2,14 +2,15 @@ using System.Numerics;
 using Brindor.Core.Localization.Service;
 using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Navigation;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.Payments;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Interaction;
 
@@ -30,7 +31,7 @@ public sealed class CharacterWalkStateChart : BaseStateChart
     private MoveToObjectBehaviour? _walk;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: CreateAssetButton(ShowFoldout = true)]
     public InteractPositionConfig? InteractPositionConfig { get; set; }

@@ -1,11 +1,12 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Simulation;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Locks;
 
@@ -25,7 +26,7 @@ public abstract class RestrictionTemplate : BaseStateChart
 public sealed class RestrictionChoiceStateChart : RestrictionTemplate
 {
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     public BaseStateChart IsUnrestrictedStateChart { get; set; } = null!;
 

@@ -1,15 +1,16 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Game.Hud.States.MainHudState;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Npc;
 
@@ -57,7 +58,7 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
     private const string DialogKeyPrefix = "NpcDialogs.";
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IInteractionQueueService InteractionQueueService { get; set; } = null!;

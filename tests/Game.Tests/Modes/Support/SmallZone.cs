@@ -1,10 +1,10 @@
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Random;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Modes.Support;
 
@@ -14,7 +14,7 @@ public static class SmallZone
     public static readonly EntityId HomeStage = new(804069914);
 
     public static ZoneSimulationService Start(
-        GameHub hub,
+        MessageHub hub,
         InfoService info,
         ZonePlayerConfig player,
         ZonePlayerState? state = null,

@@ -12,9 +12,9 @@ using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Gateway;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.TickProviders;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Network.Support;
 
@@ -41,7 +41,7 @@ public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
         var start = new SceneObject("Start");
         Routines = start.AddComponent<CoroutineService>();
         start.AddComponent<TickDriver>().Ticks = Ticks;
-        Hub = new GameHub { TickProvider = Ticks };
+        Hub = new MessageHub { TickProvider = Ticks };
         Hub.Start();
         // The HTTP service takes its time-out from the network settings, so a stalled request ends.
         Http = new NetworkHTTPWrapper { CoroutineService = Routines, NetworkConfig = Config };
@@ -62,7 +62,7 @@ public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
 
     protected TickProvider Ticks { get; } = new();
 
-    protected GameHub Hub { get; }
+    protected MessageHub Hub { get; }
 
     protected NetworkHTTPWrapper Http { get; }
 

@@ -2,19 +2,19 @@ using Brindor.Engine.Hosting;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Upload;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Network.Upload;
 
 public sealed class ZoneActionQueueServiceTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly GameHub _hub = new() { TickProvider = new TickProvider() };
+    private readonly MessageHub _hub = new() { TickProvider = new TickProvider() };
     private readonly TimeService _time = new();
     private readonly ZoneActionQueueService _queue;
     private readonly List<List<IZoneAction>> _announced = [];

@@ -5,17 +5,17 @@ using Brindor.Game.Tests.UI.Animation;
 using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.Feedback.Events;
+using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Catalogue;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.UI.DropsAnimation;
 
 public sealed class DropTargetProgressTests : WidgetTest
 {
     private const int Frames = 5;
-    private readonly GameHub _hub;
+    private readonly MessageHub _hub;
 
-    public DropTargetProgressTests() => (_hub = new GameHub { TickProvider = Ticks }).Start();
+    public DropTargetProgressTests() => (_hub = new MessageHub { TickProvider = Ticks }).Start();
 
     private readonly record struct ValueChanged : IMessage;
 

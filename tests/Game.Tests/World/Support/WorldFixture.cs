@@ -8,12 +8,12 @@ using Brindor.Game.Tests.Network.Support;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.World.Support;
 
@@ -37,7 +37,7 @@ public abstract class WorldFixture
         };
         Host.Step();
         new SceneObject("Start").AddComponent<TickDriver>().Ticks = Ticks;
-        Hub = new GameHub { TickProvider = Ticks };
+        Hub = new MessageHub { TickProvider = Ticks };
         Hub.Start();
         StateChartExtension.MessageHub = Hub;
         StateChartExtension.TickProvider = Ticks;
@@ -54,7 +54,7 @@ public abstract class WorldFixture
 
     protected TickProvider Ticks { get; } = new();
 
-    protected GameHub Hub { get; }
+    protected MessageHub Hub { get; }
 
     protected GameWorldReferenceService Registry { get; } = new();
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Brindor.Engine.BehaviourTrees;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Animation;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Terrain;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Characters.Trees.Animals;
 
@@ -17,7 +18,7 @@ namespace Brindor.Game.Characters.Trees.Animals;
 public sealed class RoamingAnimalStateChart : BaseStateChart
 {
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     public BehaviourTree Tree { get; set; } = null!;
 

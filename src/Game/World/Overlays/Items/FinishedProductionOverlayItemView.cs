@@ -6,11 +6,11 @@ using Brindor.Foundation.Messaging;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Overlays.Items;
 
@@ -37,7 +37,7 @@ public sealed class FinishedProductionOverlayItemView : GameWorldOverlayItemView
     public TimeService TimeService { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IGameWorldReferenceService ReferenceService { get; set; } = null!;

@@ -1,14 +1,15 @@
 using System.Globalization;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Processes;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Overlays.Items;
 
@@ -25,7 +26,7 @@ public sealed class WorkersBuildingOverlayView : GameWorldOverlayItemView
     public TimeService TimeService { get; set; } = null!;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     public LocalizedText? BuildingName { get; set; }
 

@@ -1,11 +1,12 @@
 using Brindor.Core.Utilities.Attributes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.World.Selection;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Templates.Clickables;
 
@@ -20,7 +21,7 @@ public abstract class BaseClickableStateChart : BaseInteractableStateChart
     private ClickableObject? _clickableObject;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; set; } = null!;
 
     [field: Inject]
     public IInputRestrictionService InputRestrictionService { get; set; } = null!;

@@ -13,6 +13,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.Composition;
@@ -25,6 +26,7 @@ using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Network.Upload;
 using Brindor.Game.Tests.Network.Support;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimedTasks;
@@ -32,8 +34,6 @@ using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts;
 using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Tests.Network.Session.Support;
 
@@ -69,7 +69,7 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         var start = new SceneObject("Start");
         Routines = start.AddComponent<CoroutineService>();
         start.AddComponent<TickDriver>().Ticks = Ticks;
-        Hub = new GameHub { TickProvider = Ticks };
+        Hub = new MessageHub { TickProvider = Ticks };
         Hub.Start();
         StateChartExtension.MessageHub = Hub;
         StateChartExtension.TickProvider = Ticks;
@@ -117,7 +117,7 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
 
         var bindings = new Dictionary<Type, object>
         {
-            [typeof(GameMessageHubService)] = Hub,
+            [typeof(IMessageHubService)] = Hub,
             [typeof(IPortalService)] = Portal,
             [typeof(ISingleSignOnServiceHandler)] = SignOnCalls,
             [typeof(INetworkDataProvider)] = Data,
@@ -151,7 +151,7 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
 
     public TickProvider Ticks { get; } = new();
 
-    public GameHub Hub { get; }
+    public MessageHub Hub { get; }
 
     public CoroutineService Routines { get; }
 
