@@ -21,7 +21,7 @@ public sealed class ShellServices
     /// absent, only what the kinds hand over is set. The pass hands itself over.
     /// </summary>
     [field: Inject]
-    public TemplateInjector Injector { get; set; } = null!;
+    public TemplateInjector Injector { get; } = null!;
 
     /// <summary>
     /// Fills <paramref name="tree"/>'s marked members; a tree built with an injector leaves none empty, and without
@@ -48,20 +48,19 @@ public sealed class ShellServices
 
     /// <summary>The game's audio, whose mixer the animals' calls play through.</summary>
     [field: Inject]
-    public Game.Audio.IAudioService Audio { get; set; } = null!;
+    public Game.Audio.IAudioService Audio { get; } = null!;
 
     /// <summary>Taps on world objects, which re-arm the animals' notice of the player.</summary>
     [field: Inject]
-    public Modules.MessageHub.MessageHub MessageHub { get; set; } = null!;
+    public Modules.MessageHub.MessageHub MessageHub { get; } = null!;
 
     /// <summary>Holds the player's control layer, by which the animals notice the player coming near.</summary>
     [field: Inject]
-    public Game.Characters.Interactions.InteractionQueueService InteractionQueue { get; set; } =
-        null!;
+    public Game.Characters.Interactions.InteractionQueueService InteractionQueue { get; } = null!;
 
     /// <summary>Loads the sounds of <see cref="Sounds"/>.</summary>
     [field: Inject]
-    public Game.Assets.Service.IAssetService Assets { get; set; } = null!;
+    public Game.Assets.Service.IAssetService Assets { get; } = null!;
 
     /// <summary>The sounds by name, over <see cref="Assets"/>; absent, visuals stay silent.</summary>
     public Sounds.SoundBank? Sounds

@@ -35,16 +35,16 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
     ];
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public ILocalPersistenceService LocalPersistenceService { get; set; } = null!;
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     /// <summary>The sounds of zone and interface messages; heard while the service runs.</summary>
     public AudioEventConfig? AudioEventConfig { get; init; }
@@ -54,7 +54,7 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
 
     /// <summary>The run's mixer, whose levels the player's loudness sets.</summary>
     [field: Inject]
-    public IAudioMixer AudioMixer { get; set; } = null!;
+    public IAudioMixer AudioMixer { get; } = null!;
 
     /// <summary>Seconds of a music cross-fade.</summary>
     public float BlendDuration { get; set; } = 3;

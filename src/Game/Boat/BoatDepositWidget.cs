@@ -24,13 +24,13 @@ public sealed class BoatDepositWidget : GameUiView
     private BoatDepositWidgetData? _currentData;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; set; } = null!;
+    public TimeService TimeService { get; } = null!;
 
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public RewardItem[] DepositRewards { get; set; } = [];
 

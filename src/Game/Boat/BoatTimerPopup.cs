@@ -23,16 +23,16 @@ namespace Brindor.Game.Boat;
 public sealed class BoatTimerPopup : GameUiView
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; set; } = null!;
+    public TimeService TimeService { get; } = null!;
 
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public Color GreenColor { get; set; } = Color.Green;
 

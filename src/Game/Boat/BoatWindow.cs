@@ -70,25 +70,25 @@ public sealed class BoatWindow : GameUiView
     private BoatWindowCrateItem? _previouslySelectedItem;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public ICoroutineService CoroutineService { get; set; } = null!;
+    public ICoroutineService CoroutineService { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public UiServiceWrapper UiServiceWrapper { get; set; } = null!;
+    public UiServiceWrapper UiServiceWrapper { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; set; } = null!;
+    public TimeService TimeService { get; } = null!;
 
     [field: Inject]
-    public IDeepLinkGuidanceService GuidanceService { get; set; } = null!;
+    public IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     public UiViewType? SendConfirmationPopUp { get; set; }
 

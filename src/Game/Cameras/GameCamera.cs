@@ -61,17 +61,17 @@ public sealed partial class GameCamera : Component
     }
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>Its audio root, which hears the world, takes the live camera's pose after every camera update.</summary>
     [field: Inject]
-    public IAudioService AudioService { get; set; } = null!;
+    public IAudioService AudioService { get; } = null!;
 
     public UiServiceWrapper? UiServiceWrapper { get; set; }
 
@@ -79,10 +79,10 @@ public sealed partial class GameCamera : Component
     public UiViewType? GameWorldView { get; set; }
 
     [field: Inject]
-    public IRayCastService RayCastService { get; set; } = null!;
+    public IRayCastService RayCastService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     /// <summary>The engine camera that renders the world and carries the camera brain.</summary>
     public EngineCamera? Camera { get; set; }

@@ -45,10 +45,10 @@ public sealed class ActionCameraView : Component, IActionCameraView
     private static Dictionary<IFadeObjectView, float> HiddenObjects => Current.HiddenObjects;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IObstructionSource WorldAssetService { get; set; } = null!;
+    public IObstructionSource WorldAssetService { get; } = null!;
 
     /// <summary>The building's camera; may be none.</summary>
     public VirtualCamera? Camera { get; set; }

@@ -34,16 +34,16 @@ public sealed partial class CinematicService
     private readonly IStateChartEvent _resetEvent = StateChartFactory.CreateEvent("evReset");
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public IInteractionQueueService InteractionQueueService { get; set; } = null!;
+    public IInteractionQueueService InteractionQueueService { get; } = null!;
 
     /// <summary>The services handed to every timeline it plays; given when the game is wired.</summary>
     public TutorialServiceLocator? Locator { get; set; }

@@ -21,7 +21,7 @@ public sealed class CollectionCompleteView : GameUiView
     public UiViewType? CollectionsView { get; set; }
 
     [field: Inject]
-    public MainHudService MainHudService { get; set; } = null!;
+    public MainHudService MainHudService { get; } = null!;
 
     public Key CollectionId => _collectionId;
 

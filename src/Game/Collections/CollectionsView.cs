@@ -33,10 +33,10 @@ public sealed class CollectionsView : GameUiView
     public Label? ReadyToCollectAmount { get; set; }
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; set; } = null!;
+    public TimeService TimeService { get; } = null!;
 
     public CollectionsViewModel CurrentModel => _currentModel;
 

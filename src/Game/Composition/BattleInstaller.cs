@@ -58,13 +58,13 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
 
     [field: Inject]
     [BindInterface(typeof(IGameStateMachine))]
-    public GameStateMachine GameStateMachine { get; set; } = null!;
+    public GameStateMachine GameStateMachine { get; } = null!;
 
     /// <summary>The main installer's hub: battles and the zone speak on one hub.</summary>
     [field: Inject]
     [BindInterface(typeof(IMessageHubService))]
     [BindInterface(typeof(Brindor.Foundation.Messaging.IMessageHubService))]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [BindInterface(typeof(Core.Routines.ICoroutineService))]
     public CoroutineService CoroutineService = new();
@@ -75,12 +75,12 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     /// <summary>The main installer's provider, which the HUD reads the outcome from.</summary>
     [field: Inject]
     [BindInterface(typeof(IBattleDataProvider))]
-    public BattleDataProvider BattleDataProvider { get; set; } = null!;
+    public BattleDataProvider BattleDataProvider { get; } = null!;
 
     /// <summary>The main installer's provider, which tracking reads too.</summary>
     [field: Inject]
     [BindInterface(typeof(IAbilityDataProvider))]
-    public AbilityDataProvider AbilityDataProvider { get; set; } = null!;
+    public AbilityDataProvider AbilityDataProvider { get; } = null!;
 
     [BindInterface(typeof(IUnitViewDefinitionProvider))]
     public UnitViewDefinitionProvider UnitViewDefinitionProvider = new();
@@ -90,126 +90,125 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
 
     [field: Inject]
     [BindInterface(typeof(Effects.Service.IVisualEffectService))]
-    public Effects.Service.VisualEffectService VisualEffectService { get; set; } = null!;
+    public Effects.Service.VisualEffectService VisualEffectService { get; } = null!;
 
     [BindInterface(typeof(IUnitDataProvider))]
     public UnitDataProvider UnitDataProvider = new();
 
     [field: Inject]
     [BindInterface(typeof(IUiServiceWrapper))]
-    public IUiServiceWrapper UiServiceWrapper { get; set; } = null!;
+    public IUiServiceWrapper UiServiceWrapper { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(UI.Catalogue.IUiDefinitions))]
-    public UI.Catalogue.UiDefinitions UiDefinitions { get; set; } = null!;
+    public UI.Catalogue.UiDefinitions UiDefinitions { get; } = null!;
 
     [BindInterface(typeof(IDateTimeProvider))]
     public DateTimeProvider DateTimeProvider = new();
 
     [field: Inject]
     [BindInterface(typeof(Zone.Info.IInfoService))]
-    public Zone.Info.InfoService InfoService { get; set; } = null!;
+    public Zone.Info.InfoService InfoService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(ICoreNetworkHttp))]
-    public NetworkHTTPWrapper NetworkHTTP { get; set; } = null!;
+    public NetworkHTTPWrapper NetworkHTTP { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(INetworkDataProvider))]
-    public NetworkDataProvider NetworkDataProvider { get; set; } = null!;
+    public NetworkDataProvider NetworkDataProvider { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(IDeviceInfoService))]
-    public DeviceInfoServiceWrapper DeviceInfoService { get; set; } = null!;
+    public DeviceInfoServiceWrapper DeviceInfoService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(IPortalService))]
-    public PortalServiceWrapper PortalServiceWrapper { get; set; } = null!;
+    public PortalServiceWrapper PortalServiceWrapper { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(ISingleSignOnServiceHandler))]
-    public SingleSignOnServiceHandlerWrapper SingleSignOnServiceHandler { get; set; } = null!;
+    public SingleSignOnServiceHandlerWrapper SingleSignOnServiceHandler { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(ISingleSignOnService))]
-    public SingleSignOnServiceWrapper SingleSignOnService { get; set; } = null!;
+    public SingleSignOnServiceWrapper SingleSignOnService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(ITimeProvider))]
-    public TimeService TimeService { get; set; } = null!;
+    public TimeService TimeService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(ILocalPersistenceService))]
-    public LocalPersistenceService LocalPersistenceService { get; set; } = null!;
+    public LocalPersistenceService LocalPersistenceService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(IJsonSerializer))]
-    public JsonSerializerService JsonSerializerService { get; set; } = null!;
+    public JsonSerializerService JsonSerializerService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(INetworkConfig))]
-    public NetworkConfig NetworkConfig { get; set; } = null!;
+    public NetworkConfig NetworkConfig { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(Scenery.Water.IReflectionRenderService))]
-    public Scenery.Water.ReflectionRenderService ReflectionRenderService { get; set; } = null!;
+    public Scenery.Water.ReflectionRenderService ReflectionRenderService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(IGameWorldReferenceService))]
-    public GameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public GameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(ICinematicService))]
-    public CinematicService CinematicService { get; set; } = null!;
+    public CinematicService CinematicService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(IAssetService))]
-    public AssetService AssetService { get; set; } = null!;
+    public AssetService AssetService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(Characters.Interactions.IInteractionQueueService))]
-    public Characters.Interactions.InteractionQueueService InteractionQueueService { get; set; } =
-        null!;
+    public Characters.Interactions.InteractionQueueService InteractionQueueService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(UI.Restriction.IInputRestrictionService))]
-    public UI.Restriction.InputRestrictionService InputRestrictionService { get; set; } = null!;
+    public UI.Restriction.InputRestrictionService InputRestrictionService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(ITimedTaskService))]
-    public TimedTaskService TimedTaskService { get; set; } = null!;
+    public TimedTaskService TimedTaskService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(IWorldAssetService))]
-    public WorldAssetService WorldAssetService { get; set; } = null!;
+    public WorldAssetService WorldAssetService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(IGameWorldSceneService))]
-    public GameWorldSceneService GameWorldSceneService { get; set; } = null!;
+    public GameWorldSceneService GameWorldSceneService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(IPerformanceTuningService))]
-    public PerformanceTuningService PerformanceTuningService { get; set; } = null!;
+    public PerformanceTuningService PerformanceTuningService { get; } = null!;
 
     /// <summary>The island's weather, stopped over the battlefield; bound under no interface.</summary>
     [field: Inject]
-    public Scenery.Weather.WeatherEffectsService WeatherEffectsService { get; set; } = null!;
+    public Scenery.Weather.WeatherEffectsService WeatherEffectsService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(ILoadingScreenService))]
-    public LoadingScreenService LoadingScreenService { get; set; } = null!;
+    public LoadingScreenService LoadingScreenService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(IAudioService))]
-    public AudioService AudioService { get; set; } = null!;
+    public AudioService AudioService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(IAudioAssetCatalogue))]
-    public AudioAssetCatalogue AudioAssetCatalogue { get; set; } = null!;
+    public AudioAssetCatalogue AudioAssetCatalogue { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(Modules.Services.TickProviders.ITickProvider))]
-    public Modules.Services.TickProviders.TickProvider TickProvider { get; set; } = null!;
+    public Modules.Services.TickProviders.TickProvider TickProvider { get; } = null!;
 
     [BindInterface(typeof(Battle.Scenes.IBattlefieldSceneDataProvider))]
     public Battle.Scenes.BattlefieldSceneDataProvider BattlefieldSceneDataProvider = new();
@@ -227,7 +226,7 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     /// <summary>The main installer's controller.</summary>
     [field: Inject]
     [BindInterface(typeof(Audio.Battle.IBattleAudioController))]
-    public Audio.Battle.BattleAudioController BattleAudioController { get; set; } = null!;
+    public Audio.Battle.BattleAudioController BattleAudioController { get; } = null!;
 
     /// <summary>The battle's model of the fight being set up; bound under no interface.</summary>
     public BattleModel? battleModel;

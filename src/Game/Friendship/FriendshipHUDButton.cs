@@ -32,10 +32,10 @@ public sealed class FriendshipHUDButton : StateChartGameUiView
     private Action<float>? _newFriendsTick;
 
     [field: Inject]
-    public InfoService InfoService { get; set; } = null!;
+    public InfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>The feature whose unlock shows the button; <see cref="ZoneTypeNames.Key.None"/> shows it always.</summary>
     public ZoneTypeNames.Key FeatureUnlock { get; set; }

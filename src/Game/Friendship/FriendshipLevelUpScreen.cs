@@ -31,7 +31,7 @@ public sealed class FriendshipLevelUpScreen : GameUiView
     private Routine? _reveal;
 
     [field: Inject]
-    public InfoService InfoService { get; set; } = null!;
+    public InfoService InfoService { get; } = null!;
 
     public Label? TopHeadingText { get; set; }
 
@@ -63,7 +63,7 @@ public sealed class FriendshipLevelUpScreen : GameUiView
 
     /// <summary>Runs the cards' reveal, which ends with the screen.</summary>
     [field: Inject]
-    public ICoroutineService CoroutineService { get; set; } = null!;
+    public ICoroutineService CoroutineService { get; } = null!;
 
     /// <summary>The cards of the level-up shown, in reward order.</summary>
     public IReadOnlyList<RewardScreenItemView> RewardItems => _rewardItems;

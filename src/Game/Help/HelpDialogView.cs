@@ -52,7 +52,7 @@ public sealed class HelpDialogView : GameUiView
 
     /// <summary>For a picture per guidance type; the dialog itself loads none.</summary>
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     public Animator? Animator { get; set; }
 

@@ -34,7 +34,7 @@ public sealed class MarketScreenView : GameUiView
     private EntityId _buildingReferenceId;
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     public MarketChoiceView? ChoiceView { get; set; }
 

@@ -51,19 +51,19 @@ public sealed partial class TaskboardView : GameUiView, IStateChartIdentifier, I
     private Action? _purchaseHandler;
 
     [field: Inject]
-    public TimeService TimeService { get; set; } = null!;
+    public TimeService TimeService { get; } = null!;
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     [field: Inject]
-    public DeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = null!;
+    public DeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     [field: Inject]
-    public UiServiceWrapper UiService { get; set; } = null!;
+    public UiServiceWrapper UiService { get; } = null!;
 
     /// <summary>The screen that completes a delivered order while its rewards fly.</summary>
     public UiViewType? UnitRewardScreenViewType { get; set; }

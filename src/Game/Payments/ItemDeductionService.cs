@@ -16,22 +16,22 @@ namespace Brindor.Game.Payments;
 public class ItemDeductionService : BaseService, IItemDeductionService
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IMainHudService MainHudService { get; set; } = null!;
+    public IMainHudService MainHudService { get; } = null!;
 
     [field: Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldOverlayService GameWorldOverlayService { get; set; } = null!;
+    public IGameWorldOverlayService GameWorldOverlayService { get; } = null!;
 
     [field: Inject]
-    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = null!;
+    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     public virtual void Deduct(DeductionData data)
     {

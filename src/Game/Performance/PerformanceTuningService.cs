@@ -33,19 +33,19 @@ public partial class PerformanceTuningService
     private readonly WaitForSeconds _oneMinute = new(PerformanceTuningSettings.StatisticSeconds);
 
     [field: Inject]
-    public IMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public IReflectionRenderService WaterReflectionService { get; set; } = null!;
+    public IReflectionRenderService WaterReflectionService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public ILocalPersistenceService LocalPersistenceService { get; set; } = null!;
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     [field: Inject]
-    public ICoroutineService CoroutineService { get; set; } = null!;
+    public ICoroutineService CoroutineService { get; } = null!;
 
     /// <summary>The machine the defaults are chosen for.</summary>
     public GraphicsDevice Device { get; set; } = GraphicsDevice.Desktop;

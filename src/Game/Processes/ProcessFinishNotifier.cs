@@ -20,10 +20,10 @@ namespace Brindor.Game.Processes;
 public class ProcessFinishNotifier : DataAsset, IProcessFinishNotifier
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public virtual void PublishFinishEvent(ProcessId processId, bool skipped)
     {

@@ -21,19 +21,19 @@ public sealed class ProcessService
     private Action<TimedTask>? _onProcessFinished;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITimedTaskService TimeTaskService { get; set; } = null!;
+    public ITimedTaskService TimeTaskService { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public IProcessFinishNotifier ProcessFinishNotifier { get; set; } = null!;
+    public IProcessFinishNotifier ProcessFinishNotifier { get; } = null!;
 
     protected override void StartService()
     {

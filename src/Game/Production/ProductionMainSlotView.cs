@@ -27,10 +27,10 @@ public sealed class ProductionMainSlotView : ProductionSlotView
     public PremiumButtonView? SpeedUpButton { get; set; }
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     /// <summary>Takes the speed-up callback; a press on the speed-up button runs it.</summary>
     public void Init(Action speedUp)

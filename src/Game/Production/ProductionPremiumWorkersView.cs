@@ -20,16 +20,16 @@ public sealed class ProductionPremiumWorkersView : Component
     private bool _listening;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     [field: Inject]
-    public MessageHub MessageHub { get; set; } = null!;
+    public MessageHub MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     public PremiumButtonView? PremiumButton { get; set; }
 

@@ -54,23 +54,23 @@ public sealed partial class ProductionScreenView : GameUiView
     private Action<float>? _waitForRelease;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     /// <summary>While the tutorial holds the input, an offer it does not lead to is not shown.</summary>
     [field: Inject]
-    public UI.Restriction.IInputRestrictionService InputRestrictionService { get; set; } = null!;
+    public UI.Restriction.IInputRestrictionService InputRestrictionService { get; } = null!;
 
     /// <summary>Copied for every card beyond those placed under <see cref="RecipeContent"/>.</summary>
     public ProductionRecipeView? RecipeTemplate { get; set; }
@@ -118,7 +118,7 @@ public sealed partial class ProductionScreenView : GameUiView
 
     /// <summary>The last item the player searched for; its recipe is picked when the screen opens.</summary>
     [field: Inject]
-    public DeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = null!;
+    public DeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     /// <summary>While this tooltip shows, the close buttons cannot be pressed.</summary>
     public UiViewType? IngredientGuidanceTooltip { get; set; }

@@ -44,7 +44,7 @@ public class ProductionSlotView : Component, IProductionSlot
 
     /// <summary>Takes the unlock callback; a press on the buy button runs it.</summary>
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public void SetInitialData(Action unlock)
     {

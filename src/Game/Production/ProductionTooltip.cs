@@ -25,10 +25,10 @@ public sealed class ProductionTooltip : Component
     private const int TimeNumberSize = 35;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     public Label? RecipeName { get; set; }
 

@@ -15,7 +15,7 @@ public sealed class BlockedByQuestPopupView : GameUiView
     private EntityId _blockingQuestId = EntityId.Invalid;
 
     [field: Inject]
-    public DeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = null!;
+    public DeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     public LocalizedText? Headline { get; set; }
 

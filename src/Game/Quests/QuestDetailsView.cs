@@ -38,21 +38,21 @@ public sealed class QuestDetailsView : Component
     public Color ConditionFulfilledColor { get; set; }
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public MessageHub MessageHub { get; set; } = null!;
+    public MessageHub MessageHub { get; } = null!;
 
     /// <summary>Leads to what an open goal asks for; without it no goal offers guidance.</summary>
     [field: Inject]
-    public Guidance.DeepLinkGuidanceService GuidanceService { get; set; } = null!;
+    public Guidance.DeepLinkGuidanceService GuidanceService { get; } = null!;
 
     /// <summary>Closed when a goal's guidance starts.</summary>
     public UiViewType? QuestsScreenViewType { get; set; }
 
     /// <summary>Takes payment for a skipped goal; without it no goal offers a skip.</summary>
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public LocalizedText? QuestHeadline { get; set; }
 

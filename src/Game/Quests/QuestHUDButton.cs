@@ -33,13 +33,13 @@ public sealed class QuestHUDButton : StateChartGameUiView, IStateChartIdentifier
     private TimedTask _hideArrowTask;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     [field: Inject]
-    public ICinematicService CinematicService { get; set; } = null!;
+    public ICinematicService CinematicService { get; } = null!;
 
     /// <summary>The feature that must be unlocked before the button shows; <c>None</c> means always.</summary>
     public ZoneTypeNames.Key FeatureUnlock { get; set; }

@@ -27,7 +27,7 @@ public sealed class QuestOverviewItem : Component, IBeginDragHandler, IDragHandl
 
     /// <summary>Filled on the overview's card template, which every card is copied from.</summary>
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public ZoneTypeImage? NpcImage { get; set; }
 

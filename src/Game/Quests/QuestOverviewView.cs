@@ -36,10 +36,10 @@ public sealed class QuestOverviewView : Component
     public event Action<EntityId> OnQuestRewardClaimed = _ => { };
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public LocalPersistenceService LocalPersistenceService { get; set; } = null!;
+    public LocalPersistenceService LocalPersistenceService { get; } = null!;
 
     /// <summary>Copied for every card; hidden itself.</summary>
     public QuestOverviewItem? CardTemplate { get; set; }

@@ -16,7 +16,7 @@ namespace Brindor.Game.Quests;
 public sealed class QuestsView : GameUiView
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public QuestOverviewView? QuestOverviewView { get; set; }
 

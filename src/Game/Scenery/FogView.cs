@@ -45,10 +45,10 @@ public class FogView : Component
     private TerrainSurface? _terrain;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ICharacterLocationService CharacterLocationService { get; set; } = null!;
+    public ICharacterLocationService CharacterLocationService { get; } = null!;
 
     public ParticleSystem? FogParticles { get; set; }
 

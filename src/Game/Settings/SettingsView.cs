@@ -36,14 +36,13 @@ public sealed class SettingsView : GameUiView
     private const float MutedTolerance = 0.1f;
 
     [field: Inject]
-    public SingleSignOnServiceHandlerWrapper SingleSignOnServiceHandlerWrapper { get; set; } =
-        null!;
+    public SingleSignOnServiceHandlerWrapper SingleSignOnServiceHandlerWrapper { get; } = null!;
 
     [field: Inject]
-    public PortalServiceWrapper PortalService { get; set; } = null!;
+    public PortalServiceWrapper PortalService { get; } = null!;
 
     [field: Inject]
-    public UiServiceWrapper UiService { get; set; } = null!;
+    public UiServiceWrapper UiService { get; } = null!;
 
     public Toggle? ButtonToggleSound { get; set; }
 
@@ -67,7 +66,7 @@ public sealed class SettingsView : GameUiView
     public Label? TextVersion { get; set; }
 
     [field: Inject]
-    public PerformanceTuningService PerformanceTuningService { get; set; } = null!;
+    public PerformanceTuningService PerformanceTuningService { get; } = null!;
 
     public RectTransform? ConnectContent { get; set; }
 
@@ -88,7 +87,7 @@ public sealed class SettingsView : GameUiView
     public RectTransform? DisconnectAppleSocialConnectIcon { get; set; }
 
     [field: Inject]
-    public InfoService InfoService { get; set; } = null!;
+    public InfoService InfoService { get; } = null!;
 
     /// <summary>The name input, the choice of look, the graphics options and the help dialog.</summary>
     public UiViewType? RenameScreen { get; set; }

@@ -16,10 +16,10 @@ namespace Brindor.Game.Shops;
 public sealed class CashShopView : UiPresenter
 {
     [field: Inject]
-    public MessageHub MessageHub { get; set; } = null!;
+    public MessageHub MessageHub { get; } = null!;
 
     [field: Inject]
-    public UiServiceWrapper UiService { get; set; } = null!;
+    public UiServiceWrapper UiService { get; } = null!;
 
     /// <summary>Switched off at every opening: the offers' notices, so each opens on its offer.</summary>
     public SceneObject[] ObjectsToHideOnOpen { get; set; } = [];

@@ -16,7 +16,7 @@ public sealed class CoinShopCard : Component
     private bool _connected;
 
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public PremiumButtonView? BuyButton { get; set; }
 

@@ -24,10 +24,10 @@ public sealed class CoinShopView : ShopView
     public CoinShopCard[] Cards { get; set; } = [];
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     [field: Inject]
-    public UiServiceWrapper UiService { get; set; } = null!;
+    public UiServiceWrapper UiService { get; } = null!;
 
     /// <summary>Opens <see cref="CashShopScreen"/>, the gem offers, over the shop.</summary>
     public Button? GemsButton { get; set; }

@@ -15,7 +15,7 @@ public sealed class FakeShopTrackingEmitter : Component
     public Button? ConfirmButton { get; set; }
 
     [field: Inject]
-    public MessageHub MessageHub { get; set; } = null!;
+    public MessageHub MessageHub { get; } = null!;
 
     protected override void Start()
     {

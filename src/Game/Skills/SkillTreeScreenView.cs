@@ -33,10 +33,10 @@ public sealed class SkillTreeScreenView : GameUiView
     private ZoneTypeNames.Key _currentUnlockedSKill;
 
     [field: Inject]
-    public InfoService InfoService { get; set; } = null!;
+    public InfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public UiServiceWrapper UiService { get; set; } = null!;
+    public UiServiceWrapper UiService { get; } = null!;
 
     public SkillTreeView? SkillTreeView { get; set; }
 

@@ -17,10 +17,10 @@ public sealed class SkillTreeView : Component
     private readonly List<SkillTreeNodeView> _skillNodeViews = [];
 
     [field: Inject]
-    public InfoService InfoService { get; set; } = null!;
+    public InfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public MessageHub MessageHub { get; set; } = null!;
+    public MessageHub MessageHub { get; } = null!;
 
     public ZoneTypeNames.Key SkillTreeType { get; private set; }
 

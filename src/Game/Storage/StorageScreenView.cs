@@ -45,10 +45,10 @@ public sealed class StorageScreenView : GameUiView
     private int _selectedTab;
 
     [field: Inject]
-    public UiServiceWrapper UiServiceWrapper { get; set; } = null!;
+    public UiServiceWrapper UiServiceWrapper { get; } = null!;
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     public Button? CloseButton { get; set; }
 

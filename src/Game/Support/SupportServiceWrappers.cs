@@ -67,25 +67,25 @@ public sealed class SupportServiceHandlerWrapper
         ISupportServiceHandler
 {
     [field: Inject]
-    public ISupportService SupportService { get; set; } = null!;
+    public ISupportService SupportService { get; } = null!;
 
     [field: Inject]
-    public ICoreNetworkHttp CoreNetworkHttp { get; set; } = null!;
+    public ICoreNetworkHttp CoreNetworkHttp { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public IDeviceInfoService DeviceInfoService { get; set; } = null!;
+    public IDeviceInfoService DeviceInfoService { get; } = null!;
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     public SupportSettings Settings { get; set; } = new();
 
     /// <summary>The desktop the game runs on, which the fallback pages and mails are handed to.</summary>
     [field: Inject]
-    public AppShell.Shared.IApplicationControl Application { get; set; } = null!;
+    public AppShell.Shared.IApplicationControl Application { get; } = null!;
 
     /// <summary>
     /// How fallback pages and mails leave the game: through the desktop the game runs on, else the system's own

@@ -19,7 +19,7 @@ public sealed class SupportView : GameUiView
     private SupportViewData _supportViewData;
 
     [field: Inject]
-    public ISupportServiceHandler SupportServiceHandler { get; set; } = null!;
+    public ISupportServiceHandler SupportServiceHandler { get; } = null!;
 
     /// <summary>Where the page is laid over the screen.</summary>
     public RectTransform? ViewContainer { get; set; }

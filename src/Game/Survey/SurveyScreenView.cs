@@ -27,11 +27,11 @@ public sealed class SurveyScreenView : GameUiView
     private List<ZoneIntData> _rewards = [];
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     /// <summary>Holds the session whose ids the link carries.</summary>
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     /// <summary>Hands the link to the desktop's browser.</summary>
     public IExternalLinkOpener? LinkOpener { get; set; }

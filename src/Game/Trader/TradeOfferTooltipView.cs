@@ -22,7 +22,7 @@ public sealed class TradeOfferTooltipView : TooltipView
     private SellItemData? _sellItemData;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public SceneObject? SellPanel { get; set; }
 

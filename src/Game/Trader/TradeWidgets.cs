@@ -34,7 +34,7 @@ public sealed class TradeOverviewWidget : Component
 public sealed class TradeWidget : Component
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public SceneObject? OpenCrateContainer { get; set; }
 

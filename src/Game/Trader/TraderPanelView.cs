@@ -32,7 +32,7 @@ public sealed class TraderPanelView : GameUiView
     public Button? CloseButton { get; set; }
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public LocalizedText? Headline { get; set; }
 

@@ -33,13 +33,13 @@ public sealed class WorldMapScreenView : GameUiView
     private WorldMapLocationView[] _cachedLocationViews = [];
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public IDeepLinkGuidanceService GuidanceService { get; set; } = null!;
+    public IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     public ScrollRectSnap? ChapterScrollRect { get; set; }
 

@@ -22,7 +22,7 @@ public sealed partial class MessageHub
 
     /// <summary>The tick provider the frame loop drives; deferred publishes ride on its late update.</summary>
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>Stands for the current core hub object; a new start brings a new one.</summary>
     public int Id => State.MessageHub.Id;

@@ -51,7 +51,7 @@ public sealed class OverlayWidgetsTests : IDisposable
     {
         Screen.SetSize(1280, 720);
         new SceneObject("Ticks").AddComponent<Ticker>().Ticks = _ticks;
-        var hub = new MessageHub { TickProvider = _ticks };
+        var hub = TemplateInjector.Fill(new MessageHub(), _ticks);
         hub.Start();
         _overlays.Start();
         _references.Start();

@@ -73,7 +73,7 @@ internal sealed class ShellStage
 
         var ticks = new TickProvider();
         new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = ticks;
-        var hub = new MessageHub { TickProvider = ticks };
+        var hub = TemplateInjector.Fill(new MessageHub(), ticks);
         hub.Start();
         var routines = new CoroutineService();
         routines.Start();
@@ -84,9 +84,9 @@ internal sealed class ShellStage
             new AddressableAssetProvider(routines),
             new GameAssetDatabase()
         );
-        var core = new CoreUiServiceWrapper { AssetService = assets, CoroutineProvider = routines };
+        var core = TemplateInjector.Fill(new CoreUiServiceWrapper(), assets, routines);
         core.Start();
-        var ui = new UiServiceWrapper { CoreUiService = core, CoroutineProvider = routines };
+        var ui = TemplateInjector.Fill(new UiServiceWrapper(), core, routines);
         ui.Start();
         var screens = UiDefinitions.Create(DummyScreenTemplate.Register(hub));
         new SceneObject("Events").AddComponent<EventSystem>();

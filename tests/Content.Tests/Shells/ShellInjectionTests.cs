@@ -18,24 +18,24 @@ public interface IHarbourLedger;
 public sealed class LedgerSign : Component
 {
     [field: Inject]
-    public ITickProvider Ticks { get; set; } = null!;
+    public ITickProvider Ticks { get; } = null!;
 
     [field: Inject]
-    public IHarbourLedger Ledger { get; set; } = null!;
+    public IHarbourLedger Ledger { get; } = null!;
 }
 
 /// <summary>A part of a shell that asks only for what the game installs.</summary>
 public sealed class TickSign : Component
 {
     [field: Inject]
-    public ITickProvider Ticks { get; set; } = null!;
+    public ITickProvider Ticks { get; } = null!;
 }
 
 /// <summary>A world template that asks for a service the game does not install.</summary>
 public sealed class LedgerTemplate : BaseStateChart
 {
     [field: Inject]
-    public IHarbourLedger Ledger { get; set; } = null!;
+    public IHarbourLedger Ledger { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -56,11 +56,10 @@ public sealed class ShellInjectionTests : IDisposable
     [Fact]
     public void A_shell_part_gets_its_services_when_built_and_an_unset_one_fails_naming_it()
     {
-        var services = new ShellServices
-        {
-            Dependencies = new BaseStateChartDependencies(),
-            Injector = new TemplateInjector(_main),
-        };
+        var services = TemplateInjector.Fill(
+            new ShellServices() { Dependencies = new BaseStateChartDependencies() },
+            new TemplateInjector(_main)
+        );
 
         var shell = ShellCatalogue.BuildShell(Entry<TickSign>(), services);
         Assert.Same(_main.TickProvider, shell.GetComponent<TickSign>()!.Ticks);

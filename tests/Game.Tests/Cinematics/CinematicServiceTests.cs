@@ -16,6 +16,7 @@ using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Cinematic;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Progression;
@@ -82,7 +83,7 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
                 _warnings.Add(text);
         };
         new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = _ticks;
-        _hub = new MessageHub { TickProvider = _ticks };
+        _hub = TemplateInjector.Fill(new MessageHub(), _ticks);
         _hub.Start();
         StateChartExtension.MessageHub = _hub;
         StateChartExtension.TickProvider = _ticks;
@@ -90,14 +91,16 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
         ContentCatalogue.Register("intro-view", ViewOf(IntroScene));
         ContentCatalogue.Register("finale-view", ViewOf(IntroScene));
         ContentCatalogue.RegisterScene(IntroScene, "Intro", _ => NewTimeline());
-        _cinematics = new CinematicService
-        {
-            InfoService = _info,
-            MessageHub = _hub,
-            AssetService = Service,
-            LastTutorialTimeline = Finale,
-            Locator = new Tutorial.TutorialServices { Hub = _hub, Info = _info }.Locator,
-        };
+        _cinematics = TemplateInjector.Fill(
+            new CinematicService()
+            {
+                LastTutorialTimeline = Finale,
+                Locator = new Tutorial.TutorialServices { Hub = _hub, Info = _info }.Locator,
+            },
+            _info,
+            _hub,
+            Service
+        );
     }
 
     private static CinematicViewType ViewOf(string scene) =>

@@ -3,6 +3,7 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Localization.Timers;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Processes;
@@ -78,8 +79,8 @@ public sealed class TimerViewTests : IDisposable
         };
         var indicator = new Indicator { IsSliced = false };
         var view = new SceneObject("cooldown").AddComponent<CooldownView>();
-        view.TickProvider = ticks;
-        view.TimeService = new Brindor.Modules.Services.TimeProvider.TimeProvider();
+        TemplateInjector.Fill(view, ticks);
+        TemplateInjector.Fill(view, new Brindor.Modules.Services.TimeProvider.TimeProvider());
         view.Processes = process;
         view.TimeLeftText = _label;
         view.ProgressIndicator = indicator;

@@ -28,7 +28,7 @@ public sealed class CameraClipTests : ModesFixture
     public CameraClipTests()
     {
         _track = _asset.AddTrack<TimelineCameraTrack>("Camera");
-        _uiReferences.MessageHub = Hub;
+        TemplateInjector.Fill(_uiReferences, Hub);
         _uiReferences.Start();
     }
 

@@ -30,16 +30,16 @@ public sealed class WorldHighlightClipTests : ShippedWorldFixture
 
     public WorldHighlightClipTests()
     {
-        _markers = new UIHighlightService { MessageHub = Hub };
+        _markers = TemplateInjector.Fill(new UIHighlightService(), Hub);
         _markers.Start();
-        _hud = new Game.UI.Hud.MainHudService { MessageHub = Hub };
+        _hud = TemplateInjector.Fill(new Game.UI.Hud.MainHudService(), Hub);
         _hud.Start();
-        _notices = new Game.Notifications.InGame.NotificationService
-        {
-            MessageHub = Hub,
-            InfoService = Info,
-            TimeProvider = Time,
-        };
+        _notices = TemplateInjector.Fill(
+            new Game.Notifications.InGame.NotificationService(),
+            Hub,
+            Info,
+            Time
+        );
     }
 
     [Fact]

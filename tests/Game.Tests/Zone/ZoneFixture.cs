@@ -11,6 +11,7 @@ using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
@@ -50,15 +51,10 @@ public abstract class ZoneFixture : IDisposable, ICoreLoggerHandlerException
         };
         _host.Step();
         new SceneObject("Start").AddComponent<TickDriver>().Ticks = Ticks;
-        Hub = new MessageHub { TickProvider = Ticks };
+        Hub = TemplateInjector.Fill(new MessageHub(), Ticks);
         Hub.Start();
         Time.Start();
-        Service = new ZoneSimulationService
-        {
-            MessageHub = Hub,
-            TimeProvider = Time,
-            ZoneInfoService = Info,
-        };
+        Service = TemplateInjector.Fill(new ZoneSimulationService(), Hub, Time, Info);
     }
 
     protected TickProvider Ticks { get; } = new();

@@ -16,7 +16,7 @@ public sealed class AtWalkingLevel : Component
     private const float Tolerance = 1e-4f;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     protected override void LateUpdate()
     {

@@ -29,7 +29,7 @@ public sealed class InitConstantsState : AStateChartState
     public const string NoDotEnvMessage = "Config Data. DotEnvConfig not loaded";
 
     [field: Inject]
-    private IConfigDataProvider ConfigDataProvider { get; set; } = null!;
+    private IConfigDataProvider ConfigDataProvider { get; } = null!;
 
     protected override void OnEntry()
     {
@@ -59,7 +59,7 @@ public sealed class WaitForModularityReadyState : AActivityStateChartState
 public abstract class OneFrameState : AActivityStateChartState
 {
     [field: Inject]
-    private protected ICoroutineService CoroutineService { get; set; } = null!;
+    private protected ICoroutineService CoroutineService { get; } = null!;
 
     protected override void OnDoActivity() =>
         (
@@ -122,19 +122,19 @@ public sealed class ServerSelectionState : AActivityStateChartState
         "MasterURL not set and debug settings are not active. Please build a new version";
 
     [field: Inject]
-    private IConfigDataProvider ConfigDataProvider { get; set; } = null!;
+    private IConfigDataProvider ConfigDataProvider { get; } = null!;
 
     [field: Inject]
-    private INetworkDataProvider NetworkDataProvider { get; set; } = null!;
+    private INetworkDataProvider NetworkDataProvider { get; } = null!;
 
     [field: Inject]
-    private Brindor.Foundation.Messaging.IMessageHubService MessageHub { get; set; } = null!;
+    private Brindor.Foundation.Messaging.IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    private IUiServiceWrapper UiService { get; set; } = null!;
+    private IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    private IServerConfig ServerConfig { get; set; } = null!;
+    private IServerConfig ServerConfig { get; } = null!;
 
     protected override void OnDoActivity()
     {
@@ -180,19 +180,19 @@ public sealed class AuthenticateAndStartupState : AActivityStateChartState
     );
 
     [field: Inject]
-    private Brindor.Foundation.Messaging.IMessageHubService MessageHub { get; set; } = null!;
+    private Brindor.Foundation.Messaging.IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    private INetworkDataProvider NetworkDataProvider { get; set; } = null!;
+    private INetworkDataProvider NetworkDataProvider { get; } = null!;
 
     [field: Inject]
-    private IPortalService PortalService { get; set; } = null!;
+    private IPortalService PortalService { get; } = null!;
 
     [field: Inject]
-    private INetworkService NetworkService { get; set; } = null!;
+    private INetworkService NetworkService { get; } = null!;
 
     [field: Inject]
-    private IConfigDataProvider ConfigDataProvider { get; set; } = null!;
+    private IConfigDataProvider ConfigDataProvider { get; } = null!;
 
     protected override void OnDoActivity()
     {

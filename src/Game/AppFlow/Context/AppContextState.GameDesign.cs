@@ -27,10 +27,10 @@ public sealed partial class AppContextState
     private ZoneDataException? _designFailure;
 
     [field: Inject]
-    private IAssetService AssetService { get; set; } = null!;
+    private IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    private IZoneSimulationService ZoneSimulationService { get; set; } = null!;
+    private IZoneSimulationService ZoneSimulationService { get; } = null!;
 
     private void LoadGameDesignData(IStateChartDoActivity activity)
     {

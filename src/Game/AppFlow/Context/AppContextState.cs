@@ -49,34 +49,34 @@ public sealed partial class AppContextState : GameState
     private IStateChart? _chart;
 
     [field: Inject]
-    private IMessageHubService MessageHub { get; set; } = null!;
+    private IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    private ILoadingScreenService LoadingScreenService { get; set; } = null!;
+    private ILoadingScreenService LoadingScreenService { get; } = null!;
 
     [field: Inject]
-    private IUiServiceWrapper UiService { get; set; } = null!;
+    private IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    private IStageLoadingService StageLoadingService { get; set; } = null!;
+    private IStageLoadingService StageLoadingService { get; } = null!;
 
     [field: Inject]
-    private IGameWorldSceneService GameWorldSceneService { get; set; } = null!;
+    private IGameWorldSceneService GameWorldSceneService { get; } = null!;
 
     [field: Inject]
-    private IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    private IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    private IAudioService AudioService { get; set; } = null!;
+    private IAudioService AudioService { get; } = null!;
 
     [field: Inject]
-    private IAudioAssetCatalogue AudioAssetCatalogue { get; set; } = null!;
+    private IAudioAssetCatalogue AudioAssetCatalogue { get; } = null!;
 
     [field: Inject]
-    private IGameEventsNotificationService GameEventsNotificationService { get; set; } = null!;
+    private IGameEventsNotificationService GameEventsNotificationService { get; } = null!;
 
     [field: Inject]
-    private IDeviceNotificationService DeviceNotificationService { get; set; } = null!;
+    private IDeviceNotificationService DeviceNotificationService { get; } = null!;
 
     public LoadingUITerrainGDDState LoadingUITerrainGDDState { get; set; } = new();
 
@@ -89,14 +89,14 @@ public sealed partial class AppContextState : GameState
 
     /// <summary>Creates the battle state when the chart is built.</summary>
     [field: Inject]
-    public IStateFactory AppStateFactory { get; set; } = null!;
+    public IStateFactory AppStateFactory { get; } = null!;
 
     /// <summary>The shared game-world scene, loaded before every zone start; its root carries a <see cref="SharedGameWorldSceneRoot"/>.</summary>
     public required SceneAssetReference SharedStageScene { get; set; }
 
     // The game's screens, which the screen types not set here are read from.
     [field: Inject]
-    private IUiDefinitions Screens { get; set; } = null!;
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? CinematicFadeToBlackViewType
     {

@@ -17,10 +17,10 @@ namespace Brindor.Game.AppFlow.Context;
 public sealed class LoadingUITerrainGDDState : GameState
 {
     [field: Inject]
-    private IMessageHubService MessageHub { get; set; } = null!;
+    private IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    private IUiServiceWrapper UiService { get; set; } = null!;
+    private IUiServiceWrapper UiService { get; } = null!;
 
     public IReadOnlyList<UiViewType> PreLoadViews { get; set; } = [];
 

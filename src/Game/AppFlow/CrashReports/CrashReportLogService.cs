@@ -28,16 +28,16 @@ public sealed class CrashReportLogService
     public const int DefaultMaxActionLogCount = 20;
 
     [field: Inject]
-    public ICoroutineService CoroutineProvider { get; set; } = null!;
+    public ICoroutineService CoroutineProvider { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IJsonSerializer JsonSerializer { get; set; } = null!;
+    public IJsonSerializer JsonSerializer { get; } = null!;
 
     [field: Inject]
-    public ICrashReporter CrashReporter { get; set; } = null!;
+    public ICrashReporter CrashReporter { get; } = null!;
 
     public int MaxActionLogCount { get; set; } = DefaultMaxActionLogCount;
 

@@ -12,7 +12,7 @@ public sealed class AppFrameworkHandlerWrapper
         IDisposable
 {
     [field: Inject]
-    public Brindor.Foundation.Messaging.IMessageHubService MessageHubService { get; set; } = null!;
+    public Brindor.Foundation.Messaging.IMessageHubService MessageHubService { get; } = null!;
 
     public IAppFramework Framework { get; set; } = new LocalAppFramework();
 
@@ -41,13 +41,13 @@ public sealed class CrashReportHandlerWrapper
         IDisposable
 {
     [field: Inject]
-    public Brindor.Foundation.Messaging.IMessageHubService MessageHubService { get; set; } = null!;
+    public Brindor.Foundation.Messaging.IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public IAppFrameworkHandler AppFrameworkHandler { get; set; } = null!;
+    public IAppFrameworkHandler AppFrameworkHandler { get; } = null!;
 
     [field: Inject]
-    public ICrashReporter CrashReporter { get; set; } = null!;
+    public ICrashReporter CrashReporter { get; } = null!;
 
     public void LogException(Exception exception) => Handler.LogException(exception);
 

@@ -36,25 +36,25 @@ public sealed class CompositionRootState : GameState, IStateChartSetup
     );
 
     [field: Inject]
-    private IGameStateMachine StateMachine { get; set; } = null!;
+    private IGameStateMachine StateMachine { get; } = null!;
 
     [field: Inject]
-    private ICrashReportLogService CrashReportLogService { get; set; } = null!;
+    private ICrashReportLogService CrashReportLogService { get; } = null!;
 
     [field: Inject]
-    private ITimeProvider TimeProvider { get; set; } = null!;
+    private ITimeProvider TimeProvider { get; } = null!;
 
     [field: Inject]
-    private IAssetService AssetService { get; set; } = null!;
+    private IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    private IGameEventsNotificationService GameEventsNotificationService { get; set; } = null!;
+    private IGameEventsNotificationService GameEventsNotificationService { get; } = null!;
 
     [field: Inject]
-    private IMessageHubService MessageHub { get; set; } = null!;
+    private IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    private IUiServiceWrapper UiServiceWrapper { get; set; } = null!;
+    private IUiServiceWrapper UiServiceWrapper { get; } = null!;
 
     /// <summary>The root state whose chart is nested.</summary>
     public required GameState RootState { get; set; }

@@ -40,31 +40,31 @@ public sealed class RootState : GameState
     private int _startingLevel;
 
     [field: Inject]
-    private IMessageHubService MessageHub { get; set; } = null!;
+    private IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    private INetworkDataProvider NetworkDataProvider { get; set; } = null!;
+    private INetworkDataProvider NetworkDataProvider { get; } = null!;
 
     [field: Inject]
-    private ILoadingScreenService LoadingScreenService { get; set; } = null!;
+    private ILoadingScreenService LoadingScreenService { get; } = null!;
 
     [field: Inject]
-    private IZoneActionQueueService ZoneActionQueueService { get; set; } = null!;
+    private IZoneActionQueueService ZoneActionQueueService { get; } = null!;
 
     [field: Inject]
-    private ILocalPersistenceService LocalPersistenceService { get; set; } = null!;
+    private ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     [field: Inject]
-    private IZoneSimulationService ZoneSimulationService { get; set; } = null!;
+    private IZoneSimulationService ZoneSimulationService { get; } = null!;
 
     [field: Inject]
-    private IAudioService AudioService { get; set; } = null!;
+    private IAudioService AudioService { get; } = null!;
 
     [field: Inject]
-    private IScheduledMessageService ScheduledMessageService { get; set; } = null!;
+    private IScheduledMessageService ScheduledMessageService { get; } = null!;
 
     [field: Inject]
-    private ICheatDataProvider CheatDataProvider { get; set; } = null!;
+    private ICheatDataProvider CheatDataProvider { get; } = null!;
 
     /// <summary>
     /// The services of the installed modules, started on the way into the boot in this order: the sign-on's,
@@ -77,21 +77,21 @@ public sealed class RootState : GameState
 
     /// <summary>The web view the help desk shows its pages in; none lets the help desk bring its default.</summary>
     [field: Inject]
-    public IWebviewNativeWrapper WebviewNativeWrapper { get; set; } = null!;
+    public IWebviewNativeWrapper WebviewNativeWrapper { get; } = null!;
 
     public required AppContextState AppContextState { get; set; }
 
     [field: Inject]
-    public IDeviceNotificationService DeviceNotificationServiceWrapper { get; set; } = null!;
+    public IDeviceNotificationService DeviceNotificationServiceWrapper { get; } = null!;
 
     [field: Inject]
-    public IGameEventsNotificationService GameEventsNotificationService { get; set; } = null!;
+    public IGameEventsNotificationService GameEventsNotificationService { get; } = null!;
 
     public AudioContainer? LoadingMusic { get; set; }
 
     /// <summary>Creates the boot state with its services.</summary>
     [field: Inject]
-    public IStateFactory AppStateFactory { get; set; } = null!;
+    public IStateFactory AppStateFactory { get; } = null!;
 
     /// <summary>Where the splash screen is looked for; the scene's roots by default.</summary>
     public Func<string, SceneObject?> FindSceneObject { get; set; } = FindRootObject;

@@ -24,14 +24,14 @@ public sealed class ServerConfig : DataAsset, IServerConfig
 
     /// <summary>This run's settings, which name the servers.</summary>
     [field: Inject]
-    public IRunSettings RunSettings { get; set; } = null!;
+    public IRunSettings RunSettings { get; } = null!;
 
     public IReadOnlyList<ServerInfo> ServerList =>
         ServersHere(RunSettings?.LocalBackendUrl, RunSettings?.MasterServerUrl);
 
     // The game's screens, which the screen types not set here are read from.
     [field: Inject]
-    private IUiDefinitions Screens { get; set; } = null!;
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? SelectionScreen
     {

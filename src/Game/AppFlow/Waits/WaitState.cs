@@ -12,7 +12,7 @@ namespace Brindor.Game.AppFlow.Waits;
 public sealed class WaitState : GameState
 {
     [field: Inject]
-    private ITickProvider TickProvider { get; set; } = null!;
+    private ITickProvider TickProvider { get; } = null!;
 
     public float SecondsToWait { get; set; }
 

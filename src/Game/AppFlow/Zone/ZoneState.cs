@@ -32,26 +32,25 @@ public sealed class ZoneState : GameState
     private Action? _onStageSwitchedCallback;
 
     [field: Inject]
-    private IZoneSimulationService ZoneSimulationService { get; set; } = null!;
+    private IZoneSimulationService ZoneSimulationService { get; } = null!;
 
     [field: Inject]
-    private IInfoService InfoService { get; set; } = null!;
+    private IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    private IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    private IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    private IInteractionQueueService InteractionQueueService { get; set; } = null!;
+    private IInteractionQueueService InteractionQueueService { get; } = null!;
 
     [field: Inject]
-    private Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; set; } =
-        null!;
+    private Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    private IUiServiceWrapper UiService { get; set; } = null!;
+    private IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    private IUiDefinitions Screens { get; set; } = null!;
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? CinematicMovieStripesViewType => Screens.CinematicMovieStripesUi;
 

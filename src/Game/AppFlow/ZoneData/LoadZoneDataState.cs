@@ -22,16 +22,16 @@ public sealed class LoadZoneDataState : GameState
     public const string CharacterKey = "character";
 
     [field: Inject]
-    private IAssetService AssetService { get; set; } = null!;
+    private IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    private ITimeProvider TimeProvider { get; set; } = null!;
+    private ITimeProvider TimeProvider { get; } = null!;
 
     [field: Inject]
-    private IJsonSerializer JsonSerializer { get; set; } = null!;
+    private IJsonSerializer JsonSerializer { get; } = null!;
 
     [field: Inject]
-    private INetworkDataProvider NetworkDataProvider { get; set; } = null!;
+    private INetworkDataProvider NetworkDataProvider { get; } = null!;
 
     public WaitForZoneReadyState WaitForZoneReadyState { get; set; } = new();
 

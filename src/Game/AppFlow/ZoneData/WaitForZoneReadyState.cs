@@ -10,7 +10,7 @@ namespace Brindor.Game.AppFlow.ZoneData;
 public sealed class WaitForZoneReadyState : GameState
 {
     [field: Inject]
-    private INetworkDataProvider NetworkDataProvider { get; set; } = null!;
+    private INetworkDataProvider NetworkDataProvider { get; } = null!;
 
     public WaitState WaitAFrameState { get; set; } = new();
 

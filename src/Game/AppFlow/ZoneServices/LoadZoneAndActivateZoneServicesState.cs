@@ -40,31 +40,31 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     private ZoneContainer? _container;
 
     [field: Inject]
-    private IMessageHubService MessageHub { get; set; } = null!;
+    private IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    private IStageLoadingService StageLoadingService { get; set; } = null!;
+    private IStageLoadingService StageLoadingService { get; } = null!;
 
     [field: Inject]
-    private IDeviceNotificationService DeviceNotificationService { get; set; } = null!;
+    private IDeviceNotificationService DeviceNotificationService { get; } = null!;
 
     [field: Inject]
-    private IZoneSimulationService ZoneSimulationService { get; set; } = null!;
+    private IZoneSimulationService ZoneSimulationService { get; } = null!;
 
     [field: Inject]
-    private IViewGameDesignData ViewGameDesignData { get; set; } = null!;
+    private IViewGameDesignData ViewGameDesignData { get; } = null!;
 
     [field: Inject]
-    private ITickProvider TickProvider { get; set; } = null!;
+    private ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    private IUiServiceWrapper UiServiceWrapper { get; set; } = null!;
+    private IUiServiceWrapper UiServiceWrapper { get; } = null!;
 
     [field: Inject]
-    private IAudioService AudioService { get; set; } = null!;
+    private IAudioService AudioService { get; } = null!;
 
     [field: Inject]
-    private IAudioAssetCatalogue Music { get; set; } = null!;
+    private IAudioAssetCatalogue Music { get; } = null!;
 
     /// <summary>Music started once the zone services run: the zone's own unless set here.</summary>
     public AudioContainer? BackgroundMusic
@@ -81,15 +81,15 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     /// stage's objects register, and stopped after them.
     /// </summary>
     [field: Inject]
-    public IGameWorldCullingService CullingService { get; set; } = null!;
+    public IGameWorldCullingService CullingService { get; } = null!;
 
     /// <summary>Started after the zone services and stopped before them.</summary>
     [field: Inject]
-    public Production.Shells.IUIHighlightService UIHighlightService { get; set; } = null!;
+    public Production.Shells.IUIHighlightService UIHighlightService { get; } = null!;
 
     /// <summary>Updates the characters' agents; the clean-up stops it before the world goes.</summary>
     [field: Inject]
-    public IAiAgentUpdateService AiAgentUpdateService { get; set; } = null!;
+    public IAiAgentUpdateService AiAgentUpdateService { get; } = null!;
 
     public int StartingLevel { get; set; }
 

@@ -11,7 +11,7 @@ public sealed class CheatMenuButton : Component
     public Engine.UI.Button? Button { get; set; }
 
     [field: Inject]
-    public UI.Service.UiServiceWrapper UiService { get; set; } = null!;
+    public UI.Service.UiServiceWrapper UiService { get; } = null!;
 
     public UiViewType? Menu { get; set; }
 

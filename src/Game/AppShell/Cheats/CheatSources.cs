@@ -21,13 +21,13 @@ namespace Brindor.Game.AppShell.Cheats;
 public sealed class CheatSources
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public MessageHub MessageHub { get; set; } = null!;
+    public MessageHub MessageHub { get; } = null!;
 
     [field: Inject]
-    public UI.Service.UiServiceWrapper UiService { get; set; } = null!;
+    public UI.Service.UiServiceWrapper UiService { get; } = null!;
 
     public UiViewType? QuestsScreen { get; set; }
 

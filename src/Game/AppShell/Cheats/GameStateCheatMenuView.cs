@@ -31,7 +31,7 @@ public sealed class GameStateCheatMenuView : GameUiView
     public InputField? SaveStateNameInput { get; set; }
 
     [field: Inject]
-    public INetworkService NetworkService { get; set; } = null!;
+    public INetworkService NetworkService { get; } = null!;
 
     protected override void OnLoaded()
     {

@@ -13,12 +13,12 @@ public sealed class LevelCheatButton : Component
     public Engine.UI.Button? Button { get; set; }
 
     [field: Inject]
-    public UI.Service.UiServiceWrapper UiService { get; set; } = null!;
+    public UI.Service.UiServiceWrapper UiService { get; } = null!;
 
     public UiViewType? Dialog { get; set; }
 
     [field: Inject]
-    public MessageHub MessageHub { get; set; } = null!;
+    public MessageHub MessageHub { get; } = null!;
 
     /// <summary>The key of the dialog's headline.</summary>
     public string TitleKey { get; set; } = string.Empty;

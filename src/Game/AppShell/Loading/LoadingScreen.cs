@@ -33,7 +33,7 @@ public sealed class LoadingScreen : GameUiView
     public readonly record struct LoadingHintDefinition(TranslationKey Text, Sprite? Icon);
 
     [field: Inject]
-    public ILocalPersistenceService LocalPersistenceService { get; set; } = null!;
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     public ProgressBarSizeDeltaView? Progress { get; set; }
 

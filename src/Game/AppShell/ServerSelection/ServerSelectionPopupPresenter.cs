@@ -48,16 +48,16 @@ public sealed class ServerSelectionPopupPresenter : UiPresenter<ServerSelectionU
     public ToggleGroup? PlayerPresetsToggleGroup { get; set; }
 
     [field: Inject]
-    public MessageHub MessageHubService { get; set; } = null!;
+    public MessageHub MessageHubService { get; } = null!;
 
     [field: Inject]
-    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; set; } = null!;
+    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; } = null!;
 
     [field: Inject]
-    public PortalServiceWrapper PortalService { get; set; } = null!;
+    public PortalServiceWrapper PortalService { get; } = null!;
 
     [field: Inject]
-    public IApplicationDebugService ApplicationDebugService { get; set; } = null!;
+    public IApplicationDebugService ApplicationDebugService { get; } = null!;
 
     /// <summary>Names of the player presets a new player may start from.</summary>
     public IReadOnlyList<string> Presets { get; set; } = [];

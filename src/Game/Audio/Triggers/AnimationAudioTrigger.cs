@@ -8,7 +8,7 @@ namespace Brindor.Game.Audio.Triggers;
 public class AnimationAudioTrigger : Component
 {
     [field: Inject]
-    public IAudioService AudioService { get; set; } = null!;
+    public IAudioService AudioService { get; } = null!;
 
     /// <summary>Called by animation events; anything but a sound container is ignored.</summary>
     public void TriggerAudio(object? reference)

@@ -11,7 +11,7 @@ public class ClickAudioTrigger : Component, IPointerClickHandler
     public AudioContainer? AudioContainer { get; set; }
 
     [field: Inject]
-    public IAudioService AudioService { get; set; } = null!;
+    public IAudioService AudioService { get; } = null!;
 
     public void OnPointerClick(PointerEventData eventData) =>
         AudioService?.PlayAudio(AudioContainer, 0, AudioChannel.Effects);

@@ -21,7 +21,7 @@ public class WorldAudioSourceComponent : Component
     private float _timeoutLength;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     public AudioContainer? AudioContainer { get; set; }
 

@@ -17,7 +17,7 @@ public sealed class ArmyScreenView : GameUiView
     private SimplePool<SquadSlotView>? _squadSlotViewPool;
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     public Button? CloseButton { get; set; }
 

@@ -15,10 +15,10 @@ namespace Brindor.Game.Battle.Camera;
 public sealed class BattleCameraController : Component
 {
     [field: Inject]
-    public IInputRestrictionService InputRestrictionService { get; set; } = null!;
+    public IInputRestrictionService InputRestrictionService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     private CameraController? _cameraController;
 

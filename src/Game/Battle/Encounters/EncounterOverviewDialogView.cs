@@ -37,10 +37,10 @@ public sealed class EncounterOverviewDialogView : GameUiView
     private int _opening;
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     public Button? StartBattleButton { get; set; }
 

@@ -14,10 +14,10 @@ namespace Brindor.Game.Battle.Grid;
 public sealed class BattleGridPresenter : GridPresenter
 {
     [field: Inject]
-    public BattleDataProvider battleDataProvider { get; set; } = null!;
+    public BattleDataProvider battleDataProvider { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService messageHubService { get; set; } = null!;
+    public IMessageHubService messageHubService { get; } = null!;
 
     /// <summary>Shows the mask's free cells; hidden while the grid is off.</summary>
     public MeshRenderer? tilesRenderer;

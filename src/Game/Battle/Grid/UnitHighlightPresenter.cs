@@ -32,10 +32,10 @@ public sealed class UnitHighlightPresenter : Component
     public MeshRenderer? tilesRenderer;
 
     [field: Inject]
-    public IMessageHubService messageHubService { get; set; } = null!;
+    public IMessageHubService messageHubService { get; } = null!;
 
     [field: Inject]
-    public BattleDataProvider battleDataProvider { get; set; } = null!;
+    public BattleDataProvider battleDataProvider { get; } = null!;
 
     private Material? _tilesMaterial;
     private Mesh? _tilesMesh;

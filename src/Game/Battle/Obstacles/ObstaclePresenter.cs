@@ -11,10 +11,10 @@ namespace Brindor.Game.Battle.Obstacles;
 public sealed class ObstaclePresenter : Component
 {
     [field: Inject]
-    public BattleDataProvider battleDataProvider { get; set; } = null!;
+    public BattleDataProvider battleDataProvider { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService messageHubService { get; set; } = null!;
+    public IMessageHubService messageHubService { get; } = null!;
     public ObstacleViewFactory? obstacleViewFactory;
 
     private readonly List<ObstacleView> _views = [];

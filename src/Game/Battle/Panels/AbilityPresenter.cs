@@ -25,7 +25,7 @@ public sealed class AbilityPresenter : GameUiView
     private bool _lookingForPosition;
 
     [field: Inject]
-    public IAbilityDataProvider AbilityDataProvider { get; set; } = null!;
+    public IAbilityDataProvider AbilityDataProvider { get; } = null!;
 
     public List<BattleAbilityWidget> AbilityWidgets { get; set; } = [];
 

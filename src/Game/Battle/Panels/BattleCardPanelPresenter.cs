@@ -20,16 +20,16 @@ namespace Brindor.Game.Battle.Panels;
 public abstract class BattleCardPanelPresenter : GameUiView
 {
     [field: Inject]
-    public BattleService BattleService { get; set; } = null!;
+    public BattleService BattleService { get; } = null!;
 
     [field: Inject]
-    public BattleDataProvider BattleDataProvider { get; set; } = null!;
+    public BattleDataProvider BattleDataProvider { get; } = null!;
 
     [field: Inject]
-    public IDateTimeProvider DateTimeProvider { get; set; } = null!;
+    public IDateTimeProvider DateTimeProvider { get; } = null!;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     public ScrollRect? ScrollRect { get; set; }
 

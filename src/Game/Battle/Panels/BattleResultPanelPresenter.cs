@@ -24,10 +24,10 @@ public sealed class BattleResultPanelPresenter : GameUiView
     private SimplePool<SquadSlotView>? _squadSlotViewPool;
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     [field: Inject]
-    public BattleDataProvider BattleDataProvider { get; set; } = null!;
+    public BattleDataProvider BattleDataProvider { get; } = null!;
 
     public Button? ConfirmButton { get; set; }
 

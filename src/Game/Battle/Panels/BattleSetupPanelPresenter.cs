@@ -32,10 +32,10 @@ public sealed class BattleSetupPanelPresenter : BattleCardPanelPresenter
     private readonly Dictionary<Key, UnitCardView> _unitCardViews = [];
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     [field: Inject]
-    public UnitViewDefinitionProvider UnitViewDefinitionProvider { get; set; } = null!;
+    public UnitViewDefinitionProvider UnitViewDefinitionProvider { get; } = null!;
 
     public float VerticalDragTreshold { get; set; } = 10;
 

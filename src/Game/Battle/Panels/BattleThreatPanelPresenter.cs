@@ -29,7 +29,7 @@ public sealed class BattleThreatPanelPresenter : GameUiView
     public const string PrepareForWaveKey = "BattlePrepartion.PrepareForWave";
 
     [field: Inject]
-    public BattleDataProvider BattleDataProvider { get; set; } = null!;
+    public BattleDataProvider BattleDataProvider { get; } = null!;
 
     public SceneObject? WaveContainer { get; set; }
 

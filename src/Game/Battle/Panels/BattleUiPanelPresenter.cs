@@ -18,7 +18,7 @@ public sealed class BattleUiPanelPresenter : GameUiView
     private Routine? _banner;
 
     [field: Inject]
-    public BattleDataProvider BattleDataProvider { get; set; } = null!;
+    public BattleDataProvider BattleDataProvider { get; } = null!;
 
     public Button? PauseButton { get; set; }
 

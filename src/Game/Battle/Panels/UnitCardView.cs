@@ -64,7 +64,7 @@ public sealed class UnitCardView : Draggable
     public PremiumButtonView? PremiumButton { get; set; }
 
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public UnitDefinition UnitDefinition =>
         _unitDefinition ?? throw new InvalidOperationException("The card has no unit yet.");

@@ -38,17 +38,17 @@ public class BattleInteractionController : Component
     }
 
     [field: Inject]
-    public IMessageHubService messageHubService { get; set; } = null!;
+    public IMessageHubService messageHubService { get; } = null!;
     public UnitPresenter? unitPresenter;
 
     [field: Inject]
-    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; set; } = null!;
+    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; } = null!;
 
     [field: Inject]
-    public BattleService battleService { get; set; } = null!;
+    public BattleService battleService { get; } = null!;
 
     [field: Inject]
-    public IInputRestrictionService inputRestrictionService { get; set; } = null!;
+    public IInputRestrictionService inputRestrictionService { get; } = null!;
 
     private readonly RaycastHit[] _raycastHits = new RaycastHit[MaxHits];
 

@@ -17,7 +17,7 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
     public const float FloatHeightDuringMove = 0.2f;
 
     [field: Inject]
-    public BattleDataProvider battleDataProvider { get; set; } = null!;
+    public BattleDataProvider battleDataProvider { get; } = null!;
 
     private BattleUnitVO? _lastBattleUnit;
     private (int X, int Y) _lastPosition;

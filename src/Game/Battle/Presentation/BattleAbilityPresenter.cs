@@ -30,19 +30,19 @@ public sealed class BattleAbilityPresenter : Component
     public SpriteRenderer? marker;
 
     [field: Inject]
-    public IAbilityDataProvider abilityDataProvider { get; set; } = null!;
+    public IAbilityDataProvider abilityDataProvider { get; } = null!;
 
     [field: Inject]
-    public IAbilityViewDefinitionProvider abilityViewDefinitionProvider { get; set; } = null!;
+    public IAbilityViewDefinitionProvider abilityViewDefinitionProvider { get; } = null!;
 
     [field: Inject]
-    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; set; } = null!;
+    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService messageHubService { get; set; } = null!;
+    public IMessageHubService messageHubService { get; } = null!;
 
     [field: Inject]
-    public IVisualEffectService visualEffectService { get; set; } = null!;
+    public IVisualEffectService visualEffectService { get; } = null!;
     public UnitPresenter? unitPresenter;
 
     /// <summary>The marker pictures by the names the abilities' looks give.</summary>

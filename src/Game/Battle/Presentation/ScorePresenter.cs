@@ -34,10 +34,10 @@ public sealed class ScorePresenter : Component
     public Label? PausedLabel { get; set; }
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>The battle world and its clock entity; from now on the board follows the fight's messages.</summary>
     public void Inject(EntityStore entityStore, Entity battleTimerEntity)

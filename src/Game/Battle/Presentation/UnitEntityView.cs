@@ -73,7 +73,7 @@ public sealed partial class UnitEntityView : Component
     public Transform? BlobShadow;
 
     [field: Inject]
-    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; set; } = null!;
+    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; } = null!;
     public Transform? healthBarRotationParent;
     public BattleHealthBarView? healthBarView;
     public SpriteGroup? healthBarCanvasGroup;

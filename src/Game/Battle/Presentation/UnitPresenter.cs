@@ -38,25 +38,25 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
     public Color unitSpawnGlowColor = Color.FromArgb(120, 0xC8, 0xF0, 0xFF);
 
     [field: Inject]
-    public BattleDataProvider battleDataProvider { get; set; } = null!;
+    public BattleDataProvider battleDataProvider { get; } = null!;
 
     [field: Inject]
-    public UnitViewFactory unitViewFactory { get; set; } = null!;
+    public UnitViewFactory unitViewFactory { get; } = null!;
 
     [field: Inject]
-    public UnitViewDefinitionProvider unitViewDefinitionProvider { get; set; } = null!;
+    public UnitViewDefinitionProvider unitViewDefinitionProvider { get; } = null!;
 
     [field: Inject]
-    public Assets.Service.IAssetService assetService { get; set; } = null!;
+    public Assets.Service.IAssetService assetService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService messageHubService { get; set; } = null!;
+    public IMessageHubService messageHubService { get; } = null!;
 
     [field: Inject]
-    public IAbilityDataProvider abilityDataProvider { get; set; } = null!;
+    public IAbilityDataProvider abilityDataProvider { get; } = null!;
 
     [field: Inject]
-    public BattleService battleService { get; set; } = null!;
+    public BattleService battleService { get; } = null!;
 
     public IReadOnlyDictionary<long, UnitSquadView> SquadViews => _unitSquadViews;
 

@@ -34,7 +34,7 @@ public sealed class UnitSquadInfoIndicatorView : Component
     public UnitTypeDisplayConfiguration? unitTypeDisplayConfiguration;
 
     [field: Inject]
-    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; set; } = null!;
+    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; } = null!;
 
     public Transform CachedTransform { get; private set; } = null!;
 

@@ -24,10 +24,10 @@ public interface IUnitViewFactory
 public sealed class UnitViewFactory : BaseService, IUnitViewFactory
 {
     [field: Inject]
-    public ICoroutineService coroutineService { get; set; } = null!;
+    public ICoroutineService coroutineService { get; } = null!;
 
     [field: Inject]
-    public IBattleAudioController battleAudioController { get; set; } = null!;
+    public IBattleAudioController battleAudioController { get; } = null!;
 
     private SceneTemplate? _unitSquadViewTemplate;
     private SceneTemplate? _unitEntityTemplate;

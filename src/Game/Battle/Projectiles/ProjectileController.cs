@@ -15,7 +15,7 @@ public sealed class ProjectileController : Component
     public string defaultProjectileTemplateReference = string.Empty;
 
     [field: Inject]
-    public IMessageHubService messageHub { get; set; } = null!;
+    public IMessageHubService messageHub { get; } = null!;
 
     private readonly Dictionary<Entity, ProjectileView> _projectileViews = [];
     private SimplePool<ProjectileView>? _projectilePool;

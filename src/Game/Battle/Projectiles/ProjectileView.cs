@@ -23,7 +23,7 @@ public sealed class ProjectileView : Component
     private const float DegreesToRadians = 0.017453292f;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     private TrailRenderer? _trailRenderer;
     private VisualEffectPlayer? _vfxPlayer;

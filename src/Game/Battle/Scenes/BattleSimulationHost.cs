@@ -19,29 +19,29 @@ namespace Brindor.Game.Battle.Scenes;
 public sealed class BattleSimulationHost : Component, IDisposable
 {
     [field: Inject]
-    public IMessageHubService messageHubService { get; set; } = null!;
+    public IMessageHubService messageHubService { get; } = null!;
 
     [field: Inject]
-    public BattleService battleService { get; set; } = null!;
+    public BattleService battleService { get; } = null!;
 
     [field: Inject]
-    public BattleDataProvider battleDataProvider { get; set; } = null!;
+    public BattleDataProvider battleDataProvider { get; } = null!;
 
     [field: Inject]
-    public IAbilityDataProvider abilityDataProvider { get; set; } = null!;
+    public IAbilityDataProvider abilityDataProvider { get; } = null!;
 
     [field: Inject]
-    public IAbilityViewDefinitionProvider abilityViewDefinitionProvider { get; set; } = null!;
+    public IAbilityViewDefinitionProvider abilityViewDefinitionProvider { get; } = null!;
 
     [field: Inject]
-    public UnitDataProvider unitDataProvider { get; set; } = null!;
+    public UnitDataProvider unitDataProvider { get; } = null!;
 
     [field: Inject]
-    public IUnitViewDefinitionProvider unitViewDefinitionProvider { get; set; } = null!;
+    public IUnitViewDefinitionProvider unitViewDefinitionProvider { get; } = null!;
     public UnitPresenter? unitPresenter;
 
     [field: Inject]
-    public ITickProvider tickProvider { get; set; } = null!;
+    public ITickProvider tickProvider { get; } = null!;
 
     private BattleSimulationController? _controller;
 

@@ -13,13 +13,13 @@ namespace Brindor.Game.Battle.States;
 public sealed class BattleInitState : AActivityStateChartState
 {
     [field: Inject]
-    private IBattlefieldSceneDataProvider BattlefieldSceneDataProvider { get; set; } = null!;
+    private IBattlefieldSceneDataProvider BattlefieldSceneDataProvider { get; } = null!;
 
     [field: Inject]
-    private IBattleDataProvider BattleDataProvider { get; set; } = null!;
+    private IBattleDataProvider BattleDataProvider { get; } = null!;
 
     [field: Inject]
-    private IMessageHubService MessageHubService { get; set; } = null!;
+    private IMessageHubService MessageHubService { get; } = null!;
 
     private bool _flightEnded;
 

@@ -47,43 +47,43 @@ public sealed class BattleLoadingState : AActivityStateChartState
     public const int BattlefieldSize = 40;
 
     [field: Inject]
-    private ICoroutineService CoroutineService { get; set; } = null!;
+    private ICoroutineService CoroutineService { get; } = null!;
 
     [field: Inject]
-    private IAssetService AssetService { get; set; } = null!;
+    private IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    private IMessageHubService MessageHubService { get; set; } = null!;
+    private IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    private IBattlefieldSceneDataProvider BattlefieldSceneDataProvider { get; set; } = null!;
+    private IBattlefieldSceneDataProvider BattlefieldSceneDataProvider { get; } = null!;
 
     [field: Inject]
-    private IBattleSceneService BattleSceneService { get; set; } = null!;
+    private IBattleSceneService BattleSceneService { get; } = null!;
 
     [field: Inject]
-    private IUnitViewFactory UnitViewFactory { get; set; } = null!;
+    private IUnitViewFactory UnitViewFactory { get; } = null!;
 
     [field: Inject]
-    private IBattleDataProvider BattleDataProvider { get; set; } = null!;
+    private IBattleDataProvider BattleDataProvider { get; } = null!;
 
     [field: Inject]
-    private IInfoService InfoService { get; set; } = null!;
+    private IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    private IAbilityViewDefinitionProvider AbilityViewDefinitionProvider { get; set; } = null!;
+    private IAbilityViewDefinitionProvider AbilityViewDefinitionProvider { get; } = null!;
 
     [field: Inject]
-    private IAbilityDataProvider AbilityDataProvider { get; set; } = null!;
+    private IAbilityDataProvider AbilityDataProvider { get; } = null!;
 
     [field: Inject]
-    private ILoadingScreenService LoadingScreenService { get; set; } = null!;
+    private ILoadingScreenService LoadingScreenService { get; } = null!;
 
     [field: Inject]
-    private IUiServiceWrapper UiService { get; set; } = null!;
+    private IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    private IUiDefinitions UiDefinitions { get; set; } = null!;
+    private IUiDefinitions UiDefinitions { get; } = null!;
 
     private bool _mainLoaded;
     private bool _fieldLoaded;

@@ -30,7 +30,7 @@ namespace Brindor.Game.Battle.States;
 public sealed class BattleSetupState : AStateChartState
 {
     [field: Inject]
-    private IBattleService BattleService { get; set; } = null!;
+    private IBattleService BattleService { get; } = null!;
 
     protected override void OnEntry() => Switch(true);
 
@@ -58,10 +58,10 @@ public sealed class BattleSetupState : AStateChartState
 public sealed class BattleInitCombatState : AActivityStateChartState
 {
     [field: Inject]
-    private ICoroutineService CoroutineService { get; set; } = null!;
+    private ICoroutineService CoroutineService { get; } = null!;
 
     [field: Inject]
-    private IBattleDataProvider BattleDataProvider { get; set; } = null!;
+    private IBattleDataProvider BattleDataProvider { get; } = null!;
 
     protected override void OnDoActivity() => CoroutineService.StartCoroutine(StartCombat());
 
@@ -96,10 +96,10 @@ public sealed class BattleInitCombatState : AActivityStateChartState
 public sealed class BattleCombatState : AStateChartState
 {
     [field: Inject]
-    private IAudioService AudioService { get; set; } = null!;
+    private IAudioService AudioService { get; } = null!;
 
     [field: Inject]
-    private IAudioAssetCatalogue AudioAssetCatalogue { get; set; } = null!;
+    private IAudioAssetCatalogue AudioAssetCatalogue { get; } = null!;
 
     protected override void OnEntry()
     {
@@ -112,13 +112,13 @@ public sealed class BattleCombatState : AStateChartState
 public sealed class BattleTargetAbilityState : AStateChartState
 {
     [field: Inject]
-    private IMessageHubService MessageHubService { get; set; } = null!;
+    private IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    private IBattlefieldSceneDataProvider BattlefieldSceneDataProvider { get; set; } = null!;
+    private IBattlefieldSceneDataProvider BattlefieldSceneDataProvider { get; } = null!;
 
     [field: Inject]
-    private IInputRestrictionService InputRestrictionService { get; set; } = null!;
+    private IInputRestrictionService InputRestrictionService { get; } = null!;
 
     protected override void OnEntry()
     {
@@ -148,10 +148,10 @@ public sealed class BattleTargetAbilityState : AStateChartState
 public sealed class BattlePauseState : AStateChartState
 {
     [field: Inject]
-    private IMessageHubService MessageHubService { get; set; } = null!;
+    private IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    private IBattleDataProvider BattleDataProvider { get; set; } = null!;
+    private IBattleDataProvider BattleDataProvider { get; } = null!;
 
     protected override void OnEntry() =>
         MessageHubService.Publish(new BattleMessages.BattleSetPaused(true, true));
@@ -170,16 +170,16 @@ public sealed class BattleResultState : AStateChartState;
 public sealed class InitHealingState : AActivityStateChartState
 {
     [field: Inject]
-    private IBattleService BattleService { get; set; } = null!;
+    private IBattleService BattleService { get; } = null!;
 
     [field: Inject]
-    private IUiServiceWrapper UiService { get; set; } = null!;
+    private IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    private IUiDefinitions UiDefinitions { get; set; } = null!;
+    private IUiDefinitions UiDefinitions { get; } = null!;
 
     [field: Inject]
-    private IMessageHubService MessageHub { get; set; } = null!;
+    private IMessageHubService MessageHub { get; } = null!;
 
     protected override void OnEntry()
     {
@@ -211,16 +211,16 @@ public sealed class InitHealingState : AActivityStateChartState
 public sealed class BattleUnloadState : AActivityStateChartState
 {
     [field: Inject]
-    private IBattleDataProvider BattleDataProvider { get; set; } = null!;
+    private IBattleDataProvider BattleDataProvider { get; } = null!;
 
     [field: Inject]
-    private IBattleSceneService BattleSceneService { get; set; } = null!;
+    private IBattleSceneService BattleSceneService { get; } = null!;
 
     [field: Inject]
-    private ICoroutineService CoroutineService { get; set; } = null!;
+    private ICoroutineService CoroutineService { get; } = null!;
 
     [field: Inject]
-    private IMessageHubService MessageHubService { get; set; } = null!;
+    private IMessageHubService MessageHubService { get; } = null!;
 
     protected override void OnDoActivity() => CoroutineService.StartCoroutine(Unload());
 
@@ -247,10 +247,10 @@ public sealed class BattleUnloadState : AActivityStateChartState
 public sealed class BattleResumeState : AStateChartState
 {
     [field: Inject]
-    private IBattleService BattleService { get; set; } = null!;
+    private IBattleService BattleService { get; } = null!;
 
     [field: Inject]
-    private IDateTimeProvider DateTimeProvider { get; set; } = null!;
+    private IDateTimeProvider DateTimeProvider { get; } = null!;
 
     protected override void OnEntry() => BattleService.StartBattle(DateTimeProvider.UtcNow, true);
 }

@@ -22,25 +22,25 @@ namespace Brindor.Game.Battle.States;
 public sealed class BattleStateChart : ANestedStateChartState
 {
     [field: Inject]
-    private IGameStateMachine GameStateMachine { get; set; } = null!;
+    private IGameStateMachine GameStateMachine { get; } = null!;
 
     [field: Inject]
-    private IBattleService BattleService { get; set; } = null!;
+    private IBattleService BattleService { get; } = null!;
 
     [field: Inject]
-    private IBattleStateChartDataProvider StateChartModel { get; set; } = null!;
+    private IBattleStateChartDataProvider StateChartModel { get; } = null!;
 
     [field: Inject]
-    private IMessageHubService MessageHubService { get; set; } = null!;
+    private IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    private IAudioService AudioService { get; set; } = null!;
+    private IAudioService AudioService { get; } = null!;
 
     [field: Inject]
-    private IAudioAssetCatalogue AudioAssetCatalogue { get; set; } = null!;
+    private IAudioAssetCatalogue AudioAssetCatalogue { get; } = null!;
 
     [field: Inject]
-    private ICinematicService CinematicService { get; set; } = null!;
+    private ICinematicService CinematicService { get; } = null!;
 
     public override void SetupStateChart(IStateChartEditor editor)
     {

@@ -14,10 +14,10 @@ public abstract class BattleUiState : AStateChartState
 {
     // Protected, so the state factory fills them in the screen states deriving from this one.
     [field: Inject]
-    protected IUiServiceWrapper UiService { get; set; } = null!;
+    protected IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    protected IUiDefinitions UiDefinitions { get; set; } = null!;
+    protected IUiDefinitions UiDefinitions { get; } = null!;
 
     protected IUiDefinitions Screens => UiDefinitions;
 
@@ -41,7 +41,7 @@ public abstract class BattleUiState : AStateChartState
 public abstract class BattleUiPlacingState : BattleUiState
 {
     [field: Inject]
-    protected IMessageHubService MessageHubService { get; set; } = null!;
+    protected IMessageHubService MessageHubService { get; } = null!;
 
     protected abstract UiViewType? Panel { get; }
 

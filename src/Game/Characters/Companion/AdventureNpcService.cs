@@ -41,19 +41,19 @@ public sealed partial class AdventureNpcService
     private IStateChartDoActivity? _awaitedLoad;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public IWorldAssetService WorldAssetService { get; set; } = null!;
+    public IWorldAssetService WorldAssetService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldSceneService GameWorldSceneService { get; set; } = null!;
+    public IGameWorldSceneService GameWorldSceneService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     public string Id => nameof(AdventureNpcService);
 
@@ -125,7 +125,8 @@ public sealed partial class AdventureNpcService
         }
         _awaitedLoad = null;
         var entityId = CompanionEntity;
-        TemplateInjector.Fill(worldObject, World);
+        if (worldObject.WorldReferenceService is null)
+            TemplateInjector.Fill(worldObject, World);
         worldObject.EntityId = entityId;
         WorldAssetService?.RegisterLoadedWorldObject(instance, entityId);
         _registeredShell = entityId;

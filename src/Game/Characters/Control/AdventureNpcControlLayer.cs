@@ -25,10 +25,10 @@ public sealed class AdventureNpcControlLayer : AbstractControlLayer
     private FaceTargetBehaviour? _faceTargetBehaviour;
 
     [field: Inject]
-    public InteractionQueueService InteractionQueueService { get; set; } = null!;
+    public InteractionQueueService InteractionQueueService { get; } = null!;
 
     [field: Inject]
-    public ICinematicService CinematicService { get; set; } = null!;
+    public ICinematicService CinematicService { get; } = null!;
 
     /// <summary>Beyond this the companion walks back to the player.</summary>
     public float MaxDistanceToPlayer { get; set; } = 10;

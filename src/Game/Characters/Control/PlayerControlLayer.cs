@@ -7,7 +7,7 @@ namespace Brindor.Game.Characters.Control;
 public sealed class PlayerControlLayer : AbstractControlLayer
 {
     [field: Inject]
-    public ICharacterLocationService CharacterLocationService { get; set; } = null!;
+    public ICharacterLocationService CharacterLocationService { get; } = null!;
 
     public override void Start() =>
         Data.BehaviourLayer.Data.ActionLayer.Data.CharacterLocationService =

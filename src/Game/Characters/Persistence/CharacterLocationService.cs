@@ -31,10 +31,10 @@ public sealed class CharacterLocationService
     };
 
     [field: Inject]
-    public ILocalPersistenceService LocalPersistenceService { get; set; } = null!;
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     private string CharacterId => InfoService?.Player?.CharacterState.CharacterId ?? "";
 

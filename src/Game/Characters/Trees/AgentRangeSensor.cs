@@ -12,7 +12,7 @@ public sealed class AgentRangeSensor : Component
     public MovementBehaviorActor? MovementBehaviorActor { get; set; }
 
     [field: Inject]
-    public AgentObserverService AgentObserverService { get; set; } = null!;
+    public AgentObserverService AgentObserverService { get; } = null!;
 
     public AgentObserverService.AgentStatus GetStatus() => GetState().AgentStatus;
 

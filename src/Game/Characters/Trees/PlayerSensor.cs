@@ -25,7 +25,7 @@ public sealed class PlayerSensor : Component
     private Transform? _playerTransform;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     /// <summary>Whether a player's character exists to be sensed; without one the queries answer with this character's own place.</summary>
     public bool HasPlayer

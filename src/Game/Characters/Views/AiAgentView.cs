@@ -29,7 +29,7 @@ public sealed class AiAgentView : Component, AnimatorStatePublisher.IAnimationSt
 
     /// <summary>Finds the terrain under the feet.</summary>
     [field: Inject]
-    public IRayCastService RayCastService { get; set; } = null!;
+    public IRayCastService RayCastService { get; } = null!;
 
     public Animator? Animator { get; set; }
 

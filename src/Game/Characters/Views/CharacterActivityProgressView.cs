@@ -32,10 +32,10 @@ public sealed class CharacterActivityProgressView : Component, IActivityProgress
     }
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     public SceneObject? Container { get; set; }
 

@@ -29,7 +29,7 @@ public sealed class TutorialGenderSelectionView : GameUiView
     public Button? MaleConfirm { get; set; }
 
     [field: Inject]
-    public CoroutineService CoroutineService { get; set; } = null!;
+    public CoroutineService CoroutineService { get; } = null!;
 
     public SceneObject? MaleEffects { get; set; }
 

@@ -19,7 +19,7 @@ namespace Brindor.Game.Characters.Villagers;
 public sealed class VillagerLifeStateChart : BaseStateChart
 {
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     // Degrees per second, and per second squared, of the turn towards the player.
     private const float TurnSpeed = 300;

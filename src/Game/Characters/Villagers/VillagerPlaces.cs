@@ -27,7 +27,7 @@ public sealed class VillagerPlaces : Component
     public ZoneTypeNames.Key Workplace { get; set; }
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     public bool HasWork { get; private set; }
 

@@ -16,7 +16,7 @@ namespace Brindor.Game.Characters.Villagers;
 public sealed class VillagerSpeechStateChart : BaseStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public UiViewType DialogScreen { get; set; } = null!;
 

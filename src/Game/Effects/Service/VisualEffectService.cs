@@ -19,13 +19,13 @@ public class VisualEffectService
     public const int DefaultCapacity = 30;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>The most records, running, pooled and loading together.</summary>
     public int VisualEffectCapacity { get; set; } = DefaultCapacity;

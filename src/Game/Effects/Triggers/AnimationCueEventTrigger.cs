@@ -11,7 +11,7 @@ namespace Brindor.Game.Effects.Triggers;
 public class AnimationCueEventTrigger : Component, IAnimationEventRelay
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public EntityId Trigger { get; set; }
 

@@ -11,10 +11,10 @@ public sealed class BuildMenuHudButton : Component
     private Action<float>? _update;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public Transform? NewBadge { get; set; }
 

@@ -18,10 +18,10 @@ namespace Brindor.Game.Hud.Buttons;
 public sealed class DynamiteHudView : StateChartGameUiView, IStateChartIdentifier
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; set; } = null!;
+    public TimeService TimeService { get; } = null!;
 
     /// <summary>The feature; <c>None</c> is always unlocked.</summary>
     public ZoneTypeNames.Key FeatureUnlock { get; set; }

@@ -23,7 +23,7 @@ public sealed class HudProfileView : GameUiView
     private bool _pendingLevelUp;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public DropTargetProgressRectTransform? Progress { get; set; }
 

@@ -20,7 +20,7 @@ namespace Brindor.Game.Hud.Buttons;
 public sealed class SurveyHudView : StateChartGameUiView, IStateChartIdentifier
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public ZoneTypeNames.Key FeatureUnlock { get; set; }
 

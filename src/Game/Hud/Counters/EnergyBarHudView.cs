@@ -22,13 +22,13 @@ public sealed class EnergyBarHudView : GameUiView
     public DropTargetProgressRectTransform? DropTargetProgress { get; set; }
 
     [field: Inject]
-    public IEnergyViewService EnergyViewService { get; set; } = null!;
+    public IEnergyViewService EnergyViewService { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; set; } = null!;
+    public TimeService TimeService { get; } = null!;
 
     public Button? EnergyShopButton { get; set; }
 

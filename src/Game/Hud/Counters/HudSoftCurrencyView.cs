@@ -11,7 +11,7 @@ namespace Brindor.Game.Hud.Counters;
 public sealed class HudSoftCurrencyView : GameUiView
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public DropTargetProgress? SoftCurrencyPanelProgress { get; set; }
 

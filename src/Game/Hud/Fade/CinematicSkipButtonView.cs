@@ -13,12 +13,12 @@ namespace Brindor.Game.Hud.Fade;
 public sealed class CinematicSkipButtonView : GameUiView
 {
     [field: Inject]
-    public InputRestrictionService InputRestrictionService { get; set; } = null!;
+    public InputRestrictionService InputRestrictionService { get; } = null!;
 
     public Button? Button { get; set; }
 
     [field: Inject]
-    public UiServiceWrapper UiService { get; set; } = null!;
+    public UiServiceWrapper UiService { get; } = null!;
 
     /// <summary>The speech bubble a fast-forwarded cinematic may leave open.</summary>
     public UiViewType? SpeechBubbleViewType { get; set; }

@@ -32,13 +32,13 @@ public sealed class BrindorGameState : MainHudState, IStateChartSetup
     private IUiData? _tradingMarketData;
 
     [field: Inject]
-    private IPlaceBuildingMode PlaceBuilding { get; set; } = null!;
+    private IPlaceBuildingMode PlaceBuilding { get; } = null!;
 
     [field: Inject]
-    private IMoveBuildingMode MoveBuilding { get; set; } = null!;
+    private IMoveBuildingMode MoveBuilding { get; } = null!;
 
     [field: Inject]
-    private IPlaceAnimalMode PlaceAnimal { get; set; } = null!;
+    private IPlaceAnimalMode PlaceAnimal { get; } = null!;
 
     /// <summary>Places a building chosen on the market.</summary>
     public GameState? PlaceBuildingState => PlaceBuilding as GameState;

@@ -31,35 +31,34 @@ public abstract partial class MainHudState : GameState
 {
     // Reachable from the subclasses, as injection fills a base class's fields only when they are not private.
     [field: Inject]
-    private protected IUiServiceWrapper UiService { get; set; } = null!;
+    private protected IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    private protected IMessageHubService MessageHub { get; set; } = null!;
+    private protected IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    private protected ILoadingScreenService LoadingScreenService { get; set; } = null!;
+    private protected ILoadingScreenService LoadingScreenService { get; } = null!;
 
     [field: Inject]
-    private protected ICinematicService CinematicService { get; set; } = null!;
+    private protected ICinematicService CinematicService { get; } = null!;
 
     [field: Inject]
-    private protected IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    private protected IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    private protected IMainHudService MainHudService { get; set; } = null!;
+    private protected IMainHudService MainHudService { get; } = null!;
 
     [field: Inject]
-    private protected IWorldObjectSelectionService WorldObjectSelectionService { get; set; } =
-        null!;
+    private protected IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
     [field: Inject]
-    private protected IInteractionQueueService InteractionQueueService { get; set; } = null!;
+    private protected IInteractionQueueService InteractionQueueService { get; } = null!;
 
     [field: Inject]
-    private protected IBattleDataProvider BattleDataProvider { get; set; } = null!;
+    private protected IBattleDataProvider BattleDataProvider { get; } = null!;
 
     [field: Inject]
-    private protected IInfoService InfoService { get; set; } = null!;
+    private protected IInfoService InfoService { get; } = null!;
 
     private UiViewType? _nextUiView;
     private IUiData? _nextUiData;
@@ -68,13 +67,13 @@ public abstract partial class MainHudState : GameState
     private GameWorldExploringState? _worldPanels;
 
     [field: Inject]
-    private protected IDynamiteMode Dynamite { get; set; } = null!;
+    private protected IDynamiteMode Dynamite { get; } = null!;
 
     [field: Inject]
-    private protected ICropFarmingState CropFarming { get; set; } = null!;
+    private protected ICropFarmingState CropFarming { get; } = null!;
 
     [field: Inject]
-    private protected IWorldInputMode WorldInput { get; set; } = null!;
+    private protected IWorldInputMode WorldInput { get; } = null!;
 
     /// <summary>The dynamite mode, nested while the player places dynamite: every stage's HUD has the same one.</summary>
     public GameState? PlaceDynamiteState => Dynamite as GameState;
@@ -88,7 +87,7 @@ public abstract partial class MainHudState : GameState
 
     /// <summary>The game's screens, which the HUD's screen types are read from.</summary>
     [field: Inject]
-    private protected IUiDefinitions Catalogue { get; set; } = null!;
+    private protected IUiDefinitions Catalogue { get; } = null!;
 
     private MainHudViews? _views;
 

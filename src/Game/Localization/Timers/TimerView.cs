@@ -10,10 +10,10 @@ namespace Brindor.Game.Localization.Timers;
 public class TimerView : Component
 {
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public TickProvider TickProvider { get; set; } = null!;
+    public TickProvider TickProvider { get; } = null!;
     public ITimerIndicator? ProgressIndicator { get; set; }
     public Progress ProgressType { get; set; }
     public ITimerLabel? TimeLeftText { get; set; }

@@ -62,29 +62,29 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IPlac
     }
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public IWorldAssetService WorldAssetService { get; set; } = null!;
+    public IWorldAssetService WorldAssetService { get; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper UiService { get; set; } = null!;
+    public IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     [field: Inject]
-    public IDeepLinkGuidanceService GuidanceService { get; set; } = null!;
+    public IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     [field: Inject]
-    public IMicroVegetationService MicroVegetationService { get; set; } = null!;
+    public IMicroVegetationService MicroVegetationService { get; } = null!;
 
     [field: Inject]
-    public ILocalizationService LocalizationService { get; set; } = null!;
+    public ILocalizationService LocalizationService { get; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
     [field: Inject]
-    private IUiDefinitions Screens { get; set; } = null!;
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? ConfirmationPanelViewType
     {

@@ -47,28 +47,28 @@ public abstract partial class AbstractCameraControlState : GameState
     }
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public IInputRestrictionService InputRestrictionService { get; set; } = null!;
+    public IInputRestrictionService InputRestrictionService { get; } = null!;
 
     [field: Inject]
-    public IGameStateMachine StateMachine { get; set; } = null!;
+    public IGameStateMachine StateMachine { get; } = null!;
 
     [field: Inject]
-    public IRayCastService RayCastService { get; set; } = null!;
+    public IRayCastService RayCastService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     public IStateChartEvent ActionPointerDragEvent { get; }
 

@@ -74,23 +74,23 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
     }
 
     [field: Inject]
-    public IUiServiceWrapper UiService { get; set; } = null!;
+    public IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public INavMeshBuilderService NavMeshBuilderService { get; set; } = null!;
+    public INavMeshBuilderService NavMeshBuilderService { get; } = null!;
 
     [field: Inject]
-    public Scenery.Weather.IWeatherEffectsService WeatherEffectsService { get; set; } = null!;
+    public Scenery.Weather.IWeatherEffectsService WeatherEffectsService { get; } = null!;
 
     [field: Inject]
-    public ILocalizationService LocalizationService { get; set; } = null!;
+    public ILocalizationService LocalizationService { get; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
     [field: Inject]
-    private IUiDefinitions Screens { get; set; } = null!;
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? ConfirmationPanelViewType
     {
@@ -113,7 +113,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
     public AudioContainer? ExplosionAudio { get; init; }
 
     [field: Inject]
-    public IAudioService AudioService { get; set; } = null!;
+    public IAudioService AudioService { get; } = null!;
 
     public IStateChartEvent BuildingConfirmedEvent { get; }
 

@@ -67,29 +67,29 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
     }
 
     [field: Inject]
-    public INavMeshBuilderService NavMeshBuilderService { get; set; } = null!;
+    public INavMeshBuilderService NavMeshBuilderService { get; } = null!;
 
     [field: Inject]
-    public INotificationService NotificationService { get; set; } = null!;
+    public INotificationService NotificationService { get; } = null!;
 
     [field: Inject]
-    public IInteractionQueueService InteractionQueueService { get; set; } = null!;
+    public IInteractionQueueService InteractionQueueService { get; } = null!;
 
     [field: Inject]
-    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = null!;
+    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper UiService { get; set; } = null!;
+    public IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public ILoadingScreenService LoadingScreenService { get; set; } = null!;
+    public ILoadingScreenService LoadingScreenService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldOverlayService GameWorldOverlayService { get; set; } = null!;
+    public IGameWorldOverlayService GameWorldOverlayService { get; } = null!;
 
     // The game's screens, which the panels are read from unless set here.
     [field: Inject]
-    private IUiDefinitions Screens { get; set; } = null!;
+    private IUiDefinitions Screens { get; } = null!;
 
     /// <summary>
     /// The panels this mode opens and closes itself: panels over an object that leave the world in play, so a

@@ -79,30 +79,30 @@ public sealed partial class CropFarmingState
     }
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper UiService { get; set; } = null!;
+    public IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public ICinematicService CinematicService { get; set; } = null!;
+    public ICinematicService CinematicService { get; } = null!;
 
     [field: Inject]
-    public IMainHudService MainHudService { get; set; } = null!;
+    public IMainHudService MainHudService { get; } = null!;
 
     [field: Inject]
-    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = null!;
+    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     [field: Inject]
-    public ILocalizationService LocalizationService { get; set; } = null!;
+    public ILocalizationService LocalizationService { get; } = null!;
 
     /// <summary>The crash report's log, which hears of an object found without an active receiver.</summary>
     [field: Inject]
-    public ICrashReporter CrashReporter { get; set; } = null!;
+    public ICrashReporter CrashReporter { get; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
     [field: Inject]
-    private IUiDefinitions Screens { get; set; } = null!;
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? FarmingActionPanelViewType
     {
@@ -118,7 +118,7 @@ public sealed partial class CropFarmingState
 
     /// <summary>The swipe's reach and the camera's region above the panel; the installer binds the game's own.</summary>
     [field: Inject]
-    public ICropFarmingFeel Feel { get; set; } = null!;
+    public ICropFarmingFeel Feel { get; } = null!;
 
     public IStateChartEvent ActionPointerDownOnTerrainEvent { get; }
 

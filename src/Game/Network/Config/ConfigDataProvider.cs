@@ -11,7 +11,7 @@ namespace Brindor.Game.Network.Config;
 public sealed class ConfigDataProvider : BaseService, IConfigDataProvider
 {
     [field: Inject]
-    private IRunSettings Run { get; set; } = null!;
+    private IRunSettings Run { get; } = null!;
 
     public DotEnvConfig? DotEnvConfig
     {

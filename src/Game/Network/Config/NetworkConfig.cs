@@ -24,7 +24,7 @@ public sealed class NetworkConfig : DataAsset, INetworkConfig
 
     // The run's settings, which give the time-out of a call; a config made without a run keeps the one it was given.
     [field: Inject]
-    private IRunSettings Run { get; set; } = null!;
+    private IRunSettings Run { get; } = null!;
 
     /// <summary>How long unsent actions may wait before the game gives up on the backend.</summary>
     public int OfflineTimeoutInSeconds { get; init; } = DefaultOfflineTimeoutInSeconds;

@@ -36,16 +36,16 @@ public sealed partial class NetworkService : BaseService, INetworkService
     private bool IsUploadUnanswered => _uploadsUnanswered > 0;
 
     [field: Inject]
-    public ICoreNetworkHttp Http { get; set; } = null!;
+    public ICoreNetworkHttp Http { get; } = null!;
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IJsonSerializer JsonSerializer { get; set; } = null!;
+    public IJsonSerializer JsonSerializer { get; } = null!;
 
     private Dictionary<string, string> DefaultHeader =>
         _defaultHeader ??= new Dictionary<string, string>(BackendAPI.HttpHeaderProtobuf);

@@ -25,13 +25,13 @@ public sealed class MultiplayerService : BaseService<MultiplayerServiceState>, I
     private const float TeleportTargetDistance = 5;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     /// <summary>The template of another player's character.</summary>
     public AssetReference? PlayerPrefab { get; set; }

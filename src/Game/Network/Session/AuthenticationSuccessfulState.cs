@@ -10,10 +10,10 @@ namespace Brindor.Game.Network.Session;
 public sealed class AuthenticationSuccessfulState : AStateChartState
 {
     [field: Inject]
-    public IMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     protected override void OnEntry()
     {

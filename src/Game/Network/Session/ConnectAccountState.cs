@@ -28,16 +28,16 @@ public sealed class ConnectAccountState : AActivityStateChartState
     ];
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     [field: Inject]
-    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; set; } = null!;
+    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public ISessionNoticeService NoticeService { get; set; } = null!;
+    public ISessionNoticeService NoticeService { get; } = null!;
 
     protected override void OnDoActivity()
     {

@@ -14,13 +14,13 @@ namespace Brindor.Game.Network.Session;
 public abstract class LoginState : AActivityStateChartState
 {
     [field: Inject]
-    public ICurrentLanguage LocalizationService { get; set; } = null!;
+    public ICurrentLanguage LocalizationService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     protected IPortalService Portal => PortalService;
 

@@ -23,16 +23,16 @@ public sealed class RegisterState : AActivityStateChartState
     public const string OwnerKeyHeader = "X-OWNER-KEY";
 
     [field: Inject]
-    public ILocalBackendOwner LocalBackendOwner { get; set; } = null!;
+    public ILocalBackendOwner LocalBackendOwner { get; } = null!;
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     [field: Inject]
-    public ICurrentLanguage LocalizationService { get; set; } = null!;
+    public ICurrentLanguage LocalizationService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     protected override void OnDoActivity()
     {

@@ -14,10 +14,10 @@ namespace Brindor.Game.Network.Session;
 public sealed class RequestGameDesignDataState : AStateChartState
 {
     [field: Inject]
-    public IMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public ICoroutineService CoroutineService { get; set; } = null!;
+    public ICoroutineService CoroutineService { get; } = null!;
 
     protected override void OnEntry() => CoroutineService.StartCoroutine(FakeLoadData());
 

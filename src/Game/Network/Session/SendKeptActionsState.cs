@@ -24,16 +24,16 @@ public sealed class SendKeptActionsState : AActivityStateChartState
     private int _activation;
 
     [field: Inject]
-    public IMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public INetworkService NetworkService { get; set; } = null!;
+    public INetworkService NetworkService { get; } = null!;
 
     [field: Inject]
-    public IZoneActionQueueService ZoneActionQueueService { get; set; } = null!;
+    public IZoneActionQueueService ZoneActionQueueService { get; } = null!;
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     protected override void OnDoActivity()
     {
@@ -102,7 +102,7 @@ public sealed class SendKeptActionsState : AActivityStateChartState
 public sealed class KeptActionsRefusedState : SessionNoticeState
 {
     [field: Inject]
-    public IZoneActionQueueService ZoneActionQueueService { get; set; } = null!;
+    public IZoneActionQueueService ZoneActionQueueService { get; } = null!;
 
     protected override SessionNotice Notice =>
         new(

@@ -11,10 +11,10 @@ namespace Brindor.Game.Network.Session;
 public abstract class SessionNoticeState : AStateChartState
 {
     [field: Inject]
-    public IMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public ISessionNoticeService NoticeService { get; set; } = null!;
+    public ISessionNoticeService NoticeService { get; } = null!;
 
     protected abstract SessionNotice Notice { get; }
 

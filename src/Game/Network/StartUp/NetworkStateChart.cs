@@ -21,10 +21,10 @@ public sealed class NetworkStateChart : DataAsset
 
     /// <summary>Creates the session state with its services.</summary>
     [field: Inject]
-    public IStateFactory StateFactory { get; set; } = null!;
+    public IStateFactory StateFactory { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     /// <summary>Stores the status and announces it, also when it is unchanged.</summary>
     public NetworkStatus CurrentNetworkStatus

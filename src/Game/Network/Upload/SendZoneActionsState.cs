@@ -18,13 +18,13 @@ public sealed class SendZoneActionsState : ANestedStateChartState
     private IStateChartDoActivity? _sending;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IZoneActionQueueService ZoneActionQueueService { get; set; } = null!;
+    public IZoneActionQueueService ZoneActionQueueService { get; } = null!;
 
     [field: Inject]
-    public INetworkService NetworkService { get; set; } = null!;
+    public INetworkService NetworkService { get; } = null!;
 
     public override void SetupStateChart(IStateChartEditor editor)
     {

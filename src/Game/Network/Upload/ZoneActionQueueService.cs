@@ -21,14 +21,14 @@ public sealed class ZoneActionQueueService
         IZoneActionQueueService
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>The game clock against which the offline time-out is measured.</summary>
     [field: Inject]
-    public ITimeProvider TimeProvider { get; set; } = null!;
+    public ITimeProvider TimeProvider { get; } = null!;
 
     [field: Inject]
-    public INetworkConfig NetworkConfig { get; set; } = null!;
+    public INetworkConfig NetworkConfig { get; } = null!;
 
     public bool HasQueuedActions => !Queue.IsEmpty;
 

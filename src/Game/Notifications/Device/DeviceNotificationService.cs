@@ -42,7 +42,7 @@ public sealed class DeviceNotificationService
         "NotificationsService (core module) is not initialized!";
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>The platform's facility; on the desktop one that plans in memory.</summary>
     public ILocalNotificationFacility Facility { get; set; } = new InProcessNotificationFacility();
@@ -55,7 +55,7 @@ public sealed class DeviceNotificationService
 
     /// <summary>Looks each second for notifications whose time has come; without it none is shown.</summary>
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     protected override void StartService()
     {

@@ -47,19 +47,19 @@ public sealed class GameEventsNotificationService
     public const string SweetShopReadyKey = "Notifications.SweetShopReady";
 
     [field: Inject]
-    public ILocalPersistenceService LocalPersistenceService { get; set; } = null!;
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     [field: Inject]
-    public IDeviceNotificationService DeviceNotificationService { get; set; } = null!;
+    public IDeviceNotificationService DeviceNotificationService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>Whether this is a debug build, in which notices are planned only when asked for.</summary>
     public bool IsDebugBuild { get; set; } = BuildDefines.IsDebug;

@@ -53,19 +53,19 @@ public sealed class ConversionProgressItemView : Component
     private bool _celebrates;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public MessageHub MessageHub { get; set; } = null!;
+    public MessageHub MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public SceneObject? NormalBackground { get; set; }
 

@@ -19,10 +19,10 @@ namespace Brindor.Game.Production.Conversion;
 public sealed class ConversionResourceSlotView : Component
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     /// <summary>Selects this recipe; the recipes' toggles share one group, so one is on at a time.</summary>
     public Toggle? Toggle { get; set; }

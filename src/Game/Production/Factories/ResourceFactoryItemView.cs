@@ -19,7 +19,7 @@ public sealed class ResourceFactoryItemView : Component, IPoolEntity
     private const int TimeNumberSize = 28;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public Label? Header { get; set; }
 

@@ -26,10 +26,10 @@ public sealed class RepairPanelView : GameUiView
     private Action? _abortAction;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public Animator? Animator { get; set; }
 

@@ -23,7 +23,7 @@ namespace Brindor.Game.Production.Repair;
 public sealed class RepairableSiteStateChart : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public LoadViewStateChart? View { get; set; }
 
@@ -71,10 +71,10 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
     private bool _panelOpen;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public UiServiceWrapper UiService { get; set; } = null!;
+    public UiServiceWrapper UiService { get; } = null!;
 
     public UiViewType RepairPanelType { get; set; } = null!;
 

@@ -19,13 +19,13 @@ namespace Brindor.Game.Production.Shells;
 public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffset
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldOverlayService OverlayService { get; set; } = null!;
+    public IGameWorldOverlayService OverlayService { get; } = null!;
 
     public BaseStateChart FinishedProductionsStateChart { get; set; } = null!;
 

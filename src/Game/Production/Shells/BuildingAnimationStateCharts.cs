@@ -16,10 +16,10 @@ public abstract class BuildingAnimationStateChart<TView> : BaseStateChart
     private TView? _buildingView;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     public LoadViewStateChart? View { get; set; }
 

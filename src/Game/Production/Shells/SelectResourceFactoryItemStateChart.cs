@@ -11,10 +11,10 @@ namespace Brindor.Game.Production.Shells;
 public sealed class SelectResourceFactoryItemStateChart : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,

@@ -25,11 +25,11 @@ public sealed class UpgradableProductionChoiceStateChart : AvailableProductionCh
     public const float UpgradeLineSeconds = 8;
 
     [field: Inject]
-    public IUIHighlightService HighlightService { get; set; } = null!;
+    public IUIHighlightService HighlightService { get; } = null!;
 
     /// <summary>Where the line that says what the arrow is for is sent.</summary>
     [field: Inject]
-    public Modules.MessageHub.MessageHub MessageHub { get; set; } = null!;
+    public Modules.MessageHub.MessageHub MessageHub { get; } = null!;
 
     public BaseStateChart UpgradeReadyStateChart { get; set; } = null!;
 

@@ -20,19 +20,19 @@ public sealed class BoostAnimalView : Component
     private Action? _onCloseCallback;
 
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public MessageHub MessageHub { get; set; } = null!;
+    public MessageHub MessageHub { get; } = null!;
 
     public PremiumButtonView? Button { get; set; }
 

@@ -22,10 +22,10 @@ public sealed class WeatherForecastScreen : GameUiView
     private const int TimerTextSize = 32;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     public Image? WeatherConditionImage { get; set; }
 

@@ -12,7 +12,7 @@ namespace Brindor.Game.Production.Weather;
 public sealed class WeatherForecastTooltipView : TooltipView
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public ItemIcons? IconOf { get; set; }
 

@@ -13,16 +13,16 @@ namespace Brindor.Game.Scenery.Fog;
 public class FogService : BaseService, IFogService
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     // Set on the service for the stage's fog; the service itself reads neither: the fog view is the stage's.
     public SceneTemplate? FogTemplate { get; set; }
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     protected override void StartService() =>
         MessageHub.Subscribe<UnveilGroupDiscoveredEvent>(OnUnveilGroupDiscovered, this);

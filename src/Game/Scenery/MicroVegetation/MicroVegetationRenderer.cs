@@ -26,13 +26,13 @@ public class MicroVegetationRenderer : Component
 
     /// <summary>Held for the stage's world; the plants need nothing of it.</summary>
     [field: Inject]
-    public IGameWorldReferenceService ReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
     [field: Inject]
-    public IPerformanceTuningService PerformanceTuningService { get; set; } = null!;
+    public IPerformanceTuningService PerformanceTuningService { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public int WaterLayerMask { get; set; }
 

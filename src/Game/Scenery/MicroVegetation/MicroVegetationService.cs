@@ -25,16 +25,16 @@ public partial class MicroVegetationService
         Modes.IMicroVegetationVisibility
 {
     [field: Inject]
-    public IPerformanceTuningService PerformanceTuningService { get; set; } = null!;
+    public IPerformanceTuningService PerformanceTuningService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public string Id => nameof(MicroVegetationService);
 

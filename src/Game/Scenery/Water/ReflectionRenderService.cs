@@ -52,7 +52,7 @@ public sealed class ReflectionRenderService
     }
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>
     /// The game's setting: the mirrored world is soft and wobbles with the ripples, so a quarter of the screen's

@@ -25,11 +25,11 @@ public class BattlefieldWeather : Component
     public Texture2D? ColorTexture { get; set; }
 
     [field: Inject]
-    public PerformanceTuningService PerformanceTuningService { get; set; } = null!;
+    public PerformanceTuningService PerformanceTuningService { get; } = null!;
 
     /// <summary>The island's weather, whose particles would otherwise follow the camera onto the field.</summary>
     [field: Inject]
-    public IWeatherEffectsService WeatherEffectsService { get; set; } = null!;
+    public IWeatherEffectsService WeatherEffectsService { get; } = null!;
 
     /// <summary>Every grass renderer and view of the scene, inactive ones too.</summary>
     public IReadOnlyList<Component> MicroVegetation

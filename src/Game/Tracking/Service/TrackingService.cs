@@ -46,27 +46,26 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
     public const int ArtificialLoginHourUtc = 22;
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeProvider { get; set; } = null!;
+    public ITimeProvider TimeProvider { get; } = null!;
 
     [field: Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     /// <summary>The battle's facts for its events; without it no battle is reported.</summary>
     [field: Inject]
-    public Brindor.Battle.Model.IBattleDataProvider BattleDataProvider { get; set; } = null!;
+    public Brindor.Battle.Model.IBattleDataProvider BattleDataProvider { get; } = null!;
 
     [field: Inject]
-    public Brindor.Battle.Definitions.IAbilityDataProvider AbilityDataProvider { get; set; } =
-        null!;
+    public Brindor.Battle.Definitions.IAbilityDataProvider AbilityDataProvider { get; } = null!;
 
     /// <summary>The battle events' builder of the latest zone load; none before it.</summary>
     public BattleTrackingHelper? BattleTrackingHelper => State.BattleTrackingHelper;

@@ -22,16 +22,16 @@ public sealed class ClientTrackingService
         IClientTrackingService
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public INetworkService NetworkService { get; set; } = null!;
+    public INetworkService NetworkService { get; } = null!;
 
     [field: Inject]
-    public IJsonSerializer JsonSerializer { get; set; } = null!;
+    public IJsonSerializer JsonSerializer { get; } = null!;
 
     [field: Inject]
-    public ILocalPersistenceService LocalPersistenceService { get; set; } = null!;
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     /// <summary>The events that failed and wait for the next chance, oldest first.</summary>
     public IReadOnlyList<IClientTrackingEvent> UnsentEvents => State.UnsentEvents;

@@ -49,10 +49,10 @@ public sealed class TutorialHighlightView : GameUiView
     public TutorialHighlightView() => _align = Tick;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     public Canvas? Canvas { get; set; }
 

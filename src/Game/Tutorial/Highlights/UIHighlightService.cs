@@ -23,14 +23,14 @@ public sealed class UIHighlightService : BaseService, IUIHighlightService
     private readonly Dictionary<EntityId, HighlightData> _highlightedObjects = [];
 
     [field: Inject]
-    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; set; } = null!;
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper UiServiceWrapper { get; set; } = null!;
+    public IUiServiceWrapper UiServiceWrapper { get; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
     [field: Inject]
-    private IUiDefinitions Screens { get; set; } = null!;
+    private IUiDefinitions Screens { get; } = null!;
 
     /// <summary>The screen of the tapping hand.</summary>
     public UiViewType? TapHighlightViewType

@@ -32,14 +32,14 @@ public sealed class AnimalFeederFillView : GameUiView
     private ZoneTypeNames.Key _portionFeedType;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IDeepLinkGuidanceService GuidanceService { get; set; } = null!;
+    public IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     /// <summary>Asks the player to confirm the payment, and offers the shop when the premium currency is short.</summary>
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public Button? CloseButton { get; set; }
 

@@ -15,10 +15,10 @@ public class MoveWithCharacter : Component
     public MoveWithCharacter() => _endOfFrame = _ => Follow();
 
     [field: Inject]
-    public IGameWorldReferenceService WorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService WorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>World units above the character's feet.</summary>
     public float HeightOffset { get; set; }

@@ -19,7 +19,7 @@ public class OpenCloseSimpleUiAnimation : Component, IStateChartSetup
     private IStateChart? _stateChart;
 
     [field: Inject]
-    public TimedTaskService TimedTaskService { get; set; } = null!;
+    public TimedTaskService TimedTaskService { get; } = null!;
 
     /// <summary>The node that animates the panel; its target is the panel.</summary>
     public SimpleUiAnimation? SimpleUiAnimation { get; set; }

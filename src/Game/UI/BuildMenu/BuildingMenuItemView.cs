@@ -41,7 +41,7 @@ public sealed class BuildingMenuItemView
     private Action<Key>? _onButtonClicked;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public UiDynamicReferenceComponent? UiReferenceComponent { get; set; }
 

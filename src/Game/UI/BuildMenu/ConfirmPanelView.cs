@@ -30,7 +30,7 @@ public sealed class ConfirmPanelView : GameUiView
     public Button? XButton { get; set; }
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     /// <summary>The price of something new: every cost it takes.</summary>
     public SceneObject? TextPanel { get; set; }

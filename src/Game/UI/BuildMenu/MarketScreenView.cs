@@ -63,10 +63,10 @@ public sealed class MarketScreenView : GameUiView
     private TabType _currentTab;
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     [field: Inject]
-    public DeepLinkGuidanceService GuidanceService { get; set; } = null!;
+    public DeepLinkGuidanceService GuidanceService { get; } = null!;
 
     public ScrollRect? Scroller { get; set; }
 

@@ -31,13 +31,13 @@ public sealed class BuildingStagesScreen : GameUiView
     private EntityId _buildingId;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     [field: Inject]
-    public Modes.IDeepLinkGuidanceService GuidanceService { get; set; } = null!;
+    public Modes.IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     public LocalizedStyledText? BuildingNameText { get; set; }
 

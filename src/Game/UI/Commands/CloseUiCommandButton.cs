@@ -11,7 +11,7 @@ namespace Brindor.Game.UI.Commands;
 public sealed class CloseUiCommandButton : Component
 {
     [field: Inject]
-    public MessageHub MessageHub { get; set; } = null!;
+    public MessageHub MessageHub { get; } = null!;
 
     public UiViewType? View { get; set; }
 

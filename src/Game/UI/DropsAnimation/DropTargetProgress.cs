@@ -53,10 +53,10 @@ public class DropTargetProgress : Component
     public Label? Text { get; set; }
 
     [field: Inject]
-    public MessageHub MessageHub { get; set; } = null!;
+    public MessageHub MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     public bool ColorChangeWhenMaxAmountReached { get; set; }
 

@@ -13,7 +13,7 @@ public abstract class MovingItemBase : IdentifiableItem
     private bool _playing;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     public IReadOnlyList<ItemAnimationSequence> ParallelSequences { get; set; } = [];
 

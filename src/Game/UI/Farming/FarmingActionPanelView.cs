@@ -66,16 +66,16 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
     private bool _panelShown;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public ICinematicCompanionService CinematicCompanionService { get; set; } = null!;
+    public ICinematicCompanionService CinematicCompanionService { get; } = null!;
 
     /// <summary>Copied for each card; hidden itself.</summary>
     public FarmingRecipeCardView? CardTemplate { get; set; }

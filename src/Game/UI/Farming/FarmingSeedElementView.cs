@@ -17,10 +17,10 @@ public sealed class FarmingSeedElementView : Component
     public Label? StorageAmount { get; set; }
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     /// <summary>Shown while the player holds some, or always with <see cref="ShowZeroAmount"/>.</summary>
     public SceneObject? AutoHideAmountIfZero { get; set; }

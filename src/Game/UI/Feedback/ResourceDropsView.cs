@@ -26,10 +26,10 @@ public sealed class ResourceDropsView : GameUiView
     public SceneTemplate? DropItemTemplate { get; set; }
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     /// <summary>The step of the icon's sequences that is lengthened per icon, so they leave one after another.</summary>
     public int AnimationPauseSequenceIdx { get; set; }

@@ -55,7 +55,7 @@ public class TooltipSource
     public bool IsPersistent { get; set; }
 
     [field: Inject]
-    public MessageHub MessageHub { get; set; } = null!;
+    public MessageHub MessageHub { get; } = null!;
 
     /// <summary>Whether this source's tooltip was asked for and not yet hidden.</summary>
     public bool TooltipShown => _tooltipShown;

@@ -24,13 +24,13 @@ public sealed class GuidedPathMarker : Component
     private bool _wasSite;
 
     [field: Inject]
-    public DeepLinkGuidanceService GuidanceService { get; set; } = null!;
+    public DeepLinkGuidanceService GuidanceService { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService ReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
     /// <summary>The footprints, on a child object shown only while there is somewhere to lead.</summary>
     public PathMarkerView? Marker { get; set; }

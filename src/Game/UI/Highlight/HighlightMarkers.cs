@@ -90,10 +90,10 @@ public class PositionMarkerView : Component
 public sealed class HiddenPositionMarkerView : PositionMarkerView
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IDeepLinkGuidanceService GuidanceService { get; set; } = null!;
+    public IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     public Button? Button { get; set; }
 

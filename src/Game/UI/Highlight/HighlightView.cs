@@ -45,20 +45,20 @@ public sealed class HighlightView : GameUiView
     private Action<float>? _update;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public UIHighlightService UIHighlightService { get; set; } = null!;
+    public UIHighlightService UIHighlightService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService ReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
     /// <summary>Where the cost bubbles over chosen objects stand.</summary>
     [field: Inject]
-    public World.Overlays.GameWorldOverlayService OverlayService { get; set; } = null!;
+    public World.Overlays.GameWorldOverlayService OverlayService { get; } = null!;
 
     public DirectionMarkerView? DirectionMarker { get; set; }
 

@@ -41,10 +41,10 @@ public sealed class PathMarkerView : Component
     private int _lastFoot;
 
     [field: Inject]
-    public IGameWorldReferenceService ReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
     [field: Inject]
-    public IRayCastService RayCastService { get; set; } = null!;
+    public IRayCastService RayCastService { get; } = null!;
 
     /// <summary>At least one each; a foot is reused in turn, so the trail fades as the first ones move on.</summary>
     public List<Transform> LeftFoots { get; set; } = [];

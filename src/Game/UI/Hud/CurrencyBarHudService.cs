@@ -18,10 +18,10 @@ public sealed class CurrencyBarHudService
         ICurrencyBarHudService
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper UiServiceWrapper { get; set; } = null!;
+    public IUiServiceWrapper UiServiceWrapper { get; } = null!;
 
     public UiViewType? CurrencyHudType { get; set; }
 

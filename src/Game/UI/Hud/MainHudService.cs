@@ -28,16 +28,16 @@ namespace Brindor.Game.UI.Hud;
 public sealed class MainHudService : BaseService<MainHudService.ServiceState>, IMainHudService
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper UiService { get; set; } = null!;
+    public IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public ICinematicService CinematicService { get; set; } = null!;
+    public ICinematicService CinematicService { get; } = null!;
 
     public IInputRestrictionService? InputRestrictionService { get; set; }
 
@@ -45,7 +45,7 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
 
     // The game's screens, which the screen types not set here are read from.
     [field: Inject]
-    private IUiDefinitions Screens { get; set; } = null!;
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? MissingResourcesPopUp
     {

@@ -20,10 +20,10 @@ public interface INpcDialogService
 public sealed class NpcDialogService : BaseService, INpcDialogService
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public bool WasShown(ZoneTypeNames.Key dialogKey) =>
         InfoService?.Player?.NpcDialog.WasShown(dialogKey)

@@ -13,14 +13,14 @@ namespace Brindor.Game.UI.Hud;
 public sealed class UiGenericPopupService : BaseService, IUiGenericPopupService
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper UiService { get; set; } = null!;
+    public IUiServiceWrapper UiService { get; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
     [field: Inject]
-    private IUiDefinitions Screens { get; set; } = null!;
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? GenericPopupType
     {

@@ -28,7 +28,7 @@ public sealed class UiReferenceService
         IUiReferenceService
 {
     [field: Inject]
-    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; set; } = null!;
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
     public SceneObject? GetUiReference(UiReferenceKey key) =>
         State.UiReferenceMap.GetValueOrDefault(key);

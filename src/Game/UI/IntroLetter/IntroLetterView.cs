@@ -26,10 +26,10 @@ public sealed class IntroLetterView : GameUiView
     private bool _checking;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>Hidden until the letter has been read far enough; what it does is up to whoever opens the letter.</summary>
     public Button? SkipButton { get; set; }

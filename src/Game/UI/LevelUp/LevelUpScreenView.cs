@@ -16,7 +16,7 @@ public sealed class LevelUpScreenView : GameUiView
     private int _level;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public PlayerVisualizationView? PlayerVisualization { get; set; }
 

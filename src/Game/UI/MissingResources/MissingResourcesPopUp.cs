@@ -40,7 +40,7 @@ public sealed class MissingResourcesPopUp : GameUiView
     public Button? BackgroundCloseButton { get; set; }
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     public MissingResourcesPopUpItem? ItemTemplate { get; set; }
 

@@ -32,10 +32,10 @@ public sealed class NotificationSliderContainerView : GameUiView, INotificationS
     private bool _held;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public GameWorldOverlayService GameWorldOverlayService { get; set; } = null!;
+    public GameWorldOverlayService GameWorldOverlayService { get; } = null!;
 
     /// <summary>Copied under <see cref="NotificationSliderParent"/> for each slider.</summary>
     public NotificationSliderView? SliderTemplate { get; set; }

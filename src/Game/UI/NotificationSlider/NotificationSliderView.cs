@@ -40,7 +40,7 @@ public sealed class NotificationSliderView : Component, IPointerClickHandler
     public INotificationSliderViewDelegate? NotificationSliderViewDelegate { get; set; }
 
     [field: Inject]
-    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = null!;
+    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     public ZoneTypeImage? Icon { get; set; }
 

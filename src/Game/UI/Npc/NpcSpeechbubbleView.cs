@@ -25,10 +25,10 @@ public sealed class NpcSpeechbubbleView : GameUiView
     private Action<float>? _follow;
 
     [field: Inject]
-    public IGameWorldReferenceService ReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     public Button? BackgroundPanel { get; set; }
 

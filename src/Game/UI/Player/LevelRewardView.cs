@@ -22,10 +22,10 @@ public sealed class LevelRewardView : Component
     private List<UnlockRewardSlotView> _slots = [];
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     /// <summary>Holds the slots.</summary>
     public RectTransform? LevelUpRewardPanel { get; set; }

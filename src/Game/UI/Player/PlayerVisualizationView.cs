@@ -31,7 +31,7 @@ public sealed class PlayerVisualizationView : Component
 
     /// <summary>Runs the activity routines, so that they outlive a frame of the screen's own.</summary>
     [field: Inject]
-    public CoroutineService CoroutineService { get; set; } = null!;
+    public CoroutineService CoroutineService { get; } = null!;
 
     public Transform? FemalePlayer { get; set; }
 

@@ -35,10 +35,10 @@ public sealed class ProfileScreenView : GameUiView
     private int _nextSkinTone;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public UiServiceWrapper UiService { get; set; } = null!;
+    public UiServiceWrapper UiService { get; } = null!;
 
     public PlayerVisualizationView? PlayerVisualization { get; set; }
 

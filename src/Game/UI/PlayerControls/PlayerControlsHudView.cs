@@ -33,10 +33,10 @@ public class PlayerControlsHudView
     private readonly List<RaycastResult> _hits = [];
 
     [field: Inject]
-    public UiServiceWrapper UiService { get; set; } = null!;
+    public UiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public TickProvider TickProvider { get; set; } = null!;
+    public TickProvider TickProvider { get; } = null!;
 
     /// <summary>A pointer callback of a UI element that wants the world to see it too.</summary>
     public readonly record struct ForwardPointerEvent(

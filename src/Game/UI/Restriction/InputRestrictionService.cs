@@ -23,10 +23,10 @@ public sealed class InputRestrictionService
     public const string NotInputRestrictedWhenNothingTag = "NotInputRestrictedWhenNothing";
 
     [field: Inject]
-    public IUiReferenceService UiReferenceService { get; set; } = null!;
+    public IUiReferenceService UiReferenceService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public bool IsAllDraggingDisabled() => State.AllDraggingDisabled;
 

@@ -24,7 +24,7 @@ public class ItemRewardItemView : RewardScreenItemView
     private bool _counting;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     public Label? BoostAmount { get; set; }
 

@@ -25,13 +25,13 @@ public sealed class RewardScreenView : GameUiView
     private bool _closing;
 
     [field: Inject]
-    public MainHudService MainHudService { get; set; } = null!;
+    public MainHudService MainHudService { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; set; } = null!;
+    public TimeService TimeService { get; } = null!;
 
     public Button? ClaimButton { get; set; }
 

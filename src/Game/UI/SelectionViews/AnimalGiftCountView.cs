@@ -27,13 +27,13 @@ public sealed class AnimalGiftCountView : GameUiView
     private EntityId _entity = EntityId.Invalid;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; set; } = null!;
+    public TimeService TimeService { get; } = null!;
 
     [field: Inject]
-    public TimedTaskService TimedTaskService { get; set; } = null!;
+    public TimedTaskService TimedTaskService { get; } = null!;
 
     public ProgressBarSizeDeltaView? ProgressBar { get; set; }
 

@@ -17,7 +17,7 @@ namespace Brindor.Game.UI.SelectionViews;
 public sealed class CollectableInfoPanelView : GameUiView
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public LocalizedText? Label { get; set; }
 

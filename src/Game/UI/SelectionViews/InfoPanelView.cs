@@ -27,16 +27,16 @@ public sealed class InfoPanelView : GameUiView
     private EntityId _currentEntity = EntityId.Invalid;
 
     [field: Inject]
-    public UiServiceWrapper UiService { get; set; } = null!;
+    public UiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public UiViewType? CollectableInfoPanel { get; set; }
 
     /// <summary>Tells the neighbour selected after a confirmed clearing, whose bubble alone shows.</summary>
     [field: Inject]
-    public IEnergyBubbleService EnergyBubbles { get; set; } = null!;
+    public IEnergyBubbleService EnergyBubbles { get; } = null!;
 
     public UiViewType? AnimalGiftCounterInfoPanel { get; set; }
 

@@ -17,7 +17,7 @@ public sealed class AnimalFeedInfoPanel : Component
     public const string PortionsInformationPrefix = "Animals.PortionsInformation";
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public LocalizedText? FeedType { get; set; }
 

@@ -14,7 +14,7 @@ namespace Brindor.Game.UI.Tooltips;
 public sealed class CropInfoPanelView : Component
 {
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     /// <summary>Size of the numbers in the timer.</summary>
     public int TimeTextSize { get; set; } = 35;

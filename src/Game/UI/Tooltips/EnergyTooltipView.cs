@@ -33,16 +33,16 @@ public sealed class EnergyTooltipView : TooltipView
     private Action<float>? _update;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IEnergyViewService EnergyViewService { get; set; } = null!;
+    public IEnergyViewService EnergyViewService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; set; } = null!;
+    public TimeService TimeService { get; } = null!;
 
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public Label? CooldownView { get; set; }
 

@@ -22,13 +22,13 @@ public sealed class FeedingSlotInfoView : GameUiView
     public const string FeedingAreaNamePrefix = "Animals.FeedingAreaName";
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; set; } = null!;
+    public TimeService TimeService { get; } = null!;
 
     [field: Inject]
-    public GameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public GameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     public LocalizedText? Header { get; set; }
 

@@ -12,7 +12,7 @@ namespace Brindor.Game.UI.Tooltips;
 public sealed class FriendshipGiftTooltipView : TooltipView
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public LocalizedText? ResourceName { get; set; }
 

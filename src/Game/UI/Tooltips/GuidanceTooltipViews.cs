@@ -33,7 +33,7 @@ public sealed class GenericGuidanceTooltipView : TooltipView
     private ZoneTypeNames.Key _zoneType;
 
     [field: Inject]
-    public DeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = null!;
+    public DeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     public Button? GuidanceButton { get; set; }
 
@@ -140,10 +140,10 @@ public sealed class GuidanceConstructionTooltipView : TooltipView
     private ZoneTypeNames.Key _guidanceTarget;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public DeepLinkGuidanceService GuidanceService { get; set; } = null!;
+    public DeepLinkGuidanceService GuidanceService { get; } = null!;
 
     public LocalizedText? BuildingName { get; set; }
 

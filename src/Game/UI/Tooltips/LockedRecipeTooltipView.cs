@@ -16,7 +16,7 @@ public sealed class LockedRecipeTooltipView : TooltipView
     public LocalizedText? UnlockLevel { get; set; }
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     public override void SetInitialData(IUiData? uiData)
     {

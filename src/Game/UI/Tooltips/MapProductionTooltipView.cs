@@ -27,10 +27,10 @@ public sealed class MapProductionTooltipView : TooltipView
     private Action<float>? _countdown;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     /// <summary>Every one shows the building's name.</summary>
     public List<LocalizedText> Labels { get; } = [];

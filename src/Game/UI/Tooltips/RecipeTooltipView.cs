@@ -39,10 +39,10 @@ public sealed class RecipeTooltipView : TooltipView
     public Color MissingResourcesTextColor { get; set; } = Color.Firebrick;
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     public override void SetInitialData(IUiData? uiData)
     {

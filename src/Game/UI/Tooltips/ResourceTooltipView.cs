@@ -23,10 +23,10 @@ public sealed class ResourceTooltipView : TooltipView
     public Label? StorageAmount { get; set; }
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     public override void SetInitialData(IUiData? uiData)
     {

@@ -24,7 +24,7 @@ public sealed class StorageSellTooltipView : TooltipView
     private int _maxItemAmount;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public LocalizedText? Headline { get; set; }
 

@@ -29,13 +29,13 @@ public sealed class TooltipService : BaseService, ITooltipService
     private Action<float>? _check;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper UiService { get; set; } = null!;
+    public IUiServiceWrapper UiService { get; } = null!;
 
     /// <summary>The view that received its data and now stands for the shown tooltip.</summary>
     public TooltipView? RegisteredView => _tooltipView;

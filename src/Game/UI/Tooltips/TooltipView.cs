@@ -37,10 +37,10 @@ public abstract class TooltipView : GameUiView
     private Action<float>? _align;
 
     [field: Inject]
-    public TooltipService TooltipService { get; set; } = null!;
+    public TooltipService TooltipService { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>The framed panel that is placed beside the target.</summary>
     public RectTransform? Panel { get; set; }

@@ -19,11 +19,11 @@ namespace Brindor.Game.UI.Views;
 public abstract class GameUiView : UiPresenter
 {
     [field: Inject]
-    public MessageHub MessageHub { get; set; } = null!;
+    public MessageHub MessageHub { get; } = null!;
 
     /// <summary>Plays the screen's sounds; without it the screen opens and closes silently.</summary>
     [field: Inject]
-    public IAudioService AudioService { get; set; } = null!;
+    public IAudioService AudioService { get; } = null!;
 
     public AudioContainer? UiOpeningSound { get; set; }
 

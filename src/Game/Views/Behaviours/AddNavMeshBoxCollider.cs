@@ -9,7 +9,7 @@ namespace Brindor.Game.Views.Behaviours;
 public sealed class AddNavMeshBoxCollider : Component
 {
     [field: Inject]
-    public INavMeshBuilderService NavMeshBuilderService { get; set; } = null!;
+    public INavMeshBuilderService NavMeshBuilderService { get; } = null!;
 
     public List<BoxCollider> BoxColliders { get; set; } = [];
 

@@ -11,10 +11,10 @@ public sealed class BillboardAlignTransform : Component
     private Transform? _cameraTransform;
 
     [field: Inject]
-    public IGameWorldReferenceService WorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService WorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     protected override void OnEnable() =>
         TickProvider?.Subscribe(

@@ -15,7 +15,7 @@ public readonly record struct BoatReadyForDepartureEvent : IMessage;
 public sealed class FerryAnimatorView : Component
 {
     [field: Inject]
-    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; set; } = null!;
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
     public void AnimationFinishedEvent() => MessageHub?.Publish(new BoatArrivedEvent());
 }
@@ -24,7 +24,7 @@ public sealed class FerryAnimatorView : Component
 public sealed class BoatCharacterAnimatorView : Component
 {
     [field: Inject]
-    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; set; } = null!;
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
     public void BoatReadyForDeparture() => MessageHub?.Publish(new BoatReadyForDepartureEvent());
 }

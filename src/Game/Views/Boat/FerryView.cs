@@ -43,16 +43,16 @@ public sealed class FerryView : Component, IFerryView
     private IStateChart? _stateChart;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     /// <summary>One point a crate, in crate order, over which the boat window stands the crate's bubble.</summary>
     public Transform[] CrateUIAnchors { get; set; } = [];

@@ -38,10 +38,10 @@ public sealed class ProductionBuildingView : Component, IStateChartSetup
     private IStateChart? _stateChart;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeProvider { get; set; } = null!;
+    public ITimeProvider TimeProvider { get; } = null!;
 
     public UiViewType? ProductionViewType { get; set; }
 

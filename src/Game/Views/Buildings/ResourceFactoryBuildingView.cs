@@ -48,10 +48,10 @@ public sealed class ResourceFactoryBuildingView
     private bool _inProductionState;
 
     [field: Inject]
-    public IWorldAssetService WorldAssetService { get; set; } = null!;
+    public IWorldAssetService WorldAssetService { get; } = null!;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     public Transform? ProducedResourceTargetTransform { get; set; }
 

@@ -13,7 +13,7 @@ public sealed class SaplingView : Component
     private bool _animationPlaying;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     public ClipPlayer? Animation { get; set; }
 

@@ -60,7 +60,7 @@ public sealed class CharacterCostumeView : Component, ICharacterCostumeView
     }
 
     [field: Inject]
-    public IWorldAssetService WorldAssetService { get; set; } = null!;
+    public IWorldAssetService WorldAssetService { get; } = null!;
 
     public bool IsFemale { get; set; }
 

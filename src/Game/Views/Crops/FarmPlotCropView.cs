@@ -32,7 +32,7 @@ public sealed class FarmPlotCropView : Component
     public FarmPlotCropRenderer? Renderer { get; set; }
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     public MessageHub? MessageHub { get; set; }
 

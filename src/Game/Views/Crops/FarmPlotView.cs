@@ -25,7 +25,7 @@ public sealed class FarmPlotView : Component
     private static readonly int IsPulsingId = Animator.Hash("IsPulsing");
 
     [field: Inject]
-    public IVisualEffectService VisualEffectService { get; set; } = null!;
+    public IVisualEffectService VisualEffectService { get; } = null!;
 
     // Set on the plot's template for its gameplay chart; the view itself reads none of these four.
     public ClickableObject? Clickable { get; set; }

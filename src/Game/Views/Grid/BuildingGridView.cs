@@ -47,11 +47,11 @@ public sealed class BuildingGridView : Component, IBuildingGridView
     private (int Columns, int Rows, Vector3 Origin, object? Ground)? _laidOn;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     /// <summary>Where the ground lies; without it the grid lies flat at the stage's height.</summary>
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     /// <summary>The template material; the view draws with a copy of it.</summary>
     public Material? GridMaterial { get; set; }

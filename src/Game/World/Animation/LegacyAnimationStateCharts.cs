@@ -13,7 +13,7 @@ public abstract class BaseLegacyAnimationStateChart : BaseStateChart
     private ClipPlayer? _lastUsedAnimationComponent;
 
     [field: Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     public bool WaitUntilFinished { get; set; } = true;
 

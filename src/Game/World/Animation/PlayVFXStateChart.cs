@@ -13,7 +13,7 @@ namespace Brindor.Game.World.Animation;
 public sealed class PlayVFXStateChart : BaseStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public VisualEffectDefinition? VisualEffectDefinition { get; set; }
 

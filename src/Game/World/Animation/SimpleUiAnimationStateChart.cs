@@ -20,7 +20,7 @@ public sealed class SimpleUiAnimationStateChart : BaseStateChart
     private IStateChartDoActivity? _held;
 
     [field: Inject]
-    public ILoadingScreenService LoadingScreen { get; set; } = null!;
+    public ILoadingScreenService LoadingScreen { get; } = null!;
 
     public LoadViewStateChart LoadAnimationStateChart { get; set; } = null!;
 

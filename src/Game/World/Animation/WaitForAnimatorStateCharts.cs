@@ -14,7 +14,7 @@ public abstract class BaseWaitForAnimatorStateChart : BaseStateChart
 
     /// <summary>Handed to an animator access that has no routine service to wait with.</summary>
     [field: Inject]
-    public ICoroutineService CoroutineService { get; set; } = null!;
+    public ICoroutineService CoroutineService { get; } = null!;
 
     public BaseStateChart AnimationReadyStateChart { get; set; } = null!;
 

@@ -33,12 +33,12 @@ public sealed class GridObjectComponent : Component, IGridObject, IGridObjectVie
     private bool _subscribed;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public WorldObjectComponent? WorldObject { get; set; }
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public EntityId GridId { get; set; }
 

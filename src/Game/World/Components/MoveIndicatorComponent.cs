@@ -21,7 +21,7 @@ public sealed class MoveIndicatorComponent : Component
     private Action<float>? _update;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     public AiAgentStateChart? AiAgentStateChart { get; set; }
 

@@ -19,7 +19,7 @@ public sealed class ShowIconStateChart : BaseStateChart
     private SceneObject? _iconSceneObject;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     public BaseStateChart IconDisplayedStateChart { get; set; } = null!;
 

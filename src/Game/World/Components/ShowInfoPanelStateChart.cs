@@ -10,7 +10,7 @@ namespace Brindor.Game.World.Components;
 public sealed class ShowInfoPanelStateChart : BaseStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public BaseStateChart NestedStateChart { get; set; } = null!;
 

@@ -13,10 +13,10 @@ public sealed class CullingView : Component
     private TimedTask _timedTask;
 
     [field: Inject]
-    public GameWorldCullingService CullingService { get; set; } = null!;
+    public GameWorldCullingService CullingService { get; } = null!;
 
     [field: Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     /// <summary>The collider watched.</summary>
     public Collider? Collider { get; set; }

@@ -37,16 +37,16 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
     private readonly List<SceneAssetReference> _loadedScenes = [];
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ICoroutineService CoroutineProvider { get; set; } = null!;
+    public ICoroutineService CoroutineProvider { get; } = null!;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     /// <summary>Finds the single scene of a stage that has no scenes configuration; the game's own by default.</summary>
     public GameAssetDatabase? GameAssetDatabase
@@ -58,25 +58,25 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
     }
 
     [field: Inject]
-    public INavMeshBuilderService NaveMeshBuilderService { get; set; } = null!;
+    public INavMeshBuilderService NaveMeshBuilderService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldSceneService GameWorldSceneService { get; set; } = null!;
+    public IGameWorldSceneService GameWorldSceneService { get; } = null!;
 
     [field: Inject]
-    public IWorldAssetService WorldAssetService { get; set; } = null!;
+    public IWorldAssetService WorldAssetService { get; } = null!;
 
     [field: Inject]
-    public ICharacterLocationService CharacterLocationService { get; set; } = null!;
+    public ICharacterLocationService CharacterLocationService { get; } = null!;
 
     [field: Inject]
-    public IPerformanceTuningService PerformanceTuningService { get; set; } = null!;
+    public IPerformanceTuningService PerformanceTuningService { get; } = null!;
 
     [field: Inject]
-    public IMicroVegetationService MicroVegetationService { get; set; } = null!;
+    public IMicroVegetationService MicroVegetationService { get; } = null!;
 
     protected override void StartService() => WorldAssetService.Start();
 

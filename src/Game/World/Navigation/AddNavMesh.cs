@@ -8,7 +8,7 @@ namespace Brindor.Game.World.Navigation;
 public sealed class AddNavMesh : Component
 {
     [field: Inject]
-    public INavMeshBuilderService NavMeshBuilderService { get; set; } = null!;
+    public INavMeshBuilderService NavMeshBuilderService { get; } = null!;
 
     public MeshCollider? NavMesh { get; set; }
 

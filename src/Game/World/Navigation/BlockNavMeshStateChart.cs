@@ -20,7 +20,7 @@ public sealed class BlockNavMeshStateChart : BaseStateChart
     private const string ColliderObjectPrefix = "NavMeshColliderObject";
 
     [field: Inject]
-    public NavMeshBuilderService NavMeshBuilderService { get; set; } = null!;
+    public NavMeshBuilderService NavMeshBuilderService { get; } = null!;
 
     /// <summary>The child template nested while the shapes are registered.</summary>
     public BaseStateChart AfterNavMeshBlockedStateChart { get; set; } = null!;

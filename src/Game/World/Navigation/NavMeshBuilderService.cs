@@ -30,13 +30,13 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
     private const float FogBoxHeight = 1.5f;
 
     [field: Inject]
-    public ICoroutineService CoroutineProvider { get; set; } = null!;
+    public ICoroutineService CoroutineProvider { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public NavMeshBuildSettingsConfig? NavMeshBuildSettings { get; set; }
 

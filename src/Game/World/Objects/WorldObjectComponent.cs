@@ -32,7 +32,7 @@ public sealed class WorldObjectComponent : Component, IEntityId
 
     /// <summary>The registry the component registers in; filled when the shell's template is built.</summary>
     [field: Inject]
-    public IGameWorldReferenceService WorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService WorldReferenceService { get; } = null!;
 
     /// <summary>The entity shown; writing another id moves the registration to it.</summary>
     public EntityId EntityId

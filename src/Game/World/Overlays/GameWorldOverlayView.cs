@@ -24,13 +24,13 @@ public sealed class GameWorldOverlayView : GameUiView
     private Action<float>? _update;
 
     [field: Inject]
-    public GameWorldOverlayService GameWorldOverlayService { get; set; } = null!;
+    public GameWorldOverlayService GameWorldOverlayService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService ReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     public List<GameWorldOverlayGroup> OverlayGroups { get; set; } = [];
 

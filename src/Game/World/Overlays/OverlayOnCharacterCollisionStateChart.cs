@@ -14,10 +14,10 @@ public sealed class OverlayOnCharacterCollisionStateChart
     private TimedTask _pendingOverlay;
 
     [field: Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldOverlayService OverlayService { get; set; } = null!;
+    public IGameWorldOverlayService OverlayService { get; } = null!;
 
     public GameWorldOverlayType OverlayType { get; set; }
 

@@ -9,7 +9,7 @@ namespace Brindor.Game.World.Overlays;
 public sealed class RegisterOverviewModeTooltip : BaseStateChart
 {
     [field: Inject]
-    public IGameWorldOverlayService OverlayService { get; set; } = null!;
+    public IGameWorldOverlayService OverlayService { get; } = null!;
 
     public BaseStateChart ChildState { get; set; } = null!;
 

@@ -11,7 +11,7 @@ namespace Brindor.Game.World.Overlays;
 public sealed class ShowOverlayStateChart : BaseStateChart
 {
     [field: Inject]
-    public IGameWorldOverlayService OverlayService { get; set; } = null!;
+    public IGameWorldOverlayService OverlayService { get; } = null!;
 
     public GameWorldOverlayType OverlayType { get; set; }
 

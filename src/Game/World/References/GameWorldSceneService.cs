@@ -13,10 +13,10 @@ public class GameWorldSceneService
         IGameWorldSceneService
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     public SharedGameWorldSceneRoot? SharedGameWorldSceneRoot =>
         GameWorldReferenceService.SharedGameWorldSceneRoot;

@@ -19,11 +19,11 @@ public sealed class WorldObjectSelectionService
         IWorldObjectSelectionService
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     // Without a world there is no camera to pick from, and nothing is selected.
     [field: Inject(Optional = true)]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService? GameWorldReferenceService { get; }
 
     /// <summary>What lives between start and stop.</summary>
     public sealed class ServiceState : IServiceData

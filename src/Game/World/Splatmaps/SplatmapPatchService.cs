@@ -17,16 +17,16 @@ namespace Brindor.Game.World.Splatmaps;
 public class SplatmapPatchService : BaseService<SplatmapPatchService.Data>, ISplatmapPatchService
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public IMicroVegetationService MicroVegetationService { get; set; } = null!;
+    public IMicroVegetationService MicroVegetationService { get; } = null!;
 
     public PatchTask AddTask(SplatMapPatch? patch, Vector3 position, int rotationStep, bool apply)
     {

@@ -40,22 +40,22 @@ public partial class WorldAssetService : BaseService<WorldAssetService.Data>, IW
     private readonly HashSet<EntityId> _selectAfterCreated = [];
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IRayCastService RayCastService { get; set; } = null!;
+    public IRayCastService RayCastService { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     /// <summary>Queued loads started per frame.</summary>
     public int WorldAssetsLoadedPerFrame { get; set; } = 2;

@@ -14,10 +14,10 @@ namespace Brindor.Game.World.Templates;
 public sealed class BaseStateChartDependencies : DataAsset
 {
     [field: Inject]
-    public GameAssetDatabase GameAssetDatabase { get; set; } = null!;
+    public GameAssetDatabase GameAssetDatabase { get; } = null!;
 
     [field: Inject]
-    public IWorldAssetLoader WorldAssetLoader { get; set; } = null!;
+    public IWorldAssetLoader WorldAssetLoader { get; } = null!;
 
     public ICropRenderViewFactory? CropRenderViewFactory { get; set; }
 }

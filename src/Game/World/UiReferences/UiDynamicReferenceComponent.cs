@@ -17,7 +17,7 @@ public class UiDynamicReferenceComponent : Component, IPoolEntity
     private UiReferenceKey? _registered;
 
     [field: Inject]
-    public IUiReferenceService UiReferenceService { get; set; } = null!;
+    public IUiReferenceService UiReferenceService { get; } = null!;
 
     /// <summary>Setting a key moves the registration to it.</summary>
     public UiReferenceKey Reference

@@ -13,7 +13,7 @@ public class UiStaticReferenceComponent : Component, IPoolEntity
     private UiReferenceKey? _reference;
 
     [field: Inject]
-    public IUiReferenceService UiReferenceService { get; set; } = null!;
+    public IUiReferenceService UiReferenceService { get; } = null!;
 
     public ZoneTypeNames.Key ZoneType { get; set; }
 

@@ -15,7 +15,7 @@ namespace Brindor.Game.World.Views;
 public sealed class LoadViewStateChart : ViewLoaderStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     /// <summary>The visual to load; none lets the asset database choose by type and stage theme.</summary>
     public PrefabAssetReference? AssetReference { get; set; }

@@ -24,10 +24,10 @@ public abstract class ViewLoaderStateChart : BaseStateChart
     private SceneObject? _loadedSceneObject;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public IWorldAssetService WorldAssetService { get; set; } = null!;
+    public IWorldAssetService WorldAssetService { get; } = null!;
 
     /// <summary>The child template run once the visual is there.</summary>
     public BaseStateChart LoadedStateChart { get; set; } = null!;

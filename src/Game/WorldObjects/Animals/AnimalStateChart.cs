@@ -26,13 +26,13 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
     private IAnimatorAccess? _animatorAccess;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldOverlayService OverlayService { get; set; } = null!;
+    public IGameWorldOverlayService OverlayService { get; } = null!;
 
     public BaseStateChart Preview { get; set; } = null!;
 

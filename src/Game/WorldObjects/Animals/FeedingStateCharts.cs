@@ -24,10 +24,10 @@ namespace Brindor.Game.WorldObjects.Animals;
 public sealed class AnimalPatternStateChart : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     public BaseStateChart PatternApplied { get; set; } = null!;
 
@@ -69,10 +69,10 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
     private ZoneTypeNames.Key _feedType;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     public BaseStateChart EmptySlot { get; set; } = null!;
 
@@ -147,16 +147,16 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
 public sealed class FeedActionStateChart : BaseStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldOverlayService OverlayService { get; set; } = null!;
+    public IGameWorldOverlayService OverlayService { get; } = null!;
 
     [field: Inject]
-    public ICropFarmingState CropFarmingState { get; set; } = null!;
+    public ICropFarmingState CropFarmingState { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,

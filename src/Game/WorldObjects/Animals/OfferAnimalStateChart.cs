@@ -19,10 +19,10 @@ namespace Brindor.Game.WorldObjects.Animals;
 public sealed class OfferAnimalStateChart : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public ZoneTypeNames.Key Animal { get; set; }
 

@@ -20,7 +20,7 @@ public sealed class ShowTextBlimpStateChart : BaseStateChart
     private bool _defaultTextHasBeenShown;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public BaseStateChart TextShownStateChart { get; set; } = null!;
 

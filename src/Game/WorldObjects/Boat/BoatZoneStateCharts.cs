@@ -19,10 +19,10 @@ namespace Brindor.Game.WorldObjects.Boat;
 public abstract class BoatZoneStateChart : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     protected IZoneBoatInfo BoatInfo => Required(InfoService.Stage, "zone stage").Boat;
 
@@ -62,7 +62,7 @@ public sealed class BoatApplyRewardChoice : BoatZoneStateChart
 public sealed class BoatApplyRewardsStateChart : BoatZoneStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -121,7 +121,7 @@ public sealed class BoatCooldownChoiceStateChart : BoatZoneStateChart
 public sealed class BoatStartBoardingActionStateChart : BoatZoneStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,

@@ -12,10 +12,10 @@ namespace Brindor.Game.WorldObjects.Collecting;
 public sealed class CollectActionStateChart : BaseStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,

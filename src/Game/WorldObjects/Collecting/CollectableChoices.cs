@@ -11,10 +11,10 @@ namespace Brindor.Game.WorldObjects.Collecting;
 public abstract class CollectableChoiceBase : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     public bool IsCollectable()
     {

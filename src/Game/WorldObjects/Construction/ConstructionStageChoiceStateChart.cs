@@ -20,10 +20,10 @@ namespace Brindor.Game.WorldObjects.Construction;
 public sealed class ConstructionStageChoiceStateChart : BaseStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public BaseStateChart PreviewStateChart { get; set; } = null!;
 

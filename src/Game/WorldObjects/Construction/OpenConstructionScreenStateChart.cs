@@ -15,7 +15,7 @@ namespace Brindor.Game.WorldObjects.Construction;
 public sealed class OpenConstructionScreenStateChart : BaseStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public UiViewType ScreenType { get; set; } = null!;
 

@@ -21,13 +21,13 @@ namespace Brindor.Game.WorldObjects.Costs;
 public abstract class BaseCostInteractionStateChart : BaseStateChart, IOverlayOffset
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
     [field: Inject]
-    public IEnergyBubbleService EnergyBubbleService { get; set; } = null!;
+    public IEnergyBubbleService EnergyBubbleService { get; } = null!;
 
     /// <summary>Runs while the bubbles are up; a waiting clickable in it passes the second tap on.</summary>
     public BaseStateChart ShowCosts { get; set; } = null!;

@@ -9,10 +9,10 @@ namespace Brindor.Game.WorldObjects.Costs;
 public sealed class EnergyCostInteractionStateChart : BaseCostInteractionStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IEnergyViewService EnergyViewService { get; set; } = null!;
+    public IEnergyViewService EnergyViewService { get; } = null!;
 
     protected override bool RequiresCosts() =>
         Required(InfoService.Player, "zone player").Energy.GetRemainingEnergyInvestment(Id) > 0;
@@ -29,7 +29,7 @@ public sealed class EnergyCostInteractionStateChart : BaseCostInteractionStateCh
 public sealed class PremiumCostInteractionStateChart : BaseCostInteractionStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     protected override bool RequiresCosts() => true;
 

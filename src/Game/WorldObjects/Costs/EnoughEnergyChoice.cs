@@ -11,10 +11,10 @@ namespace Brindor.Game.WorldObjects.Costs;
 public sealed class EnoughEnergyChoice : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IEnergyViewService EnergyViewService { get; set; } = null!;
+    public IEnergyViewService EnergyViewService { get; } = null!;
 
     public BaseStateChart HasEnoughEnergyStateChart { get; set; } = null!;
 

@@ -14,10 +14,10 @@ namespace Brindor.Game.WorldObjects.Costs;
 public sealed class InvestEnergyStateChart : BaseStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IEnergyViewService EnergyViewService { get; set; } = null!;
+    public IEnergyViewService EnergyViewService { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,

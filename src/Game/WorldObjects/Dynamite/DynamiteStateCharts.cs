@@ -13,7 +13,7 @@ namespace Brindor.Game.WorldObjects.Dynamite;
 public sealed class DynamiteExplosionStateChart : BaseStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -36,7 +36,7 @@ public sealed class DynamiteExplosionStateChart : BaseStateChart
 public sealed class DynamitePlacementChoiceStateChart : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public BaseStateChart PrePlacedDynamite { get; set; } = null!;
 

@@ -23,10 +23,10 @@ public sealed record EncounterOverviewDialogData(
 public sealed class BattleEncounterStateChart : BaseStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public UiViewType EncounterOverviewDialog { get; set; } = null!;
 

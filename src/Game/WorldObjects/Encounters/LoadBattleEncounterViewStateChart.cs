@@ -19,7 +19,7 @@ public sealed class LoadBattleEncounterViewStateChart : ViewLoaderStateChart
     public static readonly int ActivityKeyword = Animator.Hash("Activity");
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public bool HideWhenLoaded { get; set; }
 

@@ -13,10 +13,10 @@ namespace Brindor.Game.WorldObjects.Farming;
 public abstract class FarmPlotTemplate : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     protected ZoneSimulation.Ids.EntityId Id => WorldObject?.EntityId ?? default;
 
@@ -107,7 +107,7 @@ public sealed class IsGrowingChoiceStateChart : FarmPlotTemplate
 public sealed class CropFarmingStateActiveChoice : BaseStateChart
 {
     [field: Inject]
-    public ICropFarmingState CropFarmingState { get; set; } = null!;
+    public ICropFarmingState CropFarmingState { get; } = null!;
 
     public BaseStateChart ActiveState { get; set; } = null!;
 

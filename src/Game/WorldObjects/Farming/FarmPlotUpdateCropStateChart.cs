@@ -36,13 +36,13 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
     private FarmPlotState? _lastShownState;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public IWorldAssetService WorldAssetService { get; set; } = null!;
+    public IWorldAssetService WorldAssetService { get; } = null!;
 
     [field: Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     public ColliderDefinition CropSizeCollider { get; set; }
 

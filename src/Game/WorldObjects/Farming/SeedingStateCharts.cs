@@ -41,13 +41,13 @@ public sealed class WaitForSeedActionStateChart : BaseStateChart
 public sealed class SeedActionStateChart : BaseStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IGameWorldOverlayService OverlayService { get; set; } = null!;
+    public IGameWorldOverlayService OverlayService { get; } = null!;
 
     [field: Inject]
-    public ICropFarmingState CropFarmingState { get; set; } = null!;
+    public ICropFarmingState CropFarmingState { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -98,7 +98,7 @@ public sealed class SeedActionStateChart : BaseStateChart
 public class StartCropFarmingStateChart : BaseStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>The entity the mode starts on; none starts nothing.</summary>
     protected virtual EntityId? InitialEntity => WorldObject?.EntityId ?? default;

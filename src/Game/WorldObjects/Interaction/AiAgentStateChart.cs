@@ -28,7 +28,7 @@ public sealed class AiAgentStateChart : BaseStateChart
     private AiAgentView? _view;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>Runs while the agent exists.</summary>
     public BaseStateChart AgentPrepared { get; set; } = null!;
@@ -47,7 +47,7 @@ public sealed class AiAgentStateChart : BaseStateChart
     public BehaviourLayerData BehaviourLayerData { get; set; } = new();
 
     [field: Inject]
-    public IAiAgentUpdateService AiAgentUpdateService { get; set; } = null!;
+    public IAiAgentUpdateService AiAgentUpdateService { get; } = null!;
 
     /// <summary>The running agent; none until prepared.</summary>
     public AiAgent? AiAgent { get; private set; }

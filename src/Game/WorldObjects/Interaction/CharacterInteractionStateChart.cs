@@ -28,7 +28,7 @@ public sealed class CharacterInteractionStateChart : BaseStateChart
     private AbstractControlLayer? _agent;
 
     [field: Inject]
-    public IEnergyViewService EnergyViewService { get; set; } = null!;
+    public IEnergyViewService EnergyViewService { get; } = null!;
 
     public BaseStateChart InteractionStateChart { get; set; } = null!;
 

@@ -31,7 +31,7 @@ public sealed class CharacterWalkStateChart : BaseStateChart
     private MoveToObjectBehaviour? _walk;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: CreateAssetButton(ShowFoldout = true)]
     public InteractPositionConfig? InteractPositionConfig { get; set; }

@@ -25,10 +25,10 @@ public sealed class InteractionQueueStateChart : BaseStateChart
     private AbstractControlLayer? _activeAgent;
 
     [field: Inject]
-    public IEnergyBubbleService EnergyBubbleService { get; set; } = null!;
+    public IEnergyBubbleService EnergyBubbleService { get; } = null!;
 
     [field: Inject]
-    public IInteractionQueueService InteractionQueueService { get; set; } = null!;
+    public IInteractionQueueService InteractionQueueService { get; } = null!;
 
     public BaseStateChart InteractionStateChart { get; set; } = null!;
 

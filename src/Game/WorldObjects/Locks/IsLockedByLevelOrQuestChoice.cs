@@ -22,10 +22,10 @@ namespace Brindor.Game.WorldObjects.Locks;
 public sealed class IsLockedByLevelOrQuestChoice : BaseStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     /// <summary>Why an object is locked.</summary>
     public enum LockedReason

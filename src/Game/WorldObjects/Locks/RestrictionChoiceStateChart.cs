@@ -14,7 +14,7 @@ namespace Brindor.Game.WorldObjects.Locks;
 public abstract class RestrictionTemplate : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     protected IZonePlayerInfo Player => Required(InfoService.Player, "zone player");
 
@@ -26,7 +26,7 @@ public abstract class RestrictionTemplate : BaseStateChart
 public sealed class RestrictionChoiceStateChart : RestrictionTemplate
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public BaseStateChart IsUnrestrictedStateChart { get; set; } = null!;
 

@@ -16,10 +16,10 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
     private const float DefaultFloatingTime = 2f;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public float TextFloatingTime { get; set; } = DefaultFloatingTime;
 

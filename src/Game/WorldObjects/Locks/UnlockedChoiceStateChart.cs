@@ -11,7 +11,7 @@ namespace Brindor.Game.WorldObjects.Locks;
 public sealed class UnlockedChoiceStateChart : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public BaseStateChart IsUnlockedStateChart { get; set; } = null!;
 

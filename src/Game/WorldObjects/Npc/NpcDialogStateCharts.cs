@@ -18,7 +18,7 @@ namespace Brindor.Game.WorldObjects.Npc;
 public sealed class NpcDialogShownChoiceStateChart : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public BaseStateChart Unknown { get; set; } = null!;
 
@@ -58,10 +58,10 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
     private const string DialogKeyPrefix = "NpcDialogs.";
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInteractionQueueService InteractionQueueService { get; set; } = null!;
+    public IInteractionQueueService InteractionQueueService { get; } = null!;
 
     public ZoneTypeNames.Key Npc { get; set; }
 

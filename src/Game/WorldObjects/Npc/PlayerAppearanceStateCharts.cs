@@ -12,7 +12,7 @@ namespace Brindor.Game.WorldObjects.Npc;
 public sealed class PlayerGenderStateChart : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public BaseStateChart Female { get; set; } = null!;
 
@@ -82,7 +82,7 @@ public sealed class PlayerGenderStateChart : BaseStateChart
 public sealed class PlayerSkinToneStateChart : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public BaseStateChart SkinToneAppliedStateChart { get; set; } = null!;
 

@@ -18,7 +18,7 @@ public sealed class PlayerHasSomethingToTradeChoice : BaseStateChart
     private List<ZoneTypeNames.Key> _requestedItems = [];
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public BaseStateChart PlayerHasSomethingToTradeStateChart { get; set; } = null!;
 

@@ -18,10 +18,10 @@ public sealed class ServiceBuildingComponent : Component
     private IServiceBuildingView? _serviceBuilding;
 
     [field: Inject]
-    public UiServiceWrapper UiService { get; set; } = null!;
+    public UiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public WorldObjectComponent? WorldObject { get; set; }
 

@@ -25,7 +25,7 @@ namespace Brindor.Game.WorldObjects.Services;
 public sealed class ShowStorageScreenStateChart : BaseStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public UiViewType StorageScreenViewType { get; set; } = null!;
 
@@ -56,10 +56,10 @@ public sealed class ShowStorageScreenStateChart : BaseStateChart
 public sealed class OrderboardBuildingStateChart : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     public LoadViewStateChart View { get; set; } = null!;
 
@@ -113,13 +113,13 @@ public sealed class OrderboardBuildingStateChart : BaseStateChart
 public sealed class CollectionBuildingStateChart : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldOverlayService OverlayService { get; set; } = null!;
+    public IGameWorldOverlayService OverlayService { get; } = null!;
 
     public BaseStateChart AtLeastOneCollectionComplete { get; set; } = null!;
 

@@ -30,16 +30,16 @@ public sealed class SkipTimerStateChart : BaseStateChart
     );
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
     public UiViewType SkipTimerViewType { get; set; } = null!;
 

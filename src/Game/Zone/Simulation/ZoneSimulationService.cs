@@ -35,13 +35,13 @@ public sealed partial class ZoneSimulationService : DataAsset, IZoneSimulationSe
     private ILocalizationService? _localization;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeProvider { get; set; } = null!;
+    public ITimeProvider TimeProvider { get; } = null!;
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     /// <summary>
     /// Whether each announced action is followed by a check of the generator's position; on in debug builds.

@@ -63,19 +63,17 @@ public sealed class TemplateInjector
     }
 
     /// <summary>
-    /// Fills the empty marked members of <paramref name="target"/> from <paramref name="services"/>, each member
-    /// taking the first service its type accepts: the walk for an object built without an installer. A member
-    /// whose type no service has is left as it is.
+    /// Hands <paramref name="target"/>'s marked members the given services, each member the first service its type
+    /// accepts, replacing what it held: the walk for an object built without an installer, or given a stand-in. A
+    /// member whose type no service has keeps what it holds.
     /// </summary>
-    public static T Fill<T>(T target, params object[] services)
+    public static T Fill<T>(T target, params object?[] services)
         where T : class
     {
         ArgumentNullException.ThrowIfNull(target);
         ArgumentNullException.ThrowIfNull(services);
         foreach (var member in Targets.GetOrAdd(target.GetType(), InjectedMember.Of))
         {
-            if (member.Get(target) is not null)
-                continue;
             if (services.FirstOrDefault(member.Type.IsInstanceOfType) is { } service)
                 member.Set(target, service);
         }

@@ -5,6 +5,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Config.Grid;
@@ -22,7 +23,7 @@ public sealed class GridModeSessionTests : IDisposable
     private const ZoneTypeNames.Key Bakery = GridZone.Bakery;
     private static readonly EntityId Moved = GridZone.Moved;
 
-    private readonly MessageHub _hub = new() { TickProvider = new TickProvider() };
+    private readonly MessageHub _hub = TemplateInjector.Fill(new MessageHub(), new TickProvider());
     private readonly InfoService _info = new();
     private readonly ZoneSimulationService _zone;
 

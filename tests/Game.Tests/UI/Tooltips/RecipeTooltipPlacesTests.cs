@@ -6,6 +6,7 @@ using Brindor.Game.Localization.Keys;
 using Brindor.Game.Tests.Localization;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.UI.Tooltips;
@@ -35,8 +36,8 @@ public sealed class RecipeTooltipPlacesTests : ShippedWorldFixture
         texts.Add(Locale.en_US, UiLoca.LocaName(Key.Bakery), "Bakery");
         texts.UseInEnglishAndGerman();
         var tooltip = new SceneObject("Recipe").AddComponent<RecipeTooltipView>();
-        tooltip.ZoneInfoService = Info;
-        tooltip.TimeService = Time;
+        TemplateInjector.Fill(tooltip, Info);
+        TemplateInjector.Fill(tooltip, Time);
         var line = new SceneObject("Made at", tooltip.SceneObject);
         var label = line.AddComponent<Label>();
         tooltip.ProductionDescription = line.AddComponent<LocalizedStyledText>();

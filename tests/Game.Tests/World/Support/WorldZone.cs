@@ -3,6 +3,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Containers;
@@ -29,12 +30,7 @@ public sealed class WorldZone : IDisposable
             ],
         }.Initialize();
         _time.Start();
-        _service = new ZoneSimulationService
-        {
-            MessageHub = hub,
-            TimeProvider = _time,
-            ZoneInfoService = Info,
-        };
+        _service = TemplateInjector.Fill(new ZoneSimulationService(), hub, _time, Info);
     }
 
     public InfoService Info { get; } = new();

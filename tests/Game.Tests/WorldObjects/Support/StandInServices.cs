@@ -12,6 +12,7 @@ using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -26,11 +27,7 @@ public static class TestSelection
         Brindor.Game.World.References.IGameWorldReferenceService? registry = null
     )
     {
-        var selection = new WorldObjectSelectionService
-        {
-            MessageHub = hub,
-            GameWorldReferenceService = registry,
-        };
+        var selection = TemplateInjector.Fill(new WorldObjectSelectionService(), hub, registry);
         selection.Start();
         return selection;
     }

@@ -14,7 +14,7 @@ public sealed class ClockService : DataAsset, IClockService;
 public sealed class BankService : DataAsset, IBankService
 {
     [field: Inject]
-    public IClockService Clock { get; set; } = null!;
+    public IClockService Clock { get; } = null!;
 }
 
 public sealed class GoodInstaller : DataAssetInstaller
@@ -52,21 +52,21 @@ public sealed class EmptyMemberInstaller : DataAssetInstaller
 public sealed class Consumer : DataAsset
 {
     [field: Inject]
-    public IClockService Clock { get; set; } = null!;
+    public IClockService Clock { get; } = null!;
 
     [field: Inject]
-    public IBankService Bank { get; set; } = null!;
+    public IBankService Bank { get; } = null!;
 
     public Consumer? Child;
 
     [field: Inject]
-    public IClockService ClockProperty { get; set; } = null!;
+    public IClockService ClockProperty { get; } = null!;
 }
 
 public sealed class ClassInjected : DataAsset
 {
     [field: Inject]
-    public ClockService Clock { get; set; } = null!;
+    public ClockService Clock { get; } = null!;
 }
 
 public interface IPostService;
@@ -75,26 +75,26 @@ public interface IPostService;
 public sealed class TillService : DataAsset, IClockService
 {
     [field: Inject]
-    public IBankService Bank { get; set; } = null!;
+    public IBankService Bank { get; } = null!;
 }
 
 public sealed class VaultService : DataAsset, IBankService
 {
     [field: Inject]
-    public IClockService Clock { get; set; } = null!;
+    public IClockService Clock { get; } = null!;
 }
 
 /// <summary>A base class's injected property is filled as the derived class's own are.</summary>
 public abstract class Office : DataAsset
 {
     [field: Inject]
-    public IBankService Bank { get; set; } = null!;
+    public IBankService Bank { get; } = null!;
 }
 
 public sealed class PostService : Office, IPostService
 {
     [field: Inject]
-    public IClockService Clock { get; set; } = null!;
+    public IClockService Clock { get; } = null!;
 }
 
 public sealed class ShopInstaller : DataAssetInstaller
@@ -133,7 +133,7 @@ public sealed class NestedInstaller : DataAssetInstaller
 {
     [field: Inject]
     [BindInterface(typeof(IClockService))]
-    public ClockService Clock { get; set; } = null!;
+    public ClockService Clock { get; } = null!;
 
     [BindInterface(typeof(IBankService))]
     public BankService Bank = new();
@@ -147,7 +147,7 @@ public sealed class Loop : DataAsset
 public sealed class FlowState : ANestedStateChartState
 {
     [field: Inject]
-    public IClockService Clock { get; set; } = null!;
+    public IClockService Clock { get; } = null!;
 
     public IBankService? Bank { get; set; }
 

@@ -10,20 +10,20 @@ public interface ILedgerService;
 public abstract class ClockFace : Component
 {
     [field: Inject]
-    public IClockService Clock { get; set; } = null!;
+    public IClockService Clock { get; } = null!;
 }
 
 /// <summary>Asks for a service under its interface, one under its class, and keeps one handed to it.</summary>
 public sealed class TillView : ClockFace
 {
     [field: Inject]
-    public BankService Bank { get; set; } = null!;
+    public BankService Bank { get; } = null!;
 
     [field: Inject]
-    public IClockService Spare { get; set; } = null!;
+    public IClockService Spare { get; } = null!;
 
     [field: Inject]
-    public IBankService Kept { get; set; } = null!;
+    public IBankService Kept { get; } = null!;
 }
 
 public sealed class DialView : ClockFace;
@@ -31,7 +31,7 @@ public sealed class DialView : ClockFace;
 public sealed class LedgerView : Component
 {
     [field: Inject]
-    public ILedgerService Ledger { get; set; } = null!;
+    public ILedgerService Ledger { get; } = null!;
 }
 
 public sealed class LateInstaller : DataAssetInstaller

@@ -21,10 +21,10 @@ public sealed class BattleJournal
 public sealed class BootState : AActivityStateChartState
 {
     [field: Inject]
-    private FlowJournal Journal { get; set; } = null!;
+    private FlowJournal Journal { get; } = null!;
 
     [field: Inject]
-    private ITickProvider Ticks { get; set; } = null!;
+    private ITickProvider Ticks { get; } = null!;
 
     protected override void OnEntry() => Journal.Lines.Add("boot entry");
 
@@ -40,7 +40,7 @@ public sealed class BootState : AActivityStateChartState
 public sealed class LoginState : AStateChartState
 {
     [field: Inject]
-    private FlowJournal Journal { get; set; } = null!;
+    private FlowJournal Journal { get; } = null!;
 
     public int Activations { get; private set; }
 
@@ -57,7 +57,7 @@ public sealed class LoginState : AStateChartState
 public sealed class SessionState : ANestedStateChartState
 {
     [field: Inject]
-    private FlowJournal Journal { get; set; } = null!;
+    private FlowJournal Journal { get; } = null!;
 
     public LoginState? Login { get; private set; }
 
@@ -77,7 +77,7 @@ public sealed class SessionState : ANestedStateChartState
 public sealed class ZoneState : AStateChartState
 {
     [field: Inject]
-    private FlowJournal Journal { get; set; } = null!;
+    private FlowJournal Journal { get; } = null!;
 
     protected override void OnEntry() => Journal.Lines.Add("zone entry");
 }

@@ -77,7 +77,7 @@ public sealed class GameStateTests : ChartTest
     private sealed class BattleSetup : ANestedStateChartState
     {
         [field: Inject]
-        public BattleJournal Journal { get; set; } = null!;
+        public BattleJournal Journal { get; } = null!;
 
         public LoginState? FlowChild { get; private set; }
 

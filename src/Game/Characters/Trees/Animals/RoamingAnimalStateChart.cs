@@ -18,7 +18,7 @@ namespace Brindor.Game.Characters.Trees.Animals;
 public sealed class RoamingAnimalStateChart : BaseStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public BehaviourTree Tree { get; set; } = null!;
 

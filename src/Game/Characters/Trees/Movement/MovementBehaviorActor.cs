@@ -32,7 +32,7 @@ public sealed class MovementBehaviorActor : Component
 
     /// <summary>Where the character's curve agent is registered when it is made.</summary>
     [field: Inject]
-    public IAgentObserverService AgentObserverService { get; set; } = null!;
+    public IAgentObserverService AgentObserverService { get; } = null!;
 
     /// <summary>Plays the walk activity and takes the walk blend values; the one on this object unless set.</summary>
     public AnimatorBehaviorActor? AnimatorBehaviorActor { get; set; }

@@ -15,7 +15,7 @@ public sealed class HalvaneResourceDropTarget : TargetItem<ZoneTypeNames.Group, 
     public ZoneTypeNames.Key SubType { get; set; }
 
     [field: Inject]
-    public MessageHub MessageHub { get; set; } = null!;
+    public MessageHub MessageHub { get; } = null!;
 
     public SimpleUiAnimationBase? OnSourceArrivedAnimation { get; set; }
 

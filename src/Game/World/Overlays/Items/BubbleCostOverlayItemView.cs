@@ -56,30 +56,30 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
     private Action? _feedbackFinished;
 
     [field: Inject]
-    public EnergyBubbleService EnergyBubbleService { get; set; } = null!;
+    public EnergyBubbleService EnergyBubbleService { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public Button? Button { get; set; }
 
     /// <summary>The world camera and the objects, to hang the bubble at the height of its object.</summary>
     [field: Inject]
-    public IGameWorldReferenceService ReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
     [field: Inject]
-    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
     /// <summary>What the tutorial lets the player tap: the bubble goes with its object.</summary>
     [field: Inject]
-    public IInputRestrictionService InputRestrictionService { get; set; } = null!;
+    public IInputRestrictionService InputRestrictionService { get; } = null!;
 
     /// <summary>Asks the gem question before a premium cost is confirmed.</summary>
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     /// <summary>Its alpha shows whether the bubble's object is the chosen one.</summary>
     public CanvasGroup? CanvasGroup { get; set; }

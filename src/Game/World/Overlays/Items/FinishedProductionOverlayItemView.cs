@@ -31,16 +31,16 @@ public sealed class FinishedProductionOverlayItemView : GameWorldOverlayItemView
     private int _tapAnimatorHash;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; set; } = null!;
+    public TimeService TimeService { get; } = null!;
 
     [field: Inject]
-    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; set; } = null!;
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService ReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
     /// <summary>The icon slots, in order.</summary>
     public ZoneTypeImage[] Icons { get; set; } = [];

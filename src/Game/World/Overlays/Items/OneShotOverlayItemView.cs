@@ -13,7 +13,7 @@ public abstract class OneShotOverlayItemView : GameWorldOverlayItemView
     private bool _active;
 
     [field: Inject]
-    public IGameWorldOverlayService GameWorldOverlayService { get; set; } = null!;
+    public IGameWorldOverlayService GameWorldOverlayService { get; } = null!;
 
     public SimpleUiAnimation? Animator { get; set; }
 

@@ -18,7 +18,7 @@ public sealed class TreasureChestOverlayView : GameWorldOverlayItemView, IEntity
     private UiReferenceKey _uiReferenceKey;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public UiDynamicReferenceComponent? UiReference { get; set; }
 

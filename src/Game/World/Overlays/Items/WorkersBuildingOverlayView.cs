@@ -20,13 +20,13 @@ namespace Brindor.Game.World.Overlays.Items;
 public sealed class WorkersBuildingOverlayView : GameWorldOverlayItemView
 {
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; set; } = null!;
+    public TimeService TimeService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public LocalizedText? BuildingName { get; set; }
 

@@ -21,13 +21,13 @@ public abstract class BaseClickableStateChart : BaseInteractableStateChart
     private ClickableObject? _clickableObject;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInputRestrictionService InputRestrictionService { get; set; } = null!;
+    public IInputRestrictionService InputRestrictionService { get; } = null!;
 
     [field: Inject]
-    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
     [field: CreateAssetButton(ShowFoldout = true)]
     public ClickableStateChartConfig? FeedbackConfig { get; set; }

@@ -17,7 +17,7 @@ public abstract class BaseSwipeableStateChart : BaseInteractableStateChart
     private SwipeableObject? _swipeableComponent;
 
     [field: Inject]
-    public IInputRestrictionService InputRestrictionService { get; set; } = null!;
+    public IInputRestrictionService InputRestrictionService { get; } = null!;
 
     public ClickableStateChartConfig? FeedbackConfig { get; set; }
 

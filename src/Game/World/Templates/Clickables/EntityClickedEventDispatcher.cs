@@ -12,7 +12,7 @@ public sealed class EntityClickedEventDispatcher : Component, IPointerClickHandl
     private IEntityId? _entityIdProvider;
 
     [field: Inject]
-    public MessageHub MessageHub { get; set; } = null!;
+    public MessageHub MessageHub { get; } = null!;
 
     protected override void Awake() => _entityIdProvider = SceneObject.GetComponent<IEntityId>();
 

@@ -17,10 +17,10 @@ public sealed class CameraMoveAndZoomStateChart : BaseStateChart
     private GameCamera? _zoomingCamera;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public IInputRestrictionService InputRestrictionService { get; set; } = null!;
+    public IInputRestrictionService InputRestrictionService { get; } = null!;
 
     /// <summary>The camera's distance once zoomed in.</summary>
     public float ZoomInTargetDistance { get; set; }

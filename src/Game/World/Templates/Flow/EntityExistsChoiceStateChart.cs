@@ -9,7 +9,7 @@ namespace Brindor.Game.World.Templates.Flow;
 public sealed class EntityExistsChoiceStateChart : BaseStateChart
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public BaseStateChart Exists { get; set; } = null!;
 

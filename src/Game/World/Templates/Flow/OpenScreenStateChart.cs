@@ -13,7 +13,7 @@ namespace Brindor.Game.World.Templates.Flow;
 public sealed class OpenScreenStateChart : BaseStateChart
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public UiViewType ScreenType { get; set; } = null!;
 

@@ -9,7 +9,7 @@ namespace Brindor.Game.World.Templates.Flow;
 public sealed class TriggerGuidanceStateChart : BaseStateChart
 {
     [field: Inject]
-    public IDeepLinkGuidanceService GuidanceService { get; set; } = null!;
+    public IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     /// <summary>The zone type to guide the player to.</summary>
     public ZoneTypeNames.Key GuidanceTarget { get; set; }

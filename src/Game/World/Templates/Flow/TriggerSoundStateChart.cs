@@ -10,7 +10,7 @@ namespace Brindor.Game.World.Templates.Flow;
 public sealed class TriggerSoundStateChart : BaseStateChart
 {
     [field: Inject]
-    public IAudioService AudioService { get; set; } = null!;
+    public IAudioService AudioService { get; } = null!;
 
     public BaseStateChart SoundTriggeredStateChart { get; set; } = null!;
 

@@ -24,13 +24,13 @@ public sealed class AnimalExhaustedView : GameUiView
     private ZoneIntData _boostCosts;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     /// <summary>The sleeping animal the offer stands over.</summary>
     public EntityId Animal => _entityId;

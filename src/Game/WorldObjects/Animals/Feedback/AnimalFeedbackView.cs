@@ -43,19 +43,19 @@ public sealed class AnimalFeedbackView : GameWorldOverlayItemView
     public UiDynamicReferenceComponent? UiDynamicReferenceComponent { get; set; }
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     /// <summary>Takes the tap that goes on to the animal; a bubble without one lets taps through.</summary>
     public Button? Button { get; set; }
 
     [field: Inject]
-    public IGameWorldReferenceService ReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
     public EntityId EntityId => OverlayId.EntityId;
 
