@@ -8,6 +8,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Boat;
@@ -27,7 +28,7 @@ public sealed class BoatDepositWidget : GameUiView
     public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
     public IItemDeductionService ItemDeductionService { get; } = null!;

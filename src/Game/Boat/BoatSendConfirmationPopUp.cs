@@ -7,6 +7,7 @@ using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Boat;
@@ -59,7 +60,7 @@ public sealed class BoatSendConfirmationPopUp : GameUiView
     public ITimedTaskService TimedTaskService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     public Button? SendButton { get; set; }
 

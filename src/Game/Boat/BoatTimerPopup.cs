@@ -9,6 +9,7 @@ using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
@@ -29,7 +30,7 @@ public sealed class BoatTimerPopup : GameUiView
     public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
     public IItemDeductionService ItemDeductionService { get; } = null!;

@@ -20,6 +20,7 @@ using Brindor.Game.World.Objects;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
@@ -85,7 +86,7 @@ public sealed class BoatWindow : GameUiView
     public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
     public IDeepLinkGuidanceService GuidanceService { get; } = null!;

@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
@@ -36,7 +37,7 @@ public sealed class CollectionsView : GameUiView
     public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     public CollectionsViewModel CurrentModel => _currentModel;
 

@@ -40,7 +40,7 @@ public sealed class FriendshipDetailScreen : GameUiView
     private List<FriendshipGiftView>? _giftViews;
 
     [field: Inject]
-    public InfoService InfoService { get; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public UiViewType? FriendshipDetailViewType { get; set; }
 

@@ -32,7 +32,7 @@ public sealed class FriendshipHUDButton : StateChartGameUiView
     private Action<float>? _newFriendsTick;
 
     [field: Inject]
-    public InfoService InfoService { get; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
     public ITickProvider TickProvider { get; } = null!;

@@ -31,7 +31,7 @@ public sealed class FriendshipLevelUpScreen : GameUiView
     private Routine? _reveal;
 
     [field: Inject]
-    public InfoService InfoService { get; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public Label? TopHeadingText { get; set; }
 

@@ -26,7 +26,7 @@ public sealed class FriendshipOverviewItemView : Component
         StatusKeyPrefix + level.ToString(CultureInfo.InvariantCulture);
 
     [field: Inject]
-    public InfoService InfoService { get; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public ZoneTypeImage? Image { get; set; }
 

@@ -23,7 +23,7 @@ public sealed class FriendshipOverviewScreen : GameUiView
     private FriendshipOverviewItemView? _selected;
 
     [field: Inject]
-    public InfoService InfoService { get; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     /// <summary>Tint of a character not met yet.</summary>
     public Color ImageHintColor { get; set; } = Color.FromArgb(0xFF, 0x40, 0x30, 0x28);

@@ -2,11 +2,13 @@ using System.Globalization;
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.MarketOffers;
@@ -35,13 +37,13 @@ public sealed class MarketBuyingView : Component
     private int _lastSeconds = int.MaxValue;
 
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
     public IInfoService ZoneInfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
     public ITickProvider TickProvider { get; } = null!;

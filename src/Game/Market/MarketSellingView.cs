@@ -2,6 +2,7 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Storage;
@@ -12,6 +13,7 @@ using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
@@ -62,7 +64,7 @@ public sealed class MarketSellingView : Component
     private ZoneIntData _currentGain;
 
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
     public IInfoService ZoneInfoService { get; } = null!;
@@ -71,7 +73,7 @@ public sealed class MarketSellingView : Component
     public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     public Toggle? SiloToggle { get; set; }
 

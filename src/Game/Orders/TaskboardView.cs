@@ -6,6 +6,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.Modes;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
@@ -14,6 +15,7 @@ using Brindor.Game.UI.Toggles;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
@@ -51,7 +53,7 @@ public sealed partial class TaskboardView : GameUiView, IStateChartIdentifier, I
     private Action? _purchaseHandler;
 
     [field: Inject]
-    public TimeService TimeService { get; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
     public IInfoService ZoneInfoService { get; } = null!;

@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
@@ -26,7 +27,7 @@ public sealed class ProductionPremiumWorkersView : Component
     public IItemDeductionService ItemDeductionService { get; } = null!;
 
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
     public ITimeProvider TimeService { get; } = null!;

@@ -2,6 +2,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.Modes;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Modules.StateCharts.Factory;

@@ -1,8 +1,10 @@
 using System.Drawing;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.Modes;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
@@ -41,7 +43,7 @@ public sealed class QuestDetailsView : Component
     public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>Leads to what an open goal asks for; without it no goal offers guidance.</summary>
     [field: Inject]

@@ -39,7 +39,7 @@ public sealed class QuestOverviewView : Component
     public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public LocalPersistenceService LocalPersistenceService { get; } = null!;
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     /// <summary>Copied for every card; hidden itself.</summary>
     public QuestOverviewItem? CardTemplate { get; set; }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brindor.Core.Account.Portal;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Build;
@@ -36,10 +37,10 @@ public sealed class SettingsView : GameUiView
     private const float MutedTolerance = 0.1f;
 
     [field: Inject]
-    public SingleSignOnServiceHandlerWrapper SingleSignOnServiceHandlerWrapper { get; } = null!;
+    public ISingleSignOnServiceHandler SingleSignOnServiceHandlerWrapper { get; } = null!;
 
     [field: Inject]
-    public PortalServiceWrapper PortalService { get; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     [field: Inject]
     public UiServiceWrapper UiService { get; } = null!;
@@ -87,7 +88,7 @@ public sealed class SettingsView : GameUiView
     public RectTransform? DisconnectAppleSocialConnectIcon { get; set; }
 
     [field: Inject]
-    public InfoService InfoService { get; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     /// <summary>The name input, the choice of look, the graphics options and the help dialog.</summary>
     public UiViewType? RenameScreen { get; set; }

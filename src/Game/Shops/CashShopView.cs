@@ -16,7 +16,7 @@ namespace Brindor.Game.Shops;
 public sealed class CashShopView : UiPresenter
 {
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
     public UiServiceWrapper UiService { get; } = null!;

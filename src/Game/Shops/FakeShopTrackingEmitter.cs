@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 
@@ -15,7 +16,7 @@ public sealed class FakeShopTrackingEmitter : Component
     public Button? ConfirmButton { get; set; }
 
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     protected override void Start()
     {

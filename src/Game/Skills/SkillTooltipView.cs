@@ -28,7 +28,7 @@ public sealed class SkillTooltipView : TooltipView
     public const string LearntKey = "Skills.learntHint";
 
     [field: Inject]
-    public InfoService InfoService { get; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public SkillTreeActiveTooltipView? ActiveTooltip { get; set; }
 

@@ -13,7 +13,7 @@ public sealed class SkillTreeEdge : Component
     private const float DegreesPerRadian = 57.29578f;
 
     [field: Inject]
-    public InfoService InfoService { get; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public Image? Image { get; set; }
 

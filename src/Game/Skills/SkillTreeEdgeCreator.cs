@@ -11,7 +11,7 @@ public sealed class SkillTreeEdgeCreator : Component
     private readonly List<SkillTreeEdge> _edges = [];
 
     [field: Inject]
-    public InfoService InfoService { get; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     /// <summary>Copied for each connector the tree needs beyond those made already.</summary>
     public SkillTreeEdge? EdgeTemplate { get; set; }

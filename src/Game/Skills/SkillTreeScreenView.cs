@@ -33,7 +33,7 @@ public sealed class SkillTreeScreenView : GameUiView
     private ZoneTypeNames.Key _currentUnlockedSKill;
 
     [field: Inject]
-    public InfoService InfoService { get; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
     public UiServiceWrapper UiService { get; } = null!;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
@@ -17,10 +18,10 @@ public sealed class SkillTreeView : Component
     private readonly List<SkillTreeNodeView> _skillNodeViews = [];
 
     [field: Inject]
-    public InfoService InfoService { get; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public ZoneTypeNames.Key SkillTreeType { get; private set; }
 

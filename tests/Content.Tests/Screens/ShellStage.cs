@@ -1,6 +1,7 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Texts;
 using Brindor.Content.Theme;
+using Brindor.Core.Account.Portal;
 using Brindor.Core.Assets.Providers;
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
@@ -112,6 +113,7 @@ internal sealed class ShellStage
         [BindInterface(typeof(ILocalPersistenceService))]
         public required LocalPersistenceService Persistence { get; init; }
 
+        [BindInterface(typeof(IPortalService))]
         public PortalServiceWrapper Portal { get; } = new();
 
         public ISingleSignOnServiceHandler SignOn { get; } =

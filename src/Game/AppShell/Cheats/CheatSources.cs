@@ -1,3 +1,4 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.AppShell.Cheats.Widgets;
 using Brindor.Game.UI.Screens;
@@ -24,7 +25,7 @@ public sealed class CheatSources
     public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
     public UI.Service.UiServiceWrapper UiService { get; } = null!;

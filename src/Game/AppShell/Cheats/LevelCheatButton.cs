@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppShell.Cheats.Widgets;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
@@ -18,7 +19,7 @@ public sealed class LevelCheatButton : Component
     public UiViewType? Dialog { get; set; }
 
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>The key of the dialog's headline.</summary>
     public string TitleKey { get; set; } = string.Empty;

@@ -1,8 +1,10 @@
 using System.Collections;
+using Brindor.Core.Account.Portal;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.Servers;
 using Brindor.Game.Account.SingleSignOn;
@@ -48,13 +50,13 @@ public sealed class ServerSelectionPopupPresenter : UiPresenter<ServerSelectionU
     public ToggleGroup? PlayerPresetsToggleGroup { get; set; }
 
     [field: Inject]
-    public MessageHub MessageHubService { get; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
     public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; } = null!;
 
     [field: Inject]
-    public PortalServiceWrapper PortalService { get; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     [field: Inject]
     public IApplicationDebugService ApplicationDebugService { get; } = null!;

@@ -23,7 +23,7 @@ public abstract class BaseZoneImage : Component
     public bool IsLoaded { get; protected set; }
 
     [field: Inject]
-    public AssetService AssetService { get; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     public SpriteDisplay? Image
     {

@@ -29,7 +29,7 @@ public sealed class ZoneType3dUI : Component, IDragHandler
     private Animator? _animator;
 
     [field: Inject]
-    public AssetService AssetService { get; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     public bool CenterPosition { get; set; }
 

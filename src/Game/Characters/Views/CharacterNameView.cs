@@ -25,7 +25,7 @@ public sealed class CharacterNameView : GameUiView
     private string _currentName = string.Empty;
 
     [field: Inject]
-    public InfoService InfoService { get; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     public InputField? NameInput { get; set; }
 

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Brindor.Core.Routines;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -29,7 +30,7 @@ public sealed class TutorialGenderSelectionView : GameUiView
     public Button? MaleConfirm { get; set; }
 
     [field: Inject]
-    public CoroutineService CoroutineService { get; } = null!;
+    public ICoroutineService CoroutineService { get; } = null!;
 
     public SceneObject? MaleEffects { get; set; }
 

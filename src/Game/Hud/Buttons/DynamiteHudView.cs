@@ -3,6 +3,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
@@ -21,7 +22,7 @@ public sealed class DynamiteHudView : StateChartGameUiView, IStateChartIdentifie
     public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     /// <summary>The feature; <c>None</c> is always unlocked.</summary>
     public ZoneTypeNames.Key FeatureUnlock { get; set; }

@@ -5,6 +5,7 @@ using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Energy;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
@@ -28,7 +29,7 @@ public sealed class EnergyBarHudView : GameUiView
     public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     public Button? EnergyShopButton { get; set; }
 

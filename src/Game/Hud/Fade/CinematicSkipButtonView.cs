@@ -13,7 +13,7 @@ namespace Brindor.Game.Hud.Fade;
 public sealed class CinematicSkipButtonView : GameUiView
 {
     [field: Inject]
-    public InputRestrictionService InputRestrictionService { get; } = null!;
+    public IInputRestrictionService InputRestrictionService { get; } = null!;
 
     public Button? Button { get; set; }
 

@@ -28,7 +28,7 @@ public sealed class TutorialHintView : GameUiView
     private int _framesToLook;
 
     [field: Inject]
-    public TimedTaskService TimedTaskService { get; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     public Label? Message { get; set; }
 

@@ -2,6 +2,7 @@ using System.Globalization;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Payments;
 using Brindor.Game.Production.Shells;
@@ -59,7 +60,7 @@ public sealed class ConversionProgressItemView : Component
     public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
     public ITickProvider TickProvider { get; } = null!;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Hud.Hints;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.UI.Highlight;
@@ -29,7 +30,7 @@ public sealed class UpgradableProductionChoiceStateChart : AvailableProductionCh
 
     /// <summary>Where the line that says what the arrow is for is sent.</summary>
     [field: Inject]
-    public Modules.MessageHub.MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public BaseStateChart UpgradeReadyStateChart { get; set; } = null!;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.References;
@@ -32,7 +33,7 @@ public sealed class BoostAnimalView : Component
     public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public PremiumButtonView? Button { get; set; }
 

@@ -1,6 +1,7 @@
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Timers;
@@ -38,7 +39,7 @@ public sealed partial class SkipTimerView : Component
     private Action<float>? _onTick;
 
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
     public ITickProvider TickProvider { get; } = null!;

@@ -3,6 +3,7 @@ using Brindor.Engine.UI;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.Modes;
 using Brindor.Game.Modes.Building;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;

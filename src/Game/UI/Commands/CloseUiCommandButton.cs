@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
@@ -11,7 +12,7 @@ namespace Brindor.Game.UI.Commands;
 public sealed class CloseUiCommandButton : Component
 {
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public UiViewType? View { get; set; }
 

@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
@@ -11,7 +12,7 @@ namespace Brindor.Game.UI.Commands;
 public sealed class OpenUiCommandButton : Component
 {
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public UiViewType? View { get; set; }
 

@@ -53,7 +53,7 @@ public class DropTargetProgress : Component
     public Label? Text { get; set; }
 
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
     public ITickProvider TickProvider { get; } = null!;

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Brindor.Core.Routines;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
@@ -31,7 +32,7 @@ public sealed class PlayerVisualizationView : Component
 
     /// <summary>Runs the activity routines, so that they outlive a frame of the screen's own.</summary>
     [field: Inject]
-    public CoroutineService CoroutineService { get; } = null!;
+    public ICoroutineService CoroutineService { get; } = null!;
 
     public Transform? FemalePlayer { get; set; }
 

@@ -4,6 +4,7 @@ using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
@@ -31,7 +32,7 @@ public sealed class RewardScreenView : GameUiView
     public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     public Button? ClaimButton { get; set; }
 

@@ -10,6 +10,7 @@ using Brindor.Game.World.Components;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
@@ -30,10 +31,10 @@ public sealed class AnimalGiftCountView : GameUiView
     public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public TimedTaskService TimedTaskService { get; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     public ProgressBarSizeDeltaView? ProgressBar { get; set; }
 

@@ -8,6 +8,7 @@ using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Energy;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
@@ -39,7 +40,7 @@ public sealed class EnergyTooltipView : TooltipView
     public IEnergyViewService EnergyViewService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
     public IItemDeductionService ItemDeductionService { get; } = null!;

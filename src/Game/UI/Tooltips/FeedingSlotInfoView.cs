@@ -7,6 +7,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
@@ -25,10 +26,10 @@ public sealed class FeedingSlotInfoView : GameUiView
     public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public TimeService TimeService { get; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public GameWorldReferenceService GameWorldReferenceService { get; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     public LocalizedText? Header { get; set; }
 

@@ -10,6 +10,7 @@ using Brindor.Game.Guidance;
 using Brindor.Game.Hud;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.Modes;
 using Brindor.Game.Orders;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;

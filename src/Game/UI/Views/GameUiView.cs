@@ -1,6 +1,7 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
@@ -19,7 +20,7 @@ namespace Brindor.Game.UI.Views;
 public abstract class GameUiView : UiPresenter
 {
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>Plays the screen's sounds; without it the screen opens and closes silently.</summary>
     [field: Inject]

@@ -1,4 +1,5 @@
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Animation;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
@@ -15,7 +16,7 @@ public sealed class HalvaneResourceDropTarget : TargetItem<ZoneTypeNames.Group, 
     public ZoneTypeNames.Key SubType { get; set; }
 
     [field: Inject]
-    public MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public SimpleUiAnimationBase? OnSourceArrivedAnimation { get; set; }
 

@@ -8,6 +8,7 @@ using Brindor.Game.Processes;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 
