@@ -25,12 +25,12 @@ using Brindor.Game.World.Selection;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.WindowTesting;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.GameTesting;
 
@@ -44,7 +44,8 @@ public sealed class WorldServices : DataAssetInstaller
     private IAssetService? _assetService;
     private IAgentObserverService? _observer;
 
-    public required GameHub MessageHub { get; set; }
+    [BindInterface(typeof(IMessageHubService))]
+    public required MessageHub MessageHub { get; set; }
 
     public IMessageHubService Messages => MessageHub;
 
@@ -140,9 +141,9 @@ public sealed class WorldServices : DataAssetInstaller
     public IAgentObserverService AgentObserverService =>
         (IAgentObserverService?)Observer ?? (_observer ??= Inert.Of<IAgentObserverService>());
 
-    private static InputRestrictionService Unrestricted(GameHub hub)
+    private static InputRestrictionService Unrestricted(MessageHub hub)
     {
-        var restriction = new InputRestrictionService { MessageHub = hub };
+        var restriction = TemplateInjector.Fill(new InputRestrictionService(), hub);
         restriction.Start();
         return restriction;
     }

@@ -25,7 +25,6 @@ using Brindor.Game.World.UiReferences;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Content.Overlays;
 

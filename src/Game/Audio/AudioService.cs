@@ -3,6 +3,7 @@ using Brindor.Engine.Audio;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio.Containers;
@@ -10,7 +11,6 @@ using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Audio;
 
@@ -35,16 +35,16 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
     ];
 
     [field: Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public ILocalPersistenceService? LocalPersistenceService { get; set; }
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     /// <summary>The sounds of zone and interface messages; heard while the service runs.</summary>
     public AudioEventConfig? AudioEventConfig { get; init; }
@@ -54,7 +54,7 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
 
     /// <summary>The run's mixer, whose levels the player's loudness sets.</summary>
     [field: Inject]
-    public IAudioMixer? AudioMixer { get; set; }
+    public IAudioMixer AudioMixer { get; } = null!;
 
     /// <summary>Seconds of a music cross-fade.</summary>
     public float BlendDuration { get; set; } = 3;

@@ -20,6 +20,7 @@ using Brindor.Game.World.Objects;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
@@ -69,26 +70,26 @@ public sealed class BoatWindow : GameUiView
     private BoatWindowCrateItem? _selectedItem;
     private BoatWindowCrateItem? _previouslySelectedItem;
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
-    [Inject]
-    public ICoroutineService? CoroutineService { get; set; }
+    [field: Inject]
+    public ICoroutineService CoroutineService { get; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public UiServiceWrapper? UiServiceWrapper { get; set; }
+    [field: Inject]
+    public UiServiceWrapper UiServiceWrapper { get; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public IDeepLinkGuidanceService? GuidanceService { get; set; }
+    [field: Inject]
+    public IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     public UiViewType? SendConfirmationPopUp { get; set; }
 

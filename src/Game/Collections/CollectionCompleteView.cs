@@ -20,8 +20,8 @@ public sealed class CollectionCompleteView : GameUiView
 
     public UiViewType? CollectionsView { get; set; }
 
-    [Inject]
-    public MainHudService? MainHudService { get; set; }
+    [field: Inject]
+    public MainHudService MainHudService { get; } = null!;
 
     public Key CollectionId => _collectionId;
 

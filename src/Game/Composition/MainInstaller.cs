@@ -6,6 +6,7 @@ using Brindor.Core.Diagnostics;
 using Brindor.Core.Localization.Service;
 using Brindor.Core.Network.Interfaces;
 using Brindor.Core.UI.Service;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.AppFlow.CrashReports;
@@ -48,6 +49,7 @@ using Brindor.Game.World.Selection;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.LocalPersistence;
@@ -57,9 +59,6 @@ using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
-using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Composition;
 
@@ -73,9 +72,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IGameStateMachine))]
     public GameStateMachine GameStateMachine { get; set; } = new();
 
-    [BindInterface(typeof(GameMessageHubService))]
-    [BindInterface(typeof(CoreMessageHubService))]
-    public GameMessageHub MessageHub { get; set; } = new();
+    [BindInterface(typeof(IMessageHubService))]
+    [BindInterface(typeof(Brindor.Foundation.Messaging.IMessageHubService))]
+    public MessageHub MessageHub { get; set; } = new();
 
     [BindInterface(typeof(Core.Routines.ICoroutineService))]
     public CoroutineService CoroutineService { get; set; } = new();

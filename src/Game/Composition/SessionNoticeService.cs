@@ -13,7 +13,7 @@ public sealed class SessionNoticeService : DataAsset, ISessionNoticeService
 {
     /// <summary>Where the generic popup listens; without one the notice is only held and logged.</summary>
     [field: Inject]
-    public Foundation.Messaging.GameHub.IMessageHubService? MessageHub { get; set; }
+    public Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
     public SessionNotice? Showing { get; private set; }
 

@@ -12,8 +12,8 @@ namespace Brindor.Game.Friendship;
 /// <summary>A gift's name, description and the friendship points it gives.</summary>
 public sealed class FriendshipGiftTooltipView : TooltipView
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public LocalizedText? ResourceName { get; set; }
 

@@ -30,8 +30,8 @@ public sealed class FriendshipLevelUpScreen : GameUiView
     private FriendshipLevelUpData? _viewData;
     private Routine? _reveal;
 
-    [Inject]
-    public InfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public Label? TopHeadingText { get; set; }
 
@@ -62,8 +62,8 @@ public sealed class FriendshipLevelUpScreen : GameUiView
     public float RewardItemFlipStepDuration { get; set; } = 0.3f;
 
     /// <summary>Runs the cards' reveal, which ends with the screen.</summary>
-    [Inject]
-    public ICoroutineService? CoroutineService { get; set; }
+    [field: Inject]
+    public ICoroutineService CoroutineService { get; } = null!;
 
     /// <summary>The cards of the level-up shown, in reward order.</summary>
     public IReadOnlyList<RewardScreenItemView> RewardItems => _rewardItems;

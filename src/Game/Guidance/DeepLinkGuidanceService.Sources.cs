@@ -27,7 +27,7 @@ public sealed partial class DeepLinkGuidanceService
 
     /// <summary>Where the HUD's dynamite button is found, to point at it.</summary>
     [field: Inject]
-    public IUiReferenceService? UiReferenceService { get; set; }
+    public IUiReferenceService UiReferenceService { get; } = null!;
 
     // What borders the cloud on the goal's stage: clearing it opens the land behind.
     private bool GuideMeToCloudEdge(EntityId stageId, Vector3 origin)

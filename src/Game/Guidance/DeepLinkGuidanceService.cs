@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Collections;
 using Brindor.Game.Friendship;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Market;
 using Brindor.Game.Modes;
@@ -33,7 +34,6 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Quests;
 using static Brindor.Game.Hud.States.MainHudState;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Guidance;
 
@@ -69,105 +69,105 @@ public sealed partial class DeepLinkGuidanceService
     );
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public IRayCastService? RayCastService { get; set; }
+    public IRayCastService RayCastService { get; } = null!;
 
     [field: Inject]
-    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
     /// <summary>Started after this service, with the zone; until then nothing is marked.</summary>
     [field: Inject]
-    public Production.Shells.IUIHighlightService? UIHighlightService { get; set; }
+    public Production.Shells.IUIHighlightService UIHighlightService { get; } = null!;
 
     /// <summary>While a cinematic plays or waits to play here, it leads, and the automatic guidance marks nothing.</summary>
     [field: Inject]
-    public Cinematics.ICinematicService? CinematicService { get; set; }
+    public Cinematics.ICinematicService CinematicService { get; } = null!;
 
     /// <summary>While the tutorial holds the input, its own markers are the only ones.</summary>
     [field: Inject]
-    public UI.Restriction.IInputRestrictionService? InputRestrictionService { get; set; }
+    public UI.Restriction.IInputRestrictionService InputRestrictionService { get; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? BuildMenuViewType
     {
-        get => field ?? _screens?.TypeOf(BuildMenuScreens.Market);
+        get => field ?? Screens?.TypeOf(BuildMenuScreens.Market);
         set;
     }
 
     public UiViewType? CollectionsViewType
     {
-        get => field ?? _screens?.TypeOf(CollectionsScreens.Collections);
+        get => field ?? Screens?.TypeOf(CollectionsScreens.Collections);
         set;
     }
 
     public UiViewType? WorldMapViewType
     {
-        get => field ?? _screens?.TypeOf(WorldMapScreens.Map);
+        get => field ?? Screens?.TypeOf(WorldMapScreens.Map);
         set;
     }
 
     /// <summary>Opened on the quest that a quest guidance leads to.</summary>
     public UiViewType? QuestScreenViewType
     {
-        get => field ?? _screens?.TypeOf(QuestScreens.Log);
+        get => field ?? Screens?.TypeOf(QuestScreens.Log);
         set;
     }
 
     public UiViewType? SurveyScreenViewType
     {
-        get => field ?? _screens?.TypeOf(SurveyScreens.Survey);
+        get => field ?? Screens?.TypeOf(SurveyScreens.Survey);
         set;
     }
 
     /// <summary>Opened for a skill to learn: each friend's skill tree is reached from it.</summary>
     public UiViewType? FriendsViewType
     {
-        get => field ?? _screens?.TypeOf(FriendshipScreens.Overview);
+        get => field ?? Screens?.TypeOf(FriendshipScreens.Overview);
         set;
     }
 
     /// <summary>Opened for coins to earn: goods sell there.</summary>
     public UiViewType? TradingMarketViewType
     {
-        get => field ?? _screens?.TypeOf(MarketScreens.TradingMarket);
+        get => field ?? Screens?.TypeOf(MarketScreens.TradingMarket);
         set;
     }
 
     /// <summary>Names the thing at the asking button, and where it comes from, when nothing can be led to.</summary>
     public UiViewType? GenericTooltip
     {
-        get => field ?? _screens?.TypeOf(TooltipScreens.Guidance);
+        get => field ?? Screens?.TypeOf(TooltipScreens.Guidance);
         set;
     }
 
     /// <summary>Shows a building under construction on another stage, with a way there.</summary>
     public UiViewType? ConstructionGuidanceTooltip
     {
-        get => field ?? _screens?.TypeOf(TooltipScreens.GuidanceConstruction);
+        get => field ?? Screens?.TypeOf(TooltipScreens.GuidanceConstruction);
         set;
     }
 
     /// <summary>Says at the asking button that the quest is out of reach for now.</summary>
     public UiViewType? QuestNotAvailableTooltip
     {
-        get => field ?? _screens?.TypeOf(TooltipScreens.Text);
+        get => field ?? Screens?.TypeOf(TooltipScreens.Text);
         set;
     }
 

@@ -10,6 +10,7 @@ using Brindor.Game.Guidance;
 using Brindor.Game.Hud;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.Modes;
 using Brindor.Game.Orders;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
@@ -33,8 +34,8 @@ public sealed class GenericGuidanceTooltipView : TooltipView
 {
     private ZoneTypeNames.Key _zoneType;
 
-    [Inject]
-    public DeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
+    [field: Inject]
+    public DeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     public Button? GuidanceButton { get; set; }
 
@@ -140,11 +141,11 @@ public sealed class GuidanceConstructionTooltipView : TooltipView
 
     private ZoneTypeNames.Key _guidanceTarget;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public DeepLinkGuidanceService? GuidanceService { get; set; }
+    [field: Inject]
+    public DeepLinkGuidanceService GuidanceService { get; } = null!;
 
     public LocalizedText? BuildingName { get; set; }
 

@@ -1,3 +1,5 @@
+using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.Progression.RewardScreen;
@@ -17,7 +19,6 @@ using Brindor.ZoneSimulation.Modules.Collections;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Modules.Quests;
 using Brindor.ZoneSimulation.State;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Hud;
 
@@ -28,40 +29,40 @@ namespace Brindor.Game.Hud;
 public sealed class MainHudService : BaseService<MainHudService.ServiceState>, IMainHudService
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper UiService { get; set; } = null!;
+    public IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public ICinematicService? CinematicService { get; set; }
+    public ICinematicService CinematicService { get; } = null!;
 
     public IInputRestrictionService? InputRestrictionService { get; set; }
 
     public UiViewType? NetworkStatusScreen { get; set; }
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions _screens = null!;
+    [field: Inject]
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? MissingResourcesPopUp
     {
-        get => field ?? _screens.TypeOf(MissingScreens.Resources);
+        get => field ?? Screens.TypeOf(MissingScreens.Resources);
         set;
     }
 
     public UiViewType? MissingBuildingPopUp
     {
-        get => field ?? _screens.TypeOf(MissingScreens.Building);
+        get => field ?? Screens.TypeOf(MissingScreens.Building);
         set;
     }
 
     public UiViewType? PremiumConfirmPopUp
     {
-        get => field ?? _screens.TypeOf(GenericPopupScreens.PremiumConfirm);
+        get => field ?? Screens.TypeOf(GenericPopupScreens.PremiumConfirm);
         set;
     }
 

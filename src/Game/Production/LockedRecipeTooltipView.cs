@@ -16,8 +16,8 @@ public sealed class LockedRecipeTooltipView : TooltipView
 
     public LocalizedText? UnlockLevel { get; set; }
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
     public override void SetInitialData(IUiData? uiData)
     {

@@ -39,11 +39,11 @@ public sealed class RecipeTooltipView : TooltipView
 
     public Color MissingResourcesTextColor { get; set; } = Color.Firebrick;
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
     public ILocalizationService LocalizationService { get; } = null!;

@@ -26,8 +26,8 @@ public sealed class QuestOverviewItem : Component, IBeginDragHandler, IDragHandl
     private bool _wasDragging;
 
     /// <summary>Filled on the overview's card template, which every card is copied from.</summary>
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
     public ILocalizationService LocalizationService { get; } = null!;

@@ -24,8 +24,8 @@ public sealed class StorageSellTooltipView : TooltipView
     private int _sellPrice;
     private int _maxItemAmount;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public LocalizedText? Headline { get; set; }
 

@@ -4,10 +4,10 @@ using Brindor.Core.Account.Portal;
 using Brindor.Core.Localization.Service;
 using Brindor.Core.Network.Interfaces;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.WebView;
-using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Support;
 

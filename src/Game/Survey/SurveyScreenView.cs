@@ -26,12 +26,12 @@ public sealed class SurveyScreenView : GameUiView
     private bool _surveyTaken;
     private List<ZoneIntData> _rewards = [];
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     /// <summary>Holds the session whose ids the link carries.</summary>
-    [Inject]
-    public IPortalService? PortalService { get; set; }
+    [field: Inject]
+    public IPortalService PortalService { get; } = null!;
 
     /// <summary>Hands the link to the desktop's browser.</summary>
     public IExternalLinkOpener? LinkOpener { get; set; }

@@ -31,8 +31,8 @@ public sealed class TraderPanelView : GameUiView
 
     public Button? CloseButton { get; set; }
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public LocalizedText? Headline { get; set; }
 

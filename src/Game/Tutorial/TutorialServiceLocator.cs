@@ -12,9 +12,9 @@ using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial;
 
@@ -24,7 +24,7 @@ namespace Brindor.Game.Tutorial;
 /// </summary>
 public sealed record TutorialServiceLocator
 {
-    public required GameMessageHub MessageHub { get; init; }
+    public required MessageHub MessageHub { get; init; }
 
     public required GameWorldReferenceService GameWorldReferenceService { get; init; }
 

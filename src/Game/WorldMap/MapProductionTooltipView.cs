@@ -27,11 +27,11 @@ public sealed class MapProductionTooltipView : TooltipView
     private ProcessId _processId = ProcessId.Invalid;
     private Action<float>? _countdown;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
     /// <summary>Every one shows the building's name.</summary>
     public List<LocalizedText> Labels { get; } = [];

@@ -32,14 +32,14 @@ public sealed class WorldMapScreenView : GameUiView
 
     private WorldMapLocationView[] _cachedLocationViews = [];
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public IDeepLinkGuidanceService? GuidanceService { get; set; }
+    [field: Inject]
+    public IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     public ScrollRectSnap? ChapterScrollRect { get; set; }
 

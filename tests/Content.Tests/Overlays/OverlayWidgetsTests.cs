@@ -17,12 +17,12 @@ using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Content.Tests.Overlays;
 
@@ -50,7 +50,7 @@ public sealed class OverlayWidgetsTests : IDisposable
     {
         Screen.SetSize(1280, 720);
         new SceneObject("Ticks").AddComponent<Ticker>().Ticks = _ticks;
-        var hub = new GameHub { TickProvider = _ticks };
+        var hub = TemplateInjector.Fill(new MessageHub(), _ticks);
         hub.Start();
         _overlays.Start();
         _references.Start();

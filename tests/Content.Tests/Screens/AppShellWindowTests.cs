@@ -18,6 +18,7 @@ using Brindor.Game.Network.BackendDataTypes;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.World.Loading;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.WindowTesting;
 
 namespace Brindor.Content.Tests.Screens;
@@ -55,11 +56,12 @@ public sealed partial class AppShellWindowTests
         window.Do(_ => SceneObject.Destroy(splash.SceneObject));
 
         window.Do(s =>
-            new LoadingScreenService
-            {
-                UiServiceWrapper = s.Ui,
-                LoadingScreenType = s.Screens.LoadingScreenUi!,
-            }.ShowLoadingScreen(LoadingCategory.InitialBoot)
+            TemplateInjector
+                .Fill(
+                    new LoadingScreenService() { LoadingScreenType = s.Screens.LoadingScreenUi! },
+                    s.Ui
+                )
+                .ShowLoadingScreen(LoadingCategory.InitialBoot)
         );
         window.WaitUntil(s => s.Ui.IsUiCurrentlyOpen(s.Screens.LoadingScreenUi!), "loading");
         window.Do(s => s.Hub.Publish(new LoginSuccessEvent(Session())));

@@ -40,7 +40,7 @@ public sealed class DeclaredServicesTests : IDisposable
             {
                 CheatMenu,
                 main => main.MessageHub = null!,
-                "CheatSources.MessageHub was left unset: no MessageHub is installed"
+                "CheatSources.MessageHub was left unset: no IMessageHubService is installed"
             },
             {
                 CheatMenu,
@@ -56,7 +56,7 @@ public sealed class DeclaredServicesTests : IDisposable
             {
                 WorldOverlays,
                 main => main.AssetService = null!,
-                "ZoneTypeImage.AssetService was left unset: no AssetService is installed"
+                "ZoneTypeImage.AssetService was left unset: no IAssetService is installed"
             },
             {
                 LoadingScreen,
@@ -67,13 +67,13 @@ public sealed class DeclaredServicesTests : IDisposable
             {
                 ErrorScreen,
                 main => main.MessageHub = null!,
-                "PublicErrorScreenView.MessageHub was left unset: no MessageHub is installed"
+                "PublicErrorScreenView.MessageHub was left unset: no IMessageHubService is installed"
             },
             {
                 ServerSelection,
                 main => main.PortalServiceWrapper = null!,
                 "ServerSelectionPopupPresenter.PortalService was left unset: "
-                    + "no PortalServiceWrapper is installed"
+                    + "no IPortalService is installed"
             },
         };
 

@@ -5,6 +5,8 @@ using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Tests.Support;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Game.Tests.Assets.GameAssetDatabaseTests;
@@ -46,7 +48,7 @@ public sealed class ZoneImageTests : AssetServiceFixture
         var holder = new SceneObject("Icon", new SceneObject("Panel"));
         var display = holder.AddComponent<SpriteDisplay>();
         var image = holder.AddComponent<T>();
-        image.AssetService = Service;
+        TemplateInjector.Fill(image, Service);
         image.Image = display;
         return (image, display);
     }

@@ -1,10 +1,9 @@
 using System.Reflection;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Composition;
 using Brindor.Game.Tests.Composition.Support;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
-using CoreHub = Brindor.Foundation.Messaging.IMessageHubService;
-using GameHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Tests.Composition;
 
@@ -195,9 +194,15 @@ public sealed class MainInstallerTests
             Assert.All(marks, each => Assert.Same(value, main.Bindings[each.InterfaceType]));
         }
         // The hub and the ticks are each one member offered under two interfaces.
-        Assert.Same(main.MessageHub, main.Resolve<CoreHub>());
+        Assert.Same(
+            main.MessageHub,
+            main.Resolve<Brindor.Foundation.Messaging.IMessageHubService>()
+        );
         Assert.Same(main.TickProvider, main.Resolve<ITickProviderTickable>());
-        Assert.NotEqual(typeof(GameHub), typeof(CoreHub));
+        Assert.NotEqual(
+            typeof(IMessageHubService),
+            typeof(Brindor.Foundation.Messaging.IMessageHubService)
+        );
     }
 
     private static MemberInfo Member(string name) =>

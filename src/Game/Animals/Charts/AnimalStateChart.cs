@@ -25,14 +25,14 @@ public sealed class AnimalStateChart : BaseStateChart, IOverlayOffset
 {
     private IAnimatorAccess? _animatorAccess;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public IGameWorldOverlayService OverlayService { get; set; } = null!;
+    [field: Inject]
+    public IGameWorldOverlayService OverlayService { get; } = null!;
 
     public BaseStateChart Preview { get; set; } = null!;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Game.Farming.Charts;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
@@ -7,6 +8,7 @@ using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
@@ -15,18 +17,17 @@ using Brindor.ZoneSimulation.Actions.Animals;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Animals;
 using Brindor.ZoneSimulation.Modules.Economy;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Animals.Charts;
 
 /// <summary>Gives the animal its coat pattern, again whenever the zone changes it.</summary>
 public sealed class AnimalPatternStateChart : BaseStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     public BaseStateChart PatternApplied { get; set; } = null!;
 
@@ -67,11 +68,11 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
     private IFeedingSlotView? _slotView;
     private ZoneTypeNames.Key _feedType;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     public BaseStateChart EmptySlot { get; set; } = null!;
 
@@ -145,17 +146,17 @@ public sealed class FeedingSlotStateChoice : BaseStateChart
 /// <summary>Fills the trough with its feed and, once the zone accepts, shows what it cost.</summary>
 public sealed class FeedActionStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IGameWorldOverlayService OverlayService { get; set; } = null!;
+    [field: Inject]
+    public IGameWorldOverlayService OverlayService { get; } = null!;
 
-    [Inject]
-    public ICropFarmingState CropFarmingState { get; set; } = null!;
+    [field: Inject]
+    public ICropFarmingState CropFarmingState { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,

@@ -1,13 +1,18 @@
 using Brindor.Game.Animals.Modes;
 using Brindor.Game.Modes.BuildMenu;
+using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Modes.Animals;
+using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using CardState = Brindor.Game.Modes.BuildMenu.BuildingMenuItemView.CardState;
 using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+using CardState = Brindor.Game.UI.BuildMenu.BuildingMenuItemView.CardState;
 
 namespace Brindor.Game.Animals.Charts;
 
@@ -17,11 +22,11 @@ namespace Brindor.Game.Animals.Charts;
 /// </summary>
 public sealed class OfferAnimalStateChart : BaseStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public ZoneTypeNames.Key Animal { get; set; }
 

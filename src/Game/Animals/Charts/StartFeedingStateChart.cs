@@ -13,14 +13,14 @@ namespace Brindor.Game.Animals.Charts;
 /// </summary>
 public sealed class StartFeedingStateChart : StartCropFarmingStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     protected override EntityId? InitialEntity
     {

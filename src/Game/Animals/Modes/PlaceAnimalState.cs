@@ -65,33 +65,33 @@ public sealed partial class PlaceAnimalState : AbstractCameraControlState, IPlac
     }
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public IWorldAssetService? WorldAssetService { get; set; }
+    public IWorldAssetService WorldAssetService { get; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper? UiService { get; set; }
+    public IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     [field: Inject]
-    public IDeepLinkGuidanceService? GuidanceService { get; set; }
+    public IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     [field: Inject]
-    public IMicroVegetationService? MicroVegetationService { get; set; }
+    public IMicroVegetationService MicroVegetationService { get; } = null!;
 
     [field: Inject]
-    public ILocalizationService? LocalizationService { get; set; }
+    public ILocalizationService LocalizationService { get; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? ConfirmationPanelViewType
     {
-        get => field ?? _screens?.TypeOf(BuildMenuScreens.ConfirmPanel);
+        get => field ?? Screens?.TypeOf(BuildMenuScreens.ConfirmPanel);
         set;
     }
 

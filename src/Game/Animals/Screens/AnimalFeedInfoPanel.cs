@@ -16,8 +16,8 @@ public sealed class AnimalFeedInfoPanel : Component
 {
     public const string PortionsInformationPrefix = "Animals.PortionsInformation";
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public LocalizedText? FeedType { get; set; }
 

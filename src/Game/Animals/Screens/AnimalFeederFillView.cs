@@ -31,15 +31,15 @@ public sealed class AnimalFeederFillView : GameUiView
     private int _emptySlotsAmount;
     private ZoneTypeNames.Key _portionFeedType;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IDeepLinkGuidanceService? GuidanceService { get; set; }
+    [field: Inject]
+    public IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     /// <summary>Asks the player to confirm the payment, and offers the shop when the premium currency is short.</summary>
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public Button? CloseButton { get; set; }
 

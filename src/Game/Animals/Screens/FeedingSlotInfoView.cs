@@ -7,6 +7,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
@@ -21,14 +22,14 @@ public sealed class FeedingSlotInfoView : GameUiView
 {
     public const string FeedingAreaNamePrefix = "Animals.FeedingAreaName";
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public GameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     public LocalizedText? Header { get; set; }
 

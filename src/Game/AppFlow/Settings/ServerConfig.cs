@@ -25,18 +25,18 @@ public sealed class ServerConfig : DataAsset, IServerConfig
 
     /// <summary>This run's settings, which name the servers.</summary>
     [field: Inject]
-    public IRunSettings? RunSettings { get; set; }
+    public IRunSettings RunSettings { get; } = null!;
 
     public IReadOnlyList<ServerInfo> ServerList =>
         ServersHere(RunSettings?.LocalBackendUrl, RunSettings?.MasterServerUrl);
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? SelectionScreen
     {
-        get => field ?? _screens?.TypeOf(ServerSelectionScreens.Servers);
+        get => field ?? Screens?.TypeOf(ServerSelectionScreens.Servers);
         set;
     }
 

@@ -30,8 +30,8 @@ public sealed class GameStateCheatMenuView : GameUiView
 
     public InputField? SaveStateNameInput { get; set; }
 
-    [Inject]
-    public INetworkService? NetworkService { get; set; }
+    [field: Inject]
+    public INetworkService NetworkService { get; } = null!;
 
     protected override void OnLoaded()
     {

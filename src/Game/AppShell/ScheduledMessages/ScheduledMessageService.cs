@@ -1,4 +1,6 @@
 using System.Globalization;
+using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
@@ -9,7 +11,6 @@ using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppShell.ScheduledMessages;
 
@@ -22,27 +23,27 @@ public class ScheduledMessageService
         IScheduledMessageService
 {
     [field: Inject]
-    public IUiServiceWrapper UiServiceWrapper { get; set; } = null!;
+    public IUiServiceWrapper UiServiceWrapper { get; } = null!;
 
     [field: Inject]
-    public ILocalPersistenceService LocalPersistenceService { get; set; } = null!;
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeProvider { get; set; } = null!;
+    public ITimeProvider TimeProvider { get; } = null!;
 
     [field: Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     /// <summary>The game's screens: the message is shown in their generic info popup.</summary>
     [field: Inject]
-    public IUiDefinitions Screens { get; set; } = null!;
+    public IUiDefinitions Screens { get; } = null!;
 
     /// <summary>The desktop, which the popup's confirmation quits.</summary>
     [field: Inject]
-    public IApplicationControl Application { get; set; } = null!;
+    public IApplicationControl Application { get; } = null!;
 
     public const string ScheduledMessageTextKey = "ScheduledMessageText";
     public const string ScheduledMessageTimeKey = "ScheduledMessageTime";

@@ -14,11 +14,11 @@ namespace Brindor.Game.Battle.Camera;
 /// </summary>
 public sealed class BattleCameraController : Component
 {
-    [Inject]
-    public IInputRestrictionService? InputRestrictionService { get; set; }
+    [field: Inject]
+    public IInputRestrictionService InputRestrictionService { get; } = null!;
 
-    [Inject]
-    public IMessageHubService? MessageHubService { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHubService { get; } = null!;
 
     private CameraController? _cameraController;
 

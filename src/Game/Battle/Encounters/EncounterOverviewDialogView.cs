@@ -36,11 +36,11 @@ public sealed class EncounterOverviewDialogView : GameUiView
     // Bumped by every opening, so the configs of an earlier opening that arrive late fill nothing.
     private int _opening;
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
-    [Inject]
-    public IAssetService? AssetService { get; set; }
+    [field: Inject]
+    public IAssetService AssetService { get; } = null!;
 
     public Button? StartBattleButton { get; set; }
 

@@ -13,11 +13,11 @@ namespace Brindor.Game.Battle.Grid;
 /// </summary>
 public sealed class BattleGridPresenter : GridPresenter
 {
-    [Inject]
-    public BattleDataProvider? battleDataProvider;
+    [field: Inject]
+    public BattleDataProvider battleDataProvider { get; } = null!;
 
-    [Inject]
-    public IMessageHubService? messageHubService;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; } = null!;
 
     /// <summary>Shows the mask's free cells; hidden while the grid is off.</summary>
     public MeshRenderer? tilesRenderer { get; set; }

@@ -31,11 +31,11 @@ public sealed class UnitHighlightPresenter : Component
     public SceneObject? highlightView { get; set; }
     public MeshRenderer? tilesRenderer { get; set; }
 
-    [Inject]
-    public IMessageHubService? messageHubService;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; } = null!;
 
-    [Inject]
-    public BattleDataProvider? battleDataProvider;
+    [field: Inject]
+    public BattleDataProvider battleDataProvider { get; } = null!;
 
     private Material? _tilesMaterial;
     private Mesh? _tilesMesh;

@@ -10,11 +10,11 @@ namespace Brindor.Game.Battle.Obstacles;
 /// <summary>Puts a view on every obstacle of the battlefield once the battle is set up.</summary>
 public sealed class ObstaclePresenter : Component
 {
-    [Inject]
-    public BattleDataProvider? battleDataProvider;
+    [field: Inject]
+    public BattleDataProvider battleDataProvider { get; } = null!;
 
-    [Inject]
-    public IMessageHubService? messageHubService;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; } = null!;
     public ObstacleViewFactory? ObstacleViewFactory { get; set; }
 
     private readonly List<ObstacleView> _views = [];

@@ -23,11 +23,11 @@ public sealed class BattleResultPanelPresenter : GameUiView
 
     private SimplePool<SquadSlotView>? _squadSlotViewPool;
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
-    [Inject]
-    public BattleDataProvider? BattleDataProvider { get; set; }
+    [field: Inject]
+    public BattleDataProvider BattleDataProvider { get; } = null!;
 
     public Button? ConfirmButton { get; set; }
 

@@ -31,11 +31,11 @@ public sealed class BattleSetupPanelPresenter : BattleCardPanelPresenter
 
     private readonly Dictionary<Key, UnitCardView> _unitCardViews = [];
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
-    [Inject]
-    public UnitViewDefinitionProvider? UnitViewDefinitionProvider { get; set; }
+    [field: Inject]
+    public UnitViewDefinitionProvider UnitViewDefinitionProvider { get; } = null!;
 
     public float VerticalDragTreshold { get; set; } = 10;
 

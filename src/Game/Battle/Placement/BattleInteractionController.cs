@@ -37,18 +37,18 @@ public class BattleInteractionController : Component
         set => Current.ViewUnderFinger = value;
     }
 
-    [Inject]
-    public IMessageHubService? messageHubService;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; } = null!;
     public UnitPresenter? unitPresenter { get; set; }
 
-    [Inject]
-    public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
+    [field: Inject]
+    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; } = null!;
 
-    [Inject]
-    public BattleService? battleService;
+    [field: Inject]
+    public BattleService battleService { get; } = null!;
 
-    [Inject]
-    public IInputRestrictionService? inputRestrictionService;
+    [field: Inject]
+    public IInputRestrictionService inputRestrictionService { get; } = null!;
 
     private readonly RaycastHit[] _raycastHits = new RaycastHit[MaxHits];
 

@@ -16,8 +16,8 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
 {
     public const float FloatHeightDuringMove = 0.2f;
 
-    [Inject]
-    public BattleDataProvider battleDataProvider = null!;
+    [field: Inject]
+    public BattleDataProvider battleDataProvider { get; } = null!;
 
     private BattleUnitVO? _lastBattleUnit;
     private (int X, int Y) _lastPosition;

@@ -29,20 +29,20 @@ public sealed class BattleAbilityPresenter : Component
 
     public SpriteRenderer? marker { get; set; }
 
-    [Inject]
-    public IAbilityDataProvider? abilityDataProvider;
+    [field: Inject]
+    public IAbilityDataProvider abilityDataProvider { get; } = null!;
 
-    [Inject]
-    public IAbilityViewDefinitionProvider? abilityViewDefinitionProvider;
+    [field: Inject]
+    public IAbilityViewDefinitionProvider abilityViewDefinitionProvider { get; } = null!;
 
-    [Inject]
-    public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
+    [field: Inject]
+    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; } = null!;
 
-    [Inject]
-    public IMessageHubService? messageHubService;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; } = null!;
 
-    [Inject]
-    public IVisualEffectService? visualEffectService;
+    [field: Inject]
+    public IVisualEffectService visualEffectService { get; } = null!;
     public UnitPresenter? unitPresenter { get; set; }
 
     /// <summary>The marker pictures by the names the abilities' looks give.</summary>

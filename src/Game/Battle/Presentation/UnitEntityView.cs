@@ -72,8 +72,8 @@ public sealed partial class UnitEntityView : Component
 
     public Transform? BlobShadow { get; set; }
 
-    [Inject]
-    public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
+    [field: Inject]
+    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; } = null!;
     public Transform? healthBarRotationParent { get; set; }
     public BattleHealthBarView? healthBarView { get; set; }
     public SpriteGroup? healthBarCanvasGroup { get; set; }

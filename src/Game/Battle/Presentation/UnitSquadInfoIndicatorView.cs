@@ -29,8 +29,8 @@ public sealed class UnitSquadInfoIndicatorView : Component
     public BattleHealthBarView? healthBarView { get; set; }
     public UnitTypeDisplayConfiguration? unitTypeDisplayConfiguration { get; set; }
 
-    [Inject]
-    public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
+    [field: Inject]
+    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; } = null!;
 
     public Transform CachedTransform { get; private set; } = null!;
 

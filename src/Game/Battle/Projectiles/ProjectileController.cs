@@ -14,8 +14,8 @@ public sealed class ProjectileController : Component
     public SceneTemplate? projectileViewTemplate { get; set; }
     public string defaultProjectileTemplateReference { get; set; } = string.Empty;
 
-    [Inject]
-    public IMessageHubService? messageHub;
+    [field: Inject]
+    public IMessageHubService messageHub { get; } = null!;
 
     private readonly Dictionary<Entity, ProjectileView> _projectileViews = [];
     private SimplePool<ProjectileView>? _projectilePool;

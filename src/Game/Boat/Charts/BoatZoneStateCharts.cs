@@ -1,7 +1,9 @@
 using Brindor.Game.Progression.RewardScreen;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
@@ -10,18 +12,17 @@ using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Boat;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Boat;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Boat.Charts;
 
 /// <summary>Boat templates that read the zone's boat.</summary>
 public abstract class BoatZoneStateChart : BaseStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     protected IZoneBoatInfo BoatInfo => Required(InfoService.Stage, "zone stage").Boat;
 
@@ -60,8 +61,8 @@ public sealed class BoatApplyRewardChoice : BoatZoneStateChart
 /// <summary>Opens the reward screen with the boat's rewards, which are applied when the player claims them.</summary>
 public sealed class BoatApplyRewardsStateChart : BoatZoneStateChart
 {
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -119,8 +120,8 @@ public sealed class BoatCooldownChoiceStateChart : BoatZoneStateChart
 /// <summary>Starts the boarding of a boat that has arrived.</summary>
 public sealed class BoatStartBoardingActionStateChart : BoatZoneStateChart
 {
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,

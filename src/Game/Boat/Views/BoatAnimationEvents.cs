@@ -1,7 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Boat.Views;
 
@@ -14,8 +14,8 @@ public readonly record struct BoatReadyForDepartureEvent : IMessage;
 /// <summary>Sits on the boat's model; its arrival clip calls it at its end.</summary>
 public sealed class FerryAnimatorView : Component
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
     public void AnimationFinishedEvent() => MessageHub?.Publish(new BoatArrivedEvent());
 }
@@ -23,8 +23,8 @@ public sealed class FerryAnimatorView : Component
 /// <summary>Sits on the captain's model; the return clip calls it when the captain is on board.</summary>
 public sealed class BoatCharacterAnimatorView : Component
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
     public void BoatReadyForDeparture() => MessageHub?.Publish(new BoatReadyForDepartureEvent());
 }

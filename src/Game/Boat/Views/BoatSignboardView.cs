@@ -43,17 +43,17 @@ public sealed class BoatSignboardView : Component, IBoatSignboardView
 
     public ZoneTypeImage[] ProductTimerViews { get; set; } = [];
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    [field: Inject]
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
-    [Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     public FerryView? FerryView { get; set; }
 

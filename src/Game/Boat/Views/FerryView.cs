@@ -2,7 +2,10 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Boat.Charts;
+using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.WorldObjects.Boat;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
@@ -11,7 +14,6 @@ using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Boat;
 using Brindor.ZoneSimulation.Modules.Boat;
 using Brindor.ZoneSimulation.Simulation;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Boat.Views;
 
@@ -41,17 +43,17 @@ public sealed class FerryView : Component, IFerryView
     private TimedTask _travelTask;
     private IStateChart? _stateChart;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    [field: Inject]
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     /// <summary>One point a crate, in crate order, over which the boat window stands the crate's bubble.</summary>
     public Transform[] CrateUIAnchors { get; set; } = [];

@@ -1,10 +1,10 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Characters.Npc;
 
@@ -20,10 +20,10 @@ public interface INpcDialogService
 public sealed class NpcDialogService : BaseService, INpcDialogService
 {
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; } = null!;
 
     public bool WasShown(ZoneTypeNames.Key dialogKey) =>
         InfoService?.Player?.NpcDialog.WasShown(dialogKey)

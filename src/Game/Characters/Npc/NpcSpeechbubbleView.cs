@@ -24,11 +24,11 @@ public sealed class NpcSpeechbubbleView : GameUiView
     private Canvas? _overlayCanvas;
     private Action<float>? _follow;
 
-    [Inject]
-    public IGameWorldReferenceService? ReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     public Button? BackgroundPanel { get; set; }
 

@@ -21,11 +21,11 @@ public sealed class LevelRewardView : Component
     private int _level;
     private List<UnlockRewardSlotView> _slots = [];
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IAssetService? AssetService { get; set; }
+    [field: Inject]
+    public IAssetService AssetService { get; } = null!;
 
     /// <summary>Holds the slots.</summary>
     public RectTransform? LevelUpRewardPanel { get; set; }

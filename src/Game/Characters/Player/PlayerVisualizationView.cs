@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Numerics;
+using Brindor.Core.Routines;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
@@ -30,8 +31,8 @@ public sealed class PlayerVisualizationView : Component
     private Quaternion _initialFemalePlayerRotation = Quaternion.Identity;
 
     /// <summary>Runs the activity routines, so that they outlive a frame of the screen's own.</summary>
-    [Inject]
-    public CoroutineService? CoroutineService { get; set; }
+    [field: Inject]
+    public ICoroutineService CoroutineService { get; } = null!;
 
     public Transform? FemalePlayer { get; set; }
 

@@ -34,11 +34,11 @@ public sealed class ProfileScreenView : GameUiView
     private bool _nextIsFemale;
     private int _nextSkinTone;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public UiServiceWrapper UiService { get; } = null!;
 
     public PlayerVisualizationView? PlayerVisualization { get; set; }
 

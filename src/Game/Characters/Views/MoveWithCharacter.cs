@@ -14,11 +14,11 @@ public class MoveWithCharacter : Component
 
     public MoveWithCharacter() => _endOfFrame = _ => Follow();
 
-    [Inject]
-    public IGameWorldReferenceService? WorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService WorldReferenceService { get; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>World units above the character's feet.</summary>
     public float HeightOffset { get; set; }

@@ -12,11 +12,11 @@ namespace Brindor.Game.Farming.Charts;
 /// <summary>A template that reads its plot's farming record.</summary>
 public abstract class FarmPlotTemplate : BaseStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     protected ZoneSimulation.Ids.EntityId Id => WorldObject?.EntityId ?? default;
 
@@ -106,8 +106,8 @@ public sealed class IsGrowingChoiceStateChart : FarmPlotTemplate
 /// <summary>Runs one child while the crop farming mode runs with this object as a valid target.</summary>
 public sealed class CropFarmingStateActiveChoice : BaseStateChart
 {
-    [Inject]
-    public ICropFarmingState CropFarmingState { get; set; } = null!;
+    [field: Inject]
+    public ICropFarmingState CropFarmingState { get; } = null!;
 
     public BaseStateChart ActiveState { get; set; } = null!;
 

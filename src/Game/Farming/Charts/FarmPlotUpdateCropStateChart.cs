@@ -35,14 +35,14 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
     private bool _missingSettingsLogged;
     private FarmPlotState? _lastShownState;
 
-    [Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    [field: Inject]
+    public IAssetService AssetService { get; } = null!;
 
-    [Inject]
-    public IWorldAssetService WorldAssetService { get; set; } = null!;
+    [field: Inject]
+    public IWorldAssetService WorldAssetService { get; } = null!;
 
-    [Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    [field: Inject]
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     public ColliderDefinition CropSizeCollider { get; set; }
 

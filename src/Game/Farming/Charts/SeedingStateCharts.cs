@@ -1,8 +1,10 @@
 using System.Numerics;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
@@ -10,7 +12,6 @@ using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Farming;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Farming.Charts;
 
@@ -39,14 +40,14 @@ public sealed class WaitForSeedActionStateChart : BaseStateChart
 /// <summary>Sows the crop farming mode's recipe on the plot and, once the zone accepts, shows seed and cost.</summary>
 public sealed class SeedActionStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IGameWorldOverlayService OverlayService { get; set; } = null!;
+    [field: Inject]
+    public IGameWorldOverlayService OverlayService { get; } = null!;
 
-    [Inject]
-    public ICropFarmingState CropFarmingState { get; set; } = null!;
+    [field: Inject]
+    public ICropFarmingState CropFarmingState { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -96,8 +97,8 @@ public sealed class SeedActionStateChart : BaseStateChart
 /// <summary>Asks the HUD to start the crop farming mode from this object.</summary>
 public class StartCropFarmingStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>The entity the mode starts on; none starts nothing.</summary>
     protected virtual EntityId? InitialEntity => WorldObject?.EntityId ?? default;

@@ -82,46 +82,46 @@ public sealed partial class CropFarmingState
     }
 
     [field: Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper? UiService { get; set; }
+    public IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public ICinematicService? CinematicService { get; set; }
+    public ICinematicService CinematicService { get; } = null!;
 
     [field: Inject]
-    public IMainHudService? MainHudService { get; set; }
+    public IMainHudService MainHudService { get; } = null!;
 
     [field: Inject]
-    public IDeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
+    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     [field: Inject]
-    public ILocalizationService? LocalizationService { get; set; }
+    public ILocalizationService LocalizationService { get; } = null!;
 
     /// <summary>The crash report's log, which hears of an object found without an active receiver.</summary>
     [field: Inject]
-    public ICrashReporter? CrashReporter { get; set; }
+    public ICrashReporter CrashReporter { get; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? FarmingActionPanelViewType
     {
-        get => field ?? _screens?.TypeOf(FarmingScreens.ActionPanel);
+        get => field ?? Screens?.TypeOf(FarmingScreens.ActionPanel);
         set;
     }
 
     public UiViewType? AnimalFeederFillViewType
     {
-        get => field ?? _screens?.TypeOf(AnimalFeedingScreens.FeederFill);
+        get => field ?? Screens?.TypeOf(AnimalFeedingScreens.FeederFill);
         set;
     }
 
     /// <summary>The swipe's reach and the camera's region above the panel; the installer binds the game's own.</summary>
     [field: Inject]
-    public ICropFarmingFeel Feel { get; set; } = null!;
+    public ICropFarmingFeel Feel { get; } = null!;
 
     public IStateChartEvent ActionPointerDownOnTerrainEvent { get; }
 

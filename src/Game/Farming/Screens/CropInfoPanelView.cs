@@ -13,8 +13,8 @@ namespace Brindor.Game.Farming.Screens;
 /// <summary>Beside a seed of the farming panel: the crop it grows and how long it takes.</summary>
 public sealed class CropInfoPanelView : Component
 {
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
     /// <summary>Size of the numbers in the timer.</summary>
     public int TimeTextSize { get; set; } = 35;

@@ -65,17 +65,17 @@ public sealed partial class FarmingActionPanelView : GameUiView, IStateChartSetu
     private Vector2 _lastSwipePosition;
     private bool _panelShown;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
-    [Inject]
-    public ICinematicCompanionService? CinematicCompanionService { get; set; }
+    [field: Inject]
+    public ICinematicCompanionService CinematicCompanionService { get; } = null!;
 
     /// <summary>Copied for each card; hidden itself.</summary>
     public FarmingRecipeCardView? CardTemplate { get; set; }

@@ -16,11 +16,11 @@ public sealed class FarmingSeedElementView : Component
 
     public Label? StorageAmount { get; set; }
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     /// <summary>Shown while the player holds some, or always with <see cref="ShowZeroAmount"/>.</summary>
     public SceneObject? AutoHideAmountIfZero { get; set; }

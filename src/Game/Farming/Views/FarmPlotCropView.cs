@@ -31,8 +31,8 @@ public sealed class FarmPlotCropView : Component
 
     public FarmPlotCropRenderer? Renderer { get; set; }
 
-    [Inject]
-    public IAssetService? AssetService { get; set; }
+    [field: Inject]
+    public IAssetService AssetService { get; } = null!;
 
     public MessageHub? MessageHub { get; set; }
 

@@ -24,8 +24,8 @@ public sealed class FarmPlotView : Component
 
     private static readonly int IsPulsingId = Animator.Hash("IsPulsing");
 
-    [Inject]
-    public IVisualEffectService? VisualEffectService { get; set; }
+    [field: Inject]
+    public IVisualEffectService VisualEffectService { get; } = null!;
 
     // Set on the plot's template for its gameplay chart; the view itself reads none of these four.
     public ClickableObject? Clickable { get; set; }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Guidance;
+using Brindor.Game.Modes;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
@@ -23,14 +24,14 @@ public sealed class GuidedPathMarker : Component
     // Whether the target was a site still to be built when it was set: once built, there is nothing left to lead to.
     private bool _wasSite;
 
-    [Inject]
-    public DeepLinkGuidanceService? GuidanceService { get; set; }
+    [field: Inject]
+    public DeepLinkGuidanceService GuidanceService { get; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService? ReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
     /// <summary>The footprints, on a child object shown only while there is somewhere to lead.</summary>
     public PathMarkerView? Marker { get; set; }

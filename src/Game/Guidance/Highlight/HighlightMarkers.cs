@@ -89,11 +89,11 @@ public class PositionMarkerView : Component
 /// <summary>The marker of an object still under the fog; a tap asks to be led to clearing the fog over it.</summary>
 public sealed class HiddenPositionMarkerView : PositionMarkerView
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IDeepLinkGuidanceService? GuidanceService { get; set; }
+    [field: Inject]
+    public IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     public Button? Button { get; set; }
 

@@ -6,8 +6,10 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Views;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
@@ -44,21 +46,21 @@ public sealed class HighlightView : GameUiView
     private Canvas? _parentCanvas;
     private Action<float>? _update;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public UIHighlightService? UIHighlightService { get; set; }
+    [field: Inject]
+    public UIHighlightService UIHighlightService { get; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService? ReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
     /// <summary>Where the cost bubbles over chosen objects stand.</summary>
-    [Inject]
-    public World.Overlays.GameWorldOverlayService? OverlayService { get; set; }
+    [field: Inject]
+    public World.Overlays.GameWorldOverlayService OverlayService { get; } = null!;
 
     public DirectionMarkerView? DirectionMarker { get; set; }
 

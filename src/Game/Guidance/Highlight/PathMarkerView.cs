@@ -40,11 +40,11 @@ public sealed class PathMarkerView : Component
     private Quaternion _rightFootRotation = Quaternion.Identity;
     private int _lastFoot;
 
-    [Inject]
-    public IGameWorldReferenceService? ReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
-    [Inject]
-    public IRayCastService? RayCastService { get; set; }
+    [field: Inject]
+    public IRayCastService RayCastService { get; } = null!;
 
     /// <summary>At least one each; a foot is reused in turn, so the trail fades as the first ones move on.</summary>
     public List<Transform> LeftFoots { get; set; } = [];

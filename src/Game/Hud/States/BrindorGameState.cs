@@ -31,26 +31,26 @@ public sealed class BrindorGameState : MainHudState, IStateChartSetup
     /// <summary>What the trading market was opened for, so that it opens the same again after its shop.</summary>
     private IUiData? _tradingMarketData;
 
-    [Inject]
-    private IPlaceBuildingMode _placeBuilding = null!;
+    [field: Inject]
+    private IPlaceBuildingMode PlaceBuilding { get; } = null!;
 
-    [Inject]
-    private IMoveBuildingMode _moveBuilding = null!;
+    [field: Inject]
+    private IMoveBuildingMode MoveBuilding { get; } = null!;
 
-    [Inject]
-    private IPlaceAnimalMode _placeAnimal = null!;
+    [field: Inject]
+    private IPlaceAnimalMode PlaceAnimal { get; } = null!;
 
     /// <summary>Places a building chosen on the market.</summary>
-    public GameState? PlaceBuildingState => _placeBuilding as GameState;
+    public GameState? PlaceBuildingState => PlaceBuilding as GameState;
 
-    public MoveBuildingState? MoveBuildingState => _moveBuilding as MoveBuildingState;
+    public MoveBuildingState? MoveBuildingState => MoveBuilding as MoveBuildingState;
 
     /// <summary>Places an animal bought on the market.</summary>
-    public GameState? PlaceAnimalState => _placeAnimal as GameState;
+    public GameState? PlaceAnimalState => PlaceAnimal as GameState;
 
     private BrindorHudViews? _homeViews;
 
-    public BrindorHudViews HomeViews => _homeViews ??= new(_catalogue);
+    public BrindorHudViews HomeViews => _homeViews ??= new(Catalogue);
 
     public override void SetupStateChart(IStateChartEditor editor)
     {

@@ -220,7 +220,7 @@ public abstract partial class MainHudState
         ArgumentNullException.ThrowIfNull(mainHud);
         if (worldInput is null)
         {
-            mainHud.Entry(() => _loadingScreenService.CloseLoadingScreen());
+            mainHud.Entry(() => LoadingScreenService.CloseLoadingScreen());
             return;
         }
         worldInput.SetupStateChart(mainHud.Nest());

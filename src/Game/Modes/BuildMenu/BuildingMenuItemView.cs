@@ -40,8 +40,8 @@ public sealed class BuildingMenuItemView
     private Key _zoneType;
     private Action<Key>? _onButtonClicked;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public UiDynamicReferenceComponent? UiReferenceComponent { get; set; }
 

@@ -29,8 +29,8 @@ public sealed class ConfirmPanelView : GameUiView
 
     public Button? XButton { get; set; }
 
-    [Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
     /// <summary>The price of something new: every cost it takes.</summary>
     public SceneObject? TextPanel { get; set; }

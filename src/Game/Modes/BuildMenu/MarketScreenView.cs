@@ -3,6 +3,7 @@ using Brindor.Engine.UI;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.Modes;
 using Brindor.Game.Modes.Building;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
@@ -62,11 +63,11 @@ public sealed class MarketScreenView : GameUiView
     private Dictionary<TabType, List<Key>> _itemsData = [];
     private TabType _currentTab;
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
-    [Inject]
-    public DeepLinkGuidanceService? GuidanceService { get; set; }
+    [field: Inject]
+    public DeepLinkGuidanceService GuidanceService { get; } = null!;
 
     public ScrollRect? Scroller { get; set; }
 

@@ -30,14 +30,14 @@ public sealed class BuildingStagesScreen : GameUiView
 {
     private EntityId _buildingId;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
-    [Inject]
-    public Modes.IDeepLinkGuidanceService? GuidanceService { get; set; }
+    [field: Inject]
+    public Modes.IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     public LocalizedStyledText? BuildingNameText { get; set; }
 

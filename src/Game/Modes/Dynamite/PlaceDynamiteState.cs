@@ -74,27 +74,27 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
     }
 
     [field: Inject]
-    public IUiServiceWrapper? UiService { get; set; }
+    public IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public INavMeshBuilderService? NavMeshBuilderService { get; set; }
+    public INavMeshBuilderService NavMeshBuilderService { get; } = null!;
 
     [field: Inject]
-    public Scenery.Weather.IWeatherEffectsService? WeatherEffectsService { get; set; }
+    public Scenery.Weather.IWeatherEffectsService WeatherEffectsService { get; } = null!;
 
     [field: Inject]
-    public ILocalizationService? LocalizationService { get; set; }
+    public ILocalizationService LocalizationService { get; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? ConfirmationPanelViewType
     {
-        get => field ?? _screens?.TypeOf(BuildMenuScreens.ConfirmPanel);
+        get => field ?? Screens?.TypeOf(BuildMenuScreens.ConfirmPanel);
         set;
     }
 
@@ -113,7 +113,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
     public AudioContainer? ExplosionAudio { get; init; }
 
     [field: Inject]
-    public IAudioService? AudioService { get; set; }
+    public IAudioService AudioService { get; } = null!;
 
     public IStateChartEvent BuildingConfirmedEvent { get; }
 

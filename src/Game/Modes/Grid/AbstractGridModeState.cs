@@ -89,19 +89,19 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
     }
 
     [field: Inject]
-    public IUiServiceWrapper? UiService { get; set; }
+    public IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public INavMeshBuilderService? NavMeshBuilderService { get; set; }
+    public INavMeshBuilderService NavMeshBuilderService { get; } = null!;
 
     [field: Inject]
-    public IMicroVegetationService? MicroVegetationService { get; set; }
+    public IMicroVegetationService MicroVegetationService { get; } = null!;
 
     [field: Inject]
-    public Scenery.Weather.IWeatherEffectsService? WeatherEffectsService { get; set; }
+    public Scenery.Weather.IWeatherEffectsService WeatherEffectsService { get; } = null!;
 
     [field: Inject]
-    public ILocalizationService? LocalizationService { get; set; }
+    public ILocalizationService LocalizationService { get; } = null!;
 
     /// <summary>Makes the view of one stage's grid.</summary>
     public Func<IBuildingGridView>? GridPrefab { get; init; }
@@ -111,7 +111,7 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
 
     /// <summary>The game's screens, which the screen types not set here are read from.</summary>
     [field: Inject]
-    protected IUiDefinitions? Screens { get; set; }
+    protected IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? ConfirmationPanelViewType
     {
@@ -130,7 +130,7 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
 
     /// <summary>How high a selected object is lifted; the installer binds the game's own.</summary>
     [field: Inject]
-    public IGridModeFeel Feel { get; set; } = null!;
+    public IGridModeFeel Feel { get; } = null!;
 
     public IStateChartEvent ActionPointerDownOnTerrainEvent { get; }
 

@@ -31,11 +31,11 @@ public sealed class NotificationSliderContainerView : GameUiView, INotificationS
     private Action<float>? _expiry;
     private bool _held;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
-    [Inject]
-    public GameWorldOverlayService? GameWorldOverlayService { get; set; }
+    [field: Inject]
+    public GameWorldOverlayService GameWorldOverlayService { get; } = null!;
 
     /// <summary>Copied under <see cref="NotificationSliderParent"/> for each slider.</summary>
     public NotificationSliderView? SliderTemplate { get; set; }

@@ -39,8 +39,8 @@ public sealed class NotificationSliderView : Component, IPointerClickHandler
 
     public INotificationSliderViewDelegate? NotificationSliderViewDelegate { get; set; }
 
-    [Inject]
-    public IDeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
+    [field: Inject]
+    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     public ZoneTypeImage? Icon { get; set; }
 

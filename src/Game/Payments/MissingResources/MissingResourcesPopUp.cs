@@ -39,8 +39,8 @@ public sealed class MissingResourcesPopUp : GameUiView
     /// <summary>Covers what lies behind the pop-up; a tap there closes it too.</summary>
     public Button? BackgroundCloseButton { get; set; }
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
     public MissingResourcesPopUpItem? ItemTemplate { get; set; }
 

@@ -55,14 +55,14 @@ public sealed partial class ConversionScreenView
     private IStateChart? _statemachine;
     private IStateChart? _animationStatemachine;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public Label? BuildingNameText { get; set; }
 

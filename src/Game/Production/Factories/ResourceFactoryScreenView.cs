@@ -29,14 +29,14 @@ public sealed class ResourceFactoryScreenView : GameUiView
     private EntityId _buildingId;
     private ZoneTypeNames.Key _buildingType;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     public ResourceFactoryItemView? ItemTemplate { get; set; }
 

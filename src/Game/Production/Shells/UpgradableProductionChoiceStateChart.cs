@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Game.Guidance.Highlight;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Hud.Hints;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.UI.Views;
@@ -24,12 +25,12 @@ public sealed class UpgradableProductionChoiceStateChart : AvailableProductionCh
     /// <summary>Seconds the line shows: long enough to read, then the island is clear.</summary>
     public const float UpgradeLineSeconds = 8;
 
-    [Inject]
-    public IUIHighlightService? HighlightService { get; set; }
+    [field: Inject]
+    public IUIHighlightService HighlightService { get; } = null!;
 
     /// <summary>Where the line that says what the arrow is for is sent.</summary>
-    [Inject]
-    public Modules.MessageHub.MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public BaseStateChart UpgradeReadyStateChart { get; set; } = null!;
 

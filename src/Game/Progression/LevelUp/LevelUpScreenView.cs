@@ -15,8 +15,8 @@ public sealed class LevelUpScreenView : GameUiView
 {
     private int _level;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public PlayerVisualizationView? PlayerVisualization { get; set; }
 

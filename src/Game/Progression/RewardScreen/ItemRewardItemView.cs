@@ -23,8 +23,8 @@ public class ItemRewardItemView : RewardScreenItemView
     private Action<float>? _countUp;
     private bool _counting;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     public Label? BoostAmount { get; set; }
 

@@ -4,6 +4,7 @@ using Brindor.Game.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
@@ -24,14 +25,14 @@ public sealed class RewardScreenView : GameUiView
     private Action? _claimRewardCallback;
     private bool _closing;
 
-    [Inject]
-    public MainHudService? MainHudService { get; set; }
+    [field: Inject]
+    public MainHudService MainHudService { get; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     public Button? ClaimButton { get; set; }
 

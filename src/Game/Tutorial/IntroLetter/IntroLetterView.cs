@@ -25,11 +25,11 @@ public sealed class IntroLetterView : GameUiView
     private Action<float>? _scrollCheck;
     private bool _checking;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>Hidden until the letter has been read far enough; what it does is up to whoever opens the letter.</summary>
     public Button? SkipButton { get; set; }

@@ -26,11 +26,11 @@ public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>, IUiSe
     public event Action<UiViewType> UiClosed = NoOp;
 
     [field: Inject]
-    public ICoroutineService CoroutineProvider { get; set; } = null!;
+    public ICoroutineService CoroutineProvider { get; } = null!;
 
     /// <summary>The screen library's service, whose screen events this one passes on by screen type.</summary>
     [field: Inject]
-    public IUiService? CoreUiService { get; set; }
+    public IUiService CoreUiService { get; } = null!;
 
     /// <summary>Gives the game camera's object, or none while no world is loaded.</summary>
     public Func<SceneObject?>? GameCamera { get; set; }

@@ -59,8 +59,8 @@ public sealed class CharacterCostumeView : Component, ICharacterCostumeView
         set => Current.CurrentSkinFeatureIndex = value;
     }
 
-    [Inject]
-    public IWorldAssetService? WorldAssetService { get; set; }
+    [field: Inject]
+    public IWorldAssetService WorldAssetService { get; } = null!;
 
     public bool IsFemale { get; set; }
 

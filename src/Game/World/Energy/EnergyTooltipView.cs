@@ -9,6 +9,7 @@ using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Energy;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
@@ -33,17 +34,17 @@ public sealed class EnergyTooltipView : TooltipView
     private int _lastUpdateMissingEnergy = -1;
     private Action<float>? _update;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IEnergyViewService? EnergyViewService { get; set; }
+    [field: Inject]
+    public IEnergyViewService EnergyViewService { get; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public Label? CooldownView { get; set; }
 

@@ -13,11 +13,11 @@ namespace Brindor.Game.World.Templates;
 /// </summary>
 public sealed class BaseStateChartDependencies : DataAsset
 {
-    [Inject]
-    public GameAssetDatabase? GameAssetDatabase { get; set; }
+    [field: Inject]
+    public GameAssetDatabase GameAssetDatabase { get; } = null!;
 
-    [Inject]
-    public IWorldAssetLoader? WorldAssetLoader { get; set; }
+    [field: Inject]
+    public IWorldAssetLoader WorldAssetLoader { get; } = null!;
 
     public ICropRenderViewFactory? CropRenderViewFactory { get; set; }
 }

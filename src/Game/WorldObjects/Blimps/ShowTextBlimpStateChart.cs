@@ -1,10 +1,12 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
+using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Payments;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Blimps;
 
@@ -18,8 +20,8 @@ public sealed class ShowTextBlimpStateChart : BaseStateChart
 
     private bool _defaultTextHasBeenShown;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
     public ILocalizationService LocalizationService { get; } = null!;

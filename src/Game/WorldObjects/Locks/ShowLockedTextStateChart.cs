@@ -1,11 +1,12 @@
 using Brindor.Core.Localization.Service;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Locks;
 
@@ -14,11 +15,11 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
 {
     private const float DefaultFloatingTime = 2f;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
     public ILocalizationService LocalizationService { get; } = null!;

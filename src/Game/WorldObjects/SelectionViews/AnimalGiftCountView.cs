@@ -10,6 +10,7 @@ using Brindor.Game.World.Components;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
@@ -26,14 +27,14 @@ public sealed class AnimalGiftCountView : GameUiView
     private TimedTask _timedTask;
     private EntityId _entity = EntityId.Invalid;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public TimedTaskService? TimedTaskService { get; set; }
+    [field: Inject]
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     [field: Inject]
     public ILocalizationService LocalizationService { get; } = null!;

@@ -16,8 +16,8 @@ namespace Brindor.Game.WorldObjects.SelectionViews;
 /// <summary>The panel of a selected collectable: its name and description, and the resource it gives with its icon.</summary>
 public sealed class CollectableInfoPanelView : GameUiView
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public LocalizedText? Label { get; set; }
 

@@ -26,17 +26,17 @@ public sealed class InfoPanelView : GameUiView
     private UiViewType? _currentInfoPanelViewType;
     private EntityId _currentEntity = EntityId.Invalid;
 
-    [Inject]
-    public UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public UiServiceWrapper UiService { get; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public UiViewType? CollectableInfoPanel { get; set; }
 
     /// <summary>Tells the neighbour selected after a confirmed clearing, whose bubble alone shows.</summary>
-    [Inject]
-    public IEnergyBubbleService? EnergyBubbles { get; set; }
+    [field: Inject]
+    public IEnergyBubbleService EnergyBubbles { get; } = null!;
 
     public UiViewType? AnimalGiftCounterInfoPanel { get; set; }
 

@@ -27,6 +27,7 @@ using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.GameTesting;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimedTasks;
@@ -38,7 +39,6 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 using CoreRoutines = Brindor.Core.Routines.CoroutineService;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Content.Tests.Shells.Support;
 
@@ -72,7 +72,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         EngineLog.MessageReceived += OnEngineLog;
         Host.Step();
         new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = Ticks;
-        Hub = new GameHub { TickProvider = Ticks };
+        Hub = TemplateInjector.Fill(new MessageHub(), Ticks);
         Hub.Start();
         StateChartExtension.MessageHub = Hub;
         StateChartExtension.TickProvider = Ticks;
@@ -84,60 +84,48 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         Time.Start();
         Time.InitializeWithServerZoneTime(Start);
         State = ShippedDesign.NewPlayer(4711, Start);
-        _zone = new ZoneSimulationService
-        {
-            MessageHub = Hub,
-            TimeProvider = Time,
-            ZoneInfoService = Info,
-        };
+        _zone = TemplateInjector.Fill(new ZoneSimulationService(), Hub, Time, Info);
         _zone.StartZoneSimulation(
             new ZoneContainer { Config = ShippedDesign.LoadConfig(), State = State },
             new Game.Zone.Info.ViewGameDesignDataContainer()
         );
         Hub.Publish(new ZoneCreateAccountAction());
 
-        _navigation = new NavMeshBuilderService
-        {
-            CoroutineProvider = _routines,
-            InfoService = Info,
-            MessageHub = Hub,
-        };
+        _navigation = TemplateInjector.Fill(new NavMeshBuilderService(), _routines, Info, Hub);
         _navigation.Start();
-        Agents = new AiAgentUpdateService { TickProvider = Ticks };
+        Agents = TemplateInjector.Fill(new AiAgentUpdateService(), Ticks);
         Agents.Start();
-        Observer = new Game.Characters.Trees.Movement.AgentObserverService { TickProvider = Ticks };
+        Observer = TemplateInjector.Fill(
+            new Game.Characters.Trees.Movement.AgentObserverService(),
+            Ticks
+        );
         Observer.Start();
-        var selection = new WorldObjectSelectionService
-        {
-            MessageHub = Hub,
-            GameWorldReferenceService = Registry,
-        };
+        var selection = TemplateInjector.Fill(new WorldObjectSelectionService(), Hub, Registry);
         selection.Start();
         Assets = new AssetService { CoroutineService = _routines };
         Assets.Start();
         // Standing buildings clear the grass under them; the shells' world has no grass to clear.
-        var patches = new Game.World.Splatmaps.SplatmapPatchService
-        {
-            MessageHub = Hub,
-            TickProvider = Ticks,
-            GameWorldReferenceService = Registry,
-        };
+        var patches = TemplateInjector.Fill(
+            new Game.World.Splatmaps.SplatmapPatchService(),
+            Hub,
+            Ticks,
+            Registry
+        );
         patches.Start();
         Dependencies = new BaseStateChartDependencies
         {
             CropRenderViewFactory = new FarmPlotCropRenderViewFactory(),
         };
-        var timedTasks = new TimedTaskService { TimeService = Time, TickProvider = Ticks };
+        var timedTasks = TemplateInjector.Fill(new TimedTaskService(), Time, Ticks);
         timedTasks.Start();
         Services = new ShellServices { Dependencies = Dependencies };
-        Queue = new InteractionQueueService
-        {
-            MessageHub = Hub,
-            PlayerControlLayer = Services.PlayerControlLayer,
-        };
+        Queue = TemplateInjector.Fill(
+            new InteractionQueueService() { PlayerControlLayer = Services.PlayerControlLayer },
+            Hub
+        );
         Queue.Start();
         // Nothing restricts input in the shells' world, as in the game until something asks to.
-        var restriction = new InputRestrictionService { MessageHub = Hub };
+        var restriction = TemplateInjector.Fill(new InputRestrictionService(), Hub);
         restriction.Start();
         Installer = new WorldServices
         {
@@ -160,12 +148,12 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
             Observer = Observer,
             CropFarmingState = Farming,
         };
-        Services.Injector = new TemplateInjector(Installer);
+        TemplateInjector.Fill(Services, new TemplateInjector(Installer));
         var database = new GameAssetDatabase([
             .. WorldContent.Register(Services, IconScale, AddedContent.None),
             .. entries,
         ]);
-        Dependencies.GameAssetDatabase = database;
+        TemplateInjector.Fill(Dependencies, database);
         Assets.SetAssetProviderAndContainer(new AddressableAssetProvider(_routines), database);
     }
 
@@ -173,7 +161,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
 
     public TickProvider Ticks { get; } = new();
 
-    public GameHub Hub { get; }
+    public MessageHub Hub { get; }
 
     public GameWorldReferenceService Registry { get; } = new();
 

@@ -9,6 +9,8 @@ using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.WorldObjects.Animals.Feedback;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
@@ -43,10 +45,10 @@ public sealed class AnimalExhaustedViewTests : ShippedWorldFixture
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasGroup>();
         _screen = root.AddComponent<AnimalExhaustedView>();
-        _screen.MessageHub = Hub;
-        _screen.InfoService = Info;
-        _screen.GameWorldReferenceService = Registry;
-        _screen.ItemDeductionService = new Payments(_deductions);
+        TemplateInjector.Fill(_screen, Hub);
+        TemplateInjector.Fill(_screen, Info);
+        TemplateInjector.Fill(_screen, Registry);
+        TemplateInjector.Fill(_screen, new Payments(_deductions));
         _screen.ReviveButton = new SceneObject(
             "Revive",
             _screen.SceneObject

@@ -8,6 +8,7 @@ using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.UiReferences;
 using Brindor.Game.WorldObjects.Collecting;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Modules.Animals;
 using AnimalState = Brindor.ZoneSimulation.Modules.Animals.ZoneAnimalInfo.AnimalState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -25,7 +26,7 @@ public sealed class AnimalFeedbackViewTests : ShippedWorldFixture
     public AnimalFeedbackViewTests()
     {
         OpenThePasture();
-        _references = new UiReferenceService { MessageHub = Hub };
+        _references = TemplateInjector.Fill(new UiReferenceService(), Hub);
         _references.Start();
         var widget = new SceneObject("Cow feedback");
         _view = widget.AddComponent<AnimalFeedbackView>();
@@ -44,10 +45,10 @@ public sealed class AnimalFeedbackViewTests : ShippedWorldFixture
         ];
         _view.FeedTypeImage = _view.NoFoodFeedbackSceneObject.AddComponent<ZoneTypeImage>();
         _view.UiDynamicReferenceComponent = widget.AddComponent<UiDynamicReferenceComponent>();
-        _view.UiDynamicReferenceComponent.UiReferenceService = _references;
-        _view.InfoService = Info;
-        _view.MessageHub = Hub;
-        _view.TimeService = Time;
+        TemplateInjector.Fill(_view.UiDynamicReferenceComponent, _references);
+        TemplateInjector.Fill(_view, Info);
+        TemplateInjector.Fill(_view, Hub);
+        TemplateInjector.Fill(_view, Time);
     }
 
     private static SceneObject Group(SceneObject parent, string name) => new(name, parent);

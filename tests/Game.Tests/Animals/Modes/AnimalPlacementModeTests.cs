@@ -15,6 +15,7 @@ using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Objects;
 using Brindor.Modules.Routines;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Buildings;
 using Brindor.ZoneSimulation.Catalogue;
@@ -62,14 +63,16 @@ public sealed class AnimalPlacementModeTests : ShippedModesFixture, IDisposable
     {
         ContentCatalogue.Register(CowShellKey, new SceneTemplate("Cow", BuildCow));
         _mode = InWorld(
-            new PlaceAnimalState
-            {
-                AssetService = Assets(withCowShell: true),
-                ItemDeductionService = new ApprovingDeduction(_payments),
-                GroundSpritePrefab = () => new SceneObject("Ground marker"),
-                UiService = _ui,
-                ConfirmationPanelViewType = _confirmPanel,
-            }
+            TemplateInjector.Fill(
+                new PlaceAnimalState()
+                {
+                    GroundSpritePrefab = () => new SceneObject("Ground marker"),
+                    ConfirmationPanelViewType = _confirmPanel,
+                },
+                Assets(withCowShell: true),
+                new ApprovingDeduction(_payments),
+                _ui
+            )
         );
     }
 
@@ -204,7 +207,7 @@ public sealed class AnimalPlacementModeTests : ShippedModesFixture, IDisposable
     [Fact]
     public void Without_a_shell_for_the_animal_the_mode_says_so_and_ends()
     {
-        _mode.AssetService = Assets(withCowShell: false);
+        TemplateInjector.Fill(_mode, Assets(withCowShell: false));
         StartPasture(Meadow);
 
         ChooseFromBuildMenu(Key.Cow);
@@ -402,7 +405,7 @@ public sealed class AnimalPlacementModeTests : ShippedModesFixture, IDisposable
         cow.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
         var worldObject = cow.AddComponent<WorldObjectComponent>();
         worldObject.ZoneType = Key.Cow;
-        worldObject.WorldReferenceService = References;
+        TemplateInjector.Fill(worldObject, References);
         var view = new SceneObject("Cow view");
         view.SetParent(cow, worldPositionStays: false);
         worldObject.SetLoadedView(view);

@@ -8,6 +8,7 @@ using Brindor.Game.Boat.Views;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Boat;
 using Brindor.ZoneSimulation.Modules.Boat;
 
@@ -37,7 +38,7 @@ public sealed class BoatVoyageTests : ShippedWorldFixture
 
     public BoatVoyageTests()
     {
-        _tasks = new TimedTaskService { TimeService = Time, TickProvider = Ticks };
+        _tasks = TemplateInjector.Fill(new TimedTaskService(), Time, Ticks);
         _tasks.Start();
         // A new player's boat waits behind its quest; the zone gives it its entity once it is placed.
         var boatData = State.Player.BoatData;
@@ -48,10 +49,10 @@ public sealed class BoatVoyageTests : ShippedWorldFixture
         _captain = CrewAnimator("Captain");
         _crane = CrewAnimator("Crane");
         _ferry = _boat.AddComponent<FerryView>();
-        _ferry.MessageHub = Hub;
-        _ferry.InfoService = Info;
-        _ferry.TimedTaskService = _tasks;
-        _ferry.TimeService = Time;
+        TemplateInjector.Fill(_ferry, Hub);
+        TemplateInjector.Fill(_ferry, Info);
+        TemplateInjector.Fill(_ferry, _tasks);
+        TemplateInjector.Fill(_ferry, Time);
         _ferry.Animator = _boatAnimator;
         _ferry.BoatCaptainAnimator = _captain;
         _ferry.CraneAnimator = _crane;
@@ -62,15 +63,15 @@ public sealed class BoatVoyageTests : ShippedWorldFixture
         _ferry.CompleteTick = [.. Enumerable.Range(0, 3).Select(i => Part($"Tick {i}").Transform)];
         _ferry.FillSlots = [.. Enumerable.Range(0, 9).Select(i => Part($"Slot {i}").Transform)];
         _ferry.FillProgress = [Part("Progress").Transform];
-        _ferry.SceneObject.AddComponent<FerryAnimatorView>().MessageHub = Hub;
-        _captain.SceneObject.AddComponent<BoatCharacterAnimatorView>().MessageHub = Hub;
+        TemplateInjector.Fill(_ferry.SceneObject.AddComponent<FerryAnimatorView>(), Hub);
+        TemplateInjector.Fill(_captain.SceneObject.AddComponent<BoatCharacterAnimatorView>(), Hub);
 
         _signboard = Part("Signboard").AddComponent<BoatSignboardView>();
         _signboard.FerryView = _ferry;
-        _signboard.InfoService = Info;
-        _signboard.TimeService = Time;
-        _signboard.TimedTaskService = _tasks;
-        _signboard.TickProvider = Ticks;
+        TemplateInjector.Fill(_signboard, Info);
+        TemplateInjector.Fill(_signboard, Time);
+        TemplateInjector.Fill(_signboard, _tasks);
+        TemplateInjector.Fill(_signboard, Ticks);
         _signboard.ProductsGroup = Part("Products");
         _signboard.ProductViews = [.. Enumerable.Range(0, 9).Select(ProductSlot)];
         _signboard.TimerGroup = Part("Countdown");

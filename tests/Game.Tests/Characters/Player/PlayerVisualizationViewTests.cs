@@ -6,6 +6,7 @@ using Brindor.Game.Characters.Player;
 using Brindor.Game.Tests.UI.Animation;
 using Brindor.Game.UI.DragDrop;
 using Brindor.Modules.Routines;
+using Brindor.Modules.StateCharts.Factory;
 using CoreRoutines = Brindor.Core.Routines.CoroutineService;
 
 namespace Brindor.Game.Tests.Characters.Player;
@@ -32,7 +33,7 @@ public sealed class PlayerVisualizationViewTests : WidgetTest
         _female = Figure(rect.SceneObject, "Female");
         _male = Figure(rect.SceneObject, "Male");
         _view = rect.SceneObject.AddComponent<PlayerVisualizationView>();
-        _view.CoroutineService = routines;
+        TemplateInjector.Fill(_view, routines);
         _view.FemalePlayer = _female.Transform;
         _view.MalePlayer = _male.Transform;
         _view.DragDetector = detector;

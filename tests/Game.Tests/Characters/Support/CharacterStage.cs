@@ -13,6 +13,7 @@ using Brindor.Game.Characters.Views;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Fading;
 using Brindor.Game.World.Objects;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -48,9 +49,9 @@ public abstract class CharacterStage : WorldFixture
             )
         );
         AddBlock(Wall.Min, Wall.Max);
-        Agents = new AiAgentUpdateService { TickProvider = Ticks };
+        Agents = TemplateInjector.Fill(new AiAgentUpdateService(), Ticks);
         Agents.Start();
-        Queue = new InteractionQueueService { MessageHub = Hub };
+        Queue = TemplateInjector.Fill(new InteractionQueueService(), Hub);
     }
 
     protected AiAgentUpdateService Agents { get; }
@@ -160,7 +161,7 @@ public abstract class CharacterStage : WorldFixture
         var tree = new SceneObject($"Tree {id}");
         tree.Transform.Position = position;
         var worldObject = tree.AddComponent<WorldObjectComponent>();
-        worldObject.WorldReferenceService = Registry;
+        TemplateInjector.Fill(worldObject, Registry);
         worldObject.EntityId = new EntityId(id);
         return worldObject;
     }

@@ -14,6 +14,8 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Collecting;
+using Brindor.Game.WorldObjects.Farming;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Animals;
 using Brindor.ZoneSimulation.Actions.Buildings;
@@ -86,13 +88,12 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
         _thirdPlot = Info.Stage!.ZoneType.GetAllExisting(Key.FarmPlot)
             .Single(id => id != ShippedIds.FirstPlot && id != ShippedIds.SecondPlot);
         _mode = InWorld(
-            new CropFarmingState
-            {
-                TimeService = Time,
-                UiService = _ui,
-                FarmingActionPanelViewType = _panel,
-                Feel = ExactFeel,
-            }
+            TemplateInjector.Fill(
+                new CropFarmingState() { FarmingActionPanelViewType = _panel },
+                Time,
+                _ui,
+                ExactFeel
+            )
         );
         foreach (var plot in new[] { ShippedIds.FirstPlot, ShippedIds.SecondPlot, _thirdPlot })
             _plots.Add(Place(Key.FarmPlot, plot, Plot));
@@ -153,7 +154,7 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
         int sown
     )
     {
-        _mode.Feel = ExactFeel with { CheckBetweenSwipePositions = checkBetween };
+        TemplateInjector.Fill(_mode, ExactFeel with { CheckBetweenSwipePositions = checkBetween });
         StartFrom(ShippedIds.FirstPlot);
 
         SwipeOver(Key.Wheat, WheatSeedCost, [_plots[0], _plots[2]]);
@@ -166,7 +167,7 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
     [Fact]
     public void A_plot_of_another_mode_in_the_sweep_costs_nothing_so_the_last_seed_still_goes_into_the_empty_one()
     {
-        _mode.Feel = ExactFeel with { TouchRadius = 0.8f };
+        TemplateInjector.Fill(_mode, ExactFeel with { TouchRadius = 0.8f });
         StartFrom(_thirdPlot);
         // Sown from elsewhere while the run goes on: its swipe receiver still listens, but it takes no seed now.
         Hub.Publish(new ZoneFarmPlotSeedAction { Id = ShippedIds.SecondPlot, Recipe = Key.Wheat });
@@ -273,7 +274,7 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
             shell =>
                 WhileFarming(
                     shell,
-                    Add<FeedActionStateChart>(shell, a => a.CropFarmingState = _mode)
+                    Add<FeedActionStateChart>(shell, a => TemplateInjector.Fill(a, _mode))
                 )
         );
         LookAt(trough.Transform.Position);
@@ -304,7 +305,7 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
             {
                 t.PlantableState = WhileFarming(
                     shell,
-                    Add<SeedActionStateChart>(shell, a => a.CropFarmingState = _mode)
+                    Add<SeedActionStateChart>(shell, a => TemplateInjector.Fill(a, _mode))
                 );
                 t.GrowingState = Add<EmptyStateChart>(shell);
                 t.HarvestableState = WhileFarming(shell, Add<CollectActionStateChart>(shell));
@@ -316,7 +317,7 @@ public sealed class CropFarmingModeTests : ShippedModesFixture, IDisposable
             shell,
             c =>
             {
-                c.CropFarmingState = _mode;
+                TemplateInjector.Fill(c, _mode);
                 c.ActiveState = Add<SwipeableStateChart>(
                     shell,
                     s =>

@@ -4,6 +4,7 @@ using Brindor.Game.Farming.Screens;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Toggles;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.DataAccess;
@@ -80,7 +81,7 @@ public sealed class FarmingSeedElementTests : GameUiFixture
         var seed = new SceneObject(name);
         new SceneObject("Icon", seed).AddComponent<Brindor.Game.Assets.ZoneImages.ZoneTypeImage>();
         var element = seed.AddComponent<FarmingSeedElementView>();
-        element.ZoneInfoService = _info;
+        TemplateInjector.Fill(element, _info);
         element.StorageAmount = new SceneObject("Amount", seed).AddComponent<Label>();
         element.AutoHideAmountIfZero = element.StorageAmount.SceneObject;
         element.ShowZeroAmount = showZero;

@@ -16,6 +16,7 @@ using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 using FarmPlotState = Brindor.ZoneSimulation.Modules.Farming.FarmPlotState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -53,7 +54,7 @@ public sealed class CropGrowthTests : ShippedWorldFixture
                 AssetReference = new AssetReference(false) { GUID = WheatSettings },
             }
         );
-        _timedTasks = new TimedTaskService { TimeService = Time, TickProvider = Ticks };
+        _timedTasks = TemplateInjector.Fill(new TimedTaskService(), Time, Ticks);
         _timedTasks.Start();
         Services.AssetService = _assets.Service;
         Services.TimedTaskService = _timedTasks;
@@ -84,7 +85,7 @@ public sealed class CropGrowthTests : ShippedWorldFixture
                     s =>
                         s.SwipedStateChart = Add<SeedActionStateChart>(
                             shell,
-                            a => a.CropFarmingState = _farming
+                            a => TemplateInjector.Fill(a, _farming)
                         )
                 );
                 t.GrowingState = Crop(shell);
@@ -142,7 +143,7 @@ public sealed class CropGrowthTests : ShippedWorldFixture
         renderer.SizeCollider = size;
         var view = holder.AddComponent<FarmPlotCropView>();
         view.Renderer = renderer;
-        view.AssetService = _assets.Service;
+        TemplateInjector.Fill(view, _assets.Service);
         view.TaskService = _timedTasks;
         view.TimeService = Time;
         view.ZoneInfoService = Info;

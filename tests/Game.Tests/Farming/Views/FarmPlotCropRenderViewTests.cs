@@ -8,6 +8,7 @@ using Brindor.Game.Tests.Scenery;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Selection;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Modules.Farming;
 
 namespace Brindor.Game.Tests.Farming.Views;
@@ -37,7 +38,7 @@ public sealed class FarmPlotCropRenderViewTests : SceneryFixture
 
     public FarmPlotCropRenderViewTests()
     {
-        _timedTasks = new TimedTaskService { TickProvider = Ticks };
+        _timedTasks = TemplateInjector.Fill(new TimedTaskService(), Ticks);
         _timedTasks.Start();
         _settings = new FarmPlotCropSettings
         {

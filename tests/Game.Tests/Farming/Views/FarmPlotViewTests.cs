@@ -6,6 +6,8 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Farming.Views;
 using Brindor.Game.Tests.World.Support;
+using Brindor.Game.Views.Crops;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Tests.Farming.Views;
@@ -55,7 +57,7 @@ public sealed class FarmPlotViewTests : WorldFixture
         var water = new VisualEffectDefinition { Position = Vector3.One, Scale = 3 };
         var view = plot.AddComponent<FarmPlotView>();
         view.IconAnimator = animator;
-        view.VisualEffectService = effects;
+        TemplateInjector.Fill(view, effects);
         view.WaterEffect = water;
         Step();
 

@@ -5,6 +5,7 @@ using Brindor.Game.Tests.World.Navigation;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.RayCasts;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Guidance.Highlight;
 
@@ -39,8 +40,8 @@ public sealed class PathMarkerViewTests : NavigationFixture
         var carrier = new SceneObject("Path marker");
         carrier.SetActive(false);
         _marker = carrier.AddComponent<PathMarkerView>();
-        _marker.ReferenceService = Registry;
-        _marker.RayCastService = casts;
+        TemplateInjector.Fill(_marker, Registry);
+        TemplateInjector.Fill(_marker, casts);
         _marker.TargetPosition = Target;
         _marker.Speed = 1;
         _marker.MinDistance = 1;

@@ -4,6 +4,8 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Tests.WorldObjects.Support;
+using Brindor.Game.UI.BuildMenu;
+using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Modes.BuildMenu;
@@ -16,7 +18,7 @@ public sealed class ConfirmPanelTests : ShippedWorldFixture
     public ConfirmPanelTests()
     {
         _panel = new SceneObject("Confirm panel").AddComponent<ConfirmPanelView>();
-        _panel.ZoneInfoService = Info;
+        TemplateInjector.Fill(_panel, Info);
         _panel.RotateButton = new SceneObject("Rotate").AddComponent<Button>();
         _panel.RemoveButton = new SceneObject("Remove").AddComponent<Button>();
         _panel.TextPanel = new SceneObject("Price");

@@ -14,6 +14,7 @@ using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Construction;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 using EffectDefinition = Brindor.Game.Effects.Service.VisualEffectDefinition;
@@ -99,7 +100,7 @@ public sealed partial class PlaceBuildingModeTests
         var shell = new SceneObject($"{type} shell");
         var worldObject = shell.AddComponent<WorldObjectComponent>();
         worldObject.ZoneType = type;
-        worldObject.WorldReferenceService = References;
+        TemplateInjector.Fill(worldObject, References);
         shell.AddComponent<ShellGridObject>();
         var size = type == BuildingZone.Hut ? 1 : 0.5f;
         var footprint = new SceneObject("Footprint", shell) { Layer = BuildModeLayer };

@@ -12,9 +12,10 @@ using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Gateway;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.TickProviders;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Network.Support;
 
@@ -39,18 +40,18 @@ public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
         var start = new SceneObject("Start");
         Routines = start.AddComponent<CoroutineService>();
         start.AddComponent<TickDriver>().Ticks = Ticks;
-        Hub = new GameHub { TickProvider = Ticks };
+        Hub = TemplateInjector.Fill(new MessageHub(), Ticks);
         Hub.Start();
         // The HTTP service takes its time-out from the network settings, so a stalled request ends.
-        Http = new NetworkHTTPWrapper { CoroutineService = Routines, NetworkConfig = Config };
+        Http = TemplateInjector.Fill(new NetworkHTTPWrapper(), Routines, Config);
         Http.Start();
-        Gateway = new NetworkService
-        {
-            Http = Http,
-            PortalService = Portal,
-            MessageHub = Hub,
-            JsonSerializer = new JsonSerializerService(),
-        };
+        Gateway = TemplateInjector.Fill(
+            new NetworkService(),
+            Http,
+            Portal,
+            Hub,
+            new JsonSerializerService()
+        );
         Gateway.Start();
     }
 
@@ -60,7 +61,7 @@ public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
 
     protected TickProvider Ticks { get; } = new();
 
-    protected GameHub Hub { get; }
+    protected MessageHub Hub { get; }
 
     protected NetworkHTTPWrapper Http { get; }
 

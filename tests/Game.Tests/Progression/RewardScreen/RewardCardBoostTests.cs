@@ -3,6 +3,8 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Tests.UI.Animation;
+using Brindor.Game.UI.RewardScreen;
+using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Progression.RewardScreen;
@@ -20,7 +22,7 @@ public sealed class RewardCardBoostTests : WidgetTest
     )
     {
         var card = new SceneObject("Card").AddComponent<ItemRewardItemView>();
-        card.TickProvider = Ticks;
+        TemplateInjector.Fill(card, Ticks);
         card.Amount = new SceneObject("Amount", card.SceneObject).AddComponent<Label>();
         card.BoostAmount = new SceneObject("Boost", card.SceneObject).AddComponent<Label>();
         card.SetData(Key.Wood, 10, percent);

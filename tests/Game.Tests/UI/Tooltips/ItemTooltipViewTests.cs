@@ -9,6 +9,7 @@ using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -109,8 +110,8 @@ public sealed class ItemTooltipViewTests : ShippedWorldFixture
     private StorageSellTooltipView SellTooltip(Key item)
     {
         var tooltip = new SceneObject("Sell").AddComponent<StorageSellTooltipView>();
-        tooltip.MessageHub = Hub;
-        tooltip.InfoService = Info;
+        TemplateInjector.Fill(tooltip, Hub);
+        TemplateInjector.Fill(tooltip, Info);
         tooltip.SellButton = Child<Button>(tooltip, "Sell");
         tooltip.PlusButton = Child<Button>(tooltip, "Plus");
         tooltip.MinusButton = Child<Button>(tooltip, "Minus");

@@ -9,6 +9,7 @@ using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.World.UiReferences;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -27,9 +28,9 @@ public sealed class WorldObjectComponentTests : ShippedWorldFixture
             destroyOnExit: false
         );
         var grid = bakery.SceneObject.AddComponent<GridObjectComponent>();
-        grid.MessageHub = Hub;
+        TemplateInjector.Fill(grid, Hub);
         grid.WorldObject = bakery;
-        grid.InfoService = Info;
+        TemplateInjector.Fill(grid, Info);
         var footprint = Info.GameDesign!.Footprints.Get(ZoneTypeNames.Key.Bakery);
 
         grid.PrepareGridObjectView();
@@ -123,7 +124,7 @@ public sealed class WorldObjectComponentTests : ShippedWorldFixture
 
     private UiReferenceService References()
     {
-        var references = new UiReferenceService { MessageHub = Hub };
+        var references = TemplateInjector.Fill(new UiReferenceService(), Hub);
         references.Start();
         return references;
     }
@@ -141,7 +142,7 @@ public sealed class WorldObjectComponentTests : ShippedWorldFixture
     {
         var references = References();
         var element = new SceneObject("Entry").AddComponent<UiDynamicReferenceComponent>();
-        element.UiReferenceService = references;
+        TemplateInjector.Fill(element, references);
 
         element.Reference = Key(ZoneTypeNames.Key.Bakery);
         element.Reference = Key(ZoneTypeNames.Key.Bakery);
@@ -163,7 +164,7 @@ public sealed class WorldObjectComponentTests : ShippedWorldFixture
         var carrier = new SceneObject("Button");
         carrier.SetActive(false);
         var element = carrier.AddComponent<UiStaticReferenceComponent>();
-        element.UiReferenceService = references;
+        TemplateInjector.Fill(element, references);
         element.ZoneType = ZoneTypeNames.Key.Bakery;
 
         carrier.SetActive(true);

@@ -6,6 +6,7 @@ using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.Navigation;
 using Brindor.Modules.Routines;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -47,17 +48,19 @@ public abstract class NavigationFixture : WorldFixture
         var routines = new CoroutineService();
         routines.Start();
         routines.SetCoroutineProvider(new SceneObject("Routines").AddComponent<CoreRoutines>());
-        Builder = new NavMeshBuilderService
-        {
-            CoroutineProvider = routines,
-            InfoService = _zone.Info,
-            MessageHub = Hub,
-            AgentBuildSettings = new NavigationBuildSettings
+        Builder = TemplateInjector.Fill(
+            new NavMeshBuilderService()
             {
-                AgentRadius = 0.1f,
-                VoxelSize = 0.1f,
+                AgentBuildSettings = new NavigationBuildSettings
+                {
+                    AgentRadius = 0.1f,
+                    VoxelSize = 0.1f,
+                },
             },
-        };
+            routines,
+            _zone.Info,
+            Hub
+        );
         Builder.Start();
         Ground = Box("Ground", new Vector3(2, -0.1f, 1.5f), new Vector3(4, 0.2f, 3));
     }

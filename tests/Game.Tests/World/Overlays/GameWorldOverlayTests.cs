@@ -6,6 +6,7 @@ using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -108,7 +109,7 @@ public sealed class GameWorldOverlayTests : OverlayFixture
         template.SetActive(false);
         var feedback =
             template.AddComponent<Brindor.Game.World.Overlays.Items.DeductionOverlayView>();
-        feedback.GameWorldOverlayService = OverlayService;
+        TemplateInjector.Fill(feedback, OverlayService);
         layer.OverlayGroups.Add(
             new GameWorldOverlayGroup(GameWorldOverlayType.DeductionFeedback, feedback)
         );

@@ -9,6 +9,8 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Collecting;
+using Brindor.Game.WorldObjects.Farming;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Actions.Production;
@@ -37,7 +39,7 @@ public sealed class FarmAndProductionTests : ShippedWorldFixture
                     s =>
                         s.SwipedStateChart = Add<SeedActionStateChart>(
                             shell,
-                            a => a.CropFarmingState = _farming
+                            a => TemplateInjector.Fill(a, _farming)
                         )
                 );
                 t.GrowingState = Add<EmptyStateChart>(shell);

@@ -23,14 +23,14 @@ public sealed class AnimalExhaustedView : GameUiView
     private ZoneIntData _reviveCosts;
     private ZoneIntData _boostCosts;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
-    [Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     /// <summary>The sleeping animal the offer stands over.</summary>
     public EntityId Animal => _entityId;

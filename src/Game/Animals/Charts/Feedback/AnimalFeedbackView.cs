@@ -2,6 +2,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays;
@@ -10,12 +11,12 @@ using Brindor.Game.World.References;
 using Brindor.Game.World.UiReferences;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Animals;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Animals.Charts.Feedback;
 
@@ -41,20 +42,20 @@ public sealed class AnimalFeedbackView : GameWorldOverlayItemView
 
     public UiDynamicReferenceComponent? UiDynamicReferenceComponent { get; set; }
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     /// <summary>Takes the tap that goes on to the animal; a bubble without one lets taps through.</summary>
     public Button? Button { get; set; }
 
-    [Inject]
-    public IGameWorldReferenceService ReferenceService { get; set; } = null!;
+    [field: Inject]
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
     public EntityId EntityId => OverlayId.EntityId;
 

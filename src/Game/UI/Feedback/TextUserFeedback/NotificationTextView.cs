@@ -18,11 +18,11 @@ public sealed class NotificationTextView : Component
     private Action<NotificationTextView>? _onAnimationEndCallback;
     private bool _aligning;
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     public Label? NotificationText { get; set; }
 
