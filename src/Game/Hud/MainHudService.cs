@@ -1,5 +1,4 @@
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.Progression.RewardScreen;

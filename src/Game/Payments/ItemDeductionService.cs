@@ -1,5 +1,5 @@
-using Brindor.Game.Hud;
 using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Hud;
 using Brindor.Game.Modes;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.Zone.Info;

@@ -1,6 +1,6 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Hud;
-using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Localization.Facade;
 using Brindor.Game.Modes;
 using Brindor.Game.Payments.MissingResources;

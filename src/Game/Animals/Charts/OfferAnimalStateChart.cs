@@ -1,8 +1,6 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Animals.Modes;
 using Brindor.Game.Modes.BuildMenu;
-using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Modes.Animals;
-using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
@@ -11,8 +9,6 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using CardState = Brindor.Game.Modes.BuildMenu.BuildingMenuItemView.CardState;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
-using CardState = Brindor.Game.UI.BuildMenu.BuildingMenuItemView.CardState;
 
 namespace Brindor.Game.Animals.Charts;
 

@@ -1,6 +1,5 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Characters.Agents;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;

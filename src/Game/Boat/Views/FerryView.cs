@@ -1,9 +1,8 @@
 using Brindor.Engine.Animation;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Boat.Charts;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.WorldObjects.Boat;
+using Brindor.Game.Boat.Charts;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimedTasks;

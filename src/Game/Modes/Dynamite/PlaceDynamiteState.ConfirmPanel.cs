@@ -1,5 +1,4 @@
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;

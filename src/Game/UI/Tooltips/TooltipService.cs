@@ -1,6 +1,5 @@
 using Brindor.Engine.Input;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;

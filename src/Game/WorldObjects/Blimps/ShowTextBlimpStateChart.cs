@@ -1,8 +1,7 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
-using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Payments;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;

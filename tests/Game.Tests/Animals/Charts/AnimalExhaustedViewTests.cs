@@ -9,7 +9,6 @@ using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates.Flow;
-using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;

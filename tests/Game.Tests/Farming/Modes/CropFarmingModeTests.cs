@@ -14,7 +14,6 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Collecting;
-using Brindor.Game.WorldObjects.Farming;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Animals;

@@ -6,7 +6,6 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Farming.Views;
 using Brindor.Game.Tests.World.Support;
-using Brindor.Game.Views.Crops;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 

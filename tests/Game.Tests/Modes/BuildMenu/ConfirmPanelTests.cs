@@ -4,7 +4,6 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Tests.WorldObjects.Support;
-using Brindor.Game.UI.BuildMenu;
 using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -3,7 +3,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Tests.UI.Animation;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
