@@ -152,7 +152,12 @@ public sealed class SettlementLooksWindowTests
                 );
                 Gone<ConfirmPanelView>("the placing panel to go");
 
-                hand.TapWorld(g => WorldObjectOf(g, Key.Dairy), "the dairy's site");
+                // The view may still settle after the placing; a player taps the site again then.
+                hand.TapWorldUntil(
+                    g => WorldObjectOf(g, Key.Dairy),
+                    "the dairy's site",
+                    _ => Finding.Shown<BuildingStagesScreen>() is not null
+                );
                 Look<BuildingStagesScreen>("stages");
                 // Find puts the stages away and shows the nearest source of the missing wood, marked.
                 Tap(() => Named("Guide", Finding.Shown<BuildingStagesScreen>()), "Find");
