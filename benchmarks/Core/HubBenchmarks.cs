@@ -1,7 +1,7 @@
 using BenchmarkDotNet.Attributes;
 using Brindor.Core.MessageHub;
 using Brindor.Foundation.Messaging;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
+using Brindor.Modules.MessageHub;
 
 namespace Brindor.Benchmarks.Core;
 
@@ -13,7 +13,7 @@ public class HubBenchmarks
 
     private readonly Action<HubPing>[] _callbacks = new Action<HubPing>[Subscribers];
     private readonly CoreDefaultChannel _channel = new();
-    private readonly GameHub _hub = new();
+    private readonly MessageHub _hub = new();
     private HubPing _message = new(1);
 
     [GlobalSetup]

@@ -79,8 +79,8 @@ public class StateChartFactory
     // A game's hooks go with its scope, so a closed game's listeners hear nothing of the next.
     private sealed class Hooks
     {
-        public Action<StateChartEditDelegate>? BeforeCreate;
-        public Action<IStateChart>? Created;
-        public Action<IStateChartEvent>? EventCreated;
+        public Action<StateChartEditDelegate>? BeforeCreate { get; set; }
+        public Action<IStateChart>? Created { get; set; }
+        public Action<IStateChartEvent>? EventCreated { get; set; }
     }
 }

@@ -1,3 +1,4 @@
+using Brindor.Core.Localization.Service;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppShell.Loading;
@@ -8,11 +9,13 @@ using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Effects.Service;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.Modes;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Scenery;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Service;
+using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Overlays;
@@ -21,14 +24,13 @@ using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Streaming;
-using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.WindowTesting;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.GameTesting;
 
@@ -42,7 +44,8 @@ public sealed class WorldServices : DataAssetInstaller
     private IAssetService? _assetService;
     private IAgentObserverService? _observer;
 
-    public required GameHub MessageHub { get; set; }
+    [BindInterface(typeof(IMessageHubService))]
+    public required MessageHub MessageHub { get; set; }
 
     public IMessageHubService Messages => MessageHub;
 
@@ -71,6 +74,8 @@ public sealed class WorldServices : DataAssetInstaller
     public IObstructionSource Obstructions => WorldAssetService;
 
     public UiServiceWrapper UiService { get; set; } = new();
+
+    public TooltipService TooltipService { get; set; } = new();
 
     public NavMeshBuilderService NavMeshBuilderService { get; set; } = new();
 
@@ -110,6 +115,10 @@ public sealed class WorldServices : DataAssetInstaller
 
     public IAudioService AudioService { get; set; } = Inert.Of<IAudioService>();
 
+    /// <summary>The process's texts, as the game's own service forwards to them.</summary>
+    public ILocalizationService LocalizationService { get; set; } =
+        Core.Localization.Service.LocalizationService.Instance;
+
     public Core.Routines.ICoroutineService CoroutineService { get; set; } =
         Inert.Of<Core.Routines.ICoroutineService>();
 
@@ -132,9 +141,9 @@ public sealed class WorldServices : DataAssetInstaller
     public IAgentObserverService AgentObserverService =>
         (IAgentObserverService?)Observer ?? (_observer ??= Inert.Of<IAgentObserverService>());
 
-    private static InputRestrictionService Unrestricted(GameHub hub)
+    private static InputRestrictionService Unrestricted(MessageHub hub)
     {
-        var restriction = new InputRestrictionService { MessageHub = hub };
+        var restriction = TemplateInjector.Fill(new InputRestrictionService(), hub);
         restriction.Start();
         return restriction;
     }

@@ -15,6 +15,11 @@ public sealed class WindowLoop<TScene> : IDisposable
     // Generous, since a loaded machine draws the large windows on the software renderer at a frame a second.
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(90);
 
+    // A wait for a state ends after as many frames as a read's patience holds at the capped rate: a loaded machine
+    // draws them slower, and so waits longer rather than failing.
+    public static readonly int WaitFrameBudget =
+        (int)Wait.TotalSeconds * EngineHost.DefaultTargetFrameRate;
+
     // Opening waits for the scene to be built: minutes on a loaded machine.
     private static readonly TimeSpan OpenWait = TimeSpan.FromMinutes(3);
 
@@ -86,16 +91,24 @@ public sealed class WindowLoop<TScene> : IDisposable
             : throw new TimeoutException("The window stopped running frames.");
     }
 
+    /// <summary>Runs <paramref name="act"/> on the window's thread between frames.</summary>
+    public void Do(Action<TScene> act) =>
+        Read(scene =>
+        {
+            act(scene);
+            return true;
+        });
+
     public void WaitUntil(Func<TScene, bool> condition, string what = "the expected state") =>
         WaitUntil(condition, () => what);
 
     public void WaitUntil(Func<TScene, bool> condition, Func<string> describe)
     {
-        var deadline = DateTime.UtcNow + Wait;
+        var last = _frames + WaitFrameBudget;
         while (!Read(condition))
         {
-            if (DateTime.UtcNow >= deadline)
-                Assert.Fail($"The window never got to: {describe()}");
+            if (_frames >= last)
+                Assert.Fail($"The window never got to, in {WaitFrameBudget} frames: {describe()}");
             Thread.Sleep(30);
         }
     }

@@ -23,13 +23,13 @@ public interface IBattleService
 public sealed class BattleService : BaseService, IBattleService
 {
     [field: Inject]
-    public IMessageHubService? MessageHubService { get; set; }
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public IBattleDataProvider? BattleDataProvider { get; set; }
+    public IBattleDataProvider BattleDataProvider { get; } = null!;
 
     [field: Inject]
-    public IBattleStateChartDataProvider? BattleStateChartDataProvider { get; set; }
+    public IBattleStateChartDataProvider BattleStateChartDataProvider { get; } = null!;
 
     private BattleModel Model => Provider.model;
 

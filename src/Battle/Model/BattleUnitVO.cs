@@ -96,6 +96,6 @@ public sealed class BattleUnitVO : ValueObjectWithDefinition<UnitDefinition>
     private sealed class State
     {
         // Squad ids grow for the whole game, so that no two squads of one game share one.
-        public int NextSquadId;
+        public int NextSquadId { get; set; }
     }
 }

@@ -340,6 +340,6 @@ public static class BattleHelpers
 
     private sealed class State
     {
-        public EntityStore? Store;
+        public EntityStore? Store { get; set; }
     }
 }

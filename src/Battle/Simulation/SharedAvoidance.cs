@@ -14,6 +14,6 @@ public static class SharedAvoidance
 
     private sealed class State
     {
-        public AvoidanceSimulator? Simulator;
+        public AvoidanceSimulator? Simulator { get; set; }
     }
 }

@@ -79,6 +79,6 @@ public static class UnitHelpers
 
     private sealed class State
     {
-        public EntityStore? Store;
+        public EntityStore? Store { get; set; }
     }
 }

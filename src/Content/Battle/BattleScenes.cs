@@ -138,7 +138,7 @@ public static class BattleScenes
     private static void Obstacles(SceneObject root, ICoroutineService routines)
     {
         var obstacles = new SceneObject("Obstacles", root).AddComponent<ObstaclePresenter>();
-        obstacles.obstacleViewFactory = new ObstacleViewFactory { CoroutineService = routines };
+        obstacles.ObstacleViewFactory = new ObstacleViewFactory { CoroutineService = routines };
     }
 
     // The aimed ability's marker lies flat on the field, hidden until an ability is picked.

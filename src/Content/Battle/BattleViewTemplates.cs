@@ -108,14 +108,14 @@ public static class BattleViewTemplates
         view.squadInfoIndicatorView = indicator;
         var facing = new SceneObject("Facing camera", sign);
         indicator.rotationParent = facing.Transform;
-        indicator.bannerTop = Strip(
+        indicator.BannerTop = Strip(
             facing,
             white,
             new Vector2(BannerSize.X, BannerSize.Y / 2),
             new Vector3(0, SignLift + BannerSize.Y * 0.75f, 0),
             Color.White
         );
-        indicator.bannerBottom = Strip(
+        indicator.BannerBottom = Strip(
             facing,
             white,
             new Vector2(BannerSize.X, BannerSize.Y / 2),

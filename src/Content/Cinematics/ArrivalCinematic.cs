@@ -1,6 +1,7 @@
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Timeline;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Clips.Camera;
 using Brindor.Game.Tutorial.Conditions;
@@ -48,7 +49,7 @@ internal static class ArrivalCinematic
 
     public static TimelineAsset Build(UiDefinitions screens)
     {
-        var script = new TimelineScript("Arrival", screens.NpcDialogPanelUi);
+        var script = new TimelineScript("Arrival", screens.TypeOf(NpcScreens.Dialog));
         // Nothing plays behind the loading screen.
         var step = FirstMinutesCinematics.Begin(script, screens);
 

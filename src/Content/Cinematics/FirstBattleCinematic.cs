@@ -1,6 +1,7 @@
 using Brindor.Battle.Messages;
 using Brindor.Battle.Model;
 using Brindor.Engine.Timeline;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Conditions;
 using Brindor.Game.UI.Catalogue;
@@ -24,7 +25,7 @@ internal static class FirstBattleCinematic
 
     public static TimelineAsset Build(UiDefinitions screens, IBattleDataProvider? battle)
     {
-        var script = new TimelineScript("First battle", screens.NpcDialogPanelUi);
+        var script = new TimelineScript("First battle", screens.TypeOf(NpcScreens.Dialog));
         var swordsmen = Card(Key.BAC_PL_Swordsmen);
         var archers = Card(Key.BAC_PL_Archers);
         var start = TimelineScript.Element(Key.UIBattleStartButton);
@@ -40,7 +41,7 @@ internal static class FirstBattleCinematic
             [
                 new UIIsCurrentlyOpenClosedCondition
                 {
-                    Window = screens.BattleResultPanelUi,
+                    Window = screens.TypeOf(Game.Battle.Panels.BattlePanelScreens.Result),
                     Open = true,
                 },
             ];
@@ -48,14 +49,14 @@ internal static class FirstBattleCinematic
         // Nothing may be pressed until the field shows; the battle's own screens have no line, so it opens one.
         var step = 0;
         script.LockAll(step);
-        script.Screen(step, screens.TutorialHintUi, true);
+        script.Screen(step, screens.TypeOf(Game.Hud.HudScreens.TutorialHint), true);
         script.Checkpoint(
             step,
             "battlefield shown",
             [
                 new UIIsCurrentlyOpenClosedCondition
                 {
-                    Window = screens.BattleSetupPanelUi,
+                    Window = screens.TypeOf(Game.Battle.Panels.BattlePanelScreens.Setup),
                     Open = true,
                 },
             ],
@@ -175,13 +176,17 @@ internal static class FirstBattleCinematic
 
         script.Free(++step);
         script.Notices(step, true);
-        script.Screen(step, screens.TutorialHintUi, false);
+        script.Screen(step, screens.TypeOf(Game.Hud.HudScreens.TutorialHint), false);
         return script.Timeline;
     }
 
     // The fight's own panel shows: the next wave was called, by its button or otherwise.
     private static UIIsCurrentlyOpenClosedCondition Fighting(UiDefinitions screens) =>
-        new() { Window = screens.BattlePanelUi, Open = true };
+        new()
+        {
+            Window = screens.TypeOf(Game.Battle.Panels.BattlePanelScreens.Combat),
+            Open = true,
+        };
 
     // The battle has said this since the checkpoint began.
     private static MessagePublishedCondition Heard<T>() =>

@@ -1,6 +1,8 @@
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Timeline;
+using Brindor.Game.AppShell.Loading;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Conditions;
 using Brindor.Game.UI.Catalogue;
@@ -24,7 +26,7 @@ internal static class FirstMinutesCinematics
     /// <summary>The wheat: a field tapped, the seed dragged over it; ripe, the scythe; then the reward claimed.</summary>
     public static TimelineAsset FirstHarvest(UiDefinitions screens)
     {
-        var script = new TimelineScript("First harvest", screens.NpcDialogPanelUi);
+        var script = new TimelineScript("First harvest", screens.TypeOf(NpcScreens.Dialog));
         var step = Begin(script, screens);
         step = SowAndHarvest(script, step, screens);
         step = Claim(script, step, screens, Story.FirstHarvest, CinematicTexts.HarvestDone);
@@ -35,7 +37,7 @@ internal static class FirstMinutesCinematics
     /// <summary>The bakery: the bread dragged onto its slot, the screen closed, the baked loaf taken.</summary>
     public static TimelineAsset FreshBread(UiDefinitions screens)
     {
-        var script = new TimelineScript("Fresh bread", screens.NpcDialogPanelUi);
+        var script = new TimelineScript("Fresh bread", screens.TypeOf(NpcScreens.Dialog));
         var step = Begin(script, screens);
         step = Bake(script, step, screens);
         script.Free(++step);
@@ -53,7 +55,7 @@ internal static class FirstMinutesCinematics
             [
                 new UIIsCurrentlyOpenClosedCondition
                 {
-                    Window = screens.LoadingScreenUi,
+                    Window = screens.TypeOf(LoadingScreens.Loading),
                     Open = false,
                 },
             ]
@@ -77,8 +79,19 @@ internal static class FirstMinutesCinematics
         script.Checkpoint(
             ++step,
             $"quests opened for {quest}",
-            [new UIOpenedCondition { WindowToBeOpened = screens.QuestsScreenUi }],
-            [new UIIsCurrentlyOpenClosedCondition { Window = screens.QuestsScreenUi, Open = true }],
+            [
+                new UIOpenedCondition
+                {
+                    WindowToBeOpened = screens.TypeOf(Game.Quests.QuestScreens.Log),
+                },
+            ],
+            [
+                new UIIsCurrentlyOpenClosedCondition
+                {
+                    Window = screens.TypeOf(Game.Quests.QuestScreens.Log),
+                    Open = true,
+                },
+            ],
             [done]
         );
         var claim = TimelineScript.Element(Key.UIClaimButton, quest);
@@ -96,7 +109,10 @@ internal static class FirstMinutesCinematics
         var fields = new ZoneTypeEntityTouple(Key.FarmPlot);
         var seed = TimelineScript.Card(Key.Wheat);
         var scythe = TimelineScript.Element(Key.UIHarvestTool);
-        var panel = new UIOpenedCondition { WindowToBeOpened = screens.FarmingPanelUi };
+        var panel = new UIOpenedCondition
+        {
+            WindowToBeOpened = screens.TypeOf(Game.Farming.Screens.FarmingScreens.ActionPanel),
+        };
         BaseCompleteCondition[] sown = [new FarmplotsSownCondition()];
         BaseCompleteCondition[] ripe = [new FarmplotsSownCondition { ReadyForConsumption = true }];
         BaseCompleteCondition[] harvested = [OwnsMoreThan(Key.Wheat, WheatBeforeHarvest)];
@@ -125,7 +141,14 @@ internal static class FirstMinutesCinematics
         script.Checkpoint(
             ++step,
             "ripe field opened",
-            [new UIOpenedCondition { WindowToBeOpened = screens.FarmingPanelUi }],
+            [
+                new UIOpenedCondition
+                {
+                    WindowToBeOpened = screens.TypeOf(
+                        Game.Farming.Screens.FarmingScreens.ActionPanel
+                    ),
+                },
+            ],
             harvested,
             handedIn
         );
@@ -152,7 +175,7 @@ internal static class FirstMinutesCinematics
         [
             new UIIsCurrentlyOpenClosedCondition
             {
-                Window = screens.ProductionScreenUi,
+                Window = screens.TypeOf(Game.Production.ProductionScreens.Production),
                 Open = true,
             },
         ];
@@ -163,7 +186,12 @@ internal static class FirstMinutesCinematics
         script.Checkpoint(
             ++step,
             "bakery opened",
-            [new UIOpenedCondition { WindowToBeOpened = screens.ProductionScreenUi }],
+            [
+                new UIOpenedCondition
+                {
+                    WindowToBeOpened = screens.TypeOf(Game.Production.ProductionScreens.Production),
+                },
+            ],
             screenOpen,
             baking,
             loaf
@@ -189,7 +217,7 @@ internal static class FirstMinutesCinematics
             [
                 new UIIsCurrentlyOpenClosedCondition
                 {
-                    Window = screens.ProductionScreenUi,
+                    Window = screens.TypeOf(Game.Production.ProductionScreens.Production),
                     Open = false,
                 },
             ]

@@ -4,10 +4,10 @@ using Brindor.Content.Icons;
 using Brindor.Content.Models;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Animals.Charts.Feedback;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.WorldObjects.Animals.Feedback;
 using SkiaSharp;
 
 namespace Brindor.Content.Overlays;

@@ -25,7 +25,6 @@ using Brindor.Game.World.UiReferences;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Content.Overlays;
 
@@ -168,7 +167,7 @@ public static class OverlayWidgets
                 BubbleCostOverlayItemView
                 or FinishedProductionOverlayItemView
                 or TreasureChestOverlayView
-                or Game.WorldObjects.Animals.Feedback.AnimalFeedbackView
+                or Game.Animals.Charts.Feedback.AnimalFeedbackView
             )
         )
             root.AddComponent<CanvasGroup>().BlocksRaycasts = false;

@@ -1,8 +1,12 @@
 using System.Reflection;
 using Brindor.Content.Theme;
 using Brindor.Core.Assets.References;
+using Brindor.Design.Shipped;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
+using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Audio.Containers;
+using Brindor.Game.Performance;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
 
@@ -21,17 +25,40 @@ public abstract class ScreenTemplate
     public abstract SceneObject Build(ScreenTemplateKit kit);
 
     /// <summary>One of each concrete template in <paramref name="assembly"/>.</summary>
-    public static IReadOnlyList<ScreenTemplate> In(Assembly assembly)
+    public static IReadOnlyList<ScreenTemplate> In(Assembly assembly) =>
+        OneOfEach<ScreenTemplate>(assembly);
+
+    /// <summary>One of each concrete subclass of <typeparamref name="T"/> in <paramref name="assembly"/>, by name.</summary>
+    internal static IReadOnlyList<T> OneOfEach<T>(Assembly assembly)
+        where T : class
     {
         ArgumentNullException.ThrowIfNull(assembly);
         return
         [
             .. assembly
                 .GetTypes()
-                .Where(type => type.IsSubclassOf(typeof(ScreenTemplate)) && !type.IsAbstract)
+                .Where(type => type.IsSubclassOf(typeof(T)) && !type.IsAbstract)
                 .OrderBy(type => type.FullName, StringComparer.Ordinal)
-                .Select(type => (ScreenTemplate)Activator.CreateInstance(type)!),
+                .Select(type => (T)Activator.CreateInstance(type)!),
         ];
+    }
+
+    /// <summary>
+    /// Registers every template of <paramref name="assembly"/>, its groups' and its classes', and the
+    /// <paramref name="added"/> ones beside them: the one pass that gives the game's screens their trees.
+    /// </summary>
+    public static void RegisterAll(
+        Assembly assembly,
+        IEnumerable<ScreenTemplate> added,
+        TemplateInjector inject,
+        ScreenTemplateKit kit
+    )
+    {
+        ArgumentNullException.ThrowIfNull(assembly);
+        ArgumentNullException.ThrowIfNull(added);
+        foreach (var group in ScreenTemplateGroup.In(assembly))
+            group.Register(inject, kit);
+        RegisterAll([.. In(assembly), .. added], inject, kit);
     }
 
     /// <summary>
@@ -76,6 +103,18 @@ public abstract class ScreenTemplate
         viewType.PrefabReference = new AssetReference { GUID = screen.Asset };
     }
 
+    /// <summary>Registers each pair's build as the template of its screen, as the other overload does one.</summary>
+    /// <exception cref="KeyNotFoundException">A screen is not in the catalogue.</exception>
+    public static void Register(
+        TemplateInjector inject,
+        UiDefinitions screens,
+        params ReadOnlySpan<(ScreenDeclaration Screen, Func<SceneObject> Build)> templates
+    )
+    {
+        foreach (var (screen, build) in templates)
+            Register(screen, inject, screens, build);
+    }
+
     private static SceneObject Checked(ScreenDeclaration screen, SceneObject root)
     {
         var view = screen.View;
@@ -87,5 +126,43 @@ public abstract class ScreenTemplate
     }
 }
 
-/// <summary>What a declared screen's template builds with: the theme kit and the screen catalogue.</summary>
-public sealed record ScreenTemplateKit(UiKit Kit, UiDefinitions Screens);
+/// <summary>
+/// What a declared screen's template builds with: the theme kit and the screen catalogue, and for the few that
+/// need more, the application, the played design, the graphics tuning and the tap's sound.
+/// </summary>
+public sealed record ScreenTemplateKit(UiKit Kit, UiDefinitions Screens)
+{
+    /// <summary>Quits and opens addresses; none where nothing is played.</summary>
+    public IApplicationControl? Application { get; init; }
+
+    /// <summary>The design the backend plays on.</summary>
+    public PlayedDesign Design { get; init; } = PlayedDesign.Shipped;
+
+    /// <summary>The graphics levels the settings offer.</summary>
+    public PerformanceTuningService? Tuning { get; init; }
+
+    /// <summary>The sound a world panel's press plays.</summary>
+    public AudioContainer? Tap { get; init; }
+
+    /// <summary>The application, for the templates that cannot do without it.</summary>
+    public IApplicationControl RequiredApplication =>
+        Application ?? throw new InvalidOperationException("The screens' kit has no application.");
+
+    /// <summary>The graphics tuning, for the settings' templates.</summary>
+    public PerformanceTuningService RequiredTuning =>
+        Tuning ?? throw new InvalidOperationException("The screens' kit has no graphics tuning.");
+}
+
+/// <summary>
+/// The templates of one feature's screens that take more than a template class gives, such as the screen types
+/// of the catalogue's own entries. Each concrete one in the content is found at start beside the templates.
+/// </summary>
+public abstract class ScreenTemplateGroup
+{
+    /// <summary>Registers the feature's templates and points their screen types at them.</summary>
+    public abstract void Register(TemplateInjector inject, ScreenTemplateKit kit);
+
+    /// <summary>One of each concrete group in <paramref name="assembly"/>.</summary>
+    public static IReadOnlyList<ScreenTemplateGroup> In(Assembly assembly) =>
+        ScreenTemplate.OneOfEach<ScreenTemplateGroup>(assembly);
+}

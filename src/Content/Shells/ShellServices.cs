@@ -20,8 +20,8 @@ public sealed class ShellServices
     /// Fills the marked members of every shell and visual when it is built, failing the build on one it cannot fill;
     /// absent, only what the kinds hand over is set. The pass hands itself over.
     /// </summary>
-    [Inject]
-    public TemplateInjector? Injector { get; set; }
+    [field: Inject]
+    public TemplateInjector Injector { get; } = null!;
 
     /// <summary>
     /// Fills <paramref name="tree"/>'s marked members; a tree built with an injector leaves none empty, and without
@@ -47,20 +47,20 @@ public sealed class ShellServices
     public Game.UI.Screens.UiViewType? ConstructionScreen { get; init; }
 
     /// <summary>The game's audio, whose mixer the animals' calls play through.</summary>
-    [Inject]
-    public Game.Audio.IAudioService? Audio { get; set; }
+    [field: Inject]
+    public Game.Audio.IAudioService Audio { get; } = null!;
 
     /// <summary>Taps on world objects, which re-arm the animals' notice of the player.</summary>
-    [Inject]
-    public Modules.MessageHub.MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public Modules.MessageHub.MessageHub MessageHub { get; } = null!;
 
     /// <summary>Holds the player's control layer, by which the animals notice the player coming near.</summary>
-    [Inject]
-    public Game.Characters.Interactions.InteractionQueueService? InteractionQueue { get; set; }
+    [field: Inject]
+    public Game.Characters.Interactions.InteractionQueueService InteractionQueue { get; } = null!;
 
     /// <summary>Loads the sounds of <see cref="Sounds"/>.</summary>
-    [Inject]
-    public Game.Assets.Service.IAssetService? Assets { get; set; }
+    [field: Inject]
+    public Game.Assets.Service.IAssetService Assets { get; } = null!;
 
     /// <summary>The sounds by name, over <see cref="Assets"/>; absent, visuals stay silent.</summary>
     public Sounds.SoundBank? Sounds

@@ -191,7 +191,9 @@ public sealed class ShellTree
                 {
                     t.IsLockedByLevelStateChart = Add<ShowLockedTextStateChart>();
                     t.IsQuestUnavailableStateChart = Add<ShowLockedTextStateChart>();
-                    t.BlockedPopupViewType = Services.Screens?.BlockedPopupUi!;
+                    t.BlockedPopupViewType = Services.Screens?.TypeOf(
+                        Game.Quests.QuestScreens.Blocked
+                    )!;
                 })
             )
         );
@@ -251,7 +253,9 @@ public sealed class ShellTree
     public SkipTimerStateChart SkipTimer() =>
         Add<SkipTimerStateChart>(t =>
         {
-            t.SkipTimerViewType = Services.Screens?.SkipTimerOverlayUi!;
+            t.SkipTimerViewType = Services.Screens?.TypeOf(
+                Game.Production.ProductionScreens.SkipTimer
+            )!;
             t.SkipFeedBack = Done();
         });
 

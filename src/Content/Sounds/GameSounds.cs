@@ -60,7 +60,7 @@ public static class GameSounds
     /// Starts making every sound on another thread, for the next <see cref="Register"/> to take; a host calls it
     /// early in its start, since the music takes a while to make.
     /// </summary>
-    public static void Prepare() => Volatile.Write(ref Current.Prepared, Task.Run(Make));
+    public static void Prepare() => Current.Prepare(Task.Run(Make));
 
     /// <summary>
     /// Makes every sound once, or takes those <see cref="Prepare"/> made, and registers each under its path, as a
@@ -68,7 +68,7 @@ public static class GameSounds
     /// </summary>
     public static IReadOnlyDictionary<string, AudioClip> Register()
     {
-        var prepared = Interlocked.Exchange(ref Current.Prepared, null);
+        var prepared = Current.TakePrepared();
         var clips = prepared?.GetAwaiter().GetResult() ?? Make();
         foreach (var (name, clip) in clips)
         {
@@ -100,6 +100,12 @@ public static class GameSounds
 
     private sealed class State
     {
-        public Task<Dictionary<string, AudioClip>>? Prepared;
+        private Task<Dictionary<string, AudioClip>>? _prepared;
+
+        public void Prepare(Task<Dictionary<string, AudioClip>> making) =>
+            Volatile.Write(ref _prepared, making);
+
+        public Task<Dictionary<string, AudioClip>>? TakePrepared() =>
+            Interlocked.Exchange(ref _prepared, null);
     }
 }

@@ -3,7 +3,7 @@ using Brindor.Content.Models;
 using Brindor.Content.Models.Placement;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
-using Brindor.Game.UI.Highlight;
+using Brindor.Game.Guidance.Highlight;
 
 namespace Brindor.Content.Stages;
 

@@ -115,6 +115,6 @@ public static class StageGround
 
     private sealed class State
     {
-        public readonly ConcurrentDictionary<StageLook, Task<Samples>> Prepared = new();
+        public ConcurrentDictionary<StageLook, Task<Samples>> Prepared { get; } = new();
     }
 }

@@ -125,6 +125,6 @@ public static class StageWeather
 
     private sealed class State
     {
-        public Texture2D? CloudShadows;
+        public Texture2D? CloudShadows { get; set; }
     }
 }

@@ -1,28 +1,8 @@
 using Brindor.Content.Cinematics;
 using Brindor.Content.Icons;
 using Brindor.Content.Screens;
-using Brindor.Content.Screens.AppShell;
-using Brindor.Content.Screens.Battle;
-using Brindor.Content.Screens.Boat;
-using Brindor.Content.Screens.Boosts;
-using Brindor.Content.Screens.Building;
-using Brindor.Content.Screens.Characters;
-using Brindor.Content.Screens.Cheats;
-using Brindor.Content.Screens.Collections;
-using Brindor.Content.Screens.Farming;
-using Brindor.Content.Screens.Feeding;
-using Brindor.Content.Screens.Hud;
-using Brindor.Content.Screens.Market;
-using Brindor.Content.Screens.Orders;
-using Brindor.Content.Screens.Panels;
-using Brindor.Content.Screens.Production;
 using Brindor.Content.Screens.Quests;
-using Brindor.Content.Screens.Settings;
-using Brindor.Content.Screens.Social;
 using Brindor.Content.Screens.Splash;
-using Brindor.Content.Screens.Trader;
-using Brindor.Content.Screens.UnitReward;
-using Brindor.Content.Screens.WorldMap;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Effects;
 using Brindor.Content.Sounds;
@@ -39,16 +19,19 @@ using Brindor.Engine.Audio;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI.Events;
+using Brindor.Game.AppShell.Errors;
+using Brindor.Game.AppShell.Loading;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Composition;
 using Brindor.Game.Composition.Wiring;
+using Brindor.Game.Farming.Views;
 using Brindor.Game.Input;
 using Brindor.Game.Localization;
+using Brindor.Game.Modes.BuildingStages;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.Views.Crops;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
@@ -137,7 +120,7 @@ public static class GameContent
                 CropRenderViewFactory = new FarmPlotCropRenderViewFactory(),
             },
             Screens = screens,
-            ConstructionScreen = screens.BuildingConstructionScreenUi,
+            ConstructionScreen = screens.TypeOf(BuildingStagesScreens.Construction),
             ConstructionEffect = dust,
         };
         var installed = GameWiring.Install(
@@ -153,8 +136,8 @@ public static class GameContent
                 StageConfigs =
                     stageConfigs ?? StageTexts(designTexts, ShippedTextNames.StageConfig),
                 StageStates = StageTexts(designTexts, ShippedTextNames.StageState),
-                ErrorScreen = Require(screens.ZoneErrorScreenUi),
-                PublicErrorScreen = Require(screens.PublicZoneErrorUi),
+                ErrorScreen = Require(screens.TypeOf(ErrorScreens.Debug)),
+                PublicErrorScreen = Require(screens.TypeOf(ErrorScreens.Public)),
                 ContentAssets =
                 [
                     .. WorldContent.Register(world, icons.GetAwaiter().GetResult(), added),
@@ -180,10 +163,10 @@ public static class GameContent
                 LastTutorialTimeline = ShippedDesign.LastTutorialCinematic,
                 // Handing in the quest that unlocks the survey brings its invitation up at once.
                 CompletedQuestRequirementForSurvey = new EntityReference(design.SurveyUnlockQuest),
-                LoadingScreenType = screens.LoadingScreenUi,
+                LoadingScreenType = screens.TypeOf(LoadingScreens.Loading),
                 RayCastLayers = RayCastLayers,
                 AgentBuildSettings = WalkingSurface.Settings,
-                BuildModeLooks = BuildingScreens.ModeLooks(dust),
+                BuildModeLooks = Screens.Building.BuildingScreens.ModeLooks(dust),
                 MainBattleScene = Battle.BattleScenes.MainScene,
                 BattlefieldScenes = Battle.BattleScenes.Battlefields(),
                 ColourTags = ColourTags.All,
@@ -215,32 +198,18 @@ public static class GameContent
         new SceneObject("EventSystem").AddComponent<EventSystem>();
         // The tutorial's restrictions decide which screen elements take the pointer.
         new CustomInputModule().Initialize(main.InputRestrictionService);
-        AppShellScreens.Register(screens, inject, kit, application);
-        HudScreens.Register(screens, inject, kit, application, design);
-        Screens.Tooltips.TooltipScreens.Register(screens, inject, kit);
-        BattleScreens.Register(screens, inject, kit);
-        SocialScreens.Register(screens, inject, kit);
-        CharacterScreens.Register(screens, inject, kit);
-        WorldMapScreens.Register(screens, inject, kit);
-        SettingsScreens.Register(screens, main.PerformanceTuningService, inject, kit, application);
-        QuestScreens.Register(screens, inject, kit);
-        FarmingScreens.Register(screens, inject, kit);
-        ProductionScreens.Register(screens, inject, kit);
-        PanelsScreens.Register(screens, inject, kit, world.Sounds?[GameSounds.Click]);
-        BuildingScreens.Register(screens, inject, kit);
-        OrderScreens.Register(screens, inject, kit);
-        BoatScreens.Register(screens, inject, kit);
-        TraderScreens.Register(screens, inject, kit);
-        MarketScreens.Register(screens, inject, kit);
-        CollectionScreens.Register(screens, inject, kit);
-        UnitRewardScreens.Register(screens, inject);
-        FeedingScreens.Register(screens, inject, kit);
-        CheatScreens.Register(screens, inject, kit);
-        BoostScreens.Register(screens, inject, kit);
+        // Every template of the content is found by its type, the added ones beside them.
         ScreenTemplate.RegisterAll(
-            [.. ScreenTemplate.In(typeof(GameContent).Assembly), .. added.Screens],
+            typeof(GameContent).Assembly,
+            added.Screens,
             inject,
             new ScreenTemplateKit(kit, screens)
+            {
+                Application = application,
+                Design = design,
+                Tuning = main.PerformanceTuningService,
+                Tap = world.Sounds?[GameSounds.Click],
+            }
         );
         SplashScreen.Build(kit);
         return new RunningGame(installed.Root, main, inject, world, screens)

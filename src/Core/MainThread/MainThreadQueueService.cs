@@ -135,7 +135,14 @@ public sealed class MainThreadQueueService : Component
 
     private sealed class State
     {
-        public volatile MainThreadQueueService? Instance;
-        public Thread? EngineMainThread;
+        private volatile MainThreadQueueService? _instance;
+
+        public MainThreadQueueService? Instance
+        {
+            get => _instance;
+            set => _instance = value;
+        }
+
+        public Thread? EngineMainThread { get; set; }
     }
 }

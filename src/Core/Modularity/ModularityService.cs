@@ -142,8 +142,14 @@ public sealed partial class ModularityService : IModularityService
 
     private sealed class State
     {
-        public ModularityService? Instance;
-        public SceneObject? ModularityRoot;
-        public volatile bool ApplicationIsQuitting;
+        public ModularityService? Instance { get; set; }
+        public SceneObject? ModularityRoot { get; set; }
+        private volatile bool _applicationIsQuitting;
+
+        public bool ApplicationIsQuitting
+        {
+            get => _applicationIsQuitting;
+            set => _applicationIsQuitting = value;
+        }
     }
 }

@@ -16,7 +16,7 @@ public sealed class ListPool<T> : StaticMemoryPool<List<T>>
 
     private sealed class Held : IDisposable
     {
-        public readonly ListPool<T> Pool = new();
+        public ListPool<T> Pool { get; } = new();
 
         public void Dispose() => Pool.Dispose();
     }

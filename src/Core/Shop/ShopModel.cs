@@ -12,14 +12,14 @@ public sealed class ShopModel
     private readonly List<PaymentProduct> _productsAvailable = [];
     private IShopCallbacks? _callbacks;
 
-    public PaymentConfiguration Configuration = new();
-    public PaymentPurchase Purchase = PaymentPurchase.Null;
-    public string? ProductIdToBeReplaced;
-    public int PendingPurchases;
+    public PaymentConfiguration Configuration { get; set; } = new();
+    public PaymentPurchase Purchase { get; set; } = PaymentPurchase.Null;
+    public string? ProductIdToBeReplaced { get; set; }
+    public int PendingPurchases { get; set; }
 
     /// <summary>The store's receipt of the purchase being bought, once paid; the only one its consume may carry.</summary>
-    public PaymentProviderReceipt? PaidReceipt;
-    public bool UsingExtendedCallbacks;
+    public PaymentProviderReceipt? PaidReceipt { get; set; }
+    public bool UsingExtendedCallbacks { get; set; }
 
     /// <summary>Product ids still to be fetched and reported; setting copies the ids, none leaves it empty.</summary>
     [AllowNull]

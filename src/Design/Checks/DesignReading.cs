@@ -23,30 +23,33 @@ internal static class DesignReading
     internal static IEnumerable<(string Name, IList Rows, Type ElementType)> Tables(
         ZonePlayerConfig player
     ) =>
-        typeof(ZonePlayerConfig)
-            .GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(field =>
-                field.FieldType.IsGenericType
-                && field.FieldType.GetGenericTypeDefinition() == typeof(List<>)
+        RecordMembers
+            .Of(typeof(ZonePlayerConfig))
+            .Where(member =>
+                member.PropertyType.IsGenericType
+                && member.PropertyType.GetGenericTypeDefinition() == typeof(List<>)
             )
-            .Select(field =>
+            .Select(member =>
                 (
-                    field.Name,
-                    (IList)field.GetValue(player)!,
-                    field.FieldType.GetGenericArguments()[0]
+                    member.Name,
+                    (IList)member.GetValue(player)!,
+                    member.PropertyType.GetGenericArguments()[0]
                 )
             );
 
     internal static IEnumerable<object> Rows(object container, string list) =>
-        ((IEnumerable)container.GetType().GetField(list)!.GetValue(container)!).Cast<object>();
+        (
+            (IEnumerable)RecordMembers.Named(container.GetType(), list).GetValue(container)!
+        ).Cast<object>();
 
     internal static object? Field(object row, string name) =>
-        row.GetType().GetField(name)!.GetValue(row);
+        RecordMembers.Named(row.GetType(), name).GetValue(row);
 
-    internal static FieldInfo? PrimaryKeyOf(Type type)
+    internal static PropertyInfo? PrimaryKeyOf(Type type)
     {
-        var keys = type.GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(field => field.GetCustomAttribute<PrimaryKeyAttribute>() is not null)
+        var keys = RecordMembers
+            .Of(type)
+            .Where(member => member.GetCustomAttribute<PrimaryKeyAttribute>() is not null)
             .ToList();
         return keys.Count == 1 ? keys[0] : null;
     }
@@ -60,12 +63,10 @@ internal static class DesignReading
     {
         if (depth > MaxDepth)
             return;
-        foreach (
-            var field in value.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
-        )
+        foreach (var member in RecordMembers.Of(value.GetType()))
         {
-            var inner = field.GetValue(value);
-            var where = $"{path}.{field.Name}";
+            var inner = member.GetValue(value);
+            var where = $"{path}.{member.Name}";
             switch (inner)
             {
                 case Key key:

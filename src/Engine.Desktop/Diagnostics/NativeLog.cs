@@ -126,6 +126,6 @@ internal static unsafe partial class NativeLog
 
     private sealed class State
     {
-        public List<(TraceLogLevel Level, string Text)>? Capture;
+        public List<(TraceLogLevel Level, string Text)>? Capture { get; set; }
     }
 }

@@ -73,10 +73,7 @@ internal sealed partial class X11RawClicks : IDisposable
             return null;
         if (!NativeLibrary.TryLoad(inputLibrary, out _))
         {
-            if (
-                Interlocked.Exchange(ref EngineContext.Current.Get<Told>().InputLibraryMissing, 1)
-                == 0
-            )
+            if (EngineContext.Current.Get<Told>().FirstTimeInputLibraryMissing())
                 EngineLog.LogWarning(
                     $"The X input library {inputLibrary} did not load (Debian's package libxi6 has it): "
                         + "a click that goes down and up within one frame is missed."
@@ -336,6 +333,9 @@ internal sealed partial class X11RawClicks : IDisposable
     // What the game's log was told already.
     private sealed class Told
     {
-        public int InputLibraryMissing;
+        private int _inputLibraryMissing;
+
+        public bool FirstTimeInputLibraryMissing() =>
+            Interlocked.Exchange(ref _inputLibraryMissing, 1) == 0;
     }
 }

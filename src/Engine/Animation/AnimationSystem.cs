@@ -86,9 +86,9 @@ internal static class AnimationSystem
 
     private sealed class State : IDisposable
     {
-        public readonly List<IFrameAnimated?> Players = [];
-        public int Holes;
-        public double LastRealtime = double.NaN;
+        public List<IFrameAnimated?> Players { get; } = [];
+        public int Holes { get; set; }
+        public double LastRealtime { get; set; } = double.NaN;
 
         // A player that outlives its game can join the next one afresh.
         public void Dispose()

@@ -46,6 +46,6 @@ public static class Resources
 
     private sealed class State
     {
-        public readonly Dictionary<string, object> Assets = new(StringComparer.Ordinal);
+        public Dictionary<string, object> Assets { get; } = new(StringComparer.Ordinal);
     }
 }

@@ -26,7 +26,7 @@ public sealed class AudioListener : Component
 
     private sealed class State
     {
-        public readonly List<AudioListener> Enabled = [];
-        public bool Pause;
+        public List<AudioListener> Enabled { get; } = [];
+        public bool Pause { get; set; }
     }
 }

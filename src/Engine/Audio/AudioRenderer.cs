@@ -332,9 +332,9 @@ public static class AudioRenderer
 
     private sealed class State
     {
-        public readonly Voice[] Voices = new Voice[VoiceCapacity];
-        public long NextSerial;
-        public double UnheardFrames;
-        public bool HasOutput;
+        public Voice[] Voices { get; } = new Voice[VoiceCapacity];
+        public long NextSerial { get; set; }
+        public double UnheardFrames { get; set; }
+        public bool HasOutput { get; set; }
     }
 }

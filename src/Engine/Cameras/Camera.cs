@@ -284,6 +284,6 @@ public sealed class Camera : Component
 
     private sealed class State
     {
-        public readonly List<Camera> EnabledCameras = [];
+        public List<Camera> EnabledCameras { get; } = [];
     }
 }

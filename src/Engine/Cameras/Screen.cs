@@ -33,7 +33,7 @@ public static class Screen
 
     private sealed class State
     {
-        public int Width = DefaultWidth;
-        public int Height = DefaultHeight;
+        public int Width { get; set; } = DefaultWidth;
+        public int Height { get; set; } = DefaultHeight;
     }
 }

@@ -103,7 +103,7 @@ public static class EngineLog
 
     private sealed class State
     {
-        public ILogHandler Handler = DefaultHandler;
+        public ILogHandler Handler { get; set; } = DefaultHandler;
 
         public event Action<string, string, LogType>? MessageReceived;
 

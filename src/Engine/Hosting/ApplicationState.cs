@@ -67,9 +67,9 @@ public static class ApplicationState
 
     private sealed class State
     {
-        public bool HasFocus = true;
-        public bool IsPaused;
-        public Action<bool>? FocusChanged;
-        public Action<bool>? PauseChanged;
+        public bool HasFocus { get; set; } = true;
+        public bool IsPaused { get; set; }
+        public Action<bool>? FocusChanged { get; set; }
+        public Action<bool>? PauseChanged { get; set; }
     }
 }

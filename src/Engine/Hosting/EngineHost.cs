@@ -90,6 +90,6 @@ public class EngineHost
 
     private sealed class State
     {
-        public int TargetFrameRate = DefaultTargetFrameRate;
+        public int TargetFrameRate { get; set; } = DefaultTargetFrameRate;
     }
 }

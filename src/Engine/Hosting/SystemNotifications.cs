@@ -44,6 +44,6 @@ public static class SystemNotifications
 
     private sealed class State
     {
-        public ISystemNotifier? Notifier;
+        public ISystemNotifier? Notifier { get; set; }
     }
 }

@@ -21,7 +21,7 @@ public static class Clipboard
 
     private sealed class State
     {
-        public IClipboard Platform = new MemoryClipboard();
+        public IClipboard Platform { get; set; } = new MemoryClipboard();
     }
 
     private sealed class MemoryClipboard : IClipboard

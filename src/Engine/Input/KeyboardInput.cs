@@ -33,9 +33,9 @@ public static class KeyboardInput
 
     private sealed class State
     {
-        public readonly List<EditKey> PressedKeys = [];
-        public string TypedText = string.Empty;
-        public KeyModifiers Modifiers;
+        public List<EditKey> PressedKeys { get; } = [];
+        public string TypedText { get; set; } = string.Empty;
+        public KeyModifiers Modifiers { get; set; }
     }
 }
 

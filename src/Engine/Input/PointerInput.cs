@@ -126,12 +126,12 @@ public static class PointerInput
 
     private sealed class State
     {
-        public readonly List<Touch> Touches = [];
-        public readonly List<Touch> FedTouches = [];
-        public PointerSample Now = new(Vector2.Zero, 0, 0);
-        public PointerSample Before = new(Vector2.Zero, 0, 0);
-        public bool HasFedTouches;
-        public float Dpi = DefaultDpi;
+        public List<Touch> Touches { get; } = [];
+        public List<Touch> FedTouches { get; } = [];
+        public PointerSample Now { get; set; } = new(Vector2.Zero, 0, 0);
+        public PointerSample Before { get; set; } = new(Vector2.Zero, 0, 0);
+        public bool HasFedTouches { get; set; }
+        public float Dpi { get; set; } = DefaultDpi;
 
         public event Action<bool>? FocusChanged;
 

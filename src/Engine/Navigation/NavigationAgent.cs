@@ -376,6 +376,6 @@ public sealed class NavigationAgent : Component
 
     private sealed class State
     {
-        public readonly List<NavigationAgent> Active = [];
+        public List<NavigationAgent> Active { get; } = [];
     }
 }

@@ -271,13 +271,13 @@ internal sealed partial class NavigationGrid
     /// <summary>Cells [MinX, MaxX) x [MinZ, MaxZ) of one area, and its links.</summary>
     public struct Rectangle(int minX, int minZ, int maxX, int maxZ, byte area)
     {
-        public int MinX = minX;
-        public int MinZ = minZ;
-        public int MaxX = maxX;
-        public int MaxZ = maxZ;
-        public byte Area = area;
-        public int FirstLink;
-        public int LinkCount;
+        public int MinX { get; set; } = minX;
+        public int MinZ { get; set; } = minZ;
+        public int MaxX { get; set; } = maxX;
+        public int MaxZ { get; set; } = maxZ;
+        public byte Area { get; set; } = area;
+        public int FirstLink { get; set; }
+        public int LinkCount { get; set; }
     }
 
     /// <summary>A portal to a neighbouring rectangle: a side segment (x, z) and the unit direction of crossing it.</summary>

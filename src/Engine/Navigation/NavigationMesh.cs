@@ -194,7 +194,7 @@ public static class NavigationMesh
 
     private sealed class State
     {
-        public readonly List<NavigationMeshInstance> Instances = [];
-        public int SurfaceVersion;
+        public List<NavigationMeshInstance> Instances { get; } = [];
+        public int SurfaceVersion { get; set; }
     }
 }

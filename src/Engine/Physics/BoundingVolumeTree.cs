@@ -262,16 +262,16 @@ internal sealed class BoundingVolumeTree
 
     private struct Node
     {
-        public Vector3 Min;
-        public Vector3 Max;
+        public Vector3 Min { get; set; }
+        public Vector3 Max { get; set; }
 
         /// <summary>For a leaf the first entry of the order; otherwise the left child, the right one following it.</summary>
-        public int First;
+        public int First { get; set; }
 
         /// <summary>Colliders of a leaf; 0 for an inner node.</summary>
-        public int Count;
+        public int Count { get; set; }
 
-        public bool Empty;
+        public bool Empty { get; set; }
     }
 }
 

@@ -119,13 +119,13 @@ internal static class ColliderRegistry
 
     private sealed class State : IDisposable
     {
-        public readonly List<Collider> Colliders = [];
-        public readonly BoundingVolumeTree Tree = new();
-        public readonly List<int> Moved = [];
-        public bool MembershipChanged;
-        public bool ShapeChanged;
-        public int SeenStamp = Transform.ChangeStamp;
-        public long MovesSinceBuild;
+        public List<Collider> Colliders { get; } = [];
+        public BoundingVolumeTree Tree { get; } = new();
+        public List<int> Moved { get; } = [];
+        public bool MembershipChanged { get; set; }
+        public bool ShapeChanged { get; set; }
+        public int SeenStamp { get; set; } = Transform.ChangeStamp;
+        public long MovesSinceBuild { get; set; }
 
         // A collider that outlives its game takes part afresh when enabled in the next one.
         public void Dispose()

@@ -51,7 +51,7 @@ public static class LayerMask
 
     private sealed class State
     {
-        public readonly string?[] Names = new string?[SceneObject.LayerCount];
+        public string?[] Names { get; } = new string?[SceneObject.LayerCount];
 
         public State()
         {

@@ -113,8 +113,8 @@ public static class PhysicsWorld
     {
         private CastQuery _query = query;
 
-        public RaycastHit Best;
-        public bool Found;
+        public RaycastHit Best { get; set; }
+        public bool Found { get; set; }
 
         public readonly float Reach => _query.MaxDistance;
 
@@ -133,7 +133,7 @@ public static class PhysicsWorld
 
     private struct AllVisitor(CastQuery query, int layerMask, RaycastHit[] results) : ICastVisitor
     {
-        public int Count;
+        public int Count { get; set; }
 
         public readonly float Reach => Count < results.Length ? query.MaxDistance : -1;
 

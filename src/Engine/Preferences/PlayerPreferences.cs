@@ -40,7 +40,7 @@ public static class PlayerPreferences
 
     private sealed class State : IDisposable
     {
-        public IPreferencesStore Store = new MemoryPreferencesStore();
+        public IPreferencesStore Store { get; set; } = new MemoryPreferencesStore();
 
         // A lasting store is flushed when its game ends.
         public void Dispose() => (Store as IDisposable)?.Dispose();

@@ -110,6 +110,6 @@ public sealed class CullingGroup : IDisposable
 
     private sealed class State
     {
-        public readonly List<CullingGroup> Groups = [];
+        public List<CullingGroup> Groups { get; } = [];
     }
 }

@@ -88,11 +88,11 @@ public static class DebugLines
 
     private sealed class State
     {
-        public readonly List<Line> Live = [];
-        public Mesh? Bar;
-        public Material? Material;
+        public List<Line> Live { get; } = [];
+        public Mesh? Bar { get; set; }
+        public Material? Material { get; set; }
 
         // Read as each draw is made, so one block serves every line.
-        public readonly PropertyBlock Tint = new();
+        public PropertyBlock Tint { get; } = new();
     }
 }

@@ -57,6 +57,6 @@ internal static class DrawOrder
     private sealed class State
     {
         // Emptied by each sort; only its size outlives one.
-        public SortKey[] Scratch = new SortKey[FirstScratchLength];
+        public SortKey[] Scratch { get; set; } = new SortKey[FirstScratchLength];
     }
 }

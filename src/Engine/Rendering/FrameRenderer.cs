@@ -367,21 +367,21 @@ public static class FrameRenderer
 
     private sealed class State
     {
-        public readonly List<DrawList> Lists = [];
-        public readonly List<DrawList> Spare = [];
-        public readonly List<DrawList> Queued = [];
-        public readonly CameraHandlers BeforeCullHandlers = new();
-        public readonly CameraHandlers AfterCullHandlers = new();
-        public bool Building;
-        public int FrameNumber;
+        public List<DrawList> Lists { get; } = [];
+        public List<DrawList> Spare { get; } = [];
+        public List<DrawList> Queued { get; } = [];
+        public CameraHandlers BeforeCullHandlers { get; } = new();
+        public CameraHandlers AfterCullHandlers { get; } = new();
+        public bool Building { get; set; }
+        public int FrameNumber { get; set; }
 
         // Scratch for building one list, kept so that a frame allocates nothing.
-        public readonly List<DrawItem> Items = [];
-        public readonly List<DrawItem> Casters = [];
-        public readonly List<CullingGroup> Groups = [];
-        public readonly List<SortKey> Order = [];
-        public readonly List<RendererCell> Near = [];
-        public readonly List<Bounds> PendingBounds = [];
-        public readonly List<(MeshRenderer Renderer, bool Seen, bool Casts)> Passed = [];
+        public List<DrawItem> Items { get; } = [];
+        public List<DrawItem> Casters { get; } = [];
+        public List<CullingGroup> Groups { get; } = [];
+        public List<SortKey> Order { get; } = [];
+        public List<RendererCell> Near { get; } = [];
+        public List<Bounds> PendingBounds { get; } = [];
+        public List<(MeshRenderer Renderer, bool Seen, bool Casts)> Passed { get; } = [];
     }
 }

@@ -90,7 +90,7 @@ public static class Graphics
 
     private sealed class State
     {
-        public readonly List<ImmediateDraw> Pending = [];
+        public List<ImmediateDraw> Pending { get; } = [];
     }
 }
 

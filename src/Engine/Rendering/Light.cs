@@ -51,6 +51,6 @@ public sealed class Light : Component
 
     private sealed class State
     {
-        public readonly List<Light> EnabledLights = [];
+        public List<Light> EnabledLights { get; } = [];
     }
 }

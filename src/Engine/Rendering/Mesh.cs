@@ -245,10 +245,10 @@ public sealed class Mesh
     // The meshes changed in one game since its renderers last looked.
     private sealed class Changes
     {
-        public List<Mesh> SinceTaken = [];
-        public List<Mesh> Taken = [];
+        public List<Mesh> SinceTaken { get; set; } = [];
+        public List<Mesh> Taken { get; set; } = [];
 
         // The game's own record of what it listed, so that a mesh two games share is listed in each of them.
-        public readonly HashSet<Mesh> Listed = [];
+        public HashSet<Mesh> Listed { get; } = [];
     }
 }

@@ -163,7 +163,7 @@ public sealed class MeshRenderer : Component
 
     private sealed class State : IDisposable
     {
-        public readonly List<MeshRenderer> EnabledRenderers = [];
+        public List<MeshRenderer> EnabledRenderers { get; } = [];
 
         // A renderer that outlives its game can be enabled afresh in the next one.
         public void Dispose()

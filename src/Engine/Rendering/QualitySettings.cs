@@ -69,11 +69,11 @@ public static class QualitySettings
 
     private sealed class State
     {
-        public int ShadowResolution = DefaultShadowResolution;
-        public float ShadowDistance = DefaultShadowDistance;
-        public float RenderScale = 1;
-        public bool Shadows = true;
-        public bool LightSkinnedMeshes;
-        public bool SoftShadows = true;
+        public int ShadowResolution { get; set; } = DefaultShadowResolution;
+        public float ShadowDistance { get; set; } = DefaultShadowDistance;
+        public float RenderScale { get; set; } = 1;
+        public bool Shadows { get; set; } = true;
+        public bool LightSkinnedMeshes { get; set; }
+        public bool SoftShadows { get; set; } = true;
     }
 }

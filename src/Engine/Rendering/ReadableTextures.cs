@@ -24,7 +24,7 @@ public static class ReadableTextures
 
     private sealed class State
     {
-        public Func<Texture2D, RenderTexture, Texture2D, bool>? ReadBack;
+        public Func<Texture2D, RenderTexture, Texture2D, bool>? ReadBack { get; set; }
     }
 
     public static Texture2D CopyOf(Texture2D source)

@@ -90,14 +90,14 @@ public static class RenderSettings
 
     private sealed class State
     {
-        public Light? Sun;
-        public Vector4 AmbientSkyColor = DefaultSky;
-        public Vector4 AmbientEquatorColor = DefaultEquator;
-        public Vector4 AmbientGroundColor = DefaultGround;
-        public Vector4 BackgroundColor = DefaultBackground;
-        public bool Fog;
-        public Vector4 FogColor = DefaultFog;
-        public float FogStartDistance = DefaultFogStart;
-        public float FogEndDistance = DefaultFogEnd;
+        public Light? Sun { get; set; }
+        public Vector4 AmbientSkyColor { get; set; } = DefaultSky;
+        public Vector4 AmbientEquatorColor { get; set; } = DefaultEquator;
+        public Vector4 AmbientGroundColor { get; set; } = DefaultGround;
+        public Vector4 BackgroundColor { get; set; } = DefaultBackground;
+        public bool Fog { get; set; }
+        public Vector4 FogColor { get; set; } = DefaultFog;
+        public float FogStartDistance { get; set; } = DefaultFogStart;
+        public float FogEndDistance { get; set; } = DefaultFogEnd;
     }
 }

@@ -82,6 +82,6 @@ public sealed class Shader
 
     private sealed class State
     {
-        public readonly Dictionary<string, Shader> Known = new(StringComparer.Ordinal);
+        public Dictionary<string, Shader> Known { get; } = new(StringComparer.Ordinal);
     }
 }

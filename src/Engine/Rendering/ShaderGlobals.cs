@@ -65,8 +65,8 @@ public static class ShaderGlobals
 
     private sealed class State
     {
-        public readonly PropertySet Values = new();
-        public readonly HashSet<string> EnabledKeywords = new(StringComparer.Ordinal);
-        public readonly Dictionary<string, RenderTexture> Pictures = new(StringComparer.Ordinal);
+        public PropertySet Values { get; } = new();
+        public HashSet<string> EnabledKeywords { get; } = new(StringComparer.Ordinal);
+        public Dictionary<string, RenderTexture> Pictures { get; } = new(StringComparer.Ordinal);
     }
 }

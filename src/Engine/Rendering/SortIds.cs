@@ -9,11 +9,13 @@ namespace Brindor.Engine.Rendering;
 /// </summary>
 internal static class SortIds
 {
-    public static int Next() => Interlocked.Increment(ref EngineContext.Current.Get<Last>().Number);
+    public static int Next() => EngineContext.Current.Get<Last>().Next();
 
     // Meshes are also made on worker threads (the island's ground while the game loads).
     private sealed class Last
     {
-        public int Number;
+        private int _number;
+
+        public int Next() => Interlocked.Increment(ref _number);
     }
 }

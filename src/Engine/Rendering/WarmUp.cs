@@ -127,13 +127,13 @@ public static class WarmUp
 
     private sealed class State
     {
-        public TimeSpan Spent;
-        public long Started;
-        public long FrameStarted;
-        public bool Deferred;
-        public bool Busy;
-        public int BusyFrames;
-        public bool IsCovered;
-        public bool IsWarm = true;
+        public TimeSpan Spent { get; set; }
+        public long Started { get; set; }
+        public long FrameStarted { get; set; }
+        public bool Deferred { get; set; }
+        public bool Busy { get; set; }
+        public int BusyFrames { get; set; }
+        public bool IsCovered { get; set; }
+        public bool IsWarm { get; set; } = true;
     }
 }

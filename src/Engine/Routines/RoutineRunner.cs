@@ -165,8 +165,8 @@ internal static class RoutineRunner
 
     private sealed class State : IDisposable
     {
-        public readonly List<Routine?> Running = [];
-        public int Holes;
+        public List<Routine?> Running { get; } = [];
+        public int Holes { get; set; }
 
         public void AbandonAll()
         {

@@ -131,6 +131,6 @@ public static class SceneLoader
 
     private sealed class State
     {
-        public readonly Dictionary<string, Action<Scene>> Builders = new(StringComparer.Ordinal);
+        public Dictionary<string, Action<Scene>> Builders { get; } = new(StringComparer.Ordinal);
     }
 }

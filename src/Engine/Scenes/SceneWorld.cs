@@ -40,10 +40,10 @@ internal static class SceneWorld
     public static bool IsAwakeSuspended => Current.AwakeSuspension > 0;
 
     /// <summary>A new scene object's id, unique within the running game.</summary>
-    public static int NewObjectId() => Interlocked.Increment(ref Current.LastObjectId);
+    public static int NewObjectId() => Current.NextObjectId();
 
     /// <summary>A new component's id, unique within the running game.</summary>
-    public static int NewComponentId() => Interlocked.Increment(ref Current.LastComponentId);
+    public static int NewComponentId() => Current.NextComponentId();
 
     public static Scene GetOrCreateLastingScene()
     {
@@ -188,27 +188,32 @@ internal static class SceneWorld
 
     private sealed class State : IDisposable
     {
-        public readonly CallbackList[] Lists =
+        public CallbackList[] Lists { get; } =
         [
             .. Enumerable
                 .Range(0, ComponentTypeInfo.KindCount)
                 .Select(k => new CallbackList((CallbackKind)k)),
         ];
 
-        public readonly List<Scene> Scenes = [];
-        public readonly List<Component> PendingAwakes = [];
-        public List<Component> PendingStarts = [];
-        public List<Component> StartsInProgress = [];
-        public List<object> PendingDestroys = [];
-        public List<object> DestroysInProgress = [];
-        public int AwakeSuspension;
+        public List<Scene> Scenes { get; } = [];
+        public List<Component> PendingAwakes { get; } = [];
+        public List<Component> PendingStarts { get; set; } = [];
+        public List<Component> StartsInProgress { get; set; } = [];
+        public List<object> PendingDestroys { get; set; } = [];
+        public List<object> DestroysInProgress { get; set; } = [];
+        public int AwakeSuspension { get; set; }
 
         // Objects and components are also made on worker threads (the island's ground while the game loads).
-        public int LastObjectId;
-        public int LastComponentId;
-        public Scene ActiveScene;
-        public Scene? BuildingScene;
-        public Scene? LastingScene;
+        private int _lastObjectId;
+        private int _lastComponentId;
+
+        public int NextObjectId() => Interlocked.Increment(ref _lastObjectId);
+
+        public int NextComponentId() => Interlocked.Increment(ref _lastComponentId);
+
+        public Scene ActiveScene { get; set; }
+        public Scene? BuildingScene { get; set; }
+        public Scene? LastingScene { get; set; }
 
         public State()
         {

@@ -20,10 +20,10 @@ public sealed class Transform
     /// <summary>
     /// Grows whenever a pose or parent changes in the running game, so caches of world poses know to refresh.
     /// </summary>
-    internal static int ChangeStamp => Volatile.Read(ref EngineContext.Current.Get<Moves>().Stamp);
+    internal static int ChangeStamp => EngineContext.Current.Get<Moves>().Stamp;
 
     /// <summary>As <see cref="ChangeStamp"/>, of the game this transform belongs to, read without a look-up.</summary>
-    internal int StampOfGame => Volatile.Read(ref _moves.Stamp);
+    internal int StampOfGame => _moves.Stamp;
 
     /// <summary>The stamp of the latest change to this transform or any of its ancestors: it moves with the world pose.</summary>
     internal int WorldVersion
@@ -195,7 +195,7 @@ public sealed class Transform
     private void Touch()
     {
         var moves = _moves;
-        _version = Interlocked.Increment(ref moves.Stamp);
+        _version = moves.NextStamp();
         if (_movedRound == moves.Round)
             return;
         _movedRound = moves.Round;
@@ -235,11 +235,15 @@ public sealed class Transform
 
     private sealed class Moves
     {
-        public readonly List<Transform> Moved = [];
-        public bool Overflow;
-        public int Round;
+        public List<Transform> Moved { get; } = [];
+        public bool Overflow { get; set; }
+        public int Round { get; set; }
 
         // Poses are also set on worker threads (the island's ground while the game loads).
-        public int Stamp;
+        private int _stamp;
+
+        public int Stamp => Volatile.Read(ref _stamp);
+
+        public int NextStamp() => Interlocked.Increment(ref _stamp);
     }
 }

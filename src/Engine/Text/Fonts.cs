@@ -30,6 +30,6 @@ public static class Fonts
     // Only the rasters belong to a game; the faces stay, since they never change.
     private sealed class State
     {
-        public readonly GlyphAtlas Atlas = new();
+        public GlyphAtlas Atlas { get; } = new();
     }
 }

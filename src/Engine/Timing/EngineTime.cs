@@ -69,12 +69,12 @@ public static class EngineTime
 
     private sealed class State
     {
-        public float FrameDeltaTime;
-        public bool InFixedStep;
-        public float FixedDeltaTime = DefaultFixedDeltaTime;
-        public double TimeAsDouble;
-        public int FrameCount;
-        public bool IsPlaying;
-        public IEngineClock Clock = new SystemClock();
+        public float FrameDeltaTime { get; set; }
+        public bool InFixedStep { get; set; }
+        public float FixedDeltaTime { get; set; } = DefaultFixedDeltaTime;
+        public double TimeAsDouble { get; set; }
+        public int FrameCount { get; set; }
+        public bool IsPlaying { get; set; }
+        public IEngineClock Clock { get; set; } = new SystemClock();
     }
 }

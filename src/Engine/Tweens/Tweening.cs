@@ -192,8 +192,8 @@ public static class Tweening
 
     private sealed class State : IDisposable
     {
-        public readonly List<Tween> Playing = [];
-        public double LastRealtime = double.NaN;
+        public List<Tween> Playing { get; } = [];
+        public double LastRealtime { get; set; } = double.NaN;
 
         // Tweens of a closed game end without their callbacks.
         public void Dispose()

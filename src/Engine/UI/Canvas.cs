@@ -320,9 +320,9 @@ public sealed class Canvas : Component
 
     private sealed class State
     {
-        public readonly List<Canvas> Enabled = [];
-        public readonly List<Canvas> EnabledWorld = [];
-        public readonly List<Canvas> Sorted = [];
-        public bool SortDirty;
+        public List<Canvas> Enabled { get; } = [];
+        public List<Canvas> EnabledWorld { get; } = [];
+        public List<Canvas> Sorted { get; } = [];
+        public bool SortDirty { get; set; }
     }
 }

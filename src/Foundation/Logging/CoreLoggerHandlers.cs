@@ -13,12 +13,19 @@ internal sealed class CoreLoggerHandlers
     // The levels' indexes in the order they got their first handler, for the history look-up.
     private readonly List<int> _levelsInCreationOrder = [];
 
-    public ICoreLoggerHandlerVerbose[]? Verbose;
-    public ICoreLoggerHandlerLog[]? Log;
-    public ICoreLoggerHandlerInfo[]? Info;
-    public ICoreLoggerHandlerWarning[]? Warning;
-    public ICoreLoggerHandlerError[]? Error;
-    public ICoreLoggerHandlerException[]? Exception;
+    private ICoreLoggerHandlerVerbose[]? _verbose;
+    private ICoreLoggerHandlerLog[]? _log;
+    private ICoreLoggerHandlerInfo[]? _info;
+    private ICoreLoggerHandlerWarning[]? _warning;
+    private ICoreLoggerHandlerError[]? _error;
+    private ICoreLoggerHandlerException[]? _exception;
+
+    public ICoreLoggerHandlerVerbose[]? Verbose => _verbose;
+    public ICoreLoggerHandlerLog[]? Log => _log;
+    public ICoreLoggerHandlerInfo[]? Info => _info;
+    public ICoreLoggerHandlerWarning[]? Warning => _warning;
+    public ICoreLoggerHandlerError[]? Error => _error;
+    public ICoreLoggerHandlerException[]? Exception => _exception;
 
     public bool Add(ICoreLoggerHandlerBase handler)
     {
@@ -26,17 +33,17 @@ internal sealed class CoreLoggerHandlers
         lock (_changing)
         {
             if (handler is ICoreLoggerHandlerVerbose verbose)
-                added |= Add(ref Verbose, verbose, 0);
+                added |= Add(ref _verbose, verbose, 0);
             if (handler is ICoreLoggerHandlerLog log)
-                added |= Add(ref Log, log, 1);
+                added |= Add(ref _log, log, 1);
             if (handler is ICoreLoggerHandlerInfo info)
-                added |= Add(ref Info, info, 2);
+                added |= Add(ref _info, info, 2);
             if (handler is ICoreLoggerHandlerWarning warning)
-                added |= Add(ref Warning, warning, 3);
+                added |= Add(ref _warning, warning, 3);
             if (handler is ICoreLoggerHandlerError error)
-                added |= Add(ref Error, error, 4);
+                added |= Add(ref _error, error, 4);
             if (handler is ICoreLoggerHandlerException exception)
-                added |= Add(ref Exception, exception, 5);
+                added |= Add(ref _exception, exception, 5);
         }
         return added;
     }
@@ -45,12 +52,12 @@ internal sealed class CoreLoggerHandlers
     {
         lock (_changing)
         {
-            var removed = Remove(ref Verbose, type);
-            removed |= Remove(ref Log, type);
-            removed |= Remove(ref Info, type);
-            removed |= Remove(ref Warning, type);
-            removed |= Remove(ref Error, type);
-            removed |= Remove(ref Exception, type);
+            var removed = Remove(ref _verbose, type);
+            removed |= Remove(ref _log, type);
+            removed |= Remove(ref _info, type);
+            removed |= Remove(ref _warning, type);
+            removed |= Remove(ref _error, type);
+            removed |= Remove(ref _exception, type);
             return removed;
         }
     }

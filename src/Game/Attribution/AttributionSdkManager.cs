@@ -107,7 +107,7 @@ public static class AttributionSdkManager
 
     private sealed class State
     {
-        public IAttributionSdk? Sdk;
-        public AttributionSettings? Settings;
+        public IAttributionSdk? Sdk { get; set; }
+        public AttributionSettings? Settings { get; set; }
     }
 }

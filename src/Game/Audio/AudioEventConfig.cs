@@ -1,4 +1,5 @@
 using Brindor.Engine.Assets;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Notifications.InGame;
 using Brindor.ZoneSimulation.Actions.Quests;
@@ -6,7 +7,6 @@ using Brindor.ZoneSimulation.Modules.Boat;
 using Brindor.ZoneSimulation.Modules.Buildings;
 using Brindor.ZoneSimulation.Modules.Orders;
 using Brindor.ZoneSimulation.State.Events;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Audio;
 
@@ -17,7 +17,7 @@ namespace Brindor.Game.Audio;
 /// </summary>
 public class AudioEventConfig : DataAsset, IDisposable
 {
-    private GameMessageHub? _messageHub;
+    private IMessageHubService? _messageHub;
 
     public AudioContainer? QuestComplete { get; set; }
 
@@ -31,7 +31,7 @@ public class AudioEventConfig : DataAsset, IDisposable
 
     public AudioContainer? NotificationReceived { get; set; }
 
-    public void Init(GameMessageHub messageHub, IAudioService audioService)
+    public void Init(IMessageHubService messageHub, IAudioService audioService)
     {
         ArgumentNullException.ThrowIfNull(messageHub);
         ArgumentNullException.ThrowIfNull(audioService);

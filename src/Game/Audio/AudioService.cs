@@ -3,6 +3,7 @@ using Brindor.Engine.Audio;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio.Containers;
@@ -10,7 +11,6 @@ using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Audio;
 
@@ -35,16 +35,16 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
     ];
 
     [field: Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public ILocalPersistenceService? LocalPersistenceService { get; set; }
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     /// <summary>The sounds of zone and interface messages; heard while the service runs.</summary>
     public AudioEventConfig? AudioEventConfig { get; init; }
@@ -54,7 +54,7 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
 
     /// <summary>The run's mixer, whose levels the player's loudness sets.</summary>
     [field: Inject]
-    public IAudioMixer? AudioMixer { get; set; }
+    public IAudioMixer AudioMixer { get; } = null!;
 
     /// <summary>Seconds of a music cross-fade.</summary>
     public float BlendDuration { get; set; } = 3;
@@ -213,22 +213,22 @@ public partial class AudioService : BaseService<AudioService.AudioServiceState>,
     /// <summary>What the service holds between its start and stop.</summary>
     public sealed class AudioServiceState : IServiceData
     {
-        public float MasterBaseLoudness;
-        public float MusicBaseLoudness;
-        public float EffectsBaseLoudness;
+        public float MasterBaseLoudness { get; set; }
+        public float MusicBaseLoudness { get; set; }
+        public float EffectsBaseLoudness { get; set; }
 
         /// <summary>Seconds into the running cross-fade.</summary>
-        public float CurrentBlendTimer;
+        public float CurrentBlendTimer { get; set; }
 
-        public float TargetAudioVolume;
-        public float OriginAudioVolume;
-        public AudioSource? MusicAudioSourceChannel1;
-        public AudioSource? MusicAudioSourceChannel2;
-        public AudioSource? EffectsAudioSource;
-        public AudioSource? UiAudioSource;
-        public AudioSource? CurrentActiveAudioSource;
-        public Transform? AudioRootTransform;
-        public bool IsBlending;
-        public bool IsFadingForBackground;
+        public float TargetAudioVolume { get; set; }
+        public float OriginAudioVolume { get; set; }
+        public AudioSource? MusicAudioSourceChannel1 { get; set; }
+        public AudioSource? MusicAudioSourceChannel2 { get; set; }
+        public AudioSource? EffectsAudioSource { get; set; }
+        public AudioSource? UiAudioSource { get; set; }
+        public AudioSource? CurrentActiveAudioSource { get; set; }
+        public Transform? AudioRootTransform { get; set; }
+        public bool IsBlending { get; set; }
+        public bool IsFadingForBackground { get; set; }
     }
 }

@@ -1,11 +1,11 @@
 using Brindor.Engine.Assets;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Network.Events;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Animals;
 using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Catalogue;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Audio;
 
@@ -17,7 +17,7 @@ namespace Brindor.Game.Audio;
 /// </summary>
 public sealed class WorldActionSounds : DataAsset, IDisposable
 {
-    private GameMessageHub? _messageHub;
+    private IMessageHubService? _messageHub;
 
     public AudioContainer? Sow { get; set; }
 
@@ -33,7 +33,7 @@ public sealed class WorldActionSounds : DataAsset, IDisposable
     public IReadOnlyDictionary<ZoneTypeNames.Key, AudioContainer> Collected { get; init; } =
         new Dictionary<ZoneTypeNames.Key, AudioContainer>();
 
-    public void Init(GameMessageHub messageHub, IAudioService audioService)
+    public void Init(IMessageHubService messageHub, IAudioService audioService)
     {
         ArgumentNullException.ThrowIfNull(messageHub);
         Dispose();

@@ -10,31 +10,27 @@ public static class BoatScreens
     public static readonly ScreenDeclaration Boat = new(
         "BoatScreenUi",
         LayerType.Screen,
-        typeof(BoatWindow),
-        "Screens/Boat/BoatScreenUi"
+        typeof(BoatWindow)
     );
 
     /// <summary>The question whether to send the boat off, asked from the boat's window.</summary>
     public static readonly ScreenDeclaration SendConfirm = new(
         "BoatConfirmPopupUi",
         LayerType.PopUp,
-        typeof(BoatSendConfirmationPopUp),
-        "Screens/Boat/BoatConfirmPopupUi"
+        typeof(BoatSendConfirmationPopUp)
     );
 
     /// <summary>The time until the boat is back, opened by a tap on the boat while it is away.</summary>
     public static readonly ScreenDeclaration Timer = new(
         "BoatTimerPopupUi",
         LayerType.PopUp,
-        typeof(BoatTimerPopup),
-        "Screens/Boat/BoatTimerPopupUi"
+        typeof(BoatTimerPopup)
     );
 
     /// <summary>The panel by a crate for loading its goods.</summary>
     public static readonly ScreenDeclaration Deposit = new(
         "LoadCrateTooltipUi",
         LayerType.PopUp,
-        typeof(BoatDepositWidget),
-        "Screens/Boat/LoadCrateTooltipUi"
+        typeof(BoatDepositWidget)
     );
 }

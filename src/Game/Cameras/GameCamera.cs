@@ -6,21 +6,22 @@ using Brindor.Engine.Rendering.Targets;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Audio;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Tutorial.Highlights;
-using Brindor.Game.UI.Highlight;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Terrain;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 using EngineScreen = Brindor.Engine.Cameras.Screen;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Cameras;
 
@@ -59,29 +60,29 @@ public sealed partial class GameCamera : Component
         CustomCamera = 3,
     }
 
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>Its audio root, which hears the world, takes the live camera's pose after every camera update.</summary>
-    [Inject]
-    public IAudioService? AudioService { get; set; }
+    [field: Inject]
+    public IAudioService AudioService { get; } = null!;
 
     public UiServiceWrapper? UiServiceWrapper { get; set; }
 
     /// <summary>The screen that shows the world's picture at reduced resolution.</summary>
     public UiViewType? GameWorldView { get; set; }
 
-    [Inject]
-    public IRayCastService? RayCastService { get; set; }
+    [field: Inject]
+    public IRayCastService RayCastService { get; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     /// <summary>The engine camera that renders the world and carries the camera brain.</summary>
     public EngineCamera? Camera { get; set; }

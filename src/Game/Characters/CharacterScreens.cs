@@ -11,23 +11,20 @@ public static class CharacterScreens
     public static readonly ScreenDeclaration Rename = new(
         "RenameScreenUi",
         LayerType.PopUp,
-        typeof(CharacterNameView),
-        "Screens/Character/RenameScreenUi"
+        typeof(CharacterNameView)
     );
 
     /// <summary>The player's look, chosen at the start of the tutorial.</summary>
     public static readonly ScreenDeclaration Look = new(
         "TutorialGenderSelectionUi",
         LayerType.Screen,
-        typeof(TutorialGenderSelectionView),
-        "Screens/Character/TutorialGenderSelectionUi"
+        typeof(TutorialGenderSelectionView)
     );
 
     /// <summary>The player's first name, asked at the start of the tutorial.</summary>
     public static readonly ScreenDeclaration Name = new(
         "CharacterNamePopUpUi",
         LayerType.PopUp,
-        typeof(CharacterNameView),
-        "Screens/Character/CharacterNamePopUpUi"
+        typeof(CharacterNameView)
     );
 }

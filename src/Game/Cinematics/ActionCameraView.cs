@@ -3,11 +3,12 @@ using Brindor.Engine.Cameras.Rig;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Cameras;
 using Brindor.Game.World.Fading;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Cinematics;
 
@@ -43,11 +44,11 @@ public sealed class ActionCameraView : Component, IActionCameraView
     // Shared by every action camera: whoever shows again restores all that any of them hid.
     private static Dictionary<IFadeObjectView, float> HiddenObjects => Current.HiddenObjects;
 
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IObstructionSource? WorldAssetService { get; set; }
+    [field: Inject]
+    public IObstructionSource WorldAssetService { get; } = null!;
 
     /// <summary>The building's camera; may be none.</summary>
     public VirtualCamera? Camera { get; set; }
@@ -97,6 +98,6 @@ public sealed class ActionCameraView : Component, IActionCameraView
 
     private sealed class State
     {
-        public readonly Dictionary<IFadeObjectView, float> HiddenObjects = [];
+        public Dictionary<IFadeObjectView, float> HiddenObjects { get; } = [];
     }
 }

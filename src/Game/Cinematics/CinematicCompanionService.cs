@@ -22,8 +22,8 @@ public sealed class CinematicCompanionService
     /// <summary>Both tools unused at start.</summary>
     public sealed class CinematicCompanionServiceState : IServiceData
     {
-        public bool HarvestToolActive;
-        public bool SeedToolActive;
+        public bool HarvestToolActive { get; set; }
+        public bool SeedToolActive { get; set; }
     }
 
     public void SetHarvestToolActive(bool active) => State.HarvestToolActive = active;

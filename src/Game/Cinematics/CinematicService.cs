@@ -1,11 +1,13 @@
 using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Modes;
 using Brindor.Game.Tutorial;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
@@ -14,8 +16,6 @@ using Brindor.ZoneSimulation.Actions.Cinematic;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Cinematics;
 using Brindor.ZoneSimulation.State;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Cinematics;
 
@@ -34,16 +34,16 @@ public sealed partial class CinematicService
     private readonly IStateChartEvent _resetEvent = StateChartFactory.CreateEvent("evReset");
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public IInteractionQueueService? InteractionQueueService { get; set; }
+    public IInteractionQueueService InteractionQueueService { get; } = null!;
 
     /// <summary>The services handed to every timeline it plays; given when the game is wired.</summary>
     public TutorialServiceLocator? Locator { get; set; }
@@ -54,14 +54,14 @@ public sealed partial class CinematicService
     /// <summary>What lives between start and stop.</summary>
     public sealed class CinematicServiceState : IServiceData
     {
-        public IStateChart? Statemachine;
-        public ZoneTypeEntityTouple ActiveCinematic;
-        public CinematicViewType? ActiveCinematicViewType;
-        public ICinematicTimeline? ActiveTimeline;
-        public int CinematicsStarted;
+        public IStateChart? Statemachine { get; set; }
+        public ZoneTypeEntityTouple ActiveCinematic { get; set; }
+        public CinematicViewType? ActiveCinematicViewType { get; set; }
+        public ICinematicTimeline? ActiveTimeline { get; set; }
+        public int CinematicsStarted { get; set; }
 
         /// <summary>Counts loads, so that a result arriving after its load was dropped is recognised.</summary>
-        public int LoadNumber;
+        public int LoadNumber { get; set; }
     }
 
     public void ActivateCinematic() => State.Statemachine?.Trigger(_activateCinematicEvent);
@@ -105,7 +105,7 @@ public sealed partial class CinematicService
 
     private IZoneCinematicInfo? Cinematics => InfoService?.Player?.Cinematic;
 
-    private GameHubService Hub =>
+    private IMessageHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException("The cinematic service has no message hub");
 

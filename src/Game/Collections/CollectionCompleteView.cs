@@ -1,6 +1,6 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Hud;
 using Brindor.Game.UI.Commands;
-using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts.Factory;
@@ -20,8 +20,8 @@ public sealed class CollectionCompleteView : GameUiView
 
     public UiViewType? CollectionsView { get; set; }
 
-    [Inject]
-    public MainHudService? MainHudService { get; set; }
+    [field: Inject]
+    public MainHudService MainHudService { get; } = null!;
 
     public Key CollectionId => _collectionId;
 

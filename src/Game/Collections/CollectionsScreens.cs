@@ -11,8 +11,7 @@ public static class CollectionsScreens
     public static readonly ScreenDeclaration Collections = new(
         "CollectionsScreenUi",
         LayerType.Screen,
-        typeof(CollectionsView),
-        "Screens/Collections/CollectionsScreenUi"
+        typeof(CollectionsView)
     )
     {
         Hud = new HudTransition("CollectionsScreen")
@@ -25,8 +24,7 @@ public static class CollectionsScreens
     public static readonly ScreenDeclaration Complete = new(
         "CollectionCompletePopupUi",
         LayerType.PopUp,
-        typeof(CollectionCompleteView),
-        "Screens/Collections/CollectionCompletePopupUi"
+        typeof(CollectionCompleteView)
     )
     {
         OpenBehaviour = OpenBehaviour.Queued,

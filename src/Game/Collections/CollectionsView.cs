@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
@@ -32,11 +33,11 @@ public sealed class CollectionsView : GameUiView
 
     public Label? ReadyToCollectAmount { get; set; }
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     public CollectionsViewModel CurrentModel => _currentModel;
 

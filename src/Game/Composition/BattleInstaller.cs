@@ -6,9 +6,9 @@ using Brindor.Core.Account.Device;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SingleSignOn;
 using Brindor.Core.Network.Interfaces;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
@@ -17,9 +17,11 @@ using Brindor.Game.Device;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Performance;
+using Brindor.Game.UI.Service;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
 using Brindor.Modules.DateTimeProvider;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.LocalPersistence;
@@ -28,16 +30,13 @@ using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
-using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Composition;
 
 /// <summary>
 /// The services of battles, offered under their interfaces to the battle's states: the battle's own, and those of
 /// the main installer that battles use. Those are marked <see cref="InjectAttribute"/>: the binding pass takes each
-/// from the main installer, given as the parent. Only the battle's own are started here.
+/// from the main installer, given as the parent. <see cref="StartOrder.Battle"/> names those the start starts.
 /// </summary>
 public sealed class BattleInstaller : DataAssetInstaller, IDisposable
 {
@@ -57,197 +56,182 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
         };
     }
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IGameStateMachine))]
-    public GameStateMachine GameStateMachine = null!;
+    public GameStateMachine GameStateMachine { get; } = null!;
 
     /// <summary>The main installer's hub: battles and the zone speak on one hub.</summary>
-    [Inject]
-    [BindInterface(typeof(GameMessageHubService))]
-    [BindInterface(typeof(CoreMessageHubService))]
-    public GameMessageHub MessageHub = null!;
+    [field: Inject]
+    [BindInterface(typeof(IMessageHubService))]
+    [BindInterface(typeof(Brindor.Foundation.Messaging.IMessageHubService))]
+    public IMessageHubService MessageHub { get; } = null!;
 
     [BindInterface(typeof(Core.Routines.ICoroutineService))]
-    public CoroutineService CoroutineService = new();
+    public CoroutineService CoroutineService { get; set; } = new();
 
     [BindInterface(typeof(IBattleService))]
-    public BattleService BattleService = new();
+    public BattleService BattleService { get; set; } = new();
 
     /// <summary>The main installer's provider, which the HUD reads the outcome from.</summary>
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IBattleDataProvider))]
-    public BattleDataProvider BattleDataProvider = null!;
+    public BattleDataProvider BattleDataProvider { get; } = null!;
 
     /// <summary>The main installer's provider, which tracking reads too.</summary>
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IAbilityDataProvider))]
-    public AbilityDataProvider AbilityDataProvider = null!;
+    public AbilityDataProvider AbilityDataProvider { get; } = null!;
 
     [BindInterface(typeof(IUnitViewDefinitionProvider))]
-    public UnitViewDefinitionProvider UnitViewDefinitionProvider = new();
+    public UnitViewDefinitionProvider UnitViewDefinitionProvider { get; set; } = new();
 
     [BindInterface(typeof(IAbilityViewDefinitionProvider))]
-    public AbilityViewDefinitionProvider AbilityViewDefinitionProvider = new();
+    public AbilityViewDefinitionProvider AbilityViewDefinitionProvider { get; set; } = new();
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(Effects.Service.IVisualEffectService))]
-    public Effects.Service.VisualEffectService VisualEffectService = null!;
+    public Effects.Service.VisualEffectService VisualEffectService { get; } = null!;
 
     [BindInterface(typeof(IUnitDataProvider))]
-    public UnitDataProvider UnitDataProvider = new();
+    public UnitDataProvider UnitDataProvider { get; set; } = new();
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IUiServiceWrapper))]
-    public IUiServiceWrapper UiServiceWrapper = null!;
+    public IUiServiceWrapper UiServiceWrapper { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(UI.Catalogue.IUiDefinitions))]
-    public UI.Catalogue.UiDefinitions UiDefinitions = null!;
+    public UI.Catalogue.UiDefinitions UiDefinitions { get; } = null!;
 
     [BindInterface(typeof(IDateTimeProvider))]
-    public DateTimeProvider DateTimeProvider = new();
+    public DateTimeProvider DateTimeProvider { get; set; } = new();
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(Zone.Info.IInfoService))]
-    public Zone.Info.InfoService InfoService = null!;
+    public Zone.Info.InfoService InfoService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(ICoreNetworkHttp))]
-    public NetworkHTTPWrapper NetworkHTTP = null!;
+    public NetworkHTTPWrapper NetworkHTTP { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(INetworkDataProvider))]
-    public NetworkDataProvider NetworkDataProvider = null!;
+    public NetworkDataProvider NetworkDataProvider { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IDeviceInfoService))]
-    public DeviceInfoServiceWrapper DeviceInfoService = null!;
+    public DeviceInfoServiceWrapper DeviceInfoService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IPortalService))]
-    public PortalServiceWrapper PortalServiceWrapper = null!;
+    public PortalServiceWrapper PortalServiceWrapper { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(ISingleSignOnServiceHandler))]
-    public SingleSignOnServiceHandlerWrapper SingleSignOnServiceHandler = null!;
+    public SingleSignOnServiceHandlerWrapper SingleSignOnServiceHandler { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(ISingleSignOnService))]
-    public SingleSignOnServiceWrapper SingleSignOnService = null!;
+    public SingleSignOnServiceWrapper SingleSignOnService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(ITimeProvider))]
-    public TimeService TimeService = null!;
+    public TimeService TimeService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(ILocalPersistenceService))]
-    public LocalPersistenceService LocalPersistenceService = null!;
+    public LocalPersistenceService LocalPersistenceService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IJsonSerializer))]
-    public JsonSerializerService JsonSerializerService = null!;
+    public JsonSerializerService JsonSerializerService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(INetworkConfig))]
-    public NetworkConfig NetworkConfig = null!;
+    public NetworkConfig NetworkConfig { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(Scenery.Water.IReflectionRenderService))]
-    public Scenery.Water.ReflectionRenderService ReflectionRenderService = null!;
+    public Scenery.Water.ReflectionRenderService ReflectionRenderService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IGameWorldReferenceService))]
-    public GameWorldReferenceService GameWorldReferenceService = null!;
+    public GameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(ICinematicService))]
-    public CinematicService CinematicService = null!;
+    public CinematicService CinematicService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IAssetService))]
-    public AssetService AssetService = null!;
+    public AssetService AssetService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(Characters.Interactions.IInteractionQueueService))]
-    public Characters.Interactions.InteractionQueueService InteractionQueueService = null!;
+    public Characters.Interactions.InteractionQueueService InteractionQueueService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(UI.Restriction.IInputRestrictionService))]
-    public UI.Restriction.InputRestrictionService InputRestrictionService = null!;
+    public UI.Restriction.InputRestrictionService InputRestrictionService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(ITimedTaskService))]
-    public TimedTaskService TimedTaskService = null!;
+    public TimedTaskService TimedTaskService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IWorldAssetService))]
-    public WorldAssetService WorldAssetService = null!;
+    public WorldAssetService WorldAssetService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IGameWorldSceneService))]
-    public GameWorldSceneService GameWorldSceneService = null!;
+    public GameWorldSceneService GameWorldSceneService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IPerformanceTuningService))]
-    public PerformanceTuningService PerformanceTuningService = null!;
+    public PerformanceTuningService PerformanceTuningService { get; } = null!;
 
     /// <summary>The island's weather, stopped over the battlefield; bound under no interface.</summary>
-    [Inject]
-    public Scenery.Weather.WeatherEffectsService WeatherEffectsService = null!;
+    [field: Inject]
+    public Scenery.Weather.WeatherEffectsService WeatherEffectsService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(ILoadingScreenService))]
-    public LoadingScreenService LoadingScreenService = null!;
+    public LoadingScreenService LoadingScreenService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IAudioService))]
-    public AudioService AudioService = null!;
+    public AudioService AudioService { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IAudioAssetCatalogue))]
-    public AudioAssetCatalogue AudioAssetCatalogue = null!;
+    public AudioAssetCatalogue AudioAssetCatalogue { get; } = null!;
 
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(Modules.Services.TickProviders.ITickProvider))]
-    public Modules.Services.TickProviders.TickProvider TickProvider = null!;
+    public Modules.Services.TickProviders.TickProvider TickProvider { get; } = null!;
 
     [BindInterface(typeof(Battle.Scenes.IBattlefieldSceneDataProvider))]
-    public Battle.Scenes.BattlefieldSceneDataProvider BattlefieldSceneDataProvider = new();
+    public Battle.Scenes.BattlefieldSceneDataProvider BattlefieldSceneDataProvider { get; set; } =
+        new();
 
     [BindInterface(typeof(Brindor.Battle.Flow.IBattleStateChartDataProvider))]
-    public Battle.Scenes.BattleStateChartDataProvider BattleStateChartDataProvider = new();
+    public Battle.Scenes.BattleStateChartDataProvider BattleStateChartDataProvider { get; set; } =
+        new();
 
     [BindInterface(typeof(Battle.Presentation.IUnitViewFactory))]
-    public Battle.Presentation.UnitViewFactory UnitViewFactory = new();
+    public Battle.Presentation.UnitViewFactory UnitViewFactory { get; set; } = new();
 
     /// <summary>Bound, and started by the battle's flow only when it needs it.</summary>
     [BindInterface(typeof(Battle.Scenes.IBattleSceneService))]
-    public Battle.Scenes.BattleSceneService BattleSceneService = new();
+    public Battle.Scenes.BattleSceneService BattleSceneService { get; set; } = new();
 
     /// <summary>The main installer's controller.</summary>
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(Audio.Battle.IBattleAudioController))]
-    public Audio.Battle.BattleAudioController BattleAudioController = null!;
+    public Audio.Battle.BattleAudioController BattleAudioController { get; } = null!;
 
     /// <summary>The battle's model of the fight being set up; bound under no interface.</summary>
-    public BattleModel? battleModel;
-
-    /// <summary>Starts the battle's own services, the service first, then the providers it and the flow read.</summary>
-    public void StartBattleServices()
-    {
-        BattleService.Start();
-        if (!BattleDataProvider.IsActive)
-            BattleDataProvider.Start();
-        AbilityViewDefinitionProvider.Start();
-        AbilityDataProvider.Start();
-        UnitViewDefinitionProvider.Start();
-        UnitDataProvider.Start();
-        DateTimeProvider.Start();
-        BattlefieldSceneDataProvider.Start();
-        BattleStateChartDataProvider.Start();
-        UnitViewFactory.Start();
-        BattleAudioController.Start();
-    }
+    public BattleModel? battleModel { get; set; }
 
     public void Dispose()
     {

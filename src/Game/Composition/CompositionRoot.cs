@@ -17,6 +17,7 @@ using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.Upload;
+using Brindor.Game.Settings;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.TickProviders;
@@ -64,6 +65,9 @@ public sealed class CompositionRoot : Component
     public MainInstaller? MainInstaller { get; private set; }
 
     public BattleInstaller? BattleInstaller { get; private set; }
+
+    /// <summary>The services this start starts, in order; null until the installers are in.</summary>
+    public StartOrder? Order { get; private set; }
 
     public bool IsInitializationFinished { get; private set; }
 
@@ -247,17 +251,18 @@ public sealed class CompositionRoot : Component
         var database =
             Resources.Load<GameAssetDatabase>(GameAssetDatabase.ResourcePath)
             ?? throw new InvalidOperationException("The asset database could not be loaded");
-        main.AssetService.Start();
+        var order = Order = new StartOrder(main, BattleInstaller);
+        StartOrder.Start(order.Assets);
         main.AssetService.SetAssetProviderAndContainer(_assetProvider, database);
 
         // 5: the hub, the routine service and a private copy of the root state.
         // Every service has its collaborators before the first of them runs: the hub publishes on its ticks.
         main.FillDependenciesMapping();
         main.InstallServices();
-        main.MessageHub.Start();
+        // The restart handler joins the hub before the routine service starts, as nothing publishes in between.
+        StartOrder.Start(order.Messaging);
         main.MessageHub.Subscribe<RestartGameEvent>(OnGameRestart, this);
         GameDebugger.Init(main.MessageHub, main.ZoneInfoService);
-        main.CoroutineService.Start();
         main.CoroutineService.SetCoroutineProvider(_coreRoutines);
         var rootState = LoadSingleton<CompositionRootState>(main);
         yield return rootState;
@@ -267,9 +272,9 @@ public sealed class CompositionRoot : Component
 
         Mark("root state");
         // 7: wiring, the services of start-up and the root chart, in one step.
-        WireAndStartServices(main, BattleInstaller, _compositionRootState);
+        WireAndStartServices(main, BattleInstaller, order, _compositionRootState);
         Mark("wired");
-        StartRootChart(main, _compositionRootState);
+        StartRootChart(main, order, _compositionRootState);
     }
 
     private static void Mark(string moment) => Engine.Diagnostics.StartupTimeline.Mark(moment);
@@ -282,6 +287,7 @@ public sealed class CompositionRoot : Component
     private void WireAndStartServices(
         MainInstaller main,
         BattleInstaller battle,
+        StartOrder order,
         CompositionRootState root
     )
     {
@@ -290,40 +296,24 @@ public sealed class CompositionRoot : Component
         main.CinematicService.Locator = main.TutorialServiceLocator;
         battle.FillDependenciesMapping(parent: main);
         battle.InstallServices();
-        battle.StartBattleServices();
-        battle.CoroutineService.Start();
+        StartOrder.Start(order.Battle);
         battle.CoroutineService.SetCoroutineProvider(_coreRoutines!);
 
-        main.AudioService.Start();
+        StartOrder.Start(order.BeforeNetworkChart);
         if (AudioListener is not null)
             main.AudioService.SetAudioRoot(AudioListener);
-        main.TimeService.Start();
-        main.LocalizationService.Start();
-        main.TimedTaskService.Start();
-        main.CoreUiServiceWrapper.Start();
-        main.UiService.Start();
-        main.LocalPersistenceService.Start();
-        main.DeviceInfoService.Start();
-        main.NetworkHTTP.Start();
-        main.PortalServiceWrapper.Start();
-        main.CheatDataProvider.Start();
-        main.UiGenericPopupService.Start();
         _networkStateChart!.WaitForStartUp();
-        main.NetworkService.Start();
-        main.ClientTrackingService.Start();
-        main.TrackingService.Start();
-        main.AppFrameworkHandler.Start();
-        main.CrashReportHandler.Start();
+        StartOrder.Start(order.AfterNetworkChart);
     }
 
-    private void StartRootChart(MainInstaller main, CompositionRootState root)
+    private void StartRootChart(MainInstaller main, StartOrder order, CompositionRootState root)
     {
         root.IsPlaying = () => !_destroyed;
         main.GameStateMachine.Initialize(StateChartFactory.Create(root.SetupStateChart));
         main.GameStateMachine.Start();
         StateChartExtension.MessageHub = main.MessageHub;
         StateChartExtension.TickProvider = main.TickProvider;
-        main.UiRebuildService.Start();
+        StartOrder.Start(order.AfterRootChart);
         IsInitializationFinished = true;
     }
 
@@ -353,7 +343,10 @@ public sealed class CompositionRoot : Component
         // A cinematic keeps its screens from the back key, yet the player may still leave, as everywhere else.
         if (hud.IsCinematicRunning)
         {
-            new Settings.HeldHudExitDialog(main.UiService, main.UiDefinitions.ExitPopUpUi).Toggle();
+            new Settings.HeldHudExitDialog(
+                main.UiService,
+                main.UiDefinitions.TypeOf(SettingsScreens.Exit)
+            ).Toggle();
             return;
         }
         // A card shown over a screen goes first, as a tapped object's does; the screen waits for the next press.

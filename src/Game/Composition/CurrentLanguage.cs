@@ -9,7 +9,7 @@ namespace Brindor.Game.Composition;
 public sealed class CurrentLanguage : DataAsset, ICurrentLanguage
 {
     [field: Inject]
-    public ILocalizationService? Localization { get; set; }
+    public ILocalizationService Localization { get; } = null!;
 
     string ICurrentLanguage.CurrentLanguage =>
         Localization?.CurrentLanguage.ToString()

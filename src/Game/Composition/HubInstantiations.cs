@@ -1,5 +1,5 @@
 using Brindor.Foundation.Messaging;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+using Brindor.Modules.MessageHub;
 
 namespace Brindor.Game.Composition;
 
@@ -12,7 +12,7 @@ namespace Brindor.Game.Composition;
 /// </summary>
 internal static class HubInstantiations
 {
-    public static void Name(GameMessageHub hub)
+    public static void Name(MessageHub hub)
     {
         Messages<Brindor.Game.AppFlow.Messages.DynamicDataLoadedEvent>(hub);
         Messages<Brindor.Game.AppFlow.Messages.GameServerErrorEvent>(hub);
@@ -115,7 +115,7 @@ internal static class HubInstantiations
     }
 
     // Delegates, so that each method gets its own compiled body rather than being inlined here.
-    private static void Messages<T>(GameMessageHub hub)
+    private static void Messages<T>(MessageHub hub)
         where T : IMessage
     {
         Action<Action<T>, object?> subscribe = hub.Subscribe;

@@ -12,7 +12,7 @@ public sealed class LocalBackendOwner : DataAsset, ILocalBackendOwner
 {
     /// <summary>This run's settings, which name the own backend's key and address when this process runs one.</summary>
     [field: Inject]
-    public IRunSettings? RunSettings { get; set; }
+    public IRunSettings RunSettings { get; } = null!;
 
     public string? Key => RunSettings?.LocalBackendKey;
 
@@ -21,7 +21,7 @@ public sealed class LocalBackendOwner : DataAsset, ILocalBackendOwner
 
     /// <summary>Where the chosen server is read; without it the key goes to whichever server the game plays on.</summary>
     [field: Inject]
-    public INetworkDataProvider? Network { get; set; }
+    public INetworkDataProvider Network { get; } = null!;
 
     public AuthToken? OwnerToken =>
         string.IsNullOrEmpty(Key) || !IsOwnBackendChosen

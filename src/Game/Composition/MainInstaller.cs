@@ -6,10 +6,10 @@ using Brindor.Core.Diagnostics;
 using Brindor.Core.Localization.Service;
 using Brindor.Core.Network.Interfaces;
 using Brindor.Core.UI.Service;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.AppFlow.CrashReports;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.AppShell.Loading;
@@ -18,10 +18,12 @@ using Brindor.Game.Audio;
 using Brindor.Game.Audio.Battle;
 using Brindor.Game.Battle;
 using Brindor.Game.Characters.Agents;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Characters.Persistence;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Game.Device;
+using Brindor.Game.Hud;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Network.Config;
@@ -47,6 +49,7 @@ using Brindor.Game.World.Selection;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.LocalPersistence;
@@ -56,9 +59,6 @@ using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
-using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Composition;
 
@@ -70,327 +70,331 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
 {
     // Modules
     [BindInterface(typeof(IGameStateMachine))]
-    public GameStateMachine GameStateMachine = new();
+    public GameStateMachine GameStateMachine { get; set; } = new();
 
-    [BindInterface(typeof(GameMessageHubService))]
-    [BindInterface(typeof(CoreMessageHubService))]
-    public GameMessageHub MessageHub = new();
+    [BindInterface(typeof(IMessageHubService))]
+    [BindInterface(typeof(Brindor.Foundation.Messaging.IMessageHubService))]
+    public MessageHub MessageHub { get; set; } = new();
 
     [BindInterface(typeof(Core.Routines.ICoroutineService))]
-    public CoroutineService CoroutineService = new();
+    public CoroutineService CoroutineService { get; set; } = new();
 
     [BindInterface(typeof(IUiService))]
-    public CoreUiServiceWrapper CoreUiServiceWrapper = new();
+    public CoreUiServiceWrapper CoreUiServiceWrapper { get; set; } = new();
 
     [BindInterface(typeof(ITickProvider))]
     [BindInterface(typeof(ITickProviderTickable))]
-    public TickProvider TickProvider = new();
+    public TickProvider TickProvider { get; set; } = new();
 
     [BindInterface(typeof(ITimedTaskService))]
-    public TimedTaskService TimedTaskService = new();
+    public TimedTaskService TimedTaskService { get; set; } = new();
 
     [BindInterface(typeof(IPortalService))]
-    public PortalServiceWrapper PortalServiceWrapper = new();
+    public PortalServiceWrapper PortalServiceWrapper { get; set; } = new();
 
     [BindInterface(typeof(ICoreNetworkHttp))]
-    public NetworkHTTPWrapper NetworkHTTP = new();
+    public NetworkHTTPWrapper NetworkHTTP { get; set; } = new();
 
     [BindInterface(typeof(IDeviceInfoService))]
-    public DeviceInfoServiceWrapper DeviceInfoService = new();
+    public DeviceInfoServiceWrapper DeviceInfoService { get; set; } = new();
 
     [BindInterface(typeof(ISingleSignOnServiceHandler))]
-    public SingleSignOnServiceHandlerWrapper SingleSignOnServiceHandler = new();
+    public SingleSignOnServiceHandlerWrapper SingleSignOnServiceHandler { get; set; } = new();
 
     [BindInterface(typeof(ISingleSignOnService))]
-    public SingleSignOnServiceWrapper SingleSignOnService = new();
+    public SingleSignOnServiceWrapper SingleSignOnService { get; set; } = new();
 
     [BindInterface(typeof(Support.ISupportService))]
-    public Support.SupportServiceWrapper SupportServiceWrapper = new();
+    public Support.SupportServiceWrapper SupportServiceWrapper { get; set; } = new();
 
     [BindInterface(typeof(Support.ISupportServiceHandler))]
-    public Support.SupportServiceHandlerWrapper SupportServiceHandlerWrapper = new();
+    public Support.SupportServiceHandlerWrapper SupportServiceHandlerWrapper { get; set; } = new();
 
     [BindInterface(typeof(IAppFrameworkHandler))]
-    public AppFrameworkHandlerWrapper AppFrameworkHandler = new();
+    public AppFrameworkHandlerWrapper AppFrameworkHandler { get; set; } = new();
 
     [BindInterface(typeof(ICrashReportHandler))]
-    public CrashReportHandlerWrapper CrashReportHandler = new();
+    public CrashReportHandlerWrapper CrashReportHandler { get; set; } = new();
 
     [BindInterface(typeof(ILocalizationService))]
-    public LocalizationServiceWrapper LocalizationService = new();
+    public LocalizationServiceWrapper LocalizationService { get; set; } = new();
 
     // Start-up integration
     [BindInterface(typeof(INetworkDataProvider))]
-    public NetworkDataProvider NetworkDataProvider = new();
+    public NetworkDataProvider NetworkDataProvider { get; set; } = new();
 
     [BindInterface(typeof(IApplicationDebugService))]
-    public ApplicationDebugService ApplicationDebugService = new();
+    public ApplicationDebugService ApplicationDebugService { get; set; } = new();
 
     [BindInterface(typeof(IConfigDataProvider))]
-    public ConfigDataProvider ConfigDataProvider = new();
+    public ConfigDataProvider ConfigDataProvider { get; set; } = new();
 
     /// <summary>The screens of the game, from the run's content.</summary>
     [BindInterface(typeof(IUiDefinitions))]
-    public readonly UiDefinitions UiDefinitions = null!;
+    public UiDefinitions UiDefinitions { get; } = null!;
 
     // Game
     [BindInterface(typeof(IZoneSimulationService))]
-    public ZoneSimulationService ZoneSimulationService = new();
+    public ZoneSimulationService ZoneSimulationService { get; set; } = new();
 
     [BindInterface(typeof(IInfoService))]
-    public InfoService ZoneInfoService = new();
+    public InfoService ZoneInfoService { get; set; } = new();
 
     [BindInterface(typeof(IAudioService))]
-    public AudioService AudioService = new();
+    public AudioService AudioService { get; set; } = new();
 
     /// <summary>The zone's and the battle's music, from the run's content.</summary>
     [BindInterface(typeof(IAudioAssetCatalogue))]
-    public readonly AudioAssetCatalogue AudioAssetCatalogue = new();
+    public AudioAssetCatalogue AudioAssetCatalogue { get; } = new();
 
     /// <summary>Shared with the battle installer, which starts it.</summary>
     [BindInterface(typeof(IBattleAudioController))]
-    public BattleAudioController BattleAudioController = new();
+    public BattleAudioController BattleAudioController { get; set; } = new();
 
     [BindInterface(typeof(IJsonSerializer))]
-    public JsonSerializerService JsonSerializerService = new();
+    public JsonSerializerService JsonSerializerService { get; set; } = new();
 
     /// <summary>Loads the installers' own content before the binding pass, so it is given its routines when made.</summary>
     [BindInterface(typeof(IAssetService))]
-    public AssetService AssetService;
+    public AssetService AssetService { get; set; }
 
     [BindInterface(typeof(IWorldAssetService))]
-    public WorldAssetService WorldAssetService = new();
+    public WorldAssetService WorldAssetService { get; set; } = new();
 
     [BindInterface(typeof(Scenery.Fog.IFogService))]
-    public Scenery.Fog.FogService FogService = new();
+    public Scenery.Fog.FogService FogService { get; set; } = new();
 
     [BindInterface(typeof(ICharacterLocationService))]
-    public CharacterLocationService CharacterLocationService = new();
+    public CharacterLocationService CharacterLocationService { get; set; } = new();
 
     // Network
     [BindInterface(typeof(INetworkService))]
-    public NetworkService NetworkService = new();
+    public NetworkService NetworkService { get; set; } = new();
 
     [BindInterface(typeof(IZoneActionQueueService))]
-    public ZoneActionQueueService ZoneActionQueueService = new();
+    public ZoneActionQueueService ZoneActionQueueService { get; set; } = new();
 
     [BindInterface(typeof(INetworkConfig))]
-    public NetworkConfig NetworkConfig = new();
+    public NetworkConfig NetworkConfig { get; set; } = new();
 
     // Other
     [BindInterface(typeof(INavMeshBuilderService))]
-    public NavMeshBuilderService NavMeshBuilderService = new();
+    public NavMeshBuilderService NavMeshBuilderService { get; set; } = new();
 
     [BindInterface(typeof(IAiAgentUpdateService))]
-    public AiAgentUpdateService AiAgentUpdateService = new();
+    public AiAgentUpdateService AiAgentUpdateService { get; set; } = new();
 
     [BindInterface(typeof(ITimeProvider))]
-    public TimeService TimeService = new();
+    public TimeService TimeService { get; set; } = new();
 
     [BindInterface(typeof(Notifications.InGame.INotificationService))]
-    public Notifications.InGame.NotificationService NotificationService = new();
+    public Notifications.InGame.NotificationService NotificationService { get; set; } = new();
 
     [BindInterface(typeof(UI.Tooltips.ITooltipService))]
-    public UI.Tooltips.TooltipService TooltipService = new();
+    public UI.Tooltips.TooltipService TooltipService { get; set; } = new();
 
     [BindInterface(typeof(IStageLoadingService))]
-    public StageLoadingService stageLoadingService = new();
+    public StageLoadingService stageLoadingService { get; set; } = new();
 
     [BindInterface(typeof(IGameWorldSceneService))]
-    public GameWorldSceneService GameWorldSceneService = new();
+    public GameWorldSceneService GameWorldSceneService { get; set; } = new();
 
     [BindInterface(typeof(IMainHudService))]
-    public MainHudService MainHudService = new();
+    public MainHudService MainHudService { get; set; } = new();
 
     [BindInterface(typeof(Effects.Service.IVisualEffectService))]
-    public Effects.Service.VisualEffectService VisualEffectService = new();
+    public Effects.Service.VisualEffectService VisualEffectService { get; set; } = new();
 
     [BindInterface(typeof(Payments.IItemDeductionService))]
-    public Payments.ItemDeductionService ItemDeductionService = new();
+    public Payments.ItemDeductionService ItemDeductionService { get; set; } = new();
 
     [BindInterface(typeof(Processes.IProcessService))]
-    public Processes.ProcessService ProcessService = new();
+    public Processes.ProcessService ProcessService { get; set; } = new();
 
     [BindInterface(typeof(IGameWorldReferenceService))]
-    public GameWorldReferenceService GameWorldReferenceService = new();
+    public GameWorldReferenceService GameWorldReferenceService { get; set; } = new();
 
     [BindInterface(typeof(IUiReferenceService))]
-    public UiReferenceService UiReferenceService = new();
+    public UiReferenceService UiReferenceService { get; set; } = new();
 
     /// <summary>Nothing in the game sends other players' moves yet, so nothing starts it.</summary>
     [BindInterface(typeof(IMultiplayerService))]
-    public MultiplayerService MultiplayerService = new();
+    public MultiplayerService MultiplayerService { get; set; } = new();
 
     [BindInterface(typeof(Processes.IProcessFinishNotifier))]
-    public Processes.ProcessFinishNotifier ProcessFinishNotifier = new();
+    public Processes.ProcessFinishNotifier ProcessFinishNotifier { get; set; } = new();
 
     [BindInterface(typeof(Production.Shells.IUIHighlightService))]
-    public Tutorial.Highlights.UIHighlightService UiHighlightService = new();
+    public Tutorial.Highlights.UIHighlightService UiHighlightService { get; set; } = new();
 
     [BindInterface(typeof(Scenery.Weather.IWeatherEffectsService))]
-    public Scenery.Weather.WeatherEffectsService WeatherEffectsService = new();
+    public Scenery.Weather.WeatherEffectsService WeatherEffectsService { get; set; } = new();
 
     [BindInterface(typeof(IMicroVegetationService))]
-    public MicroVegetationService MicroVegetationService = new();
+    public MicroVegetationService MicroVegetationService { get; set; } = new();
 
     [BindInterface(typeof(World.Splatmaps.ISplatmapPatchService))]
-    public World.Splatmaps.SplatmapPatchService SplatmapPatchService = new();
+    public World.Splatmaps.SplatmapPatchService SplatmapPatchService { get; set; } = new();
 
     [BindInterface(typeof(Scenery.Water.IReflectionRenderService))]
-    public Scenery.Water.ReflectionRenderService ReflectionRenderService = new()
-    {
-        ReflectionTextureSizeDivider = Scenery
-            .Water
-            .ReflectionRenderService
-            .GameReflectionTextureSizeDivider,
-        ReflectionOpacity = Scenery.Water.ReflectionRenderService.GameReflectionOpacity,
-    };
+    public Scenery.Water.ReflectionRenderService ReflectionRenderService { get; set; } =
+        new()
+        {
+            ReflectionTextureSizeDivider = Scenery
+                .Water
+                .ReflectionRenderService
+                .GameReflectionTextureSizeDivider,
+            ReflectionOpacity = Scenery.Water.ReflectionRenderService.GameReflectionOpacity,
+        };
 
     [BindInterface(typeof(UI.Restriction.IInputRestrictionService))]
-    public UI.Restriction.InputRestrictionService InputRestrictionService = new();
+    public UI.Restriction.InputRestrictionService InputRestrictionService { get; set; } = new();
 
     [BindInterface(typeof(IGameWorldCullingService))]
-    public GameWorldCullingService GameWorldCullingService = new();
+    public GameWorldCullingService GameWorldCullingService { get; set; } = new();
 
     [BindInterface(typeof(ICurrencyBarHudService))]
-    public CurrencyBarHudService CurrencyBarHudService = new();
+    public CurrencyBarHudService CurrencyBarHudService { get; set; } = new();
 
     [BindInterface(typeof(World.Overlays.IGameWorldOverlayService))]
-    public World.Overlays.GameWorldOverlayService GameWorldOverlayService = new();
+    public World.Overlays.GameWorldOverlayService GameWorldOverlayService { get; set; } = new();
 
     [BindInterface(typeof(IDeviceNotificationService))]
-    public DeviceNotificationService DeviceNotificationService = new();
+    public DeviceNotificationService DeviceNotificationService { get; set; } = new();
 
-    [BindInterface(typeof(UI.Hud.INpcDialogService))]
-    public UI.Hud.NpcDialogService NpcDialogService = new();
+    [BindInterface(typeof(Characters.Npc.INpcDialogService))]
+    public Characters.Npc.NpcDialogService NpcDialogService { get; set; } = new();
 
     [BindInterface(typeof(ILoadingScreenService))]
-    public LoadingScreenService LoadingScreenService = new();
+    public LoadingScreenService LoadingScreenService { get; set; } = new();
 
     [BindInterface(typeof(IPerformanceTuningService))]
-    public PerformanceTuningService PerformanceTuningService = new();
+    public PerformanceTuningService PerformanceTuningService { get; set; } = new();
 
     [BindInterface(typeof(Characters.Interactions.IInteractionQueueService))]
-    public Characters.Interactions.InteractionQueueService InteractionQueueService = new();
+    public Characters.Interactions.InteractionQueueService InteractionQueueService { get; set; } =
+        new();
 
     /// <summary>The one entry of every payment.</summary>
     [BindInterface(typeof(Modes.IDeepLinkGuidanceService))]
-    public Guidance.DeepLinkGuidanceService DeepLinkGuidanceService = new();
+    public Guidance.DeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = new();
 
     [BindInterface(typeof(IRayCastService))]
-    public RayCastService RayCastService = new();
+    public RayCastService RayCastService { get; set; } = new();
 
     [BindInterface(typeof(IWorldObjectSelectionService))]
-    public WorldObjectSelectionService WorldObjectSelectionService = new();
+    public WorldObjectSelectionService WorldObjectSelectionService { get; set; } = new();
 
     [BindInterface(typeof(World.Energy.IEnergyBubbleService))]
-    public World.Energy.EnergyBubbleService EnergyBubbleService = new();
+    public World.Energy.EnergyBubbleService EnergyBubbleService { get; set; } = new();
 
     [BindInterface(typeof(World.Energy.IEnergyViewService))]
-    public World.Energy.EnergyViewService EnergyViewService = new();
+    public World.Energy.EnergyViewService EnergyViewService { get; set; } = new();
 
     [BindInterface(typeof(IGameEventsNotificationService))]
-    public GameEventsNotificationService GameEventsNotificationService = new();
+    public GameEventsNotificationService GameEventsNotificationService { get; set; } = new();
 
     [BindInterface(typeof(IUiRebuildService))]
-    public UiRebuildService UiRebuildService = new();
+    public UiRebuildService UiRebuildService { get; set; } = new();
 
     [BindInterface(typeof(ICheatDataProvider))]
-    public CheatDataProvider CheatDataProvider = new();
+    public CheatDataProvider CheatDataProvider { get; set; } = new();
 
     // Logging
     [BindInterface(typeof(ICrashReportLogService))]
-    public CrashReportLogService CrashReportLogService = new();
+    public CrashReportLogService CrashReportLogService { get; set; } = new();
 
     [BindInterface(typeof(ILocalPersistenceService))]
-    public LocalPersistenceService LocalPersistenceService = new();
+    public LocalPersistenceService LocalPersistenceService { get; set; } = new();
 
     [BindInterface(typeof(ICinematicService))]
-    public CinematicService CinematicService = new();
+    public CinematicService CinematicService { get; set; } = new();
 
     [BindInterface(typeof(ICinematicCompanionService))]
-    public CinematicCompanionService CinematicCompanionService = new();
+    public CinematicCompanionService CinematicCompanionService { get; set; } = new();
 
     [BindInterface(typeof(AppShell.ScheduledMessages.IScheduledMessageService))]
-    public AppShell.ScheduledMessages.ScheduledMessageService ScheduledMessageService = new();
+    public AppShell.ScheduledMessages.ScheduledMessageService ScheduledMessageService { get; set; } =
+        new();
 
     [BindInterface(typeof(UI.Hud.IUiGenericPopupService))]
-    public UI.Hud.UiGenericPopupService UiGenericPopupService = new();
+    public UI.Hud.UiGenericPopupService UiGenericPopupService { get; set; } = new();
 
     [BindInterface(typeof(Characters.Companion.IAdventureNpcService))]
-    public Characters.Companion.AdventureNpcService AdventureNpcService = new();
+    public Characters.Companion.AdventureNpcService AdventureNpcService { get; set; } = new();
 
     // Battle
     /// <summary>Shared with the battle installer, which starts it.</summary>
     [BindInterface(typeof(IAbilityDataProvider))]
-    public AbilityDataProvider AbilityDataProvider = new();
+    public AbilityDataProvider AbilityDataProvider { get; set; } = new();
 
     [BindInterface(typeof(Brindor.Battle.Model.IBattleDataProvider))]
-    public Brindor.Battle.Model.BattleDataProvider BattleDataProvider = new();
+    public Brindor.Battle.Model.BattleDataProvider BattleDataProvider { get; set; } = new();
 
     // Tracking
     [BindInterface(typeof(Tracking.Upload.IClientTrackingService))]
-    public Tracking.Upload.ClientTrackingService ClientTrackingService = new();
+    public Tracking.Upload.ClientTrackingService ClientTrackingService { get; set; } = new();
 
     [BindInterface(typeof(Tracking.Service.ITrackingService))]
-    public Tracking.Service.TrackingService TrackingService = new();
+    public Tracking.Service.TrackingService TrackingService { get; set; } = new();
 
     // What this game adds: the UI service behind its binding, the interaction modes and the login's helpers
     /// <summary>The screen library's service behind <see cref="UiServiceWrapper"/>.</summary>
-    public UiServiceWrapper UiService = new();
+    public UiServiceWrapper UiService { get; set; } = new();
 
     /// <summary>The battles' services; their binding pass takes what they share with the zone from here.</summary>
-    public readonly BattleInstaller Battle;
+    public BattleInstaller Battle { get; }
 
     /// <summary>Creates the flow's states from this installer and the battle's from <see cref="Battle"/>.</summary>
     [BindInterface(typeof(IStateFactory))]
-    public readonly StateFactory StateFactory;
+    public StateFactory StateFactory { get; }
 
     /// <summary>Which walking villagers and animals stand in each other's way.</summary>
     [BindInterface(typeof(Characters.Trees.Movement.IAgentObserverService))]
-    public Characters.Trees.Movement.AgentObserverService AgentObserverService = new();
+    public Characters.Trees.Movement.AgentObserverService AgentObserverService { get; set; } =
+        new();
 
     /// <summary>The crop farming mode: the HUDs nest it and the plots' charts ask it what the player holds.</summary>
-    [BindInterface(typeof(WorldObjects.Farming.ICropFarmingState))]
-    public Modes.Farming.CropFarmingState CropFarmingState = new();
+    [BindInterface(typeof(Farming.Charts.ICropFarmingState))]
+    public Farming.Modes.CropFarmingState CropFarmingState { get; set; } = new();
 
     /// <summary>How far a swipe of the farming mode reaches and where its camera keeps the anchor.</summary>
-    [BindInterface(typeof(Modes.Farming.ICropFarmingFeel))]
-    public Modes.Farming.CropFarmingFeel CropFarmingFeel = new();
+    [BindInterface(typeof(Farming.Modes.ICropFarmingFeel))]
+    public Farming.Modes.CropFarmingFeel CropFarmingFeel { get; set; } = new();
 
     /// <summary>How high the placing and moving modes lift a selected building.</summary>
     [BindInterface(typeof(Modes.Grid.IGridModeFeel))]
-    public Modes.Grid.GridModeFeel GridModeFeel = new();
+    public Modes.Grid.GridModeFeel GridModeFeel { get; set; } = new();
 
     /// <summary>The build, move and animal-placing modes the home HUD enters from the build menu.</summary>
     [BindInterface(typeof(Hud.States.IPlaceBuildingMode))]
-    public Modes.Building.PlaceBuildingState PlaceBuildingState = new();
+    public Modes.Building.PlaceBuildingState PlaceBuildingState { get; set; } = new();
 
     [BindInterface(typeof(Hud.States.IMoveBuildingMode))]
-    public Modes.Move.MoveBuildingState MoveBuildingState = new();
+    public Modes.Move.MoveBuildingState MoveBuildingState { get; set; } = new();
 
     [BindInterface(typeof(Hud.States.IPlaceAnimalMode))]
-    public Modes.Animals.PlaceAnimalState PlaceAnimalState = new();
+    public Animals.Modes.PlaceAnimalState PlaceAnimalState { get; set; } = new();
 
     /// <summary>The mode in which a stick of dynamite from the storage is placed and set off, on every stage.</summary>
     [BindInterface(typeof(Hud.States.IDynamiteMode))]
-    public Modes.Dynamite.PlaceDynamiteState PlaceDynamiteState = new();
+    public Modes.Dynamite.PlaceDynamiteState PlaceDynamiteState { get; set; } = new();
 
     /// <summary>The world input both HUDs nest.</summary>
     [BindInterface(typeof(Hud.States.IWorldInputMode))]
-    public Modes.Exploring.GameWorldExploringState GameWorldExploringState = new();
+    public Modes.Exploring.GameWorldExploringState GameWorldExploringState { get; set; } = new();
 
     [BindInterface(typeof(ICurrentLanguage))]
-    public CurrentLanguage CurrentLanguage = new();
+    public CurrentLanguage CurrentLanguage { get; set; } = new();
 
     [BindInterface(typeof(ISessionNoticeService))]
-    public SessionNoticeService SessionNoticeService = new();
+    public SessionNoticeService SessionNoticeService { get; set; } = new();
 
     [BindInterface(typeof(ILocalBackendOwner))]
-    public LocalBackendOwner LocalBackendOwner = new();
+    public LocalBackendOwner LocalBackendOwner { get; set; } = new();
 
     [BindInterface(typeof(IServerConfig))]
-    public ServerConfig ServerConfig = new();
+    public ServerConfig ServerConfig { get; set; } = new();
 
     /// <summary>The streamed world as the interaction cameras see it, to fade what stands in their way.</summary>
     public IObstructionSource ObstructionSource => WorldAssetService;

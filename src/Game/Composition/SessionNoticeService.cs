@@ -13,7 +13,7 @@ public sealed class SessionNoticeService : DataAsset, ISessionNoticeService
 {
     /// <summary>Where the generic popup listens; without one the notice is only held and logged.</summary>
     [field: Inject]
-    public Foundation.Messaging.GameHub.IMessageHubService? MessageHub { get; set; }
+    public Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
     public SessionNotice? Showing { get; private set; }
 
@@ -31,7 +31,7 @@ public sealed class SessionNoticeService : DataAsset, ISessionNoticeService
             MessageHub is { } hub
             && hub is not Modules.Services.Base.BaseService { IsActive: false }
         )
-            new UI.Hud.SessionNoticePopups(hub).Open(
+            new Network.Session.SessionNoticePopups(hub).Open(
                 notice with
                 {
                     OptionalGreenButtonCallback = PressGreen,

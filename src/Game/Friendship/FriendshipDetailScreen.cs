@@ -39,8 +39,8 @@ public sealed class FriendshipDetailScreen : GameUiView
     private List<ZoneTypeNames.Key> _sortedGifts = [];
     private List<FriendshipGiftView>? _giftViews;
 
-    [Inject]
-    public InfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public UiViewType? FriendshipDetailViewType { get; set; }
 

@@ -31,11 +31,11 @@ public sealed class FriendshipHUDButton : StateChartGameUiView
     private Action<float>? _newBadgeTick;
     private Action<float>? _newFriendsTick;
 
-    [Inject]
-    public InfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>The feature whose unlock shows the button; <see cref="ZoneTypeNames.Key.None"/> shows it always.</summary>
     public ZoneTypeNames.Key FeatureUnlock { get; set; }

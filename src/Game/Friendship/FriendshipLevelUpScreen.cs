@@ -6,11 +6,11 @@ using Brindor.Core.Utilities.SceneObjects;
 using Brindor.Engine.Routines;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Characters.Player;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Localization.Timers;
-using Brindor.Game.UI.Player;
-using Brindor.Game.UI.RewardScreen;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Views;
 using Brindor.Game.UI.Widgets;
 using Brindor.Game.Zone.Info;
@@ -30,8 +30,8 @@ public sealed class FriendshipLevelUpScreen : GameUiView
     private FriendshipLevelUpData? _viewData;
     private Routine? _reveal;
 
-    [Inject]
-    public InfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public Label? TopHeadingText { get; set; }
 
@@ -62,8 +62,8 @@ public sealed class FriendshipLevelUpScreen : GameUiView
     public float RewardItemFlipStepDuration { get; set; } = 0.3f;
 
     /// <summary>Runs the cards' reveal, which ends with the screen.</summary>
-    [Inject]
-    public ICoroutineService? CoroutineService { get; set; }
+    [field: Inject]
+    public ICoroutineService CoroutineService { get; } = null!;
 
     /// <summary>The cards of the level-up shown, in reward order.</summary>
     public IReadOnlyList<RewardScreenItemView> RewardItems => _rewardItems;

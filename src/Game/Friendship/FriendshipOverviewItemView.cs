@@ -25,8 +25,8 @@ public sealed class FriendshipOverviewItemView : Component
     public static string StatusKey(int level) =>
         StatusKeyPrefix + level.ToString(CultureInfo.InvariantCulture);
 
-    [Inject]
-    public InfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public ZoneTypeImage? Image { get; set; }
 

@@ -22,8 +22,8 @@ public sealed class FriendshipOverviewScreen : GameUiView
     private readonly List<ZoneTypeNames.Key> _keyIndex = [];
     private FriendshipOverviewItemView? _selected;
 
-    [Inject]
-    public InfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     /// <summary>Tint of a character not met yet.</summary>
     public Color ImageHintColor { get; set; } = Color.FromArgb(0xFF, 0x40, 0x30, 0x28);

@@ -11,8 +11,7 @@ public static class FriendshipScreens
     public static readonly ScreenDeclaration Overview = new(
         "FriendshipOverviewScreenUi",
         LayerType.Screen,
-        typeof(FriendshipOverviewScreen),
-        "Screens/Social/FriendshipOverviewScreenUi"
+        typeof(FriendshipOverviewScreen)
     )
     {
         Hud = new HudTransition("FriendshipOverviewScreen"),
@@ -22,18 +21,23 @@ public static class FriendshipScreens
     public static readonly ScreenDeclaration Detail = new(
         "FriendshipDetailScreenUi",
         LayerType.Screen,
-        typeof(FriendshipDetailScreen),
-        "Screens/Social/FriendshipDetailScreenUi"
+        typeof(FriendshipDetailScreen)
     );
 
     /// <summary>A friendship's new level, queued by the hub or opened from the friend's screen.</summary>
     public static readonly ScreenDeclaration LevelUp = new(
         "FriendshipLevelUpScreenUi",
         LayerType.Screen,
-        typeof(FriendshipLevelUpScreen),
-        "Screens/Social/FriendshipLevelUpScreenUi"
+        typeof(FriendshipLevelUpScreen)
     )
     {
         OpenBehaviour = OpenBehaviour.Queued,
     };
+
+    /// <summary>The HUD's friendships button.</summary>
+    public static readonly ScreenDeclaration HudButton = new(
+        "MainHudFriendshipUi",
+        LayerType.Hud,
+        typeof(FriendshipHUDButton)
+    );
 }

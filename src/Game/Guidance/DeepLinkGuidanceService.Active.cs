@@ -5,6 +5,7 @@ using Brindor.Game.Localization.Keys;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Modules.Services.TimedTasks;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -98,7 +99,7 @@ public sealed partial class DeepLinkGuidanceService
     private void StopTimeoutTask()
     {
         if (State.TimeoutTask.IsValid)
-            TimedTaskService?.RemoveTask(ref State.TimeoutTask);
+            State.TimeoutTask = TimedTaskService?.Removed(State.TimeoutTask) ?? State.TimeoutTask;
     }
 
     private void ProvideGuidanceForClosestTarget()

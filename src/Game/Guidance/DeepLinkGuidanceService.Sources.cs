@@ -3,6 +3,7 @@ using Brindor.Game.Hud;
 using Brindor.Game.Quests;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Hud;
+using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Stages;
@@ -26,7 +27,7 @@ public sealed partial class DeepLinkGuidanceService
 
     /// <summary>Where the HUD's dynamite button is found, to point at it.</summary>
     [field: Inject]
-    public IUiReferenceService? UiReferenceService { get; set; }
+    public IUiReferenceService UiReferenceService { get; } = null!;
 
     // What borders the cloud on the goal's stage: clearing it opens the land behind.
     private bool GuideMeToCloudEdge(EntityId stageId, Vector3 origin)
@@ -227,7 +228,7 @@ public sealed partial class DeepLinkGuidanceService
         );
         State.HandOnDynamite = true;
         if (State.HandTimeout.IsValid)
-            TimedTaskService?.RemoveTask(ref State.HandTimeout);
+            State.HandTimeout = TimedTaskService?.Removed(State.HandTimeout) ?? State.HandTimeout;
         State.HandTimeout =
             TimedTaskService?.AddTask(GuidanceTimeout, TakeHandOffDynamite) ?? default;
         return true;
@@ -241,7 +242,7 @@ public sealed partial class DeepLinkGuidanceService
             return;
         State.HandOnDynamite = false;
         if (State.HandTimeout.IsValid)
-            TimedTaskService?.RemoveTask(ref State.HandTimeout);
+            State.HandTimeout = TimedTaskService?.Removed(State.HandTimeout) ?? State.HandTimeout;
         UIHighlightService?.HideTapIndicator();
     }
 }

@@ -2,9 +2,15 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Core.Utilities.Translation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Collections;
+using Brindor.Game.Friendship;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.Market;
 using Brindor.Game.Modes;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Quests;
+using Brindor.Game.Survey;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
@@ -14,6 +20,7 @@ using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.WorldMap;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
@@ -27,7 +34,6 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Quests;
 using static Brindor.Game.Hud.States.MainHudState;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Guidance;
 
@@ -63,105 +69,105 @@ public sealed partial class DeepLinkGuidanceService
     );
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public IRayCastService? RayCastService { get; set; }
+    public IRayCastService RayCastService { get; } = null!;
 
     [field: Inject]
-    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
     /// <summary>Started after this service, with the zone; until then nothing is marked.</summary>
     [field: Inject]
-    public Production.Shells.IUIHighlightService? UIHighlightService { get; set; }
+    public Production.Shells.IUIHighlightService UIHighlightService { get; } = null!;
 
     /// <summary>While a cinematic plays or waits to play here, it leads, and the automatic guidance marks nothing.</summary>
     [field: Inject]
-    public Cinematics.ICinematicService? CinematicService { get; set; }
+    public Cinematics.ICinematicService CinematicService { get; } = null!;
 
     /// <summary>While the tutorial holds the input, its own markers are the only ones.</summary>
     [field: Inject]
-    public UI.Restriction.IInputRestrictionService? InputRestrictionService { get; set; }
+    public UI.Restriction.IInputRestrictionService InputRestrictionService { get; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? BuildMenuViewType
     {
-        get => field ?? _screens?.MarketScreenUi;
+        get => field ?? Screens?.TypeOf(BuildMenuScreens.Market);
         set;
     }
 
     public UiViewType? CollectionsViewType
     {
-        get => field ?? _screens?.CollectionsScreenUi;
+        get => field ?? Screens?.TypeOf(CollectionsScreens.Collections);
         set;
     }
 
     public UiViewType? WorldMapViewType
     {
-        get => field ?? _screens?.WorldMapScreenUi;
+        get => field ?? Screens?.TypeOf(WorldMapScreens.Map);
         set;
     }
 
     /// <summary>Opened on the quest that a quest guidance leads to.</summary>
     public UiViewType? QuestScreenViewType
     {
-        get => field ?? _screens?.QuestsScreenUi;
+        get => field ?? Screens?.TypeOf(QuestScreens.Log);
         set;
     }
 
     public UiViewType? SurveyScreenViewType
     {
-        get => field ?? _screens?.SurveyScreenUi;
+        get => field ?? Screens?.TypeOf(SurveyScreens.Survey);
         set;
     }
 
     /// <summary>Opened for a skill to learn: each friend's skill tree is reached from it.</summary>
     public UiViewType? FriendsViewType
     {
-        get => field ?? _screens?.FriendshipOverviewScreenUi;
+        get => field ?? Screens?.TypeOf(FriendshipScreens.Overview);
         set;
     }
 
     /// <summary>Opened for coins to earn: goods sell there.</summary>
     public UiViewType? TradingMarketViewType
     {
-        get => field ?? _screens?.TradingMarketScreenUi;
+        get => field ?? Screens?.TypeOf(MarketScreens.TradingMarket);
         set;
     }
 
     /// <summary>Names the thing at the asking button, and where it comes from, when nothing can be led to.</summary>
     public UiViewType? GenericTooltip
     {
-        get => field ?? _screens?.GenericGuidanceTooltipUi;
+        get => field ?? Screens?.TypeOf(TooltipScreens.Guidance);
         set;
     }
 
     /// <summary>Shows a building under construction on another stage, with a way there.</summary>
     public UiViewType? ConstructionGuidanceTooltip
     {
-        get => field ?? _screens?.GuidanceConstructionTooltipUi;
+        get => field ?? Screens?.TypeOf(TooltipScreens.GuidanceConstruction);
         set;
     }
 
     /// <summary>Says at the asking button that the quest is out of reach for now.</summary>
     public UiViewType? QuestNotAvailableTooltip
     {
-        get => field ?? _screens?.GenericTextTooltipUi;
+        get => field ?? Screens?.TypeOf(TooltipScreens.Text);
         set;
     }
 
@@ -174,20 +180,20 @@ public sealed partial class DeepLinkGuidanceService
     /// <summary>What lives from start to stop.</summary>
     public sealed class GuidanceState : IServiceData
     {
-        public ZoneTypeNames.Key SearchedObject;
-        public EntityId SearchedObjectId = EntityId.Invalid;
-        public GuidanceResult CurrentGuidance;
-        public bool ActiveGuidance;
-        public TimedTask TimeoutTask;
-        public IStateChart? Statemachine;
+        public ZoneTypeNames.Key SearchedObject { get; set; }
+        public EntityId SearchedObjectId { get; set; } = EntityId.Invalid;
+        public GuidanceResult CurrentGuidance { get; set; }
+        public bool ActiveGuidance { get; set; }
+        public TimedTask TimeoutTask { get; set; }
+        public IStateChart? Statemachine { get; set; }
 
         /// <summary>Set while the chart runs a step, so that a request from inside it waits for the next update.</summary>
-        public bool InStep;
+        public bool InStep { get; set; }
 
         /// <summary>The hand points at the HUD's dynamite button until this runs out or the button is pressed.</summary>
-        public TimedTask HandTimeout;
+        public TimedTask HandTimeout { get; set; }
 
-        public bool HandOnDynamite;
+        public bool HandOnDynamite { get; set; }
     }
 
     /// <summary>The type the last search looked for; none after a reset.</summary>
@@ -316,7 +322,7 @@ public sealed partial class DeepLinkGuidanceService
     {
         MessageHub?.Unsubscribe<Hud.DynamiteHudClickedEvent>(OnDynamitePressed, this);
         TakeHandOffDynamite();
-        TimedTaskService?.RemoveTask(ref State.TimeoutTask);
+        State.TimeoutTask = TimedTaskService?.Removed(State.TimeoutTask) ?? State.TimeoutTask;
         State.Statemachine?.Stop();
     }
 

@@ -51,8 +51,8 @@ public sealed class HelpDialogView : GameUiView
     public HelpDialogView() => _onDialogReady = OnDialogReady;
 
     /// <summary>For a picture per guidance type; the dialog itself loads none.</summary>
-    [Inject]
-    public IAssetService? AssetService { get; set; }
+    [field: Inject]
+    public IAssetService AssetService { get; } = null!;
 
     public Animator? Animator { get; set; }
 

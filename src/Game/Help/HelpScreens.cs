@@ -11,7 +11,6 @@ public static class HelpScreens
     public static readonly ScreenDeclaration Dialog = new(
         "HelpDialogPanelUi",
         LayerType.PopUp,
-        typeof(HelpDialogView),
-        "Screens/Settings/HelpDialogPanelUi"
+        typeof(HelpDialogView)
     );
 }

@@ -240,6 +240,6 @@ public sealed class CustomInputModule : InputModule
 
     private sealed class State
     {
-        public Action<PinchEventData>? OnPinch;
+        public Action<PinchEventData>? OnPinch { get; set; }
     }
 }

@@ -234,9 +234,9 @@ public sealed class CustomTouch : Component
 
     private sealed class State
     {
-        public CustomTouch? Instance;
-        public bool BlockMultiTouchEnabling;
-        public bool UseCorviumInput;
-        public bool MultiTouchEnabled = true;
+        public CustomTouch? Instance { get; set; }
+        public bool BlockMultiTouchEnabling { get; set; }
+        public bool UseCorviumInput { get; set; }
+        public bool MultiTouchEnabled { get; set; } = true;
     }
 }

@@ -33,8 +33,8 @@ public sealed class MarketScreenView : GameUiView
 
     private EntityId _buildingReferenceId;
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
     public MarketChoiceView? ChoiceView { get; set; }
 

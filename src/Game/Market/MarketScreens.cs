@@ -1,3 +1,4 @@
+using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 
@@ -10,7 +11,13 @@ public static class MarketScreens
     public static readonly ScreenDeclaration TradingMarket = new(
         "TradingMarketScreenUi",
         LayerType.Screen,
-        typeof(MarketScreenView),
-        "Screens/Market/TradingMarketScreenUi"
+        typeof(MarketScreenView)
+    );
+
+    /// <summary>The HUD's market button, which opens the trading market.</summary>
+    public static readonly ScreenDeclaration HudButton = new(
+        "MainHudTradingMarketUi",
+        LayerType.Hud,
+        typeof(HudScreenButtonView)
     );
 }

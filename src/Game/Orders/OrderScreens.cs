@@ -10,7 +10,6 @@ public static class OrderScreens
     public static readonly ScreenDeclaration OrderBoard = new(
         "OrderboardScreenUi",
         LayerType.Screen,
-        typeof(TaskboardView),
-        "Screens/Orders/OrderboardScreenUi"
+        typeof(TaskboardView)
     );
 }

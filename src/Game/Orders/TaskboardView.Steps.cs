@@ -1,6 +1,6 @@
 using Brindor.Game.Payments;
 using Brindor.Game.Processes;
-using Brindor.Game.UI.RewardScreen;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Modules.StateCharts;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Orders;

@@ -1,11 +1,11 @@
+using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Hud;
 using Brindor.Game.Modes;
-using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Payments;
 
@@ -16,22 +16,22 @@ namespace Brindor.Game.Payments;
 public class ItemDeductionService : BaseService, IItemDeductionService
 {
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IMainHudService MainHudService { get; set; } = null!;
+    public IMainHudService MainHudService { get; } = null!;
 
     [field: Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldOverlayService GameWorldOverlayService { get; set; } = null!;
+    public IGameWorldOverlayService GameWorldOverlayService { get; } = null!;
 
     [field: Inject]
-    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = null!;
+    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     public virtual void Deduct(DeductionData data)
     {

@@ -1,15 +1,17 @@
+using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Farming.Charts;
+using Brindor.Game.Hud;
 using Brindor.Game.Localization.Facade;
 using Brindor.Game.Modes;
+using Brindor.Game.Payments.MissingResources;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.MissingResources;
 using Brindor.Game.World.Overlays;
-using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Modules.Economy;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Payments;
@@ -23,7 +25,7 @@ public sealed partial class PayCostsStateMachine : IStateChartSetup
 {
     public const string NotEnoughHardCurrencyKey = "notEnoughHardCurrency";
 
-    private readonly GameMessageHub _messageHub;
+    private readonly IMessageHubService _messageHub;
     private readonly IInfoService _infoService;
     private readonly IMainHudService _mainHudService;
     private readonly ITimedTaskService _timedTaskService;
@@ -51,7 +53,7 @@ public sealed partial class PayCostsStateMachine : IStateChartSetup
     private TimedTask _timeoutTask;
 
     public PayCostsStateMachine(
-        GameMessageHub messageHub,
+        IMessageHubService messageHub,
         IInfoService infoService,
         IMainHudService mainHudService,
         ITimedTaskService timedTaskService,

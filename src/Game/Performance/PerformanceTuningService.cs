@@ -3,6 +3,7 @@ using Brindor.Core.Routines;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Timing;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Scenery.Water;
 using Brindor.Game.World.References;
 using Brindor.Modules.Routines;
@@ -10,8 +11,6 @@ using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Performance;
 
@@ -34,19 +33,19 @@ public partial class PerformanceTuningService
     private readonly WaitForSeconds _oneMinute = new(PerformanceTuningSettings.StatisticSeconds);
 
     [field: Inject]
-    public GameHubService? MessageHubService { get; set; }
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public IReflectionRenderService? WaterReflectionService { get; set; }
+    public IReflectionRenderService WaterReflectionService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public ILocalPersistenceService? LocalPersistenceService { get; set; }
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     [field: Inject]
-    public ICoroutineService? CoroutineService { get; set; }
+    public ICoroutineService CoroutineService { get; } = null!;
 
     /// <summary>The machine the defaults are chosen for.</summary>
     public GraphicsDevice Device { get; set; } = GraphicsDevice.Desktop;
@@ -181,7 +180,7 @@ public partial class PerformanceTuningService
             $"{nameof(PerformanceTuningService)} has no routine service"
         );
 
-    private GameHubService Hub =>
+    private IMessageHubService Hub =>
         MessageHubService
         ?? throw new InvalidOperationException(
             $"{nameof(PerformanceTuningService)} has no message hub"

@@ -9,31 +9,31 @@ public sealed class PerformanceTuningServiceState : IServiceData
 {
     public const int NoLevel = -1;
 
-    public int CurrentPerformanceLevel = NoLevel;
+    public int CurrentPerformanceLevel { get; set; } = NoLevel;
 
     /// <summary>The best level index that automatic tuning may still try.</summary>
-    public int MinPerformanceLevel;
+    public int MinPerformanceLevel { get; set; }
 
-    public IStateChart? StateMachine;
+    public IStateChart? StateMachine { get; set; }
 
-    public Routine? FpsRoutine;
+    public Routine? FpsRoutine { get; set; }
 
-    public Routine? StatisticRoutine;
+    public Routine? StatisticRoutine { get; set; }
 
     /// <summary>One-second samples of this minute in the low, mid and high bands.</summary>
-    public int[] FpsMode = [];
+    public int[] FpsMode { get; set; } = [];
 
     /// <summary>One-second samples of this minute taken at each level.</summary>
-    public int[] PerformanceLevel = [];
+    public int[] PerformanceLevel { get; set; } = [];
 
-    public int MinFps = int.MaxValue;
+    public int MinFps { get; set; } = int.MaxValue;
 
-    public int MaxFps;
+    public int MaxFps { get; set; }
 
-    public bool AutomaticPerformanceTuningEnabled;
+    public bool AutomaticPerformanceTuningEnabled { get; set; }
 
     /// <summary>Real seconds since start-up when measuring began.</summary>
-    public float StartTime;
+    public float StartTime { get; set; }
 
-    public int StartFrameCount;
+    public int StartFrameCount { get; set; }
 }

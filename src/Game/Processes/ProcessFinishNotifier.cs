@@ -1,5 +1,6 @@
 using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Services;
@@ -8,7 +9,6 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Processes;
@@ -20,10 +20,10 @@ namespace Brindor.Game.Processes;
 public class ProcessFinishNotifier : DataAsset, IProcessFinishNotifier
 {
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public virtual void PublishFinishEvent(ProcessId processId, bool skipped)
     {

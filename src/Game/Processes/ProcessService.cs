@@ -1,4 +1,5 @@
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TimedTasks;
@@ -6,7 +7,6 @@ using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Processes;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Processes;
 
@@ -21,19 +21,19 @@ public sealed class ProcessService
     private Action<TimedTask>? _onProcessFinished;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITimedTaskService TimeTaskService { get; set; } = null!;
+    public ITimedTaskService TimeTaskService { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public IProcessFinishNotifier ProcessFinishNotifier { get; set; } = null!;
+    public IProcessFinishNotifier ProcessFinishNotifier { get; } = null!;
 
     protected override void StartService()
     {

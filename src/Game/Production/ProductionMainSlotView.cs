@@ -26,11 +26,11 @@ public sealed class ProductionMainSlotView : ProductionSlotView
 
     public PremiumButtonView? SpeedUpButton { get; set; }
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     /// <summary>Takes the speed-up callback; a press on the speed-up button runs it.</summary>
     public void Init(Action speedUp)

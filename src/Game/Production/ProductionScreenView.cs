@@ -2,8 +2,10 @@ using System.Drawing;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
+using Brindor.Game.Modes;
 using Brindor.Game.Payments;
 using Brindor.Game.Processes;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
@@ -53,24 +55,24 @@ public sealed partial class ProductionScreenView : GameUiView
     private int _closeTooltipPointer = HideTooltipEvent.InvalidPointerId;
     private Action<float>? _waitForRelease;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public ITimedTaskService? TimedTaskService { get; set; }
+    [field: Inject]
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     /// <summary>While the tutorial holds the input, an offer it does not lead to is not shown.</summary>
-    [Inject]
-    public UI.Restriction.IInputRestrictionService? InputRestrictionService { get; set; }
+    [field: Inject]
+    public UI.Restriction.IInputRestrictionService InputRestrictionService { get; } = null!;
 
     /// <summary>Copied for every card beyond those placed under <see cref="RecipeContent"/>.</summary>
     public ProductionRecipeView? RecipeTemplate { get; set; }
@@ -117,8 +119,8 @@ public sealed partial class ProductionScreenView : GameUiView
     public ProductionBlimp? BlimpTemplate { get; set; }
 
     /// <summary>The last item the player searched for; its recipe is picked when the screen opens.</summary>
-    [Inject]
-    public DeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
+    [field: Inject]
+    public DeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     /// <summary>While this tooltip shows, the close buttons cannot be pressed.</summary>
     public UiViewType? IngredientGuidanceTooltip { get; set; }

@@ -14,8 +14,7 @@ public static class ProductionScreens
     public static readonly ScreenDeclaration Production = new(
         "ProductionScreenUi",
         LayerType.Screen,
-        typeof(ProductionScreenView),
-        "Screens/Production/ProductionScreenUi"
+        typeof(ProductionScreenView)
     )
     {
         Hud = new HudTransition("ProductionScreen") { PlaysCinematics = true },
@@ -25,8 +24,7 @@ public static class ProductionScreens
     public static readonly ScreenDeclaration Conversion = new(
         "ConversionScreenUi",
         LayerType.Screen,
-        typeof(ConversionScreenView),
-        "Screens/Production/ConversionScreenUi"
+        typeof(ConversionScreenView)
     )
     {
         Hud = new HudTransition("ConversionScreen"),
@@ -36,8 +34,7 @@ public static class ProductionScreens
     public static readonly ScreenDeclaration SkipTimer = new(
         "SkipTimerOverlayUi",
         LayerType.GameWorld,
-        typeof(SkipTimerRootView),
-        "Screens/Production/SkipTimerOverlayUi"
+        typeof(SkipTimerRootView)
     )
     {
         Hud = new HudTransition("SkipTimerScreen") { OnEntry = HudOnEntry.None },
@@ -47,8 +44,7 @@ public static class ProductionScreens
     public static readonly ScreenDeclaration Repair = new(
         "RepairPanelUi",
         LayerType.Hud,
-        typeof(RepairPanelView),
-        "Screens/Production/RepairPanelUi"
+        typeof(RepairPanelView)
     )
     {
         Hud = new HudTransition("RepairPanel") { OnEntry = HudOnEntry.None },
@@ -58,7 +54,6 @@ public static class ProductionScreens
     public static readonly ScreenDeclaration ResourceFactory = new(
         "ResourceFactoryUi",
         LayerType.Screen,
-        typeof(ResourceFactoryScreenView),
-        "Screens/Production/ResourceFactoryUi"
+        typeof(ResourceFactoryScreenView)
     );
 }

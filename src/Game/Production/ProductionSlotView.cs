@@ -43,8 +43,8 @@ public class ProductionSlotView : Component, IProductionSlot
     public ZoneTypeNames.Key ShownType { get; private set; }
 
     /// <summary>Takes the unlock callback; a press on the buy button runs it.</summary>
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public void SetInitialData(Action unlock)
     {

@@ -24,11 +24,11 @@ public sealed class ProductionTooltip : Component
     // The size tag of the production time's numbers.
     private const int TimeNumberSize = 35;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     public Label? RecipeName { get; set; }
 

@@ -2,6 +2,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.Modes;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Modules.StateCharts.Factory;
@@ -14,8 +15,8 @@ public sealed class BlockedByQuestPopupView : GameUiView
 {
     private EntityId _blockingQuestId = EntityId.Invalid;
 
-    [Inject]
-    public DeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
+    [field: Inject]
+    public DeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     public LocalizedText? Headline { get; set; }
 

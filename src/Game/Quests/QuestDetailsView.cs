@@ -1,8 +1,10 @@
 using System.Drawing;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.Modes;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
@@ -37,22 +39,22 @@ public sealed class QuestDetailsView : Component
 
     public Color ConditionFulfilledColor { get; set; }
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>Leads to what an open goal asks for; without it no goal offers guidance.</summary>
-    [Inject]
-    public Guidance.DeepLinkGuidanceService? GuidanceService { get; set; }
+    [field: Inject]
+    public Guidance.DeepLinkGuidanceService GuidanceService { get; } = null!;
 
     /// <summary>Closed when a goal's guidance starts.</summary>
     public UiViewType? QuestsScreenViewType { get; set; }
 
     /// <summary>Takes payment for a skipped goal; without it no goal offers a skip.</summary>
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public LocalizedText? QuestHeadline { get; set; }
 

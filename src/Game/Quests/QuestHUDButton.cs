@@ -32,14 +32,14 @@ public sealed class QuestHUDButton : StateChartGameUiView, IStateChartIdentifier
 
     private TimedTask _hideArrowTask;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimedTaskService? TimedTaskService { get; set; }
+    [field: Inject]
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
-    [Inject]
-    public ICinematicService? CinematicService { get; set; }
+    [field: Inject]
+    public ICinematicService CinematicService { get; } = null!;
 
     /// <summary>The feature that must be unlocked before the button shows; <c>None</c> means always.</summary>
     public ZoneTypeNames.Key FeatureUnlock { get; set; }

@@ -26,8 +26,11 @@ public sealed class QuestOverviewItem : Component, IBeginDragHandler, IDragHandl
     private bool _wasDragging;
 
     /// <summary>Filled on the overview's card template, which every card is copied from.</summary>
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
+
+    [field: Inject]
+    public ILocalizationService LocalizationService { get; } = null!;
 
     public ZoneTypeImage? NpcImage { get; set; }
 
@@ -152,7 +155,7 @@ public sealed class QuestOverviewItem : Component, IBeginDragHandler, IDragHandl
         GoalText.SceneObject.SetActive(shown is not null && quests is not null);
         if (shown is null || quests is null)
             return;
-        var text = LocalizationService.Instance.GetText(
+        var text = LocalizationService.GetText(
             quests.GetQuestGoalDescriptionKey(model.QuestId, shown.ConditionId)
         );
         var reached = quests.IsQuestGoalComplete(shown.ConditionId)

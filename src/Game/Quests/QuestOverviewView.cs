@@ -35,11 +35,11 @@ public sealed class QuestOverviewView : Component
 
     public event Action<EntityId> OnQuestRewardClaimed = _ => { };
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public LocalPersistenceService? LocalPersistenceService { get; set; }
+    [field: Inject]
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     /// <summary>Copied for every card; hidden itself.</summary>
     public QuestOverviewItem? CardTemplate { get; set; }

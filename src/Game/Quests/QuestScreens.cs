@@ -10,8 +10,7 @@ public static class QuestScreens
     public static readonly ScreenDeclaration Log = new(
         "QuestsScreenUi",
         LayerType.Screen,
-        typeof(QuestsView),
-        "Screens/Quests/QuestsScreenUi"
+        typeof(QuestsView)
     )
     {
         Hud = new HudTransition("QuestsScreen"),
@@ -21,10 +20,16 @@ public static class QuestScreens
     public static readonly ScreenDeclaration Blocked = new(
         "BlockedPopupUi",
         LayerType.PopUp,
-        typeof(BlockedByQuestPopupView),
-        "Screens/Quests/BlockedPopupUi"
+        typeof(BlockedByQuestPopupView)
     )
     {
         Hud = new HudTransition("BlockedObjectPopup"),
     };
+
+    /// <summary>The HUD's quest button with the open quests.</summary>
+    public static readonly ScreenDeclaration HudButton = new(
+        "MainHudQuestsUi",
+        LayerType.Hud,
+        typeof(QuestHUDButton)
+    );
 }

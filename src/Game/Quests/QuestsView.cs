@@ -15,8 +15,8 @@ namespace Brindor.Game.Quests;
 /// </summary>
 public sealed class QuestsView : GameUiView
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public QuestOverviewView? QuestOverviewView { get; set; }
 

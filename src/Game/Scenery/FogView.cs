@@ -44,11 +44,11 @@ public class FogView : Component
     private EntityId _stage;
     private TerrainSurface? _terrain;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ICharacterLocationService? CharacterLocationService { get; set; }
+    [field: Inject]
+    public ICharacterLocationService CharacterLocationService { get; } = null!;
 
     public ParticleSystem? FogParticles { get; set; }
 

@@ -11,8 +11,7 @@ public static class SettingsScreens
     public static readonly ScreenDeclaration Settings = new(
         "SettingsScreenUi",
         LayerType.Screen,
-        typeof(SettingsView),
-        "Screens/Settings/SettingsScreenUi"
+        typeof(SettingsView)
     )
     {
         Hud = new HudTransition("SettingsScreen") { OnEntry = HudOnEntry.None },
@@ -22,8 +21,7 @@ public static class SettingsScreens
     public static readonly ScreenDeclaration Exit = new(
         "ExitPopUpUi",
         LayerType.System,
-        typeof(ExitGameView),
-        "Screens/Settings/ExitPopUpUi"
+        typeof(ExitGameView)
     )
     {
         Hud = new HudTransition("OnExitScreen"),
@@ -33,7 +31,6 @@ public static class SettingsScreens
     public static readonly ScreenDeclaration PerformanceSettings = new(
         "PerformanceSettingsScreenUi",
         LayerType.PopUp,
-        typeof(PerformanceSettingsScreenView),
-        "Screens/Settings/PerformanceSettingsScreenUi"
+        typeof(PerformanceSettingsScreenView)
     );
 }

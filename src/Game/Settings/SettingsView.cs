@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brindor.Core.Account.Portal;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Build;
@@ -35,14 +36,14 @@ public sealed class SettingsView : GameUiView
     // A channel this near the mixer's floor counts as muted.
     private const float MutedTolerance = 0.1f;
 
-    [Inject]
-    public SingleSignOnServiceHandlerWrapper? SingleSignOnServiceHandlerWrapper { get; set; }
+    [field: Inject]
+    public ISingleSignOnServiceHandler SingleSignOnServiceHandlerWrapper { get; } = null!;
 
-    [Inject]
-    public PortalServiceWrapper? PortalService { get; set; }
+    [field: Inject]
+    public IPortalService PortalService { get; } = null!;
 
-    [Inject]
-    public UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public UiServiceWrapper UiService { get; } = null!;
 
     public Toggle? ButtonToggleSound { get; set; }
 
@@ -65,8 +66,8 @@ public sealed class SettingsView : GameUiView
 
     public Label? TextVersion { get; set; }
 
-    [Inject]
-    public PerformanceTuningService? PerformanceTuningService { get; set; }
+    [field: Inject]
+    public PerformanceTuningService PerformanceTuningService { get; } = null!;
 
     public RectTransform? ConnectContent { get; set; }
 
@@ -86,8 +87,8 @@ public sealed class SettingsView : GameUiView
 
     public RectTransform? DisconnectAppleSocialConnectIcon { get; set; }
 
-    [Inject]
-    public InfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     /// <summary>The name input, the choice of look, the graphics options and the help dialog.</summary>
     public UiViewType? RenameScreen { get; set; }

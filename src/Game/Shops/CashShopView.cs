@@ -15,11 +15,11 @@ namespace Brindor.Game.Shops;
 /// </summary>
 public sealed class CashShopView : UiPresenter
 {
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public UiServiceWrapper UiService { get; } = null!;
 
     /// <summary>Switched off at every opening: the offers' notices, so each opens on its offer.</summary>
     public SceneObject[] ObjectsToHideOnOpen { get; set; } = [];

@@ -15,8 +15,8 @@ public sealed class CoinShopCard : Component
     private Action? _buyCallback;
     private bool _connected;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public PremiumButtonView? BuyButton { get; set; }
 

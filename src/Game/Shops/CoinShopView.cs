@@ -23,11 +23,11 @@ public sealed class CoinShopView : ShopView
 
     public CoinShopCard[] Cards { get; set; } = [];
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
-    [Inject]
-    public UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public UiServiceWrapper UiService { get; } = null!;
 
     /// <summary>Opens <see cref="CashShopScreen"/>, the gem offers, over the shop.</summary>
     public Button? GemsButton { get; set; }

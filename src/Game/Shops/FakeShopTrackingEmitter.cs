@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 
@@ -14,8 +15,8 @@ public sealed class FakeShopTrackingEmitter : Component
 
     public Button? ConfirmButton { get; set; }
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     protected override void Start()
     {

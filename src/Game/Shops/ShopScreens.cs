@@ -10,8 +10,7 @@ public static class ShopScreens
     public static readonly ScreenDeclaration HardCurrency = new(
         "HardCurrencyShopUi",
         LayerType.Screen,
-        typeof(CoinShopView),
-        "Screens/Market/HardCurrencyShopUi"
+        typeof(CoinShopView)
     )
     {
         Hud = new HudTransition("HardCurrencyShop"),
@@ -21,7 +20,6 @@ public static class ShopScreens
     public static readonly ScreenDeclaration Cash = new(
         "CashShopUi",
         LayerType.PopUp,
-        typeof(CashShopView),
-        "Screens/Market/CashShopUi"
+        typeof(CashShopView)
     );
 }

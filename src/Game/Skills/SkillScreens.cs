@@ -10,7 +10,13 @@ public static class SkillScreens
     public static readonly ScreenDeclaration SkillTree = new(
         "SkillTreeScreenUi",
         LayerType.Screen,
-        typeof(SkillTreeScreenView),
-        "Screens/Social/SkillTreeScreenUi"
+        typeof(SkillTreeScreenView)
+    );
+
+    /// <summary>A skill's name and effect, shown while it is held in the tree.</summary>
+    public static readonly ScreenDeclaration Tooltip = new(
+        "SkillTooltipUi",
+        LayerType.Tooltip,
+        typeof(SkillTooltipView)
     );
 }

@@ -27,8 +27,8 @@ public sealed class SkillTooltipView : TooltipView
     public const string LockedKey = "Skills.locked";
     public const string LearntKey = "Skills.learntHint";
 
-    [Inject]
-    public InfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public SkillTreeActiveTooltipView? ActiveTooltip { get; set; }
 

@@ -12,8 +12,8 @@ public sealed class SkillTreeEdge : Component
 {
     private const float DegreesPerRadian = 57.29578f;
 
-    [Inject]
-    public InfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public Image? Image { get; set; }
 

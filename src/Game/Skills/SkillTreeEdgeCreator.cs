@@ -10,8 +10,8 @@ public sealed class SkillTreeEdgeCreator : Component
 {
     private readonly List<SkillTreeEdge> _edges = [];
 
-    [Inject]
-    public InfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     /// <summary>Copied for each connector the tree needs beyond those made already.</summary>
     public SkillTreeEdge? EdgeTemplate { get; set; }

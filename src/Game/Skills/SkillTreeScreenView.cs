@@ -32,11 +32,11 @@ public sealed class SkillTreeScreenView : GameUiView
     private Rect _scrollViewPortRect;
     private ZoneTypeNames.Key _currentUnlockedSKill;
 
-    [Inject]
-    public InfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public UiServiceWrapper UiService { get; } = null!;
 
     public SkillTreeView? SkillTreeView { get; set; }
 

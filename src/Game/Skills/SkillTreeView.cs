@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
@@ -16,11 +17,11 @@ public sealed class SkillTreeView : Component
 {
     private readonly List<SkillTreeNodeView> _skillNodeViews = [];
 
-    [Inject]
-    public InfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public ZoneTypeNames.Key SkillTreeType { get; private set; }
 

@@ -44,11 +44,11 @@ public sealed class StorageScreenView : GameUiView
     private StorageItemView? _cellTemplate;
     private int _selectedTab;
 
-    [Inject]
-    public UiServiceWrapper? UiServiceWrapper { get; set; }
+    [field: Inject]
+    public UiServiceWrapper UiServiceWrapper { get; } = null!;
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
     public Button? CloseButton { get; set; }
 

@@ -10,8 +10,7 @@ public static class StorageScreens
     public static readonly ScreenDeclaration Storage = new(
         "StorageScreenUi",
         LayerType.Screen,
-        typeof(StorageScreenView),
-        "Screens/Shop/StorageScreenUi"
+        typeof(StorageScreenView)
     )
     {
         Hud = new HudTransition("StorageScreen")

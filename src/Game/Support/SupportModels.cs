@@ -12,18 +12,18 @@ public enum SupportLinks
 /// <summary>What the game tells the help desk about itself when it asks for the page's link.</summary>
 public sealed class SupportUrlRequestModel
 {
-    public string? clientVersion;
-    public string? locale;
-    public string? operatingSystemName;
+    public string? clientVersion { get; set; }
+    public string? locale { get; set; }
+    public string? operatingSystemName { get; set; }
 }
 
 /// <summary>The game server's answer: the two links, or an error text.</summary>
 public sealed class SupportUrlResponseModel
 {
-    public string? error;
-    public string? link;
+    public string? error { get; set; }
+    public string? link { get; set; }
 #pragma warning disable CA1707 // the member's name on the wire
-    public string? privacy_management;
+    public string? privacy_management { get; set; }
 #pragma warning restore CA1707
 
     /// <summary>The link of that kind; none for another kind.</summary>

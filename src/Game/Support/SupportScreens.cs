@@ -11,7 +11,6 @@ public static class SupportScreens
     public static readonly ScreenDeclaration Support = new(
         "SupportScreenUi",
         LayerType.PopUp,
-        typeof(SupportView),
-        "Screens/Settings/SupportScreenUi"
+        typeof(SupportView)
     );
 }

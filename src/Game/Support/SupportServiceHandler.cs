@@ -4,10 +4,10 @@ using Brindor.Core.Account.Portal;
 using Brindor.Core.Localization.Service;
 using Brindor.Core.Network.Interfaces;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.WebView;
-using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Support;
 
@@ -40,6 +40,7 @@ public sealed class SupportServiceHandler
     private readonly IPortalService _portalService;
     private readonly SupportSettings _settings;
     private readonly IExternalLinkOpener _linkOpener;
+    private readonly ILocalizationService _localization;
     private ISupportNetwork? _supportNetwork;
     private string? _backendUrl;
     private string? _gameServerUrl;
@@ -51,7 +52,8 @@ public sealed class SupportServiceHandler
         IDeviceInfoService deviceInfoService,
         IPortalService portalService,
         SupportSettings settings,
-        IExternalLinkOpener linkOpener
+        IExternalLinkOpener linkOpener,
+        ILocalizationService localization
     )
     {
         _supportService = supportService ?? throw new ArgumentNullException(nameof(supportService));
@@ -64,6 +66,7 @@ public sealed class SupportServiceHandler
         _portalService = portalService ?? throw new ArgumentNullException(nameof(portalService));
         _settings = settings ?? throw new ArgumentNullException(nameof(settings));
         _linkOpener = linkOpener ?? throw new ArgumentNullException(nameof(linkOpener));
+        _localization = localization ?? throw new ArgumentNullException(nameof(localization));
     }
 
     public event Action<string>? OnSupportViewLoaded = delegate { };
@@ -144,7 +147,7 @@ public sealed class SupportServiceHandler
             _supportNetwork,
             _backendUrl,
             BackendAPI.ClientVersion,
-            LocalizationService.Instance.CurrentLanguage.ToString(),
+            _localization.CurrentLanguage.ToString(),
             _deviceInfoService.ReadDeviceInfo(false).OSType
         );
     }

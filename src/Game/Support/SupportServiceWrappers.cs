@@ -1,12 +1,13 @@
 using Brindor.Core.Account.Device;
 using Brindor.Core.Account.Portal;
+using Brindor.Core.Localization.Service;
 using Brindor.Core.Modularity;
 using Brindor.Core.Network.Interfaces;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.WebView;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
-using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Support;
 
@@ -67,25 +68,28 @@ public sealed class SupportServiceHandlerWrapper
         ISupportServiceHandler
 {
     [field: Inject]
-    public ISupportService SupportService { get; set; } = null!;
+    public ISupportService SupportService { get; } = null!;
 
     [field: Inject]
-    public ICoreNetworkHttp CoreNetworkHttp { get; set; } = null!;
+    public ICoreNetworkHttp CoreNetworkHttp { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public IDeviceInfoService DeviceInfoService { get; set; } = null!;
+    public IDeviceInfoService DeviceInfoService { get; } = null!;
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public ILocalizationService LocalizationService { get; } = null!;
+
+    [field: Inject]
+    public IPortalService PortalService { get; } = null!;
 
     public SupportSettings Settings { get; set; } = new();
 
     /// <summary>The desktop the game runs on, which the fallback pages and mails are handed to.</summary>
     [field: Inject]
-    public AppShell.Shared.IApplicationControl? Application { get; set; }
+    public AppShell.Shared.IApplicationControl Application { get; } = null!;
 
     /// <summary>
     /// How fallback pages and mails leave the game: through the desktop the game runs on, else the system's own
@@ -113,7 +117,8 @@ public sealed class SupportServiceHandlerWrapper
             DeviceInfoService,
             PortalService,
             Settings,
-            LinkOpener
+            LinkOpener,
+            LocalizationService
         );
         State.Service = handler;
         handler.Initialize();

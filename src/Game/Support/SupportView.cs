@@ -18,8 +18,8 @@ public sealed class SupportView : GameUiView
 
     private SupportViewData _supportViewData;
 
-    [Inject]
-    public ISupportServiceHandler? SupportServiceHandler { get; set; }
+    [field: Inject]
+    public ISupportServiceHandler SupportServiceHandler { get; } = null!;
 
     /// <summary>Where the page is laid over the screen.</summary>
     public RectTransform? ViewContainer { get; set; }

@@ -2,9 +2,9 @@ using Brindor.Core.Account.Portal;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.UI;
+using Brindor.Game.Characters.Player;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Quests;
-using Brindor.Game.UI.Player;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Views;
 using Brindor.Game.WebView;
 using Brindor.Game.Zone.Info;
@@ -26,12 +26,12 @@ public sealed class SurveyScreenView : GameUiView
     private bool _surveyTaken;
     private List<ZoneIntData> _rewards = [];
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     /// <summary>Holds the session whose ids the link carries.</summary>
-    [Inject]
-    public IPortalService? PortalService { get; set; }
+    [field: Inject]
+    public IPortalService PortalService { get; } = null!;
 
     /// <summary>Hands the link to the desktop's browser.</summary>
     public IExternalLinkOpener? LinkOpener { get; set; }

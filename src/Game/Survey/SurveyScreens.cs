@@ -1,4 +1,5 @@
 using Brindor.Core.UI.Presenters;
+using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 
@@ -11,7 +12,13 @@ public static class SurveyScreens
     public static readonly ScreenDeclaration Survey = new(
         "SurveyScreenUi",
         LayerType.Screen,
-        typeof(SurveyScreenView),
-        "Screens/Hud/SurveyScreenUi"
+        typeof(SurveyScreenView)
+    );
+
+    /// <summary>The HUD's survey button, shown once the survey is unlocked and until it is taken.</summary>
+    public static readonly ScreenDeclaration HudButton = new(
+        "MainHudSurveyUi",
+        LayerType.Hud,
+        typeof(SurveyHudView)
     );
 }

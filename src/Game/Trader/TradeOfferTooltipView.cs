@@ -21,8 +21,8 @@ public sealed class TradeOfferTooltipView : TooltipView
     private int _currentItemAmount;
     private SellItemData? _sellItemData;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public SceneObject? SellPanel { get; set; }
 

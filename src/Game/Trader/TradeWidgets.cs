@@ -33,8 +33,8 @@ public sealed class TradeOverviewWidget : Component
 /// <summary>One request of a trader: the good, how many are still wanted, and what they pay.</summary>
 public sealed class TradeWidget : Component
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public SceneObject? OpenCrateContainer { get; set; }
 

@@ -4,10 +4,10 @@ using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
@@ -31,8 +31,8 @@ public sealed class TraderPanelView : GameUiView
 
     public Button? CloseButton { get; set; }
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public LocalizedText? Headline { get; set; }
 

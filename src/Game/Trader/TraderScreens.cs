@@ -10,10 +10,16 @@ public static class TraderScreens
     public static readonly ScreenDeclaration Trader = new(
         "TraderScreenUi",
         LayerType.Screen,
-        typeof(TraderPanelView),
-        "Screens/Trader/TraderScreenUi"
+        typeof(TraderPanelView)
     )
     {
         Hud = new HudTransition("TraderScreen") { OnEntry = HudOnEntry.None },
     };
+
+    /// <summary>What a trader's offer holds, shown while it is held.</summary>
+    public static readonly ScreenDeclaration OfferTooltip = new(
+        "TooltipTraderOfferUi",
+        LayerType.Tooltip,
+        typeof(TradeOfferTooltipView)
+    );
 }

@@ -1,19 +1,20 @@
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Hud;
 using Brindor.Game.Modes;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
+using Brindor.Game.UI.Service;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial;
 
@@ -23,7 +24,7 @@ namespace Brindor.Game.Tutorial;
 /// </summary>
 public sealed record TutorialServiceLocator
 {
-    public required GameMessageHub MessageHub { get; init; }
+    public required MessageHub MessageHub { get; init; }
 
     public required GameWorldReferenceService GameWorldReferenceService { get; init; }
 

@@ -11,7 +11,7 @@ public readonly record struct WebviewColor(float R, float G, float B, float A);
 /// <summary>Key words whose appearance closes the web view.</summary>
 public sealed class KeyList(List<string>? keys) : IEquatable<KeyList>
 {
-    public List<string>? Keys = keys;
+    public List<string>? Keys { get; set; } = keys;
 
     /// <summary>The record's JSON: one member "Keys", the array of the words.</summary>
     public string ToJson() => JsonConvert.SerializeObject(new { Keys });

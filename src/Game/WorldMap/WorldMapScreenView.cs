@@ -2,9 +2,9 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Guidance;
 using Brindor.Game.Modes;
-using Brindor.Game.Payments;
 using Brindor.Game.Processes;
 using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Scrolling;
 using Brindor.Game.UI.Views;
@@ -32,14 +32,14 @@ public sealed class WorldMapScreenView : GameUiView
 
     private WorldMapLocationView[] _cachedLocationViews = [];
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public IDeepLinkGuidanceService? GuidanceService { get; set; }
+    [field: Inject]
+    public IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     public ScrollRectSnap? ChapterScrollRect { get; set; }
 

@@ -10,8 +10,7 @@ public static class WorldMapScreens
     public static readonly ScreenDeclaration Map = new(
         "WorldMapScreenUi",
         LayerType.Screen,
-        typeof(WorldMapScreenView),
-        "Screens/WorldMap/WorldMapScreenUi"
+        typeof(WorldMapScreenView)
     )
     {
         Hud = new HudTransition("WorldMapScreen"),
@@ -21,7 +20,6 @@ public static class WorldMapScreens
     public static readonly ScreenDeclaration CompleteStage = new(
         "CompleteStagePopupUi",
         LayerType.PopUp,
-        typeof(CompleteStagePopupView),
-        "Screens/WorldMap/CompleteStagePopupUi"
+        typeof(CompleteStagePopupView)
     );
 }

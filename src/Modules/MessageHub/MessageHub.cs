@@ -2,7 +2,6 @@ using Brindor.Foundation.Messaging;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Modules.MessageHub;
 
@@ -16,14 +15,14 @@ namespace Brindor.Modules.MessageHub;
 /// </remarks>
 public sealed partial class MessageHub
     : BaseService<MessageHub.MessageHubState>,
-        GameMessageHubService
+        Brindor.Foundation.Messaging.GameHub.IMessageHubService
 {
     public const string UnsubscribeAllRefusal =
         "Don't use UnsubscribeAll. Use ClearAllChannelSubscriptions instead.'";
 
     /// <summary>The tick provider the frame loop drives; deferred publishes ride on its late update.</summary>
     [field: Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>Stands for the current core hub object; a new start brings a new one.</summary>
     public int Id => State.MessageHub.Id;

@@ -1,6 +1,6 @@
 using Brindor.Foundation.Messaging;
+using Brindor.Modules.MessageHub;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Modules.StateCharts;
 
@@ -15,7 +15,7 @@ internal sealed class MessageSubscription<T>
     private readonly IStateChartStateEditor _subscriber;
 
     // The hub that holds the subscription now; null while the state is inactive.
-    private GameMessageHub? _hub;
+    private MessageHub.MessageHub? _hub;
 
     private MessageSubscription(IStateChartStateEditor stateEditor, Action<T> callback)
     {

@@ -1,8 +1,8 @@
 using System.Runtime.CompilerServices;
 using Brindor.Engine.Hosting;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Modules.StateCharts;
 
@@ -23,7 +23,7 @@ public static partial class StateChartExtension
     public static readonly IStateChartEvent WaitForTickEvent = CreateOwnEvent("WaitForTick");
 
     /// <summary>The hub through which every message binding subscribes.</summary>
-    public static GameMessageHub? MessageHub
+    public static MessageHub.MessageHub? MessageHub
     {
         get => Current.MessageHub;
         set => Current.MessageHub = value;
@@ -58,7 +58,7 @@ public static partial class StateChartExtension
 
     private static string OwnSourcePath([CallerFilePath] string path = "") => path;
 
-    internal static GameMessageHub RequireMessageHub() =>
+    internal static MessageHub.MessageHub RequireMessageHub() =>
         MessageHub
         ?? throw new InvalidOperationException(
             $"{nameof(StateChartExtension)}.{nameof(MessageHub)} must be set before a state bound to a message is entered"
@@ -74,7 +74,7 @@ public static partial class StateChartExtension
 
     private sealed class State
     {
-        public GameMessageHub? MessageHub;
-        public ITickProvider? TickProvider;
+        public MessageHub.MessageHub? MessageHub { get; set; }
+        public ITickProvider? TickProvider { get; set; }
     }
 }

@@ -4,10 +4,10 @@ namespace Brindor.StateCharts.Data;
 public struct LinkedListNode<TKey, TValue>(TValue nodeValue, TKey nextId)
     where TKey : struct, IItem<TKey>
 {
-    public TValue NodeValue = nodeValue;
+    public TValue NodeValue { get; set; } = nodeValue;
 
     /// <summary>The index of the next node of the same list in the same array; invalid at the end.</summary>
-    public TKey NextId = nextId;
+    public TKey NextId { get; set; } = nextId;
 
     public TValue Item
     {

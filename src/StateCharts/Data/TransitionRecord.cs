@@ -4,12 +4,12 @@ namespace Brindor.StateCharts.Data;
 public struct TransitionRecord()
 {
     /// <summary>Head of the event list in the events heap.</summary>
-    public TransitionId TransitionEvents = TransitionId.Invalid;
+    public TransitionId TransitionEvents { get; set; } = TransitionId.Invalid;
 
     /// <summary>Head of the guard list in the conditions heap.</summary>
-    public TransitionId TransitionConditions = TransitionId.Invalid;
+    public TransitionId TransitionConditions { get; set; } = TransitionId.Invalid;
 
-    public VertexId SourceVertex = VertexId.Invalid;
+    public VertexId SourceVertex { get; set; } = VertexId.Invalid;
 
-    public VertexId TargetVertex = VertexId.Invalid;
+    public VertexId TargetVertex { get; set; } = VertexId.Invalid;
 }

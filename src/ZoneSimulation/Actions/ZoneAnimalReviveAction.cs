@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Actions;
 /// <summary>Wakes a sleeping animal.</summary>
 public record struct ZoneAnimalReviveAction : IZoneAction, IEntityReference
 {
-    public bool UseHardCurrency;
+    public bool UseHardCurrency { get; set; }
 
     /// <summary>The animal.</summary>
     public EntityId Id { get; set; }

@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Actions;
 public record struct ZoneBuyCoinShopPackageAction : IZoneAction
 {
     /// <summary>Position of the package in the coin shop.</summary>
-    public int PackageIndex;
+    public int PackageIndex { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

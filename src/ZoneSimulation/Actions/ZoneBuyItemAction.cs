@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Actions;
 public record struct ZoneBuyItemAction : IZoneAction
 {
     /// <summary>The item type and amount to buy.</summary>
-    public ZoneIntData Item;
+    public ZoneIntData Item { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

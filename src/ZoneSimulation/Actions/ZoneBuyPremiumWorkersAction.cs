@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Actions;
 /// <summary>Buys the workers a production building is missing.</summary>
 public sealed class ZoneBuyPremiumWorkersAction : IZoneAction
 {
-    public EntityId ProductionBuildingId;
+    public EntityId ProductionBuildingId { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -6,7 +6,7 @@ namespace Brindor.ZoneSimulation.Actions;
 /// <summary>Changes the look of the player's character.</summary>
 public record struct ZoneCharacterChangeGenderAction : IZoneAction
 {
-    public bool IsFemale;
+    public bool IsFemale { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

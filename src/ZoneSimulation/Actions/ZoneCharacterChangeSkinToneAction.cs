@@ -6,7 +6,7 @@ namespace Brindor.ZoneSimulation.Actions;
 /// <summary>Changes the skin tone of the player's character.</summary>
 public record struct ZoneCharacterChangeSkinToneAction : IZoneAction
 {
-    public int SkinTone;
+    public int SkinTone { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Actions;
 public record struct ZoneCharacterLanguageChangeAction : IZoneAction
 {
     /// <summary>The member name of the chosen locale, such as "en_US".</summary>
-    public string? Lanuage;
+    public string? Lanuage { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

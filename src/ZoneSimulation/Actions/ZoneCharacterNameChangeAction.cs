@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Actions;
 public record struct ZoneCharacterNameChangeAction : IZoneAction
 {
     /// <summary>The new character name.</summary>
-    public string? Name;
+    public string? Name { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

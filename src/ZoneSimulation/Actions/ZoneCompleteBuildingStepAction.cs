@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Actions;
 public record struct ZoneCompleteBuildingStepAction : IZoneAction
 {
     /// <summary>The building under construction.</summary>
-    public EntityId BuildingId;
+    public EntityId BuildingId { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Actions;
 public record struct ZoneConfirmLevelUpAction : IZoneAction
 {
     /// <summary>The reached level to confirm.</summary>
-    public int Level;
+    public int Level { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Actions;
 /// <summary>Trades a complete collection for its rewards.</summary>
 public record struct ZoneConsumeCollectionAction : IZoneAction
 {
-    public ZoneTypeNames.Key CollectionId;
+    public ZoneTypeNames.Key CollectionId { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

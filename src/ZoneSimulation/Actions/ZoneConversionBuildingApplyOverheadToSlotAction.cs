@@ -7,9 +7,9 @@ namespace Brindor.ZoneSimulation.Actions;
 /// <summary>Moves a conversion building's overhead into an empty slot.</summary>
 public record struct ZoneConversionBuildingApplyOverheadToSlotAction : IZoneAction
 {
-    public EntityId BuildingId;
+    public EntityId BuildingId { get; set; }
 
-    public int SlotIndex;
+    public int SlotIndex { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

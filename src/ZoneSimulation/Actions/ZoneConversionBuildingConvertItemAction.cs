@@ -8,12 +8,12 @@ namespace Brindor.ZoneSimulation.Actions;
 /// <summary>Puts items into a conversion building.</summary>
 public record struct ZoneConversionBuildingConvertItemAction : IZoneAction
 {
-    public EntityId BuildingId;
+    public EntityId BuildingId { get; set; }
 
     /// <summary>The item put in.</summary>
-    public ZoneTypeNames.Key ItemType;
+    public ZoneTypeNames.Key ItemType { get; set; }
 
-    public int Amount;
+    public int Amount { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -7,9 +7,9 @@ namespace Brindor.ZoneSimulation.Actions;
 /// <summary>Ends a conversion slot's cooldown for hard currency.</summary>
 public record struct ZoneConversionBuildingSkipSlotCooldownAction : IZoneAction
 {
-    public EntityId BuildingId;
+    public EntityId BuildingId { get; set; }
 
-    public int SlotIndex;
+    public int SlotIndex { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

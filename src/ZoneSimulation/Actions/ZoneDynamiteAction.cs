@@ -9,12 +9,12 @@ namespace Brindor.ZoneSimulation.Actions;
 /// <summary>Blows up a stick of dynamite from storage at a cell.</summary>
 public record struct ZoneDynamiteAction : IZoneAction
 {
-    public ZoneTypeNames.Key DynamiteType;
+    public ZoneTypeNames.Key DynamiteType { get; set; }
 
-    public EntityId StageId;
+    public EntityId StageId { get; set; }
 
     /// <summary>The centre of the blast.</summary>
-    public Cell Cell;
+    public Cell Cell { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Actions;
 public record struct ZoneDynamiteEntityAction : IZoneAction
 {
     /// <summary>The object blown up.</summary>
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

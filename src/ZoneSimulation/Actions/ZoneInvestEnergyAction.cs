@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Actions;
 public record struct ZoneInvestEnergyAction : IZoneAction, IEntityReference
 {
     /// <summary>The energy to invest.</summary>
-    public int energyInvestment;
+    public int energyInvestment { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

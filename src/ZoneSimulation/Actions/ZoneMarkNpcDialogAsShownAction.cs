@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Actions;
 /// <summary>Marks a character dialog as shown.</summary>
 public record struct ZoneMarkNpcDialogAsShownAction : IZoneAction
 {
-    public ZoneTypeNames.Key DialogKey;
+    public ZoneTypeNames.Key DialogKey { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Actions;
 public record struct ZoneMarketSellItemsAction : IZoneAction
 {
     /// <summary>The item type and amount sold.</summary>
-    public ZoneIntData Items;
+    public ZoneIntData Items { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

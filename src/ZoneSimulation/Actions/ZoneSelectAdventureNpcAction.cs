@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Actions;
 public record struct ZoneSelectAdventureNpcAction : IZoneAction
 {
     /// <summary>The character chosen as companion.</summary>
-    public ZoneTypeNames.Key AdventureNpc;
+    public ZoneTypeNames.Key AdventureNpc { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Actions;
 /// <summary>Skips the running timer of an object, paid with hard currency or a consumable.</summary>
 public record struct ZoneSkipTimerAction : IZoneAction, IEntityReference
 {
-    public bool PayWithHardCurrency;
+    public bool PayWithHardCurrency { get; set; }
 
     /// <summary>The object whose timer is skipped.</summary>
     public EntityId Id { get; set; }

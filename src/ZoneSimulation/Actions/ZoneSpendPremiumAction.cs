@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Actions;
 public record struct ZoneSpendPremiumAction : IZoneAction
 {
     /// <summary>Hard currency to spend.</summary>
-    public int PremiumAmount;
+    public int PremiumAmount { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

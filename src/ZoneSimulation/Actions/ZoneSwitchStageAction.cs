@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Actions;
 public record struct ZoneSwitchStageAction : IZoneAction
 {
     /// <summary>The stage to go to.</summary>
-    public EntityId StageId;
+    public EntityId StageId { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

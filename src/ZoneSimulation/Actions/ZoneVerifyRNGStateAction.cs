@@ -9,7 +9,7 @@ namespace Brindor.ZoneSimulation.Actions;
 public record struct ZoneVerifyRNGStateAction : IZoneAction
 {
     /// <summary>The generator position to compare with.</summary>
-    public ZoneRandomNumberGenerator.ZoneRandomState RngState;
+    public ZoneRandomNumberGenerator.ZoneRandomState RngState { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -3,9 +3,9 @@ namespace Brindor.ZoneSimulation.Catalogue;
 /// <summary>One archetype or group of the enums mapping with the members it holds, in their listed order.</summary>
 public class MappingEntry<TGroup, TKey>
 {
-    public TGroup ZoneType = default!;
+    public TGroup ZoneType { get; set; } = default!;
 
-    public TKey[] Keys = [];
+    public TKey[] Keys { get; set; } = [];
 }
 
 /// <summary>The zone types of one archetype.</summary>

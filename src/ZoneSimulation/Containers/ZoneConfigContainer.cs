@@ -9,7 +9,7 @@ namespace Brindor.ZoneSimulation.Containers;
 /// </remarks>
 public sealed class ZoneConfigContainer
 {
-    public ZonePlayerConfig Player;
+    public ZonePlayerConfig Player { get; set; }
 
     public ZoneConfigContainer(List<ZoneStageConfig> stages, ZonePlayerConfig player)
         : this(stages, stages, player) { }

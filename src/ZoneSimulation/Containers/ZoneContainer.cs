@@ -4,8 +4,8 @@ namespace Brindor.ZoneSimulation.Containers;
 public sealed class ZoneContainer
 {
     /// <summary>Set first by the loading flow.</summary>
-    public ZoneConfigContainer? Config;
+    public ZoneConfigContainer? Config { get; set; }
 
     /// <summary>Set after <see cref="Config"/>.</summary>
-    public ZoneStateContainer? State;
+    public ZoneStateContainer? State { get; set; }
 }

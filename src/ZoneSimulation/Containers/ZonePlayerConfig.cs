@@ -21,168 +21,168 @@ namespace Brindor.ZoneSimulation.Containers;
 public sealed class ZonePlayerConfig
 {
     [DataSource(DataSource.Balancing)]
-    public List<ZoneStorageConfig> StorageConfigs = [];
+    public List<ZoneStorageConfig> StorageConfigs { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneSkipTimeConfig> SkipTimeConfigs = [];
+    public List<ZoneSkipTimeConfig> SkipTimeConfigs { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneRecipeConfig> RecipeConfigs = [];
+    public List<ZoneRecipeConfig> RecipeConfigs { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneProductionBuildingConfig> ProductionBuildingConfigs = [];
+    public List<ZoneProductionBuildingConfig> ProductionBuildingConfigs { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneAutoProductionConfig> AutoProductionConfigs = [];
+    public List<ZoneAutoProductionConfig> AutoProductionConfigs { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneUpgradableConfig> UpgradableConfigs = [];
+    public List<ZoneUpgradableConfig> UpgradableConfigs { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneConstructionConfig> ConstructionConfigs = [];
+    public List<ZoneConstructionConfig> ConstructionConfigs { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneConstructionStepsConfig> ConstructionStepsConfigs = [];
+    public List<ZoneConstructionStepsConfig> ConstructionStepsConfigs { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneWeightTableConfig> WeightTableConfigs = [];
+    public List<ZoneWeightTableConfig> WeightTableConfigs { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZonePlayerLevelConfig> ZonePlayerLevelConfig = [];
+    public List<ZonePlayerLevelConfig> ZonePlayerLevelConfig { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public OrderRewardsConfig OrderRewardsData;
+    public OrderRewardsConfig OrderRewardsData { get; set; }
 
     [DataSource(DataSource.Balancing)]
-    public ZoneLootGlobalConfig ZoneLootGlobalConfig;
+    public ZoneLootGlobalConfig ZoneLootGlobalConfig { get; set; }
 
     [DataSource(DataSource.Balancing)]
-    public ZoneScriptedOrdersConfig ZoneScriptedOrdersConfig;
+    public ZoneScriptedOrdersConfig ZoneScriptedOrdersConfig { get; set; }
 
     [DataSource(DataSource.Balancing)]
-    public ZoneOrderBoardConfig ZoneOrderBoardConfig;
+    public ZoneOrderBoardConfig ZoneOrderBoardConfig { get; set; }
 
     [DataSource(DataSource.Balancing)]
-    public ZoneBoatConfig ZoneBoatConfig;
+    public ZoneBoatConfig ZoneBoatConfig { get; set; }
 
     [DataSource(DataSource.Balancing)]
-    public ZoneFriendshipConfig ZoneFriendshipConfig;
+    public ZoneFriendshipConfig ZoneFriendshipConfig { get; set; }
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneSkillConfig> SkillConfigs = [];
+    public List<ZoneSkillConfig> SkillConfigs { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZonePricingConfig> Pricing = [];
+    public List<ZonePricingConfig> Pricing { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneStorageItemConfig> StorageItemConfigs = [];
+    public List<ZoneStorageItemConfig> StorageItemConfigs { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public ZoneMarketConfig ZoneMarketConfig;
+    public ZoneMarketConfig ZoneMarketConfig { get; set; }
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneAnimalConfig> AnimalConfig = [];
+    public List<ZoneAnimalConfig> AnimalConfig { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneHardCurrencyConversionConfig> HardCurrencyConversion = [];
+    public List<ZoneHardCurrencyConversionConfig> HardCurrencyConversion { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneLevelConfigs> LevelConfigs = [];
+    public List<ZoneLevelConfigs> LevelConfigs { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneCollectionConfig> CollectionConfigs = [];
+    public List<ZoneCollectionConfig> CollectionConfigs { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneConversionBuildingConfig> ConversionBuildings = [];
+    public List<ZoneConversionBuildingConfig> ConversionBuildings { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneCollectableLootConfig> CollectableLootConfig = [];
+    public List<ZoneCollectableLootConfig> CollectableLootConfig { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneEnergyCostConfig> EnergyCosts = [];
+    public List<ZoneEnergyCostConfig> EnergyCosts { get; set; } = [];
 
     /// <summary>Loot amounts by energy spent and resource factor: the amount for energy e and factor f stands at f + width × (e − 1) − 1, the width being ZoneLootGlobalConfig.ResourceFactorsAmount.</summary>
     [DataSource(DataSource.Balancing)]
-    public List<int> ResourceOutputMatrix = [];
+    public List<int> ResourceOutputMatrix { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneMarketPriceConfig> MarketPriceConfigs = [];
+    public List<ZoneMarketPriceConfig> MarketPriceConfigs { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneEnergyConsumablesConfig> EnergyConsumablesConfig = [];
+    public List<ZoneEnergyConsumablesConfig> EnergyConsumablesConfig { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneTraderConfig> TraderConfig = [];
+    public List<ZoneTraderConfig> TraderConfig { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneNpcConfig> NpcConfig = [];
+    public List<ZoneNpcConfig> NpcConfig { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneAdventureNpcConfig> AdventureNpcConfig = [];
+    public List<ZoneAdventureNpcConfig> AdventureNpcConfig { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneSpecialOfferShopConfig> SpecialShopOffers = [];
+    public List<ZoneSpecialOfferShopConfig> SpecialShopOffers { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneDynamiteConfig> DynamiteConfig = [];
+    public List<ZoneDynamiteConfig> DynamiteConfig { get; set; } = [];
 
     /// <summary>Per building type, the number of workers one such building provides.</summary>
     [DataSource(DataSource.Balancing)]
-    public List<ZoneIntData> WorkerBuildingsConfig = [];
+    public List<ZoneIntData> WorkerBuildingsConfig { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneChildOffsetConfig> ChildOffsetConfig = [];
+    public List<ZoneChildOffsetConfig> ChildOffsetConfig { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneLocalBranchConfig> LocalBranchConfig = [];
+    public List<ZoneLocalBranchConfig> LocalBranchConfig { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneFootprintConfig> FootprintConfig = [];
+    public List<ZoneFootprintConfig> FootprintConfig { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneGiftConfig> GiftConfig = [];
+    public List<ZoneGiftConfig> GiftConfig { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneProductionAmountBoostConfig> ProductionAmountBoostConfig = [];
+    public List<ZoneProductionAmountBoostConfig> ProductionAmountBoostConfig { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneProcessSpeedBoostConfig> ProcessSpeedBoostConfig = [];
+    public List<ZoneProcessSpeedBoostConfig> ProcessSpeedBoostConfig { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneOrderRewardBoostConfig> OrderRewardBoostConfig = [];
+    public List<ZoneOrderRewardBoostConfig> OrderRewardBoostConfig { get; set; } = [];
 
     [DataSource(DataSource.Balancing)]
-    public List<ZoneBuddyDropBoostConfig> BuddyDropBoostConfig = [];
+    public List<ZoneBuddyDropBoostConfig> BuddyDropBoostConfig { get; set; } = [];
 
     /// <summary>Carried with the design; read by no rule.</summary>
     [DataSource(DataSource.Balancing)]
-    public List<ZoneRecipeOrderConfig> RecipeOrderConfig = [];
+    public List<ZoneRecipeOrderConfig> RecipeOrderConfig { get; set; } = [];
 
     [DataSource(DataSource.Other)]
-    public List<ZoneAnimalSpawnPointConfig> AnimalSpawnPointConfig = [];
+    public List<ZoneAnimalSpawnPointConfig> AnimalSpawnPointConfig { get; set; } = [];
 
     [DataSource(DataSource.Other)]
-    public List<ZoneFeedingSlotConfig> FeedingSlotConfigs = [];
+    public List<ZoneFeedingSlotConfig> FeedingSlotConfigs { get; set; } = [];
 
     [DataSource(DataSource.Other)]
-    public List<ZoneStageLootConfig> StageLoots = [];
+    public List<ZoneStageLootConfig> StageLoots { get; set; } = [];
 
     [DataSource(DataSource.Other)]
-    public ZoneQuestsConfig ZoneQuestsConfig = new();
+    public ZoneQuestsConfig ZoneQuestsConfig { get; set; } = new();
 
     [DataSource(DataSource.Other)]
-    public List<ZoneCinematicConfig> CinematicConfig = [];
+    public List<ZoneCinematicConfig> CinematicConfig { get; set; } = [];
 
     [DataSource(DataSource.Other)]
-    public List<ZoneStageMetaConfig> StageMetaConfig = [];
+    public List<ZoneStageMetaConfig> StageMetaConfig { get; set; } = [];
 
     [DataSource(DataSource.Other)]
-    public List<ZoneUnlockByQuestConfig> IdUnlocks = [];
+    public List<ZoneUnlockByQuestConfig> IdUnlocks { get; set; } = [];
 
     [DataSource(DataSource.Other)]
-    public List<ZoneUnlockConfig> TypeUnlocks = [];
+    public List<ZoneUnlockConfig> TypeUnlocks { get; set; } = [];
 
     /// <summary>Carried with the design; the rules read the encounters of the stage configurations.</summary>
     [DataSource(DataSource.Other)]
-    public List<ZoneBattleEncounterConfig> ZoneBattleEncounterConfigs = [];
+    public List<ZoneBattleEncounterConfig> ZoneBattleEncounterConfigs { get; set; } = [];
 }

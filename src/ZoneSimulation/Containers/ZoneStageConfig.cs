@@ -11,19 +11,19 @@ namespace Brindor.ZoneSimulation.Containers;
 public sealed class ZoneStageConfig
 {
     [PrimaryKey]
-    public EntityId StageId;
+    public EntityId StageId { get; set; }
 
-    public string Name = "";
+    public string Name { get; set; } = "";
 
-    public List<ZoneMarkerConfig> StageMarkers = [];
+    public List<ZoneMarkerConfig> StageMarkers { get; set; } = [];
 
-    public List<ZoneStageUnveilGroupConfig> StageUnveilGroups = [];
+    public List<ZoneStageUnveilGroupConfig> StageUnveilGroups { get; set; } = [];
 
-    public List<ZoneTypeConfig> ZoneTypeConfigs = [];
+    public List<ZoneTypeConfig> ZoneTypeConfigs { get; set; } = [];
 
-    public List<ZoneWorldObjectConfig> StageObjects = [];
+    public List<ZoneWorldObjectConfig> StageObjects { get; set; } = [];
 
-    public List<ZoneInitialProductionConfig> InitialProductions = [];
+    public List<ZoneInitialProductionConfig> InitialProductions { get; set; } = [];
 
-    public List<ZoneBattleEncounterConfig> BattleEncounterConfigs = [];
+    public List<ZoneBattleEncounterConfig> BattleEncounterConfigs { get; set; } = [];
 }

@@ -6,9 +6,9 @@ namespace Brindor.ZoneSimulation.Containers;
 public sealed class ZoneStateContainer
 {
     /// <summary>One state per stage, in the order in which they were read; new stages are appended.</summary>
-    public List<ZoneStageState> Stages;
+    public List<ZoneStageState> Stages { get; set; }
 
-    public ZonePlayerState Player;
+    public ZonePlayerState Player { get; set; }
 
     public ZoneStateContainer(List<ZoneStageState> stages, ZonePlayerState player)
     {

@@ -12,9 +12,9 @@ public struct Cell : IEquatable<Cell>
 
     public static readonly Cell Invalid = new(-1, -1);
 
-    public int X;
+    public int X { get; set; }
 
-    public int Y;
+    public int Y { get; set; }
 
     public Cell(int x, int y)
     {

@@ -8,7 +8,7 @@ public struct ZoneBitArray
     private const int BitCount = 32;
     private const int IndexMask = BitCount - 1;
 
-    public uint BitArray;
+    public uint BitArray { get; set; }
 
     public void Set(int index)
     {

@@ -7,9 +7,9 @@ namespace Brindor.ZoneSimulation.Data;
 public struct ZoneIntData
 {
     /// <summary>The item type; the record's key in keyed lists.</summary>
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
-    public int Value;
+    public int Value { get; set; }
 
     public ZoneIntData(ZoneTypeNames.Key zoneType, int value)
     {

@@ -13,11 +13,11 @@ public enum UnlockState
 /// <summary>A recipe of a menu with the level that unlocks it and how many the player holds.</summary>
 public struct ZoneRecipeUnlockInfo
 {
-    public ZoneTypeNames.Key Recipe;
+    public ZoneTypeNames.Key Recipe { get; set; }
 
-    public int Amount;
+    public int Amount { get; set; }
 
-    public int UnlockLevel;
+    public int UnlockLevel { get; set; }
 
-    public UnlockState UnlockState;
+    public UnlockState UnlockState { get; set; }
 }

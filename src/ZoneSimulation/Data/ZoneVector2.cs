@@ -6,9 +6,9 @@ namespace Brindor.ZoneSimulation.Data;
 /// <summary>A plain 2D point of the simulation, convertible to the numerics vector.</summary>
 public struct ZoneVector2
 {
-    public float X;
+    public float X { get; set; }
 
-    public float Y;
+    public float Y { get; set; }
 
     public ZoneVector2(float x, float y)
     {

@@ -6,11 +6,11 @@ namespace Brindor.ZoneSimulation.Data;
 /// <summary>A plain 3D point of the simulation (y up), convertible to the numerics vector.</summary>
 public struct ZoneVector3
 {
-    public float X;
+    public float X { get; set; }
 
-    public float Y;
+    public float Y { get; set; }
 
-    public float Z;
+    public float Z { get; set; }
 
     public ZoneVector3(float x, float y, float z)
     {

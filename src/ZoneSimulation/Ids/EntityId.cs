@@ -9,10 +9,10 @@ public struct EntityId : IEquatable<EntityId>
     public static readonly EntityId Invalid;
 
     /// <summary>The identity: equality and hashing look at this alone.</summary>
-    public uint Id;
+    public uint Id { get; set; }
 
     /// <summary>The same 32 bits read as signed; only the text form uses it.</summary>
-    public int Key;
+    public int Key { get; set; }
 
     public EntityId(uint id)
     {

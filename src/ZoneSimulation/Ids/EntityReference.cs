@@ -8,9 +8,9 @@ public struct EntityReference : IEquatable<EntityReference>, IEquatable<EntityId
 {
     public static readonly EntityReference Invalid;
 
-    public uint Id;
+    public uint Id { get; set; }
 
-    public int Key;
+    public int Key { get; set; }
 
     public EntityReference(uint id)
     {

@@ -8,9 +8,9 @@ public struct ProcessId : IEquatable<ProcessId>
 {
     public static readonly ProcessId Invalid;
 
-    public uint Id;
+    public uint Id { get; set; }
 
-    public int Key;
+    public int Key { get; set; }
 
     public ProcessId(uint id)
     {

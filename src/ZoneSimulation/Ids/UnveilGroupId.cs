@@ -8,9 +8,9 @@ public struct UnveilGroupId : IEquatable<UnveilGroupId>
 {
     public static readonly UnveilGroupId Invalid;
 
-    public uint Id;
+    public uint Id { get; set; }
 
-    public int Key;
+    public int Key { get; set; }
 
     public UnveilGroupId(uint id)
     {

@@ -54,19 +54,19 @@ public sealed class ZoneWeightTableLogic(IZoneLootLocator locator) : IZoneWeight
     /// <summary>One drawable entry: an item, or a nested table when <see cref="Key"/> is none.</summary>
     public struct WeightRange
     {
-        public ZoneTypeNames.Key Key;
+        public ZoneTypeNames.Key Key { get; set; }
 
-        public string? NestedTableId;
+        public string? NestedTableId { get; set; }
 
-        public int Amount;
+        public int Amount { get; set; }
 
         /// <summary>First matching roll, inclusive.</summary>
-        public ulong From;
+        public ulong From { get; set; }
 
         /// <summary>Last matching roll, inclusive.</summary>
-        public ulong To;
+        public ulong To { get; set; }
 
-        public LootRarity Rarity;
+        public LootRarity Rarity { get; set; }
     }
 
     /// <summary>The ranges of a table in table order and the sum of the kept weights.</summary>

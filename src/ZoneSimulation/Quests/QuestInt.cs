@@ -7,9 +7,9 @@ namespace Brindor.ZoneSimulation.Quests;
 public record struct QuestInt : IQuestId
 {
     /// <summary>The quest, or the goal in the display index list.</summary>
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
-    public int Value;
+    public int Value { get; set; }
 
     [JsonIgnore]
     public readonly EntityId QuestEntityId => EntityId;

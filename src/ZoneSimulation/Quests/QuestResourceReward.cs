@@ -7,9 +7,9 @@ namespace Brindor.ZoneSimulation.Quests;
 /// <summary>A reward paid when a quest completes.</summary>
 public record struct QuestResourceReward : IQuestId
 {
-    public EntityId QuestId;
+    public EntityId QuestId { get; set; }
 
-    public ZoneIntData Reward;
+    public ZoneIntData Reward { get; set; }
 
     [JsonIgnore]
     public readonly EntityId QuestEntityId => QuestId;

@@ -6,9 +6,9 @@ namespace Brindor.ZoneSimulation.Quests;
 /// <summary>The stage whose state holds a quest's records.</summary>
 public record struct QuestStage : IQuestId
 {
-    public EntityId QuestId;
+    public EntityId QuestId { get; set; }
 
-    public EntityReference StageId;
+    public EntityReference StageId { get; set; }
 
     [JsonIgnore]
     public readonly EntityId QuestEntityId => QuestId;

@@ -7,9 +7,9 @@ namespace Brindor.ZoneSimulation.Quests;
 public record struct QuestText : IQuestId
 {
     /// <summary>The quest.</summary>
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
-    public string StringValue;
+    public string StringValue { get; set; }
 
     [JsonIgnore]
     public readonly EntityId QuestEntityId => EntityId;

@@ -8,14 +8,14 @@ namespace Brindor.ZoneSimulation.Quests;
 public record struct QuestToCinematics : IQuestId
 {
     /// <summary>The quest.</summary>
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     /// <summary>None for no cinematic.</summary>
-    public ZoneTypeNames.Key StartQuestCinematic;
+    public ZoneTypeNames.Key StartQuestCinematic { get; set; }
 
-    public ZoneTypeNames.Key TasksCompletedCinematic;
+    public ZoneTypeNames.Key TasksCompletedCinematic { get; set; }
 
-    public ZoneTypeNames.Key CompleteQuestCinematic;
+    public ZoneTypeNames.Key CompleteQuestCinematic { get; set; }
 
     [JsonIgnore]
     public readonly EntityId QuestEntityId => EntityId;

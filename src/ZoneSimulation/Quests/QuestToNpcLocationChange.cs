@@ -7,18 +7,18 @@ namespace Brindor.ZoneSimulation.Quests;
 public record struct QuestToNpcLocationChange : IQuestId
 {
     /// <summary>The quest.</summary>
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     /// <summary>The character's entity.</summary>
-    public EntityId NpcEntityId;
+    public EntityId NpcEntityId { get; set; }
 
     /// <summary>A design marker that gives the stage and the cell.</summary>
-    public EntityId ZoneMarkerId;
+    public EntityId ZoneMarkerId { get; set; }
 
     /// <summary>Quarter turns of the footprint.</summary>
-    public int RotationStep;
+    public int RotationStep { get; set; }
 
-    public TriggerEvent Trigger;
+    public TriggerEvent Trigger { get; set; }
 
     [JsonIgnore]
     public readonly EntityId QuestEntityId => EntityId;

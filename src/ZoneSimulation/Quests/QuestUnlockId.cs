@@ -7,11 +7,11 @@ namespace Brindor.ZoneSimulation.Quests;
 /// <summary>What completing a quest unlocks, as information for the game.</summary>
 public record struct QuestUnlockId : IQuestId
 {
-    public EntityId QuestId;
+    public EntityId QuestId { get; set; }
 
-    public EntityId UnlockId;
+    public EntityId UnlockId { get; set; }
 
-    public ZoneTypeNames.Key UnlockType;
+    public ZoneTypeNames.Key UnlockType { get; set; }
 
     [JsonIgnore]
     public readonly EntityId QuestEntityId => QuestId;

@@ -11,9 +11,9 @@ public sealed partial class ZoneRandomNumberGenerator
     {
         private const ulong StoredBit = 1UL << 63;
 
-        public long SerializedSeed0;
+        public long SerializedSeed0 { get; set; }
 
-        public long SerializedSeed1;
+        public long SerializedSeed1 { get; set; }
 
         [JsonIgnore]
         public ulong Seed0

@@ -1,5 +1,4 @@
 using Brindor.Foundation.Messaging;
-using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.ZoneSimulation.Simulation;
 
@@ -8,7 +7,7 @@ namespace Brindor.ZoneSimulation.Simulation;
 /// new players): the rule modules talk to each other through it, and nothing outside listens, so channels and
 /// watchers are not needed.
 /// </summary>
-public sealed class SynchronousHub : IMessageHubService
+public sealed class SynchronousHub : Brindor.Foundation.Messaging.GameHub.IMessageHubService
 {
     private readonly Dictionary<Type, List<Delegate>> _subscribers = [];
     private int _nextId;

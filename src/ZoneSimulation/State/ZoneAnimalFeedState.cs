@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneAnimalFeedState
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key FeedType;
+    public ZoneTypeNames.Key FeedType { get; set; }
 
-    public int Amount;
+    public int Amount { get; set; }
 }

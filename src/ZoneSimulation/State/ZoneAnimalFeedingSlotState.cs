@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneAnimalFeedingSlotState
 {
     [PrimaryKey]
-    public EntityId SlotId;
+    public EntityId SlotId { get; set; }
 
-    public bool IsStocked;
+    public bool IsStocked { get; set; }
 }

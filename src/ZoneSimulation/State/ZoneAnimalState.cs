@@ -7,17 +7,17 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneAnimalState
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     /// <summary>Collections counted towards the next gift.</summary>
-    public int GiftCounter;
+    public int GiftCounter { get; set; }
 
-    public bool IsExhausted;
+    public bool IsExhausted { get; set; }
 
-    public string Name;
+    public string Name { get; set; }
 
-    public int Pattern;
+    public int Pattern { get; set; }
 
     [ForeignKey]
-    public EntityId AnimalBoost;
+    public EntityId AnimalBoost { get; set; }
 }

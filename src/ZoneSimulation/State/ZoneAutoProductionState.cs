@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneAutoProductionState
 {
     [PrimaryKey]
-    public EntityId ReferenceId;
+    public EntityId ReferenceId { get; set; }
 
-    public int TotalProductedGoods;
+    public int TotalProductedGoods { get; set; }
 }

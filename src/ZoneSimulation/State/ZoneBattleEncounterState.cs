@@ -7,10 +7,10 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneBattleEncounterState
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     [ForeignKey]
-    public EntityId StageId;
+    public EntityId StageId { get; set; }
 
-    public BattleState BattleState;
+    public BattleState BattleState { get; set; }
 }

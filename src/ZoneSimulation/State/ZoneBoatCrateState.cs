@@ -4,5 +4,5 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneBoatCrateState
 {
     /// <summary>Amount filled so far for each request of the current boat order, by request position.</summary>
-    public List<int> FilledRequest;
+    public List<int> FilledRequest { get; set; }
 }

@@ -8,18 +8,18 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneBoatState
 {
     [PrimaryKey]
-    public EntityId Entity;
+    public EntityId Entity { get; set; }
 
-    public ProcessId TravelProcess;
+    public ProcessId TravelProcess { get; set; }
 
-    public ProcessId BoardingProcess;
+    public ProcessId BoardingProcess { get; set; }
 
-    public ZoneBoatOrderConfig OrderConfig;
+    public ZoneBoatOrderConfig OrderConfig { get; set; }
 
     /// <summary>Index of the current scripted order.</summary>
-    public int CurrentOrderIndex;
+    public int CurrentOrderIndex { get; set; }
 
-    public bool RewardsApplicationPending;
+    public bool RewardsApplicationPending { get; set; }
 
     public override readonly string ToString() => "BoatState";
 }

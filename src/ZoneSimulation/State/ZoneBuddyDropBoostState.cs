@@ -8,9 +8,9 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneBuddyDropBoostState
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
-    public ZoneTypeNames.Key BuddyTarget;
+    public ZoneTypeNames.Key BuddyTarget { get; set; }
 
-    public int Percent;
+    public int Percent { get; set; }
 }

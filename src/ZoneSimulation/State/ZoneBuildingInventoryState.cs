@@ -7,10 +7,10 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneBuildingInventoryState
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key BuildingType;
+    public ZoneTypeNames.Key BuildingType { get; set; }
 
-    public int InventoryAmount;
+    public int InventoryAmount { get; set; }
 
     /// <summary>Of the held buildings, how many were gifted.</summary>
-    public int GiftedAmount;
+    public int GiftedAmount { get; set; }
 }

@@ -6,5 +6,5 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneCinematicState
 {
     [PrimaryKey]
-    public ZoneTypeEntityTouple Key;
+    public ZoneTypeEntityTouple Key { get; set; }
 }

@@ -3,7 +3,7 @@ namespace Brindor.ZoneSimulation.State;
 /// <summary>Uses of a daily-limited feature since the first use of the day.</summary>
 public record struct ZoneDailyLimitState
 {
-    public DateTime FirstTimestampOfTheDay;
+    public DateTime FirstTimestampOfTheDay { get; set; }
 
-    public int DailyCount;
+    public int DailyCount { get; set; }
 }

@@ -4,12 +4,12 @@ namespace Brindor.ZoneSimulation.State;
 public sealed class ZoneEnergyState
 {
     /// <summary>When energy was last spent; absent before the first spending, when refilling counts from the player's creation.</summary>
-    public DateTime? LastEnergyConsumptionTimestamp;
+    public DateTime? LastEnergyConsumptionTimestamp { get; set; }
 
-    public int LastEnergyValue;
+    public int LastEnergyValue { get; set; }
 
-    public int MaxEnergy;
+    public int MaxEnergy { get; set; }
 
     /// <summary>Seconds to regenerate one energy.</summary>
-    public int EnergyFillDuration;
+    public int EnergyFillDuration { get; set; }
 }

@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneFriendshipLevelUpState
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key NpcType;
+    public ZoneTypeNames.Key NpcType { get; set; }
 
-    public int Level;
+    public int Level { get; set; }
 }

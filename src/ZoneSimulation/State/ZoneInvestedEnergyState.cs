@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneInvestedEnergyState
 {
     [PrimaryKey]
-    public EntityId ItemId;
+    public EntityId ItemId { get; set; }
 
-    public int InvestedEnergy;
+    public int InvestedEnergy { get; set; }
 }

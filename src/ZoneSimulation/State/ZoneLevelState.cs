@@ -7,10 +7,10 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneLevelState
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
-    public int Level;
+    public int Level { get; set; }
 
     /// <summary>Experience collected towards the next level.</summary>
-    public int Xp;
+    public int Xp { get; set; }
 }

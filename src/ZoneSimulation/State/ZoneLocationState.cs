@@ -7,20 +7,20 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneLocationState
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     [ForeignKey]
-    public EntityId StageId;
+    public EntityId StageId { get; set; }
 
     /// <summary>Grid column.</summary>
-    public int X;
+    public int X { get; set; }
 
     /// <summary>Grid row.</summary>
-    public int Y;
+    public int Y { get; set; }
 
     /// <summary>Quarter turns of the footprint.</summary>
-    public int FootprintRotation;
+    public int FootprintRotation { get; set; }
 
     /// <summary>Quarter turns of the visual.</summary>
-    public int ViewRotation;
+    public int ViewRotation { get; set; }
 }

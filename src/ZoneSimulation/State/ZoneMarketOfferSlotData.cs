@@ -4,5 +4,5 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneMarketOfferSlotData
 {
     /// <summary>When the slot's offer was bought.</summary>
-    public DateTime BuyTimeStamp;
+    public DateTime BuyTimeStamp { get; set; }
 }

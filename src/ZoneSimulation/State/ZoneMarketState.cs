@@ -3,5 +3,5 @@ namespace Brindor.ZoneSimulation.State;
 /// <summary>When the market offers were last refreshed.</summary>
 public sealed class ZoneMarketState
 {
-    public DateTime LastRefreshTime;
+    public DateTime LastRefreshTime { get; set; }
 }

@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneNewUnlocksGroupState
 {
     [PrimaryKey]
-    public ZoneTypeNames.Group Group;
+    public ZoneTypeNames.Group Group { get; set; }
 
-    public int Amount;
+    public int Amount { get; set; }
 }

@@ -5,7 +5,7 @@ namespace Brindor.ZoneSimulation.State;
 /// <summary>A dialog and whether it was read.</summary>
 public record struct ZoneNpcDialogState
 {
-    public ZoneTypeNames.Key DialogKey;
+    public ZoneTypeNames.Key DialogKey { get; set; }
 
-    public bool Read;
+    public bool Read { get; set; }
 }

@@ -6,13 +6,13 @@ namespace Brindor.ZoneSimulation.State;
 /// <summary>A generated market offer.</summary>
 public record struct ZoneOffersConfigState
 {
-    public int OfferID;
+    public int OfferID { get; set; }
 
-    public List<ZoneTypeNames.Key> Goods;
+    public List<ZoneTypeNames.Key> Goods { get; set; }
 
-    public List<ZoneIntData> Stacks;
+    public List<ZoneIntData> Stacks { get; set; }
 
-    public List<ZoneIntData> Prices;
+    public List<ZoneIntData> Prices { get; set; }
 
     public ZoneOffersConfigState(
         List<ZoneTypeNames.Key> goods,

@@ -6,7 +6,7 @@ namespace Brindor.ZoneSimulation.State;
 /// <summary>One slot of the order board: its order and its cooldown.</summary>
 public record struct ZoneOrderBoardSlotState
 {
-    public ZoneOrderConfigData OrderConfigData;
+    public ZoneOrderConfigData OrderConfigData { get; set; }
 
-    public ProcessId CooldownProcessId;
+    public ProcessId CooldownProcessId { get; set; }
 }

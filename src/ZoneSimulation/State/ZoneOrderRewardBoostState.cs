@@ -8,13 +8,13 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneOrderRewardBoostState
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     /// <summary>The character whose orders are boosted.</summary>
-    public ZoneTypeNames.Key NpcTypeTarget;
+    public ZoneTypeNames.Key NpcTypeTarget { get; set; }
 
     /// <summary>The boosted reward item.</summary>
-    public ZoneTypeNames.Key ItemType;
+    public ZoneTypeNames.Key ItemType { get; set; }
 
-    public int Percent;
+    public int Percent { get; set; }
 }

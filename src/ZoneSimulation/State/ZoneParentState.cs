@@ -7,8 +7,8 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneParentState
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     [ForeignKey]
-    public EntityId ParentId;
+    public EntityId ParentId { get; set; }
 }

@@ -5,8 +5,8 @@ namespace Brindor.ZoneSimulation.State;
 /// <summary>A bought premium worker, alive while its process runs.</summary>
 public record struct ZonePremiumWorkerState
 {
-    public ProcessId ProcessId;
+    public ProcessId ProcessId { get; set; }
 
     /// <summary>Invalid for a worker not yet assigned.</summary>
-    public EntityId UsedInProductionBuilding;
+    public EntityId UsedInProductionBuilding { get; set; }
 }

@@ -8,11 +8,11 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneProcessSpeedBoostState
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
-    public EntityId EntityTarget;
+    public EntityId EntityTarget { get; set; }
 
-    public ZoneTypeNames.Key ZoneTypeTarget;
+    public ZoneTypeNames.Key ZoneTypeTarget { get; set; }
 
-    public int Percent;
+    public int Percent { get; set; }
 }

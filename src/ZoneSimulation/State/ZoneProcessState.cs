@@ -7,15 +7,15 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneProcessState
 {
     [PrimaryKey]
-    public ProcessId ProcessId;
+    public ProcessId ProcessId { get; set; }
 
     /// <summary>The entity it runs for.</summary>
     [ForeignKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
-    public DateTime StartTime;
+    public DateTime StartTime { get; set; }
 
-    public TimeSpan Duration;
+    public TimeSpan Duration { get; set; }
 
-    public TimeSpan SkippedTime;
+    public TimeSpan SkippedTime { get; set; }
 }

@@ -8,14 +8,14 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneProductionAmountBoostState
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
-    public EntityId EntityTarget;
+    public EntityId EntityTarget { get; set; }
 
-    public ZoneTypeNames.Key ZoneTypeTarget;
+    public ZoneTypeNames.Key ZoneTypeTarget { get; set; }
 
-    public int Percent;
+    public int Percent { get; set; }
 
     /// <summary>Flat amount added.</summary>
-    public int Additional;
+    public int Additional { get; set; }
 }

@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneProductionBuildingState
 {
     [PrimaryKey]
-    public EntityId ReferenceId;
+    public EntityId ReferenceId { get; set; }
 
-    public int UnlockedSlots;
+    public int UnlockedSlots { get; set; }
 }

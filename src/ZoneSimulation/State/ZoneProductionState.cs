@@ -8,13 +8,13 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneProductionState
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     [ForeignKey]
-    public ProcessId ProcessId;
+    public ProcessId ProcessId { get; set; }
 
     [ForeignKey]
-    public ZoneTypeNames.Key ProducedType;
+    public ZoneTypeNames.Key ProducedType { get; set; }
 
     public override readonly string ToString() =>
         $"ProductionState [EntityId: {EntityId}, ProcessId: {ProcessId}, ProducedGood: {ProducedType}";

@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZonePurchaseHistoryState
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
-    public int Count;
+    public int Count { get; set; }
 }

@@ -8,10 +8,10 @@ public record struct ZoneQuestGoalCounter
 {
     /// <summary>The goal's condition id.</summary>
     [PrimaryKey]
-    public EntityId GoalId;
+    public EntityId GoalId { get; set; }
 
-    public int Value;
+    public int Value { get; set; }
 
     /// <summary>Set once the target is reached; never cleared.</summary>
-    public bool Complete;
+    public bool Complete { get; set; }
 }

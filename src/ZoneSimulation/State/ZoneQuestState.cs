@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneQuestState
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
-    public QuestState State;
+    public QuestState State { get; set; }
 }

@@ -7,8 +7,8 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneResourceFactoryState
 {
     [PrimaryKey]
-    public EntityId ReferenceId;
+    public EntityId ReferenceId { get; set; }
 
     [ForeignKey]
-    public EntityId ResourceItemId;
+    public EntityId ResourceItemId { get; set; }
 }

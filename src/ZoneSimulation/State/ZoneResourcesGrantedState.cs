@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneResourcesGrantedState
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
-    public List<ZoneIntData> Resources;
+    public List<ZoneIntData> Resources { get; set; }
 }

@@ -5,7 +5,7 @@ namespace Brindor.ZoneSimulation.State;
 /// <summary>How far the count restriction of a type was raised.</summary>
 public record struct ZoneRestrictionState
 {
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
-    public int Increase;
+    public int Increase { get; set; }
 }

@@ -5,11 +5,11 @@ namespace Brindor.ZoneSimulation.State;
 /// <summary>The start cell of a squad on the battlefield.</summary>
 public readonly record struct ZoneSquadStartPosition
 {
-    public readonly EntityId EntityId;
+    public EntityId EntityId { get; }
 
-    public readonly int X;
+    public int X { get; }
 
-    public readonly int Y;
+    public int Y { get; }
 
     public ZoneSquadStartPosition(EntityId entityId, int x, int y)
     {

@@ -8,9 +8,9 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneSquadState
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
-    public ZoneTypeNames.Key SquadType;
+    public ZoneTypeNames.Key SquadType { get; set; }
 
-    public int UnitAmount;
+    public int UnitAmount { get; set; }
 }

@@ -7,15 +7,15 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneStageMetaState
 {
     [PrimaryKey]
-    public EntityId StageId;
+    public EntityId StageId { get; set; }
 
     /// <summary>The stage the player came from.</summary>
     [ForeignKey]
-    public EntityId PreviousStage;
+    public EntityId PreviousStage { get; set; }
 
-    public DateTime LastVisited;
+    public DateTime LastVisited { get; set; }
 
     /// <summary>The stage's close timer.</summary>
     [ForeignKey]
-    public ProcessId CompletionTimerId;
+    public ProcessId CompletionTimerId { get; set; }
 }

@@ -8,9 +8,9 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneStorageState
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key StorageType;
+    public ZoneTypeNames.Key StorageType { get; set; }
 
-    public ZoneBitArray PayedUpgradeSlots;
+    public ZoneBitArray PayedUpgradeSlots { get; set; }
 
-    public int StorageLevel;
+    public int StorageLevel { get; set; }
 }

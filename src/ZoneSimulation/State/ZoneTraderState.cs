@@ -8,11 +8,11 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneTraderState
 {
     [PrimaryKey]
-    public EntityId TraderId;
+    public EntityId TraderId { get; set; }
 
-    public List<ZoneIntData> SoldItems;
+    public List<ZoneIntData> SoldItems { get; set; }
 
-    public bool IsSoldOut;
+    public bool IsSoldOut { get; set; }
 
     public override readonly string ToString() =>
         $"[{nameof(ZoneTraderState)}] {TraderId}, SoldOut: {IsSoldOut}, SoldItems: "

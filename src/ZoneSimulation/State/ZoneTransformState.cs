@@ -6,12 +6,12 @@ namespace Brindor.ZoneSimulation.State;
 /// <summary>Position, rotation and scale of a world object.</summary>
 public record struct ZoneTransformState
 {
-    public EntityId ReferenceId;
+    public EntityId ReferenceId { get; set; }
 
-    public ZoneVector3 Position;
+    public ZoneVector3 Position { get; set; }
 
     /// <summary>Euler angles in degrees.</summary>
-    public ZoneVector3 Rotation;
+    public ZoneVector3 Rotation { get; set; }
 
-    public ZoneVector3 Scale;
+    public ZoneVector3 Scale { get; set; }
 }

@@ -7,10 +7,10 @@ namespace Brindor.ZoneSimulation.State;
 /// <remarks>Equal when the types are equal and the entities have the same id; the key parts are never compared.</remarks>
 public record struct ZoneTypeEntityTouple
 {
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
     /// <summary>Invalid when the pair names a type only.</summary>
-    public EntityReference EntityId;
+    public EntityReference EntityId { get; set; }
 
     public ZoneTypeEntityTouple(ZoneTypeNames.Key zoneType)
     {

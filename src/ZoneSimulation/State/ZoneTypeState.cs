@@ -8,8 +8,8 @@ namespace Brindor.ZoneSimulation.State;
 public record struct ZoneTypeState
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     [ForeignKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 }

@@ -9,9 +9,9 @@ public static partial class HalvaneIdGenerator
     {
         private const int HighestBit = 31;
 
-        public readonly int MinBit;
+        public int MinBit { get; }
 
-        public readonly int MaxBit;
+        public int MaxBit { get; }
 
         /// <summary>Takes the upper bound first.</summary>
         public BitRange(int maxBit, int minBit)

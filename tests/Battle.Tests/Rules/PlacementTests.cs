@@ -4,6 +4,7 @@ using Brindor.Battle.Model;
 using Brindor.Battle.Tests.Support;
 using Brindor.Engine.Hosting;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Battle.Tests.Rules;
 
@@ -46,12 +47,7 @@ public sealed class PlacementTests : IDisposable
         var hub = new MessageHub();
         hub.Start();
         var chart = new ChartData { NextUnitPosition = (40, 40) };
-        var service = new BattleService
-        {
-            MessageHubService = hub,
-            BattleDataProvider = _data,
-            BattleStateChartDataProvider = chart,
-        };
+        var service = TemplateInjector.Fill(new BattleService(), hub, _data, chart);
 
         Assert.True(service.PlaceUnit(TestUnits.Melee("Swords"), 6, requireFreeSpot: true));
         Assert.True(service.PlaceUnit(TestUnits.Melee("Swords"), 6, requireFreeSpot: true));

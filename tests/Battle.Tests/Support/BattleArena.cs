@@ -13,6 +13,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Battle.Tests.Support;
 
@@ -53,8 +54,7 @@ internal sealed class BattleArena
                 [],
             ],
         };
-        Service.MessageHubService = Hub;
-        Service.BattleDataProvider = Data;
+        TemplateInjector.Fill(Service, Hub, Data);
         Controller = new BattleSimulationController(
             Hub,
             Service,

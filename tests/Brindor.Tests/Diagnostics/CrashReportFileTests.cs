@@ -1,5 +1,4 @@
 using Brindor.Core.Diagnostics;
-using Brindor.Tests.Support;
 
 namespace Brindor.Tests.Diagnostics;
 

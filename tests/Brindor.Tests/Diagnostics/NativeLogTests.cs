@@ -1,18 +1,17 @@
 using Brindor.Engine.Desktop.Diagnostics;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
-using Brindor.Tests.Support;
 using Raylib_cs;
 
 namespace Brindor.Tests.Diagnostics;
 
 public sealed class NativeLogTests : IDisposable
 {
-    private readonly List<(string Text, LogType Type)> _lines = [];
+    private readonly RecordingLogHandler _log = new();
 
     public NativeLogTests()
     {
-        EngineLog.Handler = new RecordingLogHandler(_lines);
+        EngineLog.Handler = _log;
         NativeLog.Install();
     }
 
@@ -25,7 +24,7 @@ public sealed class NativeLogTests : IDisposable
 
         Assert.Equal(
             [("GL: 100% of nothing", LogType.Warning), ("FILE: lost", LogType.Error)],
-            _lines
+            _log.Lines
         );
     }
 
@@ -36,11 +35,14 @@ public sealed class NativeLogTests : IDisposable
         Raylib.TraceLog(TraceLogLevel.Warning, "GLFW: slow start");
         var held = NativeLog.EndCapture();
         Raylib.TraceLog(TraceLogLevel.Warning, "after");
-        Assert.Equal([("after", LogType.Warning)], _lines);
+        Assert.Equal([("after", LogType.Warning)], _log.Lines);
 
         NativeLog.Release(held);
 
-        Assert.Equal([("after", LogType.Warning), ("GLFW: slow start", LogType.Warning)], _lines);
+        Assert.Equal(
+            [("after", LogType.Warning), ("GLFW: slow start", LogType.Warning)],
+            _log.Lines
+        );
     }
 
     public void Dispose()

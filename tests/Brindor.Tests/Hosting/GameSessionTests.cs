@@ -3,11 +3,10 @@ using Brindor.Engine.Preferences;
 using Brindor.Engine.Timing;
 using Brindor.Hosting;
 using Brindor.Options;
-using Brindor.Tests.Support;
 
 namespace Brindor.Tests.Hosting;
 
-[Collection(EngineStaticsCollection.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class GameSessionTests : IDisposable
 {
     private const float Frame = 1f / 30;

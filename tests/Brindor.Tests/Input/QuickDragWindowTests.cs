@@ -7,7 +7,7 @@ using Brindor.WindowTesting;
 namespace Brindor.Tests.Input;
 
 /// <summary>A drag begun in the real window while the game is busy with a long frame.</summary>
-[Collection(EngineStaticsCollection.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class QuickDragWindowTests
 {
     private const string Title = "Brindor drag";

@@ -5,7 +5,7 @@ using Brindor.WindowTesting;
 namespace Brindor.Tests.Input;
 
 /// <summary>Keys struck in the real window while the game is busy with a long frame.</summary>
-[Collection(EngineStaticsCollection.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class QuickKeyWindowTests
 {
     private const string Title = "Brindor keys";

@@ -1,15 +1,14 @@
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
-using Brindor.Tests.Support;
 
 namespace Brindor.Tests.Input;
 
 public sealed class X11RawClicksTests : IDisposable
 {
-    private readonly List<(string Text, LogType Type)> _lines = [];
+    private readonly RecordingLogHandler _log = new();
 
-    public X11RawClicksTests() => EngineLog.Handler = new RecordingLogHandler(_lines);
+    public X11RawClicksTests() => EngineLog.Handler = _log;
 
     [SkippableFact]
     public void Without_the_X_input_library_the_click_reader_says_so_once_and_reads_nothing()
@@ -22,7 +21,7 @@ public sealed class X11RawClicksTests : IDisposable
 
         Assert.Null(first);
         Assert.Null(second);
-        var line = Assert.Single(_lines);
+        var line = Assert.Single(_log.Lines);
         Assert.Equal(LogType.Warning, line.Type);
         Assert.Contains(missing, line.Text, StringComparison.Ordinal);
         Assert.Contains("libxi6", line.Text, StringComparison.Ordinal);

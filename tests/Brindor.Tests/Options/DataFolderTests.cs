@@ -1,7 +1,6 @@
 using Brindor.Backend.Storage;
 using Brindor.Hosting;
 using Brindor.Options;
-using Brindor.Tests.Support;
 
 namespace Brindor.Tests.Options;
 

@@ -7,7 +7,7 @@ using Brindor.WindowTesting;
 namespace Brindor.Tests.Rendering;
 
 /// <summary>Blob shadows, a ground marker and the material looks on a darkened field, drawn in a real window.</summary>
-[Collection(EngineStaticsCollection.Name)]
+[Collection(ProcessStatics.Name)]
 public class LooksWindowTests
 {
     private const string Title = "Brindor render fixture";

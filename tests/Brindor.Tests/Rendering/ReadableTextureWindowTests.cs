@@ -5,7 +5,7 @@ using Brindor.Tests.Support;
 namespace Brindor.Tests.Rendering;
 
 /// <summary>A texture read back through the graphics card in a real window keeps every byte and its rows' order.</summary>
-[Collection(EngineStaticsCollection.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class ReadableTextureWindowTests
 {
     private const string Title = "Brindor read back";

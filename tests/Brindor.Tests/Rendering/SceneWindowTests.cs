@@ -8,7 +8,7 @@ using Brindor.WindowTesting;
 namespace Brindor.Tests.Rendering;
 
 /// <summary>The lit meadow fixture in a real window: drawn, the right way round, and shadowed where the sun says.</summary>
-[Collection(EngineStaticsCollection.Name)]
+[Collection(ProcessStatics.Name)]
 public class SceneWindowTests
 {
     private const string Title = "Brindor render fixture";

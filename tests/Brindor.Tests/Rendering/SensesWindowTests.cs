@@ -7,7 +7,7 @@ using Brindor.WindowTesting;
 namespace Brindor.Tests.Rendering;
 
 /// <summary>Particles, a skinned walker and a model inside a UI panel, drawn in a real window and checked by colour.</summary>
-[Collection(EngineStaticsCollection.Name)]
+[Collection(ProcessStatics.Name)]
 public class SensesWindowTests
 {
     private const string Title = "Brindor render fixture";

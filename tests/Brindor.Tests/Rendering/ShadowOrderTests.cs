@@ -5,7 +5,6 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Rendering.Targets;
 using Brindor.Engine.Scenes;
 using Brindor.RenderFixture;
-using Brindor.Tests.Support;
 
 namespace Brindor.Tests.Rendering;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Engine.Desktop.Rendering;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;
-using Brindor.Tests.Support;
 
 namespace Brindor.Tests.Rendering;
 

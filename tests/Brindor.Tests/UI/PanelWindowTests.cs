@@ -2,13 +2,12 @@ using System.Globalization;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.UI;
-using Brindor.Tests.Support;
 using Brindor.WindowTesting;
 
 namespace Brindor.Tests.UI;
 
 /// <summary>A themed panel in a real window, clicked and scrolled with the real pointer.</summary>
-[Collection(EngineStaticsCollection.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class PanelWindowTests
 {
     private const string Title = "Brindor panel";

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Battle;
 using Brindor.Content.Models;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Rendering;
 
 namespace Brindor.Content.Tests.Battle;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Drawing;
 using Brindor.Content.Icons;
-using Brindor.Content.Tests.Support;
 using Brindor.Content.Theme;
 using Brindor.Engine.Rendering;
 using Look = Brindor.Content.Theme.Theme;

@@ -4,7 +4,6 @@ using Brindor.Battle.Simulation;
 using Brindor.Content.Models.Battle;
 using Brindor.Content.Models.Characters;
 using Brindor.Content.Models.Placement;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Animation.Skinning;
 using Brindor.Engine.Assets.Catalogue;

@@ -5,7 +5,6 @@ using Brindor.Content.Shells;
 using Brindor.Content.Shells.Kinds;
 using Brindor.Content.Shells.Visuals;
 using Brindor.Content.Sounds;
-using Brindor.Content.Tests.Support;
 using Brindor.Core.Assets.Providers;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Audio;

@@ -3,7 +3,6 @@ using Brindor.Content.Models;
 using Brindor.Content.Models.Island;
 using Brindor.Content.Models.Placement;
 using Brindor.Content.Stages;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;

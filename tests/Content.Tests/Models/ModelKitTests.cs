@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Content.Models;
 using Brindor.Content.Models.Buildings;
 using Brindor.Content.Models.Nature;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Rendering;
 
 namespace Brindor.Content.Tests.Models;

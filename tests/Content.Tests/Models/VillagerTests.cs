@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Content.Models;
 using Brindor.Content.Models.Characters;
 using Brindor.Content.Models.Placement;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;

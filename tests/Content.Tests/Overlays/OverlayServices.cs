@@ -1,3 +1,4 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Payments;
@@ -8,11 +9,11 @@ using Brindor.Game.World.Overlays;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Content.Tests.Overlays;
 
@@ -22,7 +23,8 @@ namespace Brindor.Content.Tests.Overlays;
 /// </summary>
 public sealed class OverlayServices : DataAssetInstaller
 {
-    public required GameHub MessageHub { get; init; }
+    [BindInterface(typeof(IMessageHubService))]
+    public required MessageHub MessageHub { get; init; }
 
     [BindInterface(typeof(IAssetService))]
     public required AssetService Assets { get; init; }

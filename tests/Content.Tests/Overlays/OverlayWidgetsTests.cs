@@ -2,28 +2,27 @@ using System.Numerics;
 using Brindor.Backend.Design;
 using Brindor.Content.Overlays;
 using Brindor.Content.Sounds;
-using Brindor.Content.Tests.Support;
 using Brindor.Content.Theme;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Animals.Charts.Feedback;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Cameras;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.World.References;
-using Brindor.Game.WorldObjects.Animals.Feedback;
-using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Content.Tests.Overlays;
 
@@ -51,7 +50,7 @@ public sealed class OverlayWidgetsTests : IDisposable
     {
         Screen.SetSize(1280, 720);
         new SceneObject("Ticks").AddComponent<Ticker>().Ticks = _ticks;
-        var hub = new GameHub { TickProvider = _ticks };
+        var hub = TemplateInjector.Fill(new MessageHub(), _ticks);
         hub.Start();
         _overlays.Start();
         _references.Start();

@@ -2,10 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using System.Text.RegularExpressions;
 using Brindor.Content.Screens.Splash;
-using Brindor.Content.Tests.Support;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.Portal.Payloads;
 using Brindor.Engine.Cameras;
+using Brindor.Engine.Desktop.Windowing;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Account.Servers;
@@ -17,23 +18,36 @@ using Brindor.Game.Network.BackendDataTypes;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.World.Loading;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.WindowTesting;
 
 namespace Brindor.Content.Tests.Screens;
 
 /// <summary>The loading screen and the error dialogs in a real window, at the smallest size and at full HD.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed partial class AppShellWindowTests
 {
     private const int AccountId = 4711;
     private const string NetworkErrorKey = "ui.GenericNotifications.networkUnreachableErrorMessage";
     private static readonly TimeSpan PressTime = TimeSpan.FromMilliseconds(150);
 
+    // Frames a window server may take to settle a resize: ten seconds at the capped rate.
+    private const int ResizeFrames = 10 * EngineHost.DefaultTargetFrameRate;
+
     [SkippableFact]
     public void The_loading_screen_fills_its_bar_and_the_error_dialogs_over_it_read_right_and_reload_at_both_sizes()
     {
         using var screen = VirtualScreen.Start(1920, 1080);
-        using var window = new ShellWindow(screen.Display, 1024, 576);
+        using var window = new WindowLoop<ShellStage>(
+            screen.Display,
+            WindowSettings.Default with
+            {
+                Title = ShellStage.Title,
+                Width = 1024,
+                Height = 576,
+            },
+            ShellStage.Build
+        );
         var id = screen.WaitForWindow(ShellStage.Title);
         window.WaitUntil(_ => Screen.Width == 1024, "a 1024x576 window");
 
@@ -42,11 +56,12 @@ public sealed partial class AppShellWindowTests
         window.Do(_ => SceneObject.Destroy(splash.SceneObject));
 
         window.Do(s =>
-            new LoadingScreenService
-            {
-                UiServiceWrapper = s.Ui,
-                LoadingScreenType = s.Screens.LoadingScreenUi!,
-            }.ShowLoadingScreen(LoadingCategory.InitialBoot)
+            TemplateInjector
+                .Fill(
+                    new LoadingScreenService() { LoadingScreenType = s.Screens.LoadingScreenUi! },
+                    s.Ui
+                )
+                .ShowLoadingScreen(LoadingCategory.InitialBoot)
         );
         window.WaitUntil(s => s.Ui.IsUiCurrentlyOpen(s.Screens.LoadingScreenUi!), "loading");
         window.Do(s => s.Hub.Publish(new LoginSuccessEvent(Session())));
@@ -147,7 +162,7 @@ public sealed partial class AppShellWindowTests
         Assert.Empty(window.Errors);
     }
 
-    private static void OpenPublicError(ShellWindow window)
+    private static void OpenPublicError(WindowLoop<ShellStage> window)
     {
         window.Do(s =>
             s.Ui.OpenUi(
@@ -159,7 +174,12 @@ public sealed partial class AppShellWindowTests
     }
 
     /// <summary>Presses reload where it is drawn: the game is asked to restart once and the dialog goes.</summary>
-    private static void Reload(VirtualScreen screen, ShellWindow window, string id, Screenshot shot)
+    private static void Reload(
+        VirtualScreen screen,
+        WindowLoop<ShellStage> window,
+        string id,
+        Screenshot shot
+    )
     {
         var before = window.Read(s => s.Heard.OfType<RestartGameEvent>().Count());
         Press(screen, window, id, shot, _ => Find<PublicErrorScreenView>().ReloadGameButton!);
@@ -172,7 +192,7 @@ public sealed partial class AppShellWindowTests
 
     private static void Press(
         VirtualScreen screen,
-        ShellWindow window,
+        WindowLoop<ShellStage> window,
         string id,
         Screenshot shot,
         Func<ShellStage, Button> button,
@@ -197,19 +217,25 @@ public sealed partial class AppShellWindowTests
     /// Waits for the laid-out screen, checks every shown text is translated and fits its box and every button is
     /// on screen, then takes a picture and checks the meadow and the cream panels are drawn.
     /// </summary>
-    private static Screenshot Look(VirtualScreen screen, ShellWindow window, string id, string name)
+    private static Screenshot Look(
+        VirtualScreen screen,
+        WindowLoop<ShellStage> window,
+        string id,
+        string name
+    )
     {
         window.WaitUntil(_ => Canvases().All(c => !c.IsLayoutDirty), "a laid-out screen");
         Thread.Sleep(TimeSpan.FromMilliseconds(400));
         var problems = window.Read(_ => Problems());
         Assert.True(problems.Count == 0, $"{name}: {string.Join("; ", problems)}");
         var (width, height) = window.Read(_ => (Screen.Width, Screen.Height));
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        // The window's frames, not the clock, bound the wait for a resize to settle, as a loaded machine draws slowly.
+        var last = window.Frames + ResizeFrames;
         Screenshot shot;
         do
         {
             shot = Screenshot.Take(screen, id, name);
-        } while ((shot.Width != width || shot.Height != height) && DateTime.UtcNow < deadline);
+        } while ((shot.Width != width || shot.Height != height) && window.Frames < last);
         Assert.Equal((width, height), (shot.Width, shot.Height));
         if (
             name.StartsWith("loading", StringComparison.Ordinal)

@@ -1,6 +1,7 @@
 using Brindor.Content.Screens.AppShell;
 using Brindor.Content.Texts;
 using Brindor.Content.Theme;
+using Brindor.Core.Account.Portal;
 using Brindor.Core.Assets.Providers;
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
@@ -73,7 +74,7 @@ internal sealed class ShellStage
 
         var ticks = new TickProvider();
         new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = ticks;
-        var hub = new MessageHub { TickProvider = ticks };
+        var hub = TemplateInjector.Fill(new MessageHub(), ticks);
         hub.Start();
         var routines = new CoroutineService();
         routines.Start();
@@ -84,9 +85,9 @@ internal sealed class ShellStage
             new AddressableAssetProvider(routines),
             new GameAssetDatabase()
         );
-        var core = new CoreUiServiceWrapper { AssetService = assets, CoroutineProvider = routines };
+        var core = TemplateInjector.Fill(new CoreUiServiceWrapper(), assets, routines);
         core.Start();
-        var ui = new UiServiceWrapper { CoreUiService = core, CoroutineProvider = routines };
+        var ui = TemplateInjector.Fill(new UiServiceWrapper(), core, routines);
         ui.Start();
         var screens = UiDefinitions.Create(DummyScreenTemplate.Register(hub));
         new SceneObject("Events").AddComponent<EventSystem>();
@@ -106,11 +107,13 @@ internal sealed class ShellStage
     /// <summary>What the app shell's screens ask the template pass for; what the tests do not drive stays inert.</summary>
     private sealed class AppShellServices : DataAssetInstaller
     {
+        [BindInterface(typeof(Brindor.Foundation.Messaging.GameHub.IMessageHubService))]
         public required MessageHub Hub { get; init; }
 
         [BindInterface(typeof(ILocalPersistenceService))]
         public required LocalPersistenceService Persistence { get; init; }
 
+        [BindInterface(typeof(IPortalService))]
         public PortalServiceWrapper Portal { get; } = new();
 
         public ISingleSignOnServiceHandler SignOn { get; } =

@@ -5,7 +5,6 @@ using Brindor.Content.Models.Props;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Visuals;
 using Brindor.Content.Sounds;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Hosting;
 using Brindor.Game.Assets.Service;

@@ -2,11 +2,10 @@ using Brindor.Content.Models.Buildings;
 using Brindor.Content.Models.Placement;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Visuals;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Animals.Views;
 using Brindor.Game.Views.Buildings;
-using Brindor.Game.Views.Feeding;
 using Brindor.Game.World.Templates;
 using Feeder = Brindor.Content.Models.Buildings.Feeders;
 

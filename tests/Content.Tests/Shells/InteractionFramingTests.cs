@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindor.Content.Shells.Visuals;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;

@@ -2,7 +2,6 @@ using Brindor.Content.Models.Characters;
 using Brindor.Content.Models.Placement;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Visuals;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Animation.Skinning;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;

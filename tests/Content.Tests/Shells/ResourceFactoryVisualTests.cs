@@ -2,7 +2,6 @@ using Brindor.Content.Models.Buildings;
 using Brindor.Content.Models.Placement;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Visuals;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Hosting;
 using Brindor.Game.Views.Buildings;
 using Brindor.Game.World.Templates;

@@ -1,15 +1,14 @@
 using Brindor.Content.Shells;
 using Brindor.Content.Tests.Shells.Support;
-using Brindor.Content.Tests.Support;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Effects.Triggers;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.WorldObjects.Collecting;
-using Brindor.Game.WorldObjects.Farming;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Actions.Production;

@@ -2,7 +2,6 @@ using Brindor.Content.Icons;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Checks;
 using Brindor.Content.Shells.Kinds;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Hosting;
 using Brindor.Game.World.Templates.Clickables;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

@@ -1,5 +1,4 @@
 using Brindor.Content.Shells;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Composition;
@@ -17,25 +16,25 @@ public interface IHarbourLedger;
 /// <summary>A part of a shell that asks for one service the game installs and one it does not.</summary>
 public sealed class LedgerSign : Component
 {
-    [Inject]
-    public ITickProvider? Ticks { get; set; }
+    [field: Inject]
+    public ITickProvider Ticks { get; } = null!;
 
-    [Inject]
-    public IHarbourLedger? Ledger { get; set; }
+    [field: Inject]
+    public IHarbourLedger Ledger { get; } = null!;
 }
 
 /// <summary>A part of a shell that asks only for what the game installs.</summary>
 public sealed class TickSign : Component
 {
-    [Inject]
-    public ITickProvider? Ticks { get; set; }
+    [field: Inject]
+    public ITickProvider Ticks { get; } = null!;
 }
 
 /// <summary>A world template that asks for a service the game does not install.</summary>
 public sealed class LedgerTemplate : BaseStateChart
 {
-    [Inject]
-    public IHarbourLedger? Ledger { get; set; }
+    [field: Inject]
+    public IHarbourLedger Ledger { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -56,11 +55,10 @@ public sealed class ShellInjectionTests : IDisposable
     [Fact]
     public void A_shell_part_gets_its_services_when_built_and_an_unset_one_fails_naming_it()
     {
-        var services = new ShellServices
-        {
-            Dependencies = new BaseStateChartDependencies(),
-            Injector = new TemplateInjector(_main),
-        };
+        var services = TemplateInjector.Fill(
+            new ShellServices() { Dependencies = new BaseStateChartDependencies() },
+            new TemplateInjector(_main)
+        );
 
         var shell = ShellCatalogue.BuildShell(Entry<TickSign>(), services);
         Assert.Same(_main.TickProvider, shell.GetComponent<TickSign>()!.Ticks);

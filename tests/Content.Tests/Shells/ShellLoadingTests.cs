@@ -1,6 +1,5 @@
 using Brindor.Content.Shells;
 using Brindor.Content.Tests.Shells.Support;
-using Brindor.Content.Tests.Support;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Game.Assets.Database;

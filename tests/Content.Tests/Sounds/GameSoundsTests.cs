@@ -1,5 +1,4 @@
 using Brindor.Content.Sounds;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Hosting;

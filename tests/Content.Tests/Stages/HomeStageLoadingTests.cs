@@ -1,12 +1,12 @@
 using Brindor.Content.Stages;
 using Brindor.Content.Tests.Shells.Support;
-using Brindor.Content.Tests.Support;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Navigation;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 
@@ -20,11 +20,10 @@ public sealed class HomeStageLoadingTests : IDisposable
 
     public HomeStageLoadingTests()
     {
-        var casts = new RayCastService
-        {
-            ReferenceService = _world.Registry,
-            TerrainLayer = StageLayers.TerrainMask,
-        };
+        var casts = TemplateInjector.Fill(
+            new RayCastService() { TerrainLayer = StageLayers.TerrainMask },
+            _world.Registry
+        );
         casts.Start();
         var navigation = _world.Installer.NavMeshBuilderService;
         StageContent.Register(
@@ -47,27 +46,27 @@ public sealed class HomeStageLoadingTests : IDisposable
         _world.StepUntil(() => shared is not null, "The shared world scene never loaded");
         _world.Registry.SetSharedGameWorldSceneRoot(shared);
         _world.Registry.SetGameCamera(shared!.GameCamera);
-        var streaming = new WorldAssetService
-        {
-            MessageHub = _world.Hub,
-            AssetService = _world.Assets,
-            InfoService = _world.Info,
-            RayCastService = casts,
-            TickProvider = _world.Ticks,
-            GameWorldReferenceService = _world.Registry,
-        };
+        var streaming = TemplateInjector.Fill(
+            new WorldAssetService(),
+            _world.Hub,
+            _world.Assets,
+            _world.Info,
+            casts,
+            _world.Ticks,
+            _world.Registry
+        );
         _world.Installer.WorldAssetService = streaming;
-        _loading = new StageLoadingService
-        {
-            InfoService = _world.Info,
-            MessageHub = _world.Hub,
-            CoroutineProvider = _world.Installer.NavMeshBuilderService.CoroutineProvider,
-            AssetService = _world.Assets,
-            NaveMeshBuilderService = navigation,
-            GameWorldReferenceService = _world.Registry,
-            WorldAssetService = streaming,
-            CharacterLocationService = new StartPlace(_world.Info),
-        };
+        _loading = TemplateInjector.Fill(
+            new StageLoadingService(),
+            _world.Info,
+            _world.Hub,
+            _world.Installer.NavMeshBuilderService.CoroutineProvider,
+            _world.Assets,
+            navigation,
+            _world.Registry,
+            streaming,
+            new StartPlace(_world.Info)
+        );
         _loading.Start();
     }
 

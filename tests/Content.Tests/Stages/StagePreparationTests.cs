@@ -1,13 +1,12 @@
 using System.Runtime.CompilerServices;
 using Brindor.Content.Models.Island;
 using Brindor.Content.Stages;
-using Brindor.Content.Tests.Support;
 using Brindor.Content.Wiring;
 using Brindor.Engine.Hosting;
 
 namespace Brindor.Content.Tests.Stages;
 
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class StagePreparationTests
 {
     // Collections tried while the worker that prepares a stage may still hold it.

@@ -4,7 +4,6 @@ using Brindor.Content.Shells;
 using Brindor.Content.Shells.Kinds;
 using Brindor.Content.Shells.Visuals;
 using Brindor.Content.Stages;
-using Brindor.Content.Tests.Support;
 using Brindor.Design.Shipped;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Rendering;

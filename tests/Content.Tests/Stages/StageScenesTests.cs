@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Stages;
 using Brindor.Content.Tests.Screens;
-using Brindor.Content.Tests.Support;
 using Brindor.Content.Wiring;
 using Brindor.Core.Assets.Providers;
 using Brindor.Design.Shipped;
@@ -25,13 +24,14 @@ using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Content.Tests.Stages;
 
@@ -51,7 +51,7 @@ public sealed class StageScenesTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly List<string> _errors = [];
     private readonly TickProvider _ticks = new();
-    private readonly GameHub _hub;
+    private readonly MessageHub _hub;
     private readonly InfoService _info = new();
     private readonly TimeService _time = new();
     private readonly ZoneSimulationService _zone;
@@ -64,16 +64,11 @@ public sealed class StageScenesTests : IDisposable
         EngineLog.MessageReceived += OnEngineLog;
         _host.Step();
         new SceneObject("Ticks").AddComponent<ShellStage.TickDriver>().Ticks = _ticks;
-        _hub = new GameHub { TickProvider = _ticks };
+        _hub = TemplateInjector.Fill(new MessageHub(), _ticks);
         _hub.Start();
         ShippedDesign.InstallCatalogue();
         _time.Start();
-        _zone = new ZoneSimulationService
-        {
-            MessageHub = _hub,
-            TimeProvider = _time,
-            ZoneInfoService = _info,
-        };
+        _zone = TemplateInjector.Fill(new ZoneSimulationService(), _hub, _time, _info);
         _zone.StartZoneSimulation(
             new ZoneContainer
             {
@@ -93,18 +88,12 @@ public sealed class StageScenesTests : IDisposable
             new GameAssetDatabase(StageContent.Entries())
         );
         _registry.Start();
-        var casts = new RayCastService
-        {
-            ReferenceService = _registry,
-            TerrainLayer = StageLayers.TerrainMask,
-        };
+        var casts = TemplateInjector.Fill(
+            new RayCastService() { TerrainLayer = StageLayers.TerrainMask },
+            _registry
+        );
         casts.Start();
-        var navigation = new NavMeshBuilderService
-        {
-            CoroutineProvider = _routines,
-            InfoService = _info,
-            MessageHub = _hub,
-        };
+        var navigation = TemplateInjector.Fill(new NavMeshBuilderService(), _routines, _info, _hub);
         navigation.Start();
         StageContent.Register(
             new StageServices
@@ -129,25 +118,25 @@ public sealed class StageScenesTests : IDisposable
             }
         );
         _host.RunUntil(() => shared, MaxFrames);
-        _loading = new StageLoadingService
-        {
-            InfoService = _info,
-            MessageHub = _hub,
-            CoroutineProvider = _routines,
-            AssetService = assets,
-            NaveMeshBuilderService = navigation,
-            GameWorldReferenceService = _registry,
-            WorldAssetService = new WorldAssetService
-            {
-                MessageHub = _hub,
-                AssetService = assets,
-                InfoService = _info,
-                RayCastService = casts,
-                TickProvider = _ticks,
-                GameWorldReferenceService = _registry,
-            },
-            CharacterLocationService = new StartPlace(_info),
-        };
+        _loading = TemplateInjector.Fill(
+            new StageLoadingService(),
+            _info,
+            _hub,
+            _routines,
+            assets,
+            navigation,
+            _registry,
+            TemplateInjector.Fill(
+                new WorldAssetService(),
+                _hub,
+                assets,
+                _info,
+                casts,
+                _ticks,
+                _registry
+            ),
+            new StartPlace(_info)
+        );
         _loading.Start();
     }
 

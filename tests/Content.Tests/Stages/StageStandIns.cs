@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Audio;
 using Brindor.Game.Characters.Persistence;
 using Brindor.Game.Performance;
@@ -6,11 +7,11 @@ using Brindor.Game.World.Navigation;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.WindowTesting;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Content.Tests.Stages;
 
@@ -44,7 +45,8 @@ internal sealed class AllShown : IPerformanceTuningService
 /// <summary>The services the stage scenes' marked members are filled from, as the game's installer holds them.</summary>
 internal sealed class StageServices : DataAssetInstaller
 {
-    public required GameHub MessageHub { get; init; }
+    [BindInterface(typeof(IMessageHubService))]
+    public required MessageHub MessageHub { get; init; }
 
     public required ITickProvider Ticks { get; init; }
 

@@ -10,7 +10,6 @@ namespace Brindor.Content.Tests.Stages;
 public sealed class WalkingSurfaceTests : IDisposable
 {
     private const float Size = 10;
-    private static readonly TimeSpan BuildPatience = TimeSpan.FromSeconds(30);
 
     private readonly HeadlessHost _host = new();
 
@@ -42,15 +41,7 @@ public sealed class WalkingSurfaceTests : IDisposable
         var bounds = new Bounds(new Vector3(Size / 2, 0, Size / 2), new Vector3(Size, 1, Size));
         var operation = data.UpdateAsync(WalkingSurface.Settings, sources, bounds);
         // The surface is built on a worker and takes effect in a frame.
-        var built = SpinWait.SpinUntil(
-            () =>
-            {
-                _host.Step();
-                return operation.IsDone;
-            },
-            BuildPatience
-        );
-        Assert.True(built, "The walking surface was not built.");
+        _host.StepUntil(() => operation.IsDone);
         Assert.Null(operation.Error);
     }
 

@@ -1,15 +1,14 @@
 using System.Text.RegularExpressions;
 using Brindor.Backend.Design;
 using Brindor.Content.Icons;
-using Brindor.Content.Tests.Support;
 using Brindor.Content.Texts;
 using Brindor.Core.Localization.Data;
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
+using Brindor.Game.Animals.Screens;
 using Brindor.Game.Localization;
-using Brindor.Game.UI.Tooltips;
 
 namespace Brindor.Content.Tests.Texts;
 

@@ -1,4 +1,3 @@
-using Brindor.Content.Tests.Support;
 using Brindor.Content.Tests.Wiring;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Assets.Catalogue;

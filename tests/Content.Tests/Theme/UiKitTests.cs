@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Icons;
 using Brindor.Content.Sounds;
-using Brindor.Content.Tests.Support;
 using Brindor.Content.Theme;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Hosting;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using System.Numerics;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Desktop.Windowing;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.UI;
 using Brindor.IslandFixture;
 using Brindor.WindowTesting;
@@ -19,6 +19,9 @@ public sealed class IslandWindowTests
     private const int DragSteps = 10;
     private const int WheelNotches = 24;
     private static readonly TimeSpan PressTime = TimeSpan.FromMilliseconds(150);
+
+    // Frames a window server may take to settle a resize: ten seconds at the capped rate.
+    private const int ResizeFrames = 10 * EngineHost.DefaultTargetFrameRate;
 
     [SkippableFact]
     public void The_island_is_drawn_right_and_answers_clicks_drags_and_the_wheel_at_the_smallest_size_at_full_hd_and_after_live_resizes()
@@ -100,8 +103,9 @@ public sealed class IslandWindowTests
         string name
     )
     {
-        // The server may still be settling a resize; the picture must show the size the game draws at.
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(10);
+        // The server may still be settling a resize; the picture must show the size the game draws at. The window's
+        // frames, not the clock, bound the wait, so that a loaded machine drawing slowly still gets there.
+        var last = window.Frames + ResizeFrames;
         Shot shot;
         do
         {
@@ -109,7 +113,7 @@ public sealed class IslandWindowTests
             shot = new Shot(Screenshot.Take(screen, id, name));
         } while (
             window.Read(_ => (Screen.Width, Screen.Height)) != (shot.Width, shot.Height)
-            && DateTime.UtcNow < deadline
+            && window.Frames < last
         );
         var (width, height, path) = (shot.Width, shot.Height, shot.Path);
         Assert.Equal(window.Read(_ => (Screen.Width, Screen.Height)), (width, height));

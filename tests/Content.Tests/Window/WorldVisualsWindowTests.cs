@@ -4,7 +4,6 @@ using Brindor.Content.Models.Buildings;
 using Brindor.Content.Models.Placement;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Visuals;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.Rendering;

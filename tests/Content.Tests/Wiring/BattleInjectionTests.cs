@@ -1,5 +1,4 @@
 using Brindor.Content.Battle;
-using Brindor.Content.Tests.Support;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Battle.Camera;
@@ -70,7 +69,7 @@ public sealed class BattleInjectionTests : IDisposable
             battle.BattlefieldSceneDataProvider,
             unit.GetComponent<UnitEntityView>()!.battlefieldSceneDataProvider
         );
-        Assert.Same(battle.AssetService, projectile.GetComponent<ProjectileView>()!._assetService);
+        Assert.Same(battle.AssetService, projectile.GetComponent<ProjectileView>()!.AssetService);
 
         _offline.Await(ContentCatalogue.UnloadScene(scene));
         var provider = battle.BattlefieldSceneDataProvider;

@@ -3,7 +3,6 @@ using Brindor.Content.Screens.Cheats;
 using Brindor.Content.Screens.Panels;
 using Brindor.Content.Screens.Settings;
 using Brindor.Content.Sounds;
-using Brindor.Content.Tests.Support;
 using Brindor.Content.Theme;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;
@@ -41,7 +40,7 @@ public sealed class DeclaredServicesTests : IDisposable
             {
                 CheatMenu,
                 main => main.MessageHub = null!,
-                "CheatSources.MessageHub was left unset: no MessageHub is installed"
+                "CheatSources.MessageHub was left unset: no IMessageHubService is installed"
             },
             {
                 CheatMenu,
@@ -57,7 +56,7 @@ public sealed class DeclaredServicesTests : IDisposable
             {
                 WorldOverlays,
                 main => main.AssetService = null!,
-                "ZoneTypeImage.AssetService was left unset: no AssetService is installed"
+                "ZoneTypeImage.AssetService was left unset: no IAssetService is installed"
             },
             {
                 LoadingScreen,
@@ -68,13 +67,13 @@ public sealed class DeclaredServicesTests : IDisposable
             {
                 ErrorScreen,
                 main => main.MessageHub = null!,
-                "PublicErrorScreenView.MessageHub was left unset: no MessageHub is installed"
+                "PublicErrorScreenView.MessageHub was left unset: no IMessageHubService is installed"
             },
             {
                 ServerSelection,
                 main => main.PortalServiceWrapper = null!,
                 "ServerSelectionPopupPresenter.PortalService was left unset: "
-                    + "no PortalServiceWrapper is installed"
+                    + "no IPortalService is installed"
             },
         };
 
@@ -119,7 +118,9 @@ public sealed class DeclaredServicesTests : IDisposable
                 return screens.GameStateCheatMenuUi!.PrefabReference.GUID;
             case PerformanceScreen:
                 SettingsScreens.Register(screens, new PerformanceTuningService(), inject, Kit);
-                return screens.PerformanceSettingsScreenUi!.PrefabReference.GUID;
+                return screens
+                    .TypeOf(Game.Settings.SettingsScreens.PerformanceSettings)!
+                    .PrefabReference.GUID;
             case WorldOverlays:
                 PanelsScreens.Register(screens, inject, Kit);
                 return screens.GameWorldOverlayUi!.PrefabReference.GUID;

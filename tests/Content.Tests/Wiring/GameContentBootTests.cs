@@ -1,12 +1,11 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
+using System.Runtime.CompilerServices;
 using Brindor.Backend.Hosting;
 using Brindor.Content.Battle;
 using Brindor.Content.Screens.Splash;
 using Brindor.Content.Shells;
-using Brindor.Content.Tests.Support;
 using Brindor.Content.Wiring;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
@@ -22,11 +21,9 @@ using Brindor.Game.World.Loading;
 namespace Brindor.Content.Tests.Wiring;
 
 /// <summary>The shipped game started headless through its real start-up and charts against a local backend.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerError
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     private readonly string _data = Path.Combine(
         Path.GetTempPath(),
         "brindor-" + Guid.NewGuid().ToString("N")
@@ -153,20 +150,22 @@ public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerErr
         );
     }
 
-    private void StepUntil(RunningGame game, Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            if (game.Root.StartupFailure is { } failure)
-                throw new InvalidOperationException("The start-up failed", failure);
-            Assert.True(
-                clock.Elapsed < Patience,
-                "The game never got there; errors: " + string.Join(" | ", _errors)
-            );
-            Step(1);
-        }
-    }
+    private void StepUntil(
+        RunningGame game,
+        Func<bool> condition,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) =>
+        Stepping.StepUntil(
+            () =>
+            {
+                if (game.Root.StartupFailure is { } failure)
+                    throw new InvalidOperationException("The start-up failed", failure);
+                _host!.Step();
+            },
+            condition,
+            progress: () => "errors: " + string.Join(" | ", _errors),
+            what: what
+        );
 
     private void Step(int frames)
     {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Brindor.Content.Wiring;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Hosting;
@@ -10,8 +9,6 @@ namespace Brindor.Content.Tests.Wiring;
 /// <summary>The shipped game started headless with no backend, in a data folder of its own that goes with it.</summary>
 internal sealed class OfflineGame : IDisposable
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
-
     private readonly string _data = Path.Combine(
         Path.GetTempPath(),
         "brindor-" + Guid.NewGuid().ToString("N")
@@ -22,13 +19,14 @@ internal sealed class OfflineGame : IDisposable
     {
         _host = new HeadlessHost();
         Game = GameContent.Install(_data, backend: null, new NoApplication(), tutorial: false);
-        var clock = Stopwatch.StartNew();
-        while (!Game.IsRunning && clock.Elapsed < Patience)
-        {
-            Assert.Null(Game.Root.StartupFailure);
-            _host.Step();
-        }
-        Assert.True(Game.IsRunning, "The game never finished starting");
+        Stepping.StepUntil(
+            () =>
+            {
+                Assert.Null(Game.Root.StartupFailure);
+                _host.Step();
+            },
+            () => Game.IsRunning
+        );
     }
 
     public RunningGame Game { get; }

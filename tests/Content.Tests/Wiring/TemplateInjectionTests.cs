@@ -1,6 +1,5 @@
 using Brindor.Content.Screens.Cheats;
 using Brindor.Content.Shells;
-using Brindor.Content.Tests.Support;
 using Brindor.Content.Theme;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Audio;

@@ -181,4 +181,23 @@ public sealed class AddressableAssetProviderTests : ProviderFixture
         Assert.Equal("t", AssetProvider.GetPathFromAssetReference(Ref("t")));
         Assert.Throws<NotImplementedException>(() => AssetProvider.GetBundleName("t"));
     }
+
+    [Fact]
+    public void A_held_reference_answers_its_own_asset_with_no_catalogue_key_and_after_a_cleared_cache()
+    {
+        var table = new Table();
+        var held = new HeldDataAssetReference(table);
+        var keys = ContentCatalogue.Keys.Count;
+
+        var load = Provider.StartCoroutine(AssetProvider.LoadAssetAsync<Table>(held, false));
+        Step(2);
+        AssetProvider.ClearCaches();
+
+        Assert.True(load.IsDone);
+        Assert.False(AssetReference.IsNotSet(held));
+        Assert.Same(table, AssetProvider.GetCachedAsset<Table>(held));
+        Assert.Null(AssetProvider.GetCachedAsset<TextAsset>(held));
+        Assert.Equal(keys, ContentCatalogue.Keys.Count);
+        Assert.Empty(Errors);
+    }
 }

@@ -1,5 +1,4 @@
 using Brindor.Core.Collections;
-using Brindor.Core.Tests.Utilities.Support;
 
 namespace Brindor.Core.Tests.Collections;
 

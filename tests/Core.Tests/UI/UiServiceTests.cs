@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindor.Core.Routines;
-using Brindor.Core.Tests.Utilities.Support;
 using Brindor.Core.UI.Layers;
 using Brindor.Core.UI.Presenters;
 using Brindor.Core.UI.Service;

@@ -44,10 +44,10 @@ public sealed class NewPlayerStateTests
         var player = state.Player;
 
         Assert.All(
-            typeof(ZonePlayerState).GetFields(BindingFlags.Public | BindingFlags.Instance),
+            RecordMembers.Of(typeof(ZonePlayerState)),
             field =>
                 Assert.True(
-                    field.FieldType.IsValueType || field.GetValue(player) is not null,
+                    field.PropertyType.IsValueType || field.GetValue(player) is not null,
                     field.Name
                 )
         );

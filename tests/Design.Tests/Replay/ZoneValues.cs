@@ -2,6 +2,7 @@ using System.Collections;
 using System.Collections.Concurrent;
 using System.Reflection;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
@@ -10,12 +11,12 @@ namespace Brindor.Design.Tests.Replay;
 
 /// <summary>The keys, ids, cells and cinematic pairs that a design or a state holds anywhere in its records.</summary>
 /// <remarks>
-/// Gathered by walking every public field, so the random player offers whatever the design grows to hold
+/// Gathered by walking every stored member, so the random player offers whatever the design grows to hold
 /// without being told about each new table.
 /// </remarks>
 internal sealed class ZoneValues
 {
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+    private static readonly ConcurrentDictionary<Type, PropertyInfo[]> FieldsByType = new();
 
     public HashSet<ZoneTypeNames.Key> Keys { get; } = [];
 
@@ -152,6 +153,6 @@ internal sealed class ZoneValues
         || type == typeof(DateTime)
         || type == typeof(decimal);
 
-    private static FieldInfo[] Fields(Type type) =>
-        FieldsByType.GetOrAdd(type, t => t.GetFields(BindingFlags.Public | BindingFlags.Instance));
+    private static PropertyInfo[] Fields(Type type) =>
+        FieldsByType.GetOrAdd(type, t => [.. RecordMembers.Of(t)]);
 }

@@ -8,8 +8,6 @@ namespace Brindor.Engine.Tests.Navigation;
 /// <summary>Small stages to build surfaces from: a flat ground and boxes standing on it.</summary>
 internal static class Surfaces
 {
-    private static readonly TimeSpan BuildPatience = TimeSpan.FromSeconds(30);
-
     public static readonly NavigationBuildSettings Exact = new()
     {
         AgentRadius = 0,
@@ -71,13 +69,7 @@ internal static class Surfaces
     )
     {
         var operation = data.UpdateAsync(settings, sources, bounds);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!operation.IsDone)
-        {
-            Assert.True(clock.Elapsed < BuildPatience, "The navigation build did not end.");
-            host.Step();
-            Thread.Sleep(1);
-        }
+        host.StepUntil(() => operation.IsDone);
         Assert.Null(operation.Error);
     }
 }

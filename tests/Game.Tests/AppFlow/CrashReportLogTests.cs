@@ -9,28 +9,29 @@ using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Network.Events;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.AppFlow;
 
 public sealed partial class CrashReportLogTests : IDisposable
 {
-    private readonly GameHub _hub = new() { TickProvider = new TickProvider() };
+    private readonly MessageHub _hub = TemplateInjector.Fill(new MessageHub(), new TickProvider());
     private readonly Reporter _reporter = new();
     private readonly CrashReportLogService _service;
 
     public CrashReportLogTests()
     {
         _hub.Start();
-        _service = new CrashReportLogService
-        {
-            MessageHub = _hub,
-            CrashReporter = _reporter,
-            JsonSerializer = new Brindor.Modules.Serialization.JsonSerializerService(),
-        };
+        _service = TemplateInjector.Fill(
+            new CrashReportLogService(),
+            _hub,
+            _reporter,
+            new Brindor.Modules.Serialization.JsonSerializerService()
+        );
         _service.Start();
         _service.Initialize();
     }

@@ -6,11 +6,12 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Navigation;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.AppFlow;
 
@@ -19,7 +20,7 @@ public sealed class GreedyFogAreaTesterTests : IDisposable
     private static readonly UnveilGroupId Meadow = new(1);
 
     private readonly HeadlessHost _host = new();
-    private readonly GameHub _hub = new() { TickProvider = new TickProvider() };
+    private readonly MessageHub _hub = TemplateInjector.Fill(new MessageHub(), new TickProvider());
     private readonly WorldZone _zone;
     private readonly List<string> _lines = [];
 

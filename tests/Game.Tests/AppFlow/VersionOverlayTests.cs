@@ -6,15 +6,16 @@ using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Network.Events;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.AppFlow;
 
 public sealed class VersionOverlayTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly GameHub _hub = new() { TickProvider = new TickProvider() };
+    private readonly MessageHub _hub = TemplateInjector.Fill(new MessageHub(), new TickProvider());
     private readonly VersionOverlayScreen _overlay;
     private readonly Label _label;
     private readonly SceneObject _reloaded = new("Reloaded");
@@ -29,7 +30,7 @@ public sealed class VersionOverlayTests : IDisposable
         screen.SetActive(false);
         _label = new SceneObject("Text", screen).AddComponent<Label>();
         _overlay = screen.AddComponent<VersionOverlayScreen>();
-        _overlay.MessageHub = _hub;
+        TemplateInjector.Fill(_overlay, _hub);
         _overlay.VersionText = _label;
         _overlay.GameReloadedIndicator = _reloaded;
         _overlay.ContinueButtonClickedIndicator = _continued;

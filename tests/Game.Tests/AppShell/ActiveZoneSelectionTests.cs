@@ -4,6 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.AppShell.Zones;
 using Brindor.Game.Network.BackendDataTypes;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.AppShell;
 
@@ -15,7 +16,7 @@ public sealed class ActiveZoneSelectionTests : AppShellFixture
     private SceneObject Build()
     {
         var view = ScreenRoot<ActiveZoneSelectionView>("ZoneSelection");
-        view.MessageHub = Hub;
+        TemplateInjector.Fill(view, Hub);
         var dropdown = Box(view.SceneObject, "Dropdown", new Vector2(600, 100))
             .AddComponent<TextDropdown>();
         dropdown.CaptionText = Text(dropdown.SceneObject, "Caption")

@@ -6,6 +6,7 @@ using Brindor.Game.AppShell.Errors;
 using Brindor.Game.AppShell.Versions;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Screens;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.AppShell;
 
@@ -28,7 +29,7 @@ public sealed class ErrorDialogTests : AppShellFixture
     private SceneObject BuildPublic()
     {
         var view = ScreenRoot<PublicErrorScreenView>("PublicError");
-        view.MessageHub = Hub;
+        TemplateInjector.Fill(view, Hub);
         view.ErrorText = Text(view.SceneObject, "ErrorText");
         view.ReloadGameButton = ButtonIn(view.SceneObject, "Reload", new Vector2(0, -200));
         return view.SceneObject;
@@ -37,7 +38,7 @@ public sealed class ErrorDialogTests : AppShellFixture
     private SceneObject BuildDebug()
     {
         var view = ScreenRoot<ErrorScreenView>("DebugError");
-        view.MessageHub = Hub;
+        TemplateInjector.Fill(view, Hub);
         view.Application = Application;
         view.DescriptionText = Text(view.SceneObject, "Description")
             .SceneObject.GetComponent<Label>();
@@ -49,7 +50,7 @@ public sealed class ErrorDialogTests : AppShellFixture
     private SceneObject BuildVersion()
     {
         var view = ScreenRoot<VersionIncompatibleDialogView>("VersionDialog");
-        view.MessageHub = Hub;
+        TemplateInjector.Fill(view, Hub);
         view.Application = Application;
         view.ApplicationIdentifier = "com.brindor.game";
         view.PreventIncompatibleBackend = _preventIncompatible;

@@ -8,6 +8,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.World.Loading;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.AppShell;
 
@@ -27,19 +28,18 @@ public sealed class LoadingScreenTests : AppShellFixture
     public LoadingScreenTests()
     {
         UseTemplate(Screens.LoadingScreenUi!, Build);
-        _service = new LoadingScreenService
-        {
-            UiServiceWrapper = Ui,
-            LoadingScreenType = Screens.LoadingScreenUi!,
-        };
+        _service = TemplateInjector.Fill(
+            new LoadingScreenService() { LoadingScreenType = Screens.LoadingScreenUi! },
+            Ui
+        );
         _service.Start();
     }
 
     private SceneObject Build()
     {
         var screen = ScreenRoot<LoadingScreen>("LoadingScreen");
-        screen.MessageHub = Hub;
-        screen.LocalPersistenceService = Persistence;
+        TemplateInjector.Fill(screen, Hub);
+        TemplateInjector.Fill(screen, Persistence);
         screen.LoadingHintText = Text(screen.SceneObject, "Hint");
         screen.LoadingHintIcon = Box(screen.SceneObject, "Icon", new Vector2(100))
             .GetComponent<Image>();

@@ -7,6 +7,7 @@ using Brindor.Game.AppShell.Login;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Network.Config;
 using Brindor.Game.UI.Screens;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.AppShell;
 
@@ -33,7 +34,7 @@ public sealed class LoginScreenTests : AppShellFixture, IDisposable
     private SceneObject Build()
     {
         var screen = ScreenRoot<LoginScreen>("Login");
-        screen.MessageHub = Hub;
+        TemplateInjector.Fill(screen, Hub);
         var main = Box(screen.SceneObject, "Main", new Vector2(1200, 800));
         screen.MainScreen = main;
         screen.PlayButton = ButtonIn(main, "Play", new Vector2(0, 0));
@@ -79,7 +80,7 @@ public sealed class LoginScreenTests : AppShellFixture, IDisposable
     private SceneObject BuildSwitch()
     {
         var view = ScreenRoot<SwitchAccountPopupView>("SwitchAccount");
-        view.MessageHub = Hub;
+        TemplateInjector.Fill(view, Hub);
         view.CancelButton = ButtonIn(view.SceneObject, "Cancel", new Vector2(-200, 0));
         view.SwitchButton = ButtonIn(view.SceneObject, "Switch", new Vector2(200, 0));
         view.LocalSoftCurrency = Text(view.SceneObject, "LocalSoft")

@@ -5,6 +5,7 @@ using Brindor.Game.AppShell.ScheduledMessages;
 using Brindor.Game.UI.Hud;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.AppShell;
 
@@ -20,7 +21,7 @@ public sealed class ScheduledMessageServiceTests : AppShellFixture
     {
         _time.Start();
         _time.InitializeWithServerZoneTime(Now);
-        _tasks = new TimedTaskService { TimeService = _time, TickProvider = Ticks };
+        _tasks = TemplateInjector.Fill(new TimedTaskService(), _time, Ticks);
         _tasks.Start();
         UseTemplate(Screens.GenericInfoPopupUi!, BuildPopup);
         _service = Started();
@@ -28,16 +29,16 @@ public sealed class ScheduledMessageServiceTests : AppShellFixture
 
     private ScheduledMessageService Started()
     {
-        var service = new ScheduledMessageService
-        {
-            Screens = Screens,
-            Application = Application,
-            UiServiceWrapper = Ui,
-            LocalPersistenceService = Persistence,
-            MessageHub = Hub,
-            TimeProvider = _time,
-            TimedTaskService = _tasks,
-        };
+        var service = TemplateInjector.Fill(
+            new ScheduledMessageService(),
+            Screens,
+            Application,
+            Ui,
+            Persistence,
+            Hub,
+            _time,
+            _tasks
+        );
         service.Start();
         return service;
     }
@@ -45,7 +46,7 @@ public sealed class ScheduledMessageServiceTests : AppShellFixture
     private SceneObject BuildPopup()
     {
         var view = ScreenRoot<GenericPopupView>("GenericPopup");
-        view.MessageHub = Hub;
+        TemplateInjector.Fill(view, Hub);
         view.TranslatedBodyText = Text(view.SceneObject, "Body")
             .SceneObject.AddComponent<Game.Localization.Components.LocalizedStyledText>();
         view.UntranslatedText = Text(view.SceneObject, "Plain").SceneObject.GetComponent<Label>();

@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Account.Servers;
 using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.AppShell.ServerSelection;
+using Brindor.Modules.StateCharts.Factory;
 using ServerInfo = Brindor.Game.Account.Servers.ServerInfo;
 
 namespace Brindor.Game.Tests.AppShell;
@@ -19,8 +20,8 @@ public sealed class ServerSelectionTests : AppShellFixture
     private SceneObject Build()
     {
         var popup = ScreenRoot<ServerSelectionPopupPresenter>("ServerSelection");
-        popup.MessageHubService = Hub;
-        popup.ApplicationDebugService = _debug;
+        TemplateInjector.Fill(popup, Hub);
+        TemplateInjector.Fill(popup, _debug);
         var content = Box(popup.SceneObject, "Servers", new Vector2(800, 600), new Vector2(0, 100));
         content.AddComponent<Engine.UI.Layout.VerticalLayoutGroup>();
         popup.ServersContent = content;

@@ -6,6 +6,7 @@ using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Tests.Support;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Game.Tests.Assets.GameAssetDatabaseTests;
@@ -47,7 +48,7 @@ public sealed class ZoneImageTests : AssetServiceFixture
         var holder = new SceneObject("Icon", new SceneObject("Panel"));
         var display = holder.AddComponent<SpriteDisplay>();
         var image = holder.AddComponent<T>();
-        image.AssetService = Service;
+        TemplateInjector.Fill(image, Service);
         image.Image = display;
         return (image, display);
     }
@@ -93,7 +94,7 @@ public sealed class ZoneImageTests : AssetServiceFixture
     [Fact]
     public void Invalid_settings_hide_the_image_and_a_missing_category_is_logged()
     {
-        using var errors = new ErrorLines();
+        using var errors = new RecordedErrors();
         var (image, display) = NewImage<ZoneTypeImage>();
 
         image.SetZoneTypeAndCategory(ZoneTypeNames.Key.None, AssetCategory.Icon);
@@ -104,7 +105,10 @@ public sealed class ZoneImageTests : AssetServiceFixture
 
         Assert.False(display.Enabled);
         Assert.Null(display.Sprite);
-        Assert.Equal(["ZoneTypeImage has invalid data: Icon in scene: Main"], errors.Lines);
+        Assert.Equal(
+            ["BrindorClient_Unspecified: ZoneTypeImage has invalid data: Icon in scene: Main"],
+            errors.Lines
+        );
         Assert.Empty(Warnings);
     }
 

@@ -7,6 +7,7 @@ using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Tests.Scenery;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Audio;
 
@@ -45,15 +46,14 @@ public abstract class AudioFixture : SceneryFixture
 
     protected AudioService CreateService(AudioEventConfig? events = null)
     {
-        Audio = new AudioService
-        {
-            TickProvider = Ticks,
-            MessageHub = Hub,
-            AssetService = Assets,
-            LocalPersistenceService = Preferences,
-            AudioMixer = Mixer,
-            AudioEventConfig = events,
-        };
+        Audio = TemplateInjector.Fill(
+            new AudioService() { AudioEventConfig = events },
+            Ticks,
+            Hub,
+            Assets,
+            Preferences,
+            Mixer
+        );
         return Audio;
     }
 

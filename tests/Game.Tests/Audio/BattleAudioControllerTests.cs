@@ -6,6 +6,7 @@ using Brindor.Engine.Audio;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Audio.Battle;
 using Brindor.Game.Audio.Containers;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Audio;
 
@@ -98,12 +99,14 @@ public sealed class BattleAudioControllerTests : AudioFixture
 
     private BattleAudioController Controller(int cap)
     {
-        var controller = new BattleAudioController
-        {
-            AudioService = Audio,
-            AssetService = Assets,
-            BattleAudioConfig = new BattleAudioConfig { maxAllowedSameSfxCount = cap },
-        };
+        var controller = TemplateInjector.Fill(
+            new BattleAudioController()
+            {
+                BattleAudioConfig = new BattleAudioConfig { maxAllowedSameSfxCount = cap },
+            },
+            Audio,
+            Assets
+        );
         controller.Start();
         return controller;
     }

@@ -4,6 +4,7 @@ using Brindor.Game.Audio;
 using Brindor.Game.Audio.Triggers;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.World.Colliders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Audio;
 
@@ -46,7 +47,7 @@ public sealed class WorldAudioTriggerTests : AudioFixture
                     .AddComponent<ColliderTrigger>()
                     .SetTriggerReactionType<AudioSource>();
                 var sound = root.AddComponent<WorldAudioSourceComponent>();
-                sound.TickProvider = Ticks;
+                TemplateInjector.Fill(sound, Ticks);
                 sound.AudioContainer = Sound();
                 sound.Loop = loop;
                 sound.MinTimeOut = 1;
@@ -117,14 +118,14 @@ public sealed class WorldAudioTriggerTests : AudioFixture
         Audio.SetAudioRoot(Root);
         var holder = new SceneObject("Mill");
         var trigger = holder.AddComponent<AnimationAudioTrigger>();
-        trigger.AudioService = Audio;
+        TemplateInjector.Fill(trigger, Audio);
         trigger.TriggerAudio("not a sound");
         trigger.TriggerAudio(null);
         Host.Step();
         Assert.Equal(0, AudioRenderer.ActiveVoiceCount);
         trigger.TriggerAudio(Sound());
         var click = holder.AddComponent<ClickAudioTrigger>();
-        click.AudioService = Audio;
+        TemplateInjector.Fill(click, Audio);
         click.AudioContainer = Sound();
         click.OnPointerClick(null!);
         Host.Step();

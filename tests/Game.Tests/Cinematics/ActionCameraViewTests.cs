@@ -7,6 +7,7 @@ using Brindor.Game.Cameras;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.World.Fading;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tests.Cinematics;
@@ -26,8 +27,8 @@ public sealed class ActionCameraViewTests : ModesFixture, IDisposable
         var camera = new SceneObject("Bakery camera").AddComponent<VirtualCamera>();
         camera.Transform.Position = CameraPosition;
         _view = new SceneObject("Bakery view").AddComponent<ActionCameraView>();
-        _view.MessageHub = Hub;
-        _view.WorldAssetService = _world;
+        TemplateInjector.Fill(_view, Hub);
+        TemplateInjector.Fill(_view, _world);
         _view.Camera = camera;
         Frames(1);
     }

@@ -12,9 +12,11 @@ using Brindor.Game.Tests.Network.Support;
 using Brindor.Game.Tutorial;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Cinematic;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Progression;
@@ -24,7 +26,6 @@ using Brindor.ZoneSimulation.Modules.Cinematics;
 using Brindor.ZoneSimulation.Random;
 using Brindor.ZoneSimulation.State;
 using static Brindor.Game.Tests.Assets.GameAssetDatabaseTests;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Cinematics;
 
@@ -37,7 +38,7 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
     private const string IntroScene = "Cinematics/Intro.scene";
 
     private readonly TickProvider _ticks = new();
-    private readonly GameHub _hub;
+    private readonly MessageHub _hub;
     private readonly InfoService _info = new();
     private ZoneSimulationService? _zone;
     private readonly CinematicService _cinematics;
@@ -82,7 +83,7 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
                 _warnings.Add(text);
         };
         new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = _ticks;
-        _hub = new GameHub { TickProvider = _ticks };
+        _hub = TemplateInjector.Fill(new MessageHub(), _ticks);
         _hub.Start();
         StateChartExtension.MessageHub = _hub;
         StateChartExtension.TickProvider = _ticks;
@@ -90,14 +91,16 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
         ContentCatalogue.Register("intro-view", ViewOf(IntroScene));
         ContentCatalogue.Register("finale-view", ViewOf(IntroScene));
         ContentCatalogue.RegisterScene(IntroScene, "Intro", _ => NewTimeline());
-        _cinematics = new CinematicService
-        {
-            InfoService = _info,
-            MessageHub = _hub,
-            AssetService = Service,
-            LastTutorialTimeline = Finale,
-            Locator = new Tutorial.TutorialServices { Hub = _hub, Info = _info }.Locator,
-        };
+        _cinematics = TemplateInjector.Fill(
+            new CinematicService()
+            {
+                LastTutorialTimeline = Finale,
+                Locator = new Tutorial.TutorialServices { Hub = _hub, Info = _info }.Locator,
+            },
+            _info,
+            _hub,
+            Service
+        );
     }
 
     private static CinematicViewType ViewOf(string scene) =>

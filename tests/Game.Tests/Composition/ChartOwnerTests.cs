@@ -1,6 +1,7 @@
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Characters.Companion;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Farming.Screens;
 using Brindor.Game.Friendship;
 using Brindor.Game.Guidance;
 using Brindor.Game.Hud.Buttons;
@@ -15,7 +16,6 @@ using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Commands;
-using Brindor.Game.UI.Farming;
 using Brindor.Game.Views.Buildings;
 using Brindor.Game.World.Objects;
 using Brindor.StateCharts.Viewer;

@@ -11,6 +11,7 @@ using Brindor.Game.Effects.Fx;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Effects.Triggers;
 using Brindor.Game.Tests.Scenery;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tests.Effects;
@@ -34,13 +35,12 @@ public sealed class VisualEffectServiceTests : SceneryFixture
             new AddressableAssetProvider(Routines),
             new GameAssetDatabase()
         );
-        _effects = new VisualEffectService
-        {
-            MessageHub = Hub,
-            AssetService = assets,
-            TickProvider = Ticks,
-            VisualEffectCapacity = 3,
-        };
+        _effects = TemplateInjector.Fill(
+            new VisualEffectService() { VisualEffectCapacity = 3 },
+            Hub,
+            assets,
+            Ticks
+        );
         _effects.Start();
     }
 
@@ -166,7 +166,7 @@ public sealed class VisualEffectServiceTests : SceneryFixture
         var trigger = mill.AddComponent<VisualEffectTrigger>();
         trigger.MessageHub = Hub;
         var cues = mill.AddComponent<AnimationCueEventTrigger>();
-        cues.MessageHub = Hub;
+        TemplateInjector.Fill(cues, Hub);
         var heard = new List<object>();
         Hub.Subscribe<VisualEffectEvent>(m => heard.Add(m), this);
         Hub.Subscribe<AnimationCueEvent>(m => heard.Add(m), this);

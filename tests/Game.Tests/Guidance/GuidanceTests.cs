@@ -14,6 +14,7 @@ using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Production;
@@ -61,24 +62,26 @@ public sealed class GuidanceTests : ShippedWorldFixture
         )
     {
         _opened = Heard<OpenUiCommand>();
-        _markers = new UIHighlightService { MessageHub = Hub };
-        _tasks = new TimedTaskService { TimeService = Time, TickProvider = Ticks };
+        _markers = TemplateInjector.Fill(new UIHighlightService(), Hub);
+        _tasks = TemplateInjector.Fill(new TimedTaskService(), Time, Ticks);
         _tasks.Start();
-        _guidance = new DeepLinkGuidanceService
-        {
-            InfoService = Info,
-            MessageHub = Hub,
-            TimeService = Time,
-            TimedTaskService = _tasks,
-            GameWorldReferenceService = Registry,
-            WorldObjectSelectionService = Selection,
-            UIHighlightService = _markers,
-            BuildMenuViewType = _buildMenu,
-            WorldMapViewType = _worldMap,
-            SurveyScreenViewType = _survey,
-            GenericTooltip = _tooltip,
-            ConstructionGuidanceTooltip = _siteTooltip,
-        };
+        _guidance = TemplateInjector.Fill(
+            new DeepLinkGuidanceService()
+            {
+                BuildMenuViewType = _buildMenu,
+                WorldMapViewType = _worldMap,
+                SurveyScreenViewType = _survey,
+                GenericTooltip = _tooltip,
+                ConstructionGuidanceTooltip = _siteTooltip,
+            },
+            Info,
+            Hub,
+            Time,
+            _tasks,
+            Registry,
+            Selection,
+            _markers
+        );
         Info.ViewGameDesign = new ViewGameDesignDataContainer
         {
             HighlightConfigs =
@@ -370,9 +373,9 @@ public sealed class GuidanceTests : ShippedWorldFixture
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasGroup>();
         var card = root.AddComponent<GuidanceConstructionTooltipView>();
-        card.InfoService = Info;
-        card.GuidanceService = _guidance;
-        card.MessageHub = Hub;
+        TemplateInjector.Fill(card, Info);
+        TemplateInjector.Fill(card, _guidance);
+        TemplateInjector.Fill(card, Hub);
         card.StageProgress = new SceneObject("Progress", root).AddComponent<Label>();
         for (var i = 0; i < 3; i++)
         {

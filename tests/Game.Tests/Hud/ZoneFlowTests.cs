@@ -2,16 +2,18 @@ using Brindor.Core.Assets.References;
 using Brindor.Design.Shipped;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Zone;
+using Brindor.Game.Battle.Army;
 using Brindor.Game.Cameras;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Scenery.MicroVegetation;
+using Brindor.Game.Survey;
 using Brindor.Game.Tests.Composition.Support;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Loading;
 using Brindor.ZoneSimulation.Ids;
@@ -93,11 +95,15 @@ public sealed class ZoneFlowTests : IAsyncLifetime
         [
             s.MainHudMapUi!,
             s.MainHudFriendshipUi!,
-            s.MainHudArmyUi!,
+            s.TypeOf(ArmyScreens.HudButton)!,
             s.MainHudStorageUi!,
             s.MainHudQuestsUi!,
         ];
-        UiViewType[] currency = [s.MainHudHardCurrencyUi!, s.MainHudSoftCurrencyUi!];
+        UiViewType[] currency =
+        [
+            s.MainHudHardCurrencyUi!,
+            s.TypeOf(Game.Hud.HudScreens.SoftCurrency)!,
+        ];
         UiViewType[] home = [s.MainHudMarketUi!, s.MainHudMoveModeUi!];
 
         // The fallback target and the anchors come with the chart; the hub's entry opens the rest.
@@ -114,7 +120,7 @@ public sealed class ZoneFlowTests : IAsyncLifetime
                 s.MainHudSettingsUi!,
                 s.DynamiteScreenUi!,
                 s.DialogAnchorsUi!,
-                s.MainHudSurveyUi!,
+                s.TypeOf(SurveyScreens.HudButton)!,
                 .. currency,
                 s.PlayerControlsUi!,
                 s.HUD_InfoPanelViewUi!,
@@ -138,7 +144,7 @@ public sealed class ZoneFlowTests : IAsyncLifetime
                 s.MainHudEnergyUi!,
                 .. currency,
                 s.MainHudSettingsUi!,
-                s.MainHudSurveyUi!,
+                s.TypeOf(SurveyScreens.HudButton)!,
                 .. bottom,
                 s.DynamiteScreenUi!,
                 .. home,
@@ -160,16 +166,16 @@ public sealed class ZoneFlowTests : IAsyncLifetime
             s.MainHudEnergyUi!,
             s.ResourceDropsUi!,
             s.MainHudHardCurrencyUi!,
-            s.MainHudSoftCurrencyUi!,
+            s.TypeOf(Game.Hud.HudScreens.SoftCurrency)!,
             s.MainHudMapUi!,
             s.MainHudFriendshipUi!,
-            s.MainHudArmyUi!,
+            s.TypeOf(ArmyScreens.HudButton)!,
             s.MainHudStorageUi!,
             s.MainHudQuestsUi!,
             s.MainHudSettingsUi!,
             s.DynamiteScreenUi!,
             s.DialogAnchorsUi!,
-            s.MainHudSurveyUi!,
+            s.TypeOf(SurveyScreens.HudButton)!,
             s.HUD_InfoPanelViewUi!,
             s.MainHudMoveModeUi!,
         ];

@@ -6,6 +6,7 @@ using Brindor.Engine.UI.Events;
 using Brindor.Game.Input;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Restriction;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Input;
 
@@ -24,7 +25,7 @@ public sealed class CustomInputModuleTests : GameUiFixture, IDisposable
         root.AddComponent<RectTransform>().Stretch();
         root.AddComponent<Canvas>();
         _box = Box(root, "Box", new Vector2(400, 400)).AddComponent<Recorder>();
-        _restrictions = new InputRestrictionService { MessageHub = Hub };
+        _restrictions = TemplateInjector.Fill(new InputRestrictionService(), Hub);
         _restrictions.Start();
         _module = new CustomInputModule();
         _module.Initialize(_restrictions);

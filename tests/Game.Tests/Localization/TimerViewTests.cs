@@ -1,8 +1,11 @@
 using System.Numerics;
+using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Localization.Timers;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Processes;
@@ -78,8 +81,9 @@ public sealed class TimerViewTests : IDisposable
         };
         var indicator = new Indicator { IsSliced = false };
         var view = new SceneObject("cooldown").AddComponent<CooldownView>();
-        view.TickProvider = ticks;
-        view.TimeService = new Brindor.Modules.Services.TimeProvider.TimeProvider();
+        new TemplateInjector(new TimerServices { TickProvider = ticks }).InjectTree(
+            view.SceneObject
+        );
         view.Processes = process;
         view.TimeLeftText = _label;
         view.ProgressIndicator = indicator;
@@ -115,6 +119,18 @@ public sealed class TimerViewTests : IDisposable
 
         Assert.Equal(["CooldownView: ProcessId is invalid"], warnings);
         Assert.Equal("before", _label.Text);
+    }
+
+    // What a cooldown's template is filled from in the game: the ticks, the clock and the texts.
+    private sealed class TimerServices : DataAssetInstaller
+    {
+        public required TickProvider TickProvider { get; init; }
+
+        public ITimeProvider TimeService { get; } =
+            new Brindor.Modules.Services.TimeProvider.TimeProvider();
+
+        public ILocalizationService LocalizationService { get; } =
+            Core.Localization.Service.LocalizationService.Instance;
     }
 
     private sealed class Label : ITimerLabel

@@ -4,6 +4,7 @@ using Brindor.Game.Network.Endpoints;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Tests.Network.Support;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Protocol;
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
@@ -168,7 +169,10 @@ public sealed class NetworkServiceTests : GatewayFixture
         using var backend = new BackendStub(_ => Envelopes.Refusal(ErrorType.Unknown));
         LogIn(backend.Url, "s");
         var announcedInsideAnswer = true;
-        Gateway.Http = new AfterSuccess(Http, () => announcedInsideAnswer = Outcomes.Count > 0);
+        TemplateInjector.Fill(
+            Gateway,
+            new AfterSuccess(Http, () => announcedInsideAnswer = Outcomes.Count > 0)
+        );
 
         Gateway.Request(RequestMapping.TrackingCoreShopClose(), () => Note("success"), null, null);
         StepUntil(() => Outcomes.Count > 0);

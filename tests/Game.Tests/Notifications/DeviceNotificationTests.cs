@@ -1,5 +1,6 @@
 using Brindor.Game.Notifications.Device;
 using Brindor.Game.Tests.Zone;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -58,19 +59,17 @@ public sealed class DeviceNotificationTests : ZoneFixture
             }
         );
         Service.StartZoneSimulation(zone, ViewDesign);
-        _device = new DeviceNotificationService
-        {
-            MessageHub = Hub,
-            Facility = _facility,
-            LocalNow = () => DeviceClock,
-        };
-        _events = new GameEventsNotificationService
-        {
-            DeviceNotificationService = _device,
-            TimeService = Time,
-            ZoneInfoService = Info,
-            MessageHub = Hub,
-        };
+        _device = TemplateInjector.Fill(
+            new DeviceNotificationService() { Facility = _facility, LocalNow = () => DeviceClock },
+            Hub
+        );
+        _events = TemplateInjector.Fill(
+            new GameEventsNotificationService(),
+            _device,
+            Time,
+            Info,
+            Hub
+        );
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Tests.Zone;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
@@ -46,12 +47,7 @@ public sealed class NotificationServiceTests : ZoneFixture
             ]);
         Service.StartZoneSimulation(zone, ViewDesign);
         Hub.Subscribe<ShowNotificationSliderEvent>(_shown.Add, this);
-        _notices = new NotificationService
-        {
-            MessageHub = Hub,
-            InfoService = Info,
-            TimeProvider = Time,
-        };
+        _notices = TemplateInjector.Fill(new NotificationService(), Hub, Info, Time);
         _notices.Start();
     }
 

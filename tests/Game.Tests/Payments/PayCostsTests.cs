@@ -1,9 +1,11 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.Payments;
 using Brindor.Game.Tests.WorldObjects.Support;
-using Brindor.Game.WorldObjects.Farming;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -26,18 +28,18 @@ public sealed class PayCostsTests : ShippedWorldFixture
     {
         _popups = new TestPopups(_journal);
         _anchor = new SceneObject("Bakery");
-        _tasks.TimeService = Time;
-        _tasks.TickProvider = Ticks;
+        TemplateInjector.Fill(_tasks, Time);
+        TemplateInjector.Fill(_tasks, Ticks);
         _tasks.Start();
-        _payments = new ItemDeductionService
-        {
-            InfoService = Info,
-            MessageHub = Hub,
-            MainHudService = _popups,
-            TimedTaskService = _tasks,
-            GameWorldOverlayService = new TestPaymentOverlays(_journal),
-            DeepLinkGuidanceService = new TestGuidance(_journal),
-        };
+        _payments = TemplateInjector.Fill(
+            new ItemDeductionService(),
+            Info,
+            Hub,
+            _popups,
+            _tasks,
+            new TestPaymentOverlays(_journal),
+            new TestGuidance(_journal)
+        );
         _payments.Start();
         Hub.Subscribe<ShowNotificationTextEvent>(note => _journal.Add($"notice {note.Text}"), this);
     }

@@ -4,6 +4,7 @@ using Brindor.Game.Performance;
 using Brindor.Game.Scenery.Water;
 using Brindor.Game.Tests.Scenery;
 using Brindor.Modules.Services.Base;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Performance;
 
@@ -21,14 +22,13 @@ public sealed class PerformanceTuningServiceTests : SceneryFixture
 
     private PerformanceTuningService Start(GraphicsDevice? device = null)
     {
-        var service = new PerformanceTuningService
-        {
-            MessageHubService = Hub,
-            LocalPersistenceService = Preferences,
-            CoroutineService = Routines,
-            WaterReflectionService = _water,
-            Device = device ?? GraphicsDevice.Desktop,
-        };
+        var service = TemplateInjector.Fill(
+            new PerformanceTuningService() { Device = device ?? GraphicsDevice.Desktop },
+            Hub,
+            Preferences,
+            Routines,
+            _water
+        );
         service.Start();
         return service;
     }

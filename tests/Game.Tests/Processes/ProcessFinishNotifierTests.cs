@@ -3,6 +3,7 @@ using Brindor.Game.Production.Shells;
 using Brindor.Game.Tests.Zone;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Services;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
@@ -48,7 +49,7 @@ public sealed class ProcessFinishNotifierTests : ZoneFixture
             ],
         }.Initialize();
         StartZone();
-        _notifier = new ProcessFinishNotifier { InfoService = Info, MessageHub = Hub };
+        _notifier = TemplateInjector.Fill(new ProcessFinishNotifier(), Info, Hub);
         Hub.Subscribe<PremiumWorkerTimeoutEvent>(m => Heard($"workers {m.WasSkipped}"), this);
         Hub.Subscribe<FarmCropGrownEvent>(m => Heard($"crop {m.EntityId.Id} {m.WasSkipped}"), this);
         Hub.Subscribe<TaskBoardSkipTimerExpiredEvent>(

@@ -3,6 +3,7 @@ using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Processes;
 using Brindor.Game.Tests.Zone;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Processes;
@@ -29,17 +30,10 @@ public sealed class ProcessServiceTests : ZoneFixture, ICoreLoggerHandlerError
     public ProcessServiceTests()
     {
         _notifier = new RecordingNotifier(_heard);
-        _tasks.TimeService = Time;
-        _tasks.TickProvider = Ticks;
+        TemplateInjector.Fill(_tasks, Time);
+        TemplateInjector.Fill(_tasks, Ticks);
         _tasks.Start();
-        _service = new ProcessService
-        {
-            MessageHub = Hub,
-            TimeTaskService = _tasks,
-            InfoService = Info,
-            TimeService = Time,
-            ProcessFinishNotifier = _notifier,
-        };
+        _service = TemplateInjector.Fill(new ProcessService(), Hub, _tasks, Info, Time, _notifier);
         Hub.Subscribe<ZoneProcessFinishedEvent>(
             finished => _heard.Add($"finished {finished.ProcessId.Id}"),
             this

@@ -9,6 +9,7 @@ using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using CoreRoutines = Brindor.Core.Routines.CoroutineService;
 
 namespace Brindor.Game.Tests.Scenery;
@@ -23,7 +24,7 @@ public abstract class SceneryFixture : IDisposable, ICoreLoggerHandlerError
         PlayerPreferences.Store = new MemoryPreferencesStore();
         Ticks = new TickProvider();
         new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = Ticks;
-        Hub = new MessageHub { TickProvider = Ticks };
+        Hub = TemplateInjector.Fill(new MessageHub(), Ticks);
         Hub.Start();
         Routines = new CoroutineService();
         Routines.Start();

@@ -1,6 +1,7 @@
 using System.Text;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.Portal.Payloads;
+using Brindor.Core.Localization.Service;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Device;
@@ -47,7 +48,8 @@ public sealed class SupportTests : GatewayFixture, IDisposable
             device,
             Portal,
             settings,
-            _fallback
+            _fallback,
+            LocalizationService.Instance
         );
         _handler.Initialize();
         _handler.OnSupportViewLoaded += url => _screen.Add("loaded " + url);

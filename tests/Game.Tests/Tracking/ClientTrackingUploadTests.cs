@@ -6,6 +6,7 @@ using Brindor.Game.Tracking.Events;
 using Brindor.Game.Tracking.Upload;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.LocalPersistence;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Protocol;
 using Newtonsoft.Json.Linq;
 
@@ -153,13 +154,13 @@ public sealed class ClientTrackingUploadTests : GatewayFixture, IDisposable
     {
         var persistence = new LocalPersistenceService();
         persistence.Start();
-        var early = new ClientTrackingService
-        {
-            MessageHub = Hub,
-            NetworkService = Gateway,
-            JsonSerializer = new JsonSerializerService(),
-            LocalPersistenceService = persistence,
-        };
+        var early = TemplateInjector.Fill(
+            new ClientTrackingService(),
+            Hub,
+            Gateway,
+            new JsonSerializerService(),
+            persistence
+        );
         early.Start();
         _service.Stop();
         PlayerPreferences.DeleteAll();
@@ -172,13 +173,13 @@ public sealed class ClientTrackingUploadTests : GatewayFixture, IDisposable
 
     private ClientTrackingService StartService()
     {
-        var service = new ClientTrackingService
-        {
-            MessageHub = Hub,
-            NetworkService = Gateway,
-            JsonSerializer = new JsonSerializerService(),
-            LocalPersistenceService = _persistence,
-        };
+        var service = TemplateInjector.Fill(
+            new ClientTrackingService(),
+            Hub,
+            Gateway,
+            new JsonSerializerService(),
+            _persistence
+        );
         service.Start();
         return service;
     }

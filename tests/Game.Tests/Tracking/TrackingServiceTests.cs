@@ -14,6 +14,7 @@ using Brindor.Game.Tracking.Events;
 using Brindor.Game.Tracking.Service;
 using Brindor.Game.World.Loading;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Modules.Progression;
@@ -35,8 +36,8 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
         var zone = AnalyticsZone.WithLevel(NewZone());
         Service.StartZoneSimulation(zone, ViewDesign);
         Hub.Subscribe<IClientTrackingEvent>(heard => _sent.Add((TrackingEvent)heard), this);
-        _tasks.TimeService = Time;
-        _tasks.TickProvider = Ticks;
+        TemplateInjector.Fill(_tasks, Time);
+        TemplateInjector.Fill(_tasks, Ticks);
         _tasks.Start();
     }
 
@@ -217,17 +218,20 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
         {
             SquadSize = 2,
         };
-        tracking.BattleDataProvider = new Brindor.Battle.Model.BattleDataProvider
-        {
-            model = new Brindor.Battle.Model.BattleModel
+        TemplateInjector.Fill(
+            tracking,
+            new Brindor.Battle.Model.BattleDataProvider
             {
-                Units = [squad],
-                Waves =
-                [
-                    [],
-                ],
-            },
-        };
+                model = new Brindor.Battle.Model.BattleModel
+                {
+                    Units = [squad],
+                    Waves =
+                    [
+                        [],
+                    ],
+                },
+            }
+        );
         Hub.Publish(new ZoneLoadedEvent());
         Hub.Publish(new ZoneLoadedEvent());
         _sent.Clear();
@@ -263,16 +267,14 @@ public sealed class TrackingServiceTests : ZoneFixture, IDisposable
 
     private TrackingService StartTracking(AttributionSettings? settings)
     {
-        var tracking = new TrackingService
-        {
-            PortalService = _portal,
-            MessageHub = Hub,
-            InfoService = Info,
-            TimeProvider = Time,
-            TimedTaskService = _tasks,
-            AttributionSdk = _attribution,
-            AttributionSettings = settings,
-        };
+        var tracking = TemplateInjector.Fill(
+            new TrackingService() { AttributionSdk = _attribution, AttributionSettings = settings },
+            _portal,
+            Hub,
+            Info,
+            Time,
+            _tasks
+        );
         tracking.Start();
         return tracking;
     }

@@ -9,12 +9,12 @@ using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Tutorial;
 
@@ -28,7 +28,7 @@ public sealed class CameraClipTests : ModesFixture
     public CameraClipTests()
     {
         _track = _asset.AddTrack<TimelineCameraTrack>("Camera");
-        _uiReferences.MessageHub = Hub;
+        TemplateInjector.Fill(_uiReferences, Hub);
         _uiReferences.Start();
     }
 

@@ -9,6 +9,7 @@ using Brindor.Game.Tutorial.Clips.Dialogs;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Game.Hud.States.MainHudState;
@@ -23,7 +24,7 @@ public sealed class ScreenClipTests : IDisposable
 
     public ScreenClipTests()
     {
-        _references.MessageHub = _rig.Hub;
+        TemplateInjector.Fill(_references, _rig.Hub);
         _references.Start();
         _rig.Services.UiReferences = _references;
         _rig.Services.Ui = _ui;

@@ -7,12 +7,13 @@ using Brindor.Game.Tutorial;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Timelines;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Cinematic;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.State;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Tutorial;
 
@@ -25,7 +26,7 @@ internal sealed class TimelineRig : IDisposable
     {
         Host.Step();
         new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = Ticks;
-        Hub = new GameHub { TickProvider = Ticks };
+        Hub = TemplateInjector.Fill(new MessageHub(), Ticks);
         Hub.Start();
         StateChartExtension.MessageHub = Hub;
         StateChartExtension.TickProvider = Ticks;
@@ -48,7 +49,7 @@ internal sealed class TimelineRig : IDisposable
 
     public TickProvider Ticks { get; } = new();
 
-    public GameHub Hub { get; }
+    public MessageHub Hub { get; }
 
     public List<IMessage> Heard { get; } = [];
 
@@ -138,7 +139,7 @@ internal sealed class CueClip : TutorialPlayableAsset
 /// <summary>A poll on a switch the test flips; it counts what reaches it while it listens.</summary>
 internal sealed class SwitchCondition : BaseCompleteCondition
 {
-    private GameHub? _hub;
+    private MessageHub? _hub;
 
     public Switch State { get; init; } = new();
 

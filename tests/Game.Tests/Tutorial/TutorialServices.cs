@@ -1,7 +1,7 @@
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Guidance;
+using Brindor.Game.Hud;
 using Brindor.Game.Modes;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Scenery.Weather;
@@ -10,20 +10,21 @@ using Brindor.Game.Tutorial;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
+using Brindor.Game.UI.Service;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Tutorial;
 
 /// <summary>The services a test hands its timelines and conditions; each one it leaves empty is a fresh, idle one.</summary>
 internal sealed class TutorialServices
 {
-    public GameHub? Hub;
+    public MessageHub? Hub;
 
     public TickProvider? Ticks;
 
@@ -53,7 +54,7 @@ internal sealed class TutorialServices
     public TutorialServiceLocator Locator =>
         new()
         {
-            MessageHub = Hub ?? new GameHub(),
+            MessageHub = Hub ?? new MessageHub(),
             GameWorldReferenceService = References ?? new(),
             WorldAssetService = World ?? new(),
             InputRestrictionService = new(),

@@ -4,10 +4,11 @@ using Brindor.Foundation.Messaging;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Screens;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Tutorial;
 
@@ -23,16 +24,14 @@ public sealed class UIHighlightServiceTests
 
     public UIHighlightServiceTests()
     {
-        var hub = new GameHub { TickProvider = new TickProvider() };
+        var hub = TemplateInjector.Fill(new MessageHub(), new TickProvider());
         hub.Start();
         hub.WatchAll(_heard.Add, this);
-        _service = new UIHighlightService
-        {
-            MessageHub = hub,
-            UiServiceWrapper = _ui,
-            TapHighlightViewType = _tap,
-            DragHighlightViewType = _drag,
-        };
+        _service = TemplateInjector.Fill(
+            new UIHighlightService() { TapHighlightViewType = _tap, DragHighlightViewType = _drag },
+            hub,
+            _ui
+        );
         _service.Start();
     }
 

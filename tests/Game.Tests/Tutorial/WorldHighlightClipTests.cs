@@ -11,11 +11,11 @@ using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Tutorial;
@@ -25,21 +25,21 @@ public sealed class WorldHighlightClipTests : ShippedWorldFixture
 {
     private readonly UIHighlightService _markers;
     private readonly EndingGuidance _guidance = new();
-    private readonly Game.UI.Hud.MainHudService _hud;
+    private readonly Game.Hud.MainHudService _hud;
     private readonly Game.Notifications.InGame.NotificationService _notices;
 
     public WorldHighlightClipTests()
     {
-        _markers = new UIHighlightService { MessageHub = Hub };
+        _markers = TemplateInjector.Fill(new UIHighlightService(), Hub);
         _markers.Start();
-        _hud = new Game.UI.Hud.MainHudService { MessageHub = Hub };
+        _hud = TemplateInjector.Fill(new Game.Hud.MainHudService(), Hub);
         _hud.Start();
-        _notices = new Game.Notifications.InGame.NotificationService
-        {
-            MessageHub = Hub,
-            InfoService = Info,
-            TimeProvider = Time,
-        };
+        _notices = TemplateInjector.Fill(
+            new Game.Notifications.InGame.NotificationService(),
+            Hub,
+            Info,
+            Time
+        );
     }
 
     [Fact]

@@ -1,12 +1,12 @@
 using System.Reflection;
 using Brindor.Core.Utilities.Attributes;
 using Brindor.Game.Audio.Containers;
+using Brindor.Game.Farming.Screens;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.Tutorial.Clips.Special;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Commands;
-using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.Toggles;
 using Brindor.Game.World.Fading;
 using Brindor.Game.World.Navigation;
@@ -29,10 +29,10 @@ public sealed class EditorMarksTests
         Assert.Equal((0f, 1f), Range(nameof(AudioContainer.VolumeRange)));
         Assert.Equal((0.5f, 1.5f), Range(nameof(AudioContainer.PitchRange)));
 
-        static (float, float) Range(string field)
+        static (float, float) Range(string property)
         {
             var mark = typeof(AudioContainer)
-                .GetField(field)!
+                .GetProperty(property)!
                 .GetCustomAttribute<MinMaxRangeAttribute>()!;
             return (mark.Min, mark.Max);
         }

@@ -12,6 +12,7 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.UI.Widgets;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Tests.UI;
@@ -56,7 +57,7 @@ public sealed class GameUiViewTests : IDisposable
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasGroup>();
         var view = root.AddComponent<BagView>();
-        view.MessageHub = _hub;
+        TemplateInjector.Fill(view, _hub);
         arrange?.Invoke(view);
         root.SetActive(false);
         view.Init(_type);
@@ -97,7 +98,7 @@ public sealed class GameUiViewTests : IDisposable
         var closing = new RandomAudioContainer();
         var view = Open(v =>
         {
-            v.AudioService = audio;
+            TemplateInjector.Fill(v, audio);
             v.UiOpeningSound = opening;
             v.UiClosingSound = closing;
         });

@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.UI.Rebuild;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.UI;
 
@@ -38,7 +39,7 @@ public sealed class UiRebuildServiceTests : IDisposable
     {
         _host.Step();
         var ticks = new TickProvider();
-        var service = new UiRebuildService { TickProvider = ticks };
+        var service = TemplateInjector.Fill(new UiRebuildService(), ticks);
         service.Start();
         ticks.ClearAllSubscriptionsWithOrigin(SubscriptionOrigin.Zone);
         var (group, second) = List();

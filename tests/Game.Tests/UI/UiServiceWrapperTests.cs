@@ -8,6 +8,7 @@ using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.Routines;
+using Brindor.Modules.StateCharts.Factory;
 using CoreRoutines = Brindor.Core.Routines.CoroutineService;
 
 namespace Brindor.Game.Tests.UI;
@@ -29,19 +30,13 @@ public sealed class UiServiceWrapperTests : AssetServiceFixture, IDisposable
         var routines = new CoroutineService();
         routines.Start();
         routines.SetCoroutineProvider(new SceneObject("UiRoutines").AddComponent<CoreRoutines>());
-        var core = new CoreUiServiceWrapper
-        {
-            AssetService = Service,
-            CoroutineProvider = routines,
-        };
+        var core = TemplateInjector.Fill(new CoreUiServiceWrapper(), Service, routines);
         core.Start();
-        _ui = new UiServiceWrapper
-        {
-            CoreUiService = core,
-            CoroutineProvider = routines,
-            GameCamera = () => _gameCamera,
-            DisableGameCameraUI = [_map],
-        };
+        _ui = TemplateInjector.Fill(
+            new UiServiceWrapper() { GameCamera = () => _gameCamera, DisableGameCameraUI = [_map] },
+            core,
+            routines
+        );
         _ui.Start();
         _ui.UiOpened += v => _events.Add($"opened {v}");
         _ui.UiClosed += v => _events.Add($"closed {v}");

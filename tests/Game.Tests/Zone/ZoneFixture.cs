@@ -8,13 +8,14 @@ using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Tests.Network.Support;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Random;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Zone;
@@ -50,20 +51,15 @@ public abstract class ZoneFixture : IDisposable, ICoreLoggerHandlerException
         };
         _host.Step();
         new SceneObject("Start").AddComponent<TickDriver>().Ticks = Ticks;
-        Hub = new GameHub { TickProvider = Ticks };
+        Hub = TemplateInjector.Fill(new MessageHub(), Ticks);
         Hub.Start();
         Time.Start();
-        Service = new ZoneSimulationService
-        {
-            MessageHub = Hub,
-            TimeProvider = Time,
-            ZoneInfoService = Info,
-        };
+        Service = TemplateInjector.Fill(new ZoneSimulationService(), Hub, Time, Info);
     }
 
     protected TickProvider Ticks { get; } = new();
 
-    protected GameHub Hub { get; }
+    protected MessageHub Hub { get; }
 
     protected TimeService Time { get; } = new();
 

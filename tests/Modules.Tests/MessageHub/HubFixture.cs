@@ -5,7 +5,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
 using Brindor.Modules.Services.TickProviders;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Modules.Tests.MessageHub;
 
@@ -31,13 +31,13 @@ public abstract class HubTest : IDisposable, ICoreLoggerHandlerException
         EngineTime.Begin(new ManualClock());
         GameScope.Begin();
         CoreLogger.AddHandler(this);
-        Hub = new GameHub { TickProvider = Ticks };
+        Hub = TemplateInjector.Fill(new Brindor.Modules.MessageHub.MessageHub(), Ticks);
         Hub.Start();
     }
 
     protected TickProvider Ticks { get; } = new();
 
-    protected GameHub Hub { get; }
+    protected Brindor.Modules.MessageHub.MessageHub Hub { get; }
 
     protected List<Exception?> LoggedExceptions { get; } = [];
 

@@ -1,5 +1,5 @@
 using Brindor.Core.MessageHub;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Modules.Tests.MessageHub;
 
@@ -10,7 +10,7 @@ public sealed class MessageHubServiceTests : HubTest
     [Fact]
     public void A_hub_that_is_not_started_refuses_every_operation()
     {
-        var hub = new GameHub { TickProvider = Ticks };
+        var hub = TemplateInjector.Fill(new Brindor.Modules.MessageHub.MessageHub(), Ticks);
         var listener = new Listener("a", Log);
         var refused = new Action[]
         {
@@ -32,7 +32,7 @@ public sealed class MessageHubServiceTests : HubTest
         foreach (var operation in refused)
             Assert.Equal(NotActive, Assert.Throws<InvalidOperationException>(operation).Message);
         Assert.Equal(
-            GameHub.UnsubscribeAllRefusal,
+            Brindor.Modules.MessageHub.MessageHub.UnsubscribeAllRefusal,
             Assert.Throws<NotImplementedException>(() => hub.UnsubscribeAll()).Message
         );
         Assert.Throws<NotImplementedException>(() => Hub.UnsubscribeAll());

@@ -155,9 +155,10 @@ public sealed class PublishingTests : HubTest
     [Fact]
     public void Deferring_needs_a_tick_provider()
     {
-        Hub.TickProvider = null;
+        var unfilled = new Brindor.Modules.MessageHub.MessageHub();
+        unfilled.Start();
 
-        Assert.Throws<InvalidOperationException>(() => Hub.PublishDeferred(new Ping(1)));
+        Assert.Throws<InvalidOperationException>(() => unfilled.PublishDeferred(new Ping(1)));
     }
 
     [Fact]

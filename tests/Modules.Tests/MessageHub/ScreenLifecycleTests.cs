@@ -1,5 +1,4 @@
 using Brindor.Foundation.Messaging;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Modules.Tests.MessageHub;
 
@@ -8,7 +7,7 @@ public sealed class ScreenLifecycleTests : HubTest
 {
     private record struct RestartGameEvent : IMessage;
 
-    private sealed class Screen(GameHub hub)
+    private sealed class Screen(Brindor.Modules.MessageHub.MessageHub hub)
     {
         public List<int> Heard { get; } = [];
 

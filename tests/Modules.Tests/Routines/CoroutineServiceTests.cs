@@ -6,8 +6,6 @@ using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Foundation.Hosting;
-using Brindor.Foundation.Logging;
-using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Logging.Tags;
 using Brindor.Modules.Routines;
 using CoreProvider = Brindor.Core.Routines.CoroutineService;
@@ -17,14 +15,15 @@ namespace Brindor.Modules.Tests.Routines;
 public sealed class CoroutineServiceTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
+
+    // Before the service, so that it logs into the recorder's scope.
+    private readonly RecordedErrors _errors = new();
     private readonly CoroutineService _service = new();
     private readonly CoreProvider _provider;
-    private readonly ErrorLines _errors = new();
 
     public CoroutineServiceTests()
     {
         _host.Step();
-        CoreLogger.AddHandler(_errors);
         EngineLog.MessageReceived += (text, _, type) => _errors.Lines.Add($"engine {type}: {text}");
         _provider = new SceneObject("Start").AddComponent<CoreProvider>();
         _service.Start();
@@ -35,20 +34,6 @@ public sealed class CoroutineServiceTests : IDisposable
     {
         GameScope.Current?.Dispose();
         _host.Dispose();
-    }
-
-    private sealed class ErrorLines : ICoreLoggerHandlerError, ICoreLoggerHandlerException
-    {
-        public List<string> Lines { get; } = [];
-
-        public void Error(Enum tag, object? message, object? context) =>
-            Lines.Add($"{tag}: {message}");
-
-        public void ErrorFormat(Enum tag, object? context, string message, params object?[] args) =>
-            Lines.Add($"{tag}: {string.Format(null, message, args)}");
-
-        public void Exception(Enum tag, Exception? exception, object? context) =>
-            Lines.Add($"{tag}: {exception?.Message}");
     }
 
     private static string Unspecified(string message) =>

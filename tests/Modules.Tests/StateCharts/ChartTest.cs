@@ -6,8 +6,8 @@ using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Modules.Tests.StateCharts;
 
@@ -31,7 +31,7 @@ public abstract class ChartTest : IDisposable, ICoreLoggerHandlerException
         EngineTime.Begin(new ManualClock());
         GameScope.Begin();
         CoreLogger.AddHandler(this);
-        Hub = new GameHub { TickProvider = Ticks };
+        Hub = TemplateInjector.Fill(new Brindor.Modules.MessageHub.MessageHub(), Ticks);
         Hub.Start();
         StateChartExtension.MessageHub = Hub;
         StateChartExtension.TickProvider = Ticks;
@@ -39,7 +39,7 @@ public abstract class ChartTest : IDisposable, ICoreLoggerHandlerException
 
     protected TickProvider Ticks { get; } = new();
 
-    protected GameHub Hub { get; }
+    protected Brindor.Modules.MessageHub.MessageHub Hub { get; }
 
     protected List<Exception?> Logged { get; } = [];
 

@@ -4,7 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Battle.Army;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Battle.Panels;
-using Brindor.Game.Payments;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Hud;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

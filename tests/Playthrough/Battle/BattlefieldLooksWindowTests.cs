@@ -20,7 +20,7 @@ namespace Brindor.Playthrough.Battle;
 /// The firestorm too: the halted, darkened field with its target ring over the wolves, then the pitch falling on
 /// them once the ring is tapped. The healers' blessing, dragged over the wounded, rises there as light.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class BattlefieldLooksWindowTests
 {
     private const string Title = "Brindor battlefield";

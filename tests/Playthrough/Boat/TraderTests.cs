@@ -1,11 +1,11 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.UI;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Trader;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.Npc;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;

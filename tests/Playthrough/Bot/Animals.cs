@@ -1,5 +1,5 @@
 using Brindor.Engine.UI;
-using Brindor.Game.WorldObjects.Animals.Feedback;
+using Brindor.Game.Animals.Charts.Feedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.ZoneSimulation.Ids;

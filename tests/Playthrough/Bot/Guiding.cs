@@ -421,7 +421,7 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
         view
             is QuestsView
                 or TooltipView
-                or Game.UI.BuildMenu.MarketScreenView
+                or Game.Modes.BuildMenu.MarketScreenView
                 or Game.Market.MarketScreenView
                 or Game.Friendship.FriendshipOverviewScreen
                 or Game.Collections.CollectionsView

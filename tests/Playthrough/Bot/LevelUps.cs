@@ -1,5 +1,5 @@
 using Brindor.Engine.UI;
-using Brindor.Game.UI.LevelUp;
+using Brindor.Game.Progression.LevelUp;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 

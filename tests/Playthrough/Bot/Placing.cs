@@ -1,5 +1,5 @@
 using Brindor.Engine.UI;
-using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Catalogue;

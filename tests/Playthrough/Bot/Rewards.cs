@@ -1,5 +1,5 @@
 using Brindor.Game.Collections;
-using Brindor.Game.UI.RewardScreen;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Playthrough.Driver;
 
 namespace Brindor.Playthrough.Bot;

@@ -1,7 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.Farming;
-using Brindor.Game.UI.Npc;
+using Brindor.Game.Characters.Npc;
+using Brindor.Game.Farming.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;

@@ -1,5 +1,5 @@
 using Brindor.Design.Shipped.Stages;
-using Brindor.Game.UI.BuildingStages;
+using Brindor.Game.Modes.BuildingStages;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

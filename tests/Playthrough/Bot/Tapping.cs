@@ -1,12 +1,12 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Animals.Charts.Feedback;
+using Brindor.Game.Characters.Npc;
+using Brindor.Game.Modes.BuildingStages;
 using Brindor.Game.Production;
-using Brindor.Game.UI.BuildingStages;
-using Brindor.Game.UI.Npc;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
-using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;

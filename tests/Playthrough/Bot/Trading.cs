@@ -1,8 +1,8 @@
 using Brindor.Game.Collections;
 using Brindor.Game.Market;
 using Brindor.Game.Orders;
+using Brindor.Game.Progression.LevelUp;
 using Brindor.Game.Trader;
-using Brindor.Game.UI.LevelUp;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Market;
 using Brindor.ZoneSimulation.Ids;

@@ -1,11 +1,11 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Modes.BuildingStages;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Conversion;
 using Brindor.Game.Production.Factories;
 using Brindor.Game.Production.Repair;
 using Brindor.Game.Production.SkipTimer;
-using Brindor.Game.UI.BuildingStages;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Ids;

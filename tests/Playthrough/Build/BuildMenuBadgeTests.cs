@@ -1,12 +1,12 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
-using Brindor.Game.UI.BuildMenu;
-using Brindor.Game.UI.LevelUp;
+using Brindor.Game.Modes.BuildMenu;
+using Brindor.Game.Progression.LevelUp;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Quests;
 using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Build.Builder;
-using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
+using Tab = Brindor.Game.Modes.BuildMenu.MarketScreenView.TabType;
 
 namespace Brindor.Playthrough.Build;
 

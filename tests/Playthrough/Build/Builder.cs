@@ -2,17 +2,17 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
-using Brindor.Game.UI.BuildingStages;
-using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.Modes.BuildingStages;
+using Brindor.Game.Modes.BuildMenu;
+using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.UI.Commands;
-using Brindor.Game.UI.MissingResources;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
+using Tab = Brindor.Game.Modes.BuildMenu.MarketScreenView.TabType;
 
 namespace Brindor.Playthrough.Build;
 

@@ -1,12 +1,12 @@
 using Brindor.Engine.UI;
-using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.Views.Grid;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Build.Builder;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
+using Tab = Brindor.Game.Modes.BuildMenu.MarketScreenView.TabType;
 
 namespace Brindor.Playthrough.Build;
 

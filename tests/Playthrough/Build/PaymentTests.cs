@@ -4,7 +4,7 @@ using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Build.Builder;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
+using Tab = Brindor.Game.Modes.BuildMenu.MarketScreenView.TabType;
 
 namespace Brindor.Playthrough.Build;
 
@@ -34,7 +34,8 @@ public sealed class PaymentTests
         player.TapPanelButton(missing, "Close");
         player.WaitUntil(
             () =>
-                ScreenFinder.Find<Brindor.Game.UI.MissingResources.MissingResourcesPopUp>() is null,
+                ScreenFinder.Find<Brindor.Game.Payments.MissingResources.MissingResourcesPopUp>()
+                    is null,
             "the pop-up to close"
         );
         Assert.Empty(info.Stage!.ZoneType.GetAll(Key.Dairy));

@@ -1,5 +1,4 @@
 using Brindor.Design.Shipped.Stages;
-using Brindor.Game.Payments;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -35,7 +34,7 @@ public sealed class SiteInOrderTests
             "the site to name its level"
         );
         player.Step(30);
-        Assert.Null(ScreenFinder.Find<Game.UI.BuildingStages.BuildingStagesScreen>());
+        Assert.Null(ScreenFinder.Find<Game.Modes.BuildingStages.BuildingStagesScreen>());
         Assert.Equal([Warning], toasts);
         player.ThrowIfErrors();
     }

@@ -1,5 +1,5 @@
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
-using Brindor.Game.UI.Highlight;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -7,7 +7,7 @@ using Brindor.Playthrough.World;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Playthrough.Build.Builder;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
+using Tab = Brindor.Game.Modes.BuildMenu.MarketScreenView.TabType;
 
 namespace Brindor.Playthrough.Build;
 

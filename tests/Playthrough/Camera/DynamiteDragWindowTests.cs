@@ -12,7 +12,7 @@ namespace Brindor.Playthrough.Camera;
 /// Dragging the charge in a real window: a drag that starts on the charge carries it to the cell under the finger,
 /// and the view stays where it was.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class DynamiteDragWindowTests
 {
     private const string Title = "Brindor dynamite drag";

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Cameras;
+using Brindor.Game.Farming.Screens;
 using Brindor.Game.Production;
-using Brindor.Game.UI.Farming;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
@@ -12,7 +12,7 @@ namespace Brindor.Playthrough.Camera;
 /// Closing a building's panel in a real window: the bakery's camera frames it as its panel opens, and once the
 /// panel is closed the view stands still, so a press a moment later lands on what the player saw there.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class PanelCloseWindowTests
 {
     private const string Title = "Brindor panel close";

@@ -5,7 +5,7 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Camera;
 
 /// <summary>The wheel over the island in a real window: from where a new island starts, it zooms in a long way.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class WheelZoomRangeWindowTests
 {
     private const string Title = "Brindor zoom range";

@@ -22,7 +22,7 @@ using static Brindor.Design.Entities.Workshop;
 using static Brindor.Design.Shipped.Amounts;
 using CropModels = Brindor.Content.Models.Crops.Crops;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
+using Tab = Brindor.Game.Modes.BuildMenu.MarketScreenView.TabType;
 
 namespace Brindor.Playthrough.Declared;
 

@@ -1,6 +1,6 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Tutorial.Highlights;
-using Brindor.Game.UI.Highlight;
 
 namespace Brindor.Playthrough.Driver;
 

@@ -1,8 +1,8 @@
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Payments;
-using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.Modes.BuildMenu;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.Views.Buildings;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;

@@ -1,15 +1,15 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Animals.Views;
+using Brindor.Game.Farming.Modes;
 using Brindor.Game.Guidance;
 using Brindor.Game.Hud.Buttons;
-using Brindor.Game.Modes.Farming;
-using Brindor.Game.UI.BuildMenu;
-using Brindor.Game.Views.Feeding;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Build.Builder;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
+using Tab = Brindor.Game.Modes.BuildMenu.MarketScreenView.TabType;
 
 namespace Brindor.Playthrough.Farm;
 

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Brindor.Engine.UI;
-using Brindor.Game.Modes.Farming;
-using Brindor.Game.UI.Farming;
+using Brindor.Game.Farming.Modes;
+using Brindor.Game.Farming.Screens;
+using Brindor.Game.Farming.Views;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.GameWidgets;
-using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

@@ -7,7 +7,7 @@ using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 using Status = Brindor.Game.Characters.Trees.Movement.AgentObserverService.AgentStatus;
-using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
+using Tab = Brindor.Game.Modes.BuildMenu.MarketScreenView.TabType;
 
 namespace Brindor.Playthrough.Farm;
 
@@ -53,7 +53,7 @@ public sealed class GivingWayTests
         }
         // Both spots are taken: no third is offered.
         player.WaitUntil(
-            () => HeadlessPlayer.Shown<Game.UI.BuildMenu.ConfirmPanelView>() is null,
+            () => HeadlessPlayer.Shown<Game.Modes.BuildMenu.ConfirmPanelView>() is null,
             "the offers to end"
         );
 

@@ -14,7 +14,7 @@ namespace Brindor.Playthrough.Farm;
 /// Wheat dragged by pointer from the wishing well's tray onto its slots sinks into the slot it fills: no crop icon
 /// flies back up across the tray.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class WellTrayWindowTests
 {
     private const string Title = "Brindor well tray";

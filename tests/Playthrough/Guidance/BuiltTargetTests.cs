@@ -1,5 +1,5 @@
 using Brindor.Design.Shipped.Quests;
-using Brindor.Game.UI.Highlight;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Quests;

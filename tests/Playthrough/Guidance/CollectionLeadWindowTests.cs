@@ -1,10 +1,10 @@
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Notifications.InGame;
+using Brindor.Game.Notifications.Slider;
 using Brindor.Game.Quests;
-using Brindor.Game.UI.Highlight;
-using Brindor.Game.UI.NotificationSlider;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;
@@ -18,7 +18,7 @@ namespace Brindor.Playthrough.Guidance;
 /// keep the rune stone, not a chest at home, and a piece found is announced by a notice that marks the collection
 /// board.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class CollectionLeadWindowTests
 {
     private const string Title = "Brindor collection lead";

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Cameras;
-using Brindor.Game.UI.Highlight;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -11,7 +11,7 @@ namespace Brindor.Playthrough.Guidance;
 /// Wood asked for once the near oaks are gone: the oaks left stand under the fog, so the view goes to what clears
 /// the fog over them, which the player can press, and not onto the clouds.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class FindViewWindowTests
 {
     private const string Title = "Brindor find view";

@@ -1,6 +1,6 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
-using Brindor.Game.UI.Highlight;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -11,7 +11,7 @@ namespace Brindor.Playthrough.Guidance;
 /// Wood asked for once the near oaks are gone: the oaks left stand under the fog, and a press on a marker over the
 /// fog leads on to what clears it, marked where the player can press it.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class HiddenMarkerWindowTests
 {
     private const string Title = "Brindor hidden marker";

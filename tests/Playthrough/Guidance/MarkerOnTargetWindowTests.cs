@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Engine.UI;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Quests;
-using Brindor.Game.UI.Highlight;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
@@ -14,7 +14,7 @@ namespace Brindor.Playthrough.Guidance;
 /// A quest goal's Go button pressed by pointer marks a low object: the marker's arrow rests on the object's own
 /// top on screen, not high over it where it would seem to mark what stands behind.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class MarkerOnTargetWindowTests
 {
     private const string Title = "Brindor marker on target";

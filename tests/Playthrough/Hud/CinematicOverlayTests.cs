@@ -2,13 +2,13 @@ using System.Numerics;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Drawing;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.Hints;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Commands;
-using Brindor.Game.UI.Npc;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.Playthrough.Driver;
@@ -166,7 +166,7 @@ public sealed class CinematicOverlayTests
         using var player = HeadlessPlayer.StartFresh();
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var main = player.Game.Main;
-        main.UiService.OpenUi(player.Game.Screens.TutorialHintUi!);
+        main.UiService.OpenUi(player.Game.Screens.TypeOf(Game.Hud.HudScreens.TutorialHint)!);
         player.WaitUntil(
             () => HeadlessPlayer.Shown<TutorialHintView>() is not null,
             "the hint line"

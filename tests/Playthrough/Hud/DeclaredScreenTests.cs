@@ -44,6 +44,8 @@ public sealed class DeclaredScreenTests
         );
         player.WaitUntil(() => player.Playable.IsPlayable, "the game to become playable");
         var screen = player.Game.Screens.Of(NoticeboardScreens.Noticeboard);
+        // Found by its type, its template stands under the key made from the screen's name.
+        Assert.Equal("Screens/NoticeboardUi", screen.PrefabReference.GUID);
         Assert.Contains(player.Game.Screens.All(), entry => entry.Name == "NoticeboardUi");
         player.WaitUntil(
             () => HeadlessPlayer.Shown<HudScreenButtonView>() is not null,
@@ -87,8 +89,7 @@ public sealed class DeclaredScreenTests
         public static readonly ScreenDeclaration Noticeboard = new(
             "NoticeboardUi",
             LayerType.Screen,
-            typeof(NoticeboardView),
-            "Screens/Noticeboard/NoticeboardUi"
+            typeof(NoticeboardView)
         )
         {
             Hud = new HudTransition("NoticeboardScreen"),

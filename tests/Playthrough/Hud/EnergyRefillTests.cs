@@ -1,6 +1,6 @@
 using Brindor.Game.Hud.Counters;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.Tooltips;
+using Brindor.Game.World.Energy;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Hosting;
 using Brindor.Game.Hud.Counters;
-using Brindor.Game.UI.Tooltips;
+using Brindor.Game.World.Energy;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 

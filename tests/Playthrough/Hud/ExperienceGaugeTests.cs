@@ -1,6 +1,6 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Characters.Player;
 using Brindor.Game.Hud.Buttons;
-using Brindor.Game.UI.Player;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 

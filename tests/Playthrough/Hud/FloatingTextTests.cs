@@ -1,5 +1,4 @@
 using System.Globalization;
-using Brindor.Game.Payments;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

@@ -1,8 +1,8 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Notifications.InGame;
+using Brindor.Game.Notifications.Slider;
 using Brindor.Game.Quests;
-using Brindor.Game.UI.NotificationSlider;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

@@ -1,13 +1,13 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
+using Brindor.Game.Characters.Player;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Hud.States;
+using Brindor.Game.Progression.LevelUp;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.LevelUp;
-using Brindor.Game.UI.Player;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Toggles;
-using Brindor.Game.UI.Tooltips;
+using Brindor.Game.World.Energy;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Quests;
 using Brindor.Playthrough.Support;

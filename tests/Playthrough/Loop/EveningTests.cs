@@ -1,9 +1,9 @@
 using Brindor.Design.Shipped;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Production;
-using Brindor.Game.UI.BuildMenu;
-using Brindor.Game.UI.LevelUp;
+using Brindor.Game.Progression.LevelUp;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
@@ -14,7 +14,7 @@ using Brindor.ZoneSimulation.Ids;
 using static Brindor.Playthrough.Produce.Producing;
 using static Brindor.Playthrough.Travel.Sailing;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
+using Tab = Brindor.Game.Modes.BuildMenu.MarketScreenView.TabType;
 
 namespace Brindor.Playthrough.Loop;
 

@@ -17,7 +17,7 @@ namespace Brindor.Playthrough.Loop;
 /// The first steps of the evening in the built game's real window, by mouse alone: fell the oak, sow and harvest
 /// wheat, close the window, start again and find it all kept.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class EveningWindowTests
 {
     // The character of the only account of a new data folder.

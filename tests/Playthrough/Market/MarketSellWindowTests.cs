@@ -10,7 +10,7 @@ namespace Brindor.Playthrough.Market;
 /// In a real window, by pointer: wood sold at the market, and sold again once the prize bubble has shut and the
 /// sell button is ready again.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class MarketSellWindowTests
 {
     private const string Title = "Brindor market selling";

@@ -1,6 +1,5 @@
 using Brindor.Game.Market;
 using Brindor.Game.Settings;
-using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.Playthrough.Tooltips;

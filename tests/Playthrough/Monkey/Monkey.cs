@@ -6,12 +6,13 @@ using Brindor.Foundation.Serialization;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Friendship;
+using Brindor.Game.Hud;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Progression.LevelUp;
 using Brindor.Game.Settings;
-using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.LevelUp;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
 

@@ -1,8 +1,8 @@
 using Brindor.Engine.UI;
-using Brindor.Game.Modes.Farming;
+using Brindor.Game.Animals.Charts.Feedback;
+using Brindor.Game.Farming.Modes;
 using Brindor.Game.Settings;
 using Brindor.Game.World.Objects;
-using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;

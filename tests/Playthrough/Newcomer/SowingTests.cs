@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.Farming;
+using Brindor.Game.Farming.Screens;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;

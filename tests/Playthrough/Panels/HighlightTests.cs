@@ -1,5 +1,5 @@
 using Brindor.Engine.UI;
-using Brindor.Game.UI.Highlight;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;

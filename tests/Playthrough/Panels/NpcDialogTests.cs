@@ -1,7 +1,7 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Hud.States;
 using Brindor.Game.UI.Commands;
-using Brindor.Game.UI.Npc;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

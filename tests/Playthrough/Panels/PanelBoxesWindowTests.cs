@@ -2,20 +2,20 @@ using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Animals.Screens;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Friendship;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Modes.BuildingStages;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Production.Conversion;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Settings;
 using Brindor.Game.Settings.Performance;
 using Brindor.Game.Skills;
 using Brindor.Game.Trader;
-using Brindor.Game.UI.AnimalFeeding;
-using Brindor.Game.UI.BuildingStages;
-using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.Npc;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;
@@ -28,7 +28,7 @@ namespace Brindor.Playthrough.Panels;
 /// off each other, its words inside the frame's edge, writes no label too small to read, and stands clear of the
 /// counters along the window's top.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class PanelBoxesWindowTests
 {
     private const string Title = "Brindor panel boxes";

@@ -1,8 +1,8 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Hud.Hints;
 using Brindor.Game.Production.Repair;
-using Brindor.Game.UI.Highlight;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

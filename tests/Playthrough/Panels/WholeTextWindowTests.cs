@@ -3,12 +3,12 @@ using Brindor.Battle.Shipped;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Panels;
+using Brindor.Game.Characters.Player;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Quests;
 using Brindor.Game.Storage;
-using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.Player;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Hud;
 using Brindor.Playthrough.Support;
@@ -23,7 +23,7 @@ namespace Brindor.Playthrough.Panels;
 /// it under its answers; each row or list that holds more than it shows says so with an arrow at its cut edge,
 /// and the quest list opens with its top card's title whole.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class WholeTextWindowTests
 {
     private const string Title = "Brindor whole texts";

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brindor.Engine.UI;
-using Brindor.Game.Payments;
 using Brindor.Game.Production;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Hud;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

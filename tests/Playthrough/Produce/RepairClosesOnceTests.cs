@@ -28,7 +28,7 @@ public sealed class RepairClosesOnceTests
         var vane = player.Game.Main.GameWorldReferenceService.GetAllWorldReferencesOfType(
             Key.WeatherVane
         )[0];
-        var repairPanel = player.Game.Screens.RepairPanelUi!;
+        var repairPanel = player.Game.Screens.TypeOf(Game.Production.ProductionScreens.Repair)!;
         var closes = 0;
         player.Game.Main.MessageHub.Subscribe<CloseUiCommand>(
             c => closes += ReferenceEquals(c.ViewType, repairPanel) ? 1 : 0,

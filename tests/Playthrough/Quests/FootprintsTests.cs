@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
-using Brindor.Game.UI.Highlight;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 

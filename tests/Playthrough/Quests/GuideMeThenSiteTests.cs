@@ -6,7 +6,7 @@ using static Brindor.Playthrough.Build.Builder;
 using static Brindor.Playthrough.Quests.GuideMeAcrossStagesTests;
 using static Brindor.Playthrough.Travel.Sailing;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
+using Tab = Brindor.Game.Modes.BuildMenu.MarketScreenView.TabType;
 
 namespace Brindor.Playthrough.Quests;
 

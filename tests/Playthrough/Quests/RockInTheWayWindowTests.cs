@@ -2,8 +2,8 @@ using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Quests;
-using Brindor.Game.UI.BuildMenu;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
@@ -13,7 +13,7 @@ namespace Brindor.Playthrough.Quests;
 /// The dynamite quest in a real window, as a player without gems meets it: sailing to the woods by the map opens it
 /// before the free crate can be spent, and that crate, aimed at the boulder and confirmed by pointer, finishes it.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class RockInTheWayWindowTests
 {
     private const string Title = "Brindor rock in the way";

@@ -54,7 +54,7 @@ public sealed class StoreBuildingTests
             "the market to close"
         );
 
-        player.TapHudButton(player.Game.Screens.TradingMarketScreenUi);
+        player.TapHudButton(player.Game.Screens.TypeOf(Game.Market.MarketScreens.TradingMarket));
         player.Await(() => HeadlessPlayer.Shown<MarketScreenView>(), "the market from the HUD");
         player.ThrowIfErrors();
     }

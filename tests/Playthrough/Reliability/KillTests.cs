@@ -12,7 +12,7 @@ namespace Brindor.Playthrough.Reliability;
 /// moments; after each restart nothing the backend acknowledged is lost and nothing is applied twice. Every choice
 /// comes from one seed, which KILL_SEED plays again.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class KillTests(ITestOutputHelper output)
 {
     private const int Seed = 1;

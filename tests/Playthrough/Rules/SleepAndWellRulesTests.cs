@@ -2,7 +2,7 @@ using System.Globalization;
 using Brindor.Content.Screens.Production;
 using Brindor.Engine.UI;
 using Brindor.Game.Production.Conversion;
-using Brindor.Game.UI.SelectionViews;
+using Brindor.Game.WorldObjects.SelectionViews;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;

@@ -9,7 +9,7 @@ namespace Brindor.Playthrough.Rules;
 /// The first time a newcomer opens the bakery, by pointer in a real window, the screen that counts the free workers
 /// and what the bakery needs also says what those numbers mean, before any baking takes a worker.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class WorkersRuleWindowTests
 {
     [SkippableTheory]

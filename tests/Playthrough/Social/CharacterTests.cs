@@ -1,8 +1,8 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Characters.Player;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Settings;
-using Brindor.Game.UI.Player;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;

@@ -9,7 +9,7 @@ namespace Brindor.Playthrough.Statics;
 /// One process plays the game again and again (a restart after a lost connection, every playthrough): whatever a
 /// game leaves in a static field, the host's reset must put back as a fresh process has it.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class StaticStateTests
 {
     private const string TypeCache =

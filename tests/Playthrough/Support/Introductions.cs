@@ -1,6 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.Npc;
+using Brindor.Game.Characters.Npc;
 using Brindor.Playthrough.Driver;
 
 namespace Brindor.Playthrough.Support;

@@ -1,6 +1,6 @@
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Game.Hud.Buttons;
-using Brindor.Game.UI.LevelUp;
+using Brindor.Game.Progression.LevelUp;
 using Brindor.Playthrough.Driver;
 using Brindor.WindowTesting;
 

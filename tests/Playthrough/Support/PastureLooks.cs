@@ -1,6 +1,6 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.Farming;
+using Brindor.Game.Farming.Screens;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Actions;

@@ -1,6 +1,6 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
-using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Playthrough.Driver;
 
 namespace Brindor.Playthrough.Support;

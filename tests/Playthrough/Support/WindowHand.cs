@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Cameras;
@@ -160,8 +161,8 @@ public sealed class WindowHand(
         for (var tap = 0; tap < MostWorldTaps; tap++)
         {
             TapWorld(find, what);
-            var deadline = DateTime.UtcNow + WorldTapPatience;
-            while (DateTime.UtcNow < deadline)
+            var last = loop.Frames + WorldTapPatience;
+            while (loop.Frames < last)
             {
                 if (loop.Read(opened))
                     return;
@@ -171,7 +172,9 @@ public sealed class WindowHand(
     }
 
     private const int MostWorldTaps = 3;
-    private static readonly TimeSpan WorldTapPatience = TimeSpan.FromSeconds(10);
+
+    // Frames, not time, so that a loaded machine drawing slowly does not tap again before the first tap is read.
+    private const int WorldTapPatience = 10 * EngineHost.DefaultTargetFrameRate;
     private static readonly TimeSpan WorldTapLook = TimeSpan.FromMilliseconds(100);
 
     /// <summary>The middle of a screen element in pixels from the lower left corner.</summary>

@@ -1,3 +1,4 @@
+using Brindor.Game.Production;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

@@ -1,6 +1,6 @@
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Hud.Fade;
-using Brindor.Game.UI.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions.Cinematic;

@@ -2,8 +2,8 @@ using System.Numerics;
 using Brindor.Game.Battle.Camera;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Scenes;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Tutorial.Highlights;
-using Brindor.Game.UI.Npc;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -17,7 +17,7 @@ namespace Brindor.Playthrough.Tutorial;
 /// where the hand shows: the sawyer's warning over the field, the hand on a card, the dragging hand on the archers,
 /// and the hand on the firestorm while the fight halts.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class GuidedBattleLooksWindowTests
 {
     private const string Title = "Brindor guided battle";

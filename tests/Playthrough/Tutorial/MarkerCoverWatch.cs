@@ -4,7 +4,7 @@ using Brindor.Engine.Input;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
-using Brindor.Game.UI.Highlight;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Playthrough.Driver;

@@ -1,6 +1,6 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.Npc;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

@@ -1,7 +1,7 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.Npc;
+using Brindor.Game.Characters.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 

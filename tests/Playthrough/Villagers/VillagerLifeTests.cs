@@ -4,8 +4,8 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.BehaviourTrees;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Characters.Villagers;
-using Brindor.Game.UI.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 

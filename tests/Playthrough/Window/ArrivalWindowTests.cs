@@ -1,10 +1,10 @@
-using System.Diagnostics;
 using System.Numerics;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Engine.Desktop.Windowing;
+using Brindor.Engine.Hosting;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.Hints;
-using Brindor.Game.UI.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
@@ -17,7 +17,7 @@ namespace Brindor.Playthrough.Window;
 /// welcome with the hand on its button, the oak under its marker, the rewards, the seed and the scythe dragged over
 /// the fields and the bread onto the bakery's slot, each pictured, until the tutorial lets go of the HUD.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class ArrivalWindowTests
 {
     private const string Title = "Brindor arrival";
@@ -34,8 +34,9 @@ public sealed class ArrivalWindowTests
     // Taps a player makes on the way, at most: a tap on the oak first shows its cost, the next one fells it.
     private const int MostTaps = 80;
 
-    // Guards against a hang only: the wheat and the bread take a minute and a half of the wall's time.
-    private static readonly TimeSpan HangGuard = TimeSpan.FromMinutes(6);
+    // Guards against a hang only, in frames so that a loaded machine drawing slowly is not taken for one: the wheat
+    // and the bread take a minute and a half of the wall's time, some 2,700 frames at the capped rate.
+    private const int HangGuard = 6 * 60 * EngineHost.DefaultTargetFrameRate;
 
     // A drag ends on the element the arrow points at, or where the field the tutorial marks lies.
     private static Vector2? DragEnd(WindowLoop<WindowGame> loop)
@@ -144,7 +145,7 @@ public sealed class ArrivalWindowTests
             // What the hand or the marker shows, pressed where it shows, until the tutorial ends; the wheat and the
             // bread take their time meanwhile.
             var taps = 0;
-            var playing = Stopwatch.StartNew();
+            var lastFrame = loop.Frames + HangGuard;
             while (
                 loop.Read(g =>
                     g.Game.Main.CinematicService.IsCinematicPlaying()
@@ -153,8 +154,8 @@ public sealed class ArrivalWindowTests
             )
             {
                 Assert.True(
-                    playing.Elapsed < HangGuard,
-                    $"The tutorial still ran after {HangGuard}"
+                    loop.Frames < lastFrame,
+                    $"The tutorial still ran after {HangGuard} frames"
                 );
                 LineBesidePanels(loop);
                 if (loop.Read(_ => Guide.DragStart()) is not null && DragEnd(loop) is { } end)

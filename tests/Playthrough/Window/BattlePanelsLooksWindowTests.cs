@@ -14,7 +14,7 @@ namespace Brindor.Playthrough.Window;
 /// Every panel of a battle drawn in a window at the smallest size and at full HD, filled from the wolves' battle:
 /// the new player's squads placed, some of them hurt, against both waves of the woods.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class BattlePanelsLooksWindowTests
 {
     private const string Title = "Brindor battle panels";
@@ -34,9 +34,9 @@ public sealed class BattlePanelsLooksWindowTests
             looks =>
             {
                 var screens = looks.Loop.Read(g => g.Game.Screens);
-                looks.Open(screens.ArmyScreenUi!);
+                looks.Open(screens.TypeOf(ArmyScreens.Army)!);
                 looks.Look<ArmyScreenView>("army");
-                looks.Close(screens.ArmyScreenUi!);
+                looks.Close(screens.TypeOf(ArmyScreens.Army)!);
                 looks.Gone<ArmyScreenView>("the army to close");
 
                 // The wolves' encounter is the woods' own.
@@ -186,13 +186,13 @@ public sealed class BattlePanelsLooksWindowTests
             screens.MainHudProfileUi,
             screens.MainHudEnergyUi,
             screens.MainHudHardCurrencyUi,
-            screens.MainHudSoftCurrencyUi,
+            screens.TypeOf(Game.Hud.HudScreens.SoftCurrency),
             screens.MainHudSettingsUi,
             screens.MainHudMapUi,
             screens.MainHudQuestsUi,
             screens.MainHudStorageUi,
             screens.MainHudFriendshipUi,
-            screens.MainHudArmyUi,
+            screens.TypeOf(ArmyScreens.HudButton),
             screens.DynamiteScreenUi,
         ];
         foreach (var part in parts.OfType<UiViewType>())

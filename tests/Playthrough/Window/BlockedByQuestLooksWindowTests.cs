@@ -14,7 +14,7 @@ namespace Brindor.Playthrough.Window;
 /// The pop-up of something that waits for a quest, and the wolves' dialog with its spoils, drawn at the smallest
 /// size and at full HD.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class BlockedByQuestLooksWindowTests
 {
     private const string Title = "Brindor blocked";

@@ -27,7 +27,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Window;
 
 /// <summary>The boat's screens and the trader panel drawn with real values at the smallest size and at full HD.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class BoatLooksWindowTests
 {
     private const string Title = "Brindor boat";

@@ -12,7 +12,7 @@ namespace Brindor.Playthrough.Window;
 /// In a window at 1280x720 the player clicks the grass beside the nearest chest; once the character stands there the
 /// treasure sign rises over the chest, and a click on the sign opens it.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class ChestSignLooksWindowTests
 {
     private const string Title = "Brindor chest sign";

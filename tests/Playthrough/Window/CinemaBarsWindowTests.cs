@@ -1,6 +1,6 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Hud.Fade;
-using Brindor.Game.UI.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
@@ -11,7 +11,7 @@ namespace Brindor.Playthrough.Window;
 /// The cinema bars of the arrival in a real window: fully in, black across the top and the foot of the window with
 /// the island between them, and gone by the time Hanne's welcome, which the pointer closes, asks for a press.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class CinemaBarsWindowTests
 {
     private const string Title = "Brindor cinema bars";

@@ -9,7 +9,7 @@ namespace Brindor.Playthrough.Window;
 /// The desktop's notification service on a session bus of the test's own: a notice shown and taken back, and a bus
 /// without the service told in one warning.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class DesktopNotifierTests
 {
     private static readonly TimeSpan SendGuard = TimeSpan.FromSeconds(10);

@@ -4,7 +4,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
-using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -17,7 +17,7 @@ namespace Brindor.Playthrough.Window;
 /// Dynamite in a real window: the HUD's stick shows the charge with its arrows over the world and says what it
 /// would blow away; a click on the oak aims it there, and Place blows the oak away.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class DynamiteLooksWindowTests
 {
     private const string Title = "Brindor dynamite";

@@ -1,5 +1,5 @@
+using Brindor.Game.Characters.Player;
 using Brindor.Game.Hud.Buttons;
-using Brindor.Game.UI.Player;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
@@ -9,7 +9,7 @@ namespace Brindor.Playthrough.Window;
 /// The profile opened by a press on the HUD's level badge in a real window: its experience bar fills from empty,
 /// the star riding the end of the fill, to the player's share of the level.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class ExperienceGaugeWindowTests
 {
     private const string Title = "Brindor experience";

@@ -1,12 +1,12 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Animals.Charts.Feedback;
+using Brindor.Game.Farming.Screens;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Hud.Counters;
 using Brindor.Game.Production.SkipTimer;
-using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
-using Brindor.Game.WorldObjects.Animals.Feedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;
@@ -18,7 +18,7 @@ namespace Brindor.Playthrough.Window;
 /// The farm's panels in a real window: the feed offered from a click on the cow with its troughs in view, the seed
 /// tray with its plots in view, and the offer to wake a sleeping cow, each inside its box and the window.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class FeedingLooksWindowTests
 {
     private const string Title = "Brindor pasture";

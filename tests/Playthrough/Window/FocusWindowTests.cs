@@ -13,7 +13,7 @@ namespace Brindor.Playthrough.Window;
 /// The window in the background: a fight pauses behind its pause panel when another window takes the focus, and a
 /// minimised game plays on at a few frames a second without drawing until it is shown again.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class FocusWindowTests
 {
     private const string Title = "Brindor focus";

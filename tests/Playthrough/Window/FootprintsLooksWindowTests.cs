@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Tweens;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Quests;
-using Brindor.Game.UI.Highlight;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Quests;
 using Brindor.Playthrough.Support;
@@ -12,7 +12,7 @@ namespace Brindor.Playthrough.Window;
 /// The footprints that lead the player back to the oak a Go button pointed at, drawn in a real window after the
 /// player has walked off and stood still.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class FootprintsLooksWindowTests
 {
     private const string Title = "Brindor footprints";

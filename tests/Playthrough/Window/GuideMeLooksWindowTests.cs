@@ -1,8 +1,8 @@
 using Brindor.Design.Shipped.Quests;
 using Brindor.Engine.UI;
+using Brindor.Game.Guidance;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Quests;
-using Brindor.Game.UI.Highlight;
-using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
@@ -12,7 +12,7 @@ namespace Brindor.Playthrough.Window;
 /// A quest goal's Go button, the marker over the oak it leads to, and the card that says in words where to go when
 /// nothing can be led to, drawn in a real window.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class GuideMeLooksWindowTests
 {
     private const string Title = "Brindor guide me";

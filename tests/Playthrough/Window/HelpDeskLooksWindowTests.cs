@@ -11,7 +11,7 @@ namespace Brindor.Playthrough.Window;
 /// The notice a player gets when the help desk cannot be reached, drawn at the smallest window: its words inside
 /// its box and the window.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class HelpDeskLooksWindowTests
 {
     private const string Title = "Brindor help desk";

@@ -4,7 +4,7 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Window;
 
 /// <summary>The home HUD drawn with a new player's real values in a window at the smallest size, the usual one and full HD.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class HudLooksWindowTests
 {
     private const string Title = "Brindor HUD";

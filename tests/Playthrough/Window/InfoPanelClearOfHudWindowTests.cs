@@ -1,8 +1,8 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.SelectionViews;
 using Brindor.Game.UI.Views;
+using Brindor.Game.WorldObjects.SelectionViews;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.Playthrough.Woods;
@@ -16,7 +16,7 @@ namespace Brindor.Playthrough.Window;
 /// quests and the map take a press while it shows: the boulder the woods' crate points out, and a tree at home
 /// while the player holds dynamite.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class InfoPanelClearOfHudWindowTests
 {
     private const string Title = "Brindor info panel";

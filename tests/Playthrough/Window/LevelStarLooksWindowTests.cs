@@ -1,6 +1,6 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
-using Brindor.Game.UI.LevelUp;
+using Brindor.Game.Progression.LevelUp;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
@@ -10,7 +10,7 @@ namespace Brindor.Playthrough.Window;
 /// A level of two digits in a real window, on the level-up's star and then on the HUD's: the number stays between
 /// the star's arms, clear of its outline, as a one-digit level does.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class LevelStarLooksWindowTests
 {
     private const string Title = "Brindor level star";

@@ -1,5 +1,5 @@
-using Brindor.Game.UI.LevelUp;
-using Brindor.Game.UI.Player;
+using Brindor.Game.Characters.Player;
+using Brindor.Game.Progression.LevelUp;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -10,7 +10,7 @@ namespace Brindor.Playthrough.Window;
 /// The level-up in a real window, shown as the player comes back to the HUD from the profile: its title arches
 /// over the star in gold, with a dark shadow beneath, and every text stays inside its box.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class LevelUpTitleWindowTests
 {
     private const string Title = "Brindor level-up title";

@@ -17,7 +17,7 @@ namespace Brindor.Playthrough.Window;
 /// The storage's and the market's goods lists moved by a real mouse in a window: a tap on a good first, then the
 /// wheel, then a drag, as a player browses them.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class ListDragWindowTests
 {
     private const string Title = "Brindor list drag";

@@ -9,7 +9,7 @@ namespace Brindor.Playthrough.Window;
 /// The look opened from the settings in a real window and chosen by pointer: the pressed card pops its tick in,
 /// and pressing the other card moves the tick across.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class LookChoiceWindowTests
 {
     private const string Title = "Brindor look choice";

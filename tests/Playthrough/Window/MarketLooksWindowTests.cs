@@ -14,7 +14,7 @@ using static Brindor.Game.Hud.States.MainHudState;
 namespace Brindor.Playthrough.Window;
 
 /// <summary>The market's pages and the collections drawn in a window at the smallest size and at full HD.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class MarketLooksWindowTests
 {
     private const string Title = "Brindor market";
@@ -42,7 +42,7 @@ public sealed class MarketLooksWindowTests
             {
                 var faults = new List<string>();
 
-                Open(loop, g => g.Game.Screens.TradingMarketScreenUi!);
+                Open(loop, g => g.Game.Screens.TypeOf(Game.Market.MarketScreens.TradingMarket)!);
                 loop.WaitUntil(_ => Finding.Shown<MarketScreenView>() is not null, "the market");
                 Look<MarketScreenView>(
                     loop,
@@ -76,7 +76,7 @@ public sealed class MarketLooksWindowTests
                     if (page == MarketScreenView.MarketScreen.Buy)
                         faults.AddRange(loop.Read(_ => RefreshCaptionOffTheShine()));
                 }
-                Close(loop, g => g.Game.Screens.TradingMarketScreenUi!);
+                Close(loop, g => g.Game.Screens.TypeOf(Game.Market.MarketScreens.TradingMarket)!);
 
                 Open(loop, g => g.Game.Screens.CollectionsScreenUi!);
                 loop.WaitUntil(

@@ -1,11 +1,11 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
+using Brindor.Game.Characters.Player;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Friendship;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Settings;
-using Brindor.Game.UI.Player;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -19,7 +19,7 @@ namespace Brindor.Playthrough.Window;
 /// screen show each as typed, inside its box: Greek and Cyrillic in the game's face, Hebrew (from the right) and
 /// Chinese in system faces, and Ethiopic, which no font here has, as the missing-glyph box.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class NameLooksWindowTests
 {
     private const string Title = "Brindor names";

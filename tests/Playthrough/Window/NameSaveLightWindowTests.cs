@@ -9,7 +9,7 @@ namespace Brindor.Playthrough.Window;
 /// The name screen opened from the settings in a real window: Save is lit while the name can be kept, greys once
 /// the field is emptied by the keyboard and lights again as a letter is typed.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class NameSaveLightWindowTests
 {
     private const string Title = "Brindor name save light";

@@ -2,8 +2,8 @@ using Brindor.Backend.Design;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Progression.LevelUp;
 using Brindor.Game.Quests;
-using Brindor.Game.UI.LevelUp;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -15,7 +15,7 @@ namespace Brindor.Playthrough.Window;
 /// What a newcomer meets in the first evening, drawn with real values in a window at the smallest size and at full HD: the quest log
 /// with the quests of the landing and each one's details, and the level-up screens of two levels in a row.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class NewcomerLooksWindowTests
 {
     private const string Title = "Brindor newcomer";

@@ -3,7 +3,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Notifications.InGame;
-using Brindor.Game.UI.NotificationSlider;
+using Brindor.Game.Notifications.Slider;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
@@ -17,7 +17,7 @@ namespace Brindor.Playthrough.Window;
 /// A tree looked at where the HUD's notices come in, at the smallest window, the usual one and full HD: its cost
 /// bubble stays in sight while a notice waits, and the notice comes in once the bubble has gone.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class NoticeOverBubbleWindowTests
 {
     private const string Title = "Brindor notices";

@@ -16,7 +16,7 @@ namespace Brindor.Playthrough.Window;
 /// its time comes while the window is minimised, and goes again when the player comes back. A desktop without a
 /// session bus or without the service is told in one warning, and the game plays on.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class NotificationWindowTests
 {
     private const string Title = "Brindor notices";

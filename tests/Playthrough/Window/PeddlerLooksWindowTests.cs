@@ -1,7 +1,7 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Trader;
-using Brindor.Game.UI.Npc;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -14,7 +14,7 @@ namespace Brindor.Playthrough.Window;
 /// The peddler met in the woods by pointer, at the smallest window, the usual one and full HD: his introduction
 /// goes on by its buttons, and each offer held opens its sell popup over that offer.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class PeddlerLooksWindowTests
 {
     private const string Title = "Brindor peddler";

@@ -1,14 +1,14 @@
 using Brindor.Content.Shells.Visuals;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Animation;
-using Brindor.Game.UI.Npc;
+using Brindor.Game.Characters.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Window;
 
 /// <summary>The peddler in the woods, tapped in a real window: he waves before he speaks.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class PeddlerWaveLooksWindowTests
 {
     private const string Title = "Brindor peddler wave";

@@ -15,7 +15,7 @@ namespace Brindor.Playthrough.Window;
 /// The graphics options' single switches, pressed one after another in a real window over the island: each changes
 /// the picture at once, and after a restart the same switches are in force and the island looks as it was left.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class PerformanceSwitchesWindowTests
 {
     private const string Title = "Brindor graphics switches";

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Terrain;
 using Brindor.Playthrough.Driver;
@@ -9,7 +9,7 @@ using Brindor.WindowTesting;
 using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Data;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
+using Tab = Brindor.Game.Modes.BuildMenu.MarketScreenView.TabType;
 
 namespace Brindor.Playthrough.Window;
 
@@ -18,7 +18,7 @@ namespace Brindor.Playthrough.Window;
 /// with its cells green under it, and dragged into the clouds over the locked pasture it shows its own cells red,
 /// and no others, over the fog, with Place disabled.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class PlacingCellsLooksWindowTests
 {
     private const string Title = "Brindor placing";

@@ -3,10 +3,10 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Characters.Player;
 using Brindor.Game.Friendship;
 using Brindor.Game.Hud.Buttons;
-using Brindor.Game.UI.LevelUp;
-using Brindor.Game.UI.Player;
+using Brindor.Game.Progression.LevelUp;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -19,7 +19,7 @@ namespace Brindor.Playthrough.Window;
 /// The player opens the profile and finds the character standing in its frame, turns it by dragging across it,
 /// and sees it change as the other gender is chosen.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class PlayerPreviewWindowTests
 {
     private const string Title = "Brindor preview";

@@ -18,7 +18,7 @@ namespace Brindor.Playthrough.Window;
 /// The production screen, the wishing well, the repair panel and the weather forecast, drawn with a new player's
 /// real values in a window at the smallest size and at full HD.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class ProductionLooksWindowTests
 {
     private const string Title = "Brindor workshops";
@@ -75,7 +75,7 @@ public sealed class ProductionLooksWindowTests
                 );
                 Look<RepairPanelView>(
                     looks,
-                    screens.RepairPanelUi!,
+                    screens.TypeOf(Game.Production.ProductionScreens.Repair)!,
                     g => new RepairPanelData(
                         First(g, Key.WeatherVane),
                         _ => { },
@@ -86,7 +86,7 @@ public sealed class ProductionLooksWindowTests
                 );
                 Look<WeatherForecastScreen>(
                     looks,
-                    screens.WeatherForecastUi!,
+                    screens.TypeOf(WeatherScreens.Forecast)!,
                     _ => null,
                     "weather"
                 );

@@ -1,12 +1,13 @@
+using Brindor.Game.Characters.Player;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Notifications.InGame;
+using Brindor.Game.Notifications.Slider;
+using Brindor.Game.Progression.RewardScreen;
+using Brindor.Game.Tutorial.IntroLetter;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.IntroLetter;
-using Brindor.Game.UI.NotificationSlider;
-using Brindor.Game.UI.Player;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
+using Brindor.Game.World.Energy;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;
@@ -15,7 +16,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Playthrough.Window;
 
 /// <summary>The profile, the energy tooltip with a notice, a notice, the letter and a reward screen drawn with a new player's real values at two sizes.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class ProgressLooksWindowTests
 {
     private const string Title = "Brindor progress";

@@ -11,7 +11,7 @@ namespace Brindor.Playthrough.Window;
 /// The quest log at the smallest window and the usual one, after the first of a quest's two goals is met by
 /// opening the order board: every card inside its box and the window.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class QuestCardLooksWindowTests
 {
     private const string Title = "Brindor quest cards";

@@ -5,7 +5,7 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Window;
 
 /// <summary>The quest log with a settled player's six quests, opened from its HUD button and scrolled a notch, in a real window.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class QuestListLooksWindowTests
 {
     private const string Title = "Brindor quest list";

@@ -1,7 +1,7 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.Production.SkipTimer;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.MissingResources;
 using Brindor.Game.WorldObjects.Skip;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
@@ -13,7 +13,7 @@ namespace Brindor.Playthrough.Window;
 
 /// <summary>The spent orchard's panel, drawn in a window at the smallest size and the common one: its fuel, where
 /// that comes from, the way there and the gems it costs.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class RefuelLooksWindowTests
 {
     private const string Title = "Brindor refuel";

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.UI;
+using Brindor.Game.Characters.Player;
 using Brindor.Game.Hud.Buttons;
-using Brindor.Game.UI.Player;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Hud;
 using Brindor.Playthrough.Support;
@@ -12,7 +12,7 @@ namespace Brindor.Playthrough.Window;
 /// The profile of a player whose next level brings more than its well holds, in a real window: the rewards stand
 /// as a carousel, first card at the left, and a mouse drag along the row brings the last ones into view.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class RewardCarouselWindowTests
 {
     private const string Title = "Brindor reward carousel";

@@ -11,7 +11,7 @@ namespace Brindor.Playthrough.Window;
 /// The village's service buildings and the animals' houses drawn in a real window: the silo, the barn and the
 /// market stall by the lane, the cow shed and the hen house at the village's north end, and what a tap on each opens.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class ServiceBuildingsLooksWindowTests
 {
     private const string Title = "Brindor service buildings";
@@ -48,7 +48,11 @@ public sealed class ServiceBuildingsLooksWindowTests
                 looks.Gone<StorageScreenView>("the storage to close");
                 hand.TapWorld(g => Of(g, Key.MarketStall), "the market stall");
                 looks.Look<TradingMarket>("services-market-open");
-                looks.Close(looks.Loop.Read(g => g.Game.Screens.TradingMarketScreenUi!));
+                looks.Close(
+                    looks.Loop.Read(g =>
+                        g.Game.Screens.TypeOf(Game.Market.MarketScreens.TradingMarket)!
+                    )
+                );
                 looks.Gone<TradingMarket>("the market to close");
 
                 looks.ComeTo(g => Of(g, Key.CowShed));

@@ -10,7 +10,7 @@ namespace Brindor.Playthrough.Window;
 /// The keepers of the order board and the market stall, idling by them, and the screens a tap opens, drawn in a
 /// real window.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class ServiceKeeperLooksWindowTests
 {
     private const string Title = "Brindor service keepers";

@@ -11,7 +11,7 @@ namespace Brindor.Playthrough.Window;
 /// The settings and the look they open, at the smallest window and the usual one, opened and left by pointer:
 /// every text inside its box, and the look's Close back to the settings.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class SettingsLooksWindowTests
 {
     private const string Title = "Brindor settings";

@@ -2,17 +2,17 @@ using System.Numerics;
 using Brindor.Backend.Design;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Modes.BuildingStages;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Orders;
+using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.Quests;
 using Brindor.Game.Settings;
 using Brindor.Game.Storage;
-using Brindor.Game.UI.BuildingStages;
-using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Commands;
-using Brindor.Game.UI.Highlight;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.MissingResources;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Objects;
@@ -22,7 +22,7 @@ using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
 using static Brindor.Playthrough.Build.Builder;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
-using Tab = Brindor.Game.UI.BuildMenu.MarketScreenView.TabType;
+using Tab = Brindor.Game.Modes.BuildMenu.MarketScreenView.TabType;
 
 namespace Brindor.Playthrough.Window;
 
@@ -32,7 +32,7 @@ namespace Brindor.Playthrough.Window;
 /// question, the quest log and a quest, the storage's tabs, the order board and a slot's cooldown, the map, the settings
 /// and the exit.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class SettlementLooksWindowTests
 {
     private const string Title = "Brindor settlement";
@@ -152,7 +152,12 @@ public sealed class SettlementLooksWindowTests
                 );
                 Gone<ConfirmPanelView>("the placing panel to go");
 
-                hand.TapWorld(g => WorldObjectOf(g, Key.Dairy), "the dairy's site");
+                // The view may still settle after the placing; a player taps the site again then.
+                hand.TapWorldUntil(
+                    g => WorldObjectOf(g, Key.Dairy),
+                    "the dairy's site",
+                    _ => Finding.Shown<BuildingStagesScreen>() is not null
+                );
                 Look<BuildingStagesScreen>("stages");
                 // Find puts the stages away and shows the nearest source of the missing wood, marked.
                 Tap(() => Named("Guide", Finding.Shown<BuildingStagesScreen>()), "Find");

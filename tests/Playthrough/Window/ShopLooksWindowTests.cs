@@ -9,7 +9,7 @@ using static Brindor.Game.Hud.States.MainHudState;
 namespace Brindor.Playthrough.Window;
 
 /// <summary>The shop and the gem offers it opens, pressed through with the pointer in a window of each size.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class ShopLooksWindowTests
 {
     private const string Title = "Brindor shop";

@@ -18,7 +18,7 @@ namespace Brindor.Playthrough.Window;
 /// The friends, skills, character, help and graphics screens drawn for a new player in a window at the smallest
 /// size and at full HD: every text, icon and control inside its box and the window.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class SocialLooksWindowTests
 {
     private const string Title = "Brindor friends";
@@ -118,9 +118,16 @@ public sealed class SocialLooksWindowTests
                 );
                 Look<PerformanceSettingsScreenView>(
                     "graphics",
-                    main => main.UiService.OpenUi(screens.PerformanceSettingsScreenUi!)
+                    main =>
+                        main.UiService.OpenUi(
+                            screens.TypeOf(Game.Settings.SettingsScreens.PerformanceSettings)!
+                        )
                 );
-                looks.Do(g => g.Game.Main.UiService.CloseUi(screens.PerformanceSettingsScreenUi!));
+                looks.Do(g =>
+                    g.Game.Main.UiService.CloseUi(
+                        screens.TypeOf(Game.Settings.SettingsScreens.PerformanceSettings)!
+                    )
+                );
                 Look<HelpDialogView>("help", _ => Finding.Shown<SettingsView>()!.OpenHelp());
                 looks.Do(g => g.Game.Main.UiService.CloseUi(screens.HelpDialogPanelUi!));
                 Look<TutorialGenderSelectionView>(

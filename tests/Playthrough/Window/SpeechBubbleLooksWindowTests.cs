@@ -1,12 +1,12 @@
 using Brindor.Design.Shipped.Stages;
-using Brindor.Game.UI.Npc;
+using Brindor.Game.Characters.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Window;
 
 /// <summary>The speech bubble over the baker's head while she talks, drawn in a real window.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class SpeechBubbleLooksWindowTests
 {
     private const string Title = "Brindor speech bubble";

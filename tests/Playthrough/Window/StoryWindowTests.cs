@@ -5,7 +5,7 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Window;
 
 /// <summary>The story bot taken up in a real window from a save it left at a level, on the real clock.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class StoryWindowTests
 {
     private const int SavedLevel = 2;

@@ -1,9 +1,12 @@
 using Brindor.Design.Shipped.Stages;
+using Brindor.Game.Friendship;
 using Brindor.Game.Production;
+using Brindor.Game.Storage;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Game.WorldMap;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
@@ -18,7 +21,7 @@ namespace Brindor.Playthrough.Window;
 /// The item, recipe and map tooltips drawn in a window at the smallest size and at full HD, for a player with goods
 /// in store: every text, icon and button inside its box and the window.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class TooltipLooksWindowTests
 {
     private const string Title = "Brindor tooltips";
@@ -73,8 +76,16 @@ public sealed class TooltipLooksWindowTests
                     loop.WaitUntil(_ => Finding.Shown<TTooltip>() is null, $"{name} to close");
                 }
 
-                Look<ResourceTooltipView>(screens.ResourceTooltipUi, Key.Honey, EntityId.Invalid);
-                Look<RecipeTooltipView>(screens.RecipeTooltipUi, Key.Cake, EntityId.Invalid);
+                Look<ResourceTooltipView>(
+                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Resource),
+                    Key.Honey,
+                    EntityId.Invalid
+                );
+                Look<RecipeTooltipView>(
+                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Recipe),
+                    Key.Cake,
+                    EntityId.Invalid
+                );
                 Look<LockedRecipeTooltipView>(
                     screens.LockedRecipeTooltipUi,
                     Key.Cake,
@@ -91,17 +102,17 @@ public sealed class TooltipLooksWindowTests
                     EntityId.Invalid
                 );
                 Look<MapProductionTooltipView>(
-                    screens.MapProductionTooltipUi,
+                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.MapProduction),
                     Key.Bakery,
                     ShippedIds.Bakery
                 );
                 Look<MapStorageTooltipView>(
-                    screens.MapStorageTooltipUi,
+                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.MapStorage),
                     Key.Barn,
                     EntityId.Invalid
                 );
                 Look<MapCollectableTooltipView>(
-                    screens.MapCollectableTooltipUi,
+                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.MapCollectable),
                     Key.BerryBush,
                     EntityId.Invalid
                 );

@@ -1,7 +1,7 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Settings;
-using Brindor.Game.UI.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
@@ -12,7 +12,7 @@ namespace Brindor.Playthrough.Window;
 /// above the HUD's buttons, so every one of them shows whole beside it, and the hand's Okay closes it by the pointer.
 /// Escape over it offers the exit dialog as on the island; staying puts that away, and the hand still leads.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class WelcomeDialogWindowTests
 {
     private const string Title = "Brindor welcome";

@@ -6,7 +6,7 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.Window;
 
 /// <summary>The wheel over the island in a real window: a quick flick zooms as far as its notches turned one by one.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class WheelZoomWindowTests
 {
     private const string Title = "Brindor wheel";

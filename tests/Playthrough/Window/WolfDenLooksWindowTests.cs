@@ -10,7 +10,7 @@ namespace Brindor.Playthrough.Window;
 /// The wolves' den in the woods, in a window at the smallest size and at 1280x720: the pack the quest sends the
 /// player to click is the battle's own wolves, idling on their joints, and no villager stands there.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class WolfDenLooksWindowTests
 {
     private const string Title = "Brindor wolf den";

@@ -9,7 +9,7 @@ namespace Brindor.Playthrough.Woods;
 /// In a window at 1280x720 the player clicks the dynamite crate; once it is picked up, its line shows and the view
 /// rests on the boulder it points out, with that boulder's price and card.
 /// </summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class DynamiteCrateLooksWindowTests
 {
     private const string Title = "Brindor dynamite crate";

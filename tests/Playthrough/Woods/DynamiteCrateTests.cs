@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brindor.Design.Shipped.Stages;
-using Brindor.Game.Payments;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

@@ -7,7 +7,7 @@ using Brindor.ZoneSimulation.Ids;
 namespace Brindor.Playthrough.Woods;
 
 /// <summary>The woods and the frosted hills as they are drawn on arrival, at the smallest size, at 720p and at full HD.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class WoodsLooksWindowTests
 {
     private const string Title = "Brindor woods";

@@ -1,4 +1,4 @@
-using Brindor.Game.WorldObjects.Animals.Feedback;
+using Brindor.Game.Animals.Charts.Feedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;

@@ -3,7 +3,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Effects.Triggers;
-using Brindor.Game.UI.SelectionViews;
+using Brindor.Game.WorldObjects.SelectionViews;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;

@@ -5,7 +5,7 @@ using Brindor.Playthrough.Support;
 namespace Brindor.Playthrough.World;
 
 /// <summary>The built game in a real window: a tree tapped twice is felled where the player sees it.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class ChoppingWindowTests
 {
     [SkippableFact]

@@ -7,7 +7,7 @@ using Brindor.WindowTesting;
 namespace Brindor.Playthrough.World;
 
 /// <summary>The built game in a real window: the price over a chosen tree pops and goes when it is tapped.</summary>
-[Collection(EngineStatics.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class CostBubbleWindowTests
 {
     // Pictures taken one after another once the price is tapped, while it pops.

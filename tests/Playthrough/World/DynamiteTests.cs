@@ -1,8 +1,8 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Quests;
-using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.Views.Grid;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

@@ -1,7 +1,7 @@
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.SelectionViews;
+using Brindor.Game.WorldObjects.SelectionViews;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Travel.Sailing;

@@ -19,10 +19,6 @@ internal static class FilledAction
     {
         var action = Activator.CreateInstance(type)!;
         var seed = 3;
-        foreach (var field in type.GetFields(BindingFlags.Public | BindingFlags.Instance))
-        {
-            field.SetValue(action, ValueOf(field.FieldType, seed++));
-        }
         foreach (var property in type.GetProperties(BindingFlags.Public | BindingFlags.Instance))
         {
             if (property.CanWrite && property.GetCustomAttribute<JsonIgnoreAttribute>() is null)

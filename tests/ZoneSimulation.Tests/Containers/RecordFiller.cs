@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Reflection;
+using Brindor.ZoneSimulation.Containers;
 
 namespace Brindor.ZoneSimulation.Tests.Containers;
 
@@ -48,10 +49,9 @@ public sealed class RecordFiller
         };
     }
 
-    /// <summary>The public instance fields that JSON reads and writes.</summary>
-    public static IEnumerable<FieldInfo> FieldsOf(Type type) =>
-        type.GetFields(BindingFlags.Public | BindingFlags.Instance)
-            .Where(field => !field.IsInitOnly);
+    /// <summary>The stored members that JSON reads and writes.</summary>
+    public static IEnumerable<PropertyInfo> FieldsOf(Type type) =>
+        RecordMembers.Of(type).Where(member => member.CanWrite);
 
     private static bool IsGeneric(Type type, Type definition) =>
         type.IsGenericType && type.GetGenericTypeDefinition() == definition;
@@ -86,7 +86,7 @@ public sealed class RecordFiller
     {
         var record = Activator.CreateInstance(type)!;
         foreach (var field in FieldsOf(type))
-            field.SetValue(record, Fill(field.FieldType));
+            field.SetValue(record, Fill(field.PropertyType));
         return record;
     }
 }

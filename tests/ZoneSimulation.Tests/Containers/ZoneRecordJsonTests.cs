@@ -106,7 +106,7 @@ public sealed class ZoneRecordJsonTests
         var record = BrindorJsonConvert.DeserializeObject("{}", type)!;
 
         foreach (
-            var field in RecordFiller.FieldsOf(type).Where(field => !field.FieldType.IsValueType)
+            var field in RecordFiller.FieldsOf(type).Where(field => !field.PropertyType.IsValueType)
         )
             Assert.True(field.GetValue(record) is not null, $"{type.Name}.{field.Name} is absent");
     }
@@ -119,7 +119,7 @@ public sealed class ZoneRecordJsonTests
         foreach (
             var field in RecordFiller
                 .FieldsOf(typeof(ZoneQuestsConfig))
-                .Where(field => !field.FieldType.IsValueType)
+                .Where(field => !field.PropertyType.IsValueType)
         )
             Assert.True(
                 field.GetValue(config.ZoneQuestsConfig) is not null,

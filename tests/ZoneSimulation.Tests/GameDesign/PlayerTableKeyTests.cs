@@ -116,9 +116,9 @@ public sealed class PlayerTableKeyTests
         var recordType = source.GetType().GetGenericArguments()[0];
         var key = Member(recordType, keyMember);
         var wanted = Activator.CreateInstance(recordType)!;
-        key.SetValue(wanted, KeyOf(key.FieldType, 1));
+        key.SetValue(wanted, KeyOf(key.PropertyType, 1));
         var other = Activator.CreateInstance(recordType)!;
-        key.SetValue(other, KeyOf(key.FieldType, 2));
+        key.SetValue(other, KeyOf(key.PropertyType, 2));
         source.Add(other);
         source.Add(wanted);
         IZoneGameDesign design = new ZoneGameDesignAccess(
@@ -133,8 +133,8 @@ public sealed class PlayerTableKeyTests
             .First(property => property is not null)!
             .GetValue(design)!;
         var found = view.GetType()
-            .GetMethod("Get", [key.FieldType])!
-            .Invoke(view, [KeyOf(key.FieldType, 1)]);
+            .GetMethod("Get", [key.PropertyType])!
+            .Invoke(view, [KeyOf(key.PropertyType, 1)]);
 
         var record = found is System.Collections.IList many
             ? Assert.Single(many.Cast<object>())
@@ -142,9 +142,7 @@ public sealed class PlayerTableKeyTests
         Assert.Equal(wanted, record);
     }
 
-    private static FieldInfo Member(Type type, string name) =>
-        type.GetField(name, BindingFlags.Public | BindingFlags.Instance)
-        ?? throw new InvalidOperationException(type.Name + " has no field " + name);
+    private static PropertyInfo Member(Type type, string name) => RecordMembers.Named(type, name);
 
     private static object KeyOf(Type type, int which) =>
         type switch

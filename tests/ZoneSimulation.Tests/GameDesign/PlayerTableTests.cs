@@ -17,7 +17,7 @@ public sealed class PlayerTableTests
     [Fact]
     public void Scalar_settings_are_copied_at_the_start_and_the_plain_lists_are_the_configurations_own()
     {
-        _fixture.Player.ZoneBoatConfig.CrateCount = 9;
+        _fixture.Player.ZoneBoatConfig = _fixture.Player.ZoneBoatConfig with { CrateCount = 9 };
         _fixture.Player.ResourceOutputMatrix.Add(5);
 
         Assert.Equal(3, Design.ZoneBoatConfig.CrateCount);

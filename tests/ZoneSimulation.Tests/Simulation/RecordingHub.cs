@@ -1,10 +1,9 @@
 using Brindor.Foundation.Messaging;
-using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.ZoneSimulation.Tests.Simulation;
 
 /// <summary>A synchronous hub that delivers typed messages to its subscribers and remembers what was published.</summary>
-internal sealed class RecordingHub : IMessageHubService
+internal sealed class RecordingHub : Brindor.Foundation.Messaging.GameHub.IMessageHubService
 {
     private readonly Dictionary<Type, List<Delegate>> _subscribers = [];
 

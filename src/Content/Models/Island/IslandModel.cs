@@ -111,6 +111,6 @@ public static class IslandModel
 
     private sealed class State
     {
-        public readonly ConcurrentDictionary<IslandShape, Task<Meshes>> Prepared = new();
+        public ConcurrentDictionary<IslandShape, Task<Meshes>> Prepared { get; } = new();
     }
 }

@@ -1,3 +1,4 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -17,8 +18,15 @@ namespace Brindor.Content.Screens.AppShell;
 /// Gives the app shell's declared screens their templates: the loading screen, the public and developer error
 /// screens, the retry dialog and the developer zone and server dialogs, all in the one theme.
 /// </summary>
-public static class AppShellScreens
+public sealed class AppShellScreens : ScreenTemplateGroup
 {
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit, kit.RequiredApplication);
+    }
+
     /// <summary>
     /// Registers each template under its screen's asset; the screens take their services from
     /// <paramref name="inject"/>'s pass, and the developer's error screen quits and opens addresses through

@@ -1,14 +1,11 @@
 using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Theme;
-using Brindor.Core.Assets.References;
-using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Screens;
-using Brindor.Modules.StateCharts.Factory;
 using FontStyle = Brindor.Engine.Text.FontStyle;
 
 namespace Brindor.Content.Screens.AppShell;
@@ -16,30 +13,6 @@ namespace Brindor.Content.Screens.AppShell;
 /// <summary>The pieces the app shell's screens share: a full-screen root, a backdrop and localized labels.</summary>
 internal static class ShellParts
 {
-    /// <summary>Registers <paramref name="build"/> under the prefix and the screen type's name, and points the type at it.</summary>
-    public static void UseTemplate(UiViewType? viewType, string keyPrefix, Func<SceneObject> build)
-    {
-        ArgumentNullException.ThrowIfNull(viewType);
-        var key = keyPrefix + viewType.Name;
-        ContentCatalogue.Register(key, new SceneTemplate(viewType.Name, build));
-        viewType.PrefabReference = new AssetReference { GUID = key };
-    }
-
-    /// <summary>
-    /// Registers <paramref name="build"/> as above, filling each tree it makes with the installer's services, so a
-    /// view whose service is missing fails while its template is built.
-    /// </summary>
-    public static void UseTemplate(
-        TemplateInjector inject,
-        UiViewType? viewType,
-        string keyPrefix,
-        Func<SceneObject> build
-    )
-    {
-        ArgumentNullException.ThrowIfNull(inject);
-        UseTemplate(viewType, keyPrefix, inject.Filling(build));
-    }
-
     /// <summary>A full-screen root with canvas, canvas group and the screen's presenter.</summary>
     public static T ScreenRoot<T>(string name)
         where T : Component, new()

@@ -19,7 +19,6 @@ namespace Brindor.Content.Screens.Battle;
 /// <summary>The panels of a battle: set-up, healing, threat, the fight's HUD and ability bar, pause, the next wave and the result.</summary>
 internal static class BattlePanelScreens
 {
-    private const string KeyPrefix = "Screens/Battle/";
     private static readonly Vector2 StripSize = new(1860, 330);
     private static readonly Vector2 ListSize = new(1180, 280);
     private static readonly Vector2 SideButton = new(250, Theme.Theme.ButtonHeight);
@@ -40,52 +39,16 @@ internal static class BattlePanelScreens
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         ScreenTemplate.Register(
-            Game.Battle.Panels.BattlePanelScreens.Setup,
             inject,
             screens,
-            () => Setup(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Battle.Panels.BattlePanelScreens.Healing,
-            inject,
-            screens,
-            () => Healing(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Battle.Panels.BattlePanelScreens.Threat,
-            inject,
-            screens,
-            () => Threat(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Battle.Panels.BattlePanelScreens.Combat,
-            inject,
-            screens,
-            () => CombatHud(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Battle.Panels.BattlePanelScreens.Abilities,
-            inject,
-            screens,
-            () => AbilityBar(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Battle.Panels.BattlePanelScreens.Pause,
-            inject,
-            screens,
-            () => Pause(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Battle.Panels.BattlePanelScreens.PrepareForWave,
-            inject,
-            screens,
-            Prepare
-        );
-        ScreenTemplate.Register(
-            Game.Battle.Panels.BattlePanelScreens.Result,
-            inject,
-            screens,
-            () => Result(kit, screens)
+            (Game.Battle.Panels.BattlePanelScreens.Setup, () => Setup(kit)),
+            (Game.Battle.Panels.BattlePanelScreens.Healing, () => Healing(kit)),
+            (Game.Battle.Panels.BattlePanelScreens.Threat, () => Threat(kit)),
+            (Game.Battle.Panels.BattlePanelScreens.Combat, () => CombatHud(kit)),
+            (Game.Battle.Panels.BattlePanelScreens.Abilities, () => AbilityBar(kit)),
+            (Game.Battle.Panels.BattlePanelScreens.Pause, () => Pause(kit)),
+            (Game.Battle.Panels.BattlePanelScreens.PrepareForWave, Prepare),
+            (Game.Battle.Panels.BattlePanelScreens.Result, () => Result(kit, screens))
         );
     }
 
@@ -433,7 +396,7 @@ internal static class BattlePanelScreens
         return rect.SceneObject;
     }
 
-    private static Game.UI.RewardScreen.ItemRewardSlotGroupView Loot(
+    private static Game.Progression.RewardScreen.ItemRewardSlotGroupView Loot(
         UiKit kit,
         SceneObject body,
         UiDefinitions screens
@@ -443,7 +406,8 @@ internal static class BattlePanelScreens
         var area = UiObjects.CreateRect("Loot", body, LootSize);
         FromBottom(area, Theme.Theme.ButtonHeight + Theme.Theme.Spacing + LootSize.Y / 2);
         area.SceneObject.AddComponent<CanvasGroup>();
-        var view = area.SceneObject.AddComponent<Game.UI.RewardScreen.ItemRewardSlotGroupView>();
+        var view =
+            area.SceneObject.AddComponent<Game.Progression.RewardScreen.ItemRewardSlotGroupView>();
         view.MaxItemsOnScreen = 5;
         var row = Screens.Hud.RewardTemplates.CardRow(
             area.SceneObject,
@@ -454,7 +418,7 @@ internal static class BattlePanelScreens
         view.RewardParent = row;
         var templates = UiObjects.CreateRect("Templates", area.SceneObject, Vector2.Zero);
         view.ItemRewardTemplate =
-            Screens.Hud.RewardTemplates.Card<Game.UI.RewardScreen.ItemRewardItemView>(
+            Screens.Hud.RewardTemplates.Card<Game.Progression.RewardScreen.ItemRewardItemView>(
                 kit,
                 templates.SceneObject,
                 screens,

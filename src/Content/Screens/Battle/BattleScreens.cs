@@ -1,19 +1,26 @@
 using System.Numerics;
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Battle.Army;
 using Brindor.Game.Battle.Encounters;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Battle;
 
 /// <summary>The encounter dialog, which shows who stands in the way and offers the battle, and the army's HUD button; the army screen is declared.</summary>
-public static class BattleScreens
+public sealed class BattleScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Battle/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>The dimming behind the battle's dialogs.</summary>
     internal static readonly System.Drawing.Color Dim = System.Drawing.Color.FromArgb(
@@ -51,16 +58,13 @@ public static class BattleScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
-            Game.Battle.Encounters.EncounterScreens.Overview,
             inject,
             screens,
-            () => Dialog(kit, screens)
-        );
-        UseTemplate(
-            inject,
-            screens.MainHudArmyUi,
-            KeyPrefix,
-            () => ArmyTemplate.HudButton(kit, screens.ArmyScreenUi)
+            (Game.Battle.Encounters.EncounterScreens.Overview, () => Dialog(kit, screens)),
+            (
+                ArmyScreens.HudButton,
+                () => ArmyTemplate.HudButton(kit, screens.TypeOf(ArmyScreens.Army))
+            )
         );
         BattlePanelScreens.Register(screens, inject, kit);
     }

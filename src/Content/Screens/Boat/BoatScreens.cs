@@ -1,3 +1,4 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
@@ -6,9 +7,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Boat;
 
 /// <summary>Gives the boat's screens their templates: the window, the deposit widget and the two pop-ups.</summary>
-public static class BoatScreens
+public sealed class BoatScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Boat/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>Registers each template and points its screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
@@ -17,28 +23,12 @@ public static class BoatScreens
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
         ScreenTemplate.Register(
-            Game.Boat.BoatScreens.Boat,
             inject,
             screens,
-            () => BoatWindowTemplate.Build(kit, screens)
-        );
-        ScreenTemplate.Register(
-            Game.Boat.BoatScreens.Deposit,
-            inject,
-            screens,
-            () => BoatPopUpTemplates.Deposit(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Boat.BoatScreens.SendConfirm,
-            inject,
-            screens,
-            () => BoatPopUpTemplates.Confirm(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Boat.BoatScreens.Timer,
-            inject,
-            screens,
-            () => BoatPopUpTemplates.Timer(kit)
+            (Game.Boat.BoatScreens.Boat, () => BoatWindowTemplate.Build(kit, screens)),
+            (Game.Boat.BoatScreens.Deposit, () => BoatPopUpTemplates.Deposit(kit)),
+            (Game.Boat.BoatScreens.SendConfirm, () => BoatPopUpTemplates.Confirm(kit)),
+            (Game.Boat.BoatScreens.Timer, () => BoatPopUpTemplates.Timer(kit))
         );
     }
 }

@@ -79,8 +79,8 @@ internal static class BoatWindowTemplate
     public static SceneObject Build(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<BoatWindow>("BoatWindow");
-        view.SendConfirmationPopUp = screens.BoatConfirmPopupUi;
-        view.BoatDepositWidget = screens.LoadCrateTooltipUi;
+        view.SendConfirmationPopUp = screens.TypeOf(Game.Boat.BoatScreens.SendConfirm);
+        view.BoatDepositWidget = screens.TypeOf(Game.Boat.BoatScreens.Deposit);
         view.ArrowActiveColor = Theme.Theme.GreenDark;
         view.ArrowInactiveColor = Theme.Theme.CreamShade;
         var root = view.SceneObject;
@@ -260,7 +260,7 @@ internal static class BoatWindowTemplate
         // The card takes the press that, held, says what the tier asks for.
         Card(kit, rect.SceneObject, Theme.Theme.CreamShade).RaycastTarget = true;
         row.TooltipSource = rect.SceneObject.AddComponent<TooltipSource>();
-        row.TooltipSource.TooltipView = screens.GenericTextTooltipUi;
+        row.TooltipSource.TooltipView = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Text);
         // A source names what it explains; the row's text is its own.
         row.TooltipSource.ZoneTypeSource = ZoneTypeNames.Key.Boat;
         var reached = UiObjects.CreateRect(

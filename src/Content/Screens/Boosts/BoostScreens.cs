@@ -1,3 +1,4 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
@@ -6,9 +7,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Boosts;
 
 /// <summary>Gives the boost tooltip its template.</summary>
-public static class BoostScreens
+public sealed class BoostScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Boosts/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>Registers the template and points the screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
@@ -16,10 +22,10 @@ public static class BoostScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.UI.Tooltips.TooltipScreens.Boosted,
             inject,
-            screens.BoostedTooltipUi,
-            KeyPrefix,
+            screens,
             () => BoostedTooltipTemplate.Build(kit)
         );
     }

@@ -4,7 +4,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Market;
-using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.Panels.PanelParts;
 
 namespace Brindor.Content.Screens.Boosts;

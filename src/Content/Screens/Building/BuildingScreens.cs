@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Content.Screens;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Effects;
 using Brindor.Content.Theme;
@@ -6,6 +7,7 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Effects.Service;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
@@ -21,9 +23,14 @@ namespace Brindor.Content.Screens.Building;
 /// Gives building its screens: the build menu, the placing panel, the move mode's screen, the building stages
 /// and the two missing pop-ups; and the build modes their grid and their dust.
 /// </summary>
-public static class BuildingScreens
+public sealed class BuildingScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Building/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>Registers each template and points its screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
@@ -31,40 +38,32 @@ public static class BuildingScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
-            Game.UI.BuildMenu.BuildMenuScreens.Market,
             inject,
             screens,
-            () => BuildMenuTemplate.Build(kit)
+            (Game.Modes.BuildMenu.BuildMenuScreens.Market, () => BuildMenuTemplate.Build(kit)),
+            (BuildMenuScreens.ConfirmPanel, () => ConfirmPanelTemplate.Build(kit))
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            BuildMenuScreens.MoveMode,
             inject,
-            screens.BuildConfirmPanelUi,
-            KeyPrefix,
-            () => ConfirmPanelTemplate.Build(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.MoveBuildingOverlayUi,
-            KeyPrefix,
+            screens,
             () => ConfirmPanelTemplate.MoveMode(kit)
         );
         ScreenTemplate.Register(
-            Game.UI.BuildingStages.BuildingStagesScreens.Construction,
             inject,
             screens,
-            () => StagesTemplate.Build(kit)
-        );
-        ScreenTemplate.Register(
-            Game.UI.MissingResources.MissingScreens.Resources,
-            inject,
-            screens,
-            () => MissingTemplates.Resources(kit)
-        );
-        ScreenTemplate.Register(
-            Game.UI.MissingResources.MissingScreens.Building,
-            inject,
-            screens,
-            () => MissingTemplates.Building(kit)
+            (
+                Game.Modes.BuildingStages.BuildingStagesScreens.Construction,
+                () => StagesTemplate.Build(kit)
+            ),
+            (
+                Game.Payments.MissingResources.MissingScreens.Resources,
+                () => MissingTemplates.Resources(kit)
+            ),
+            (
+                Game.Payments.MissingResources.MissingScreens.Building,
+                () => MissingTemplates.Building(kit)
+            )
         );
     }
 

@@ -4,8 +4,8 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
+using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.MissingResources;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
 

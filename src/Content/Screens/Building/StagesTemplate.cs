@@ -3,7 +3,7 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.BuildingStages;
+using Brindor.Game.Modes.BuildingStages;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.World.UiReferences;
 using static Brindor.Content.Screens.AppShell.ShellParts;

@@ -1,15 +1,16 @@
 using System.Numerics;
 using Brindor.Content.Icons;
+using Brindor.Content.Screens;
 using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Characters.Player;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.MeshEffects;
-using Brindor.Game.UI.Player;
 using Brindor.Game.UI.Toggles;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -19,9 +20,14 @@ using static Brindor.Content.Screens.Social.SocialParts;
 namespace Brindor.Content.Screens.Characters;
 
 /// <summary>The name input and the choice of look, each a framed popup over the island.</summary>
-public static class CharacterScreens
+public sealed class CharacterScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Character/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     private static readonly Vector2 NameSize = new(1000, 600);
     private static readonly Vector2 InputSize = new(880, 110);
@@ -52,22 +58,17 @@ public static class CharacterScreens
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
         ScreenTemplate.Register(
-            Game.Characters.CharacterScreens.Rename,
             inject,
             screens,
-            () => Name(kit, screens.RenameScreenUi!)
-        );
-        ScreenTemplate.Register(
-            Game.Characters.CharacterScreens.Name,
-            inject,
-            screens,
-            () => Name(kit, screens.CharacterNamePopUpUi!)
-        );
-        ScreenTemplate.Register(
-            Game.Characters.CharacterScreens.Look,
-            inject,
-            screens,
-            () => Look(kit)
+            (
+                Game.Characters.CharacterScreens.Rename,
+                () => Name(kit, screens.TypeOf(Game.Characters.CharacterScreens.Rename)!)
+            ),
+            (
+                Game.Characters.CharacterScreens.Name,
+                () => Name(kit, screens.TypeOf(Game.Characters.CharacterScreens.Name)!)
+            ),
+            (Game.Characters.CharacterScreens.Look, () => Look(kit))
         );
     }
 

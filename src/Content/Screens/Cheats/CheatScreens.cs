@@ -1,3 +1,4 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -14,9 +15,14 @@ namespace Brindor.Content.Screens.Cheats;
 /// The developer screens. Only builds with cheats register them and show their button; in any other build
 /// their screen types stay without a template and nothing opens them.
 /// </summary>
-public static class CheatScreens
+public sealed class CheatScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Cheats/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     public static bool Enabled => BuildDefines.AreCheatsEnabled;
 
@@ -29,22 +35,22 @@ public static class CheatScreens
             RegisterTemplates(screens, inject, kit);
     }
 
-    /// <summary>Registers the templates whatever the build; the game itself goes through <see cref="Register"/>.</summary>
+    /// <summary>Registers the templates whatever the build; the game itself goes through <see cref="Register(TemplateInjector, ScreenTemplateKit)"/>.</summary>
     public static void RegisterTemplates(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
-            Game.AppShell.Cheats.CheatMenuScreens.Menu,
             inject,
             screens,
-            () => GameStateCheatMenuTemplate.Build(kit, inject, screens)
-        );
-        ScreenTemplate.Register(
-            Game.AppShell.Cheats.CheatMenuScreens.Parameters,
-            inject,
-            screens,
-            () => CheatParametersDialogTemplate.Build(kit)
+            (
+                Game.AppShell.Cheats.CheatMenuScreens.Menu,
+                () => GameStateCheatMenuTemplate.Build(kit, inject, screens)
+            ),
+            (
+                Game.AppShell.Cheats.CheatMenuScreens.Parameters,
+                () => CheatParametersDialogTemplate.Build(kit)
+            )
         );
     }
 

@@ -34,7 +34,7 @@ internal static class GameStateCheatMenuTemplate
 
     public static SceneObject Build(UiKit kit, TemplateInjector inject, UiDefinitions screens)
     {
-        var parametersDialog = screens.CheatParametersDialogUi;
+        var parametersDialog = screens.TypeOf(CheatMenuScreens.Parameters);
         var view = ScreenRoot<GameStateCheatMenuView>("GameStateCheatMenu");
         var body = TitledPanel(kit, view.SceneObject, PanelSize, CheatTexts.StateTitle, Dim);
 
@@ -93,12 +93,12 @@ internal static class GameStateCheatMenuTemplate
         UiDefinitions screens
     )
     {
-        var dialog = screens.CheatParametersDialogUi;
+        var dialog = screens.TypeOf(CheatMenuScreens.Parameters);
         // The tree's pass fills components, not what they hold, so the buttons' shared sources are filled here.
         var sources = new CheatSources
         {
-            QuestsScreen = screens.QuestsScreenUi,
-            TypeTooltip = screens.GenericHeaderTooltipUi,
+            QuestsScreen = screens.TypeOf(Game.Quests.QuestScreens.Log),
+            TypeTooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Header),
         };
         inject.Inject(sources);
         CheatButton(

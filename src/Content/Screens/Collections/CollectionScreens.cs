@@ -1,3 +1,4 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
@@ -6,9 +7,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Collections;
 
 /// <summary>Gives the completed-collection popup its template; the collections screen is declared.</summary>
-public static class CollectionScreens
+public sealed class CollectionScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Collections/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>Registers the template and points its screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)

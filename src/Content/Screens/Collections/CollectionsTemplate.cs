@@ -68,7 +68,7 @@ internal sealed class CollectionsTemplate : ScreenTemplate
     public static SceneObject BuildPopup(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<CollectionCompleteView>("CollectionComplete");
-        view.CollectionsView = screens.CollectionsScreenUi;
+        view.CollectionsView = screens.TypeOf(CollectionsScreens.Collections);
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PopupSize, CollectionTexts.CompleteTitle);
         var star = kit.Icon(body, HudIcons.Star, 120);

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Icons;
+using Brindor.Content.Screens;
 using Brindor.Content.Screens.Feeding;
 using Brindor.Content.Theme;
 using Brindor.Engine.Curves;
@@ -8,9 +9,9 @@ using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Farming.Screens;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.Farming;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.World.UiReferences;
 using Brindor.Modules.StateCharts.Factory;
@@ -20,9 +21,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Farming;
 
 /// <summary>Gives the farming screens their templates: the action panel with its seeds, feeds and scythe.</summary>
-public static class FarmingScreens
+public sealed class FarmingScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Farming/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     private static readonly Vector2 PanelSize = new(1100, 330);
     private static readonly Vector2 CardSize = new(150, 150);
@@ -63,7 +69,12 @@ public static class FarmingScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(inject, screens.FarmingPanelUi, KeyPrefix, () => ActionPanel(kit));
+        ScreenTemplate.Register(
+            Game.Farming.Screens.FarmingScreens.ActionPanel,
+            inject,
+            screens,
+            () => ActionPanel(kit)
+        );
     }
 
     // No backdrop: the world around the panel still takes the drags and the taps.

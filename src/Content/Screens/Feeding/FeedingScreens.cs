@@ -1,4 +1,6 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
+using Brindor.Game.Animals.Screens;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -6,9 +8,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Feeding;
 
 /// <summary>Gives the sleeping animal's panel its template; the feeding slot's is declared.</summary>
-public static class FeedingScreens
+public sealed class FeedingScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Feeding/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>Registers the template and points its screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
@@ -16,10 +23,10 @@ public static class FeedingScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(
+        ScreenTemplate.Register(
+            AnimalFeedingScreens.Exhausted,
             inject,
-            screens.AnimalReviveTooltipUi,
-            KeyPrefix,
+            screens,
             () => AnimalExhaustedTemplate.Build(kit)
         );
     }

@@ -3,9 +3,8 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.AnimalFeeding;
+using Brindor.Game.Animals.Screens;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.Tooltips;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
 

@@ -1,9 +1,17 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Characters.Npc;
+using Brindor.Game.Characters.Player;
+using Brindor.Game.Modes.BuildMenu;
+using Brindor.Game.Storage;
+using Brindor.Game.Survey;
+using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.WebView;
@@ -14,9 +22,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Hud;
 
 /// <summary>Gives the HUD's screen types their templates: the pointer catcher, the counters, the buttons and the drops.</summary>
-public static class HudScreens
+public sealed class HudScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Hud/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit, kit.RequiredApplication, kit.Design);
+    }
 
     /// <summary>
     /// Registers each template and points its screen type at it; the survey opens the form of
@@ -34,175 +47,128 @@ public static class HudScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(inject, screens.PlayerControlsUi, KeyPrefix, () => Catcher());
-        UseTemplate(
-            inject,
-            screens.MainHudSoftCurrencyUi,
-            KeyPrefix,
-            () => HudCounterTemplates.SoftCurrency(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.MainHudHardCurrencyUi,
-            KeyPrefix,
-            () => HudCounterTemplates.HardCurrency(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.MainHudEnergyUi,
-            KeyPrefix,
-            () => HudCounterTemplates.Energy(kit, screens.HUDEnergyTooltipUi)
-        );
-        UseTemplate(
-            inject,
-            screens.HUDEnergyTooltipUi,
-            KeyPrefix,
-            () => EnergyTooltipTemplate.Build(kit)
-        );
         ScreenTemplate.Register(
-            Game.UI.LevelUp.LevelUpScreens.LevelUp,
             inject,
             screens,
-            () => LevelTemplates.LevelUp(kit, screens, inject)
+            (PlayerControlsScreens.Catcher, () => Catcher()),
+            (Game.Hud.HudScreens.SoftCurrency, () => HudCounterTemplates.SoftCurrency(kit)),
+            (Game.Hud.HudScreens.HardCurrency, () => HudCounterTemplates.HardCurrency(kit)),
+            (
+                Game.Hud.HudScreens.Energy,
+                () =>
+                    HudCounterTemplates.Energy(
+                        kit,
+                        screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Energy)
+                    )
+            ),
+            (Game.UI.Tooltips.TooltipScreens.Energy, () => EnergyTooltipTemplate.Build(kit))
         );
         ScreenTemplate.Register(
-            Game.UI.Player.PlayerScreens.Profile,
             inject,
             screens,
-            () => LevelTemplates.Profile(kit, screens, inject)
+            (
+                Game.Progression.LevelUp.LevelUpScreens.LevelUp,
+                () => LevelTemplates.LevelUp(kit, screens, inject)
+            ),
+            (
+                Game.Characters.Player.PlayerScreens.Profile,
+                () => LevelTemplates.Profile(kit, screens, inject)
+            )
         );
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Hud.HudScreens.Notifications,
             inject,
-            screens.NotificationSliderHudUi,
-            KeyPrefix,
+            screens,
             () => NotificationSliderTemplate.Build(kit)
         );
         ScreenTemplate.Register(
-            Game.UI.IntroLetter.IntroLetterScreens.Letter,
             inject,
             screens,
-            () => IntroLetterTemplate.Build(kit)
+            (
+                Game.Tutorial.IntroLetter.IntroLetterScreens.Letter,
+                () => IntroLetterTemplate.Build(kit)
+            ),
+            (
+                Game.Progression.RewardScreen.RewardScreens.Reward,
+                () => RewardTemplates.Screen(kit, screens)
+            )
         );
         ScreenTemplate.Register(
-            Game.UI.RewardScreen.RewardScreens.Reward,
             inject,
             screens,
-            () => RewardTemplates.Screen(kit, screens)
-        );
-        UseTemplate(
-            inject,
-            screens.MainHudProfileUi,
-            KeyPrefix,
-            () => HudCounterTemplates.Profile(kit, screens.ProfileScreenUi)
-        );
-        UseTemplate(
-            inject,
-            screens.ResourceDropsUi,
-            KeyPrefix,
-            () => HudDropsTemplate.Build(inject)
-        );
-        UseTemplate(
-            inject,
-            screens.FlyingResourcesFallbackUi,
-            KeyPrefix,
-            () => HudFallbackTemplate.Build()
-        );
-        UseTemplate(
-            inject,
-            screens.MainHudMapUi,
-            KeyPrefix,
-            () => HudButtonTemplates.Map(kit, screens.WorldMapScreenUi)
-        );
-        UseTemplate(
-            inject,
-            screens.MainHudStorageUi,
-            KeyPrefix,
-            () => HudButtonTemplates.Storage(kit, screens.StorageScreenUi)
-        );
-        UseTemplate(
-            inject,
-            screens.MainHudMarketUi,
-            KeyPrefix,
-            () => HudButtonTemplates.Market(kit, screens.MarketScreenUi)
-        );
-        UseTemplate(
-            inject,
-            screens.MainHudMoveModeUi,
-            KeyPrefix,
-            () => HudButtonTemplates.MoveMode(kit, screens.MoveBuildingOverlayUi)
-        );
-        UseTemplate(
-            inject,
-            screens.MainHudSettingsUi,
-            KeyPrefix,
-            () => HudButtonTemplates.Settings(kit, screens.SettingsScreenUi)
-        );
-        UseTemplate(
-            inject,
-            screens.MainHudSurveyUi,
-            KeyPrefix,
-            () => HudButtonTemplates.Survey(kit, screens.SurveyScreenUi, design.SurveyQuest)
+            (
+                Game.Hud.HudScreens.Profile,
+                () => HudCounterTemplates.Profile(kit, screens.TypeOf(PlayerScreens.Profile))
+            ),
+            (FeedbackScreens.ResourceDrops, () => HudDropsTemplate.Build(inject)),
+            (FeedbackScreens.DropsFallback, () => HudFallbackTemplate.Build()),
+            (
+                Game.Hud.HudScreens.MapButton,
+                () => HudButtonTemplates.Map(kit, screens.TypeOf(Game.WorldMap.WorldMapScreens.Map))
+            ),
+            (
+                Game.Hud.HudScreens.StorageButton,
+                () => HudButtonTemplates.Storage(kit, screens.TypeOf(StorageScreens.Storage))
+            ),
+            (
+                Game.Hud.HudScreens.BuildButton,
+                () => HudButtonTemplates.Market(kit, screens.TypeOf(BuildMenuScreens.Market))
+            ),
+            (
+                Game.Hud.HudScreens.MoveButton,
+                () => HudButtonTemplates.MoveMode(kit, screens.TypeOf(BuildMenuScreens.MoveMode))
+            ),
+            (
+                Game.Hud.HudScreens.SettingsButton,
+                () =>
+                    HudButtonTemplates.Settings(
+                        kit,
+                        screens.TypeOf(Game.Settings.SettingsScreens.Settings)
+                    )
+            ),
+            (
+                SurveyScreens.HudButton,
+                () =>
+                    HudButtonTemplates.Survey(
+                        kit,
+                        screens.TypeOf(SurveyScreens.Survey),
+                        design.SurveyQuest
+                    )
+            )
         );
         // The shipped design names no survey quest and no form: its survey stays locked.
         ScreenTemplate.Register(
-            Game.Survey.SurveyScreens.Survey,
             inject,
             screens,
-            () =>
-                SurveyTemplate.Build(
-                    kit,
-                    new ApplicationLinkOpener(application),
-                    new EntityReference(design.SurveyQuest),
-                    design.SurveyForm
-                )
+            (
+                Game.Survey.SurveyScreens.Survey,
+                () =>
+                    SurveyTemplate.Build(
+                        kit,
+                        new ApplicationLinkOpener(application),
+                        new EntityReference(design.SurveyQuest),
+                        design.SurveyForm
+                    )
+            ),
+            (Game.Hud.HudScreens.FadeToBlack, () => HudCinematicTemplates.Fade()),
+            (Game.Hud.HudScreens.MovieStripes, () => HudCinematicTemplates.Stripes()),
+            (
+                Game.Hud.HudScreens.SkipCinematic,
+                () => HudCinematicTemplates.Skip(kit, screens.TypeOf(NpcScreens.SpeechBubble))
+            )
         );
-        UseTemplate(
+        ScreenTemplate.Register(
             inject,
-            screens.CinematicFadeToBlackUi,
-            KeyPrefix,
-            () => HudCinematicTemplates.Fade()
+            screens,
+            (Game.Hud.HudScreens.TutorialHint, () => HudCinematicTemplates.Hint(kit)),
+            (HighlightScreens.TapHand, () => TutorialHandTemplate.Build(kit, drags: false)),
+            (HighlightScreens.DragHand, () => TutorialHandTemplate.Build(kit, drags: true))
         );
-        UseTemplate(
+        ScreenTemplate.Register(
             inject,
-            screens.CinematicMovieStripesUi,
-            KeyPrefix,
-            () => HudCinematicTemplates.Stripes()
-        );
-        UseTemplate(
-            inject,
-            screens.CinematicSkipButtonUi,
-            KeyPrefix,
-            () => HudCinematicTemplates.Skip(kit, screens.NpcSpeechbubbleUi)
-        );
-        UseTemplate(
-            inject,
-            screens.TutorialHintUi,
-            KeyPrefix,
-            () => HudCinematicTemplates.Hint(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.TutorialTapHighlightUi,
-            KeyPrefix,
-            () => TutorialHandTemplate.Build(kit, drags: false)
-        );
-        UseTemplate(
-            inject,
-            screens.TutorialDragHighlightUi,
-            KeyPrefix,
-            () => TutorialHandTemplate.Build(kit, drags: true)
-        );
-        UseTemplate(
-            inject,
-            screens.TextUserFeedbackUi,
-            KeyPrefix,
-            () => HudFeedbackTemplate.Build(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.DynamiteScreenUi,
-            KeyPrefix,
-            () => HudButtonTemplates.Dynamite(kit)
+            screens,
+            (FeedbackScreens.TextFeedback, () => HudFeedbackTemplate.Build(kit)),
+            (Game.Hud.HudScreens.Dynamite, () => HudButtonTemplates.Dynamite(kit))
         );
     }
 

@@ -1,5 +1,5 @@
+using Brindor.Game.Characters.Player;
 using Brindor.Game.Hud.Buttons;
-using Brindor.Game.UI.Player;
 
 namespace Brindor.Content.Screens.Hud;
 

@@ -6,7 +6,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.UI.IntroLetter;
+using Brindor.Game.Tutorial.IntroLetter;
 using Brindor.Game.UI.Scrolling;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;

@@ -7,9 +7,9 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
+using Brindor.Game.Characters.Player;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
-using Brindor.Game.UI.Player;
 using Brindor.Game.UI.Scrolling;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -142,7 +142,7 @@ internal static class LevelRewardRow
         icon.Image!.RaycastTarget = true;
         slot.Icon = icon;
         var source = icon.SceneObject.AddComponent<TooltipSource>();
-        source.TooltipView = screens.GenericHeaderTooltipUi;
+        source.TooltipView = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Header);
         slot.TooltipSource = source;
         slot.NameText = At(PlainText(card.SceneObject, "Name", NameSize, NameFont), 0, NameY);
 

@@ -7,9 +7,9 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
+using Brindor.Game.Characters.Player;
+using Brindor.Game.Progression.LevelUp;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.LevelUp;
-using Brindor.Game.UI.Player;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.Toggles;
 using Brindor.Modules.StateCharts.Factory;
@@ -172,7 +172,7 @@ internal static class LevelTemplates
             NameX,
             NameY
         );
-        view.CharacterNameView = screens.RenameScreenUi;
+        view.CharacterNameView = screens.TypeOf(Game.Characters.CharacterScreens.Rename);
         view.EditPlayerName = Button(
             kit,
             body,

@@ -6,9 +6,9 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
-using Brindor.Game.UI.RewardScreen;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
 
@@ -118,7 +118,7 @@ internal static class RewardTemplates
         icon.Image!.RaycastTarget = true;
         card.ResourceIcon = icon;
         var source = icon.SceneObject.AddComponent<TooltipSource>();
-        source.TooltipView = screens.GenericHeaderTooltipUi;
+        source.TooltipView = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Header);
         card.TooltipSource = source;
         card.Amount = Bold(
             face.SceneObject,

@@ -4,6 +4,8 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Market;
+using Brindor.Game.Shops;
+using Brindor.Game.Skills;
 using Brindor.Game.UI.Catalogue;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -24,7 +26,7 @@ internal static class MarketScreenTemplate
     public static SceneObject Build(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<MarketScreenView>("MarketScreen");
-        view.SkillTreeScreenType = screens.SkillTreeScreenUi;
+        view.SkillTreeScreenType = screens.TypeOf(SkillScreens.SkillTree);
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, MarketTexts.Title);
 
@@ -36,7 +38,7 @@ internal static class MarketScreenTemplate
             Foot(kit, view.SellingView.SceneObject, "Back", MarketTexts.Back, ButtonStyle.Gold, 0),
             Foot(kit, view.BuyingView.SceneObject, "Back", MarketTexts.Back, ButtonStyle.Gold, 0),
         ];
-        view.ShopScreenType = screens.HardCurrencyShopUi;
+        view.ShopScreenType = screens.TypeOf(ShopScreens.HardCurrency);
         (view.NPCFriendshipLevelOffer, view.SkillTreeButtonOffer) = Friendship(
             kit,
             view.BuyingView.SceneObject

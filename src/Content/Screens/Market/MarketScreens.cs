@@ -1,3 +1,4 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Screens.Shop;
 using Brindor.Content.Theme;
 using Brindor.Game.UI.Catalogue;
@@ -7,9 +8,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Market;
 
 /// <summary>Gives the trading market and the shop their templates.</summary>
-public static class MarketScreens
+public sealed class MarketScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Market/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     // The build menu, storage and move buttons stand in the slots before it.
     private const int HudSlot = 4;
@@ -27,32 +33,24 @@ public static class MarketScreens
             () => MarketScreenTemplate.Build(kit, screens)
         );
         // Beside the build menu's button in the HUD's row, bottom right.
-        UseTemplate(
-            inject,
-            screens.MainHudTradingMarketUi,
-            KeyPrefix,
-            () =>
-                Hud.HudButtonTemplates.ScreenButton(
-                    kit,
-                    "TradingMarket",
-                    Icons.GameIcons.Coin,
-                    MarketTexts.HudButton,
-                    screens.TradingMarketScreenUi,
-                    new System.Numerics.Vector2(1, 0),
-                    HudSlot
-                )
-        );
         ScreenTemplate.Register(
-            Game.Shops.ShopScreens.HardCurrency,
             inject,
             screens,
-            () => CoinShopTemplate.Build(kit, screens)
-        );
-        ScreenTemplate.Register(
-            Game.Shops.ShopScreens.Cash,
-            inject,
-            screens,
-            () => CoinShopTemplate.CashShop(kit)
+            (
+                Game.Market.MarketScreens.HudButton,
+                () =>
+                    Hud.HudButtonTemplates.ScreenButton(
+                        kit,
+                        "TradingMarket",
+                        Icons.GameIcons.Coin,
+                        MarketTexts.HudButton,
+                        screens.TypeOf(Game.Market.MarketScreens.TradingMarket),
+                        new System.Numerics.Vector2(1, 0),
+                        HudSlot
+                    )
+            ),
+            (Game.Shops.ShopScreens.HardCurrency, () => CoinShopTemplate.Build(kit, screens)),
+            (Game.Shops.ShopScreens.Cash, () => CoinShopTemplate.CashShop(kit))
         );
     }
 }

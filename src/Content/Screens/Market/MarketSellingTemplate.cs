@@ -44,9 +44,9 @@ internal static class MarketSellingTemplate
     {
         var view = page.AddComponent<MarketSellingView>();
         // The page sells by itself; its goods' tooltips only explain them.
-        view.StorageResourceTooltip = screens.ResourceTooltipUi;
-        view.StorageCropTooltip = screens.ResourceTooltipUi;
-        view.StorageRecipeTooltip = screens.RecipeTooltipUi;
+        view.StorageResourceTooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Resource);
+        view.StorageCropTooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Resource);
+        view.StorageRecipeTooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Recipe);
 
         var tabs = UiObjects.CreateRect("Tabs", page, Vector2.Zero);
         tabs.Stretch();
@@ -231,7 +231,7 @@ internal static class MarketSellingTemplate
         {
             coins.RaycastTarget = true;
             var source = coins.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
-            source.TooltipView = screens.BoostedTooltipUi;
+            source.TooltipView = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Boosted);
             view.GainAmountText.TooltipSource = source;
         }
 

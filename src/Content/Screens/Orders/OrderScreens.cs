@@ -1,4 +1,6 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -6,9 +8,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Orders;
 
 /// <summary>Gives the order board screen its template.</summary>
-public static class OrderScreens
+public sealed class OrderScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Orders/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>Registers the template and points the screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
@@ -23,9 +30,9 @@ public static class OrderScreens
             () =>
                 OrderBoardTemplate.Build(
                     kit,
-                    screens.UnitRewardScreenUi,
-                    screens.BoostedTooltipUi,
-                    screens.RecipeTooltipUi
+                    screens.TypeOf(RewardScreens.UnitReward),
+                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Boosted),
+                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Recipe)
                 )
         );
     }

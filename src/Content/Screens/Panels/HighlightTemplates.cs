@@ -6,7 +6,7 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.Highlight;
+using Brindor.Game.Guidance.Highlight;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
 

@@ -7,8 +7,8 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Progress;
-using Brindor.Game.UI.SelectionViews;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Game.WorldObjects.SelectionViews;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
 using static Brindor.Content.Screens.Tooltips.TooltipParts;
@@ -49,8 +49,8 @@ internal static class InfoPanelTemplates
     public static SceneObject Selection(UiDefinitions screens)
     {
         var view = ScreenRoot<InfoPanelView>("InfoPanel");
-        view.CollectableInfoPanel = screens.CollectableInfoPanelUi;
-        view.AnimalGiftCounterInfoPanel = screens.AnimalGiftCounterInfoPanelUi;
+        view.CollectableInfoPanel = screens.TypeOf(SelectionScreens.CollectableInfo);
+        view.AnimalGiftCounterInfoPanel = screens.TypeOf(SelectionScreens.AnimalGiftCounter);
         return view.SceneObject;
     }
 
@@ -94,7 +94,7 @@ internal static class InfoPanelTemplates
         // Holding the icon explains the resource; the icon itself catches the press.
         view.Icon.RaycastTarget = true;
         var source = view.Icon.SceneObject.AddComponent<TooltipSource>();
-        source.TooltipView = screens.GenericHeaderTooltipUi;
+        source.TooltipView = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Header);
         view.ResourceTooltip = source;
         return view.SceneObject;
     }
@@ -138,7 +138,7 @@ internal static class InfoPanelTemplates
         var panel = kit.Panel(root, size);
         FromBottom(panel.Rect, size.Y / 2 + CollectableRaise);
         // The HUD's bottom rows change with the stage and with what the player holds; the panel never hides them.
-        panel.Rect.SceneObject.AddComponent<Game.UI.Placement.ClearOfHudButtons>();
+        panel.Rect.SceneObject.AddComponent<Game.Modes.Placement.ClearOfHudButtons>();
         var body = panel.Body.SceneObject;
         var name = PlainText(
             body,

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Overlays;
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
@@ -7,15 +8,21 @@ using Brindor.Engine.UI.Models;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.World.Overlays;
+using Brindor.Game.WorldObjects.SelectionViews;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Panels;
 
 /// <summary>Gives the panels, tooltips and the world's overlay screens their templates.</summary>
-public static class PanelsScreens
+public sealed class PanelsScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Panels/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit, kit.Tap);
+    }
 
     /// <summary>
     /// Registers each template and points its screen type at it; <paramref name="tap"/> sounds when a bubble over
@@ -31,60 +38,26 @@ public static class PanelsScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(kit);
         ArgumentNullException.ThrowIfNull(inject);
-        UseTemplate(
-            inject,
-            screens.GameWorldOverlayUi,
-            KeyPrefix,
-            () => OverlayWidgets.Build(new OverlayWidgets.Collaborators(kit, tap)).SceneObject
-        );
-        UseTemplate(inject, screens.GameWorldUi, KeyPrefix, WorldPicture);
-        UseTemplate(
-            inject,
-            screens.HUD_InfoPanelViewUi,
-            KeyPrefix,
-            () => InfoPanelTemplates.Selection(screens)
-        );
-        UseTemplate(
-            inject,
-            screens.CollectableInfoPanelUi,
-            KeyPrefix,
-            () => InfoPanelTemplates.Collectable(kit, screens)
-        );
-        UseTemplate(
-            inject,
-            screens.AnimalGiftCounterInfoPanelUi,
-            KeyPrefix,
-            () => InfoPanelTemplates.AnimalGifts(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.GenericTextTooltipUi,
-            KeyPrefix,
-            () => InfoPanelTemplates.TextTooltip(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.GenericHeaderTooltipUi,
-            KeyPrefix,
-            () => InfoPanelTemplates.HeaderTooltip(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.HighlightOverlayUi,
-            KeyPrefix,
-            () => HighlightTemplates.View(kit)
-        );
         ScreenTemplate.Register(
-            Game.UI.Npc.NpcScreens.Dialog,
             inject,
             screens,
-            () => NpcTemplates.Dialog(kit)
+            (
+                OverlayScreens.WorldOverlay,
+                () => OverlayWidgets.Build(new OverlayWidgets.Collaborators(kit, tap)).SceneObject
+            ),
+            (OverlayScreens.World, WorldPicture),
+            (SelectionScreens.InfoPanel, () => InfoPanelTemplates.Selection(screens)),
+            (SelectionScreens.CollectableInfo, () => InfoPanelTemplates.Collectable(kit, screens)),
+            (SelectionScreens.AnimalGiftCounter, () => InfoPanelTemplates.AnimalGifts(kit)),
+            (Game.UI.Tooltips.TooltipScreens.Text, () => InfoPanelTemplates.TextTooltip(kit)),
+            (Game.UI.Tooltips.TooltipScreens.Header, () => InfoPanelTemplates.HeaderTooltip(kit)),
+            (OverlayScreens.Highlight, () => HighlightTemplates.View(kit))
         );
         ScreenTemplate.Register(
-            Game.UI.Npc.NpcScreens.SpeechBubble,
             inject,
             screens,
-            () => NpcTemplates.Speechbubble(kit)
+            (Game.Characters.Npc.NpcScreens.Dialog, () => NpcTemplates.Dialog(kit)),
+            (Game.Characters.Npc.NpcScreens.SpeechBubble, () => NpcTemplates.Speechbubble(kit))
         );
     }
 

@@ -9,8 +9,8 @@ using Brindor.Engine.Rendering.Targets;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Models;
+using Brindor.Game.Characters.Player;
 using Brindor.Game.UI.DragDrop;
-using Brindor.Game.UI.Player;
 
 namespace Brindor.Content.Screens.Player;
 

@@ -1,14 +1,22 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
+using Brindor.Game.Production.Weather;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Hud;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Production;
 
 /// <summary>Gives the workshops' screen types their templates, and the gem question they ask through payments.</summary>
-public static class ProductionScreens
+public sealed class ProductionScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Production/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>Registers each template and points its screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
@@ -16,51 +24,34 @@ public static class ProductionScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
-            Game.Production.ProductionScreens.Production,
             inject,
             screens,
-            () =>
-                ProductionScreenTemplate.Build(
-                    kit,
-                    screens.GenericGuidanceTooltipUi,
-                    screens.LockedRecipeTooltipUi,
-                    screens.RecipeTooltipUi
-                )
+            (
+                Game.Production.ProductionScreens.Production,
+                () =>
+                    ProductionScreenTemplate.Build(
+                        kit,
+                        screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Guidance),
+                        screens.TypeOf(Game.UI.Tooltips.TooltipScreens.LockedRecipe),
+                        screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Recipe)
+                    )
+            ),
+            (
+                Game.Production.ProductionScreens.ResourceFactory,
+                () => ResourceFactoryScreenTemplate.Build(kit)
+            ),
+            (
+                Game.Production.ProductionScreens.Conversion,
+                () => ConversionScreenTemplate.Build(kit)
+            ),
+            (Game.Production.ProductionScreens.SkipTimer, () => SkipTimerTemplate.Build(kit)),
+            (Game.Production.ProductionScreens.Repair, () => RepairPanelTemplate.Build(kit)),
+            (WeatherScreens.Tooltip, () => WeatherForecastTemplate.Tooltip(kit))
         );
         ScreenTemplate.Register(
-            Game.Production.ProductionScreens.ResourceFactory,
+            GenericPopupScreens.PremiumConfirm,
             inject,
             screens,
-            () => ResourceFactoryScreenTemplate.Build(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Production.ProductionScreens.Conversion,
-            inject,
-            screens,
-            () => ConversionScreenTemplate.Build(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Production.ProductionScreens.SkipTimer,
-            inject,
-            screens,
-            () => SkipTimerTemplate.Build(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Production.ProductionScreens.Repair,
-            inject,
-            screens,
-            () => RepairPanelTemplate.Build(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.WeatherForecastTooltipUi,
-            KeyPrefix,
-            () => WeatherForecastTemplate.Tooltip(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.PremiumConfirmButtonUi,
-            KeyPrefix,
             () => PremiumConfirmTemplate.Build(kit)
         );
     }

@@ -31,8 +31,8 @@ internal sealed class WeatherForecastTemplate : ScreenTemplate
     {
         ArgumentNullException.ThrowIfNull(templateKit);
         var (kit, screens) = templateKit;
-        var tooltip = screens.WeatherForecastTooltipUi;
-        var resourceTooltip = screens.GenericHeaderTooltipUi;
+        var tooltip = screens.TypeOf(WeatherScreens.Tooltip);
+        var resourceTooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Header);
         var view = ScreenRoot<WeatherForecastScreen>("WeatherForecast");
         var icons = IconsOf(kit);
         view.IconOf = icons;

@@ -34,7 +34,7 @@ internal static class QuestButtonTemplate
         button.SceneObject.AddComponent<UiStaticReferenceComponent>().ZoneType = ZoneTypeNames
             .Key
             .UIQuestsButton;
-        view.QuestsScreen = screens.QuestsScreenUi;
+        view.QuestsScreen = screens.TypeOf(Game.Quests.QuestScreens.Log);
         var place = button.SceneObject.GetRect();
         place.AnchorMin = place.AnchorMax = Vector2.Zero;
         place.AnchoredPosition =

@@ -1,3 +1,4 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
@@ -6,9 +7,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Quests;
 
 /// <summary>Gives the quest button and the quest screen their templates.</summary>
-public static class QuestScreens
+public sealed class QuestScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Quests/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>Registers each template and points its screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
@@ -16,23 +22,20 @@ public static class QuestScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(
+        ScreenTemplate.Register(
+            Game.Quests.QuestScreens.HudButton,
             inject,
-            screens.MainHudQuestsUi,
-            KeyPrefix,
+            screens,
             () => QuestButtonTemplate.Build(kit, screens)
         );
         ScreenTemplate.Register(
-            Game.Quests.QuestScreens.Log,
             inject,
             screens,
-            () => QuestsScreenTemplate.Build(kit, screens.QuestsScreenUi)
-        );
-        ScreenTemplate.Register(
-            Game.Quests.QuestScreens.Blocked,
-            inject,
-            screens,
-            () => BlockedByQuestPopupTemplate.Build(kit)
+            (
+                Game.Quests.QuestScreens.Log,
+                () => QuestsScreenTemplate.Build(kit, screens.TypeOf(Game.Quests.QuestScreens.Log))
+            ),
+            (Game.Quests.QuestScreens.Blocked, () => BlockedByQuestPopupTemplate.Build(kit))
         );
     }
 }

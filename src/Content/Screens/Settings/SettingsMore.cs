@@ -84,11 +84,11 @@ internal static class SettingsMore
             .SceneObject;
         view.Application = application;
         view.Links = Links;
-        view.RenameScreen = screens.RenameScreenUi;
-        view.AppearanceScreen = screens.TutorialGenderSelectionUi;
-        view.PerformanceScreen = screens.PerformanceSettingsScreenUi;
-        view.HelpDialog = screens.HelpDialogPanelUi;
-        view.SupportPopup = screens.SupportScreenUi;
+        view.RenameScreen = screens.TypeOf(Game.Characters.CharacterScreens.Rename);
+        view.AppearanceScreen = screens.TypeOf(Game.Characters.CharacterScreens.Look);
+        view.PerformanceScreen = screens.TypeOf(Game.Settings.SettingsScreens.PerformanceSettings);
+        view.HelpDialog = screens.TypeOf(HelpScreens.Dialog);
+        view.SupportPopup = screens.TypeOf(SupportScreens.Support);
         view.Help = Help;
         view.ButtonRename = Small(
             kit,

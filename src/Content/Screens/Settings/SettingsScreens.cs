@@ -1,9 +1,11 @@
 using System.Drawing;
 using System.Numerics;
+using Brindor.Content.Screens;
 using Brindor.Content.Screens.Cheats;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Performance;
@@ -18,9 +20,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Settings;
 
 /// <summary>The settings screen (music, sounds, graphics, version and player) and the back key's exit dialog.</summary>
-public static class SettingsScreens
+public sealed class SettingsScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Settings/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, kit.RequiredTuning, inject, kit.Kit, kit.Application);
+    }
 
     private static readonly Color Dim = Color.FromArgb(0x88, 0x2A, 0x18, 0x08);
 
@@ -63,44 +70,29 @@ public static class SettingsScreens
         ArgumentNullException.ThrowIfNull(tuning);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
-            Game.Settings.SettingsScreens.Settings,
             inject,
             screens,
-            () =>
-            {
-                var root = SettingsScreen(
-                    kit,
-                    tuning,
-                    screens.SettingsScreenUi!,
-                    screens.GameStateCheatMenuUi
-                );
-                SettingsMore.Add(kit, screens, root, application, ButtonsRow);
-                return root;
-            }
-        );
-        ScreenTemplate.Register(
-            Game.Help.HelpScreens.Dialog,
-            inject,
-            screens,
-            () => SettingsMore.HelpDialog(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Support.SupportScreens.Support,
-            inject,
-            screens,
-            () => SettingsMore.Support(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Settings.SettingsScreens.PerformanceSettings,
-            inject,
-            screens,
-            () => SettingsMore.Performance(kit)
-        );
-        ScreenTemplate.Register(
-            Game.Settings.SettingsScreens.Exit,
-            inject,
-            screens,
-            () => Exit(kit)
+            (
+                Game.Settings.SettingsScreens.Settings,
+                () =>
+                {
+                    var root = SettingsScreen(
+                        kit,
+                        tuning,
+                        screens.TypeOf(Game.Settings.SettingsScreens.Settings)!,
+                        screens.TypeOf(CheatMenuScreens.Menu)
+                    );
+                    SettingsMore.Add(kit, screens, root, application, ButtonsRow);
+                    return root;
+                }
+            ),
+            (Game.Help.HelpScreens.Dialog, () => SettingsMore.HelpDialog(kit)),
+            (Game.Support.SupportScreens.Support, () => SettingsMore.Support(kit)),
+            (
+                Game.Settings.SettingsScreens.PerformanceSettings,
+                () => SettingsMore.Performance(kit)
+            ),
+            (Game.Settings.SettingsScreens.Exit, () => Exit(kit))
         );
     }
 

@@ -50,7 +50,7 @@ internal static class CoinShopTemplate
         Heading(body, "CoinsHeading", MarketTexts.ShopCoins, CardsTop - 50);
         view.Cards = [.. Enumerable.Range(0, CardCount).Select(i => Card(kit, body, i))];
 
-        view.CashShopScreen = screens.CashShopUi;
+        view.CashShopScreen = screens.TypeOf(ShopScreens.Cash);
         view.GemsButton = Button(
             kit,
             body,

@@ -44,8 +44,8 @@ internal sealed class StorageScreenTemplate : ScreenTemplate
         ArgumentNullException.ThrowIfNull(templateKit);
         var (kit, screens) = templateKit;
         var view = ScreenRoot<StorageScreenView>("Storage");
-        view.SellableTooltip = screens.Tooltip_Storage_SellUi;
-        view.NonSellabletooltip = screens.ResourceTooltipUi;
+        view.SellableTooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.StorageSell);
+        view.NonSellabletooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Resource);
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, ShopTexts.StorageTitle);
         CarvedTitle(body);

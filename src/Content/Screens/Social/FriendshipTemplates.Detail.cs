@@ -7,6 +7,7 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Friendship;
+using Brindor.Game.Skills;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Scrolling;
@@ -24,10 +25,10 @@ internal static partial class FriendshipTemplates
     public static SceneObject Detail(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<FriendshipDetailScreen>("Friend");
-        view.FriendshipDetailViewType = screens.FriendshipDetailScreenUi;
-        view.FriendshipLevelUpViewType = screens.FriendshipLevelUpScreenUi;
-        view.SkillTreeViewType = screens.SkillTreeScreenUi;
-        view.GiftTooltip = screens.FriendshipGiftTooltipUi;
+        view.FriendshipDetailViewType = screens.TypeOf(FriendshipScreens.Detail);
+        view.FriendshipLevelUpViewType = screens.TypeOf(FriendshipScreens.LevelUp);
+        view.SkillTreeViewType = screens.TypeOf(SkillScreens.SkillTree);
+        view.GiftTooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.FriendshipGift);
         var root = view.SceneObject;
         var body = TitledPanel(kit, root, PanelSize, SocialTexts.FriendsTitle, Dim);
 
@@ -126,7 +127,7 @@ internal static partial class FriendshipTemplates
                 220
             );
             var explained = slot.SceneObject.AddComponent<TooltipSource>();
-            explained.TooltipView = screens.GenericHeaderTooltipUi;
+            explained.TooltipView = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Header);
             var item =
                 slot.SceneObject.AddComponent<FriendshipDetailScreen.FriendshipRewardItemView>();
             item.Reource = slot;
@@ -174,7 +175,7 @@ internal static partial class FriendshipTemplates
             0,
             -285
         );
-        CloseButton(kit, body, screens.FriendshipDetailScreenUi);
+        CloseButton(kit, body, screens.TypeOf(FriendshipScreens.Detail));
         return root;
     }
 
@@ -285,7 +286,7 @@ internal static partial class FriendshipTemplates
         var icon = At(Icon(milestone, 48, "Reward" + index), -60 + index * 60, -26);
         icon.RaycastTarget = true;
         var tooltip = icon.SceneObject.AddComponent<TooltipSource>();
-        tooltip.TooltipView = screens.GenericHeaderTooltipUi;
+        tooltip.TooltipView = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Header);
         return (icon, tooltip);
     }
 }

@@ -25,7 +25,7 @@ internal static partial class FriendshipTemplates
     public static SceneObject Overview(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<FriendshipOverviewScreen>("Friends");
-        view.FriendshipDetailScreen = screens.FriendshipDetailScreenUi;
+        view.FriendshipDetailScreen = screens.TypeOf(FriendshipScreens.Detail);
         var body = TitledPanel(kit, view.SceneObject, PanelSize, SocialTexts.FriendsTitle, Dim);
         var row = UiObjects.CreateRect(
             "List",
@@ -52,7 +52,7 @@ internal static partial class FriendshipTemplates
             0,
             row.AnchoredPosition.Y - row.SizeDelta.Y / 2 - BuddyHintGap
         );
-        CloseButton(kit, body, screens.FriendshipOverviewScreenUi);
+        CloseButton(kit, body, screens.TypeOf(FriendshipScreens.Overview));
         return view.SceneObject;
     }
 

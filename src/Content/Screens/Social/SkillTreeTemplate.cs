@@ -5,6 +5,7 @@ using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Skills;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
@@ -36,13 +37,13 @@ internal static class SkillTreeTemplate
     public static SceneObject Screen(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<SkillTreeScreenView>("SkillTree");
-        view.RewardScreenView = screens.RewardScreenUi;
+        view.RewardScreenView = screens.TypeOf(RewardScreens.Reward);
         var body = TitledPanel(kit, view.SceneObject, PanelSize, SocialTexts.SkillsTitle, Dim);
         view.Panel = body.Parent!.GetRect();
         NpcCard(kit, body, view);
         Tree(kit, body, view, screens);
         Bubble(kit, body, view);
-        CloseButton(kit, body, screens.SkillTreeScreenUi);
+        CloseButton(kit, body, screens.TypeOf(SkillScreens.SkillTree));
         return view.SceneObject;
     }
 
@@ -144,10 +145,10 @@ internal static class SkillTreeTemplate
         edge.SceneObject.SetActive(false);
         edges.EdgeTemplate = connector;
 
-        Node(kit, content.SceneObject, screens.SkillTooltipUi);
+        Node(kit, content.SceneObject, screens.TypeOf(SkillScreens.Tooltip));
         var tree = content.SceneObject.AddComponent<SkillTreeView>();
         tree.EdgeCreator = edges;
-        tree.SkillTooltip = screens.SkillTooltipUi;
+        tree.SkillTooltip = screens.TypeOf(SkillScreens.Tooltip);
         view.SkillTreeView = tree;
     }
 

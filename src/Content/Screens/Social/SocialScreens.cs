@@ -1,4 +1,7 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
+using Brindor.Game.Friendship;
+using Brindor.Game.Skills;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -6,9 +9,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Social;
 
 /// <summary>Gives the friendship and skill screens their templates.</summary>
-public static class SocialScreens
+public sealed class SocialScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Social/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
     {
@@ -16,40 +24,30 @@ public static class SocialScreens
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
         ScreenTemplate.Register(
-            Game.Skills.SkillScreens.SkillTree,
             inject,
             screens,
-            () => SkillTreeTemplate.Screen(kit, screens)
-        );
-        UseTemplate(
-            inject,
-            screens.SkillTooltipUi,
-            KeyPrefix,
-            () => SkillTooltipTemplate.Tooltip(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.MainHudFriendshipUi,
-            KeyPrefix,
-            () => FriendshipTemplates.HudButton(kit, screens.FriendshipOverviewScreenUi)
+            (Game.Skills.SkillScreens.SkillTree, () => SkillTreeTemplate.Screen(kit, screens)),
+            (SkillScreens.Tooltip, () => SkillTooltipTemplate.Tooltip(kit)),
+            (
+                FriendshipScreens.HudButton,
+                () => FriendshipTemplates.HudButton(kit, screens.TypeOf(FriendshipScreens.Overview))
+            )
         );
         ScreenTemplate.Register(
-            Game.Friendship.FriendshipScreens.Overview,
             inject,
             screens,
-            () => FriendshipTemplates.Overview(kit, screens)
-        );
-        ScreenTemplate.Register(
-            Game.Friendship.FriendshipScreens.LevelUp,
-            inject,
-            screens,
-            () => FriendshipTemplates.LevelUp(kit, screens)
-        );
-        ScreenTemplate.Register(
-            Game.Friendship.FriendshipScreens.Detail,
-            inject,
-            screens,
-            () => FriendshipTemplates.Detail(kit, screens)
+            (
+                Game.Friendship.FriendshipScreens.Overview,
+                () => FriendshipTemplates.Overview(kit, screens)
+            ),
+            (
+                Game.Friendship.FriendshipScreens.LevelUp,
+                () => FriendshipTemplates.LevelUp(kit, screens)
+            ),
+            (
+                Game.Friendship.FriendshipScreens.Detail,
+                () => FriendshipTemplates.Detail(kit, screens)
+            )
         );
     }
 }

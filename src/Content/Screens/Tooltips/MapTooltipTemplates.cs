@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Game.WorldMap;
 using static Brindor.Content.Screens.Panels.PanelParts;
 using static Brindor.Content.Screens.Tooltips.TooltipParts;
 

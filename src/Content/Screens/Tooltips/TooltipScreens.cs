@@ -1,3 +1,4 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
@@ -6,9 +7,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Tooltips;
 
 /// <summary>Gives the item, recipe and map tooltips their templates.</summary>
-public static class TooltipScreens
+public sealed class TooltipScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Tooltips/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>Registers each template and points its screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
@@ -16,65 +22,43 @@ public static class TooltipScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
-        UseTemplate(
+        ScreenTemplate.Register(
             inject,
-            screens.ResourceTooltipUi,
-            KeyPrefix,
-            () => ItemTooltipTemplates.Resource(kit)
+            screens,
+            (Game.UI.Tooltips.TooltipScreens.Resource, () => ItemTooltipTemplates.Resource(kit)),
+            (Game.UI.Tooltips.TooltipScreens.Recipe, () => ItemTooltipTemplates.Recipe(kit))
         );
-        UseTemplate(
+        ScreenTemplate.Register(
             inject,
-            screens.RecipeTooltipUi,
-            KeyPrefix,
-            () => ItemTooltipTemplates.Recipe(kit)
+            screens,
+            (Game.UI.Tooltips.TooltipScreens.LockedRecipe, () => ItemTooltipTemplates.Locked(kit)),
+            (
+                Game.UI.Tooltips.TooltipScreens.StorageSell,
+                () => ItemTooltipTemplates.StorageSell(kit)
+            ),
+            (Game.UI.Tooltips.TooltipScreens.FriendshipGift, () => ItemTooltipTemplates.Gift(kit))
         );
-        UseTemplate(
+        ScreenTemplate.Register(
             inject,
-            screens.LockedRecipeTooltipUi,
-            KeyPrefix,
-            () => ItemTooltipTemplates.Locked(kit)
+            screens,
+            (
+                Game.UI.Tooltips.TooltipScreens.MapProduction,
+                () => MapTooltipTemplates.Production(kit)
+            ),
+            (Game.UI.Tooltips.TooltipScreens.MapStorage, () => MapTooltipTemplates.Storage(kit)),
+            (
+                Game.UI.Tooltips.TooltipScreens.MapCollectable,
+                () => MapTooltipTemplates.Collectable(kit)
+            )
         );
-        UseTemplate(
+        ScreenTemplate.Register(
             inject,
-            screens.Tooltip_Storage_SellUi,
-            KeyPrefix,
-            () => ItemTooltipTemplates.StorageSell(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.FriendshipGiftTooltipUi,
-            KeyPrefix,
-            () => ItemTooltipTemplates.Gift(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.MapProductionTooltipUi,
-            KeyPrefix,
-            () => MapTooltipTemplates.Production(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.MapStorageTooltipUi,
-            KeyPrefix,
-            () => MapTooltipTemplates.Storage(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.MapCollectableTooltipUi,
-            KeyPrefix,
-            () => MapTooltipTemplates.Collectable(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.GenericGuidanceTooltipUi,
-            KeyPrefix,
-            () => GuidanceTooltipTemplates.Generic(kit)
-        );
-        UseTemplate(
-            inject,
-            screens.GuidanceConstructionTooltipUi,
-            KeyPrefix,
-            () => GuidanceTooltipTemplates.Construction(kit)
+            screens,
+            (Game.UI.Tooltips.TooltipScreens.Guidance, () => GuidanceTooltipTemplates.Generic(kit)),
+            (
+                Game.UI.Tooltips.TooltipScreens.GuidanceConstruction,
+                () => GuidanceTooltipTemplates.Construction(kit)
+            )
         );
     }
 }

@@ -1,3 +1,4 @@
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
@@ -6,9 +7,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.Trader;
 
 /// <summary>Gives the trader panel and its sell tooltip their templates.</summary>
-public static class TraderScreens
+public sealed class TraderScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/Trader/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     /// <summary>Registers each template and points its screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject, UiKit kit)
@@ -17,16 +23,10 @@ public static class TraderScreens
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
         ScreenTemplate.Register(
-            Game.Trader.TraderScreens.Trader,
             inject,
             screens,
-            () => TraderTemplates.Panel(kit, screens)
-        );
-        UseTemplate(
-            inject,
-            screens.TooltipTraderOfferUi,
-            KeyPrefix,
-            () => TraderTemplates.OfferTooltip(kit)
+            (Game.Trader.TraderScreens.Trader, () => TraderTemplates.Panel(kit, screens)),
+            (Game.Trader.TraderScreens.OfferTooltip, () => TraderTemplates.OfferTooltip(kit))
         );
     }
 }

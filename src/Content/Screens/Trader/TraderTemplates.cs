@@ -180,7 +180,7 @@ internal static class TraderTemplates
         widget.Reward2 = Amount(open.SceneObject, "Reward2", 60);
         Place(widget.Reward2.SceneObject.GetRect(), new Vector2(0.5f, 0), new Vector2(60, 75));
         var source = open.SceneObject.AddComponent<TooltipSource>();
-        source.TooltipView = screens.TooltipTraderOfferUi;
+        source.TooltipView = screens.TypeOf(Game.Trader.TraderScreens.OfferTooltip);
         source.IsPersistent = true;
         widget.TooltipSource = source;
         card.RaycastTarget = true;

@@ -1,3 +1,4 @@
+using Brindor.Content.Screens;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
@@ -5,9 +6,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.UnitReward;
 
 /// <summary>Gives the screen that follows a delivered order its template.</summary>
-public static class UnitRewardScreens
+public sealed class UnitRewardScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/UnitReward/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject);
+    }
 
     /// <summary>Registers the template and points the screen type at it.</summary>
     public static void Register(UiDefinitions screens, TemplateInjector inject)
@@ -15,7 +21,7 @@ public static class UnitRewardScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
-            Game.UI.RewardScreen.RewardScreens.UnitReward,
+            Game.Progression.RewardScreen.RewardScreens.UnitReward,
             inject,
             screens,
             () => UnitRewardTemplate.Build()

@@ -2,7 +2,7 @@ using System.Drawing;
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.RewardScreen;
+using Brindor.Game.Progression.RewardScreen;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
 using FontStyle = Brindor.Engine.Text.FontStyle;

@@ -92,8 +92,8 @@ internal static class MapIcons
     private static UiViewType? TooltipOf(Kind kind, UiDefinitions screens) =>
         kind switch
         {
-            Kind.Production => screens.MapProductionTooltipUi,
-            Kind.Storage => screens.MapStorageTooltipUi,
-            _ => screens.MapCollectableTooltipUi,
+            Kind.Production => screens.TypeOf(Game.UI.Tooltips.TooltipScreens.MapProduction),
+            Kind.Storage => screens.TypeOf(Game.UI.Tooltips.TooltipScreens.MapStorage),
+            _ => screens.TypeOf(Game.UI.Tooltips.TooltipScreens.MapCollectable),
         };
 }

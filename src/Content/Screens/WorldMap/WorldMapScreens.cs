@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Scenes;
@@ -15,9 +16,14 @@ using static Brindor.Content.Screens.AppShell.ShellParts;
 namespace Brindor.Content.Screens.WorldMap;
 
 /// <summary>The world map and its confirmation popup: one chapter page with a card for each stage of the island.</summary>
-public static class WorldMapScreens
+public sealed class WorldMapScreens : ScreenTemplateGroup
 {
-    private const string KeyPrefix = "Screens/WorldMap/";
+    /// <inheritdoc/>
+    public override void Register(TemplateInjector inject, ScreenTemplateKit kit)
+    {
+        ArgumentNullException.ThrowIfNull(kit);
+        Register(kit.Screens, inject, kit.Kit);
+    }
 
     private static readonly System.Drawing.Color Dim = System.Drawing.Color.FromArgb(
         0x88,
@@ -56,23 +62,17 @@ public static class WorldMapScreens
         ArgumentNullException.ThrowIfNull(screens);
         ArgumentNullException.ThrowIfNull(inject);
         ScreenTemplate.Register(
-            Game.WorldMap.WorldMapScreens.Map,
             inject,
             screens,
-            () => Map(kit, screens)
-        );
-        ScreenTemplate.Register(
-            Game.WorldMap.WorldMapScreens.CompleteStage,
-            inject,
-            screens,
-            () => Popup(kit)
+            (Game.WorldMap.WorldMapScreens.Map, () => Map(kit, screens)),
+            (Game.WorldMap.WorldMapScreens.CompleteStage, () => Popup(kit))
         );
     }
 
     private static SceneObject Map(UiKit kit, UiDefinitions screens)
     {
         var view = ScreenRoot<WorldMapScreenView>("WorldMap");
-        view.CompleteStagePopup = screens.CompleteStagePopupUi;
+        view.CompleteStagePopup = screens.TypeOf(Game.WorldMap.WorldMapScreens.CompleteStage);
         var root = view.SceneObject;
         var body = TitledPanel(kit, root, PanelSize, WorldMapTexts.Title, Dim);
 
@@ -116,7 +116,7 @@ public static class WorldMapScreens
         var close = Button(kit, body, "Close", WorldMapTexts.Close, ButtonStyle.Gold, ButtonSize);
         FromBottom(close.SceneObject.GetRect(), Theme.Theme.ButtonHeight / 2);
         var closing = close.SceneObject.AddComponent<CloseUiCommandButton>();
-        closing.View = screens.WorldMapScreenUi;
+        closing.View = screens.TypeOf(Game.WorldMap.WorldMapScreens.Map);
         return root;
     }
 

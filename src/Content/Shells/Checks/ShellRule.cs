@@ -1,5 +1,6 @@
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Modes.BuildingStages;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;
@@ -33,7 +34,7 @@ public abstract class ShellRule
         {
             Dependencies = new BaseStateChartDependencies(),
             Screens = screens,
-            ConstructionScreen = screens.BuildingConstructionScreenUi,
+            ConstructionScreen = screens.TypeOf(BuildingStagesScreens.Construction),
         };
         return [.. shells.SelectMany(entry => InTree(entry, services, check))];
     }

@@ -43,10 +43,21 @@ public sealed class UnsetTemplateParts : ShellRule
                 property.SetMethod is { IsPublic: true }
                 && typeof(BaseStateChart).IsAssignableFrom(property.DeclaringType)
                 && !property.PropertyType.IsValueType
-                && property.GetCustomAttribute<InjectAttribute>() is null
+                && !IsInjected(property)
                 && Nullability.Create(property).ReadState == NullabilityState.NotNull
                 && property.GetValue(template) is null
             )
             .Select(property => property.Name)
             .Order();
+
+    // An injected member carries its mark on its backing field.
+    private static bool IsInjected(PropertyInfo property) =>
+        property.GetCustomAttribute<InjectAttribute>() is not null
+        || property
+            .DeclaringType?.GetField(
+                $"<{property.Name}>k__BackingField",
+                BindingFlags.Instance | BindingFlags.NonPublic
+            )
+            ?.GetCustomAttribute<InjectAttribute>()
+            is not null;
 }

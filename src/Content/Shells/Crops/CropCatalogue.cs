@@ -4,7 +4,7 @@ using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Rendering;
 using Brindor.Game.Assets.Database;
-using Brindor.Game.WorldObjects.Farming;
+using Brindor.Game.Farming.Charts;
 using CropModels = Brindor.Content.Models.Crops.Crops;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -1,5 +1,9 @@
 using Brindor.Content.Shells.Visuals;
+using Brindor.Game.Animals.Charts;
+using Brindor.Game.Boat.Charts;
+using Brindor.Game.Collections;
 using Brindor.Game.Production.Shells;
+using Brindor.Game.Storage;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Splatmaps;
@@ -7,8 +11,6 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.World.Views;
-using Brindor.Game.WorldObjects.Animals;
-using Brindor.Game.WorldObjects.Boat;
 using Brindor.Game.WorldObjects.Construction;
 using Brindor.Game.WorldObjects.Factories;
 using Brindor.Game.WorldObjects.Locks;
@@ -81,7 +83,16 @@ public static class BuildingShells
     public static BaseStateChart Production(ShellTree s) =>
         Built(
             s,
-            _ => Productions(s, s.Tap(WithOwnCamera(s, s.Services.Screens?.ProductionScreenUi)))
+            _ =>
+                Productions(
+                    s,
+                    s.Tap(
+                        WithOwnCamera(
+                            s,
+                            s.Services.Screens?.TypeOf(Game.Production.ProductionScreens.Production)
+                        )
+                    )
+                )
         );
 
     /// <summary>Grows its goods by itself, animated while they grow; a tap shows how long they take.</summary>
@@ -95,7 +106,12 @@ public static class BuildingShells
     public static BaseStateChart Conversion(ShellTree s) =>
         Animated<ConversionBuildingStateChart, IConversionBuildingView>(
             s,
-            s.Tap(WithOwnCamera(s, s.Services.Screens?.ConversionScreenUi))
+            s.Tap(
+                WithOwnCamera(
+                    s,
+                    s.Services.Screens?.TypeOf(Game.Production.ProductionScreens.Conversion)
+                )
+            )
         );
 
     // The building's own camera frames it beside its screen, what stands before it faded; the HUD hands the view
@@ -122,7 +138,11 @@ public static class BuildingShells
                 {
                     t.View = view;
                     t.IsEmptyStateChart = s.Tap(
-                        s.OpenScreen(s.Services.Screens?.ResourceFactoryUi)
+                        s.OpenScreen(
+                            s.Services.Screens?.TypeOf(
+                                Game.Production.ProductionScreens.ResourceFactory
+                            )
+                        )
                     );
                     t.IsProducingStateChart = s.Tap(s.SkipTimer());
                     t.IsFinishedStateChart = s.Tap(s.Add<SelectResourceFactoryItemStateChart>());
@@ -182,7 +202,10 @@ public static class BuildingShells
                     t.ChildState = s.Tap(
                         s.Add<ServiceBuildingScreenStateChart>(o =>
                         {
-                            o.Building = ServiceBuilding(s, s.Services.Screens?.OrderboardScreenUi);
+                            o.Building = ServiceBuilding(
+                                s,
+                                s.Services.Screens?.TypeOf(Game.Orders.OrderScreens.OrderBoard)
+                            );
                             o.View = view;
                         })
                     );
@@ -196,20 +219,25 @@ public static class BuildingShells
             _ =>
                 s.Tap(
                     s.Add<ShowStorageScreenStateChart>(o =>
-                        o.StorageScreenViewType = s.Services.Screens?.StorageScreenUi!
+                        o.StorageScreenViewType = s.Services.Screens?.TypeOf(
+                            StorageScreens.Storage
+                        )!
                     )
                 )
         );
 
     /// <summary>The barn: a tap opens the storage on the barn's tab.</summary>
     public static BaseStateChart Barn(ShellTree s) =>
-        WithScreen<StorageServiceBuildingViewDataProvider>(s, s.Services.Screens?.StorageScreenUi);
+        WithScreen<StorageServiceBuildingViewDataProvider>(
+            s,
+            s.Services.Screens?.TypeOf(StorageScreens.Storage)
+        );
 
     /// <summary>The market stall: a tap opens the market for the stall.</summary>
     public static BaseStateChart MarketStall(ShellTree s) =>
         WithScreen<MarketServiceBuildingViewDataProvider>(
             s,
-            s.Services.Screens?.TradingMarketScreenUi
+            s.Services.Screens?.TypeOf(Game.Market.MarketScreens.TradingMarket)
         );
 
     /// <summary>
@@ -283,7 +311,7 @@ public static class BuildingShells
     private static ClickableStateChart OpenCollections(ShellTree s) =>
         s.Tap(
             s.Add<OpenScreenStateChart>(o =>
-                o.ScreenType = s.Services.Screens?.CollectionsScreenUi!
+                o.ScreenType = s.Services.Screens?.TypeOf(CollectionsScreens.Collections)!
             )
         );
 
@@ -306,7 +334,7 @@ public static class BuildingShells
                                 s.Add<BoatCooldownChoiceStateChart>(c =>
                                 {
                                     c.IsCooldownActive = s.OpenScreen(
-                                        s.Services.Screens?.BoatTimerPopupUi
+                                        s.Services.Screens?.TypeOf(Game.Boat.BoatScreens.Timer)
                                     );
                                     c.IsCooldownOverStateChart = s.Add<BoatApplyRewardChoice>(r =>
                                     {
@@ -320,7 +348,9 @@ public static class BuildingShells
                                             // brings what it faded back when the window closes.
                                             t.Step2 = s.Add<ActivateBoatBuildingCameraStateChart>();
                                             t.Step3 = s.OpenScreen(
-                                                s.Services.Screens?.BoatScreenUi
+                                                s.Services.Screens?.TypeOf(
+                                                    Game.Boat.BoatScreens.Boat
+                                                )
                                             );
                                         });
                                     });

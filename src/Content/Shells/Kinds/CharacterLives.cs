@@ -7,6 +7,7 @@ using Brindor.Engine.BehaviourTrees;
 using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Animation;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Characters.Trees;
 using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.Characters.Trees.Villagers;
@@ -81,7 +82,7 @@ public static class CharacterLives
                             s,
                             s.Add<VillagerSpeechStateChart>(v =>
                             {
-                                v.DialogScreen = s.Services.Screens?.NpcDialogPanelUi!;
+                                v.DialogScreen = s.Services.Screens?.TypeOf(NpcScreens.Dialog)!;
                                 v.Dialog = [Page(s.Type, "hello"), Page(s.Type, "work")];
                             })
                         )
@@ -124,7 +125,7 @@ public static class CharacterLives
             {
                 d.Npc = s.Type;
                 d.Dialogs = pages;
-                d.DialogScreen = s.Services.Screens?.NpcDialogPanelUi!;
+                d.DialogScreen = s.Services.Screens?.TypeOf(NpcScreens.Dialog)!;
             });
         });
     }

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Brindor.Engine.BehaviourTrees;
 using Brindor.Engine.Curves;
+using Brindor.Game.Animals.Charts;
+using Brindor.Game.Animals.Screens;
 using Brindor.Game.Characters.Animation;
 using Brindor.Game.Characters.Trees;
 using Brindor.Game.Characters.Trees.Animals;
 using Brindor.Game.Characters.Trees.Movement;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Templates;
-using Brindor.Game.WorldObjects.Animals;
-using Brindor.Game.WorldObjects.Farming;
 
 namespace Brindor.Content.Shells.Kinds;
 
@@ -129,7 +130,9 @@ public static class FarmShells
             t.Producing = s.Tap(s.SkipTimer());
             t.NoFeed = s.Tap(s.Add<StartFeedingStateChart>());
             t.GiftReady = s.Tap(s.Collect());
-            t.Sleeping = s.Tap(s.OpenScreen(s.Services.Screens?.AnimalReviveTooltipUi));
+            t.Sleeping = s.Tap(
+                s.OpenScreen(s.Services.Screens?.TypeOf(AnimalFeedingScreens.Exhausted))
+            );
         });
 
     /// <summary>
@@ -144,7 +147,11 @@ public static class FarmShells
                     {
                         t.FeedingSlotView = view;
                         t.EmptySlot = InFarmingMode(s, s.Add<FeedActionStateChart>());
-                        t.FilledSlot = s.Tap(s.OpenScreen(s.Services.Screens?.FeedingSlotInfoUi));
+                        t.FilledSlot = s.Tap(
+                            s.OpenScreen(
+                                s.Services.Screens?.TypeOf(AnimalFeedingScreens.FeedingSlotInfo)
+                            )
+                        );
                     })
                 )
             )

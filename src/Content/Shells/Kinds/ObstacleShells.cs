@@ -1,5 +1,6 @@
 using Brindor.Content.Shells.Visuals;
 using Brindor.Engine.Physics;
+using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Characters.Animation;
 using Brindor.Game.World.Animation;
 using Brindor.Game.World.Components;
@@ -187,7 +188,7 @@ public static class ObstacleShells
             CharacterLives.Introduced(
                 s,
                 s.Then(
-                    s.OpenScreen(s.Services.Screens?.TraderScreenUi),
+                    s.OpenScreen(s.Services.Screens?.TypeOf(Game.Trader.TraderScreens.Trader)),
                     s.Add<WaitForAnimatorStartStateChart>(w =>
                     {
                         w.LoadViewStateChart = view;
@@ -232,9 +233,9 @@ public static class ObstacleShells
                                     c.ZoomInCharacterOffsetY = EncounterLookHeight;
                                 }),
                                 s.Add<BattleEncounterStateChart>(t =>
-                                    t.EncounterOverviewDialog = s.Services
-                                        .Screens
-                                        ?.EncounterOverviewDialogUi!
+                                    t.EncounterOverviewDialog = s.Services.Screens?.TypeOf(
+                                        EncounterScreens.Overview
+                                    )!
                                 )
                             )
                         )

@@ -4,6 +4,7 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Production.Repair;
+using Brindor.Game.Production.Weather;
 using Brindor.Game.Views.Buildings;
 using Brindor.Game.World.Animation;
 using Brindor.Game.World.Templates;
@@ -23,14 +24,16 @@ public static class RepairShells
                         t.View = view;
                         t.Broken = s.Tap(
                             s.Add<OpenRepairPanelStateChart>(o =>
-                                o.RepairPanelType = s.Services.Screens?.RepairPanelUi!
+                                o.RepairPanelType = s.Services.Screens?.TypeOf(
+                                    Game.Production.ProductionScreens.Repair
+                                )!
                             )
                         );
                         // Tapped, the vane spins round in the wind before it tells the weather.
                         t.Repaired = s.Tap(
                             s.Then(
                                 s.Add<PlayLegacyAnimationStateChart>(a => a.Animation = VaneSpin),
-                                s.OpenScreen(s.Services.Screens?.WeatherForecastUi)
+                                s.OpenScreen(s.Services.Screens?.TypeOf(WeatherScreens.Forecast))
                             )
                         );
                     })

@@ -15,8 +15,8 @@ public sealed class AtWalkingLevel : Component
     // navigation surface every frame.
     private const float Tolerance = 1e-4f;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     protected override void LateUpdate()
     {

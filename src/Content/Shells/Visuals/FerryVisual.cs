@@ -6,7 +6,7 @@ using Brindor.Engine.Curves;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Views.Boat;
+using Brindor.Game.Boat.Views;
 
 namespace Brindor.Content.Shells.Visuals;
 

@@ -170,7 +170,7 @@ public static class PlayerLooks
 
     private sealed class FigureStore
     {
-        public DressedFigures? Figures;
+        public DressedFigures? Figures { get; set; }
     }
 
     private static CharacterColorList Colours(params Vector4[] colours) =>

@@ -9,7 +9,7 @@ using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.Service;
-using Brindor.Game.Views.Boat;
+using Brindor.Game.Boat.Views;
 
 namespace Brindor.Content.Shells.Visuals;
 

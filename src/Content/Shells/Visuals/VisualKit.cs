@@ -4,6 +4,7 @@ using Brindor.Content.Screens.Production;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Shops;
 using Brindor.Game.Views.Buildings;
 using Brindor.Game.Views.Collectables;
 using Brindor.ZoneSimulation.Catalogue;
@@ -53,8 +54,10 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
             building.NpcBuildingView.NPC = npc;
         }
         var view = root.AddComponent<ProductionBuildingView>();
-        view.ProductionViewType = services.Screens?.ProductionScreenUi;
-        view.HardCurrencyShopViewType = services.Screens?.HardCurrencyShopUi;
+        view.ProductionViewType = services.Screens?.TypeOf(
+            Game.Production.ProductionScreens.Production
+        );
+        view.HardCurrencyShopViewType = services.Screens?.TypeOf(ShopScreens.HardCurrency);
         view.AnimatedBuildingView = building;
         view.AnimationSequence = [new(ProductionBuildingView.ProductionActivity, 0)];
         view.ActionCamera = InteractionFraming.AddBesideScreen(
@@ -74,7 +77,9 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
         var root = Model(mesh);
         var view = root.AddComponent<ConversionBuildingView>();
         view.AnimatedBuildingView = Animated(root, mesh, ConversionBuildingView.ProductionActivity);
-        view.ConversionScreenViewType = services.Screens?.ConversionScreenUi;
+        view.ConversionScreenViewType = services.Screens?.TypeOf(
+            Game.Production.ProductionScreens.Conversion
+        );
         view.InteractionCamera = InteractionFraming.AddBesideScreen(
             root,
             mesh.Bounds,
@@ -142,7 +147,7 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
     public SceneObject FeedingSlot(Mesh slot, Mesh feed)
     {
         var root = Model(slot);
-        var view = root.AddComponent<Game.Views.Feeding.FeedingSlotView>();
+        var view = root.AddComponent<Game.Animals.Views.FeedingSlotView>();
         view.Feed = materials.Place(feed, default, parent: root);
         view.Feed.SetActive(false);
         return root;
@@ -186,10 +191,10 @@ public sealed class VisualKit(ModelMaterials materials, ShellServices services)
     public SceneObject FarmPlot(Mesh mesh)
     {
         var root = Model(mesh);
-        var view = root.AddComponent<Game.Views.Crops.FarmPlotView>();
+        var view = root.AddComponent<Game.Farming.Views.FarmPlotView>();
         view.WaterEffect = Effects.WorkEffects.WaterEffect;
         // Only hands on what the plot grows; the plot's own crop renderer draws it.
-        view.CropView = root.AddComponent<Game.Views.Crops.FarmPlotCropView>();
+        view.CropView = root.AddComponent<Game.Farming.Views.FarmPlotCropView>();
         return root;
     }
 

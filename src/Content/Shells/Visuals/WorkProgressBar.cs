@@ -3,7 +3,6 @@ using Brindor.Content.Models.Characters;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Views;
-using Brindor.Game.UI.Animation;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Content.Shells.Visuals;

@@ -64,9 +64,9 @@ public sealed class AuthToken(string token, AuthNetwork authNetwork)
 /// <summary>The Game Center token text: its five facts as one JSON object.</summary>
 public sealed class GameCenterTokenStruct
 {
-    public string? publicKeyUrl;
-    public string? base64EncodedSignature;
-    public string? playerId;
-    public string? base64EncodedSalt;
-    public string? timestamp;
+    public string? publicKeyUrl { get; set; }
+    public string? base64EncodedSignature { get; set; }
+    public string? playerId { get; set; }
+    public string? base64EncodedSalt { get; set; }
+    public string? timestamp { get; set; }
 }

@@ -80,7 +80,7 @@ public static class SecureDataService
 
     private sealed class State
     {
-        public INativeWrapper? Wrapper;
-        public string? Folder;
+        public INativeWrapper? Wrapper { get; set; }
+        public string? Folder { get; set; }
     }
 }

@@ -8,7 +8,7 @@ public interface ISingleSignOnSignature;
 /// <summary>The Play Games signature: one token text.</summary>
 public sealed class SingleSignOnVerificationSignaturePlayGames : ISingleSignOnSignature
 {
-    public string? Token;
+    public string? Token { get; set; }
 
     public static SingleSignOnVerificationSignaturePlayGames ParseSignature(string? text) =>
         new() { Token = text };
@@ -17,7 +17,7 @@ public sealed class SingleSignOnVerificationSignaturePlayGames : ISingleSignOnSi
 /// <summary>The Google sign-in signature: one token text.</summary>
 public sealed class SingleSignOnVerificationSignatureGoogle : ISingleSignOnSignature
 {
-    public string? Token;
+    public string? Token { get; set; }
 
     public static SingleSignOnVerificationSignatureGoogle ParseSignature(string? text) =>
         new() { Token = text };
@@ -26,7 +26,7 @@ public sealed class SingleSignOnVerificationSignatureGoogle : ISingleSignOnSigna
 /// <summary>The Apple sign-in signature: one token text.</summary>
 public sealed class SingleSignOnVerificationSignatureApple : ISingleSignOnSignature
 {
-    public string? Token;
+    public string? Token { get; set; }
 
     public static SingleSignOnVerificationSignatureApple ParseSignature(string? text) =>
         new() { Token = text };
@@ -35,10 +35,10 @@ public sealed class SingleSignOnVerificationSignatureApple : ISingleSignOnSignat
 /// <summary>The Game Center signature: a key address, the signature, its salt and its time.</summary>
 public sealed class SingleSignOnVerificationSignatureGameCenter : ISingleSignOnSignature
 {
-    public string? PublicKeyUrl;
-    public string? Signature;
-    public string? Salt;
-    public ulong Timestamp;
+    public string? PublicKeyUrl { get; set; }
+    public string? Signature { get; set; }
+    public string? Salt { get; set; }
+    public ulong Timestamp { get; set; }
 
     /// <summary>The record read from JSON; an empty record for no text.</summary>
     public static SingleSignOnVerificationSignatureGameCenter ParseSignature(string? text) =>

@@ -26,6 +26,6 @@ public sealed class SingleSignOnSettings : DataAsset
 
     private sealed class State
     {
-        public SingleSignOnSettings? Instance;
+        public SingleSignOnSettings? Instance { get; set; }
     }
 }

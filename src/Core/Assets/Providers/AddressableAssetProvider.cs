@@ -35,8 +35,10 @@ public partial class AddressableAssetProvider(ICoroutineService coroutineService
         yield return null;
     }
 
+    /// <remarks>A held reference has nothing to load: the routine only waits its one step.</remarks>
     public virtual IEnumerator LoadAssetAsync<T>(IAssetReference assetRef, bool loadSyncIfPossible)
-        where T : class => Nested(LoadAsset<T>(KeyOf(assetRef)));
+        where T : class =>
+        assetRef is HeldDataAssetReference ? Nested(Held()) : Nested(LoadAsset<T>(KeyOf(assetRef)));
 
     public virtual IEnumerator LoadAssetAsync<T>(string path, bool loadSyncIfPossible)
         where T : class => Nested(LoadAsset<T>(path ?? ""));
@@ -67,8 +69,12 @@ public partial class AddressableAssetProvider(ICoroutineService coroutineService
     public virtual T? GetCachedAsset<T>(string path)
         where T : class => GetAssetInternal<T>(path ?? "");
 
+    /// <remarks>A held reference answers its own asset, cleared caches or not.</remarks>
     public virtual T? GetCachedAsset<T>(IAssetReference assetRef)
-        where T : class => GetCachedAsset<T>(KeyOf(assetRef));
+        where T : class =>
+        assetRef is HeldDataAssetReference held
+            ? held.Asset as T
+            : GetCachedAsset<T>(KeyOf(assetRef));
 
     public virtual SceneInstance GetCachedScene(IAssetReference assetReference) =>
         GetCachedScene(KeyOf(assetReference));
@@ -143,6 +149,11 @@ public partial class AddressableAssetProvider(ICoroutineService coroutineService
     private static IEnumerator Nested(IEnumerator inner)
     {
         yield return inner;
+    }
+
+    private static IEnumerator Held()
+    {
+        yield break;
     }
 
     private IEnumerator LoadEach(IEnumerable<IAssetReference> assetReferences)

@@ -13,11 +13,11 @@ public class AssetReference : AssetReferenceBase
     private const string TrueText = "1";
 
     [JsonProperty]
-    public string GUID = string.Empty;
+    public string GUID { get; set; } = string.Empty;
 
     /// <summary>Marks the asset as a dependency of its holder; carried along, never read at run time.</summary>
     [JsonProperty]
-    public bool IsDependency;
+    public bool IsDependency { get; set; }
 
     public AssetReference()
         : this(true) { }

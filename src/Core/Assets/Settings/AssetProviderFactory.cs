@@ -71,6 +71,6 @@ public static class AssetProviderFactory
 
     private sealed class State
     {
-        public IFileDownloadPackageProvider? FileDownloadPackageProvider;
+        public IFileDownloadPackageProvider? FileDownloadPackageProvider { get; set; }
     }
 }

@@ -83,6 +83,6 @@ public class AssetServiceSettings : DataAsset
 
     private sealed class State
     {
-        public AssetServiceSettings? Instance;
+        public AssetServiceSettings? Instance { get; set; }
     }
 }

@@ -7,8 +7,8 @@ namespace Brindor.Core.Localization.Data;
 [Serializable]
 public sealed class LocalizationDataItem
 {
-    public string ClassPath = string.Empty;
-    public string[] Values = [];
+    public string ClassPath { get; set; } = string.Empty;
+    public string[] Values { get; set; } = [];
 
     public LocalizationDataItem() { }
 

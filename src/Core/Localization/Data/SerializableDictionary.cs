@@ -7,8 +7,8 @@ namespace Brindor.Core.Localization.Data;
 public class SerializableDictionary<TKey, TValue> : ISerializationCallbacks
     where TKey : notnull
 {
-    public TKey[]? keys;
-    public TValue[]? values;
+    public TKey[]? keys { get; set; }
+    public TValue[]? values { get; set; }
 
     public SerializableDictionary()
         : this(Comparer<TKey>.Default) { }

@@ -211,9 +211,9 @@ public static class StringFormat
     // Held by the game's context, as the culture is, so that two games in one process never share a buffer.
     private sealed class State
     {
-        public CultureInfo? Culture;
-        public readonly StringBuilder Buffer = new(BufferCapacity);
-        public readonly object?[][] ParamsArrays =
+        public CultureInfo? Culture { get; set; }
+        public StringBuilder Buffer { get; } = new(BufferCapacity);
+        public object?[][] ParamsArrays { get; } =
         [
             new object?[1],
             new object?[2],

@@ -94,6 +94,6 @@ public static class DeviceLanguages
 
     private sealed class State
     {
-        public Func<DeviceLanguage> Reader = UnknownLanguage;
+        public Func<DeviceLanguage> Reader { get; set; } = UnknownLanguage;
     }
 }

@@ -126,6 +126,6 @@ public sealed class LocalizationService : ILocalizationService
 
     private sealed class State
     {
-        public ILocalizationService? Instance;
+        public ILocalizationService? Instance { get; set; }
     }
 }

@@ -117,6 +117,6 @@ public sealed partial class LocalizationSettings : DataAsset
 
     private sealed class State
     {
-        public LocalizationSettings? Instance;
+        public LocalizationSettings? Instance { get; set; }
     }
 }

@@ -53,8 +53,8 @@ public sealed class CoreLoggerEngineRedirect : ILogHandler
     // The logger outlives games; the console handler a game added goes with the game.
     private sealed class State : IDisposable
     {
-        public bool IsEnabled;
-        public CoreLoggerConsoleHandler? Console;
+        public bool IsEnabled { get; set; }
+        public CoreLoggerConsoleHandler? Console { get; set; }
 
         public void Dispose()
         {

@@ -39,6 +39,6 @@ public abstract class LoggerSettingsSO : DataAsset
 
     private sealed class State
     {
-        public LoggerSettingsSO? Instance;
+        public LoggerSettingsSO? Instance { get; set; }
     }
 }

@@ -221,14 +221,13 @@ public static class SslVerifier
 
     private sealed class State
     {
-        public Action<LogType, string>? Log;
-        public readonly Dictionary<(string Host, string Thumbprint), Validity> Trusted = new(
-            HostAndThumbprint.Comparer
-        );
-        public LogType? LogLevel = LogType.Warning;
-        public Thread? MainThread;
-        public ICertificateTrustCheck? PlatformCheck;
-        public LoggingBridge? Bridge;
-        public bool Initialised;
+        public Action<LogType, string>? Log { get; set; }
+        public Dictionary<(string Host, string Thumbprint), Validity> Trusted { get; } =
+            new(HostAndThumbprint.Comparer);
+        public LogType? LogLevel { get; set; } = LogType.Warning;
+        public Thread? MainThread { get; set; }
+        public ICertificateTrustCheck? PlatformCheck { get; set; }
+        public LoggingBridge? Bridge { get; set; }
+        public bool Initialised { get; set; }
     }
 }

@@ -51,7 +51,7 @@ public sealed class WebSocketPump : Component
 
     private sealed class State
     {
-        public readonly List<WebSocketClient> Clients = [];
-        public WebSocketPump? Instance;
+        public List<WebSocketClient> Clients { get; } = [];
+        public WebSocketPump? Instance { get; set; }
     }
 }

@@ -5,13 +5,13 @@ public sealed record PaymentConfiguration : IToJson
 {
     public static readonly PaymentConfiguration Null = new();
 
-    public PaymentEnvironment Environment;
-    public int PlayerId;
-    public string? GameName;
-    public string? Market;
-    public string? WorldId;
-    public string? UserAgent;
-    public string? MarketReferrer;
+    public PaymentEnvironment Environment { get; set; }
+    public int PlayerId { get; set; }
+    public string? GameName { get; set; }
+    public string? Market { get; set; }
+    public string? WorldId { get; set; }
+    public string? UserAgent { get; set; }
+    public string? MarketReferrer { get; set; }
 
     public PaymentConfiguration() { }
 

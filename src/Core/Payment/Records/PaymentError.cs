@@ -5,8 +5,8 @@ public sealed record PaymentError : IToJson
 {
     public static readonly PaymentError Null = new();
 
-    public PaymentErrorCode ErrorCode;
-    public string? Message;
+    public PaymentErrorCode ErrorCode { get; set; }
+    public string? Message { get; set; }
 
     public PaymentError() { }
 
@@ -24,8 +24,8 @@ public sealed record PaymentPurchaseError : IToJson
 {
     public static readonly PaymentPurchaseError Null = new();
 
-    public PaymentPurchase Purchase = new();
-    public PaymentError Error = new();
+    public PaymentPurchase Purchase { get; set; } = new();
+    public PaymentError Error { get; set; } = new();
 
     public PaymentPurchaseError() { }
 

@@ -5,7 +5,7 @@ namespace Brindor.Core.Payment.Records;
 /// <summary>Product ids to request.</summary>
 public sealed record PaymentProductIdList : IToJson
 {
-    public List<string>? ProductIds;
+    public List<string>? ProductIds { get; set; }
 
     public PaymentProductIdList() { }
 
@@ -17,7 +17,7 @@ public sealed record PaymentProductIdList : IToJson
 /// <summary>Products as the store answers them.</summary>
 public sealed record PaymentProductList : IToJson
 {
-    public List<PaymentProduct>? ProductList;
+    public List<PaymentProduct>? ProductList { get; set; }
 
     public PaymentProductList() { }
 
@@ -29,7 +29,7 @@ public sealed record PaymentProductList : IToJson
 /// <summary>Purchases as the store answers them.</summary>
 public sealed record PaymentPurchaseList : IToJson
 {
-    public List<PaymentPurchase>? PurchaseList;
+    public List<PaymentPurchase>? PurchaseList { get; set; }
 
     public PaymentPurchaseList() { }
 

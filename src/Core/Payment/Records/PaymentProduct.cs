@@ -5,13 +5,13 @@ public sealed record PaymentProduct : IToJson
 {
     public static readonly PaymentProduct Null = new();
 
-    public string? ProductIdentifier;
-    public string? Description;
-    public string? LocalizedTitle;
-    public string? LocalizedPrice;
-    public int PriceInCents;
-    public string? CurrencyCode;
-    public int PaymentProductType;
+    public string? ProductIdentifier { get; set; }
+    public string? Description { get; set; }
+    public string? LocalizedTitle { get; set; }
+    public string? LocalizedPrice { get; set; }
+    public int PriceInCents { get; set; }
+    public string? CurrencyCode { get; set; }
+    public int PaymentProductType { get; set; }
 
     public bool Equals(PaymentProduct? other) =>
         other is not null

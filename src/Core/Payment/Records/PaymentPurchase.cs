@@ -5,9 +5,9 @@ public sealed record PaymentProviderReceipt
 {
     public static readonly PaymentProviderReceipt Null = new();
 
-    public string? Id;
-    public string? Token;
-    public string? Signature;
+    public string? Id { get; set; }
+    public string? Token { get; set; }
+    public string? Signature { get; set; }
 }
 
 /// <summary>The wallet's session of a purchase.</summary>
@@ -15,9 +15,9 @@ public sealed record PaymentPurchaseSession
 {
     public static readonly PaymentPurchaseSession Null = new();
 
-    public long SessionId;
-    public string? Token;
-    public string? State;
+    public long SessionId { get; set; }
+    public string? Token { get; set; }
+    public string? State { get; set; }
 }
 
 /// <summary>One purchase, as the caller asks for it and as the store reports it back.</summary>
@@ -29,24 +29,24 @@ public sealed record PaymentPurchase : IToJson
 
     public static readonly PaymentPurchase Null = new();
 
-    public PaymentProviderReceipt ProviderReceipt = new();
-    public PaymentProduct Product = new();
-    public PaymentPurchaseSession Session = new();
-    public string? ProviderPurchaseData;
+    public PaymentProviderReceipt ProviderReceipt { get; set; } = new();
+    public PaymentProduct Product { get; set; } = new();
+    public PaymentPurchaseSession Session { get; set; } = new();
+    public string? ProviderPurchaseData { get; set; }
 
     // Lower-case as the store's JSON spells it.
 #pragma warning disable IDE1006
-    public string? productIdentifier;
+    public string? productIdentifier { get; set; }
 #pragma warning restore IDE1006
-    public string? Signature;
-    public string? FeatureMainType;
-    public string? FeatureSubType;
-    public string? DeveloperPayload;
-    public string? Locale;
-    public string? CrmTrackingId;
-    public int MarketBonusAbsolute;
-    public int MarketBonusPercental;
-    public bool OneTimeBonusApplicable;
+    public string? Signature { get; set; }
+    public string? FeatureMainType { get; set; }
+    public string? FeatureSubType { get; set; }
+    public string? DeveloperPayload { get; set; }
+    public string? Locale { get; set; }
+    public string? CrmTrackingId { get; set; }
+    public int MarketBonusAbsolute { get; set; }
+    public int MarketBonusPercental { get; set; }
+    public bool OneTimeBonusApplicable { get; set; }
 
     public PaymentPurchase() { }
 

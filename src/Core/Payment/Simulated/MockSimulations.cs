@@ -4,15 +4,15 @@ namespace Brindor.Core.Payment.Simulated;
 public sealed record MockSimulations
 {
     /// <summary>How many invented pending purchases the next pending request adds.</summary>
-    public int PendingPurchasesAmount;
-    public bool InitializationFailing;
-    public bool ConnectFailing;
-    public bool RandomDisconnections;
-    public bool RequestProductsFailing;
-    public bool RequestPendingFailing;
-    public bool PurchaseCancelled;
+    public int PendingPurchasesAmount { get; set; }
+    public bool InitializationFailing { get; set; }
+    public bool ConnectFailing { get; set; }
+    public bool RandomDisconnections { get; set; }
+    public bool RequestProductsFailing { get; set; }
+    public bool RequestPendingFailing { get; set; }
+    public bool PurchaseCancelled { get; set; }
 
     /// <summary>Wins over <see cref="PurchaseCancelled"/>.</summary>
-    public bool PurchaseFailing;
-    public bool ConsumeFailing;
+    public bool PurchaseFailing { get; set; }
+    public bool ConsumeFailing { get; set; }
 }

@@ -229,6 +229,6 @@ public sealed partial class NativeWrapperMock : INativeWrapper
 
     private sealed class State
     {
-        public MockSimulations MockBehaviourSimulations = new();
+        public MockSimulations MockBehaviourSimulations { get; set; } = new();
     }
 }

@@ -13,7 +13,7 @@ public sealed record PendingPurchases
 {
     public const string DamagedSuffix = ".damaged";
 
-    public List<string>? Ids = [];
+    public List<string>? Ids { get; set; } = [];
 
     /// <summary>
     /// The stored ledger; an absent one is empty. A damaged one is kept aside under its key with

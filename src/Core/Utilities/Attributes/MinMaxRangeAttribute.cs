@@ -1,7 +1,7 @@
 namespace Brindor.Core.Utilities.Attributes;
 
 /// <summary>The limits a designer may set a range field to.</summary>
-[AttributeUsage(AttributeTargets.Field)]
+[AttributeUsage(AttributeTargets.Property)]
 public sealed class MinMaxRangeAttribute(float min, float max) : Attribute
 {
     public float Min { get; set; } = min;

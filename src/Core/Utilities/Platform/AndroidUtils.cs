@@ -21,6 +21,6 @@ public static class AndroidUtils
 
     private sealed class State
     {
-        public Action? SendToBackground;
+        public Action? SendToBackground { get; set; }
     }
 }

@@ -4,8 +4,8 @@ namespace Brindor.Core.Utilities.Translation;
 [Serializable]
 public struct TranslatedText
 {
-    public TranslationKey Key;
-    public string Text;
+    public TranslationKey Key { get; set; }
+    public string Text { get; set; }
 
     public TranslatedText(string key, string text)
         : this(new TranslationKey(key), text) { }

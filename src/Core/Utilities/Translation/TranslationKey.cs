@@ -4,5 +4,5 @@ namespace Brindor.Core.Utilities.Translation;
 [Serializable]
 public struct TranslationKey(string key)
 {
-    public string Key = key;
+    public string Key { get; set; } = key;
 }

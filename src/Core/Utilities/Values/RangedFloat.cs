@@ -4,6 +4,6 @@ namespace Brindor.Core.Utilities.Values;
 [Serializable]
 public struct RangedFloat(float min, float max)
 {
-    public float MinValue = min;
-    public float MaxValue = max;
+    public float MinValue { get; set; } = min;
+    public float MaxValue { get; set; } = max;
 }

@@ -13,7 +13,7 @@ internal sealed class MissingArchetypeRows : ContentRule
         foreach (var (name, rows, elementType) in Tables(content.Player))
         {
             if (
-                PrimaryKeyOf(elementType) is not { FieldType: var keyType } key
+                PrimaryKeyOf(elementType) is not { PropertyType: var keyType } key
                 || keyType != typeof(Key)
             )
                 continue;

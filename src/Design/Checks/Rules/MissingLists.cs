@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Design.Checks.DesignReading;
@@ -15,13 +14,11 @@ internal sealed class MissingLists : ContentRule
     {
         if (depth < 0)
             return;
-        foreach (
-            var field in value.GetType().GetFields(BindingFlags.Public | BindingFlags.Instance)
-        )
+        foreach (var member in RecordMembers.Of(value.GetType()))
         {
-            var type = field.FieldType;
-            var inner = field.GetValue(value);
-            var where = $"{path}.{field.Name}";
+            var type = member.PropertyType;
+            var inner = member.GetValue(value);
+            var where = $"{path}.{member.Name}";
             if (typeof(IEnumerable).IsAssignableFrom(type) && type != typeof(string))
             {
                 if (inner is null)

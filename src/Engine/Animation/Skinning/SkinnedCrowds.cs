@@ -103,10 +103,10 @@ internal sealed class SkinnedCrowds
 
     private sealed class Group(Key key)
     {
-        public readonly List<JoinedMesh> Meshes = [new()];
-        public readonly Key Key = key;
-        public int Round = -1;
-        public int Filled;
-        public int LastFrame;
+        public List<JoinedMesh> Meshes { get; } = [new()];
+        public Key Key { get; } = key;
+        public int Round { get; set; } = -1;
+        public int Filled { get; set; }
+        public int LastFrame { get; set; }
     }
 }

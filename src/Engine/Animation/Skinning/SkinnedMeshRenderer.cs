@@ -401,23 +401,23 @@ public sealed class SkinnedMeshRenderer : Component
     /// <summary>One form's skinned shape: its vertices and normals, and the mesh that draws them.</summary>
     private sealed class Skinned
     {
-        public readonly Mesh Mesh = new("Skinned");
-        public Vector3[] Vertices = [];
-        public Vector3[] Normals = [];
+        public Mesh Mesh { get; } = new("Skinned");
+        public Vector3[] Vertices { get; set; } = [];
+        public Vector3[] Normals { get; set; } = [];
 
         // The rest pose whose triangles, colours and UVs the mesh holds.
-        public Mesh? Rest;
-        public int RestVersion = -1;
+        public Mesh? Rest { get; set; }
+        public int RestVersion { get; set; } = -1;
     }
 
     private sealed class State : IDisposable
     {
-        public readonly SkinnedCrowds Crowds = new();
-        public readonly SkinningWork Bending = new();
+        public SkinnedCrowds Crowds { get; } = new();
+        public SkinningWork Bending { get; } = new();
 
         // The figures the camera being drawn may see, in order, to be gathered once all are bent.
-        public readonly List<SkinnedMeshRenderer> Seen = [];
-        public readonly CameraDrawers<SkinnedMeshRenderer> Drawers;
+        public List<SkinnedMeshRenderer> Seen { get; } = [];
+        public CameraDrawers<SkinnedMeshRenderer> Drawers { get; }
 
         public State() =>
             Drawers = new(

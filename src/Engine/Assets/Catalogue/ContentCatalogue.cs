@@ -235,15 +235,15 @@ public static partial class ContentCatalogue
 
     private sealed class State
     {
-        public readonly Dictionary<string, object> Assets = new(StringComparer.Ordinal);
-        public readonly Dictionary<string, List<string>> Labels = new(StringComparer.Ordinal);
+        public Dictionary<string, object> Assets { get; } = new(StringComparer.Ordinal);
+        public Dictionary<string, List<string>> Labels { get; } = new(StringComparer.Ordinal);
 
         // What a load of each key delivered: the asset itself, or a template built once into the dormant store.
-        public readonly Dictionary<string, object> Loaded = new(StringComparer.Ordinal);
-        public readonly List<(int Frame, Action Run)> Pending = [];
-        public readonly Dictionary<string, string> Scenes = new(StringComparer.Ordinal);
-        public SceneObject? Store;
-        public CatalogueDriver? Driver;
-        public bool Initialized;
+        public Dictionary<string, object> Loaded { get; } = new(StringComparer.Ordinal);
+        public List<(int Frame, Action Run)> Pending { get; } = [];
+        public Dictionary<string, string> Scenes { get; } = new(StringComparer.Ordinal);
+        public SceneObject? Store { get; set; }
+        public CatalogueDriver? Driver { get; set; }
+        public bool Initialized { get; set; }
     }
 }

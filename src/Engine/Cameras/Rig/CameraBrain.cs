@@ -157,8 +157,8 @@ public sealed class CameraBrain : Component
 
     private sealed class State
     {
-        public readonly List<CameraBrain> Registered = [];
-        public readonly List<VirtualCamera> CamerasUpdating = [];
-        public readonly List<CameraBrain> BrainsUpdating = [];
+        public List<CameraBrain> Registered { get; } = [];
+        public List<VirtualCamera> CamerasUpdating { get; } = [];
+        public List<CameraBrain> BrainsUpdating { get; } = [];
     }
 }

@@ -122,7 +122,7 @@ public sealed class VirtualCamera : Component
 
     private sealed class RigState
     {
-        public readonly List<VirtualCamera> Registered = [];
-        public int Activations;
+        public List<VirtualCamera> Registered { get; } = [];
+        public int Activations { get; set; }
     }
 }

@@ -8,17 +8,17 @@ namespace Brindor.Engine.Rendering.Particles;
 /// </summary>
 public struct Particle
 {
-    public Vector3 Position;
-    public Vector3 Velocity;
-    public float Rotation;
-    public float AngularVelocity;
-    public float StartSize;
-    public Vector4 StartColor;
-    public float StartLifetime;
+    public Vector3 Position { get; set; }
+    public Vector3 Velocity { get; set; }
+    public float Rotation { get; set; }
+    public float AngularVelocity { get; set; }
+    public float StartSize { get; set; }
+    public Vector4 StartColor { get; set; }
+    public float StartLifetime { get; set; }
 
     /// <summary>Seconds left; the particle dies when it reaches 0 or below.</summary>
-    public float RemainingLifetime;
-    public uint RandomSeed;
+    public float RemainingLifetime { get; set; }
+    public uint RandomSeed { get; set; }
 
     /// <summary>How far through its life, from 0 at birth to 1 at death.</summary>
     public readonly float Age01 =>

@@ -141,11 +141,10 @@ public sealed class ParticleSystemRenderer : Component
 
     private sealed class State
     {
-        public readonly CameraDrawers<ParticleSystemRenderer> Drawers = new(
-            (renderer, camera) => renderer.Draw(camera)
-        );
-        public readonly Dictionary<(int Columns, int Rows), Mesh[]> SheetQuads = [];
-        public readonly ConditionalWeakTable<Texture2D, Trimmed> Outlines = [];
-        public Material? DefaultMaterial;
+        public CameraDrawers<ParticleSystemRenderer> Drawers { get; } =
+            new((renderer, camera) => renderer.Draw(camera));
+        public Dictionary<(int Columns, int Rows), Mesh[]> SheetQuads { get; } = [];
+        public ConditionalWeakTable<Texture2D, Trimmed> Outlines { get; } = [];
+        public Material? DefaultMaterial { get; set; }
     }
 }

@@ -102,13 +102,11 @@ public sealed class SpriteRenderer : SpriteDisplay
 
     private sealed class State
     {
-        public readonly CameraDrawers<SpriteRenderer> Drawers = new(
-            (renderer, camera) => renderer.Draw(camera)
-        );
-        public readonly Dictionary<Rect, Mesh> Quads = [];
-        public readonly Dictionary<Texture2D, Material> TextureMaterials = new(
-            ReferenceEqualityComparer.Instance
-        );
-        public Material? PlainMaterial;
+        public CameraDrawers<SpriteRenderer> Drawers { get; } =
+            new((renderer, camera) => renderer.Draw(camera));
+        public Dictionary<Rect, Mesh> Quads { get; } = [];
+        public Dictionary<Texture2D, Material> TextureMaterials { get; } =
+            new(ReferenceEqualityComparer.Instance);
+        public Material? PlainMaterial { get; set; }
     }
 }

@@ -135,8 +135,7 @@ public sealed class TrailRenderer : Component
 
     private sealed class State
     {
-        public readonly CameraDrawers<TrailRenderer> Drawers = new(
-            (renderer, camera) => renderer.Draw(camera)
-        );
+        public CameraDrawers<TrailRenderer> Drawers { get; } =
+            new((renderer, camera) => renderer.Draw(camera));
     }
 }

@@ -5,14 +5,14 @@ namespace Brindor.Engine.UI.Effects;
 /// <summary>One vertex of a graphic's geometry as mesh modifiers see it, in local units of its rectangle.</summary>
 public struct UiMeshVertex
 {
-    public Vector3 Position;
-    public Vector3 Normal;
-    public Vector4 Tangent;
-    public UiColor32 Color;
-    public Vector2 Uv0;
-    public Vector2 Uv1;
-    public Vector2 Uv2;
-    public Vector2 Uv3;
+    public Vector3 Position { get; set; }
+    public Vector3 Normal { get; set; }
+    public Vector4 Tangent { get; set; }
+    public UiColor32 Color { get; set; }
+    public Vector2 Uv0 { get; set; }
+    public Vector2 Uv1 { get; set; }
+    public Vector2 Uv2 { get; set; }
+    public Vector2 Uv3 { get; set; }
 
     /// <summary>A white vertex at the origin facing the viewer.</summary>
     public static UiMeshVertex Simple =>

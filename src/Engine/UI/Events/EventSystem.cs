@@ -343,6 +343,6 @@ public sealed class EventSystem : Component
 
     private sealed class State
     {
-        public EventSystem? Current;
+        public EventSystem? Current { get; set; }
     }
 }

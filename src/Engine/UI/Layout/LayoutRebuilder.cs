@@ -113,8 +113,8 @@ public static class LayoutRebuilder
 
     private sealed class State
     {
-        public readonly List<SceneObject> Order = [];
-        public readonly List<Component> Components = [];
-        public bool IsRebuilding;
+        public List<SceneObject> Order { get; } = [];
+        public List<Component> Components { get; } = [];
+        public bool IsRebuilding { get; set; }
     }
 }

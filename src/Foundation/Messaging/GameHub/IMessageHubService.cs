@@ -1,9 +1,7 @@
-using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
-
 namespace Brindor.Foundation.Messaging.GameHub;
 
 /// <summary>The game's hub: the core hub's operations plus publishing at the next late update and one-shot subscriptions.</summary>
-public interface IMessageHubService : CoreMessageHubService
+public interface IMessageHubService : Brindor.Foundation.Messaging.IMessageHubService
 {
     /// <summary>Publishes a copy of the message at the next late update; returns at once.</summary>
     void PublishDeferred<T>(T message)

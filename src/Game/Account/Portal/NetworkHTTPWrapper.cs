@@ -12,11 +12,11 @@ public sealed class NetworkHTTPWrapper : BaseService<NetwortHttpState>, ICoreNet
 {
     /// <summary>The routines on which requests run; set by the installer.</summary>
     [field: Inject]
-    public ICoroutineService? CoroutineService { get; set; }
+    public ICoroutineService CoroutineService { get; } = null!;
 
     /// <summary>The network settings, whose time-out is applied on start so that a stalled request cannot block for ever.</summary>
     [field: Inject]
-    public INetworkConfig? NetworkConfig { get; set; }
+    public INetworkConfig NetworkConfig { get; } = null!;
 
     public void Get<TResponse>(
         string url,

@@ -16,14 +16,14 @@ public sealed class PortalServiceWrapper : BaseService<PortalServiceState>, IPor
 {
     /// <summary>The HTTP client handed to the account client; the installer binds it to <see cref="NetworkHTTPWrapper"/>.</summary>
     [field: Inject]
-    public ICoreNetworkHttp? HTTP { get; set; }
+    public ICoreNetworkHttp HTTP { get; } = null!;
 
     [field: Inject]
-    public IDeviceInfoService? DeviceInfoService { get; set; }
+    public IDeviceInfoService DeviceInfoService { get; } = null!;
 
     /// <summary>The run, whose data folder keeps the stored sign-in.</summary>
     [field: Inject]
-    public IRunSettings? RunSettings { get; set; }
+    public IRunSettings RunSettings { get; } = null!;
 
     public event OnRegisterSuccessDelegate? OnRegisterSuccess;
     public event OnRegisterErrorDelegate? OnRegisterError;

@@ -11,10 +11,10 @@ public sealed class SingleSignOnServiceHandlerWrapper
         ISingleSignOnServiceHandler
 {
     [field: Inject]
-    public IPortalService? PortalService { get; set; }
+    public IPortalService PortalService { get; } = null!;
 
     [field: Inject]
-    public ISingleSignOnService? SingleSignOnService { get; set; }
+    public ISingleSignOnService SingleSignOnService { get; } = null!;
 
     public string SocialId => Handler.SocialId;
 

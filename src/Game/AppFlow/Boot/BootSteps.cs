@@ -8,7 +8,6 @@ using Brindor.Core.Routines;
 using Brindor.Foundation.Build;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Account.Servers;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.AppShell.ServerSelection;
 using Brindor.Game.Network.Config;
@@ -16,10 +15,10 @@ using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.Logging;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.StartupData;
+using Brindor.Game.UI.Service;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
-using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.Boot;
 
@@ -29,14 +28,14 @@ public sealed class InitConstantsState : AStateChartState
     public const string NoProviderMessage = "Config Data Provider not Injected";
     public const string NoDotEnvMessage = "Config Data. DotEnvConfig not loaded";
 
-    [Inject]
-    private IConfigDataProvider? _configDataProvider = null;
+    [field: Inject]
+    private IConfigDataProvider ConfigDataProvider { get; } = null!;
 
     protected override void OnEntry()
     {
-        if (_configDataProvider is null)
+        if (ConfigDataProvider is null)
             CoreLogger.Error(LoggerGame.Game_Boot, NoProviderMessage, null);
-        else if (_configDataProvider.DotEnvConfig is null)
+        else if (ConfigDataProvider.DotEnvConfig is null)
             CoreLogger.Error(LoggerGame.Game_Boot, NoDotEnvMessage, null);
     }
 }
@@ -59,13 +58,12 @@ public sealed class WaitForModularityReadyState : AActivityStateChartState
 /// <summary>A state that waits one frame in a routine and then completes.</summary>
 public abstract class OneFrameState : AActivityStateChartState
 {
-    [Inject]
-    // Not private: injection fills only the non-private fields of base classes.
-    private protected ICoroutineService? _coroutineService = null;
+    [field: Inject]
+    private protected ICoroutineService CoroutineService { get; } = null!;
 
     protected override void OnDoActivity() =>
         (
-            _coroutineService ?? throw new InvalidOperationException("No routine service")
+            CoroutineService ?? throw new InvalidOperationException("No routine service")
         ).StartCoroutine(Step());
 
     /// <summary>The state's step-wise routine; each names its step and waits one frame.</summary>
@@ -123,20 +121,20 @@ public sealed class ServerSelectionState : AActivityStateChartState
     public const string NoMasterUrlMessage =
         "MasterURL not set and debug settings are not active. Please build a new version";
 
-    [Inject]
-    private IConfigDataProvider? _configDataProvider = null;
+    [field: Inject]
+    private IConfigDataProvider ConfigDataProvider { get; } = null!;
 
-    [Inject]
-    private INetworkDataProvider _networkDataProvider = null!;
+    [field: Inject]
+    private INetworkDataProvider NetworkDataProvider { get; } = null!;
 
-    [Inject]
-    private CoreMessageHubService _messageHub = null!;
+    [field: Inject]
+    private Brindor.Foundation.Messaging.IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    private IUiServiceWrapper _uiService = null!;
+    [field: Inject]
+    private IUiServiceWrapper UiService { get; } = null!;
 
-    [Inject]
-    private IServerConfig _serverConfig = null!;
+    [field: Inject]
+    private IServerConfig ServerConfig { get; } = null!;
 
     protected override void OnDoActivity()
     {
@@ -145,10 +143,10 @@ public sealed class ServerSelectionState : AActivityStateChartState
             OpenServerSelection();
             return;
         }
-        var url = _configDataProvider?.DotEnvConfig?.MasterServerURL;
-        if (!string.IsNullOrEmpty(url) && _networkDataProvider is not null)
+        var url = ConfigDataProvider?.DotEnvConfig?.MasterServerURL;
+        if (!string.IsNullOrEmpty(url) && NetworkDataProvider is not null)
         {
-            _networkDataProvider.NetworkModel.SelectServer(url);
+            NetworkDataProvider.NetworkModel.SelectServer(url);
             Complete();
             return;
         }
@@ -157,9 +155,9 @@ public sealed class ServerSelectionState : AActivityStateChartState
 
     private void OpenServerSelection()
     {
-        var servers = _serverConfig;
-        _messageHub.Subscribe<ServerSelectionResultMessage>(OnServerChosen, this);
-        _uiService.OpenUi(
+        var servers = ServerConfig;
+        MessageHub.Subscribe<ServerSelectionResultMessage>(OnServerChosen, this);
+        UiService.OpenUi(
             servers.SelectionScreen
                 ?? throw new InvalidOperationException("No server popup is registered"),
             new ServerSelectionUiData(servers.ServerList)
@@ -168,8 +166,8 @@ public sealed class ServerSelectionState : AActivityStateChartState
 
     private void OnServerChosen(ServerSelectionResultMessage chosen)
     {
-        _messageHub.Unsubscribe<ServerSelectionResultMessage>(OnServerChosen, this);
-        _networkDataProvider.NetworkModel.SelectServer(chosen.MasterUrl);
+        MessageHub.Unsubscribe<ServerSelectionResultMessage>(OnServerChosen, this);
+        NetworkDataProvider.NetworkModel.SelectServer(chosen.MasterUrl);
         Complete();
     }
 }
@@ -181,40 +179,40 @@ public sealed class AuthenticateAndStartupState : AActivityStateChartState
         NetworkModel.AuthorizationTokenFormat
     );
 
-    [Inject]
-    private CoreMessageHubService _messageHub = null!;
+    [field: Inject]
+    private Brindor.Foundation.Messaging.IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    private INetworkDataProvider _networkDataProvider = null!;
+    [field: Inject]
+    private INetworkDataProvider NetworkDataProvider { get; } = null!;
 
-    [Inject]
-    private IPortalService _portalService = null!;
+    [field: Inject]
+    private IPortalService PortalService { get; } = null!;
 
-    [Inject]
-    private INetworkService _networkService = null!;
+    [field: Inject]
+    private INetworkService NetworkService { get; } = null!;
 
-    [Inject]
-    private IConfigDataProvider? _configDataProvider = null;
+    [field: Inject]
+    private IConfigDataProvider ConfigDataProvider { get; } = null!;
 
     protected override void OnDoActivity()
     {
-        var server = _networkDataProvider.NetworkModel.SelectedServer;
+        var server = NetworkDataProvider.NetworkModel.SelectedServer;
         if (server is null || string.IsNullOrEmpty(server.MasterUrl))
         {
             Complete();
             return;
         }
-        var hub = _messageHub;
+        var hub = MessageHub;
         hub.Subscribe<NetworkMessages.StartupRequestSuccessMessage>(OnStartupSuccess, this);
-        if (_configDataProvider?.BuildConfig?.AuthToken is { } token)
+        if (ConfigDataProvider?.BuildConfig?.AuthToken is { } token)
         {
             var value = string.Format(CultureInfo.InvariantCulture, AuthorizationFormat, token);
-            _portalService.AddHeader(NetworkModel.AuthorizationHeaderKey, value);
-            _networkService.AddDefaultHeader(NetworkModel.AuthorizationHeaderKey, value);
+            PortalService.AddHeader(NetworkModel.AuthorizationHeaderKey, value);
+            NetworkService.AddDefaultHeader(NetworkModel.AuthorizationHeaderKey, value);
         }
         if (server.FormerKeyPrefix is { } former)
             MoveFormerCredentials(former, server.SecureKeyPrefix);
-        _portalService.SetMasterServer(
+        PortalService.SetMasterServer(
             server.MasterUrl + NetworkModel.CoreApiPath,
             server.SecureKeyPrefix
         );
@@ -226,14 +224,14 @@ public sealed class AuthenticateAndStartupState : AActivityStateChartState
     {
         try
         {
-            PortalService.MoveCredentials(former, current);
+            Core.Account.Portal.PortalService.MoveCredentials(former, current);
         }
         catch (SecureDataException) { }
     }
 
     private void OnStartupSuccess(NetworkMessages.StartupRequestSuccessMessage message)
     {
-        _messageHub.Unsubscribe<NetworkMessages.StartupRequestSuccessMessage>(
+        MessageHub.Unsubscribe<NetworkMessages.StartupRequestSuccessMessage>(
             OnStartupSuccess,
             this
         );

@@ -114,8 +114,8 @@ public sealed partial class AppContextState
             if (!service.IsActive)
                 service.Start();
         }
-        _gameWorldSceneService.SetSharedGameWorldRoot(root);
-        _gameWorldReferenceService.SetGameCamera(root.GameCamera);
+        GameWorldSceneService.SetSharedGameWorldRoot(root);
+        GameWorldReferenceService.SetGameCamera(root.GameCamera);
         activity.Complete();
     }
 
@@ -135,7 +135,7 @@ public sealed partial class AppContextState
         Hub.Unsubscribe<CinematicTutorialCompleteEvent>(SetNotificationActive);
 
     private void SetNotificationActive(CinematicTutorialCompleteEvent completed) =>
-        _deviceNotificationService?.SetNotificationEnabled(true);
+        DeviceNotificationService?.SetNotificationEnabled(true);
 
     private void PublishSmallProgress() =>
         Hub.Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
@@ -148,13 +148,13 @@ public sealed partial class AppContextState
     {
         // The fade screen, when the game has one yet.
         if (MainHudState.HasScreen(CinematicFadeToBlackViewType))
-            _uiService.OpenUi(CinematicFadeToBlackViewType!);
+            UiService.OpenUi(CinematicFadeToBlackViewType!);
     }
 
     private void CloseFadeToBlackView()
     {
         if (MainHudState.HasScreen(CinematicFadeToBlackViewType))
-            _uiService.CloseUi(CinematicFadeToBlackViewType!);
+            UiService.CloseUi(CinematicFadeToBlackViewType!);
     }
 
     private void HideFadeToBlack() =>
@@ -164,18 +164,18 @@ public sealed partial class AppContextState
         Hub.Publish(new CinematicFadeToBlackView.ActivateFadeToBlackAction(true));
 
     private void ShowInitialBootLoadingScreen() =>
-        _loadingScreenService?.ShowLoadingScreen(LoadingCategory.InitialBoot);
+        LoadingScreenService?.ShowLoadingScreen(LoadingCategory.InitialBoot);
 
     private void ShowReloadLoadingScreen() =>
-        _loadingScreenService?.ShowLoadingScreen(LoadingCategory.ReloadZone);
+        LoadingScreenService?.ShowLoadingScreen(LoadingCategory.ReloadZone);
 
     private void PlayBattleReadyMusic() =>
-        _audioService?.PlayMusic(_audioAssetCatalogue?.MusicBattleReady, 0);
+        AudioService?.PlayMusic(AudioAssetCatalogue?.MusicBattleReady, 0);
 
-    private void PlayZoneMusic() => _audioService?.PlayMusic(_audioAssetCatalogue?.MusicZone, 0);
+    private void PlayZoneMusic() => AudioService?.PlayMusic(AudioAssetCatalogue?.MusicZone, 0);
 
     private void ScheduleInactiveNotification() =>
-        _gameEventsNotificationService?.ScheduleInactiveNotification();
+        GameEventsNotificationService?.ScheduleInactiveNotification();
 
     private static bool IsLeavingTheApplication(ApplicationLifecycleChangedEvent changed) =>
         changed.AppLifecycle is AppLifecycle.ToBackground or AppLifecycle.Exit;
@@ -184,10 +184,10 @@ public sealed partial class AppContextState
         changed.AppLifecycle == AppLifecycle.ToForeground;
 
     private void ClearAndScheduleNotifications() =>
-        _gameEventsNotificationService?.ClearAndScheduleNotifications();
+        GameEventsNotificationService?.ClearAndScheduleNotifications();
 
     private void ClearReceivedNotifications() =>
-        _deviceNotificationService?.ClearReceivedNotifications();
+        DeviceNotificationService?.ClearReceivedNotifications();
 
     // The root chart turns a zone error into the error screen, whose reload restarts the game.
     private void ReportZoneDataFailure()

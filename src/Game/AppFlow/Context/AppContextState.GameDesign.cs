@@ -26,11 +26,11 @@ public sealed partial class AppContextState
     private ZoneConfigContainer? _configContainer;
     private ZoneDataException? _designFailure;
 
-    [Inject]
-    private IAssetService? _assetService = null;
+    [field: Inject]
+    private IAssetService AssetService { get; } = null!;
 
-    [Inject]
-    private IZoneSimulationService _zoneSimulationService = null!;
+    [field: Inject]
+    private IZoneSimulationService ZoneSimulationService { get; } = null!;
 
     private void LoadGameDesignData(IStateChartDoActivity activity)
     {
@@ -113,7 +113,7 @@ public sealed partial class AppContextState
             Hub.Publish(new ZoneErrorEvent(reason, null, ErrorSource.Client));
             return;
         }
-        _zoneSimulationService.AddNewStages(_newStageConfigs, _newStageData);
+        ZoneSimulationService.AddNewStages(_newStageConfigs, _newStageData);
     }
 
     private void LoadStageConfig(
@@ -144,5 +144,5 @@ public sealed partial class AppContextState
     }
 
     private IAssetService Assets =>
-        _assetService ?? throw new InvalidOperationException("No asset service");
+        AssetService ?? throw new InvalidOperationException("No asset service");
 }

@@ -3,8 +3,8 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Timing;
 using Brindor.Foundation.Build;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Messages;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.AppFlow.ZoneData;
 using Brindor.Game.AppFlow.ZoneServices;
@@ -13,11 +13,13 @@ using Brindor.Game.Audio;
 using Brindor.Game.Battle;
 using Brindor.Game.Battle.States;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Hud;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Notifications.Device;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.Base;
@@ -26,7 +28,6 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Battle;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.Context;
 
@@ -48,35 +49,35 @@ public sealed partial class AppContextState : GameState
     private bool _subscribedToRestarts;
     private IStateChart? _chart;
 
-    [Inject]
-    private GameMessageHub? _messageHub = null;
+    [field: Inject]
+    private IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    private ILoadingScreenService? _loadingScreenService = null;
+    [field: Inject]
+    private ILoadingScreenService LoadingScreenService { get; } = null!;
 
-    [Inject]
-    private IUiServiceWrapper _uiService = null!;
+    [field: Inject]
+    private IUiServiceWrapper UiService { get; } = null!;
 
-    [Inject]
-    private IStageLoadingService? _stageLoadingService = null;
+    [field: Inject]
+    private IStageLoadingService StageLoadingService { get; } = null!;
 
-    [Inject]
-    private IGameWorldSceneService _gameWorldSceneService = null!;
+    [field: Inject]
+    private IGameWorldSceneService GameWorldSceneService { get; } = null!;
 
-    [Inject]
-    private IGameWorldReferenceService _gameWorldReferenceService = null!;
+    [field: Inject]
+    private IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
-    [Inject]
-    private IAudioService? _audioService = null;
+    [field: Inject]
+    private IAudioService AudioService { get; } = null!;
 
-    [Inject]
-    private IAudioAssetCatalogue? _audioAssetCatalogue = null;
+    [field: Inject]
+    private IAudioAssetCatalogue AudioAssetCatalogue { get; } = null!;
 
-    [Inject]
-    private IGameEventsNotificationService? _gameEventsNotificationService = null;
+    [field: Inject]
+    private IGameEventsNotificationService GameEventsNotificationService { get; } = null!;
 
-    [Inject]
-    private IDeviceNotificationService? _deviceNotificationService = null;
+    [field: Inject]
+    private IDeviceNotificationService DeviceNotificationService { get; } = null!;
 
     public LoadingUITerrainGDDState LoadingUITerrainGDDState { get; set; } = new();
 
@@ -89,18 +90,18 @@ public sealed partial class AppContextState : GameState
 
     /// <summary>Creates the battle state when the chart is built.</summary>
     [field: Inject]
-    public IStateFactory AppStateFactory { get; set; } = null!;
+    public IStateFactory AppStateFactory { get; } = null!;
 
     /// <summary>The shared game-world scene, loaded before every zone start; its root carries a <see cref="SharedGameWorldSceneRoot"/>.</summary>
     public required SceneAssetReference SharedStageScene { get; set; }
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? CinematicFadeToBlackViewType
     {
-        get => field ?? _screens?.CinematicFadeToBlackUi;
+        get => field ?? Screens?.TypeOf(HudScreens.FadeToBlack);
         set;
     }
 
@@ -275,13 +276,13 @@ public sealed partial class AppContextState : GameState
     }
 
     /// <summary>Drops the direct subscriptions; for a host that starts the game again.</summary>
-    public void Stop() => _messageHub?.UnsubscribeAll(this);
+    public void Stop() => MessageHub?.UnsubscribeAll(this);
 
     private IStageLoadingService StageLoading =>
-        _stageLoadingService
+        StageLoadingService
         ?? throw new InvalidOperationException($"{nameof(AppContextState)} has no stage loading");
 
-    private GameMessageHub Hub =>
-        _messageHub
+    private IMessageHubService Hub =>
+        MessageHub
         ?? throw new InvalidOperationException($"{nameof(AppContextState)} has no message hub");
 }

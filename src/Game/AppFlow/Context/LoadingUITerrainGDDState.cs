@@ -1,12 +1,12 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Messages;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Game.World.Loading;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.Context;
 
@@ -16,11 +16,11 @@ namespace Brindor.Game.AppFlow.Context;
 /// </summary>
 public sealed class LoadingUITerrainGDDState : GameState
 {
-    [Inject]
-    private GameMessageHub? _messageHub = null;
+    [field: Inject]
+    private IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    private IUiServiceWrapper? _uiService = null;
+    [field: Inject]
+    private IUiServiceWrapper UiService { get; } = null!;
 
     public IReadOnlyList<UiViewType> PreLoadViews { get; set; } = [];
 
@@ -39,7 +39,7 @@ public sealed class LoadingUITerrainGDDState : GameState
     public void PreloadUiElementsWithActivity(IStateChartDoActivity activity)
     {
         ArgumentNullException.ThrowIfNull(activity);
-        var ui = _uiService ?? throw new InvalidOperationException("No UI service");
+        var ui = UiService ?? throw new InvalidOperationException("No UI service");
         foreach (var view in PreLoadViews)
         {
             var split = activity.Split();
@@ -65,7 +65,7 @@ public sealed class LoadingUITerrainGDDState : GameState
 
     private void OnPreloaded(IStateChartDoActivity? split)
     {
-        _messageHub?.Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
+        MessageHub?.Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
         split?.Complete();
     }
 }

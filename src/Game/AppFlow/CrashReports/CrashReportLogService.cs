@@ -4,6 +4,7 @@ using Brindor.Core.Collections;
 using Brindor.Core.Diagnostics;
 using Brindor.Core.Routines;
 using Brindor.Engine.Diagnostics;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Network.Events;
@@ -13,7 +14,6 @@ using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Protocol;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.CrashReports;
 
@@ -28,16 +28,16 @@ public sealed class CrashReportLogService
     public const int DefaultMaxActionLogCount = 20;
 
     [field: Inject]
-    public ICoroutineService? CoroutineProvider { get; set; }
+    public ICoroutineService CoroutineProvider { get; } = null!;
 
     [field: Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IJsonSerializer JsonSerializer { get; set; } = null!;
+    public IJsonSerializer JsonSerializer { get; } = null!;
 
     [field: Inject]
-    public ICrashReporter? CrashReporter { get; set; }
+    public ICrashReporter CrashReporter { get; } = null!;
 
     public int MaxActionLogCount { get; set; } = DefaultMaxActionLogCount;
 

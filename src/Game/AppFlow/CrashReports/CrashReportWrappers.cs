@@ -2,7 +2,6 @@ using Brindor.Core.Diagnostics;
 using Brindor.Game.Network.StartUp;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
-using CoreMessageHubService = Brindor.Foundation.Messaging.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.CrashReports;
 
@@ -13,7 +12,7 @@ public sealed class AppFrameworkHandlerWrapper
         IDisposable
 {
     [field: Inject]
-    public CoreMessageHubService? MessageHubService { get; set; }
+    public Brindor.Foundation.Messaging.IMessageHubService MessageHubService { get; } = null!;
 
     public IAppFramework Framework { get; set; } = new LocalAppFramework();
 
@@ -42,13 +41,13 @@ public sealed class CrashReportHandlerWrapper
         IDisposable
 {
     [field: Inject]
-    public CoreMessageHubService? MessageHubService { get; set; }
+    public Brindor.Foundation.Messaging.IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public IAppFrameworkHandler? AppFrameworkHandler { get; set; }
+    public IAppFrameworkHandler AppFrameworkHandler { get; } = null!;
 
     [field: Inject]
-    public ICrashReporter? CrashReporter { get; set; }
+    public ICrashReporter CrashReporter { get; } = null!;
 
     public void LogException(Exception exception) => Handler.LogException(exception);
 

@@ -1,7 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.World.Loading;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+using Brindor.Modules.MessageHub;
 
 namespace Brindor.Game.AppFlow.Diagnostics;
 
@@ -14,7 +14,7 @@ public sealed class PlayableWatch : Component
     /// <summary>What the executable prints each time the game becomes playable.</summary>
     public const string Line = "Brindor is playable.";
 
-    private GameMessageHub? _hub;
+    private MessageHub? _hub;
     private LoadingScreenService? _loadingScreen;
     private bool _subscribed;
     private bool _zoneLoaded;
@@ -27,7 +27,7 @@ public sealed class PlayableWatch : Component
 
     public event Action? BecamePlayable;
 
-    public void Watch(GameMessageHub hub, LoadingScreenService loadingScreen)
+    public void Watch(MessageHub hub, LoadingScreenService loadingScreen)
     {
         _hub = hub;
         _loadingScreen = loadingScreen;

@@ -14,7 +14,7 @@ namespace Brindor.Game.AppFlow.Root;
 public sealed class BattleRootState : GameState, IStateChartSetup
 {
     [field: Inject]
-    public IStateFactory AppStateFactory { get; set; } = null!;
+    public IStateFactory AppStateFactory { get; } = null!;
 
     public IStateChartIdentifier Id => new StateChartIdentifier<BattleRootState>();
 

@@ -1,6 +1,7 @@
 using Brindor.Engine.Diagnostics;
 using Brindor.Foundation.Build;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppShell.Errors;
@@ -9,12 +10,12 @@ using Brindor.Game.Assets.Service;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Notifications.Device;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.Root;
 
@@ -35,31 +36,34 @@ public sealed class CompositionRootState : GameState, IStateChartSetup
         "evApplicationQuit"
     );
 
-    [Inject]
-    private IGameStateMachine _stateMachine = null!;
+    [field: Inject]
+    private IGameStateMachine StateMachine { get; } = null!;
 
-    [Inject]
-    private ICrashReportLogService _crashReportLogService = null!;
+    [field: Inject]
+    private ICrashReportLogService CrashReportLogService { get; } = null!;
 
-    [Inject]
-    private ITimeProvider _timeProvider = null!;
+    [field: Inject]
+    private ITimeProvider TimeProvider { get; } = null!;
 
-    [Inject]
-    private IAssetService _assetService = null!;
+    [field: Inject]
+    private IAssetService AssetService { get; } = null!;
 
-    [Inject]
-    private IGameEventsNotificationService? _gameEventsNotificationService = null;
+    [field: Inject]
+    private IGameEventsNotificationService GameEventsNotificationService { get; } = null!;
 
-    [Inject]
-    private GameMessageHub _messageHub = null!;
+    [field: Inject]
+    private IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    private IUiServiceWrapper _uiServiceWrapper = null!;
+    [field: Inject]
+    private IUiServiceWrapper UiServiceWrapper { get; } = null!;
 
     /// <summary>The root state whose chart is nested.</summary>
     public required GameState RootState { get; set; }
 
     /// <summary>The developer's error screen.</summary>
+    /// <summary>The crash log's, started as the chart begins.</summary>
+    public IReadOnlyList<Modules.Services.Base.BaseService> CrashReportServices { get; set; } = [];
+
     public required UiViewType ZoneErrorViewType { get; set; }
 
     /// <summary>The player's error screen.</summary>
@@ -95,38 +99,41 @@ public sealed class CompositionRootState : GameState, IStateChartSetup
     }
 
     /// <summary>Leaves the root state for the end: the application quits.</summary>
-    public void SendApplicationQuitEvent() => _stateMachine.Trigger(_applicationQuitEvent);
+    public void SendApplicationQuitEvent() => StateMachine.Trigger(_applicationQuitEvent);
 
     private void StartCrashReportLogService()
     {
-        if (_crashReportLogService is Modules.Services.Base.BaseService { IsActive: false } service)
-            service.Start();
+        foreach (var service in CrashReportServices)
+        {
+            if (!service.IsActive)
+                service.Start();
+        }
     }
 
     private void InitLogService(IStateChartDoActivity activity) =>
-        _crashReportLogService.InitLogService(activity);
+        CrashReportLogService.InitLogService(activity);
 
     private void ConfigureUncaughtExceptionHandling() =>
         EngineLog.MessageReceived += ApplicationOnLogMessageReceived;
 
     private void ConfigureNetworkExceptionHandling()
     {
-        var hub = _messageHub;
+        var hub = MessageHub;
         hub.Subscribe<ZoneErrorEvent>(OnZoneError, this);
         hub.Subscribe<GameServerErrorEvent>(OnGameServerError, this);
         hub.Subscribe<NetworkErrorEvent>(OnNetworkError, this);
     }
 
     private void LoadEnums(IStateChartDoActivity activity) =>
-        EnumTables.Load(_assetService, activity, OnEnumTableMissing);
+        EnumTables.Load(AssetService, activity, OnEnumTableMissing);
 
-    private void ScheduleNotifications() => _gameEventsNotificationService?.ScheduleNotifications();
+    private void ScheduleNotifications() => GameEventsNotificationService?.ScheduleNotifications();
 
     /// <summary>Leaves the engine log; for a host that starts the game again.</summary>
     public void StopErrorHandling()
     {
         EngineLog.MessageReceived -= ApplicationOnLogMessageReceived;
-        _messageHub?.UnsubscribeAll(this);
+        MessageHub?.UnsubscribeAll(this);
     }
 
     private void ApplicationOnLogMessageReceived(string text, string stackTrace, LogType type)
@@ -187,22 +194,22 @@ public sealed class CompositionRootState : GameState, IStateChartSetup
     private void OpenDebugErrorScreen(string? message, string? stacktrace, ErrorSource source)
     {
         var screen = ZoneErrorViewType;
-        if (_uiServiceWrapper.IsUiCurrentlyOpen(screen))
+        if (UiServiceWrapper.IsUiCurrentlyOpen(screen))
             return;
         var data = new ErrorScreenViewData
         {
-            TimeStamp = _timeProvider.GetDateTimeNow(),
+            TimeStamp = TimeProvider.GetDateTimeNow(),
             Message = message ?? string.Empty,
             Stacktrace = stacktrace ?? string.Empty,
             ErrorSource = source,
             PlayerId = 0,
             ConnectedServer = NoServerText,
         };
-        _uiServiceWrapper.OpenUi(screen, data);
+        UiServiceWrapper.OpenUi(screen, data);
     }
 
     private void OpenPublicErrorScreen(string locaKey) =>
-        _uiServiceWrapper.OpenUi(
+        UiServiceWrapper.OpenUi(
             PublicZoneErrorViewType,
             new PublicErrorScreenViewData { LocaKey = locaKey }
         );

@@ -2,6 +2,7 @@ using Brindor.Core.Account.SingleSignOn;
 using Brindor.Core.Modularity;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Build;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Account.Servers;
 using Brindor.Game.AppFlow.Boot;
 using Brindor.Game.AppFlow.Context;
@@ -23,7 +24,6 @@ using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.Root;
 
@@ -39,32 +39,32 @@ public sealed class RootState : GameState
     private bool _skipTutorial;
     private int _startingLevel;
 
-    [Inject]
-    private GameMessageHub _messageHub = null!;
+    [field: Inject]
+    private IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    private INetworkDataProvider _networkDataProvider = null!;
+    [field: Inject]
+    private INetworkDataProvider NetworkDataProvider { get; } = null!;
 
-    [Inject]
-    private ILoadingScreenService _loadingScreenService = null!;
+    [field: Inject]
+    private ILoadingScreenService LoadingScreenService { get; } = null!;
 
-    [Inject]
-    private IZoneActionQueueService? _zoneActionQueueService = null;
+    [field: Inject]
+    private ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
-    [Inject]
-    private ILocalPersistenceService _localPersistenceService = null!;
+    [field: Inject]
+    private IZoneSimulationService ZoneSimulationService { get; } = null!;
 
-    [Inject]
-    private IZoneSimulationService _zoneSimulationService = null!;
+    [field: Inject]
+    private IAudioService AudioService { get; } = null!;
 
-    [Inject]
-    private IAudioService? _audioService = null;
+    [field: Inject]
+    private ICheatDataProvider CheatDataProvider { get; } = null!;
 
-    [Inject]
-    private IScheduledMessageService? _scheduledMessageService = null;
-
-    [Inject]
-    private ICheatDataProvider? _cheatDataProvider = null;
+    /// <summary>
+    /// The loading screen's, the scheduled messages' and the network's, started in this order first on the way into
+    /// the boot, before the module registry is set up.
+    /// </summary>
+    public IReadOnlyList<BaseService> EarlyServices { get; set; } = [];
 
     /// <summary>
     /// The services of the installed modules, started on the way into the boot in this order: the sign-on's,
@@ -77,21 +77,21 @@ public sealed class RootState : GameState
 
     /// <summary>The web view the help desk shows its pages in; none lets the help desk bring its default.</summary>
     [field: Inject]
-    public IWebviewNativeWrapper? WebviewNativeWrapper { get; set; }
+    public IWebviewNativeWrapper WebviewNativeWrapper { get; } = null!;
 
     public required AppContextState AppContextState { get; set; }
 
     [field: Inject]
-    public IDeviceNotificationService? DeviceNotificationServiceWrapper { get; set; }
+    public IDeviceNotificationService DeviceNotificationServiceWrapper { get; } = null!;
 
     [field: Inject]
-    public IGameEventsNotificationService? GameEventsNotificationService { get; set; }
+    public IGameEventsNotificationService GameEventsNotificationService { get; } = null!;
 
     public AudioContainer? LoadingMusic { get; set; }
 
     /// <summary>Creates the boot state with its services.</summary>
     [field: Inject]
-    public IStateFactory AppStateFactory { get; set; } = null!;
+    public IStateFactory AppStateFactory { get; } = null!;
 
     /// <summary>Where the splash screen is looked for; the scene's roots by default.</summary>
     public Func<string, SceneObject?> FindSceneObject { get; set; } = FindRootObject;
@@ -117,9 +117,8 @@ public sealed class RootState : GameState
 
     private void StartEarlyServices()
     {
-        StartService(_loadingScreenService);
-        StartService(_scheduledMessageService);
-        InitNetwork();
+        foreach (var service in EarlyServices)
+            StartService(service);
         InitModularity();
         InitModules();
     }
@@ -128,12 +127,6 @@ public sealed class RootState : GameState
     {
         foreach (var service in ModuleServices)
             StartService(service);
-    }
-
-    private void InitNetwork()
-    {
-        _networkDataProvider.Start();
-        StartService(_zoneActionQueueService);
     }
 
     private void InitModularity()
@@ -152,11 +145,11 @@ public sealed class RootState : GameState
     private void StartWithCorrectServer()
     {
         var request = new ClickedStartInDebugConfigEvent(
-            _networkDataProvider.NetworkModel.SelectedServer?.MasterUrl,
+            NetworkDataProvider.NetworkModel.SelectedServer?.MasterUrl,
             StartLevel: null,
             AccountSelection.NewAccount with
             {
-                SkipTutorial = _cheatDataProvider?.StartScreenSettings.SkipTutorial ?? false,
+                SkipTutorial = CheatDataProvider?.StartScreenSettings.SkipTutorial ?? false,
             },
             BuildDefines.IsAndroidBuild || (BuildDefines.IsIOSBuild && BuildDefines.IsSsoIOS)
         );
@@ -168,18 +161,18 @@ public sealed class RootState : GameState
         _offlineModeSelected = string.IsNullOrEmpty(request.Host);
         // Kept per server as its credentials are, so the game's own backend keeps them on whatever port it took.
         if (_offlineModeSelected)
-            _localPersistenceService.Initialize(string.Empty);
+            LocalPersistenceService.Initialize(string.Empty);
         else
         {
             var server = new SelectedServer(request.Host!);
             if (server.FormerKeyPrefix is { } former)
-                _localPersistenceService.Initialize(server.SecureKeyPrefix, former);
+                LocalPersistenceService.Initialize(server.SecureKeyPrefix, former);
             else
-                _localPersistenceService.Initialize(server.SecureKeyPrefix);
+                LocalPersistenceService.Initialize(server.SecureKeyPrefix);
         }
         var selection = request.AccountSelection;
         if ((selection.CreateNewAccount || selection.SkipTutorial) && _offlineModeSelected)
-            _zoneSimulationService.CreateNewAccount();
+            ZoneSimulationService.CreateNewAccount();
         _skipTutorial = selection.SkipTutorial;
         if ((_offlineModeSelected || _skipTutorial) && request.StartLevel is { } level)
             _startingLevel = level;
@@ -190,9 +183,9 @@ public sealed class RootState : GameState
     }
 
     private void ShowLoadingScreen() =>
-        _loadingScreenService.ShowLoadingScreen(LoadingCategory.InitialBoot);
+        LoadingScreenService.ShowLoadingScreen(LoadingCategory.InitialBoot);
 
-    private void PlayLoadingMusic() => _audioService?.PlayMusic(LoadingMusic, 0);
+    private void PlayLoadingMusic() => AudioService?.PlayMusic(LoadingMusic, 0);
 
     private void DestroySplashScreen()
     {
@@ -201,7 +194,7 @@ public sealed class RootState : GameState
     }
 
     private void PublishSmallProgress() =>
-        _messageHub.Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
+        MessageHub.Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
 
     private void InitDeviceNotificationService()
     {

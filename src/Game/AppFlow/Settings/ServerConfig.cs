@@ -1,5 +1,6 @@
 using Brindor.Engine.Assets;
 using Brindor.Game.Account.Servers;
+using Brindor.Game.AppShell.ServerSelection;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts.Factory;
@@ -24,18 +25,18 @@ public sealed class ServerConfig : DataAsset, IServerConfig
 
     /// <summary>This run's settings, which name the servers.</summary>
     [field: Inject]
-    public IRunSettings? RunSettings { get; set; }
+    public IRunSettings RunSettings { get; } = null!;
 
     public IReadOnlyList<ServerInfo> ServerList =>
         ServersHere(RunSettings?.LocalBackendUrl, RunSettings?.MasterServerUrl);
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? SelectionScreen
     {
-        get => field ?? _screens?.ServerSelectionUi;
+        get => field ?? Screens?.TypeOf(ServerSelectionScreens.Servers);
         set;
     }
 

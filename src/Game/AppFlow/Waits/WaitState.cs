@@ -11,8 +11,8 @@ namespace Brindor.Game.AppFlow.Waits;
 /// </summary>
 public sealed class WaitState : GameState
 {
-    [Inject]
-    private ITickProvider _tickProvider = null!;
+    [field: Inject]
+    private ITickProvider TickProvider { get; } = null!;
 
     public float SecondsToWait { get; set; }
 
@@ -28,7 +28,7 @@ public sealed class WaitState : GameState
 
     private void Wait(IStateChartDoActivity activity)
     {
-        var ticks = _tickProvider;
+        var ticks = TickProvider;
         void OnTick(float deltaTime)
         {
             if (deltaTime < SecondsToWait)

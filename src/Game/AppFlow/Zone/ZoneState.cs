@@ -1,12 +1,14 @@
 using System.Globalization;
 using Brindor.Engine.Tweens;
 using Brindor.Foundation.Messaging;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cameras;
+using Brindor.Game.Hud;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;
 using Brindor.Game.WorldObjects.Interaction;
@@ -19,7 +21,6 @@ using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Character;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using IInteractionQueueService = Brindor.Game.Characters.Interactions.IInteractionQueueService;
 
 namespace Brindor.Game.AppFlow.Zone;
@@ -32,35 +33,35 @@ public sealed class ZoneState : GameState
 {
     private Action? _onStageSwitchedCallback;
 
-    [Inject]
-    private IZoneSimulationService _zoneSimulationService = null!;
+    [field: Inject]
+    private IZoneSimulationService ZoneSimulationService { get; } = null!;
 
-    [Inject]
-    private IInfoService _infoService = null!;
+    [field: Inject]
+    private IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    private IGameWorldReferenceService _gameWorldReferenceService = null!;
+    [field: Inject]
+    private IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
-    [Inject]
-    private IInteractionQueueService _interactionQueueService = null!;
+    [field: Inject]
+    private IInteractionQueueService InteractionQueueService { get; } = null!;
 
-    [Inject]
-    private GameMessageHub _messageHub = null!;
+    [field: Inject]
+    private Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    private IUiServiceWrapper _uiService = null!;
+    [field: Inject]
+    private IUiServiceWrapper UiService { get; } = null!;
 
-    [Inject]
-    private IUiDefinitions _screens = null!;
+    [field: Inject]
+    private IUiDefinitions Screens { get; } = null!;
 
-    public UiViewType? CinematicMovieStripesViewType => _screens.CinematicMovieStripesUi;
+    public UiViewType? CinematicMovieStripesViewType => Screens.TypeOf(HudScreens.MovieStripes);
 
-    public UiViewType? NotificationSliderViewType => _screens.NotificationSliderHudUi;
+    public UiViewType? NotificationSliderViewType => Screens.TypeOf(HudScreens.Notifications);
 
     /// <summary>The tutorial's hint line over the island.</summary>
-    public UiViewType? TutorialHintViewType => _screens.TutorialHintUi;
+    public UiViewType? TutorialHintViewType => Screens.TypeOf(HudScreens.TutorialHint);
 
-    public UiViewType? TextUserFeedbackViewType => _screens.TextUserFeedbackUi;
+    public UiViewType? TextUserFeedbackViewType => Screens.TypeOf(FeedbackScreens.TextFeedback);
 
     public BrindorGameState BrindorGameState { get; set; } = new();
 
@@ -125,7 +126,7 @@ public sealed class ZoneState : GameState
 
     /// <summary>Whether the running simulation already holds the stage asked for.</summary>
     public bool IsNextStageDataLoaded() =>
-        _zoneSimulationService.GetLoadedStages().Contains(NextStageId);
+        ZoneSimulationService.GetLoadedStages().Contains(NextStageId);
 
     /// <summary>Tells the simulation to make the stage asked for the current one.</summary>
     public void ExecuteStageSwitch()
@@ -133,7 +134,7 @@ public sealed class ZoneState : GameState
         // A stage whose data could not be added stays unknown to the simulation: the zone stays where it is.
         if (!IsNextStageDataLoaded())
             return;
-        _messageHub.Publish(new ZoneSwitchStageAction { StageId = NextStageId });
+        MessageHub.Publish(new ZoneSwitchStageAction { StageId = NextStageId });
     }
 
     private void Preload(UiViewType? viewType, IStateChartDoActivity activity)
@@ -141,11 +142,11 @@ public sealed class ZoneState : GameState
         if (!MainHudState.HasScreen(viewType))
             return;
         var split = activity.Split();
-        _uiService.PreloadUi(
+        UiService.PreloadUi(
             viewType!,
             () =>
             {
-                _messageHub.Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
+                MessageHub.Publish(new LoadingProgressEvent(LoadingTaskSize.Small));
                 split?.Complete();
             }
         );
@@ -159,10 +160,10 @@ public sealed class ZoneState : GameState
     }
 
     private bool IsUserInBrindorStage() =>
-        _infoService.GameDesign?.StageConfigs.Get(CurrentStage).IsBuildableStage == true;
+        InfoService.GameDesign?.StageConfigs.Get(CurrentStage).IsBuildableStage == true;
 
     private EntityId CurrentStage =>
-        _infoService.Stage?.Location.CurrentStage
+        InfoService.Stage?.Location.CurrentStage
         ?? throw new InvalidOperationException("The zone has no current stage");
 
     private void ActivatePlayerCharacter() => SetPlayerCharacterActive(true);
@@ -171,7 +172,7 @@ public sealed class ZoneState : GameState
 
     // A stage loaded without a player character has no agent to switch.
     private void SetPlayerCharacterActive(bool active) =>
-        _gameWorldReferenceService
+        GameWorldReferenceService
             .PlayerCharacter?.GetComponentInChildren<AiAgentStateChart>(includeInactive: true)
             ?.SetCharacterActive(active);
 
@@ -184,20 +185,20 @@ public sealed class ZoneState : GameState
     private void OpenOverlay(UiViewType? viewType)
     {
         if (MainHudState.HasScreen(viewType))
-            _uiService.OpenUi(viewType!);
+            UiService.OpenUi(viewType!);
     }
 
     private void CloseOverlay(UiViewType? viewType)
     {
         if (MainHudState.HasScreen(viewType))
-            _uiService.CloseUi(viewType!);
+            UiService.CloseUi(viewType!);
     }
 
     // The zone being ready is also when analytics that failed to send earlier get their next chance.
     private void PublishReadyToPlay()
     {
-        _messageHub.Publish(new ReadyToPlayEvent());
-        _messageHub.Publish(
+        MessageHub.Publish(new ReadyToPlayEvent());
+        MessageHub.Publish(
             new ZoneReadyEvent { ZoneId = CurrentStage.Key.ToString(CultureInfo.InvariantCulture) }
         );
     }
@@ -206,9 +207,9 @@ public sealed class ZoneState : GameState
 
     private void FocusCameraOnPlayer()
     {
-        _messageHub.Publish(new SwitchToDefaultCameraEvent());
-        _messageHub.Publish(new CameraZoomOutAfterEncounterEvent());
-        if (_gameWorldReferenceService.PlayerCharacter is { } player)
+        MessageHub.Publish(new SwitchToDefaultCameraEvent());
+        MessageHub.Publish(new CameraZoomOutAfterEncounterEvent());
+        if (GameWorldReferenceService.PlayerCharacter is { } player)
             GameCamera?.MoveCameraTarget(player.Transform.Position, 0, Ease.OutQuad);
     }
 
@@ -220,9 +221,9 @@ public sealed class ZoneState : GameState
     }
 
     private void ClearInteractionQueue() =>
-        _interactionQueueService.CancelCurrentActionAndClearInteractionQueue();
+        InteractionQueueService.CancelCurrentActionAndClearInteractionQueue();
 
-    private GameCamera? GameCamera => _gameWorldReferenceService.GameCamera;
+    private GameCamera? GameCamera => GameWorldReferenceService.GameCamera;
 
     /// <summary>Asks for another stage; the callback runs once when the zone is active again after the switch.</summary>
     public readonly record struct RequestStageSwitchAction(

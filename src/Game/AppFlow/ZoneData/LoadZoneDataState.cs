@@ -21,17 +21,17 @@ public sealed class LoadZoneDataState : GameState
 {
     public const string CharacterKey = "character";
 
-    [Inject]
-    private IAssetService _assetService = null!;
+    [field: Inject]
+    private IAssetService AssetService { get; } = null!;
 
-    [Inject]
-    private ITimeProvider _timeProvider = null!;
+    [field: Inject]
+    private ITimeProvider TimeProvider { get; } = null!;
 
-    [Inject]
-    private IJsonSerializer _jsonSerializer = null!;
+    [field: Inject]
+    private IJsonSerializer JsonSerializer { get; } = null!;
 
-    [Inject]
-    private INetworkDataProvider _networkDataProvider = null!;
+    [field: Inject]
+    private INetworkDataProvider NetworkDataProvider { get; } = null!;
 
     public WaitForZoneReadyState WaitForZoneReadyState { get; set; } = new();
 
@@ -85,7 +85,7 @@ public sealed class LoadZoneDataState : GameState
         try
         {
             var answer =
-                _networkDataProvider.InitialPlayerData
+                NetworkDataProvider.InitialPlayerData
                 ?? throw new ZoneDataException("The start-up answer is missing");
             string? character = null;
             foreach (var (key, json) in answer.ContainerIdToJson)
@@ -113,14 +113,14 @@ public sealed class LoadZoneDataState : GameState
     public void LoadPlayerStateFromDataAssets(IStateChartDoActivity activity)
     {
         Failure = null;
-        _assetService.LoadAsset<TextAsset, GameDesign>(
+        AssetService.LoadAsset<TextAsset, GameDesign>(
             GameDesign.GENERATED_ZonePlayerState,
             AssetCategory.GameDesignData,
             text =>
                 Guard(() =>
                 {
                     PlayerState = ReadAsset<ZonePlayerState>(text, "the new player's state");
-                    PlayerState.CreationTime = _timeProvider.GetDateTimeNow();
+                    PlayerState.CreationTime = TimeProvider.GetDateTimeNow();
                 }),
             createInstance: false,
             activity
@@ -141,13 +141,13 @@ public sealed class LoadZoneDataState : GameState
         var now = OfflineModeSelected
             ? DateTime.Now
             : DateTime.UnixEpoch.AddMilliseconds(
-                _networkDataProvider.InitialPlayerData?.ServerMillisecondsSinceEpoch ?? 0
+                NetworkDataProvider.InitialPlayerData?.ServerMillisecondsSinceEpoch ?? 0
             );
-        _timeProvider.InitializeWithServerZoneTime(now);
+        TimeProvider.InitializeWithServerZoneTime(now);
     }
 
     private void LoadStageState(EntityId stage, IStateChartDoActivity? split) =>
-        _assetService.LoadAsset<TextAsset>(
+        AssetService.LoadAsset<TextAsset>(
             stage,
             AssetCategory.StageState,
             text => Guard(() => StageData.Add(ReadAsset<ZoneStageState>(text, $"stage {stage}"))),
@@ -167,7 +167,7 @@ public sealed class LoadZoneDataState : GameState
     {
         try
         {
-            return _jsonSerializer.DeserializeObject<T>(json)
+            return JsonSerializer.DeserializeObject<T>(json)
                 ?? throw new ZoneDataException($"The start-up answer's {what} is empty");
         }
         catch (Newtonsoft.Json.JsonException error)

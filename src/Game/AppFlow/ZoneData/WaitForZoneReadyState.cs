@@ -9,8 +9,8 @@ namespace Brindor.Game.AppFlow.ZoneData;
 /// <summary>Polls once per tick until the start-up answer is there; no time limit, the session chart owns failures.</summary>
 public sealed class WaitForZoneReadyState : GameState
 {
-    [Inject]
-    private INetworkDataProvider? _networkDataProvider = null;
+    [field: Inject]
+    private INetworkDataProvider NetworkDataProvider { get; } = null!;
 
     public WaitState WaitAFrameState { get; set; } = new();
 
@@ -26,5 +26,5 @@ public sealed class WaitForZoneReadyState : GameState
         wait.Transition().Target(ready);
     }
 
-    private bool HasStartupData() => _networkDataProvider?.InitialPlayerData is not null;
+    private bool HasStartupData() => NetworkDataProvider?.InitialPlayerData is not null;
 }

@@ -1,10 +1,11 @@
 using Brindor.Engine.Scenes;
-using Brindor.Game.AppFlow.Root;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Notifications.Device;
 using Brindor.Game.UI.Layers;
+using Brindor.Game.UI.Service;
 using Brindor.Game.World.Culling;
 using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Info;
@@ -17,7 +18,6 @@ using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Cheats;
 using Brindor.ZoneSimulation.Containers;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppFlow.ZoneServices;
 
@@ -39,57 +39,60 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
 
     private ZoneContainer? _container;
 
-    [Inject]
-    private GameMessageHub _messageHub = null!;
+    [field: Inject]
+    private IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    private IStageLoadingService _stageLoadingService = null!;
+    [field: Inject]
+    private IStageLoadingService StageLoadingService { get; } = null!;
 
-    [Inject]
-    private IDeviceNotificationService? _deviceNotificationService = null;
+    [field: Inject]
+    private IDeviceNotificationService DeviceNotificationService { get; } = null!;
 
-    [Inject]
-    private IZoneSimulationService _zoneSimulationService = null!;
+    [field: Inject]
+    private IZoneSimulationService ZoneSimulationService { get; } = null!;
 
-    [Inject]
-    private IViewGameDesignData _viewGameDesignData = null!;
+    [field: Inject]
+    private IViewGameDesignData ViewGameDesignData { get; } = null!;
 
-    [Inject]
-    private ITickProvider _tickProvider = null!;
+    [field: Inject]
+    private ITickProvider TickProvider { get; } = null!;
 
-    [Inject]
-    private IUiServiceWrapper _uiServiceWrapper = null!;
+    [field: Inject]
+    private IUiServiceWrapper UiServiceWrapper { get; } = null!;
 
-    [Inject]
-    private IAudioService? _audioService = null;
+    [field: Inject]
+    private IAudioService AudioService { get; } = null!;
 
-    [Inject]
-    private IAudioAssetCatalogue? _music = null;
+    [field: Inject]
+    private IAudioAssetCatalogue Music { get; } = null!;
 
     /// <summary>Music started once the zone services run: the zone's own unless set here.</summary>
     public AudioContainer? BackgroundMusic
     {
-        get => field ?? _music?.MusicZone;
+        get => field ?? Music?.MusicZone;
         set;
     }
 
     /// <summary>The zone services in their start order, also their stop order; each lives exactly as long as a zone.</summary>
     public IReadOnlyList<BaseService> ZoneServices { private get; set; } = [];
 
+    /// <summary>Started after the zone services, in this order; the clean-up stops each at its own moment.</summary>
+    public IReadOnlyList<BaseService> AfterZoneServices { private get; set; } = [];
+
     /// <summary>
     /// Watches what the game camera sees; started after the zone services, once the camera is known and before the
     /// stage's objects register, and stopped after them.
     /// </summary>
     [field: Inject]
-    public IGameWorldCullingService? CullingService { get; set; }
+    public IGameWorldCullingService CullingService { get; } = null!;
 
     /// <summary>Started after the zone services and stopped before them.</summary>
     [field: Inject]
-    public Production.Shells.IUIHighlightService? UIHighlightService { get; set; }
+    public Production.Shells.IUIHighlightService UIHighlightService { get; } = null!;
 
     /// <summary>Updates the characters' agents; the clean-up stops it before the world goes.</summary>
     [field: Inject]
-    public IAiAgentUpdateService? AiAgentUpdateService { get; set; }
+    public IAiAgentUpdateService AiAgentUpdateService { get; } = null!;
 
     public int StartingLevel { get; set; }
 
@@ -145,54 +148,49 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
     }
 
     private void StartZoneSimulation() =>
-        _zoneSimulationService.StartZoneSimulation(Container, _viewGameDesignData);
+        ZoneSimulationService.StartZoneSimulation(Container, ViewGameDesignData);
 
     // Published for the hub's watchers only: nothing routes it into the simulation.
     private void PublishLevelCheatAndEnableNotifications()
     {
-        _messageHub.Publish(
+        MessageHub.Publish(
             new ZoneIncreaseCharacterLevelCheatAction { TargetLevel = StartingLevel }
         );
         EnableNotifications();
     }
 
-    private void EnableNotifications() => _deviceNotificationService?.SetNotificationEnabled(true);
+    private void EnableNotifications() => DeviceNotificationService?.SetNotificationEnabled(true);
 
     /// <summary>A new array on each call: the zone services in the order they are started and stopped.</summary>
     public BaseService[] GetZoneServices() => [.. ZoneServices];
 
     private void StartZoneServices()
     {
-        foreach (var service in GetZoneServices())
-            StartIfIdle(service);
-        StartIfIdle(CullingService);
-        StartIfIdle(UIHighlightService);
+        foreach (var service in GetZoneServices().Concat(AfterZoneServices))
+        {
+            if (!service.IsActive)
+                service.Start();
+        }
     }
 
-    private static void StartIfIdle(IBaseService? service)
-    {
-        if (service is { IsActive: false })
-            service.Start();
-    }
-
-    private void PlayBackgroundMusic() => _audioService?.PlayMusic(BackgroundMusic, 0);
+    private void PlayBackgroundMusic() => AudioService?.PlayMusic(BackgroundMusic, 0);
 
     private void ZoneCleanup(IStateChartDoActivity activity)
     {
-        _tickProvider.ClearAllSubscriptionsWithOrigin(SubscriptionOrigin.Zone);
+        TickProvider.ClearAllSubscriptionsWithOrigin(SubscriptionOrigin.Zone);
         // A zone whose data failed never started these, so only running ones are stopped.
         StopIfActive(UIHighlightService);
         StopIfActive(AiAgentUpdateService);
-        _uiServiceWrapper.CloseAllUiOnAllLayersExcept(AlwaysVisibleLayerTypes);
+        UiServiceWrapper.CloseAllUiOnAllLayersExcept(AlwaysVisibleLayerTypes);
         UnsubscribeSharedSceneBehaviours();
-        _stageLoadingService.UnloadGameWorldWithActivity(activity);
+        StageLoadingService.UnloadGameWorldWithActivity(activity);
     }
 
     private void UnsubscribeSharedSceneBehaviours()
     {
         if (SceneLoader.GetScene(SharedGameWorldSceneName) is not { } scene)
             return;
-        var hub = _messageHub;
+        var hub = MessageHub;
         foreach (var root in scene.RootObjects)
         {
             foreach (var behaviour in root.GetComponentsInChildren<Component>())
@@ -211,7 +209,7 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
 
     private void StopZoneServices()
     {
-        _zoneSimulationService.StopZoneSimulation();
+        ZoneSimulationService.StopZoneSimulation();
         foreach (var service in GetZoneServices())
             StopIfActive(service);
         StopIfActive(CullingService);

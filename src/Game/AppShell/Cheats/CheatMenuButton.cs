@@ -10,8 +10,8 @@ public sealed class CheatMenuButton : Component
 {
     public Engine.UI.Button? Button { get; set; }
 
-    [Inject]
-    public UI.Service.UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public UI.Service.UiServiceWrapper UiService { get; } = null!;
 
     public UiViewType? Menu { get; set; }
 

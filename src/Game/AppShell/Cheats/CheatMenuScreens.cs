@@ -11,15 +11,13 @@ public static class CheatMenuScreens
     public static readonly ScreenDeclaration Menu = new(
         "GameStateCheatMenuUi",
         LayerType.PopUp,
-        typeof(GameStateCheatMenuView),
-        "Screens/Cheats/GameStateCheatMenuUi"
+        typeof(GameStateCheatMenuView)
     );
 
     /// <summary>The values a cheat asks for before it runs.</summary>
     public static readonly ScreenDeclaration Parameters = new(
         "CheatParametersDialogUi",
         LayerType.System,
-        typeof(CheatParametersDialogView),
-        "Screens/Cheats/CheatParametersDialogUi"
+        typeof(CheatParametersDialogView)
     );
 }

@@ -2,7 +2,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Cheats.Widgets;
-using Brindor.Game.Payments;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Views;
 
 namespace Brindor.Game.AppShell.Cheats;

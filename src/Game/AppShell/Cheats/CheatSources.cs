@@ -1,3 +1,4 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.AppShell.Cheats.Widgets;
 using Brindor.Game.UI.Screens;
@@ -20,14 +21,14 @@ namespace Brindor.Game.AppShell.Cheats;
 /// </summary>
 public sealed class CheatSources
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public UI.Service.UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public UI.Service.UiServiceWrapper UiService { get; } = null!;
 
     public UiViewType? QuestsScreen { get; set; }
 

@@ -3,7 +3,7 @@ using Brindor.Game.AppShell.Cheats.Widgets;
 using Brindor.Game.Network.Endpoints;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Gateway;
-using Brindor.Game.Payments;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Protocol;
@@ -30,8 +30,8 @@ public sealed class GameStateCheatMenuView : GameUiView
 
     public InputField? SaveStateNameInput { get; set; }
 
-    [Inject]
-    public INetworkService? NetworkService { get; set; }
+    [field: Inject]
+    public INetworkService NetworkService { get; } = null!;
 
     protected override void OnLoaded()
     {

@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppShell.Cheats.Widgets;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
@@ -12,13 +13,13 @@ public sealed class LevelCheatButton : Component
 {
     public Engine.UI.Button? Button { get; set; }
 
-    [Inject]
-    public UI.Service.UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public UI.Service.UiServiceWrapper UiService { get; } = null!;
 
     public UiViewType? Dialog { get; set; }
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>The key of the dialog's headline.</summary>
     public string TitleKey { get; set; } = string.Empty;

@@ -10,15 +10,13 @@ public static class ErrorScreens
     public static readonly ScreenDeclaration Public = new(
         "PublicZoneErrorUi",
         LayerType.System,
-        typeof(PublicErrorScreenView),
-        "Screens/AppShell/PublicZoneErrorUi"
+        typeof(PublicErrorScreenView)
     );
 
     /// <summary>The developer's error screen, with the error's details.</summary>
     public static readonly ScreenDeclaration Debug = new(
         "ZoneErrorScreenUi",
         LayerType.System,
-        typeof(ErrorScreenView),
-        "Screens/AppShell/ZoneErrorScreenUi"
+        typeof(ErrorScreenView)
     );
 }

@@ -32,8 +32,8 @@ public sealed class LoadingScreen : GameUiView
     /// <summary>One hint: the key of its text and its icon, if it has one.</summary>
     public readonly record struct LoadingHintDefinition(TranslationKey Text, Sprite? Icon);
 
-    [Inject]
-    public ILocalPersistenceService? LocalPersistenceService { get; set; }
+    [field: Inject]
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     public ProgressBarSizeDeltaView? Progress { get; set; }
 

@@ -1,4 +1,3 @@
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.Services.Base;
@@ -11,7 +10,7 @@ public class LoadingScreenService : BaseService, ILoadingScreenService
 {
     /// <summary>Opens and closes <see cref="LoadingScreenType"/>; without either the service only keeps <see cref="IsShowing"/>.</summary>
     [field: Inject]
-    public IUiServiceWrapper? UiServiceWrapper { get; set; }
+    public IUiServiceWrapper UiServiceWrapper { get; } = null!;
 
     public UiViewType? LoadingScreenType { get; init; }
 

@@ -10,15 +10,13 @@ public static class LoadingScreens
     public static readonly ScreenDeclaration Loading = new(
         "LoadingScreenUi",
         LayerType.Loading,
-        typeof(LoadingScreen),
-        "Screens/AppShell/LoadingScreenUi"
+        typeof(LoadingScreen)
     );
 
     /// <summary>The question to try again after the connection was lost.</summary>
     public static readonly ScreenDeclaration RetryConnect = new(
         "RetryConnectDialogUi",
         LayerType.System,
-        typeof(RetryConnectDialog),
-        "Screens/AppShell/RetryConnectDialogUi"
+        typeof(RetryConnectDialog)
     );
 }

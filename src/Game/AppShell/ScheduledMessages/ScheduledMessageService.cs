@@ -1,15 +1,15 @@
 using System.Globalization;
-using Brindor.Game.AppFlow.Root;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.AppShell.ScheduledMessages;
 
@@ -22,27 +22,27 @@ public class ScheduledMessageService
         IScheduledMessageService
 {
     [field: Inject]
-    public IUiServiceWrapper UiServiceWrapper { get; set; } = null!;
+    public IUiServiceWrapper UiServiceWrapper { get; } = null!;
 
     [field: Inject]
-    public ILocalPersistenceService LocalPersistenceService { get; set; } = null!;
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeProvider { get; set; } = null!;
+    public ITimeProvider TimeProvider { get; } = null!;
 
     [field: Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     /// <summary>The game's screens: the message is shown in their generic info popup.</summary>
     [field: Inject]
-    public IUiDefinitions Screens { get; set; } = null!;
+    public IUiDefinitions Screens { get; } = null!;
 
     /// <summary>The desktop, which the popup's confirmation quits.</summary>
     [field: Inject]
-    public IApplicationControl Application { get; set; } = null!;
+    public IApplicationControl Application { get; } = null!;
 
     public const string ScheduledMessageTextKey = "ScheduledMessageText";
     public const string ScheduledMessageTimeKey = "ScheduledMessageTime";
@@ -57,7 +57,7 @@ public class ScheduledMessageService
 
         public bool IsLoaded { get; set; }
 
-        public TimedTask ScheduledMessageTask;
+        public TimedTask ScheduledMessageTask { get; set; }
     }
 
     /// <summary>The message in memory, else the stored one, read once.</summary>
@@ -80,7 +80,7 @@ public class ScheduledMessageService
     protected override void StopService()
     {
         MessageHub.UnsubscribeAll(this);
-        TimedTaskService.RemoveTask(ref State.ScheduledMessageTask);
+        State.ScheduledMessageTask = TimedTaskService.Removed(State.ScheduledMessageTask);
     }
 
     public virtual bool HasMessageScheduledInThePast() =>
@@ -112,7 +112,7 @@ public class ScheduledMessageService
         State.IsLoaded = true;
         StoreMessage(received.Text, received.UnixTimeToShow);
         var due = TimeProvider.FromUnixTime(received.UnixTimeToShow);
-        TimedTaskService.RemoveTask(ref State.ScheduledMessageTask);
+        State.ScheduledMessageTask = TimedTaskService.Removed(State.ScheduledMessageTask);
         State.ScheduledMessageTask = TimedTaskService.AddTask(due, _ => ShowMessage());
     }
 

@@ -1,8 +1,10 @@
 using System.Collections;
+using Brindor.Core.Account.Portal;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.Servers;
 using Brindor.Game.Account.SingleSignOn;
@@ -47,17 +49,17 @@ public sealed class ServerSelectionPopupPresenter : UiPresenter<ServerSelectionU
 
     public ToggleGroup? PlayerPresetsToggleGroup { get; set; }
 
-    [Inject]
-    public MessageHub MessageHubService { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHubService { get; } = null!;
 
-    [Inject]
-    public ISingleSignOnServiceHandler? SingleSignOnServiceHandler { get; set; }
+    [field: Inject]
+    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; } = null!;
 
-    [Inject]
-    public PortalServiceWrapper? PortalService { get; set; }
+    [field: Inject]
+    public IPortalService PortalService { get; } = null!;
 
-    [Inject]
-    public IApplicationDebugService? ApplicationDebugService { get; set; }
+    [field: Inject]
+    public IApplicationDebugService ApplicationDebugService { get; } = null!;
 
     /// <summary>Names of the player presets a new player may start from.</summary>
     public IReadOnlyList<string> Presets { get; set; } = [];

@@ -10,7 +10,6 @@ public static class ServerSelectionScreens
     public static readonly ScreenDeclaration Servers = new(
         "ServerSelectionUi",
         LayerType.System,
-        typeof(ServerSelectionPopupPresenter),
-        "Screens/AppShell/ServerSelectionUi"
+        typeof(ServerSelectionPopupPresenter)
     );
 }

@@ -10,7 +10,6 @@ public static class ZoneSelectionScreens
     public static readonly ScreenDeclaration ActiveZone = new(
         "DebugActiveZoneSelectionScreenUi",
         LayerType.System,
-        typeof(ActiveZoneSelectionView),
-        "Screens/AppShell/DebugActiveZoneSelectionScreenUi"
+        typeof(ActiveZoneSelectionView)
     );
 }

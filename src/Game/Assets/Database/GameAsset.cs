@@ -6,12 +6,12 @@ namespace Brindor.Game.Assets.Database;
 [Serializable]
 public sealed class GameAsset
 {
-    public int[] Filters = [];
+    public int[] Filters { get; set; } = [];
 
     /// <summary>Stored plain; replaced by a reference of the class <see cref="AssetType"/> chooses when the lookup is built.</summary>
-    public AssetReference AssetReference = AssetReference.Empty;
+    public AssetReference AssetReference { get; set; } = AssetReference.Empty;
 
-    public AssetType AssetType;
+    public AssetType AssetType { get; set; }
 
     public override string ToString() =>
         $"[{string.Join(", ", Filters)}] {AssetType} {AssetReference}";

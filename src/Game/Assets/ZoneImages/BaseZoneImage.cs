@@ -16,19 +16,14 @@ namespace Brindor.Game.Assets.ZoneImages;
 /// </summary>
 public abstract class BaseZoneImage : Component
 {
-    private AssetService? _assetService;
     private SpriteDisplay? _image;
     private int _request;
 
     /// <summary>True once a sprite was delivered for the current settings.</summary>
     public bool IsLoaded { get; protected set; }
 
-    [Inject]
-    public AssetService? AssetService
-    {
-        get => _assetService;
-        set => _assetService = value;
-    }
+    [field: Inject]
+    public IAssetService AssetService { get; } = null!;
 
     public SpriteDisplay? Image
     {
@@ -60,11 +55,11 @@ public abstract class BaseZoneImage : Component
 
     public void InitializeInEditorOnly(AssetService assetService, SpriteDisplay image)
     {
-        _assetService = assetService;
+        TemplateInjector.Fill(this, assetService);
         _image = image;
     }
 
-    public bool IsValidInEditorOnly() => _assetService is not null && _image is not null;
+    public bool IsValidInEditorOnly() => AssetService is not null && _image is not null;
 
     public abstract bool HasValidData();
 
@@ -94,7 +89,7 @@ public abstract class BaseZoneImage : Component
 
     protected void LoadSprite()
     {
-        if (!EngineTime.IsPlaying || _assetService is not { IsInitialized: true })
+        if (!EngineTime.IsPlaying || AssetService is not { IsInitialized: true })
             return;
         LoadSpriteAtRuntime();
     }

@@ -28,8 +28,8 @@ public sealed class ZoneType3dUI : Component, IDragHandler
     private SceneObject? _loadedView;
     private Animator? _animator;
 
-    [Inject]
-    public AssetService AssetService { get; set; } = null!;
+    [field: Inject]
+    public IAssetService AssetService { get; } = null!;
 
     public bool CenterPosition { get; set; }
 

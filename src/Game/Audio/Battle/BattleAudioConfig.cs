@@ -7,12 +7,12 @@ namespace Brindor.Game.Audio.Battle;
 public sealed class BattleAudioConfig : DataAsset
 {
     /// <summary>Most plays of one sound at the same time.</summary>
-    public int maxAllowedSameSfxCount = 1;
+    public int maxAllowedSameSfxCount { get; set; } = 1;
 
     /// <summary>Seconds of the random start delay.</summary>
-    public RangedFloat delayRange = new(0, 0.3f);
+    public RangedFloat delayRange { get; set; } = new(0, 0.3f);
 
-    public RangedFloat volumeRange = new(0.4f, 0.6f);
+    public RangedFloat volumeRange { get; set; } = new(0.4f, 0.6f);
 
-    public RangedFloat pitchRange = new(0.8f, 1.2f);
+    public RangedFloat pitchRange { get; set; } = new(0.8f, 1.2f);
 }

@@ -24,10 +24,10 @@ public sealed class BattleAudioController : BaseService, IBattleAudioController,
     );
 
     [field: Inject]
-    public IAudioService? AudioService { get; set; }
+    public IAudioService AudioService { get; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; } = null!;
 
     public BattleAudioConfig BattleAudioConfig { get; set; } = new();
 

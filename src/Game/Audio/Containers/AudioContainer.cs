@@ -12,10 +12,10 @@ public abstract class AudioContainer : DataAsset
     public const float NoClipLength = -1;
 
     [MinMaxRange(0, 1)]
-    public RangedFloat VolumeRange = new(0.75f, 1);
+    public RangedFloat VolumeRange { get; set; } = new(0.75f, 1);
 
     [MinMaxRange(0.5f, 1.5f)]
-    public RangedFloat PitchRange = new(0.8f, 1.2f);
+    public RangedFloat PitchRange { get; set; } = new(0.8f, 1.2f);
 
     /// <summary>Seconds of the clip this container loaded last, shared by all its users.</summary>
     public float CurrentClipLength { get; protected set; } = NoClipLength;

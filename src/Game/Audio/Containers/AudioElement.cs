@@ -6,16 +6,16 @@ namespace Brindor.Game.Audio.Containers;
 [Serializable]
 public sealed class AudioElement
 {
-    public float Volume = 1;
+    public float Volume { get; set; } = 1;
 
-    public AudioClipAssetReference AudioClipReference = new();
+    public AudioClipAssetReference AudioClipReference { get; set; } = new();
 }
 
 /// <summary>A container of clips chosen by weight among its siblings.</summary>
 [Serializable]
 public sealed class WeightedAudioElement
 {
-    public float Weight = 1;
+    public float Weight { get; set; } = 1;
 
-    public RandomAudioContainer? RandomAudioContainer;
+    public RandomAudioContainer? RandomAudioContainer { get; set; }
 }

@@ -7,8 +7,8 @@ namespace Brindor.Game.Audio.Triggers;
 /// <summary>Plays the sound an animation event carries through the audio service.</summary>
 public class AnimationAudioTrigger : Component
 {
-    [Inject]
-    public IAudioService? AudioService { get; set; }
+    [field: Inject]
+    public IAudioService AudioService { get; } = null!;
 
     /// <summary>Called by animation events; anything but a sound container is ignored.</summary>
     public void TriggerAudio(object? reference)

@@ -10,8 +10,8 @@ public class ClickAudioTrigger : Component, IPointerClickHandler
 {
     public AudioContainer? AudioContainer { get; set; }
 
-    [Inject]
-    public IAudioService? AudioService { get; set; }
+    [field: Inject]
+    public IAudioService AudioService { get; } = null!;
 
     public void OnPointerClick(PointerEventData eventData) =>
         AudioService?.PlayAudio(AudioContainer, 0, AudioChannel.Effects);

@@ -20,8 +20,8 @@ public class WorldAudioSourceComponent : Component
     private float _loopTimer;
     private float _timeoutLength;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     public AudioContainer? AudioContainer { get; set; }
 

@@ -16,8 +16,8 @@ public sealed class ArmyScreenView : GameUiView
 {
     private SimplePool<SquadSlotView>? _squadSlotViewPool;
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
     public Button? CloseButton { get; set; }
 

@@ -1,3 +1,4 @@
+using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 
@@ -10,10 +11,16 @@ public static class ArmyScreens
     public static readonly ScreenDeclaration Army = new(
         "ArmyScreenUi",
         LayerType.Screen,
-        typeof(ArmyScreenView),
-        "Screens/Battle/ArmyScreenUi"
+        typeof(ArmyScreenView)
     )
     {
         Hud = new HudTransition("ArmyScreenState"),
     };
+
+    /// <summary>The HUD's army button, which opens the army screen.</summary>
+    public static readonly ScreenDeclaration HudButton = new(
+        "MainHudArmyUi",
+        LayerType.Hud,
+        typeof(HudScreenButtonView)
+    );
 }

@@ -14,21 +14,21 @@ namespace Brindor.Game.Battle.Camera;
 /// </summary>
 public sealed class BattleCameraController : Component
 {
-    [Inject]
-    public IInputRestrictionService? InputRestrictionService { get; set; }
+    [field: Inject]
+    public IInputRestrictionService InputRestrictionService { get; } = null!;
 
-    [Inject]
-    public IMessageHubService? MessageHubService { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHubService { get; } = null!;
 
     private CameraController? _cameraController;
 
-    public float battleInitTransitionDelay = 0.5f;
+    public float battleInitTransitionDelay { get; set; } = 0.5f;
 
-    public float battleInitTransitionDuration = 1.75f;
+    public float battleInitTransitionDuration { get; set; } = 1.75f;
 
-    public Ease battleInitTransitionEase = Ease.InOutCubic;
+    public Ease battleInitTransitionEase { get; set; } = Ease.InOutCubic;
 
-    public float battleInitTransitionZoomPercentage = 1;
+    public float battleInitTransitionZoomPercentage { get; set; } = 1;
 
     private Tweener<Vector3>? _flight;
 

@@ -16,9 +16,9 @@ public sealed class ControllerConfiguration
     /// <summary>A point of the movement plane: the zoom pivot when nothing lies under the gesture.</summary>
     public Vector3 CameraPlanePosition { get; set; }
 
-    public bool _enableDragInput = true;
-    public bool _enableZoomInput = true;
-    public bool _enableEdgePanning;
+    public bool _enableDragInput { get; set; } = true;
+    public bool _enableZoomInput { get; set; } = true;
+    public bool _enableEdgePanning { get; set; }
 
     public bool DisableAllInput { get; set; }
 
@@ -47,7 +47,7 @@ public sealed class BoundaryConfiguration(bool enableBoundaries)
     /// <summary>A copy of the values; the objects they name are shared.</summary>
     public BoundaryConfiguration Copy() => (BoundaryConfiguration)MemberwiseClone();
 
-    public bool _enableBoundaries = enableBoundaries;
+    public bool _enableBoundaries { get; set; } = enableBoundaries;
 
     public CameraBoundary? Boundary { get; set; }
 

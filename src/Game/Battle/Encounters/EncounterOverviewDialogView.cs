@@ -6,8 +6,8 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.Cameras;
-using Brindor.Game.Payments;
-using Brindor.Game.UI.RewardScreen;
+using Brindor.Game.Progression.RewardScreen;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Views;
 using Brindor.Game.WorldObjects.Encounters;
 using Brindor.Game.Zone.Info;
@@ -36,11 +36,11 @@ public sealed class EncounterOverviewDialogView : GameUiView
     // Bumped by every opening, so the configs of an earlier opening that arrive late fill nothing.
     private int _opening;
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
-    [Inject]
-    public IAssetService? AssetService { get; set; }
+    [field: Inject]
+    public IAssetService AssetService { get; } = null!;
 
     public Button? StartBattleButton { get; set; }
 

@@ -10,8 +10,7 @@ public static class EncounterScreens
     public static readonly ScreenDeclaration Overview = new(
         "EncounterOverviewDialogUi",
         LayerType.PopUp,
-        typeof(EncounterOverviewDialogView),
-        "Screens/Battle/EncounterOverviewDialogUi"
+        typeof(EncounterOverviewDialogView)
     )
     {
         Hud = new HudTransition("EncounterScreen"),

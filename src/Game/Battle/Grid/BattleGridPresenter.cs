@@ -13,16 +13,16 @@ namespace Brindor.Game.Battle.Grid;
 /// </summary>
 public sealed class BattleGridPresenter : GridPresenter
 {
-    [Inject]
-    public BattleDataProvider? battleDataProvider;
+    [field: Inject]
+    public BattleDataProvider battleDataProvider { get; } = null!;
 
-    [Inject]
-    public IMessageHubService? messageHubService;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; } = null!;
 
     /// <summary>Shows the mask's free cells; hidden while the grid is off.</summary>
-    public MeshRenderer? tilesRenderer;
+    public MeshRenderer? tilesRenderer { get; set; }
 
-    public Vector4 freeCellColour = new(1, 1, 1, 0.16f);
+    public Vector4 FreeCellColour { get; set; } = new(1, 1, 1, 0.16f);
 
     private readonly TileMesh _tiles = new();
     private Mesh? _tilesMesh;
@@ -88,7 +88,7 @@ public sealed class BattleGridPresenter : GridPresenter
             foreach (var (x, y) in grid.Rect.Cells())
             {
                 if (IsCellInside(x, y))
-                    _tiles.AddCell(x, y, true, freeCellColour);
+                    _tiles.AddCell(x, y, true, FreeCellColour);
             }
         }
         _tilesMesh ??= new Mesh("Battle grid tiles");

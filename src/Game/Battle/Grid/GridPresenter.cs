@@ -23,8 +23,8 @@ public abstract class GridPresenter : Component
 
     private const int WhiteTextureSize = 2;
 
-    public MeshRenderer? groundMesh;
-    public Material? groundMaterial;
+    public MeshRenderer? groundMesh { get; set; }
+    public Material? groundMaterial { get; set; }
 
     protected Texture2D WhiteTexture { get; private set; } = null!;
 

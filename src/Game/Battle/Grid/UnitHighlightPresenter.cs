@@ -24,18 +24,18 @@ public sealed class UnitHighlightPresenter : Component
         public const string ZTest = ShaderProperties.DepthTest;
     }
 
-    public Vector4 validPositionColor = new(0.35f, 0.9f, 0.35f, 0.55f);
-    public Vector4 validGridColor = new(0.35f, 0.9f, 0.35f, 0.35f);
-    public Vector4 invalidPositionColor = new(0.95f, 0.25f, 0.2f, 0.6f);
-    public Vector4 invalidGridColor = new(0.95f, 0.25f, 0.2f, 0.4f);
-    public SceneObject? highlightView;
-    public MeshRenderer? tilesRenderer;
+    public Vector4 validPositionColor { get; set; } = new(0.35f, 0.9f, 0.35f, 0.55f);
+    public Vector4 validGridColor { get; set; } = new(0.35f, 0.9f, 0.35f, 0.35f);
+    public Vector4 invalidPositionColor { get; set; } = new(0.95f, 0.25f, 0.2f, 0.6f);
+    public Vector4 invalidGridColor { get; set; } = new(0.95f, 0.25f, 0.2f, 0.4f);
+    public SceneObject? highlightView { get; set; }
+    public MeshRenderer? tilesRenderer { get; set; }
 
-    [Inject]
-    public IMessageHubService? messageHubService;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; } = null!;
 
-    [Inject]
-    public BattleDataProvider? battleDataProvider;
+    [field: Inject]
+    public BattleDataProvider battleDataProvider { get; } = null!;
 
     private Material? _tilesMaterial;
     private Mesh? _tilesMesh;

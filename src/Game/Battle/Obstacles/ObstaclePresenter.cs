@@ -10,12 +10,12 @@ namespace Brindor.Game.Battle.Obstacles;
 /// <summary>Puts a view on every obstacle of the battlefield once the battle is set up.</summary>
 public sealed class ObstaclePresenter : Component
 {
-    [Inject]
-    public BattleDataProvider? battleDataProvider;
+    [field: Inject]
+    public BattleDataProvider battleDataProvider { get; } = null!;
 
-    [Inject]
-    public IMessageHubService? messageHubService;
-    public ObstacleViewFactory? obstacleViewFactory;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; } = null!;
+    public ObstacleViewFactory? ObstacleViewFactory { get; set; }
 
     private readonly List<ObstacleView> _views = [];
 
@@ -31,7 +31,7 @@ public sealed class ObstaclePresenter : Component
 
     private IEnumerator PlaceObstacles()
     {
-        if (obstacleViewFactory is not { } factory || battleDataProvider is not { } battle)
+        if (ObstacleViewFactory is not { } factory || battleDataProvider is not { } battle)
             yield break;
         if (factory.ViewPrefab is null)
             yield return factory.Initialize();
@@ -45,7 +45,7 @@ public sealed class ObstaclePresenter : Component
     public void PlaceObstacle(Brindor.Battle.Definitions.ObstacleVO obstacle)
     {
         ArgumentNullException.ThrowIfNull(obstacle);
-        if (obstacleViewFactory?.Create(obstacle.Definition, SceneObject) is not { } view)
+        if (ObstacleViewFactory?.Create(obstacle.Definition, SceneObject) is not { } view)
             return;
         view.SetData(obstacle);
         _views.Add(view);

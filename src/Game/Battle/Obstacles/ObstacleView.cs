@@ -12,8 +12,8 @@ namespace Brindor.Game.Battle.Obstacles;
 /// </summary>
 public sealed class ObstacleView : Component, IFactoryView
 {
-    public Transform? graphicTransform;
-    public MeshRenderer? graphicPlaceholderRenderer;
+    public Transform? graphicTransform { get; set; }
+    public MeshRenderer? graphicPlaceholderRenderer { get; set; }
 
     private ObstacleVO? _obstacle;
 

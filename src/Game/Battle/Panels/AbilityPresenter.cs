@@ -24,8 +24,8 @@ public sealed class AbilityPresenter : GameUiView
     private bool _paused;
     private bool _lookingForPosition;
 
-    [Inject]
-    public IAbilityDataProvider? AbilityDataProvider { get; set; }
+    [field: Inject]
+    public IAbilityDataProvider AbilityDataProvider { get; } = null!;
 
     public List<BattleAbilityWidget> AbilityWidgets { get; set; } = [];
 

@@ -19,17 +19,17 @@ namespace Brindor.Game.Battle.Panels;
 /// </summary>
 public abstract class BattleCardPanelPresenter : GameUiView
 {
-    [Inject]
-    public BattleService? BattleService { get; set; }
+    [field: Inject]
+    public BattleService BattleService { get; } = null!;
 
-    [Inject]
-    public BattleDataProvider? BattleDataProvider { get; set; }
+    [field: Inject]
+    public BattleDataProvider BattleDataProvider { get; } = null!;
 
-    [Inject]
-    public IDateTimeProvider? DateTimeProvider { get; set; }
+    [field: Inject]
+    public IDateTimeProvider DateTimeProvider { get; } = null!;
 
-    [Inject]
-    public IAssetService? AssetService { get; set; }
+    [field: Inject]
+    public IAssetService AssetService { get; } = null!;
 
     public ScrollRect? ScrollRect { get; set; }
 

@@ -10,63 +10,55 @@ public static class BattlePanelScreens
     public static readonly ScreenDeclaration Setup = new(
         "BattleSetupPanelUi",
         LayerType.Screen,
-        typeof(BattleSetupPanelPresenter),
-        "Screens/Battle/BattleSetupPanelUi"
+        typeof(BattleSetupPanelPresenter)
     );
 
     /// <summary>The moment before the next wave comes.</summary>
     public static readonly ScreenDeclaration PrepareForWave = new(
         "BattlePrepareForWavePanelUi",
         LayerType.Hud,
-        typeof(BattlePreparePanelPresenter),
-        "Screens/Battle/BattlePrepareForWavePanelUi"
+        typeof(BattlePreparePanelPresenter)
     );
 
     /// <summary>The fight's own HUD: time, points and the pause.</summary>
     public static readonly ScreenDeclaration Combat = new(
         "BattlePanelUi",
         LayerType.Hud,
-        typeof(BattleUiPanelPresenter),
-        "Screens/Battle/BattlePanelUi"
+        typeof(BattleUiPanelPresenter)
     );
 
     /// <summary>The abilities to cast during the fight.</summary>
     public static readonly ScreenDeclaration Abilities = new(
         "BattleAbilitiesPanelUi",
         LayerType.Hud,
-        typeof(AbilityPresenter),
-        "Screens/Battle/BattleAbilitiesPanelUi"
+        typeof(AbilityPresenter)
     );
 
     /// <summary>Who comes in the next wave.</summary>
     public static readonly ScreenDeclaration Threat = new(
         "BattleThreatPanelUi",
         LayerType.Hud,
-        typeof(BattleThreatPanelPresenter),
-        "Screens/Battle/BattleThreatPanelUi"
+        typeof(BattleThreatPanelPresenter)
     );
 
     /// <summary>The cards to heal between waves.</summary>
     public static readonly ScreenDeclaration Healing = new(
         "BattleHealingPanelUi",
         LayerType.Hud,
-        typeof(BattleHealingPanelPresenter),
-        "Screens/Battle/BattleHealingPanelUi"
+        typeof(BattleHealingPanelPresenter)
     );
 
     /// <summary>The paused fight, with the way out.</summary>
     public static readonly ScreenDeclaration Pause = new(
         "BattlePausePanelUi",
         LayerType.PopUp,
-        typeof(BattlePausePanelPresenter),
-        "Screens/Battle/BattlePausePanelUi"
+        typeof(BattlePausePanelPresenter)
     );
 
     /// <summary>How the battle ended and what it brought.</summary>
     public static readonly ScreenDeclaration Result = new(
         "BattleResultPanelUi",
         LayerType.Screen,
-        typeof(BattleResultPanelPresenter),
-        "Screens/Battle/BattleResultPanelUi"
+        typeof(BattleResultPanelPresenter)
     );
 }

@@ -10,8 +10,8 @@ namespace Brindor.Game.Battle.Panels;
 /// <summary>The notice before the next wave; its showing lets the battle bring that wave in.</summary>
 public sealed class BattlePreparePanelPresenter : GameUiView
 {
-    [Inject]
-    public BattleDataProvider? BattleDataProvider { get; set; }
+    [field: Inject]
+    public BattleDataProvider BattleDataProvider { get; } = null!;
 
     public Label[] WaveTexts { get; set; } = [];
 

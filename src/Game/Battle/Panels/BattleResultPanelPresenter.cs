@@ -3,9 +3,9 @@ using Brindor.Core.Pools;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Encounters;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.DragDrop;
 using Brindor.Game.UI.Progress;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
@@ -23,11 +23,11 @@ public sealed class BattleResultPanelPresenter : GameUiView
 
     private SimplePool<SquadSlotView>? _squadSlotViewPool;
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
-    [Inject]
-    public BattleDataProvider? BattleDataProvider { get; set; }
+    [field: Inject]
+    public BattleDataProvider BattleDataProvider { get; } = null!;
 
     public Button? ConfirmButton { get; set; }
 

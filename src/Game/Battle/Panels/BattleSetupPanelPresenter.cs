@@ -8,7 +8,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Battle.Presentation;
-using Brindor.Game.Payments;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.ShaderStates;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
@@ -31,11 +31,11 @@ public sealed class BattleSetupPanelPresenter : BattleCardPanelPresenter
 
     private readonly Dictionary<Key, UnitCardView> _unitCardViews = [];
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
-    [Inject]
-    public UnitViewDefinitionProvider? UnitViewDefinitionProvider { get; set; }
+    [field: Inject]
+    public UnitViewDefinitionProvider UnitViewDefinitionProvider { get; } = null!;
 
     public float VerticalDragTreshold { get; set; } = 10;
 

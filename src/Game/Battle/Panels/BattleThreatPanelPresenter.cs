@@ -28,8 +28,8 @@ public sealed class BattleThreatPanelPresenter : GameUiView
 {
     public const string PrepareForWaveKey = "BattlePrepartion.PrepareForWave";
 
-    [Inject]
-    public BattleDataProvider? BattleDataProvider { get; set; }
+    [field: Inject]
+    public BattleDataProvider BattleDataProvider { get; } = null!;
 
     public SceneObject? WaveContainer { get; set; }
 

@@ -17,8 +17,8 @@ public sealed class BattleUiPanelPresenter : GameUiView
 {
     private Routine? _banner;
 
-    [Inject]
-    public BattleDataProvider? BattleDataProvider { get; set; }
+    [field: Inject]
+    public BattleDataProvider BattleDataProvider { get; } = null!;
 
     public Button? PauseButton { get; set; }
 

@@ -63,8 +63,8 @@ public sealed class UnitCardView : Draggable
 
     public PremiumButtonView? PremiumButton { get; set; }
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public UnitDefinition UnitDefinition =>
         _unitDefinition ?? throw new InvalidOperationException("The card has no unit yet.");

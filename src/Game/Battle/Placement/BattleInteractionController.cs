@@ -37,22 +37,22 @@ public class BattleInteractionController : Component
         set => Current.ViewUnderFinger = value;
     }
 
-    [Inject]
-    public IMessageHubService? messageHubService;
-    public UnitPresenter? unitPresenter;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; } = null!;
+    public UnitPresenter? unitPresenter { get; set; }
 
-    [Inject]
-    public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
+    [field: Inject]
+    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; } = null!;
 
-    [Inject]
-    public BattleService? battleService;
+    [field: Inject]
+    public BattleService battleService { get; } = null!;
 
-    [Inject]
-    public IInputRestrictionService? inputRestrictionService;
+    [field: Inject]
+    public IInputRestrictionService inputRestrictionService { get; } = null!;
 
     private readonly RaycastHit[] _raycastHits = new RaycastHit[MaxHits];
 
-    protected Finger? finger;
+    protected Finger? Finger { get; private set; }
 
     protected override void Awake() => Enabled = false;
 
@@ -72,15 +72,15 @@ public class BattleInteractionController : Component
         var active = ActiveFingers();
         if (active.Count != 1 || active[0].StartedOverAnyGui)
             return false;
-        finger = active[0];
-        ViewUnderFinger = GetSelectableUnderFinger(finger);
-        if (finger.Down)
+        Finger = active[0];
+        ViewUnderFinger = GetSelectableUnderFinger(Finger);
+        if (Finger.Down)
             ViewClickedOnDown = ViewUnderFinger;
-        else if (finger.Up)
+        else if (Finger.Up)
         {
             if (
                 ReferenceEquals(ViewUnderFinger, ViewClickedOnDown)
-                && IsTap(finger)
+                && IsTap(Finger)
                 && (ViewUnderFinger is null || !ReferenceEquals(ViewUnderFinger, SelectedView))
             )
                 Select(ViewUnderFinger);
@@ -156,8 +156,8 @@ public class BattleInteractionController : Component
 
     private sealed class State
     {
-        public UnitSquadView? SelectedView;
-        public UnitSquadView? ViewClickedOnDown;
-        public UnitSquadView? ViewUnderFinger;
+        public UnitSquadView? SelectedView { get; set; }
+        public UnitSquadView? ViewClickedOnDown { get; set; }
+        public UnitSquadView? ViewUnderFinger { get; set; }
     }
 }

@@ -16,8 +16,8 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
 {
     public const float FloatHeightDuringMove = 0.2f;
 
-    [Inject]
-    public BattleDataProvider battleDataProvider = null!;
+    [field: Inject]
+    public BattleDataProvider battleDataProvider { get; } = null!;
 
     private BattleUnitVO? _lastBattleUnit;
     private (int X, int Y) _lastPosition;
@@ -50,7 +50,7 @@ public sealed class BattleMoveInteractionController : BattleInteractionControlle
 
     protected override void LateUpdate()
     {
-        if (!CommonUpdate() || finger is not { } touch)
+        if (!CommonUpdate() || Finger is not { } touch)
             return;
         if (_fingerOnDown is null || touch.Down)
         {

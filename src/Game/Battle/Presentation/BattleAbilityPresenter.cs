@@ -27,23 +27,23 @@ public sealed class BattleAbilityPresenter : Component
     /// <summary>The marker lies just above the ground, so it never flickers with it.</summary>
     public const float MarkerPosY = 0.001f;
 
-    public SpriteRenderer? marker;
+    public SpriteRenderer? marker { get; set; }
 
-    [Inject]
-    public IAbilityDataProvider? abilityDataProvider;
+    [field: Inject]
+    public IAbilityDataProvider abilityDataProvider { get; } = null!;
 
-    [Inject]
-    public IAbilityViewDefinitionProvider? abilityViewDefinitionProvider;
+    [field: Inject]
+    public IAbilityViewDefinitionProvider abilityViewDefinitionProvider { get; } = null!;
 
-    [Inject]
-    public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
+    [field: Inject]
+    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; } = null!;
 
-    [Inject]
-    public IMessageHubService? messageHubService;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; } = null!;
 
-    [Inject]
-    public IVisualEffectService? visualEffectService;
-    public UnitPresenter? unitPresenter;
+    [field: Inject]
+    public IVisualEffectService visualEffectService { get; } = null!;
+    public UnitPresenter? unitPresenter { get; set; }
 
     /// <summary>The marker pictures by the names the abilities' looks give.</summary>
     public IReadOnlyDictionary<string, Sprite> markerSprites { get; set; } =

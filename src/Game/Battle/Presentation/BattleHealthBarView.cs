@@ -12,19 +12,19 @@ namespace Brindor.Game.Battle.Presentation;
 /// </summary>
 public sealed class BattleHealthBarView : Component
 {
-    public SpriteRenderer? fillImage;
+    public SpriteRenderer? fillImage { get; set; }
 
-    public Transform? fillRect;
+    public Transform? fillRect { get; set; }
 
-    public Transform? damageRect;
+    public Transform? damageRect { get; set; }
 
-    public float damageTweenDuration = 0.08f;
+    public float damageTweenDuration { get; set; } = 0.08f;
 
-    public Ease damageTweenEase = Ease.InSine;
+    public Ease damageTweenEase { get; set; } = Ease.InSine;
 
-    public Color playerHealthBarColor = Color.FromArgb(255, 0x5C, 0xC8, 0x4A);
+    public Color playerHealthBarColor { get; set; } = Color.FromArgb(255, 0x5C, 0xC8, 0x4A);
 
-    public Color enemyHealthBarColor = Color.FromArgb(255, 0xE0, 0x4A, 0x3A);
+    public Color enemyHealthBarColor { get; set; } = Color.FromArgb(255, 0xE0, 0x4A, 0x3A);
 
     /// <summary>The share of health the fill shows now.</summary>
     public float FillValue => fillRect?.LocalScale.X ?? 0;
@@ -77,7 +77,7 @@ public sealed class BattleHealthBarView : Component
 /// <summary>The mark that flashes over a unit hit critically: its clip makes the burst grow and fade.</summary>
 public sealed class BattleCriticalHitIndicator : Component
 {
-    public ClipPlayer? criticalHitAnimation;
+    public ClipPlayer? criticalHitAnimation { get; set; }
 
     /// <summary>Seconds of the current clip.</summary>
     public float Duration => criticalHitAnimation?.Clip?.Length ?? 0;

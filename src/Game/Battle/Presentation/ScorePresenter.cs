@@ -33,11 +33,11 @@ public sealed class ScorePresenter : Component
 
     public Label? PausedLabel { get; set; }
 
-    [Inject]
-    public IMessageHubService? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>The battle world and its clock entity; from now on the board follows the fight's messages.</summary>
     public void Inject(EntityStore entityStore, Entity battleTimerEntity)

@@ -183,15 +183,12 @@ public static class UnitMaterials
 
     private sealed class State
     {
-        public readonly Dictionary<string, Material> NormalMaterials = new(StringComparer.Ordinal);
-        public readonly Dictionary<string, Material> HighlightMaterials = new(
-            StringComparer.Ordinal
-        );
-        public readonly Dictionary<string, Material> DesaturatedMaterials = new(
-            StringComparer.Ordinal
-        );
-        public readonly Dictionary<string, Material> ColorizedMaterials = new(
-            StringComparer.Ordinal
-        );
+        public Dictionary<string, Material> NormalMaterials { get; } = new(StringComparer.Ordinal);
+        public Dictionary<string, Material> HighlightMaterials { get; } =
+            new(StringComparer.Ordinal);
+        public Dictionary<string, Material> DesaturatedMaterials { get; } =
+            new(StringComparer.Ordinal);
+        public Dictionary<string, Material> ColorizedMaterials { get; } =
+            new(StringComparer.Ordinal);
     }
 }

@@ -70,21 +70,21 @@ public sealed partial class UnitEntityView : Component
     // How far a corpse sinks into the ground.
     private const float CorpseDepth = 2;
 
-    public Transform? BlobShadow;
+    public Transform? BlobShadow { get; set; }
 
-    [Inject]
-    public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
-    public Transform? healthBarRotationParent;
-    public BattleHealthBarView? healthBarView;
-    public SpriteGroup? healthBarCanvasGroup;
-    public float healthBarFadeDuration = 0.2f;
-    public float healthBarShowDuration = 1.5f;
-    public float corpseDisappearanceDelay = 1;
-    public float corpseDisappearanceDuration = 2;
-    public float glowDuration = 0.3f;
-    public Color glowColor = Color.FromArgb(0, 255, 255, 255);
-    public Ease glowCurve = Ease.OutQuad;
-    public bool useRealShadow;
+    [field: Inject]
+    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; } = null!;
+    public Transform? healthBarRotationParent { get; set; }
+    public BattleHealthBarView? healthBarView { get; set; }
+    public SpriteGroup? healthBarCanvasGroup { get; set; }
+    public float healthBarFadeDuration { get; set; } = 0.2f;
+    public float healthBarShowDuration { get; set; } = 1.5f;
+    public float corpseDisappearanceDelay { get; set; } = 1;
+    public float corpseDisappearanceDuration { get; set; } = 2;
+    public float glowDuration { get; set; } = 0.3f;
+    public Color glowColor { get; set; } = Color.FromArgb(0, 255, 255, 255);
+    public Ease glowCurve { get; set; } = Ease.OutQuad;
+    public bool useRealShadow { get; set; }
 
     private IBattleAudioController? _battleAudioController;
     private Animator? _animatorComponent;

@@ -33,30 +33,30 @@ public sealed partial class UnitPresenter : Component, IBattleUnitViews
     private Routine? _placeTemporaryUnitRoutine;
     private ComponentPool<BattleCriticalHitIndicator>? _criticalHitIndicators;
 
-    public SceneTemplate? criticalHitIndicatorTemplate;
-    public Color unitSpawnColor = Color.FromArgb(255, 0x8F, 0xD8, 0xFF);
-    public Color unitSpawnGlowColor = Color.FromArgb(120, 0xC8, 0xF0, 0xFF);
+    public SceneTemplate? criticalHitIndicatorTemplate { get; set; }
+    public Color unitSpawnColor { get; set; } = Color.FromArgb(255, 0x8F, 0xD8, 0xFF);
+    public Color unitSpawnGlowColor { get; set; } = Color.FromArgb(120, 0xC8, 0xF0, 0xFF);
 
-    [Inject]
-    public BattleDataProvider? battleDataProvider;
+    [field: Inject]
+    public BattleDataProvider battleDataProvider { get; } = null!;
 
-    [Inject]
-    public UnitViewFactory? unitViewFactory;
+    [field: Inject]
+    public UnitViewFactory unitViewFactory { get; } = null!;
 
-    [Inject]
-    public UnitViewDefinitionProvider? unitViewDefinitionProvider;
+    [field: Inject]
+    public UnitViewDefinitionProvider unitViewDefinitionProvider { get; } = null!;
 
-    [Inject]
-    public Assets.Service.IAssetService? assetService;
+    [field: Inject]
+    public Assets.Service.IAssetService assetService { get; } = null!;
 
-    [Inject]
-    public IMessageHubService? messageHubService;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; } = null!;
 
-    [Inject]
-    public IAbilityDataProvider? abilityDataProvider;
+    [field: Inject]
+    public IAbilityDataProvider abilityDataProvider { get; } = null!;
 
-    [Inject]
-    public BattleService? battleService;
+    [field: Inject]
+    public BattleService battleService { get; } = null!;
 
     public IReadOnlyDictionary<long, UnitSquadView> SquadViews => _unitSquadViews;
 

@@ -17,24 +17,20 @@ public sealed class UnitSquadInfoIndicatorView : Component
     // How much the sign grows while it fades out.
     private const float FadeOutScale = 1.5f;
 
-    public SpriteGroup? canvasGroup;
-    public Transform? rotationParent;
-    public SpriteRenderer? unitTypeIcon;
-    public SpriteRenderer? bannerTop;
-    public SpriteRenderer? bannerBottom;
-    public (Color Top, Color Bottom) ownSquadBannerGradient = (
-        Color.FromArgb(255, 0x3E, 0x7F, 0xD6),
-        Color.FromArgb(255, 0x24, 0x4E, 0x96)
-    );
-    public (Color Top, Color Bottom) enemySquadBannerGradient = (
-        Color.FromArgb(255, 0xC8, 0x3A, 0x2E),
-        Color.FromArgb(255, 0x7A, 0x1E, 0x18)
-    );
-    public BattleHealthBarView? healthBarView;
-    public UnitTypeDisplayConfiguration? unitTypeDisplayConfiguration;
+    public SpriteGroup? canvasGroup { get; set; }
+    public Transform? rotationParent { get; set; }
+    public SpriteRenderer? unitTypeIcon { get; set; }
+    public SpriteRenderer? BannerTop { get; set; }
+    public SpriteRenderer? BannerBottom { get; set; }
+    public (Color Top, Color Bottom) ownSquadBannerGradient { get; set; } =
+        (Color.FromArgb(255, 0x3E, 0x7F, 0xD6), Color.FromArgb(255, 0x24, 0x4E, 0x96));
+    public (Color Top, Color Bottom) enemySquadBannerGradient { get; set; } =
+        (Color.FromArgb(255, 0xC8, 0x3A, 0x2E), Color.FromArgb(255, 0x7A, 0x1E, 0x18));
+    public BattleHealthBarView? healthBarView { get; set; }
+    public UnitTypeDisplayConfiguration? unitTypeDisplayConfiguration { get; set; }
 
-    [Inject]
-    public IBattlefieldSceneDataProvider? battlefieldSceneDataProvider;
+    [field: Inject]
+    public IBattlefieldSceneDataProvider battlefieldSceneDataProvider { get; } = null!;
 
     public Transform CachedTransform { get; private set; } = null!;
 
@@ -48,10 +44,10 @@ public sealed class UnitSquadInfoIndicatorView : Component
                 ?.GetUnitTypeConfig(battleUnit.Definition.UnitType)
                 .Flavour;
         var (top, bottom) = battleUnit.Enemy ? enemySquadBannerGradient : ownSquadBannerGradient;
-        if (bannerTop is not null)
-            bannerTop.Color = top;
-        if (bannerBottom is not null)
-            bannerBottom.Color = bottom;
+        if (BannerTop is not null)
+            BannerTop.Color = top;
+        if (BannerBottom is not null)
+            BannerBottom.Color = bottom;
         healthBarView?.SetColor(!battleUnit.Enemy);
         var centre = battleUnit.CenterPosition2;
         CachedTransform.Position = new Vector3(centre.X, 0, centre.Y);

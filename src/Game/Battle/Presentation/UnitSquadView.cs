@@ -32,10 +32,10 @@ public sealed class UnitSquadView : Component
     // A quarter turn's half angle: players' units face +x, the enemy's -x.
     private const double FacingHalfAngle = 0.7853981852531433;
 
-    public BoxCollider? colliderComponent;
-    public UnitSquadInfoIndicatorView? squadInfoIndicatorView;
-    public UiDynamicReferenceComponent? uiReferenceComponent;
-    public SceneTemplate? unitEntityTemplate;
+    public BoxCollider? colliderComponent { get; set; }
+    public UnitSquadInfoIndicatorView? squadInfoIndicatorView { get; set; }
+    public UiDynamicReferenceComponent? uiReferenceComponent { get; set; }
+    public SceneTemplate? unitEntityTemplate { get; set; }
 
     private readonly List<UnitEntityView> _entityViews = [];
     private UnitData? _unitData;

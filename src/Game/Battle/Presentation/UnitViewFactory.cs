@@ -23,11 +23,11 @@ public interface IUnitViewFactory
 /// </summary>
 public sealed class UnitViewFactory : BaseService, IUnitViewFactory
 {
-    [Inject]
-    public ICoroutineService? coroutineService;
+    [field: Inject]
+    public ICoroutineService coroutineService { get; } = null!;
 
-    [Inject]
-    public IBattleAudioController? battleAudioController;
+    [field: Inject]
+    public IBattleAudioController battleAudioController { get; } = null!;
 
     private SceneTemplate? _unitSquadViewTemplate;
     private SceneTemplate? _unitEntityTemplate;

@@ -11,11 +11,11 @@ namespace Brindor.Game.Battle.Projectiles;
 /// <summary>Gives every projectile of the battle world a pooled view while it flies, and its impact when it lands.</summary>
 public sealed class ProjectileController : Component
 {
-    public SceneTemplate? projectileViewTemplate;
-    public string defaultProjectileTemplateReference = string.Empty;
+    public SceneTemplate? projectileViewTemplate { get; set; }
+    public string defaultProjectileTemplateReference { get; set; } = string.Empty;
 
-    [Inject]
-    public IMessageHubService? messageHub;
+    [field: Inject]
+    public IMessageHubService messageHub { get; } = null!;
 
     private readonly Dictionary<Entity, ProjectileView> _projectileViews = [];
     private SimplePool<ProjectileView>? _projectilePool;

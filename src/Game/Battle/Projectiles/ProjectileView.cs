@@ -22,8 +22,8 @@ public sealed class ProjectileView : Component
     // Degrees to radians in single precision.
     private const float DegreesToRadians = 0.017453292f;
 
-    [Inject]
-    public IAssetService? _assetService;
+    [field: Inject]
+    public IAssetService AssetService { get; } = null!;
 
     private TrailRenderer? _trailRenderer;
     private VisualEffectPlayer? _vfxPlayer;
@@ -82,7 +82,7 @@ public sealed class ProjectileView : Component
             _trailRenderer = null;
             _vfxPlayer = null;
         }
-        _assetService?.LoadAssetReference<SceneTemplate>(
+        AssetService?.LoadAssetReference<SceneTemplate>(
             new AssetReference { GUID = reference },
             template =>
             {

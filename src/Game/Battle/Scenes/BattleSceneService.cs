@@ -24,7 +24,7 @@ public interface IBattleSceneService
 public sealed class BattleSceneService : BaseService, IBattleSceneService
 {
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; } = null!;
 
     /// <summary>The main battle scene, which holds the battle's presenters and controllers.</summary>
     public SceneAssetReference MainBattleScene { get; init; } = new();

@@ -18,30 +18,30 @@ namespace Brindor.Game.Battle.Scenes;
 /// </summary>
 public sealed class BattleSimulationHost : Component, IDisposable
 {
-    [Inject]
-    public IMessageHubService messageHubService = null!;
+    [field: Inject]
+    public IMessageHubService messageHubService { get; } = null!;
 
-    [Inject]
-    public BattleService battleService = null!;
+    [field: Inject]
+    public BattleService battleService { get; } = null!;
 
-    [Inject]
-    public BattleDataProvider battleDataProvider = null!;
+    [field: Inject]
+    public BattleDataProvider battleDataProvider { get; } = null!;
 
-    [Inject]
-    public IAbilityDataProvider abilityDataProvider = null!;
+    [field: Inject]
+    public IAbilityDataProvider abilityDataProvider { get; } = null!;
 
-    [Inject]
-    public IAbilityViewDefinitionProvider abilityViewDefinitionProvider = null!;
+    [field: Inject]
+    public IAbilityViewDefinitionProvider abilityViewDefinitionProvider { get; } = null!;
 
-    [Inject]
-    public UnitDataProvider unitDataProvider = null!;
+    [field: Inject]
+    public UnitDataProvider unitDataProvider { get; } = null!;
 
-    [Inject]
-    public IUnitViewDefinitionProvider unitViewDefinitionProvider = null!;
-    public UnitPresenter? unitPresenter;
+    [field: Inject]
+    public IUnitViewDefinitionProvider unitViewDefinitionProvider { get; } = null!;
+    public UnitPresenter? unitPresenter { get; set; }
 
-    [Inject]
-    public ITickProvider tickProvider = null!;
+    [field: Inject]
+    public ITickProvider tickProvider { get; } = null!;
 
     private BattleSimulationController? _controller;
 

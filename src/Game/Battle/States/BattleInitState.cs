@@ -12,29 +12,29 @@ namespace Brindor.Game.Battle.States;
 /// <summary>Flies the battle camera from the enemy to the player's cells and announces the battle as ready.</summary>
 public sealed class BattleInitState : AActivityStateChartState
 {
-    [Inject]
-    private IBattlefieldSceneDataProvider _battlefieldSceneDataProvider = null!;
+    [field: Inject]
+    private IBattlefieldSceneDataProvider BattlefieldSceneDataProvider { get; } = null!;
 
-    [Inject]
-    private IBattleDataProvider _battleDataProvider = null!;
+    [field: Inject]
+    private IBattleDataProvider BattleDataProvider { get; } = null!;
 
-    [Inject]
-    private IMessageHubService _messageHubService = null!;
+    [field: Inject]
+    private IMessageHubService MessageHubService { get; } = null!;
 
     private bool _flightEnded;
 
     protected override void OnEntry()
     {
         _flightEnded = false;
-        var provider = _battleDataProvider;
+        var provider = BattleDataProvider;
         var gridCentre = provider.GetSpawnAreaCenter();
         var enemyCentre = EnemyCentre(provider.GetEnemyUnits(), gridCentre);
-        var camera = _battlefieldSceneDataProvider.BattleCameraController;
+        var camera = BattlefieldSceneDataProvider.BattleCameraController;
         if (camera is null)
             _flightEnded = true;
         else
             camera.DoBattleInitTransition(gridCentre, enemyCentre, OnFlightEnded);
-        _messageHubService.Publish(new BattleMessages.BattleInitialized());
+        MessageHubService.Publish(new BattleMessages.BattleInitialized());
     }
 
     // The flight may end before the activity starts; the activity then completes at once.
@@ -62,7 +62,7 @@ public sealed class BattleInitState : AActivityStateChartState
 
     private void OnFlightEnded()
     {
-        _messageHubService.Publish(new BattleStateMessages.BattleCameraTransitionEnded());
+        MessageHubService.Publish(new BattleStateMessages.BattleCameraTransitionEnded());
         if (StateChartDoActivity is null)
         {
             _flightEnded = true;

@@ -11,15 +11,15 @@ using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Tags;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Game.Cameras;
-using Brindor.Game.Payments;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
+using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
@@ -46,66 +46,66 @@ public sealed class BattleLoadingState : AActivityStateChartState
     /// <summary>The battlefield every encounter is fought on: 40 by 40 cells.</summary>
     public const int BattlefieldSize = 40;
 
-    [Inject]
-    private ICoroutineService _coroutineService = null!;
+    [field: Inject]
+    private ICoroutineService CoroutineService { get; } = null!;
 
-    [Inject]
-    private IAssetService _assetService = null!;
+    [field: Inject]
+    private IAssetService AssetService { get; } = null!;
 
-    [Inject]
-    private IMessageHubService _messageHubService = null!;
+    [field: Inject]
+    private IMessageHubService MessageHubService { get; } = null!;
 
-    [Inject]
-    private IBattlefieldSceneDataProvider _battlefieldSceneDataProvider = null!;
+    [field: Inject]
+    private IBattlefieldSceneDataProvider BattlefieldSceneDataProvider { get; } = null!;
 
-    [Inject]
-    private IBattleSceneService _battleSceneService = null!;
+    [field: Inject]
+    private IBattleSceneService BattleSceneService { get; } = null!;
 
-    [Inject]
-    private IUnitViewFactory _unitViewFactory = null!;
+    [field: Inject]
+    private IUnitViewFactory UnitViewFactory { get; } = null!;
 
-    [Inject]
-    private IBattleDataProvider _battleDataProvider = null!;
+    [field: Inject]
+    private IBattleDataProvider BattleDataProvider { get; } = null!;
 
-    [Inject]
-    private IInfoService _infoService = null!;
+    [field: Inject]
+    private IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    private IAbilityViewDefinitionProvider _abilityViewDefinitionProvider = null!;
+    [field: Inject]
+    private IAbilityViewDefinitionProvider AbilityViewDefinitionProvider { get; } = null!;
 
-    [Inject]
-    private IAbilityDataProvider _abilityDataProvider = null!;
+    [field: Inject]
+    private IAbilityDataProvider AbilityDataProvider { get; } = null!;
 
-    [Inject]
-    private ILoadingScreenService _loadingScreenService = null!;
+    [field: Inject]
+    private ILoadingScreenService LoadingScreenService { get; } = null!;
 
-    [Inject]
-    private IUiServiceWrapper? _uiService = null;
+    [field: Inject]
+    private IUiServiceWrapper UiService { get; } = null!;
 
-    [Inject]
-    private IUiDefinitions? _uiDefinitions = null;
+    [field: Inject]
+    private IUiDefinitions UiDefinitions { get; } = null!;
 
     private bool _mainLoaded;
     private bool _fieldLoaded;
 
     protected override void OnDoActivity() =>
-        _coroutineService.StartCoroutineWithPromise(LoadAssets(), OnFailure);
+        CoroutineService.StartCoroutineWithPromise(LoadAssets(), OnFailure);
 
     // The loading screen stays up for ever unless the battle is left: the player is told, and the zone comes back.
     private void OnFailure(PromiseFailureYieldInstruction failure)
     {
         CoreLogger.Error(BrindorLoggerCategories.Game_Battle, FailureMessage + failure.Error);
-        var hub = _messageHubService;
+        var hub = MessageHubService;
         // What did load goes, as the unloading would take it, and the loading screen closes as it would have; the
         // way back to the island opens its own.
-        var scenes = _battleSceneService;
+        var scenes = BattleSceneService;
         if (_fieldLoaded)
-            scenes.UnloadBattleFieldScene(_battleDataProvider.GetBattleSceneId(), static () => { });
+            scenes.UnloadBattleFieldScene(BattleDataProvider.GetBattleSceneId(), static () => { });
         if (_mainLoaded)
             scenes.UnloadMainBattleScene(static () => { });
-        _loadingScreenService?.CloseLoadingScreen();
-        if (_uiDefinitions?.TextUserFeedbackUi is { } feedback)
-            _uiService?.OpenUi(feedback);
+        LoadingScreenService?.CloseLoadingScreen();
+        if (UiDefinitions?.TextUserFeedbackUi is { } feedback)
+            UiService?.OpenUi(feedback);
         hub.Publish(
             new ShowNotificationTextEvent(
                 GameUiView.Translate(LoadingFailedKey),
@@ -121,7 +121,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
         _mainLoaded = false;
         _fieldLoaded = false;
         yield return SetupData();
-        var scenes = _battleSceneService;
+        var scenes = BattleSceneService;
         SceneInstance? main = null;
         var mainDone = false;
         scenes.LoadMainBattleScene(scene =>
@@ -135,11 +135,11 @@ public sealed class BattleLoadingState : AActivityStateChartState
             main ?? throw new InvalidOperationException("The main battle scene did not load");
         _mainLoaded = true;
         SceneLoader.ActiveScene = mainScene.Scene;
-        _battlefieldSceneDataProvider.StoreMainSceneComponents(mainScene);
+        BattlefieldSceneDataProvider.StoreMainSceneComponents(mainScene);
         SceneInstance? field = null;
         var fieldDone = false;
         scenes.LoadBattleFieldScene(
-            _battleDataProvider.GetBattleSceneId(),
+            BattleDataProvider.GetBattleSceneId(),
             scene =>
             {
                 field = scene;
@@ -151,19 +151,19 @@ public sealed class BattleLoadingState : AActivityStateChartState
         var battlefield = field ?? throw new InvalidOperationException(BattlefieldMissingMessage);
         _fieldLoaded = true;
         SceneLoader.ActiveScene = battlefield.Scene;
-        var sceneData = _battlefieldSceneDataProvider;
+        var sceneData = BattlefieldSceneDataProvider;
         sceneData.StoreComponentsFromScene(battlefield);
-        _messageHubService.Publish(
+        MessageHubService.Publish(
             new SwitchCameraEvent(GameCamera.CameraMode.CustomCamera, sceneData.VirtualCamera)
         );
-        yield return _unitViewFactory.Initialize();
-        _loadingScreenService.CloseLoadingScreen();
+        yield return UnitViewFactory.Initialize();
+        LoadingScreenService.CloseLoadingScreen();
         Complete();
     }
 
     private IEnumerator SetupData()
     {
-        var info = _infoService;
+        var info = InfoService;
         var state = info.Stage!.BattleEncounter.GetCurrentBattleState();
         var config = info.GameDesign!.BattleEncounters.Get(state.EntityId);
         // The encounter names its battlefield; the obstacles the armies walk round come with the shipped one.
@@ -180,7 +180,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
                 SpawnGrid = [new SpawnGridVO(-9, -5, 6, 9)],
             },
         };
-        var provider = _battleDataProvider;
+        var provider = BattleDataProvider;
         provider.model = model;
         yield return SetupBattle(config);
         yield return SetupAbilities();
@@ -188,7 +188,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
 
     private IEnumerator SetupBattle(ZoneBattleEncounterConfig config)
     {
-        var model = _battleDataProvider.model;
+        var model = BattleDataProvider.model;
         model.WaveIndex = 0;
         model.MaxDeploymentPoints = config.MaxDeploymentPoints;
         var definitions = new List<UnitDefinition>();
@@ -213,7 +213,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
     private IEnumerator LoadUnitConfig(Key unitType, List<UnitDefinition> definitions)
     {
         var done = false;
-        _assetService.LoadAsset<UnitConfig>(
+        AssetService.LoadAsset<UnitConfig>(
             unitType,
             AssetCategory.UnitConfig,
             config =>
@@ -264,7 +264,7 @@ public sealed class BattleLoadingState : AActivityStateChartState
     private IEnumerator LoadBattleAbilityConfig(Key key, Dictionary<Key, AbilityConfig> configs)
     {
         var done = false;
-        _assetService.LoadAsset<AbilityConfig>(
+        AssetService.LoadAsset<AbilityConfig>(
             key,
             AssetCategory.BattleAbilityConfig,
             config =>
@@ -282,22 +282,22 @@ public sealed class BattleLoadingState : AActivityStateChartState
 
     private IEnumerator SetupAbilities()
     {
-        var unlocked = _infoService.Player!.BattleAbilities.GetUnlockedBattleAbilities();
+        var unlocked = InfoService.Player!.BattleAbilities.GetUnlockedBattleAbilities();
         var configs = new Dictionary<Key, AbilityConfig>();
         foreach (var key in unlocked)
             yield return LoadBattleAbilityConfig(key, configs);
-        var views = _abilityViewDefinitionProvider;
+        var views = AbilityViewDefinitionProvider;
         foreach (var (key, config) in configs)
         {
             if (views is AbilityViewDefinitionProvider loaded)
                 yield return loaded.LoadAbilityViewDefinitions(
-                    _assetService,
+                    AssetService,
                     [config.AbilityDefinition.DefinitionId!]
                 );
             config.AbilityDefinition.ZoneType = key;
             config.AbilityDefinition.BuildEffects();
         }
-        var abilities = _abilityDataProvider;
+        var abilities = AbilityDataProvider;
         abilities.Initialize(configs.Values);
         foreach (var config in configs.Values)
             abilities.AddToDeck(config.AbilityDefinition);

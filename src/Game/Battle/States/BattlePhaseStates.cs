@@ -7,7 +7,6 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Timing;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Audio;
 using Brindor.Game.Battle.Grid;
 using Brindor.Game.Battle.Placement;
@@ -16,6 +15,7 @@ using Brindor.Game.Battle.Scenes;
 using Brindor.Game.Scenery.Shaders;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Restriction;
+using Brindor.Game.UI.Service;
 using Brindor.Modules.DateTimeProvider;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
@@ -29,15 +29,15 @@ namespace Brindor.Game.Battle.States;
 /// </summary>
 public sealed class BattleSetupState : AStateChartState
 {
-    [Inject]
-    private IBattleService _battleService = null!;
+    [field: Inject]
+    private IBattleService BattleService { get; } = null!;
 
     protected override void OnEntry() => Switch(true);
 
     protected override void OnExit()
     {
         Switch(false);
-        _battleService.SelectUnit(null);
+        BattleService.SelectUnit(null);
     }
 
     private static void Switch(bool enabled)
@@ -57,13 +57,13 @@ public sealed class BattleSetupState : AStateChartState
 /// </summary>
 public sealed class BattleInitCombatState : AActivityStateChartState
 {
-    [Inject]
-    private ICoroutineService _coroutineService = null!;
+    [field: Inject]
+    private ICoroutineService CoroutineService { get; } = null!;
 
-    [Inject]
-    private IBattleDataProvider _battleDataProvider = null!;
+    [field: Inject]
+    private IBattleDataProvider BattleDataProvider { get; } = null!;
 
-    protected override void OnDoActivity() => _coroutineService.StartCoroutine(StartCombat());
+    protected override void OnDoActivity() => CoroutineService.StartCoroutine(StartCombat());
 
     // A view whose figures fail to load, which is logged, must not hold the fight for ever.
     private const float MostSecondsForViews = 30;
@@ -84,7 +84,7 @@ public sealed class BattleInitCombatState : AActivityStateChartState
     {
         if (BattleSceneLookup.Find<UnitPresenter>() is not { } views)
             return true;
-        var battle = _battleDataProvider;
+        var battle = BattleDataProvider;
         return battle
             .GetOwnUnits()
             .Concat(battle.GetEnemyUnits())
@@ -95,48 +95,48 @@ public sealed class BattleInitCombatState : AActivityStateChartState
 /// <summary>The fight itself, to its music.</summary>
 public sealed class BattleCombatState : AStateChartState
 {
-    [Inject]
-    private IAudioService? _audioService = null;
+    [field: Inject]
+    private IAudioService AudioService { get; } = null!;
 
-    [Inject]
-    private IAudioAssetCatalogue? _audioAssetCatalogue = null;
+    [field: Inject]
+    private IAudioAssetCatalogue AudioAssetCatalogue { get; } = null!;
 
     protected override void OnEntry()
     {
-        if (_audioAssetCatalogue?.MusicBattle is { } music)
-            _audioService?.PlayMusic(music, 0);
+        if (AudioAssetCatalogue?.MusicBattle is { } music)
+            AudioService?.PlayMusic(music, 0);
     }
 }
 
 /// <summary>An ability being aimed: the fight halts, the world darkens and the camera holds still.</summary>
 public sealed class BattleTargetAbilityState : AStateChartState
 {
-    [Inject]
-    private IMessageHubService _messageHubService = null!;
+    [field: Inject]
+    private IMessageHubService MessageHubService { get; } = null!;
 
-    [Inject]
-    private IBattlefieldSceneDataProvider? _battlefieldSceneDataProvider = null;
+    [field: Inject]
+    private IBattlefieldSceneDataProvider BattlefieldSceneDataProvider { get; } = null!;
 
-    [Inject]
-    private IInputRestrictionService? _inputRestrictionService = null;
+    [field: Inject]
+    private IInputRestrictionService InputRestrictionService { get; } = null!;
 
     protected override void OnEntry()
     {
-        _messageHubService.Publish(new BattleMessages.BattleSetPaused(true, false));
+        MessageHubService.Publish(new BattleMessages.BattleSetPaused(true, false));
         ShaderGlobals.EnableKeyword(ShaderConstants.DarkenShaderKeyword);
-        if (_battlefieldSceneDataProvider?.CameraController is { } camera)
+        if (BattlefieldSceneDataProvider?.CameraController is { } camera)
         {
             camera.ControllerConfig._enableDragInput = false;
             camera.ControllerConfig._enableEdgePanning =
-                _inputRestrictionService?.IsCameraDraggingDisabled() == true;
+                InputRestrictionService?.IsCameraDraggingDisabled() == true;
         }
     }
 
     protected override void OnExit()
     {
-        _messageHubService.Publish(new BattleMessages.BattleSetPaused(false, false));
+        MessageHubService.Publish(new BattleMessages.BattleSetPaused(false, false));
         ShaderGlobals.DisableKeyword(ShaderConstants.DarkenShaderKeyword);
-        if (_battlefieldSceneDataProvider?.CameraController is { } camera)
+        if (BattlefieldSceneDataProvider?.CameraController is { } camera)
         {
             camera.ControllerConfig._enableDragInput = true;
             camera.ControllerConfig._enableEdgePanning = false;
@@ -147,19 +147,19 @@ public sealed class BattleTargetAbilityState : AStateChartState
 /// <summary>The player's pause; leaving it resumes the fight unless the fight ended meanwhile.</summary>
 public sealed class BattlePauseState : AStateChartState
 {
-    [Inject]
-    private IMessageHubService _messageHubService = null!;
+    [field: Inject]
+    private IMessageHubService MessageHubService { get; } = null!;
 
-    [Inject]
-    private IBattleDataProvider _battleDataProvider = null!;
+    [field: Inject]
+    private IBattleDataProvider BattleDataProvider { get; } = null!;
 
     protected override void OnEntry() =>
-        _messageHubService.Publish(new BattleMessages.BattleSetPaused(true, true));
+        MessageHubService.Publish(new BattleMessages.BattleSetPaused(true, true));
 
     protected override void OnExit()
     {
-        if (_battleDataProvider.GetResult() == BattleState.Started)
-            _messageHubService.Publish(new BattleMessages.BattleSetPaused(false, true));
+        if (BattleDataProvider.GetResult() == BattleState.Started)
+            MessageHubService.Publish(new BattleMessages.BattleSetPaused(false, true));
     }
 }
 
@@ -169,23 +169,23 @@ public sealed class BattleResultState : AStateChartState;
 /// <summary>Between waves: the prepare banner, then the next wave joins and the healing begins.</summary>
 public sealed class InitHealingState : AActivityStateChartState
 {
-    [Inject]
-    private IBattleService _battleService = null!;
+    [field: Inject]
+    private IBattleService BattleService { get; } = null!;
 
-    [Inject]
-    private IUiServiceWrapper _uiService = null!;
+    [field: Inject]
+    private IUiServiceWrapper UiService { get; } = null!;
 
-    [Inject]
-    private IUiDefinitions _uiDefinitions = null!;
+    [field: Inject]
+    private IUiDefinitions UiDefinitions { get; } = null!;
 
-    [Inject]
-    private IMessageHubService _messageHub = null!;
+    [field: Inject]
+    private IMessageHubService MessageHub { get; } = null!;
 
     protected override void OnEntry()
     {
-        _messageHub.Subscribe<BattleMessages.PrepareForNextWaveShown>(_ => OnPrepareShown(), this);
-        var screens = _uiDefinitions;
-        var ui = _uiService;
+        MessageHub.Subscribe<BattleMessages.PrepareForNextWaveShown>(_ => OnPrepareShown(), this);
+        var screens = UiDefinitions;
+        var ui = UiService;
         if (screens.BattlePrepareForWavePanelUi is { } prepare)
             ui.OpenUi(prepare);
         if (screens.BattleAbilitiesPanelUi is { } abilities)
@@ -194,15 +194,15 @@ public sealed class InitHealingState : AActivityStateChartState
 
     protected override void OnExit()
     {
-        if (_uiDefinitions.BattlePrepareForWavePanelUi is { } prepare)
-            _uiService.CloseUi(prepare);
-        _messageHub.UnsubscribeAll(this);
+        if (UiDefinitions.BattlePrepareForWavePanelUi is { } prepare)
+            UiService.CloseUi(prepare);
+        MessageHub.UnsubscribeAll(this);
     }
 
     private void OnPrepareShown()
     {
-        _battleService.SetNextWave();
-        _messageHub.Publish(new BattleMessages.HealingPhaseInitialized());
+        BattleService.SetNextWave();
+        MessageHub.Publish(new BattleMessages.HealingPhaseInitialized());
         Complete();
     }
 }
@@ -210,33 +210,33 @@ public sealed class InitHealingState : AActivityStateChartState
 /// <summary>Unloads both battle scenes and, once both are gone, gives the game camera back to the island.</summary>
 public sealed class BattleUnloadState : AActivityStateChartState
 {
-    [Inject]
-    private IBattleDataProvider _battleDataProvider = null!;
+    [field: Inject]
+    private IBattleDataProvider BattleDataProvider { get; } = null!;
 
-    [Inject]
-    private IBattleSceneService _battleSceneService = null!;
+    [field: Inject]
+    private IBattleSceneService BattleSceneService { get; } = null!;
 
-    [Inject]
-    private ICoroutineService _coroutineService = null!;
+    [field: Inject]
+    private ICoroutineService CoroutineService { get; } = null!;
 
-    [Inject]
-    private IMessageHubService _messageHubService = null!;
+    [field: Inject]
+    private IMessageHubService MessageHubService { get; } = null!;
 
-    protected override void OnDoActivity() => _coroutineService.StartCoroutine(Unload());
+    protected override void OnDoActivity() => CoroutineService.StartCoroutine(Unload());
 
     private IEnumerator Unload()
     {
-        var scenes = _battleSceneService;
+        var scenes = BattleSceneService;
         var fieldDone = false;
         var mainDone = false;
         scenes.UnloadBattleFieldScene(
-            _battleDataProvider.GetBattleSceneId(),
+            BattleDataProvider.GetBattleSceneId(),
             () => fieldDone = true
         );
         scenes.UnloadMainBattleScene(() => mainDone = true);
         while (!fieldDone || !mainDone)
             yield return null;
-        _messageHubService.Publish(
+        MessageHubService.Publish(
             new Cameras.SwitchCameraEvent(Cameras.GameCamera.CameraMode.MoveMode)
         );
         Complete();
@@ -246,11 +246,11 @@ public sealed class BattleUnloadState : AActivityStateChartState
 /// <summary>Starts a battle again that a restart broke off; nothing leads here yet.</summary>
 public sealed class BattleResumeState : AStateChartState
 {
-    [Inject]
-    private IBattleService _battleService = null!;
+    [field: Inject]
+    private IBattleService BattleService { get; } = null!;
 
-    [Inject]
-    private IDateTimeProvider _dateTimeProvider = null!;
+    [field: Inject]
+    private IDateTimeProvider DateTimeProvider { get; } = null!;
 
-    protected override void OnEntry() => _battleService.StartBattle(_dateTimeProvider.UtcNow, true);
+    protected override void OnEntry() => BattleService.StartBattle(DateTimeProvider.UtcNow, true);
 }

@@ -21,26 +21,26 @@ namespace Brindor.Game.Battle.States;
 /// </summary>
 public sealed class BattleStateChart : ANestedStateChartState
 {
-    [Inject]
-    private IGameStateMachine _gameStateMachine = null!;
+    [field: Inject]
+    private IGameStateMachine GameStateMachine { get; } = null!;
 
-    [Inject]
-    private IBattleService _battleService = null!;
+    [field: Inject]
+    private IBattleService BattleService { get; } = null!;
 
-    [Inject]
-    private IBattleStateChartDataProvider? _stateChartModel = null;
+    [field: Inject]
+    private IBattleStateChartDataProvider StateChartModel { get; } = null!;
 
-    [Inject]
-    private IMessageHubService _messageHubService = null!;
+    [field: Inject]
+    private IMessageHubService MessageHubService { get; } = null!;
 
-    [Inject]
-    private IAudioService? _audioService = null;
+    [field: Inject]
+    private IAudioService AudioService { get; } = null!;
 
-    [Inject]
-    private IAudioAssetCatalogue? _audioAssetCatalogue = null;
+    [field: Inject]
+    private IAudioAssetCatalogue AudioAssetCatalogue { get; } = null!;
 
-    [Inject]
-    private ICinematicService _cinematicService = null!;
+    [field: Inject]
+    private ICinematicService CinematicService { get; } = null!;
 
     public override void SetupStateChart(IStateChartEditor editor)
     {
@@ -133,7 +133,7 @@ public sealed class BattleStateChart : ANestedStateChartState
     // The subscriptions outlive the battle; a later entry adds the same callbacks, which the hub ignores.
     protected override void OnEntry()
     {
-        var hub = _messageHubService;
+        var hub = MessageHubService;
         hub.Subscribe<BattleMessages.BattleStarted>(OnBattleStarted, this);
         hub.Subscribe<BattleMessages.BattleCancelled>(OnBattleCancelled, this);
         hub.Subscribe<BattleMessages.BattleEnded>(OnBattleEnded, this);
@@ -157,13 +157,13 @@ public sealed class BattleStateChart : ANestedStateChartState
 
     private bool ShouldStartCinematic()
     {
-        var cinematics = _cinematicService;
+        var cinematics = CinematicService;
         return !cinematics.IsCinematicPlaying() && cinematics.HasPendingCinematic();
     }
 
-    private void StartCinematic() => _cinematicService.ActivateCinematic();
+    private void StartCinematic() => CinematicService.ActivateCinematic();
 
-    private void Trigger(IStateChartEvent chartEvent) => _gameStateMachine.Trigger(chartEvent);
+    private void Trigger(IStateChartEvent chartEvent) => GameStateMachine.Trigger(chartEvent);
 
     private void OnBattleStarted(BattleMessages.BattleStarted message)
     {
@@ -172,7 +172,7 @@ public sealed class BattleStateChart : ANestedStateChartState
     }
 
     private void OnBattleCancelled(BattleMessages.BattleCancelled message) =>
-        _messageHubService.Publish(new UnloadBattleEvent());
+        MessageHubService.Publish(new UnloadBattleEvent());
 
     private void OnBattleEnded(BattleMessages.BattleEnded message) =>
         Trigger(
@@ -186,14 +186,14 @@ public sealed class BattleStateChart : ANestedStateChartState
 
     private void OnUnitAdded(BattleMessages.UnitAdded message)
     {
-        if (_audioAssetCatalogue?.SoundBattleUnitAdded is { } sound)
-            _audioService?.PlayAudio(sound, 0, AudioChannel.Effects);
+        if (AudioAssetCatalogue?.SoundBattleUnitAdded is { } sound)
+            AudioService?.PlayAudio(sound, 0, AudioChannel.Effects);
     }
 
     private void OnAbilitySelected(BattleSimulationMessages.AbilitySelected message)
     {
-        if (_stateChartModel is not null)
-            _stateChartModel.PreselectedAbilityId = message.AbilityId;
+        if (StateChartModel is not null)
+            StateChartModel.PreselectedAbilityId = message.AbilityId;
         Trigger(SwitchToTargetAbilityModeEvent);
     }
 
@@ -210,5 +210,5 @@ public sealed class BattleStateChart : ANestedStateChartState
     private void OnUnloadBattle(UnloadBattleEvent message) => Trigger(UnloadCombatEvent);
 
     private void OnWaveAnimationFinished(BattleMessages.WaveAnimationFinished message) =>
-        _battleService.SetWaveAnimationShown();
+        BattleService.SetWaveAnimationShown();
 }

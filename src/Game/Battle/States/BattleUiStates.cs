@@ -1,9 +1,9 @@
 using Brindor.Battle.Messages;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 
@@ -13,24 +13,24 @@ namespace Brindor.Game.Battle.States;
 public abstract class BattleUiState : AStateChartState
 {
     // Protected, so the state factory fills them in the screen states deriving from this one.
-    [Inject]
-    protected IUiServiceWrapper uiService = null!;
+    [field: Inject]
+    protected IUiServiceWrapper UiService { get; } = null!;
 
-    [Inject]
-    protected IUiDefinitions UiDefinitions = null!;
+    [field: Inject]
+    protected IUiDefinitions UiDefinitions { get; } = null!;
 
     protected IUiDefinitions Screens => UiDefinitions;
 
     protected void Open(UiViewType? screen)
     {
         if (screen is not null)
-            uiService.OpenUi(screen);
+            UiService.OpenUi(screen);
     }
 
     protected void Close(UiViewType? screen)
     {
         if (screen is not null)
-            uiService.CloseUi(screen);
+            UiService.CloseUi(screen);
     }
 }
 
@@ -40,14 +40,14 @@ public abstract class BattleUiState : AStateChartState
 /// </summary>
 public abstract class BattleUiPlacingState : BattleUiState
 {
-    [Inject]
-    protected IMessageHubService messageHubService = null!;
+    [field: Inject]
+    protected IMessageHubService MessageHubService { get; } = null!;
 
     protected abstract UiViewType? Panel { get; }
 
     protected override void OnEntry()
     {
-        var hub = messageHubService;
+        var hub = MessageHubService;
         hub.Subscribe<BattleMessages.UnitMoveStarted>(_ => ClosePanels(), this);
         hub.Subscribe<BattleMessages.UnitMoveEnded>(_ => OpenPanels(), this);
         hub.Subscribe<BattleMessages.UnitRemoved>(_ => OpenPanels(), this);
@@ -59,7 +59,7 @@ public abstract class BattleUiPlacingState : BattleUiState
     {
         ClosePanels();
         Close(Screens.TextUserFeedbackUi);
-        messageHubService.UnsubscribeAll(this);
+        MessageHubService.UnsubscribeAll(this);
     }
 
     private void OpenPanels()

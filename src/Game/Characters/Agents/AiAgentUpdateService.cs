@@ -14,7 +14,7 @@ public sealed class AiAgentUpdateService
     public AiAgentUpdateService() => _managedUpdate = ManagedUpdate;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     public IReadOnlyList<AiAgent> ActiveAgents => State.ActiveAgents;
 

@@ -41,19 +41,19 @@ public sealed partial class AdventureNpcService
     private IStateChartDoActivity? _awaitedLoad;
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public IWorldAssetService? WorldAssetService { get; set; }
+    public IWorldAssetService WorldAssetService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldSceneService? GameWorldSceneService { get; set; }
+    public IGameWorldSceneService GameWorldSceneService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     public string Id => nameof(AdventureNpcService);
 
@@ -125,7 +125,8 @@ public sealed partial class AdventureNpcService
         }
         _awaitedLoad = null;
         var entityId = CompanionEntity;
-        worldObject.WorldReferenceService ??= World;
+        if (worldObject.WorldReferenceService is null)
+            TemplateInjector.Fill(worldObject, World);
         worldObject.EntityId = entityId;
         WorldAssetService?.RegisterLoadedWorldObject(instance, entityId);
         _registeredShell = entityId;

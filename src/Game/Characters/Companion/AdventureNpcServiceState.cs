@@ -6,5 +6,5 @@ namespace Brindor.Game.Characters.Companion;
 /// <summary>What the companion service holds between its start and stop.</summary>
 public sealed class AdventureNpcServiceState : IServiceData
 {
-    public IStateChart? Statemachine;
+    public IStateChart? Statemachine { get; set; }
 }

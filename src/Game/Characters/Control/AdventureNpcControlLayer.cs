@@ -24,11 +24,11 @@ public sealed class AdventureNpcControlLayer : AbstractControlLayer
     private IdleBehaviour? _idleBehaviour;
     private FaceTargetBehaviour? _faceTargetBehaviour;
 
-    [Inject]
-    public InteractionQueueService? InteractionQueueService { get; set; }
+    [field: Inject]
+    public InteractionQueueService InteractionQueueService { get; } = null!;
 
-    [Inject]
-    public ICinematicService? CinematicService { get; set; }
+    [field: Inject]
+    public ICinematicService CinematicService { get; } = null!;
 
     /// <summary>Beyond this the companion walks back to the player.</summary>
     public float MaxDistanceToPlayer { get; set; } = 10;

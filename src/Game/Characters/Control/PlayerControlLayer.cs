@@ -6,8 +6,8 @@ namespace Brindor.Game.Characters.Control;
 /// <summary>The player's character: fed by the interaction queue; its walks and warps are remembered.</summary>
 public sealed class PlayerControlLayer : AbstractControlLayer
 {
-    [Inject]
-    public ICharacterLocationService? CharacterLocationService { get; set; }
+    [field: Inject]
+    public ICharacterLocationService CharacterLocationService { get; } = null!;
 
     public override void Start() =>
         Data.BehaviourLayer.Data.ActionLayer.Data.CharacterLocationService =

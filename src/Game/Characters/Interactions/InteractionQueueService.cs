@@ -23,7 +23,7 @@ public sealed class InteractionQueueService
     public AbstractControlLayer? PlayerControlLayer { get; set; }
 
     [field: Inject]
-    public IMessageHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>The queue's lists; a fresh set every start.</summary>
     public sealed class InteractionQueueServiceState : IServiceData

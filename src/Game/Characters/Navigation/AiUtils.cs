@@ -199,6 +199,6 @@ public static class AiUtils
 
     private sealed class State
     {
-        public readonly NavigationPath CachedPath = new();
+        public NavigationPath CachedPath { get; } = new();
     }
 }

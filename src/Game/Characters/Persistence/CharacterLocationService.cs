@@ -31,10 +31,10 @@ public sealed class CharacterLocationService
     };
 
     [field: Inject]
-    public ILocalPersistenceService? LocalPersistenceService { get; set; }
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; } = null!;
 
     private string CharacterId => InfoService?.Player?.CharacterState.CharacterId ?? "";
 

@@ -11,8 +11,8 @@ public sealed class AgentRangeSensor : Component
 {
     public MovementBehaviorActor? MovementBehaviorActor { get; set; }
 
-    [Inject]
-    public AgentObserverService? AgentObserverService { get; set; }
+    [field: Inject]
+    public AgentObserverService AgentObserverService { get; } = null!;
 
     public AgentObserverService.AgentStatus GetStatus() => GetState().AgentStatus;
 

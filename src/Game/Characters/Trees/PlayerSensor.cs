@@ -24,8 +24,8 @@ public sealed class PlayerSensor : Component
 
     private Transform? _playerTransform;
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     /// <summary>Whether a player's character exists to be sensed; without one the queries answer with this character's own place.</summary>
     public bool HasPlayer
@@ -146,6 +146,6 @@ public sealed class PlayerSensor : Component
     private sealed class State
     {
         // One holder for the whole game, shared by every player sensor.
-        public SceneObject? PlayerLock;
+        public SceneObject? PlayerLock { get; set; }
     }
 }

@@ -28,8 +28,8 @@ public sealed class AiAgentView : Component, AnimatorStatePublisher.IAnimationSt
     private Vector3 _lastPosition;
 
     /// <summary>Finds the terrain under the feet.</summary>
-    [Inject]
-    public IRayCastService RayCastService { get; set; } = null!;
+    [field: Inject]
+    public IRayCastService RayCastService { get; } = null!;
 
     public Animator? Animator { get; set; }
 

@@ -31,11 +31,11 @@ public sealed class CharacterActivityProgressView : Component, IActivityProgress
         _onCue = OnCue;
     }
 
-    [Inject]
-    public IMessageHubService? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     public SceneObject? Container { get; set; }
 

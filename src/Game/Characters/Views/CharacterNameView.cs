@@ -24,8 +24,8 @@ public sealed class CharacterNameView : GameUiView
     private int _animatorConfirmButtonActive;
     private string _currentName = string.Empty;
 
-    [Inject]
-    public InfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public InputField? NameInput { get; set; }
 

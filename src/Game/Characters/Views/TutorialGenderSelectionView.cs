@@ -1,9 +1,10 @@
 using System.Collections;
 using System.Numerics;
+using Brindor.Core.Routines;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.UI.Player;
+using Brindor.Game.Characters.Player;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.Routines;
 using Brindor.Modules.StateCharts.Factory;
@@ -28,8 +29,8 @@ public sealed class TutorialGenderSelectionView : GameUiView
 
     public Button? MaleConfirm { get; set; }
 
-    [Inject]
-    public CoroutineService? CoroutineService { get; set; }
+    [field: Inject]
+    public ICoroutineService CoroutineService { get; } = null!;
 
     public SceneObject? MaleEffects { get; set; }
 

@@ -18,8 +18,8 @@ namespace Brindor.Game.Characters.Villagers;
 /// </summary>
 public sealed class VillagerLifeStateChart : BaseStateChart
 {
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     // Degrees per second, and per second squared, of the turn towards the player.
     private const float TurnSpeed = 300;

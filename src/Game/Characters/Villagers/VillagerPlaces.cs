@@ -26,8 +26,8 @@ public sealed class VillagerPlaces : Component
 
     public ZoneTypeNames.Key Workplace { get; set; }
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     public bool HasWork { get; private set; }
 

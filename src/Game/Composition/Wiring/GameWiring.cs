@@ -23,13 +23,11 @@ namespace Brindor.Game.Composition.Wiring;
 
 /// <summary>
 /// What the game's editor would hold: the installer with this run's own, the states of the flow with the services
-/// they start in order, and the content the start-up loads by name. The services' collaborators come from the
-/// injection walk. <see cref="Install"/> makes a fresh set for one start.
+/// they start in <see cref="StartOrder"/>, and the content the start-up loads by name. The services' collaborators
+/// come from the injection walk. <see cref="Install"/> makes a fresh set for one start.
 /// </summary>
 public static class GameWiring
 {
-    public const string MainInstallerKey = "Composition/MainInstaller";
-    public const string BattleInstallerKey = "Composition/BattleInstaller";
     public const string NetworkChartKey = "Composition/NetworkStateChart";
     public const string RootStateKey = "Composition/CompositionRootState";
     public const string CrashReportFileName = "crash-report.log";
@@ -49,8 +47,6 @@ public static class GameWiring
         // The installer binds this run's own: its settings, the host's desktop, the content's screens, music and view design.
         var main = new MainInstaller(settings);
         var database = new List<GameAsset>();
-        ContentCatalogue.Register(MainInstallerKey, main);
-        ContentCatalogue.Register(BattleInstallerKey, main.Battle);
         ContentCatalogue.Register(NetworkChartKey, new NetworkStateChart());
         RegisterSingleton(
             database,
@@ -65,8 +61,9 @@ public static class GameWiring
 
         var start = new SceneObject("CompositionRoot");
         var root = start.AddComponent<CompositionRoot>();
-        root.MainInstallerReference = new DataAssetReference { GUID = MainInstallerKey };
-        root.BattleInstallerReference = new DataAssetReference { GUID = BattleInstallerKey };
+        // The installers are made here, so their references hold them: no catalogue key names them.
+        root.MainInstallerReference = new HeldDataAssetReference(main);
+        root.BattleInstallerReference = new HeldDataAssetReference(main.Battle);
         root.NetworkStateChartReference = new DataAssetReference { GUID = NetworkChartKey };
         // The camera carries this object along, so sounds placed in the world are heard from the view.
         start.AddComponent<AudioListener>();
@@ -81,6 +78,7 @@ public static class GameWiring
 
     private static CompositionRootState FlowStates(GameSettings settings, MainInstaller main)
     {
+        var order = new StartOrder(main, main.Battle);
         var zone = new AppFlow.Zone.ZoneState();
         var appContext = new AppContextState
         {
@@ -91,69 +89,26 @@ public static class GameWiring
                 ZoneState = zone,
             },
             ZoneState = zone,
-            PreAssetServices =
-            [
-                main.NavMeshBuilderService,
-                main.UiReferenceService,
-                main.CurrencyBarHudService,
-            ],
-            SharedWorldServices =
-            [
-                main.TooltipService,
-                main.GameWorldReferenceService,
-                main.GameWorldSceneService,
-            ],
+            PreAssetServices = order.PreAsset,
+            SharedWorldServices = order.SharedWorld,
         };
-        appContext.LoadZoneAndActivateZoneServicesState.ZoneServices = ZoneServices(main);
+        appContext.LoadZoneAndActivateZoneServicesState.ZoneServices = order.Zone;
+        appContext.LoadZoneAndActivateZoneServicesState.AfterZoneServices = order.AfterZone;
         var rootState = new RootState
         {
             AppContextState = appContext,
-            ModuleServices =
-            [
-                main.SingleSignOnService,
-                main.SingleSignOnServiceHandler,
-                main.SupportServiceWrapper,
-                main.SupportServiceHandlerWrapper,
-            ],
+            EarlyServices = order.Early,
+            ModuleServices = order.Modules,
             LoadingMusic = settings.LoadingMusic,
         };
         return new CompositionRootState
         {
             RootState = rootState,
+            CrashReportServices = order.CrashReporting,
             ZoneErrorViewType = settings.ErrorScreen,
             PublicZoneErrorViewType = settings.PublicErrorScreen,
         };
     }
-
-    // Started in this order and stopped in the same order.
-    private static List<Modules.Services.Base.BaseService> ZoneServices(MainInstaller main) =>
-        [
-            main.RayCastService,
-            main.CharacterLocationService,
-            main.stageLoadingService,
-            main.InputRestrictionService,
-            main.SplatmapPatchService,
-            main.MicroVegetationService,
-            main.AiAgentUpdateService,
-            // Before the world objects stream in: their walkers register as they first move.
-            main.AgentObserverService,
-            main.GameWorldOverlayService,
-            main.FogService,
-            main.CinematicService,
-            main.CinematicCompanionService,
-            main.WeatherEffectsService,
-            main.VisualEffectService,
-            main.NotificationService,
-            main.PerformanceTuningService,
-            main.InteractionQueueService,
-            main.DeepLinkGuidanceService,
-            main.MainHudService,
-            main.WorldObjectSelectionService,
-            main.EnergyBubbleService,
-            main.EnergyViewService,
-            main.AdventureNpcService,
-            main.ProcessService,
-        ];
 
     // Only the names are read here: a text is read when the game first loads it, so the design may still be
     // writing its texts while the game is put together.
@@ -228,7 +183,7 @@ public static class GameWiring
         };
 }
 
-/// <summary>A game ready to start: the start object and the installers that it will load.</summary>
+/// <summary>A game ready to start: the start object and the installers that it will start.</summary>
 public sealed record InstalledGame(CompositionRoot Root, MainInstaller Main)
 {
     /// <summary>The battle's services, beside the main ones.</summary>

@@ -10,27 +10,27 @@ public sealed class PooledVisualEffect(AssetReference assetReference)
     /// <summary>The template the instance was made from; its GUID is the pool key.</summary>
     public AssetReference AssetReference { get; } = assetReference;
 
-    public VisualEffectDefinition? EffectDefinition;
-    public VisualEffectView? View;
-    public bool IsLoaded;
-    public bool IsStarted;
+    public VisualEffectDefinition? EffectDefinition { get; set; }
+    public VisualEffectView? View { get; set; }
+    public bool IsLoaded { get; set; }
+    public bool IsStarted { get; set; }
 
     /// <summary>The use was ended before the instance arrived; it is pooled unplayed.</summary>
-    public bool AbortedDuringLoading;
+    public bool AbortedDuringLoading { get; set; }
 
     /// <summary>The record was evicted while loading; the instance is destroyed when it arrives.</summary>
-    public bool Evicted;
+    public bool Evicted { get; set; }
 
-    public Transform? ReferenceTransform;
-    public TransformFallback FallbackReferenceTransform = TransformFallback.Identity;
-    public bool UseRotation;
-    public bool UseScale;
-    public bool FollowTransform;
-    public bool PlayChildren;
-    public Vector3 PositionOffset;
-    public Vector3 RotationOffset;
-    public float LocalScale = 1;
-    public int Layer;
+    public Transform? ReferenceTransform { get; set; }
+    public TransformFallback FallbackReferenceTransform { get; set; } = TransformFallback.Identity;
+    public bool UseRotation { get; set; }
+    public bool UseScale { get; set; }
+    public bool FollowTransform { get; set; }
+    public bool PlayChildren { get; set; }
+    public Vector3 PositionOffset { get; set; }
+    public Vector3 RotationOffset { get; set; }
+    public float LocalScale { get; set; } = 1;
+    public int Layer { get; set; }
 
     public void Initialize(in VisualEffectEvent request)
     {

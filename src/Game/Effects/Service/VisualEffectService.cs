@@ -1,10 +1,10 @@
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.Service;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Effects.Service;
 
@@ -19,13 +19,13 @@ public class VisualEffectService
     public const int DefaultCapacity = 30;
 
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>The most records, running, pooled and loading together.</summary>
     public int VisualEffectCapacity { get; set; } = DefaultCapacity;
@@ -237,8 +237,8 @@ public class VisualEffectService
     /// <summary>The effects a run holds: those playing or loading, and those waiting for reuse.</summary>
     public sealed class VisualEffectServiceState : IServiceData
     {
-        public readonly List<PooledVisualEffect> RunningEffects = [];
+        public List<PooledVisualEffect> RunningEffects { get; } = [];
 
-        public readonly List<PooledVisualEffect> PooledEffects = [];
+        public List<PooledVisualEffect> PooledEffects { get; } = [];
     }
 }

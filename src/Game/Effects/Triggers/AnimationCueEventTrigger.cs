@@ -1,16 +1,17 @@
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Views;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Effects.Triggers;
 
 /// <summary>Turns the visual's marked animation moments into messages naming the object and its target.</summary>
 public class AnimationCueEventTrigger : Component, IAnimationEventRelay
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public EntityId Trigger { get; set; }
 

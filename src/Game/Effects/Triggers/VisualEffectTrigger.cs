@@ -3,7 +3,7 @@ using Brindor.Engine.Animation.Skinning;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Effects.Service;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+using Brindor.Modules.MessageHub;
 
 namespace Brindor.Game.Effects.Triggers;
 
@@ -23,7 +23,7 @@ public class VisualEffectTrigger : Component
     private readonly List<MeshRenderer> _meshRenderers = [];
     private readonly List<SkinnedMeshRenderer> _skinnedRenderers = [];
 
-    public GameMessageHub? MessageHub { get; set; }
+    public MessageHub? MessageHub { get; set; }
 
     /// <summary>Where event effects sit without a bone; the object itself when not set.</summary>
     public Transform? ReferenceTransform { get; set; }

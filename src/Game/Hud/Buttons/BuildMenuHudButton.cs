@@ -10,11 +10,11 @@ public sealed class BuildMenuHudButton : Component
 {
     private Action<float>? _update;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public Transform? NewBadge { get; set; }
 

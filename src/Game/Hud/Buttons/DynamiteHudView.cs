@@ -3,6 +3,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
@@ -17,11 +18,11 @@ namespace Brindor.Game.Hud.Buttons;
 /// <summary>The dynamite button with the number of sticks; it shows only while the feature is unlocked and sticks are left.</summary>
 public sealed class DynamiteHudView : StateChartGameUiView, IStateChartIdentifier
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     /// <summary>The feature; <c>None</c> is always unlocked.</summary>
     public ZoneTypeNames.Key FeatureUnlock { get; set; }

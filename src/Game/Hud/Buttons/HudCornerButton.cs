@@ -30,6 +30,6 @@ public sealed class HudCornerButton : Component
 
     private sealed class State
     {
-        public readonly List<HudCornerButton> Live = [];
+        public List<HudCornerButton> Live { get; } = [];
     }
 }

@@ -22,8 +22,8 @@ public sealed class HudProfileView : GameUiView
     private int _previousXp = -1;
     private bool _pendingLevelUp;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public DropTargetProgressRectTransform? Progress { get; set; }
 

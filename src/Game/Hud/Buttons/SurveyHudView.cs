@@ -19,8 +19,8 @@ namespace Brindor.Game.Hud.Buttons;
 /// <summary>The survey button: it shows while the survey feature is unlocked and its quest is not yet done.</summary>
 public sealed class SurveyHudView : StateChartGameUiView, IStateChartIdentifier
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public ZoneTypeNames.Key FeatureUnlock { get; set; }
 

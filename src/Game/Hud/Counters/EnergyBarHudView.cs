@@ -5,6 +5,7 @@ using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Energy;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
@@ -21,14 +22,14 @@ public sealed class EnergyBarHudView : GameUiView
 
     public DropTargetProgressRectTransform? DropTargetProgress { get; set; }
 
-    [Inject]
-    public IEnergyViewService? EnergyViewService { get; set; }
+    [field: Inject]
+    public IEnergyViewService EnergyViewService { get; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     public Button? EnergyShopButton { get; set; }
 

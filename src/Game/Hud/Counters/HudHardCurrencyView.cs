@@ -10,8 +10,8 @@ namespace Brindor.Game.Hud.Counters;
 /// <summary>The HUD's counter of premium currency; screens that show one of their own bind it through <see cref="Init"/>.</summary>
 public sealed class HudHardCurrencyView : GameUiView
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public DropTargetProgress? HardCurrencyPanelProgress { get; set; }
 

@@ -10,8 +10,8 @@ namespace Brindor.Game.Hud.Counters;
 /// <summary>The HUD's coin counter.</summary>
 public sealed class HudSoftCurrencyView : GameUiView
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public DropTargetProgress? SoftCurrencyPanelProgress { get; set; }
 

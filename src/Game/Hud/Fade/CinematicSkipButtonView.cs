@@ -12,13 +12,13 @@ namespace Brindor.Game.Hud.Fade;
 /// <summary>A developer's button that fast-forwards the running cinematic and hands control back at once.</summary>
 public sealed class CinematicSkipButtonView : GameUiView
 {
-    [Inject]
-    public InputRestrictionService? InputRestrictionService { get; set; }
+    [field: Inject]
+    public IInputRestrictionService InputRestrictionService { get; } = null!;
 
     public Button? Button { get; set; }
 
-    [Inject]
-    public UiServiceWrapper? UiService { get; set; }
+    [field: Inject]
+    public UiServiceWrapper UiService { get; } = null!;
 
     /// <summary>The speech bubble a fast-forwarded cinematic may leave open.</summary>
     public UiViewType? SpeechBubbleViewType { get; set; }

@@ -27,8 +27,8 @@ public sealed class TutorialHintView : GameUiView
     private TimedTask _hideTutorialTask;
     private int _framesToLook;
 
-    [Inject]
-    public TimedTaskService? TimedTaskService { get; set; }
+    [field: Inject]
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     public Label? Message { get; set; }
 

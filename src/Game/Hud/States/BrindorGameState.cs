@@ -2,11 +2,11 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Game.Boat;
 using Brindor.Game.Market;
 using Brindor.Game.Modes.Building;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Modes.Move;
 using Brindor.Game.Orders;
 using Brindor.Game.Production;
-using Brindor.Game.UI.BuildMenu;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
@@ -31,26 +31,26 @@ public sealed class BrindorGameState : MainHudState, IStateChartSetup
     /// <summary>What the trading market was opened for, so that it opens the same again after its shop.</summary>
     private IUiData? _tradingMarketData;
 
-    [Inject]
-    private IPlaceBuildingMode _placeBuilding = null!;
+    [field: Inject]
+    private IPlaceBuildingMode PlaceBuilding { get; } = null!;
 
-    [Inject]
-    private IMoveBuildingMode _moveBuilding = null!;
+    [field: Inject]
+    private IMoveBuildingMode MoveBuilding { get; } = null!;
 
-    [Inject]
-    private IPlaceAnimalMode _placeAnimal = null!;
+    [field: Inject]
+    private IPlaceAnimalMode PlaceAnimal { get; } = null!;
 
     /// <summary>Places a building chosen on the market.</summary>
-    public GameState? PlaceBuildingState => _placeBuilding as GameState;
+    public GameState? PlaceBuildingState => PlaceBuilding as GameState;
 
-    public MoveBuildingState? MoveBuildingState => _moveBuilding as MoveBuildingState;
+    public MoveBuildingState? MoveBuildingState => MoveBuilding as MoveBuildingState;
 
     /// <summary>Places an animal bought on the market.</summary>
-    public GameState? PlaceAnimalState => _placeAnimal as GameState;
+    public GameState? PlaceAnimalState => PlaceAnimal as GameState;
 
     private BrindorHudViews? _homeViews;
 
-    public BrindorHudViews HomeViews => _homeViews ??= new(_catalogue);
+    public BrindorHudViews HomeViews => _homeViews ??= new(Catalogue);
 
     public override void SetupStateChart(IStateChartEditor editor)
     {
@@ -96,7 +96,7 @@ public sealed class BrindorGameState : MainHudState, IStateChartSetup
             .Event<MoveBuildingState.EnterMoveModeForEntityAction>(SetMoveModeForEntity)
             .Target(moveBuilding);
         // A tap on an animal's house offers one of its animals without the build menu.
-        MainHud.Event<Modes.Animals.OfferAnimalAction>(InitOfferedAnimal).Target(animalPurchase);
+        MainHud.Event<Animals.Modes.OfferAnimalAction>(InitOfferedAnimal).Target(animalPurchase);
         MainHud.Exit(() => GameWorldExploringState?.DisableMoveModeOnLongPress());
 
         SetupScreenState(_marketScreen.Nest(), marketScreen, true);
@@ -231,7 +231,7 @@ public sealed class BrindorGameState : MainHudState, IStateChartSetup
         return true;
     }
 
-    private bool InitOfferedAnimal(Modes.Animals.OfferAnimalAction offer) =>
+    private bool InitOfferedAnimal(Animals.Modes.OfferAnimalAction offer) =>
         InitAnimalToBuild(new BuildMenuItemClickedEvent(offer.Animal));
 
     private bool SetMoveModeForEntity(MoveBuildingState.EnterMoveModeForEntityAction action)

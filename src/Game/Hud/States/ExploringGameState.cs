@@ -11,9 +11,9 @@ public sealed class ExploringGameState : MainHudState, IStateChartSetup
     /// <summary>Names the chart's owner to a chart viewer: the class alone.</summary>
     public IStateChartIdentifier Id => default(StateChartIdentifier<ExploringGameState>);
 
-    public UiViewType? MainHudZoneQuestViewType => _catalogue.MainHudZoneQuestUi;
+    public UiViewType? MainHudZoneQuestViewType => Catalogue.MainHudZoneQuestUi;
 
-    public UiViewType? ZoneQuestScreenViewType => _catalogue.ZoneQuestScreenUi;
+    public UiViewType? ZoneQuestScreenViewType => Catalogue.ZoneQuestScreenUi;
 
     public override void SetupStateChart(IStateChartEditor editor)
     {

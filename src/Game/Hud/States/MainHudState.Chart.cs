@@ -1,10 +1,10 @@
 using Brindor.Game.AppFlow;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.Modes.Exploring;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.RewardScreen;
-using Brindor.Game.WorldObjects.Farming;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
@@ -220,7 +220,7 @@ public abstract partial class MainHudState
         ArgumentNullException.ThrowIfNull(mainHud);
         if (worldInput is null)
         {
-            mainHud.Entry(() => _loadingScreenService.CloseLoadingScreen());
+            mainHud.Entry(() => LoadingScreenService.CloseLoadingScreen());
             return;
         }
         worldInput.SetupStateChart(mainHud.Nest());

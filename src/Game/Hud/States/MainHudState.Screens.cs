@@ -1,4 +1,5 @@
 using Brindor.Game.Cameras;
+using Brindor.Game.Characters.Player;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Friendship;
 using Brindor.Game.Production;
@@ -7,7 +8,6 @@ using Brindor.Game.Settings;
 using Brindor.Game.Shops;
 using Brindor.Game.Trader;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.Player;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.WorldMap;
 using Brindor.Game.WorldObjects.Npc;

@@ -1,23 +1,22 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Foundation.Build;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Battle;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
-using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using IBattleDataProvider = Brindor.Battle.Model.IBattleDataProvider;
 using IInteractionQueueService = Brindor.Game.Characters.Interactions.IInteractionQueueService;
 
@@ -30,35 +29,35 @@ namespace Brindor.Game.Hud.States;
 public abstract partial class MainHudState : GameState
 {
     // Reachable from the subclasses, as injection fills a base class's fields only when they are not private.
-    [Inject]
-    private protected IUiServiceWrapper _uiService = null!;
+    [field: Inject]
+    private protected IUiServiceWrapper UiService { get; } = null!;
 
-    [Inject]
-    private protected GameMessageHub _messageHub = null!;
+    [field: Inject]
+    private protected IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    private protected ILoadingScreenService _loadingScreenService = null!;
+    [field: Inject]
+    private protected ILoadingScreenService LoadingScreenService { get; } = null!;
 
-    [Inject]
-    private protected ICinematicService _cinematicService = null!;
+    [field: Inject]
+    private protected ICinematicService CinematicService { get; } = null!;
 
-    [Inject]
-    private protected IGameWorldReferenceService _gameWorldReferenceService = null!;
+    [field: Inject]
+    private protected IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
-    [Inject]
-    private protected IMainHudService _mainHudService = null!;
+    [field: Inject]
+    private protected IMainHudService MainHudService { get; } = null!;
 
-    [Inject]
-    private protected IWorldObjectSelectionService _worldObjectSelectionService = null!;
+    [field: Inject]
+    private protected IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
-    [Inject]
-    private protected IInteractionQueueService _interactionQueueService = null!;
+    [field: Inject]
+    private protected IInteractionQueueService InteractionQueueService { get; } = null!;
 
-    [Inject]
-    private protected IBattleDataProvider _battleDataProvider = null!;
+    [field: Inject]
+    private protected IBattleDataProvider BattleDataProvider { get; } = null!;
 
-    [Inject]
-    private protected IInfoService _infoService = null!;
+    [field: Inject]
+    private protected IInfoService InfoService { get; } = null!;
 
     private UiViewType? _nextUiView;
     private IUiData? _nextUiData;
@@ -66,33 +65,33 @@ public abstract partial class MainHudState : GameState
     /// <summary>The world input whose panels the back key puts away before anything else.</summary>
     private GameWorldExploringState? _worldPanels;
 
-    [Inject]
-    private protected IDynamiteMode _dynamite = null!;
+    [field: Inject]
+    private protected IDynamiteMode Dynamite { get; } = null!;
 
-    [Inject]
-    private protected ICropFarmingState _cropFarming = null!;
+    [field: Inject]
+    private protected ICropFarmingState CropFarming { get; } = null!;
 
-    [Inject]
-    private protected IWorldInputMode _worldInput = null!;
+    [field: Inject]
+    private protected IWorldInputMode WorldInput { get; } = null!;
 
     /// <summary>The dynamite mode, nested while the player places dynamite: every stage's HUD has the same one.</summary>
-    public GameState? PlaceDynamiteState => _dynamite as GameState;
+    public GameState? PlaceDynamiteState => Dynamite as GameState;
 
     /// <summary>The crop farming mode, which both HUDs nest and the plots' charts ask what the player holds.</summary>
-    public GameState? CropFarmingState => _cropFarming as GameState;
+    public GameState? CropFarmingState => CropFarming as GameState;
 
     /// <summary>The world input nested in the plain HUD, the same one on every stage.</summary>
     public GameWorldExploringState? GameWorldExploringState =>
-        _worldInput as GameWorldExploringState;
+        WorldInput as GameWorldExploringState;
 
     /// <summary>The game's screens, which the HUD's screen types are read from.</summary>
-    [Inject]
-    private protected IUiDefinitions _catalogue = null!;
+    [field: Inject]
+    private protected IUiDefinitions Catalogue { get; } = null!;
 
     private MainHudViews? _views;
 
     /// <summary>The HUD's screen types; every one is set, those without a screen yet open as the dummy screen.</summary>
-    public MainHudViews Views => _views ??= new(_catalogue);
+    public MainHudViews Views => _views ??= new(Catalogue);
 
     /// <summary>Whether the type has a screen template; a part without one stays hidden.</summary>
     public static bool HasScreen(UiViewType? viewType) =>
@@ -185,7 +184,7 @@ public abstract partial class MainHudState : GameState
     public void DeactivatePlayerCharacter() => SetPlayerCharacterActive(false);
 
     public void ClearInteractionQueue() =>
-        _interactionQueueService.CancelCurrentActionAndClearInteractionQueue();
+        InteractionQueueService.CancelCurrentActionAndClearInteractionQueue();
 
     public void SwitchToDefaultCamera() => Hub.Publish(new Cameras.SwitchToDefaultCameraEvent());
 
@@ -200,7 +199,7 @@ public abstract partial class MainHudState : GameState
 
     public void CloseLoadingScreenAndPublishReadyToPlayEvent()
     {
-        _loadingScreenService.CloseLoadingScreen();
+        LoadingScreenService.CloseLoadingScreen();
         Hub.Publish(new AppFlow.Zone.ReadyToPlayEvent());
     }
 
@@ -229,10 +228,10 @@ public abstract partial class MainHudState : GameState
     }
 
     protected void DeselectGameWorldObject() =>
-        _worldObjectSelectionService.DeselectGameWorldObject();
+        WorldObjectSelectionService.DeselectGameWorldObject();
 
     private bool HasSelectedWorldObject() =>
-        _worldObjectSelectionService?.GetSelectedObject().IsInvalid == false;
+        WorldObjectSelectionService?.GetSelectedObject().IsInvalid == false;
 
     private bool HasWorldPanel() => _worldPanels?.HasOpenPanel == true;
 
@@ -246,19 +245,19 @@ public abstract partial class MainHudState : GameState
 
     // A stage without a player character has no agent to switch.
     private void SetPlayerCharacterActive(bool active) =>
-        _gameWorldReferenceService
+        GameWorldReferenceService
             .PlayerCharacter?.GetComponentInChildren<AiAgentStateChart>(includeInactive: true)
             ?.SetCharacterActive(active);
 
-    protected IUiServiceWrapper Ui => _uiService;
+    protected IUiServiceWrapper Ui => UiService;
 
-    protected GameMessageHub Hub => _messageHub;
+    protected IMessageHubService Hub => MessageHub;
 
-    protected ICinematicService Cinematics => _cinematicService;
+    protected ICinematicService Cinematics => CinematicService;
 
-    protected IMainHudService HudService => _mainHudService;
+    protected IMainHudService HudService => MainHudService;
 
-    protected IBattleDataProvider BattleData => _battleDataProvider;
+    protected IBattleDataProvider BattleData => BattleDataProvider;
 
-    protected IInfoService Info => _infoService;
+    protected IInfoService Info => InfoService;
 }

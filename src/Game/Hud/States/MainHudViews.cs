@@ -1,10 +1,17 @@
+using Brindor.Game.Animals.Screens;
 using Brindor.Game.Battle.Army;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Characters;
+using Brindor.Game.Characters.Npc;
+using Brindor.Game.Characters.Player;
 using Brindor.Game.Collections;
+using Brindor.Game.Farming.Screens;
 using Brindor.Game.Friendship;
+using Brindor.Game.Modes.BuildingStages;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Weather;
+using Brindor.Game.Progression.LevelUp;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Quests;
 using Brindor.Game.Settings;
 using Brindor.Game.Shops;
@@ -12,15 +19,13 @@ using Brindor.Game.Skills;
 using Brindor.Game.Storage;
 using Brindor.Game.Survey;
 using Brindor.Game.Trader;
-using Brindor.Game.UI.AnimalFeeding;
-using Brindor.Game.UI.BuildingStages;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.LevelUp;
-using Brindor.Game.UI.Npc;
-using Brindor.Game.UI.Player;
-using Brindor.Game.UI.RewardScreen;
+using Brindor.Game.UI.Feedback;
+using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.WorldMap;
+using Brindor.Game.WorldObjects.SelectionViews;
 
 namespace Brindor.Game.Hud.States;
 
@@ -36,45 +41,47 @@ public sealed class MainHudViews(IUiDefinitions screens)
 
     public UiViewType? ProfileScreenViewType => Of(PlayerScreens.Profile);
 
-    public UiViewType? FlyingResourcesFallbackTargetViewType => screens.FlyingResourcesFallbackUi;
+    public UiViewType? FlyingResourcesFallbackTargetViewType =>
+        screens.TypeOf(FeedbackScreens.DropsFallback);
 
     public UiViewType? DummyScreenViewType => screens.DummyScreenUi;
 
-    public UiViewType? PlayerControlsViewType => screens.PlayerControlsUi;
+    public UiViewType? PlayerControlsViewType => screens.TypeOf(PlayerControlsScreens.Catcher);
 
-    public UiViewType? GameWorldOverlayViewType => screens.GameWorldOverlayUi;
+    public UiViewType? GameWorldOverlayViewType => screens.TypeOf(OverlayScreens.WorldOverlay);
 
-    public UiViewType? HighlightOverlayViewType => screens.HighlightOverlayUi;
+    public UiViewType? HighlightOverlayViewType => screens.TypeOf(OverlayScreens.Highlight);
 
-    public UiViewType? MainHudProfileViewType => screens.MainHudProfileUi;
+    public UiViewType? MainHudProfileViewType => screens.TypeOf(HudScreens.Profile);
 
-    public UiViewType? MainHudEnergyViewType => screens.MainHudEnergyUi;
+    public UiViewType? MainHudEnergyViewType => screens.TypeOf(HudScreens.Energy);
 
-    public UiViewType? MainHUDResourceDropsViewType => screens.ResourceDropsUi;
+    public UiViewType? MainHUDResourceDropsViewType =>
+        screens.TypeOf(FeedbackScreens.ResourceDrops);
 
-    public UiViewType? MainHudHardCurrencyViewType => screens.MainHudHardCurrencyUi;
+    public UiViewType? MainHudHardCurrencyViewType => screens.TypeOf(HudScreens.HardCurrency);
 
-    public UiViewType? MainHudSoftCurrencyViewType => screens.MainHudSoftCurrencyUi;
+    public UiViewType? MainHudSoftCurrencyViewType => screens.TypeOf(HudScreens.SoftCurrency);
 
-    public UiViewType? MainHudMapViewType => screens.MainHudMapUi;
+    public UiViewType? MainHudMapViewType => screens.TypeOf(HudScreens.MapButton);
 
-    public UiViewType? MainHudFriendshipViewType => screens.MainHudFriendshipUi;
+    public UiViewType? MainHudFriendshipViewType => screens.TypeOf(FriendshipScreens.HudButton);
 
-    public UiViewType? MainHudStorageViewType => screens.MainHudStorageUi;
+    public UiViewType? MainHudStorageViewType => screens.TypeOf(HudScreens.StorageButton);
 
-    public UiViewType? MainHudQuestsViewType => screens.MainHudQuestsUi;
+    public UiViewType? MainHudQuestsViewType => screens.TypeOf(QuestScreens.HudButton);
 
-    public UiViewType? MainHudSettingsViewType => screens.MainHudSettingsUi;
+    public UiViewType? MainHudSettingsViewType => screens.TypeOf(HudScreens.SettingsButton);
 
-    public UiViewType? DynamiteScreenViewType => screens.DynamiteScreenUi;
+    public UiViewType? DynamiteScreenViewType => screens.TypeOf(HudScreens.Dynamite);
 
     public UiViewType? EncounterScreenViewType => Of(EncounterScreens.Overview);
 
-    public UiViewType? MainHudArmyViewType => screens.MainHudArmyUi;
+    public UiViewType? MainHudArmyViewType => screens.TypeOf(ArmyScreens.HudButton);
 
     public UiViewType? DialogAnchorsViewType => screens.DialogAnchorsUi;
 
-    public UiViewType? MainHudSurveyViewType => screens.MainHudSurveyUi;
+    public UiViewType? MainHudSurveyViewType => screens.TypeOf(SurveyScreens.HudButton);
 
     public UiViewType? RenameScreenViewType => Of(CharacterScreens.Rename);
 
@@ -115,13 +122,13 @@ public sealed class MainHudViews(IUiDefinitions screens)
 
     public UiViewType? SkillTreeScreenViewType => Of(SkillScreens.SkillTree);
 
-    public UiViewType? CropFarmingScreenViewType => screens.FarmingPanelUi;
+    public UiViewType? CropFarmingScreenViewType => screens.TypeOf(FarmingScreens.ActionPanel);
 
     public UiViewType? DialogScreenViewType => Of(NpcScreens.Dialog);
 
     public UiViewType? SpeechBubbleViewType => Of(NpcScreens.SpeechBubble);
 
-    public UiViewType? InfoPanelViewViewType => screens.HUD_InfoPanelViewUi;
+    public UiViewType? InfoPanelViewViewType => screens.TypeOf(SelectionScreens.InfoPanel);
 
     public UiViewType? LevelUpScreenViewType => Of(LevelUpScreens.LevelUp);
 
@@ -140,7 +147,7 @@ public sealed class MainHudViews(IUiDefinitions screens)
 
     public UiViewType? OnExitWindow => Of(SettingsScreens.Exit);
 
-    public UiViewType? SkipCinematicViewType => screens.CinematicSkipButtonUi;
+    public UiViewType? SkipCinematicViewType => screens.TypeOf(HudScreens.SkipCinematic);
 
     /// <summary>The declared screens with their types; the hub reaches those with a HUD transition.</summary>
     public IReadOnlyList<(ScreenDeclaration Declaration, UiViewType ViewType)> Declared =>

@@ -33,6 +33,6 @@ public static class LanguageSwitchRefresh
 
     private sealed class State
     {
-        public LocalizationService? Hooked;
+        public LocalizationService? Hooked { get; set; }
     }
 }

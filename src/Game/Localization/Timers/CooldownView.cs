@@ -1,6 +1,7 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Processes;
 
@@ -13,6 +14,9 @@ public sealed class CooldownView : TimerView
 
     private ProcessId _processId;
     private Action<float>? _refresh;
+
+    [field: Inject]
+    public ILocalizationService LocalizationService { get; } = null!;
 
     /// <summary>The running zone's processes.</summary>
     public IZoneProcessDataProvider? Processes { get; set; }
@@ -46,7 +50,7 @@ public sealed class CooldownView : TimerView
         if (timeLeft.TotalSeconds > 0)
             WriteTime(TimeLeftText, timeLeft);
         else
-            TimeLeftText.Text = LocalizationService.Instance.GetText(ReadyKey);
+            TimeLeftText.Text = LocalizationService.GetText(ReadyKey);
     }
 
     private TickProvider Ticks =>

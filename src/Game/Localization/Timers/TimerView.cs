@@ -9,11 +9,11 @@ namespace Brindor.Game.Localization.Timers;
 /// <summary>Shows a remaining time and how far its duration has run.</summary>
 public class TimerView : Component
 {
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public TickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public TickProvider TickProvider { get; } = null!;
     public ITimerIndicator? ProgressIndicator { get; set; }
     public Progress ProgressType { get; set; }
     public ITimerLabel? TimeLeftText { get; set; }

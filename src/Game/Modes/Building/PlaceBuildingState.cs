@@ -66,13 +66,13 @@ public sealed partial class PlaceBuildingState : AbstractGridModeState, IPlaceBu
     }
 
     [field: Inject]
-    public IWorldAssetService? WorldAssetService { get; set; }
+    public IWorldAssetService WorldAssetService { get; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     /// <summary>The building type being placed; none outside a visit.</summary>
     public Key BuildingToBuild => _buildingToBuild;
@@ -384,6 +384,6 @@ public sealed partial class PlaceBuildingState : AbstractGridModeState, IPlaceBu
 
     private sealed class State
     {
-        public int StartConstructionSnappingDistance = 8;
+        public int StartConstructionSnappingDistance { get; set; } = 8;
     }
 }

@@ -4,6 +4,7 @@ using Brindor.Engine.Input;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Timing;
 using Brindor.Engine.Tweens;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Cameras;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Restriction;
@@ -11,13 +12,12 @@ using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 using EngineScreen = Brindor.Engine.Cameras.Screen;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Modes.CameraControl;
 
@@ -47,28 +47,28 @@ public abstract partial class AbstractCameraControlState : GameState
     }
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public IInputRestrictionService? InputRestrictionService { get; set; }
+    public IInputRestrictionService InputRestrictionService { get; } = null!;
 
     [field: Inject]
-    public IGameStateMachine? StateMachine { get; set; }
+    public IGameStateMachine StateMachine { get; } = null!;
 
     [field: Inject]
-    public IRayCastService? RayCastService { get; set; }
+    public IRayCastService RayCastService { get; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; } = null!;
 
     public IStateChartEvent ActionPointerDragEvent { get; }
 
@@ -364,7 +364,7 @@ public abstract partial class AbstractCameraControlState : GameState
         RayCastService
         ?? throw new InvalidOperationException($"{GetType().Name} has no ray-cast service");
 
-    protected GameHubService Hub =>
+    protected IMessageHubService Hub =>
         MessageHub ?? throw new InvalidOperationException($"{GetType().Name} has no message hub");
 
     protected ITickProvider Ticks =>

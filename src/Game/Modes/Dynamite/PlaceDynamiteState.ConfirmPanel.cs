@@ -1,8 +1,8 @@
-using Brindor.Game.AppFlow.Root;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.ZoneSimulation.Catalogue;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Modes.Dynamite;
 
@@ -11,7 +11,7 @@ public sealed partial class PlaceDynamiteState
     /// <summary>The confirmation screen of one placement: opened anew with every move, its two buttons heard.</summary>
     public sealed class ConfirmPanel(
         IUiServiceWrapper? uiService,
-        GameHubService messageHub,
+        IMessageHubService messageHub,
         UiViewType? confirmationPanelViewType,
         Action onConfirm,
         Action onAbort
@@ -19,7 +19,7 @@ public sealed partial class PlaceDynamiteState
     {
         public IUiServiceWrapper? UiService { get; } = uiService;
 
-        public GameHubService MessageHub { get; } = messageHub;
+        public IMessageHubService MessageHub { get; } = messageHub;
 
         public UiViewType? ConfirmationPanelViewType { get; } = confirmationPanelViewType;
 

@@ -6,7 +6,6 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Game.AppFlow.Messages;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
@@ -14,10 +13,11 @@ using Brindor.Game.Audio.Containers;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Localization.Service;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Grid;
-using Brindor.Game.Payments;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
@@ -74,27 +74,27 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
     }
 
     [field: Inject]
-    public IUiServiceWrapper? UiService { get; set; }
+    public IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public INavMeshBuilderService? NavMeshBuilderService { get; set; }
+    public INavMeshBuilderService NavMeshBuilderService { get; } = null!;
 
     [field: Inject]
-    public Scenery.Weather.IWeatherEffectsService? WeatherEffectsService { get; set; }
+    public Scenery.Weather.IWeatherEffectsService WeatherEffectsService { get; } = null!;
 
     [field: Inject]
-    public ILocalizationService? LocalizationService { get; set; }
+    public ILocalizationService LocalizationService { get; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? ConfirmationPanelViewType
     {
-        get => field ?? _screens?.BuildConfirmPanelUi;
+        get => field ?? Screens?.TypeOf(BuildMenuScreens.ConfirmPanel);
         set;
     }
 
@@ -113,7 +113,7 @@ public sealed partial class PlaceDynamiteState : AbstractCameraControlState, IDy
     public AudioContainer? ExplosionAudio { get; init; }
 
     [field: Inject]
-    public IAudioService? AudioService { get; set; }
+    public IAudioService AudioService { get; } = null!;
 
     public IStateChartEvent BuildingConfirmedEvent { get; }
 

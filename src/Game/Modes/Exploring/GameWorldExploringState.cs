@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brindor.Foundation.Messaging;
-using Brindor.Game.AppFlow.Root;
+using Brindor.Game.Animals.Screens;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Interactions;
@@ -67,29 +67,29 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
     }
 
     [field: Inject]
-    public INavMeshBuilderService? NavMeshBuilderService { get; set; }
+    public INavMeshBuilderService NavMeshBuilderService { get; } = null!;
 
     [field: Inject]
-    public INotificationService? NotificationService { get; set; }
+    public INotificationService NotificationService { get; } = null!;
 
     [field: Inject]
-    public IInteractionQueueService? InteractionQueueService { get; set; }
+    public IInteractionQueueService InteractionQueueService { get; } = null!;
 
     [field: Inject]
-    public IDeepLinkGuidanceService? DeepLinkGuidanceService { get; set; }
+    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper? UiService { get; set; }
+    public IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public ILoadingScreenService? LoadingScreenService { get; set; }
+    public ILoadingScreenService LoadingScreenService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldOverlayService? GameWorldOverlayService { get; set; }
+    public IGameWorldOverlayService GameWorldOverlayService { get; } = null!;
 
     // The game's screens, which the panels are read from unless set here.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; } = null!;
 
     /// <summary>
     /// The panels this mode opens and closes itself: panels over an object that leave the world in play, so a
@@ -97,7 +97,9 @@ public sealed partial class GameWorldExploringState : AbstractCameraControlState
     /// </summary>
     public List<UiViewType> ViewTypes
     {
-        get => field ?? [.. new[] { _screens?.AnimalReviveTooltipUi }.OfType<UiViewType>()];
+        get =>
+            field
+            ?? [.. new[] { Screens?.TypeOf(AnimalFeedingScreens.Exhausted) }.OfType<UiViewType>()];
         set;
     }
 

@@ -2,10 +2,10 @@ using System.Numerics;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Cameras;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Localization.Service;
+using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Scenery;
 using Brindor.Game.UI.Catalogue;
@@ -89,19 +89,19 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
     }
 
     [field: Inject]
-    public IUiServiceWrapper? UiService { get; set; }
+    public IUiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public INavMeshBuilderService? NavMeshBuilderService { get; set; }
+    public INavMeshBuilderService NavMeshBuilderService { get; } = null!;
 
     [field: Inject]
-    public IMicroVegetationService? MicroVegetationService { get; set; }
+    public IMicroVegetationService MicroVegetationService { get; } = null!;
 
     [field: Inject]
-    public Scenery.Weather.IWeatherEffectsService? WeatherEffectsService { get; set; }
+    public Scenery.Weather.IWeatherEffectsService WeatherEffectsService { get; } = null!;
 
     [field: Inject]
-    public ILocalizationService? LocalizationService { get; set; }
+    public ILocalizationService LocalizationService { get; } = null!;
 
     /// <summary>Makes the view of one stage's grid.</summary>
     public Func<IBuildingGridView>? GridPrefab { get; init; }
@@ -111,11 +111,11 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
 
     /// <summary>The game's screens, which the screen types not set here are read from.</summary>
     [field: Inject]
-    protected IUiDefinitions? Screens { get; set; }
+    protected IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? ConfirmationPanelViewType
     {
-        get => field ?? Screens?.BuildConfirmPanelUi;
+        get => field ?? Screens?.TypeOf(BuildMenuScreens.ConfirmPanel);
         set;
     }
 
@@ -130,7 +130,7 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
 
     /// <summary>How high a selected object is lifted; the installer binds the game's own.</summary>
     [field: Inject]
-    public IGridModeFeel Feel { get; set; } = null!;
+    public IGridModeFeel Feel { get; } = null!;
 
     public IStateChartEvent ActionPointerDownOnTerrainEvent { get; }
 
@@ -449,10 +449,10 @@ public abstract partial class AbstractGridModeState : AbstractCameraControlState
 
     private sealed class State
     {
-        public bool IsSnappingEnabled = true;
-        public bool ShouldLockOnValidPosition;
-        public int MaxSnappingDistance = 2;
-        public float NotificationTextTime = 2;
-        public float NotificationTextYOffset = 2;
+        public bool IsSnappingEnabled { get; set; } = true;
+        public bool ShouldLockOnValidPosition { get; set; }
+        public int MaxSnappingDistance { get; set; } = 2;
+        public float NotificationTextTime { get; set; } = 2;
+        public float NotificationTextYOffset { get; set; } = 2;
     }
 }

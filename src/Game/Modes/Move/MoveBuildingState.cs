@@ -20,7 +20,7 @@ public partial class MoveBuildingState : AbstractGridModeState, IMoveBuildingMod
 {
     /// <summary>Ground patches under a building: lifted with it, painted again where it is set down.</summary>
     [field: Inject]
-    public ISplatmapPatchService? SplatmapPatchService { get; set; }
+    public ISplatmapPatchService SplatmapPatchService { get; } = null!;
 
     /// <summary>Lift this building into the move mode, held by this pointer.</summary>
     public readonly record struct EnterMoveModeForEntityAction(

@@ -10,13 +10,13 @@ namespace Brindor.Game.Network.Config;
 /// </summary>
 public sealed class ConfigDataProvider : BaseService, IConfigDataProvider
 {
-    [Inject]
-    private IRunSettings? _run = null;
+    [field: Inject]
+    private IRunSettings Run { get; } = null!;
 
     public DotEnvConfig? DotEnvConfig
     {
         get =>
-            field ??= _run is { } run
+            field ??= Run is { } run
                 ? new DotEnvConfig { MasterServerURL = run.MasterServerUrl }
                 : null;
         set;
@@ -24,7 +24,7 @@ public sealed class ConfigDataProvider : BaseService, IConfigDataProvider
 
     public BuildConfig? BuildConfig
     {
-        get => field ??= _run is { } run ? new BuildConfig { AuthToken = run.AuthToken } : null;
+        get => field ??= Run is { } run ? new BuildConfig { AuthToken = run.AuthToken } : null;
         set;
     }
 }

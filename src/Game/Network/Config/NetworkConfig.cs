@@ -23,8 +23,8 @@ public sealed class NetworkConfig : DataAsset, INetworkConfig
     public const int DefaultOfflineTimeoutInSeconds = 30;
 
     // The run's settings, which give the time-out of a call; a config made without a run keeps the one it was given.
-    [Inject]
-    private IRunSettings? _run = null;
+    [field: Inject]
+    private IRunSettings Run { get; } = null!;
 
     /// <summary>How long unsent actions may wait before the game gives up on the backend.</summary>
     public int OfflineTimeoutInSeconds { get; init; } = DefaultOfflineTimeoutInSeconds;
@@ -37,7 +37,7 @@ public sealed class NetworkConfig : DataAsset, INetworkConfig
 
     public int HttpTimeoutInSeconds
     {
-        get => _run?.HttpTimeoutInSeconds ?? field;
+        get => Run?.HttpTimeoutInSeconds ?? field;
         init;
     }
 

@@ -1,7 +1,7 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.Portal.Payloads;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Account.SingleSignOn;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Errors;
 
@@ -12,7 +12,7 @@ namespace Brindor.Game.Network.Errors;
 public sealed class ConnectAccountService(
     ISingleSignOnServiceHandler singleSignOnServiceHandler,
     IPortalService portalService,
-    GameMessageHubService messageHubService
+    IMessageHubService messageHubService
 )
 {
     private readonly ISingleSignOnServiceHandler _singleSignOnHandler =
@@ -23,7 +23,7 @@ public sealed class ConnectAccountService(
     private Action? _linkFlowFinishedCallback;
 
     /// <summary>The game hub; the link flow publishes nothing on it yet.</summary>
-    public GameMessageHubService MessageHubService { get; } =
+    public IMessageHubService MessageHubService { get; } =
         messageHubService ?? throw new ArgumentNullException(nameof(messageHubService));
 
     /// <summary>Calls <paramref name="doneCallback"/> once the accounts are linked; a second call replaces it.</summary>

@@ -1,6 +1,7 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Network.Interfaces;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Account.Servers;
 using Brindor.Game.Network.Calls;
 using Brindor.Game.Network.Endpoints;
@@ -12,7 +13,6 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.Protocol;
 using Google.Protobuf;
 using Any = Google.Protobuf.WellKnownTypes.Any;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Gateway;
 
@@ -36,16 +36,16 @@ public sealed partial class NetworkService : BaseService, INetworkService
     private bool IsUploadUnanswered => _uploadsUnanswered > 0;
 
     [field: Inject]
-    public ICoreNetworkHttp Http { get; set; } = null!;
+    public ICoreNetworkHttp Http { get; } = null!;
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     [field: Inject]
-    public GameMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IJsonSerializer JsonSerializer { get; set; } = null!;
+    public IJsonSerializer JsonSerializer { get; } = null!;
 
     private Dictionary<string, string> DefaultHeader =>
         _defaultHeader ??= new Dictionary<string, string>(BackendAPI.HttpHeaderProtobuf);

@@ -3,7 +3,7 @@ namespace Brindor.Game.Network.MessageTypes;
 /// <summary>The game server's JSON error document.</summary>
 public sealed class RespGameServerError
 {
-    public string? message;
-    public string? stacktrace;
-    public string? path;
+    public string? message { get; set; }
+    public string? stacktrace { get; set; }
+    public string? path { get; set; }
 }

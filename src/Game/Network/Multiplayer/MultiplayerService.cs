@@ -2,13 +2,13 @@ using System.Numerics;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.World.References;
 using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHub = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Multiplayer;
 
@@ -25,13 +25,13 @@ public sealed class MultiplayerService : BaseService<MultiplayerServiceState>, I
     private const float TeleportTargetDistance = 5;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    public IAssetService AssetService { get; } = null!;
 
     /// <summary>The template of another player's character.</summary>
     public AssetReference? PlayerPrefab { get; set; }

@@ -22,7 +22,7 @@ public sealed class AuthenticateSessionState : LoginState
     private bool _loggedInWithMasterToken;
 
     [field: Inject]
-    public INetworkDataProvider NetworkDataProvider { get; set; } = null!;
+    public INetworkDataProvider NetworkDataProvider { get; } = null!;
 
     protected override void StartLogin()
     {

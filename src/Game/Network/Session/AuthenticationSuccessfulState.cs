@@ -1,8 +1,8 @@
 using Brindor.Core.Account.Portal;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.StartUp;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Session;
 
@@ -10,10 +10,10 @@ namespace Brindor.Game.Network.Session;
 public sealed class AuthenticationSuccessfulState : AStateChartState
 {
     [field: Inject]
-    public GameMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     protected override void OnEntry()
     {

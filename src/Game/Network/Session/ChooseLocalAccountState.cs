@@ -8,7 +8,7 @@ namespace Brindor.Game.Network.Session;
 public sealed class ChooseLocalAccountState : AActivityStateChartState
 {
     [field: Inject]
-    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; set; } = null!;
+    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; } = null!;
 
     protected override void OnDoActivity()
     {

@@ -1,12 +1,12 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.Portal.Payloads;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.Network.Logging;
 using Brindor.Game.Network.StartUp;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Session;
 
@@ -28,16 +28,16 @@ public sealed class ConnectAccountState : AActivityStateChartState
     ];
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     [field: Inject]
-    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; set; } = null!;
+    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; } = null!;
 
     [field: Inject]
-    public GameMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public ISessionNoticeService NoticeService { get; set; } = null!;
+    public ISessionNoticeService NoticeService { get; } = null!;
 
     protected override void OnDoActivity()
     {
@@ -129,7 +129,7 @@ public sealed class ConnectAccountState : AActivityStateChartState
 
     private IPortalService Portal => PortalService;
 
-    private GameMessageHubService Hub => MessageHubService;
+    private IMessageHubService Hub => MessageHubService;
 
     private ISessionNoticeService Notices => NoticeService;
 }

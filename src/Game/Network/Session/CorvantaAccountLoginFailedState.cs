@@ -11,10 +11,10 @@ namespace Brindor.Game.Network.Session;
 public sealed class CorvantaAccountLoginFailedState : SessionNoticeState
 {
     [field: Inject]
-    public INetworkDataProvider NetworkDataProvider { get; set; } = null!;
+    public INetworkDataProvider NetworkDataProvider { get; } = null!;
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     protected override SessionNotice Notice =>
         new(

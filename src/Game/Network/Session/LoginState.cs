@@ -1,9 +1,9 @@
 using Brindor.Core.Account.Portal;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.StartUp;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Session;
 
@@ -14,17 +14,17 @@ namespace Brindor.Game.Network.Session;
 public abstract class LoginState : AActivityStateChartState
 {
     [field: Inject]
-    public ICurrentLanguage LocalizationService { get; set; } = null!;
+    public ICurrentLanguage LocalizationService { get; } = null!;
 
     [field: Inject]
-    public GameMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     protected IPortalService Portal => PortalService;
 
-    protected GameMessageHubService Hub => MessageHubService;
+    protected IMessageHubService Hub => MessageHubService;
 
     protected sealed override void OnDoActivity()
     {

@@ -12,7 +12,7 @@ namespace Brindor.Game.Network.Session;
 public sealed class ReclaimLocalAccountState : LoginState
 {
     [field: Inject]
-    public ILocalBackendOwner LocalBackendOwner { get; set; } = null!;
+    public ILocalBackendOwner LocalBackendOwner { get; } = null!;
 
     protected override void StartLogin() =>
         Login(

@@ -1,12 +1,12 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.Logging;
 using Brindor.Game.Network.StartUp;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Session;
 
@@ -23,16 +23,16 @@ public sealed class RegisterState : AActivityStateChartState
     public const string OwnerKeyHeader = "X-OWNER-KEY";
 
     [field: Inject]
-    public ILocalBackendOwner LocalBackendOwner { get; set; } = null!;
+    public ILocalBackendOwner LocalBackendOwner { get; } = null!;
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     [field: Inject]
-    public ICurrentLanguage LocalizationService { get; set; } = null!;
+    public ICurrentLanguage LocalizationService { get; } = null!;
 
     [field: Inject]
-    public GameMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     protected override void OnDoActivity()
     {
@@ -78,5 +78,5 @@ public sealed class RegisterState : AActivityStateChartState
 
     private IPortalService Portal => PortalService;
 
-    private GameMessageHubService Hub => MessageHubService;
+    private IMessageHubService Hub => MessageHubService;
 }

@@ -1,9 +1,9 @@
 using System.Collections;
 using Brindor.Core.Routines;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.StartUp;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Session;
 
@@ -14,10 +14,10 @@ namespace Brindor.Game.Network.Session;
 public sealed class RequestGameDesignDataState : AStateChartState
 {
     [field: Inject]
-    public GameMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public ICoroutineService CoroutineService { get; set; } = null!;
+    public ICoroutineService CoroutineService { get; } = null!;
 
     protected override void OnEntry() => CoroutineService.StartCoroutine(FakeLoadData());
 

@@ -1,5 +1,6 @@
 using Brindor.Core.Network.Interfaces;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Endpoints;
 using Brindor.Game.Network.Errors;
 using Brindor.Game.Network.Gateway;
@@ -9,7 +10,6 @@ using Brindor.Game.Network.StartupData;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.Protocol;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Session;
 
@@ -20,13 +20,13 @@ namespace Brindor.Game.Network.Session;
 public sealed class RequestStartupState : AStateChartState
 {
     [field: Inject]
-    public GameMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public INetworkService NetworkService { get; set; } = null!;
+    public INetworkService NetworkService { get; } = null!;
 
     [field: Inject]
-    public INetworkDataProvider NetworkDataProvider { get; set; } = null!;
+    public INetworkDataProvider NetworkDataProvider { get; } = null!;
 
     protected override void OnEntry() =>
         NetworkService.Request(
@@ -64,5 +64,5 @@ public sealed class RequestStartupState : AStateChartState
         return true;
     }
 
-    private GameMessageHubService Hub => MessageHubService;
+    private IMessageHubService Hub => MessageHubService;
 }

@@ -14,7 +14,7 @@ namespace Brindor.Game.Network.Session;
 public sealed class SecureDataUnreadableState : SessionNoticeState
 {
     [field: Inject]
-    public ILocalBackendOwner LocalBackendOwner { get; set; } = null!;
+    public ILocalBackendOwner LocalBackendOwner { get; } = null!;
 
     protected override SessionNotice Notice =>
         Owner.OwnerToken is null

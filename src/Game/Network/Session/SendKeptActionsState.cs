@@ -1,12 +1,12 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.Logging;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.Upload;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Session;
 
@@ -24,16 +24,16 @@ public sealed class SendKeptActionsState : AActivityStateChartState
     private int _activation;
 
     [field: Inject]
-    public GameMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public INetworkService NetworkService { get; set; } = null!;
+    public INetworkService NetworkService { get; } = null!;
 
     [field: Inject]
-    public IZoneActionQueueService ZoneActionQueueService { get; set; } = null!;
+    public IZoneActionQueueService ZoneActionQueueService { get; } = null!;
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     protected override void OnDoActivity()
     {
@@ -102,7 +102,7 @@ public sealed class SendKeptActionsState : AActivityStateChartState
 public sealed class KeptActionsRefusedState : SessionNoticeState
 {
     [field: Inject]
-    public IZoneActionQueueService ZoneActionQueueService { get; set; } = null!;
+    public IZoneActionQueueService ZoneActionQueueService { get; } = null!;
 
     protected override SessionNotice Notice =>
         new(

@@ -1,9 +1,9 @@
 using Brindor.Core.Account.SecuredData;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Errors;
 using Brindor.Game.Network.StartUp;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Session;
 
@@ -11,14 +11,14 @@ namespace Brindor.Game.Network.Session;
 public abstract class SessionNoticeState : AStateChartState
 {
     [field: Inject]
-    public GameMessageHubService MessageHubService { get; set; } = null!;
+    public IMessageHubService MessageHubService { get; } = null!;
 
     [field: Inject]
-    public ISessionNoticeService NoticeService { get; set; } = null!;
+    public ISessionNoticeService NoticeService { get; } = null!;
 
     protected abstract SessionNotice Notice { get; }
 
-    protected GameMessageHubService Hub => MessageHubService;
+    protected IMessageHubService Hub => MessageHubService;
 
     protected ISessionNoticeService Notices => NoticeService;
 

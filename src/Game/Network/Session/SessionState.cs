@@ -22,16 +22,16 @@ public sealed class SessionState : ANestedStateChartState
         typeof(TrySocialLoginState).FullName + ".Switch";
 
     [field: Inject]
-    public IPortalService PortalService { get; set; } = null!;
+    public IPortalService PortalService { get; } = null!;
 
     [field: Inject]
-    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; set; } = null!;
+    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; } = null!;
 
     [field: Inject]
-    public INetworkDataProvider NetworkDataProvider { get; set; } = null!;
+    public INetworkDataProvider NetworkDataProvider { get; } = null!;
 
     [field: Inject]
-    public IZoneActionQueueService ZoneActionQueueService { get; set; } = null!;
+    public IZoneActionQueueService ZoneActionQueueService { get; } = null!;
 
     public override void SetupStateChart(IStateChartEditor editor)
     {

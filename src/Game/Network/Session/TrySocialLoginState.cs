@@ -12,10 +12,10 @@ namespace Brindor.Game.Network.Session;
 public sealed class TrySocialLoginState : LoginState
 {
     [field: Inject]
-    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; set; } = null!;
+    public ISingleSignOnServiceHandler SingleSignOnServiceHandler { get; } = null!;
 
     [field: Inject]
-    public INetworkDataProvider NetworkDataProvider { get; set; } = null!;
+    public INetworkDataProvider NetworkDataProvider { get; } = null!;
 
     protected override void StartLogin()
     {

@@ -1,9 +1,9 @@
 using Brindor.Engine.Assets;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Session;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.StartUp;
 
@@ -21,10 +21,10 @@ public sealed class NetworkStateChart : DataAsset
 
     /// <summary>Creates the session state with its services.</summary>
     [field: Inject]
-    public IStateFactory? StateFactory { get; set; }
+    public IStateFactory StateFactory { get; } = null!;
 
     [field: Inject]
-    public GameMessageHubService? MessageHubService { get; set; }
+    public IMessageHubService MessageHubService { get; } = null!;
 
     /// <summary>Stores the status and announces it, also when it is unchanged.</summary>
     public NetworkStatus CurrentNetworkStatus
@@ -82,7 +82,7 @@ public sealed class NetworkStateChart : DataAsset
     private void UpdateState(NetworkMessages.UpdateNetworStateChartState message) =>
         CurrentNetworkStatus = message.Status;
 
-    private GameMessageHubService Hub =>
+    private IMessageHubService Hub =>
         MessageHubService
         ?? throw new InvalidOperationException($"{nameof(NetworkStateChart)} has no message hub");
 }

@@ -1,10 +1,10 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Gateway;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Upload;
 
@@ -18,13 +18,13 @@ public sealed class SendZoneActionsState : ANestedStateChartState
     private IStateChartDoActivity? _sending;
 
     [field: Inject]
-    public GameMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IZoneActionQueueService ZoneActionQueueService { get; set; } = null!;
+    public IZoneActionQueueService ZoneActionQueueService { get; } = null!;
 
     [field: Inject]
-    public INetworkService NetworkService { get; set; } = null!;
+    public INetworkService NetworkService { get; } = null!;
 
     public override void SetupStateChart(IStateChartEditor editor)
     {
@@ -110,5 +110,5 @@ public sealed class SendZoneActionsState : ANestedStateChartState
 
     private IZoneActionQueueService Queue => ZoneActionQueueService;
 
-    private GameMessageHubService Hub => MessageHub;
+    private IMessageHubService Hub => MessageHub;
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Logging;
@@ -7,7 +8,6 @@ using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Network.Upload;
 
@@ -21,14 +21,14 @@ public sealed class ZoneActionQueueService
         IZoneActionQueueService
 {
     [field: Inject]
-    public GameMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>The game clock against which the offline time-out is measured.</summary>
     [field: Inject]
-    public ITimeProvider TimeProvider { get; set; } = null!;
+    public ITimeProvider TimeProvider { get; } = null!;
 
     [field: Inject]
-    public INetworkConfig NetworkConfig { get; set; } = null!;
+    public INetworkConfig NetworkConfig { get; } = null!;
 
     public bool HasQueuedActions => !Queue.IsEmpty;
 

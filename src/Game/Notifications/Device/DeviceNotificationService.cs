@@ -1,10 +1,10 @@
 using Brindor.Engine.Hosting;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Newtonsoft.Json;
-using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Notifications.Device;
 
@@ -42,7 +42,7 @@ public sealed class DeviceNotificationService
         "NotificationsService (core module) is not initialized!";
 
     [field: Inject]
-    public IMessageHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>The platform's facility; on the desktop one that plans in memory.</summary>
     public ILocalNotificationFacility Facility { get; set; } = new InProcessNotificationFacility();
@@ -55,7 +55,7 @@ public sealed class DeviceNotificationService
 
     /// <summary>Looks each second for notifications whose time has come; without it none is shown.</summary>
     [field: Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; } = null!;
 
     protected override void StartService()
     {

@@ -1,5 +1,6 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Foundation.Build;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Processes;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
@@ -8,7 +9,6 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Animals;
 using Brindor.ZoneSimulation.Modules.Processes;
-using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using ITimeProvider = Brindor.Modules.Services.TimeProvider.ITimeProvider;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -47,19 +47,19 @@ public sealed class GameEventsNotificationService
     public const string SweetShopReadyKey = "Notifications.SweetShopReady";
 
     [field: Inject]
-    public ILocalPersistenceService? LocalPersistenceService { get; set; }
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     [field: Inject]
-    public IDeviceNotificationService DeviceNotificationService { get; set; } = null!;
+    public IDeviceNotificationService DeviceNotificationService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>Whether this is a debug build, in which notices are planned only when asked for.</summary>
     public bool IsDebugBuild { get; set; } = BuildDefines.IsDebug;

@@ -1,3 +1,4 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.WorldObjects.Services;
 using Brindor.Game.Zone.Info;
@@ -9,7 +10,6 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Orders;
 using Brindor.ZoneSimulation.State.Events;
-using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using ITimeProvider = Brindor.Modules.Services.TimeProvider.ITimeProvider;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -37,13 +37,13 @@ public sealed class NotificationService
     public const string CollectionPieceFoundKey = "collectionPieceFound";
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeProvider { get; set; } = null!;
+    public ITimeProvider TimeProvider { get; } = null!;
 
     protected override void StartService()
     {

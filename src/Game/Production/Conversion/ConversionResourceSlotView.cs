@@ -18,11 +18,11 @@ namespace Brindor.Game.Production.Conversion;
 /// </summary>
 public sealed class ConversionResourceSlotView : Component
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     /// <summary>Selects this recipe; the recipes' toggles share one group, so one is on at a time.</summary>
     public Toggle? Toggle { get; set; }

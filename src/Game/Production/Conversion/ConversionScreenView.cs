@@ -7,6 +7,7 @@ using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.Feedback.Events;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
@@ -54,14 +55,14 @@ public sealed partial class ConversionScreenView
     private IStateChart? _statemachine;
     private IStateChart? _animationStatemachine;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public Label? BuildingNameText { get; set; }
 

@@ -18,8 +18,8 @@ public sealed class ResourceFactoryItemView : Component, IPoolEntity
     // The size tag of the production time's numbers.
     private const int TimeNumberSize = 28;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public Label? Header { get; set; }
 

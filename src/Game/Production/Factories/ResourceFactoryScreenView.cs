@@ -4,6 +4,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Payments;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Templates.Flow;
@@ -28,14 +29,14 @@ public sealed class ResourceFactoryScreenView : GameUiView
     private EntityId _buildingId;
     private ZoneTypeNames.Key _buildingType;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     public ResourceFactoryItemView? ItemTemplate { get; set; }
 

@@ -25,11 +25,11 @@ public sealed class RepairPanelView : GameUiView
     private Action<bool>? _onZoneAction;
     private Action? _abortAction;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IItemDeductionService? ItemDeductionService { get; set; }
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     public Animator? Animator { get; set; }
 

@@ -1,3 +1,4 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
@@ -5,13 +6,13 @@ using Brindor.Game.Views.Buildings;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Modules.Buildings;
 using static Brindor.Game.Hud.States.MainHudState;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Production.Repair;
 
@@ -21,8 +22,8 @@ namespace Brindor.Game.Production.Repair;
 /// </summary>
 public sealed class RepairableSiteStateChart : BaseStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public LoadViewStateChart? View { get; set; }
 
@@ -69,11 +70,11 @@ public sealed class OpenRepairPanelStateChart : BaseStateChart
     // Set from the open until the panel closes or a close is sent, so the chart's end sends none for a panel gone.
     private bool _panelOpen;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public UiServiceWrapper UiService { get; set; } = null!;
+    [field: Inject]
+    public UiServiceWrapper UiService { get; } = null!;
 
     public UiViewType RepairPanelType { get; set; } = null!;
 

@@ -18,14 +18,14 @@ namespace Brindor.Game.Production.Shells;
 /// </summary>
 public class AvailableProductionChoiceStateChart : BaseStateChart, IOverlayOffset
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public IGameWorldOverlayService? OverlayService { get; set; }
+    [field: Inject]
+    public IGameWorldOverlayService OverlayService { get; } = null!;
 
     public BaseStateChart FinishedProductionsStateChart { get; set; } = null!;
 

@@ -15,11 +15,11 @@ public abstract class BuildingAnimationStateChart<TView> : BaseStateChart
 {
     private TView? _buildingView;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     public LoadViewStateChart? View { get; set; }
 

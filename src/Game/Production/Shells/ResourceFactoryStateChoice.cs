@@ -1,8 +1,10 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Factories;
 using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
@@ -13,7 +15,6 @@ using Brindor.ZoneSimulation.Actions.ResourceFactory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.World;
 using Brindor.ZoneSimulation.State.Events;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Production.Shells;
 
@@ -29,17 +30,17 @@ public sealed class ResourceFactoryStateChoice : BaseStateChart
 
     private IResourceFactoryBuildingView? _buildingView;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     public LoadViewStateChart? View { get; set; }
 

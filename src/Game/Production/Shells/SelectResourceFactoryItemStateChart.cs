@@ -10,11 +10,11 @@ namespace Brindor.Game.Production.Shells;
 /// <summary>Guides the player from a factory to its spawned item by selecting the item.</summary>
 public sealed class SelectResourceFactoryItemStateChart : BaseStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+    [field: Inject]
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,

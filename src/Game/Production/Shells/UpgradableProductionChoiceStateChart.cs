@@ -1,7 +1,8 @@
 using System.Numerics;
+using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Hud.Hints;
 using Brindor.Game.Localization.Keys;
-using Brindor.Game.UI.Highlight;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts;
@@ -24,12 +25,12 @@ public sealed class UpgradableProductionChoiceStateChart : AvailableProductionCh
     /// <summary>Seconds the line shows: long enough to read, then the island is clear.</summary>
     public const float UpgradeLineSeconds = 8;
 
-    [Inject]
-    public IUIHighlightService? HighlightService { get; set; }
+    [field: Inject]
+    public IUIHighlightService HighlightService { get; } = null!;
 
     /// <summary>Where the line that says what the arrow is for is sent.</summary>
-    [Inject]
-    public Modules.MessageHub.MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public BaseStateChart UpgradeReadyStateChart { get; set; } = null!;
 

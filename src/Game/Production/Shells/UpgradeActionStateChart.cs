@@ -1,12 +1,13 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Production.Shells;
 
@@ -15,14 +16,14 @@ public sealed class UpgradeActionStateChart : BaseStateChart
 {
     private bool _accepted;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,

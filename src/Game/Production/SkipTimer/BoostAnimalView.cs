@@ -1,5 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.References;
@@ -19,20 +20,20 @@ public sealed class BoostAnimalView : Component
     private EntityId _entityId;
     private Action? _onCloseCallback;
 
-    [Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public PremiumButtonView? Button { get; set; }
 

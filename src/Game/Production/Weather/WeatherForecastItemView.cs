@@ -18,14 +18,14 @@ public sealed class WeatherForecastItemView : Component
     private ZoneWeatherInfo _info;
     private Action<float>? _tick;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeProvider { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeProvider { get; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public ItemIcons? IconOf { get; set; }
 

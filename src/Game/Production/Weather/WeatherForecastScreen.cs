@@ -21,11 +21,11 @@ public sealed class WeatherForecastScreen : GameUiView
     public const string NoChangeKey = "ui.weather.NoChange";
     private const int TimerTextSize = 32;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     public Image? WeatherConditionImage { get; set; }
 

@@ -11,8 +11,8 @@ namespace Brindor.Game.Production.Weather;
 /// <summary>The tooltip of a held forecast card: the weather's name and the names of what can be found in it.</summary>
 public sealed class WeatherForecastTooltipView : TooltipView
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public ItemIcons? IconOf { get; set; }
 

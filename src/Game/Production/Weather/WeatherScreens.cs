@@ -10,10 +10,16 @@ public static class WeatherScreens
     public static readonly ScreenDeclaration Forecast = new(
         "WeatherForecastUi",
         LayerType.Screen,
-        typeof(WeatherForecastScreen),
-        "Screens/Production/WeatherForecastUi"
+        typeof(WeatherForecastScreen)
     )
     {
         Hud = new HudTransition("WeatherForecastScreen"),
     };
+
+    /// <summary>A coming weather's resources, shown while its card in the forecast is held.</summary>
+    public static readonly ScreenDeclaration Tooltip = new(
+        "WeatherForecastTooltipUi",
+        LayerType.Tooltip,
+        typeof(WeatherForecastTooltipView)
+    );
 }

@@ -95,6 +95,6 @@ public static class FogPuffEffect
 
     private sealed class State
     {
-        public Material? Material;
+        public Material? Material { get; set; }
     }
 }

@@ -25,14 +25,14 @@ public class MicroVegetationRenderer : Component
     private Texture2D? _readableColorMap;
 
     /// <summary>Held for the stage's world; the plants need nothing of it.</summary>
-    [Inject]
-    public IGameWorldReferenceService? ReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
-    [Inject]
-    public IPerformanceTuningService? PerformanceTuningService { get; set; }
+    [field: Inject]
+    public IPerformanceTuningService PerformanceTuningService { get; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public int WaterLayerMask { get; set; }
 

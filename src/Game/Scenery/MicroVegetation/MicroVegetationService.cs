@@ -1,17 +1,17 @@
 using System.Numerics;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Performance;
 using Brindor.Game.Scenery;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Unveil;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Scenery.MicroVegetation;
 
@@ -25,16 +25,16 @@ public partial class MicroVegetationService
         Modes.IMicroVegetationVisibility
 {
     [field: Inject]
-    public IPerformanceTuningService? PerformanceTuningService { get; set; }
+    public IPerformanceTuningService PerformanceTuningService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; } = null!;
 
     public string Id => nameof(MicroVegetationService);
 

@@ -48,6 +48,6 @@ public class ShadersProvider : Component
 
     private sealed class State
     {
-        public Dictionary<string, Shader>? ShaderDictionary;
+        public Dictionary<string, Shader>? ShaderDictionary { get; set; }
     }
 }

@@ -4,11 +4,11 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Rendering.Targets;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Cameras;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Scenery.Water;
 
@@ -52,7 +52,7 @@ public sealed class ReflectionRenderService
     }
 
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>
     /// The game's setting: the mirrored world is soft and wobbles with the ripples, so a quarter of the screen's

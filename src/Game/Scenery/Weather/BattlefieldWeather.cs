@@ -24,12 +24,12 @@ public class BattlefieldWeather : Component
     /// <summary>The battlefield's terrain colour, spread over the ground's world bounds.</summary>
     public Texture2D? ColorTexture { get; set; }
 
-    [Inject]
-    public PerformanceTuningService? PerformanceTuningService { get; set; }
+    [field: Inject]
+    public PerformanceTuningService PerformanceTuningService { get; } = null!;
 
     /// <summary>The island's weather, whose particles would otherwise follow the camera onto the field.</summary>
-    [Inject]
-    public IWeatherEffectsService? WeatherEffectsService { get; set; }
+    [field: Inject]
+    public IWeatherEffectsService WeatherEffectsService { get; } = null!;
 
     /// <summary>Every grass renderer and view of the scene, inactive ones too.</summary>
     public IReadOnlyList<Component> MicroVegetation

@@ -90,6 +90,6 @@ public static class RainEffect
 
     private sealed class State
     {
-        public Material? Material;
+        public Material? Material { get; set; }
     }
 }

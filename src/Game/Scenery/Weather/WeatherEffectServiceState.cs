@@ -10,18 +10,18 @@ namespace Brindor.Game.Scenery.Weather;
 public sealed class WeatherEffectServiceState : IServiceData
 {
     /// <summary>The condition to show.</summary>
-    public ZoneTypeNames.Key ActiveWeatherCondition = ZoneTypeNames.Key.Sun;
+    public ZoneTypeNames.Key ActiveWeatherCondition { get; set; } = ZoneTypeNames.Key.Sun;
 
     /// <summary>The condition whose setting the running load asks for.</summary>
-    public ZoneTypeNames.Key LoadingWeatherCondition = ZoneTypeNames.Key.None;
+    public ZoneTypeNames.Key LoadingWeatherCondition { get; set; } = ZoneTypeNames.Key.None;
 
-    public WeatherSetting? ActiveWeatherSetting;
+    public WeatherSetting? ActiveWeatherSetting { get; set; }
 
-    public SceneObject? ActiveParticleObject;
+    public SceneObject? ActiveParticleObject { get; set; }
 
-    public ParticleSystem? ActiveParticleSystem;
+    public ParticleSystem? ActiveParticleSystem { get; set; }
 
-    public IStateChart? StateMachine;
+    public IStateChart? StateMachine { get; set; }
 
-    public IStateChartDoActivity? LoadingActivity;
+    public IStateChartDoActivity? LoadingActivity { get; set; }
 }

@@ -158,7 +158,7 @@ public static class WeatherEffectUtils
 
     private sealed class State
     {
-        public Texture2D? DefaultTerrainColorTexture;
-        public Texture2D? White;
+        public Texture2D? DefaultTerrainColorTexture { get; set; }
+        public Texture2D? White { get; set; }
     }
 }

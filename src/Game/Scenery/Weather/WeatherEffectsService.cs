@@ -2,17 +2,17 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Build;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.World.References;
 using Brindor.Game.WorldObjects.Weather;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Scenery.Weather;
 
@@ -28,16 +28,16 @@ public partial class WeatherEffectsService
     public const string WetnessMaskProperty = "_WetnessMask";
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     public Texture2D? WetnessMask { get; set; }
 
@@ -189,7 +189,7 @@ public partial class WeatherEffectsService
         state.ActiveParticleSystem = null;
     }
 
-    private GameHubService Hub =>
+    private IMessageHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException(
             $"{nameof(WeatherEffectsService)} has no message hub"

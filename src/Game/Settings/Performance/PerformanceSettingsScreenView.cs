@@ -27,8 +27,8 @@ public sealed class PerformanceSettingsScreenView : GameUiView
 
     public Button? ButtonTemplate { get; set; }
 
-    [Inject]
-    public PerformanceTuningService? PerformanceTuningService { get; set; }
+    [field: Inject]
+    public PerformanceTuningService PerformanceTuningService { get; } = null!;
 
     /// <summary>What the screen offers, made from the game's tuning once it is filled.</summary>
     public PerformanceSettingsOptions? Options =>

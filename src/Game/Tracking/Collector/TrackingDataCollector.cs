@@ -4,7 +4,6 @@ using Brindor.Game.Tracking.Emitter;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Simulation;
-using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Tracking.Collector;
 
@@ -14,11 +13,11 @@ namespace Brindor.Game.Tracking.Collector;
 /// </summary>
 public sealed partial class TrackingDataCollector
 {
-    private readonly IMessageHubService _hub;
+    private readonly Brindor.Foundation.Messaging.GameHub.IMessageHubService _hub;
     private readonly ITrackingEventEmitter _emitter;
 
     public TrackingDataCollector(
-        IMessageHubService hub,
+        Brindor.Foundation.Messaging.GameHub.IMessageHubService hub,
         ITrackingEventEmitter emitter,
         IZoneLocator zoneLocator
     )

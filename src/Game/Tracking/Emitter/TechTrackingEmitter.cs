@@ -1,8 +1,8 @@
 using Brindor.Core.Utilities.Memory;
 using Brindor.Engine.Timing;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Tracking;
 using Brindor.Game.Tracking.Events;
-using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Tracking.Emitter;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brindor.Core.Account.Portal;
 using Brindor.Engine.Timing;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Attribution;
@@ -24,7 +25,6 @@ using Brindor.ZoneSimulation.Modules.Cinematics;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Modules.World;
 using Brindor.ZoneSimulation.Simulation;
-using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using ITimeProvider = Brindor.Modules.Services.TimeProvider.ITimeProvider;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -46,26 +46,26 @@ public sealed class TrackingService : BaseService<TrackingServiceState>, ITracki
     public const int ArtificialLoginHourUtc = 22;
 
     [field: Inject]
-    public IPortalService? PortalService { get; set; }
+    public IPortalService PortalService { get; } = null!;
 
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeProvider { get; set; } = null!;
+    public ITimeProvider TimeProvider { get; } = null!;
 
     [field: Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     /// <summary>The battle's facts for its events; without it no battle is reported.</summary>
     [field: Inject]
-    public Brindor.Battle.Model.IBattleDataProvider? BattleDataProvider { get; set; }
+    public Brindor.Battle.Model.IBattleDataProvider BattleDataProvider { get; } = null!;
 
     [field: Inject]
-    public Brindor.Battle.Definitions.IAbilityDataProvider? AbilityDataProvider { get; set; }
+    public Brindor.Battle.Definitions.IAbilityDataProvider AbilityDataProvider { get; } = null!;
 
     /// <summary>The battle events' builder of the latest zone load; none before it.</summary>
     public BattleTrackingHelper? BattleTrackingHelper => State.BattleTrackingHelper;

@@ -1,3 +1,4 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Gateway;
 using Brindor.Game.Network.Tracking;
@@ -6,7 +7,6 @@ using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.StateCharts.Factory;
-using IMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Tracking.Upload;
 
@@ -22,16 +22,16 @@ public sealed class ClientTrackingService
         IClientTrackingService
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public INetworkService NetworkService { get; set; } = null!;
+    public INetworkService NetworkService { get; } = null!;
 
     [field: Inject]
-    public IJsonSerializer JsonSerializer { get; set; } = null!;
+    public IJsonSerializer JsonSerializer { get; } = null!;
 
     [field: Inject]
-    public ILocalPersistenceService LocalPersistenceService { get; set; } = null!;
+    public ILocalPersistenceService LocalPersistenceService { get; } = null!;
 
     /// <summary>The events that failed and wait for the next chance, oldest first.</summary>
     public IReadOnlyList<IClientTrackingEvent> UnsentEvents => State.UnsentEvents;

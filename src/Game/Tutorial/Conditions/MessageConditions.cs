@@ -2,10 +2,10 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Conditions;
 
@@ -16,7 +16,7 @@ public sealed class MessagePublishedCondition : BaseCompleteCondition
 
     private bool _completed;
 
-    private GameMessageHub? MessageHub => _locator?.MessageHub;
+    private MessageHub? MessageHub => _locator?.MessageHub;
 
     /// <summary>The exact message type; base types and interfaces do not count. None matches nothing.</summary>
     public Type? MessageTypeToListenTo { get; init; }
@@ -53,7 +53,7 @@ public sealed class ActionOfTypePerformedCondition : BaseCompleteCondition
 
     private bool _completed;
 
-    private GameMessageHub? MessageHub => _locator?.MessageHub;
+    private MessageHub? MessageHub => _locator?.MessageHub;
 
     public Type? MessageTypeToListenTo { get; init; }
 
@@ -107,7 +107,7 @@ public sealed class DialogConfirmedCondition : BaseCompleteCondition
 
     private bool _completed;
 
-    private GameMessageHub? MessageHub => _locator?.MessageHub;
+    private MessageHub? MessageHub => _locator?.MessageHub;
 
     public override bool IsCompleted() => _completed;
 

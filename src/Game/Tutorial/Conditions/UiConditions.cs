@@ -1,11 +1,10 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+using Brindor.Modules.MessageHub;
 
 namespace Brindor.Game.Tutorial.Conditions;
 
@@ -19,7 +18,7 @@ public enum UiReferenceType
 internal sealed class UiReferenceWatch(
     UiReferenceKey key,
     Action<SceneObject> attach,
-    GameMessageHub? hub,
+    MessageHub? hub,
     UiReferenceService? references
 )
 {
@@ -54,7 +53,7 @@ public sealed class ButtonClickedCondition : BaseCompleteCondition
     private Button? _button;
     private UiReferenceWatch? _watch;
 
-    private GameMessageHub? MessageHub => _locator?.MessageHub;
+    private MessageHub? MessageHub => _locator?.MessageHub;
 
     private UiReferenceService? UiReferences => _locator?.UiReferenceService;
 
@@ -96,7 +95,7 @@ public sealed class ToggleChangedCondition : BaseCompleteCondition
     private Toggle? _toggle;
     private UiReferenceWatch? _watch;
 
-    private GameMessageHub? MessageHub => _locator?.MessageHub;
+    private MessageHub? MessageHub => _locator?.MessageHub;
 
     private UiReferenceService? UiReferences => _locator?.UiReferenceService;
 

@@ -6,11 +6,11 @@ using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Buildings;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Conditions;
 
@@ -21,7 +21,7 @@ public sealed class ArrivedAtBuildingCondition : BaseCompleteCondition
 
     private bool _conditionComplete;
 
-    private GameMessageHub? MessageHub => _locator?.MessageHub;
+    private MessageHub? MessageHub => _locator?.MessageHub;
 
     private InfoService? ZoneInfo => _locator?.ZoneinfoService;
 
@@ -153,7 +153,7 @@ public sealed class WorldObjectSelectedCondition : BaseCompleteCondition
 
     private bool _completed;
 
-    private GameMessageHub? MessageHub => _locator?.MessageHub;
+    private MessageHub? MessageHub => _locator?.MessageHub;
 
     public EntityReference Entity { get; init; }
 
@@ -180,7 +180,7 @@ public sealed class WorldObjectByReferenceIdClickedCondition : BaseCompleteCondi
 
     private bool _isCompleted;
 
-    private GameMessageHub? MessageHub => _locator?.MessageHub;
+    private MessageHub? MessageHub => _locator?.MessageHub;
 
     public EntityReference ClickableObject { get; init; }
 
@@ -216,7 +216,7 @@ public sealed class WorldObjectByTypeClickedCondition : BaseCompleteCondition
     private List<EntityId> _entityIds = [];
     private bool _isCompleted;
 
-    private GameMessageHub? MessageHub => _locator?.MessageHub;
+    private MessageHub? MessageHub => _locator?.MessageHub;
 
     private GameWorldReferenceService? References => _locator?.GameWorldReferenceService;
 

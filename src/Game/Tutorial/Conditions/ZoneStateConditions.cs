@@ -1,6 +1,6 @@
 using Brindor.Game.Cinematics;
+using Brindor.Game.Hud;
 using Brindor.Game.Tutorial.Checkpoints;
-using Brindor.Game.UI.Hud;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.ZoneSimulation.Catalogue;

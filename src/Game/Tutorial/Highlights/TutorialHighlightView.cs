@@ -48,11 +48,11 @@ public sealed class TutorialHighlightView : GameUiView
 
     public TutorialHighlightView() => _align = Tick;
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     public Canvas? Canvas { get; set; }
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
@@ -11,7 +10,6 @@ using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Tutorial.Highlights;
 
@@ -24,26 +22,26 @@ public sealed class UIHighlightService : BaseService, IUIHighlightService
     private readonly Dictionary<EntityId, HighlightData> _highlightedObjects = [];
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper? UiServiceWrapper { get; set; }
+    public IUiServiceWrapper UiServiceWrapper { get; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; } = null!;
 
     /// <summary>The screen of the tapping hand.</summary>
     public UiViewType? TapHighlightViewType
     {
-        get => field ?? _screens?.TutorialTapHighlightUi;
+        get => field ?? Screens?.TypeOf(HighlightScreens.TapHand);
         set;
     }
 
     /// <summary>The screen of the dragging hand.</summary>
     public UiViewType? DragHighlightViewType
     {
-        get => field ?? _screens?.TutorialDragHighlightUi;
+        get => field ?? Screens?.TypeOf(HighlightScreens.DragHand);
         set;
     }
 

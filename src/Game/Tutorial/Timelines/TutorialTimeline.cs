@@ -3,20 +3,20 @@ using Brindor.Engine.Timeline;
 using Brindor.Engine.Timing;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Hud;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Clips.Characters;
-using Brindor.Game.UI.Hud;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Timelines;
 
@@ -244,7 +244,7 @@ public sealed partial class TutorialTimeline : Component, ICinematicTimeline, IS
     }
 
     // Empty until Init: a timeline never started has nothing registered to remove.
-    private GameMessageHub? MessageHub => _locator?.MessageHub;
+    private MessageHub? MessageHub => _locator?.MessageHub;
 
     private TickProvider? TickProvider => _locator?.TickProvider;
 
@@ -260,7 +260,7 @@ public sealed partial class TutorialTimeline : Component, ICinematicTimeline, IS
     private TutorialServiceLocator Locator =>
         _locator ?? throw new InvalidOperationException("The tutorial timeline was not started");
 
-    private GameMessageHub Hub => Locator.MessageHub;
+    private MessageHub Hub => Locator.MessageHub;
 
     private TickProvider Ticks => Locator.TickProvider;
 }

@@ -18,8 +18,8 @@ public class OpenCloseSimpleUiAnimation : Component, IStateChartSetup
 
     private IStateChart? _stateChart;
 
-    [Inject]
-    public TimedTaskService? TimedTaskService { get; set; }
+    [field: Inject]
+    public TimedTaskService TimedTaskService { get; } = null!;
 
     /// <summary>The node that animates the panel; its target is the panel.</summary>
     public SimpleUiAnimation? SimpleUiAnimation { get; set; }

@@ -32,8 +32,9 @@ public abstract class SimpleUiAnimationBase : Component, IUiPresenterAnimation
 
     protected SimpleUiAnimationBase() => _update = UpdateAnimation;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    // A node outside a template takes its master's ticks when it plays.
+    [field: Inject(Optional = true)]
+    public ITickProvider? TickProvider { get; }
 
     /// <summary>Runs at every end of playback.</summary>
     public Action? OnAnimationFinished { get; set; }
@@ -229,7 +230,8 @@ public abstract class SimpleUiAnimationBase : Component, IUiPresenterAnimation
         Repeat = repeat;
         Backwards = backwards;
         _origin = origin;
-        TickProvider ??= masterTicks;
+        if (TickProvider is null)
+            TemplateInjector.Fill(this, masterTicks);
         if (BuildDefines.ShouldDebugSimpleAnimation)
             EngineLog.Log($"StartPlayRecursive {SceneObject}, isMaster:{isMaster}");
         Subscribe();
@@ -238,7 +240,8 @@ public abstract class SimpleUiAnimationBase : Component, IUiPresenterAnimation
         _currentTime = 0;
         if (backwards && BackwardsAnimation is { } backwardsNode)
         {
-            backwardsNode.TickProvider ??= TickProvider;
+            if (backwardsNode.TickProvider is null)
+                TemplateInjector.Fill(backwardsNode, TickProvider);
             backwardsNode.Play(backwards: false, origin);
             return;
         }

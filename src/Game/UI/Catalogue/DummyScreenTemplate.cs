@@ -6,6 +6,7 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.UI.Commands;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Catalogue;
 
@@ -38,7 +39,7 @@ public static class DummyScreenTemplate
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasGroup>();
         var screen = root.AddComponent<DummyScreen>();
-        screen.MessageHub = messageHub;
+        TemplateInjector.Fill(screen, messageHub);
 
         var panel = UiObjects.CreateRect("Panel", root, PanelSize);
         panel.SceneObject.AddComponent<Image>();
@@ -53,7 +54,7 @@ public static class DummyScreenTemplate
         close.AnchoredPosition = CloseButtonPosition;
         close.SceneObject.AddComponent<Image>();
         close.SceneObject.AddComponent<Button>();
-        close.SceneObject.AddComponent<CloseUiCommandButton>().MessageHub = messageHub;
+        TemplateInjector.Fill(close.SceneObject.AddComponent<CloseUiCommandButton>(), messageHub);
         return root;
     }
 }

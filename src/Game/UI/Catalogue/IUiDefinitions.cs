@@ -9,15 +9,12 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? MainHudEnergyUi { get; }
     UiViewType? MainHudFriendshipUi { get; }
     UiViewType? MainHudHardCurrencyUi { get; }
-    UiViewType? MainHudSoftCurrencyUi { get; }
     UiViewType? MainHudMapUi { get; }
     UiViewType? MainHudMarketUi { get; }
-    UiViewType? MainHudTradingMarketUi { get; }
     UiViewType? MainHudMoveModeUi { get; }
     UiViewType? MainHudProfileUi { get; }
     UiViewType? MainHudQuestsUi { get; }
     UiViewType? MainHudSettingsUi { get; }
-    UiViewType? MainHudSurveyUi { get; }
     UiViewType? MainHudStorageUi { get; }
     UiViewType? MainHudZoneQuestUi { get; }
     UiViewType? HUD_InfoPanelViewUi { get; }
@@ -32,7 +29,6 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? HighlightOverlayUi { get; }
     UiViewType? DialogAnchorsUi { get; }
     UiViewType? MoveBuildingOverlayUi { get; }
-    UiViewType? BuildConfirmPanelUi { get; }
     UiViewType? SkipTimerOverlayUi { get; }
 
     // Generic popups, tooltips and placeholders
@@ -52,15 +48,10 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? ConversionScreenUi { get; }
     UiViewType? InstantConversionScreenUi { get; }
     UiViewType? ResourceFactoryUi { get; }
-    UiViewType? RepairPanelUi { get; }
-    UiViewType? WeatherForecastUi { get; }
-    UiViewType? WeatherForecastTooltipUi { get; }
     UiViewType? BuildingConstructionScreenUi { get; }
     UiViewType? FarmingPanelUi { get; }
     UiViewType? AnimalFeederScreenUi { get; }
     UiViewType? AnimalFeedInfoPanelUi { get; }
-    UiViewType? FeedingSlotInfoUi { get; }
-    UiViewType? BoostedTooltipUi { get; }
     UiViewType? AnimalGiftCounterInfoPanelUi { get; }
     UiViewType? AnimalReviveTooltipUi { get; }
     UiViewType? Tooltip_Skip_RefuellingUi { get; }
@@ -76,18 +67,11 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? BoatTimerPopupUi { get; }
     UiViewType? LoadCrateTooltipUi { get; }
     UiViewType? MarketScreenUi { get; }
-    UiViewType? TradingMarketScreenUi { get; }
     UiViewType? TraderScreenUi { get; }
     UiViewType? TooltipTraderOfferUi { get; }
     UiViewType? StorageScreenUi { get; }
     UiViewType? Tooltip_Storage_SellUi { get; }
-    UiViewType? ResourceTooltipUi { get; }
-    UiViewType? RecipeTooltipUi { get; }
-    UiViewType? MapProductionTooltipUi { get; }
-    UiViewType? MapStorageTooltipUi { get; }
-    UiViewType? MapCollectableTooltipUi { get; }
     UiViewType? HardCurrencyShopUi { get; }
-    UiViewType? CashShopUi { get; }
     UiViewType? EnergyShopUi { get; }
     UiViewType? QuestsScreenUi { get; }
     UiViewType? ZoneQuestScreenUi { get; }
@@ -111,7 +95,6 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? CollectionsScreenUi { get; }
     UiViewType? CollectionCompletePopupUi { get; }
     UiViewType? RewardScreenUi { get; }
-    UiViewType? UnitRewardScreenUi { get; }
     UiViewType? SurveyScreenUi { get; }
 
     // NPC dialogs, tutorial and cinematics
@@ -132,16 +115,8 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? CinematicFadeToBlackUi { get; }
     UiViewType? CinematicMovieStripesUi { get; }
     UiViewType? CinematicSkipButtonUi { get; }
-    UiViewType? TutorialHintUi { get; }
-
-    /// <summary>The tutorial's tapping hand.</summary>
-    UiViewType? TutorialTapHighlightUi { get; }
-
-    /// <summary>The tutorial's dragging hand.</summary>
-    UiViewType? TutorialDragHighlightUi { get; }
 
     // Battle
-    UiViewType? MainHudArmyUi { get; }
     UiViewType? BattleSetupPanelUi { get; }
     UiViewType? BattlePrepareForWavePanelUi { get; }
     UiViewType? BattlePanelUi { get; }
@@ -158,8 +133,6 @@ public interface IUiDefinitions : IDeclaredScreens
     UiViewType? SwitchAccountPopupUi { get; }
     UiViewType? SettingsScreenUi { get; }
     UiViewType? ExitPopUpUi { get; }
-    UiViewType? PerformanceSettingsScreenUi { get; }
-    UiViewType? SupportScreenUi { get; }
     UiViewType? ZoneErrorScreenUi { get; }
     UiViewType? PublicZoneErrorUi { get; }
     UiViewType? DebugActiveZoneSelectionScreenUi { get; }

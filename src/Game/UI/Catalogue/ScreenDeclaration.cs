@@ -7,15 +7,20 @@ namespace Brindor.Game.UI.Catalogue;
 
 /// <summary>
 /// A screen, declared once in its feature's folder as a static field: its name in the catalogue, the layer it opens
-/// on, its view, the asset its template is registered under and, when the HUD's hub reaches it, its state there.
-/// The catalogue takes its screen type from here and the HUD chart its state.
+/// on, its view and, when the HUD's hub reaches it, its state there. The catalogue takes its screen type from here,
+/// the HUD chart its state and its template its asset, made from its name.
 /// </summary>
 /// <param name="Name">The screen type's name, unique in the catalogue.</param>
 /// <param name="Layer">The layer it opens on.</param>
 /// <param name="View">The view its template's root carries.</param>
-/// <param name="Asset">The key its template is registered under.</param>
-public sealed record ScreenDeclaration(string Name, LayerType Layer, Type View, string Asset)
+public sealed record ScreenDeclaration(string Name, LayerType Layer, Type View)
 {
+    /// <summary>The key its template is registered under; no save holds it, so a rename moves it freely.</summary>
+    public string Asset => AssetOf(Name);
+
+    /// <summary>The key the template of the screen type named <paramref name="name"/> is registered under.</summary>
+    public static string AssetOf(string name) => $"Screens/{name}";
+
     public OpenBehaviour OpenBehaviour { get; init; } = OpenBehaviour.Modal;
 
     /// <summary>How the HUD's hub opens it; none when something else opens it.</summary>

@@ -1,4 +1,5 @@
 using System.Reflection;
+using System.Runtime.CompilerServices;
 using Brindor.Core.Assets.References;
 using Brindor.Core.UI.Presenters;
 using Brindor.Game.UI.Layers;
@@ -24,73 +25,27 @@ public sealed partial class UiDefinitions
         var catalogue = new UiDefinitions
         {
             // Main HUD and world overlays
-            MainHudEnergyUi = View(LayerType.HudXpCurrency),
-            MainHudFriendshipUi = View(LayerType.Hud),
-            MainHudHardCurrencyUi = View(LayerType.HudXpCurrency),
-            MainHudSoftCurrencyUi = View(LayerType.HudXpCurrency),
-            MainHudMapUi = View(LayerType.Hud),
-            MainHudMarketUi = View(LayerType.Hud),
-            MainHudTradingMarketUi = View(LayerType.Hud),
-            MainHudMoveModeUi = View(LayerType.Hud),
-            MainHudProfileUi = View(LayerType.HudXpCurrency),
-            MainHudQuestsUi = View(LayerType.Hud),
-            MainHudSettingsUi = View(LayerType.Hud),
-            MainHudSurveyUi = View(LayerType.Hud),
-            MainHudStorageUi = View(LayerType.Hud),
             MainHudZoneQuestUi = View(LayerType.Hud),
-            HUD_InfoPanelViewUi = View(LayerType.Hud),
-            HUDEnergyTooltipUi = View(LayerType.Tooltip),
-            // On the HUD, beneath every window: a notice must not stand over a window opened after it.
-            NotificationSliderHudUi = View(LayerType.Hud),
-            ResourceDropsUi = View(LayerType.Feedback),
-            FlyingResourcesFallbackUi = View(LayerType.Feedback, OpenBehaviour.Stacked),
-            TextUserFeedbackUi = View(LayerType.Feedback, OpenBehaviour.Stacked),
-            PlayerControlsUi = View(LayerType.PlayerControlLayer),
-            GameWorldUi = View(LayerType.GameWorld),
-            GameWorldOverlayUi = View(LayerType.GameWorld),
-            HighlightOverlayUi = View(LayerType.GameWorld),
             DialogAnchorsUi = View(LayerType.GameWorld),
-            MoveBuildingOverlayUi = View(LayerType.Hud),
-            BuildConfirmPanelUi = View(LayerType.Hud),
 
             // Generic popups, tooltips and placeholders
-            GenericHeaderTooltipUi = View(LayerType.Tooltip),
             GenericInfoPopupUi = View(LayerType.PopUp),
-            GenericTextTooltipUi = View(LayerType.Tooltip),
             EmptyPopUpUi = View(LayerType.PopUp),
             DummyScreenUi = View(LayerType.Screen),
-            PremiumConfirmButtonUi = View(LayerType.Tooltip),
 
             // Production, farming and animals
             InstantConversionScreenUi = View(LayerType.Screen),
-            WeatherForecastTooltipUi = View(LayerType.Tooltip),
-            FarmingPanelUi = View(LayerType.Hud),
             AnimalFeedInfoPanelUi = View(LayerType.Tooltip),
-            BoostedTooltipUi = View(LayerType.Tooltip),
-            AnimalGiftCounterInfoPanelUi = View(LayerType.Tooltip),
-            AnimalReviveTooltipUi = View(LayerType.Tooltip),
             Tooltip_Skip_RefuellingUi = View(LayerType.Tooltip),
             Tooltip_Skip_ResourceProductionUi = View(LayerType.Tooltip),
-            LockedRecipeTooltipUi = View(LayerType.Tooltip),
             WoodcutterPreviewUi = View(LayerType.Tooltip),
-            DynamiteScreenUi = View(LayerType.Hud),
-            CollectableInfoPanelUi = View(LayerType.Tooltip),
 
             // Trade, shops and quests
-            TooltipTraderOfferUi = View(LayerType.Tooltip),
-            Tooltip_Storage_SellUi = View(LayerType.Tooltip),
-            ResourceTooltipUi = View(LayerType.Tooltip),
-            RecipeTooltipUi = View(LayerType.Tooltip),
-            MapProductionTooltipUi = View(LayerType.Tooltip),
-            MapStorageTooltipUi = View(LayerType.Tooltip),
-            MapCollectableTooltipUi = View(LayerType.Tooltip),
             EnergyShopUi = View(LayerType.PopUp),
             ZoneQuestScreenUi = View(LayerType.Screen),
             TaskboardScreenUi = View(LayerType.Screen),
 
             // Character, social and progress
-            FriendshipGiftTooltipUi = View(LayerType.Tooltip),
-            SkillTooltipUi = View(LayerType.Tooltip),
             ResearchScreenUi = View(LayerType.Screen),
 
             // NPC dialogs, tutorial and cinematics
@@ -101,17 +56,6 @@ public sealed partial class UiDefinitions
             HelpSeedingUi = View(LayerType.PopUp),
             TapIndicatorUi = View(LayerType.Feedback),
             DragIndicatorUi = View(LayerType.Feedback),
-            GenericGuidanceTooltipUi = View(LayerType.Tooltip),
-            GuidanceConstructionTooltipUi = View(LayerType.Tooltip),
-            CinematicFadeToBlackUi = View(LayerType.Feedback),
-            CinematicMovieStripesUi = View(LayerType.Feedback),
-            CinematicSkipButtonUi = View(LayerType.System),
-            TutorialHintUi = View(LayerType.Hud),
-            TutorialTapHighlightUi = View(LayerType.Tooltip),
-            TutorialDragHighlightUi = View(LayerType.Tooltip),
-
-            // Battle
-            MainHudArmyUi = View(LayerType.Hud),
 
             // App shell, errors and developer tools
             SwitchAccountPopupUi = View(LayerType.System),
@@ -166,6 +110,12 @@ public sealed partial class UiDefinitions
     public UiViewType? TypeOf(ScreenDeclaration declaration) =>
         _declared.GetValueOrDefault(declaration);
 
+    // A named property finds the screen declared under its own name, so the catalogue reaches into no feature.
+    private UiViewType? OfName([CallerMemberName] string name = "") =>
+        _declaredByName.GetValueOrDefault(name);
+
+    private readonly Dictionary<string, UiViewType> _declaredByName = new(StringComparer.Ordinal);
+
     private void Declare(ScreenDeclaration declaration)
     {
         ArgumentNullException.ThrowIfNull(declaration);
@@ -176,6 +126,7 @@ public sealed partial class UiDefinitions
         var viewType = View(declaration.Layer, declaration.OpenBehaviour);
         viewType.Name = declaration.Name;
         _declared.Add(declaration, viewType);
+        _declaredByName.Add(declaration.Name, viewType);
     }
 
     private static readonly PropertyInfo[] Properties =

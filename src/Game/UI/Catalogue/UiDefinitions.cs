@@ -1,40 +1,8 @@
-using Brindor.Game.AppShell.Cheats;
-using Brindor.Game.AppShell.Errors;
-using Brindor.Game.AppShell.Loading;
-using Brindor.Game.AppShell.ServerSelection;
-using Brindor.Game.AppShell.Zones;
-using Brindor.Game.Battle.Army;
-using Brindor.Game.Battle.Encounters;
-using Brindor.Game.Battle.Panels;
-using Brindor.Game.Boat;
-using Brindor.Game.Characters;
-using Brindor.Game.Collections;
-using Brindor.Game.Friendship;
-using Brindor.Game.Help;
-using Brindor.Game.Market;
-using Brindor.Game.Orders;
-using Brindor.Game.Production;
-using Brindor.Game.Production.Weather;
-using Brindor.Game.Quests;
-using Brindor.Game.Settings;
-using Brindor.Game.Shops;
-using Brindor.Game.Skills;
-using Brindor.Game.Storage;
-using Brindor.Game.Support;
-using Brindor.Game.Survey;
-using Brindor.Game.Trader;
-using Brindor.Game.UI.AnimalFeeding;
-using Brindor.Game.UI.BuildingStages;
-using Brindor.Game.UI.BuildMenu;
+using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.IntroLetter;
-using Brindor.Game.UI.LevelUp;
-using Brindor.Game.UI.MissingResources;
-using Brindor.Game.UI.Npc;
-using Brindor.Game.UI.Player;
-using Brindor.Game.UI.RewardScreen;
+using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
-using Brindor.Game.WorldMap;
+using Brindor.Game.UI.Tooltips;
 
 namespace Brindor.Game.UI.Catalogue;
 
@@ -42,169 +10,143 @@ namespace Brindor.Game.UI.Catalogue;
 public sealed partial class UiDefinitions : IUiDefinitions
 {
     // Main HUD and world overlays
-    public UiViewType? MainHudEnergyUi { get; init; }
-    public UiViewType? MainHudFriendshipUi { get; init; }
-    public UiViewType? MainHudHardCurrencyUi { get; init; }
+    public UiViewType? MainHudEnergyUi => OfName();
+    public UiViewType? MainHudFriendshipUi => OfName();
+    public UiViewType? MainHudHardCurrencyUi => OfName();
 
-    public UiViewType? MainHudSoftCurrencyUi { get; init; }
-    public UiViewType? MainHudMapUi { get; init; }
-    public UiViewType? MainHudMarketUi { get; init; }
+    public UiViewType? MainHudMapUi => OfName();
+    public UiViewType? MainHudMarketUi => OfName();
 
-    public UiViewType? MainHudTradingMarketUi { get; init; }
-    public UiViewType? MainHudMoveModeUi { get; init; }
-    public UiViewType? MainHudProfileUi { get; init; }
-    public UiViewType? MainHudQuestsUi { get; init; }
-    public UiViewType? MainHudSettingsUi { get; init; }
-    public UiViewType? MainHudSurveyUi { get; init; }
-    public UiViewType? MainHudStorageUi { get; init; }
+    public UiViewType? MainHudMoveModeUi => OfName();
+    public UiViewType? MainHudProfileUi => OfName();
+    public UiViewType? MainHudQuestsUi => OfName();
+    public UiViewType? MainHudSettingsUi => OfName();
+    public UiViewType? MainHudStorageUi => OfName();
     public UiViewType? MainHudZoneQuestUi { get; init; }
-    public UiViewType? HUD_InfoPanelViewUi { get; init; }
-    public UiViewType? HUDEnergyTooltipUi { get; init; }
-    public UiViewType? NotificationSliderHudUi { get; init; }
-    public UiViewType? ResourceDropsUi { get; init; }
-    public UiViewType? FlyingResourcesFallbackUi { get; init; }
-    public UiViewType? TextUserFeedbackUi { get; init; }
-    public UiViewType? PlayerControlsUi { get; init; }
-    public UiViewType? GameWorldUi { get; init; }
-    public UiViewType? GameWorldOverlayUi { get; init; }
-    public UiViewType? HighlightOverlayUi { get; init; }
+    public UiViewType? HUD_InfoPanelViewUi => OfName();
+    public UiViewType? HUDEnergyTooltipUi => OfName();
+    public UiViewType? NotificationSliderHudUi => OfName();
+    public UiViewType? ResourceDropsUi => OfName();
+    public UiViewType? FlyingResourcesFallbackUi => OfName();
+    public UiViewType? TextUserFeedbackUi => OfName();
+    public UiViewType? PlayerControlsUi => OfName();
+    public UiViewType? GameWorldUi => OfName();
+    public UiViewType? GameWorldOverlayUi => OfName();
+    public UiViewType? HighlightOverlayUi => OfName();
     public UiViewType? DialogAnchorsUi { get; init; }
-    public UiViewType? MoveBuildingOverlayUi { get; init; }
-    public UiViewType? BuildConfirmPanelUi { get; init; }
-    public UiViewType? SkipTimerOverlayUi => TypeOf(ProductionScreens.SkipTimer);
+    public UiViewType? MoveBuildingOverlayUi => OfName();
+    public UiViewType? SkipTimerOverlayUi => OfName();
 
     // Generic popups, tooltips and placeholders
-    public UiViewType? GenericHeaderPopupUi => TypeOf(GenericPopupScreens.HeaderPopup);
-    public UiViewType? GenericHeaderTooltipUi { get; init; }
+    public UiViewType? GenericHeaderPopupUi => OfName();
+    public UiViewType? GenericHeaderTooltipUi => OfName();
     public UiViewType? GenericInfoPopupUi { get; init; }
-    public UiViewType? GenericTextTooltipUi { get; init; }
-    public UiViewType? BlockedPopupUi => TypeOf(QuestScreens.Blocked);
+    public UiViewType? GenericTextTooltipUi => OfName();
+    public UiViewType? BlockedPopupUi => OfName();
     public UiViewType? EmptyPopUpUi { get; init; }
     public UiViewType? DummyScreenUi { get; init; }
-    public UiViewType? PremiumConfirmButtonUi { get; init; }
-    public UiViewType? MissingResourcesPopUpUi => TypeOf(MissingScreens.Resources);
-    public UiViewType? MissingBuildingPopupUi => TypeOf(MissingScreens.Building);
+    public UiViewType? PremiumConfirmButtonUi => OfName();
+    public UiViewType? MissingResourcesPopUpUi => OfName();
+    public UiViewType? MissingBuildingPopupUi => OfName();
 
     // Production, farming and animals
-    public UiViewType? ProductionScreenUi => TypeOf(ProductionScreens.Production);
-    public UiViewType? ConversionScreenUi => TypeOf(ProductionScreens.Conversion);
+    public UiViewType? ProductionScreenUi => OfName();
+    public UiViewType? ConversionScreenUi => OfName();
     public UiViewType? InstantConversionScreenUi { get; init; }
-    public UiViewType? ResourceFactoryUi => TypeOf(ProductionScreens.ResourceFactory);
-    public UiViewType? RepairPanelUi => TypeOf(ProductionScreens.Repair);
-    public UiViewType? WeatherForecastUi => TypeOf(WeatherScreens.Forecast);
-    public UiViewType? WeatherForecastTooltipUi { get; init; }
-    public UiViewType? BuildingConstructionScreenUi => TypeOf(BuildingStagesScreens.Construction);
-    public UiViewType? FarmingPanelUi { get; init; }
-    public UiViewType? AnimalFeederScreenUi => TypeOf(AnimalFeedingScreens.FeederFill);
+    public UiViewType? ResourceFactoryUi => OfName();
+    public UiViewType? BuildingConstructionScreenUi => OfName();
+    public UiViewType? FarmingPanelUi => OfName();
+    public UiViewType? AnimalFeederScreenUi => OfName();
     public UiViewType? AnimalFeedInfoPanelUi { get; init; }
-    public UiViewType? FeedingSlotInfoUi => TypeOf(AnimalFeedingScreens.FeedingSlotInfo);
-    public UiViewType? BoostedTooltipUi { get; init; }
-    public UiViewType? AnimalGiftCounterInfoPanelUi { get; init; }
-    public UiViewType? AnimalReviveTooltipUi { get; init; }
+    public UiViewType? AnimalGiftCounterInfoPanelUi => OfName();
+    public UiViewType? AnimalReviveTooltipUi => OfName();
     public UiViewType? Tooltip_Skip_RefuellingUi { get; init; }
     public UiViewType? Tooltip_Skip_ResourceProductionUi { get; init; }
-    public UiViewType? LockedRecipeTooltipUi { get; init; }
+    public UiViewType? LockedRecipeTooltipUi => OfName();
     public UiViewType? WoodcutterPreviewUi { get; init; }
-    public UiViewType? DynamiteScreenUi { get; init; }
-    public UiViewType? CollectableInfoPanelUi { get; init; }
+    public UiViewType? DynamiteScreenUi => OfName();
+    public UiViewType? CollectableInfoPanelUi => OfName();
 
     // Trade, shops and quests
-    public UiViewType? BoatScreenUi => TypeOf(BoatScreens.Boat);
-    public UiViewType? BoatConfirmPopupUi => TypeOf(BoatScreens.SendConfirm);
-    public UiViewType? BoatTimerPopupUi => TypeOf(BoatScreens.Timer);
-    public UiViewType? LoadCrateTooltipUi => TypeOf(BoatScreens.Deposit);
-    public UiViewType? MarketScreenUi => TypeOf(BuildMenuScreens.Market);
+    public UiViewType? BoatScreenUi => OfName();
+    public UiViewType? BoatConfirmPopupUi => OfName();
+    public UiViewType? BoatTimerPopupUi => OfName();
+    public UiViewType? LoadCrateTooltipUi => OfName();
+    public UiViewType? MarketScreenUi => OfName();
 
-    public UiViewType? TradingMarketScreenUi => TypeOf(MarketScreens.TradingMarket);
-    public UiViewType? TraderScreenUi => TypeOf(TraderScreens.Trader);
-    public UiViewType? TooltipTraderOfferUi { get; init; }
-    public UiViewType? StorageScreenUi => TypeOf(StorageScreens.Storage);
-    public UiViewType? Tooltip_Storage_SellUi { get; init; }
-    public UiViewType? ResourceTooltipUi { get; init; }
-    public UiViewType? RecipeTooltipUi { get; init; }
-    public UiViewType? MapProductionTooltipUi { get; init; }
-    public UiViewType? MapStorageTooltipUi { get; init; }
-    public UiViewType? MapCollectableTooltipUi { get; init; }
-    public UiViewType? HardCurrencyShopUi => TypeOf(ShopScreens.HardCurrency);
+    public UiViewType? TraderScreenUi => OfName();
+    public UiViewType? TooltipTraderOfferUi => OfName();
+    public UiViewType? StorageScreenUi => OfName();
+    public UiViewType? Tooltip_Storage_SellUi => OfName();
+    public UiViewType? HardCurrencyShopUi => OfName();
 
-    public UiViewType? CashShopUi => TypeOf(ShopScreens.Cash);
     public UiViewType? EnergyShopUi { get; init; }
-    public UiViewType? QuestsScreenUi => TypeOf(QuestScreens.Log);
+    public UiViewType? QuestsScreenUi => OfName();
     public UiViewType? ZoneQuestScreenUi { get; init; }
-    public UiViewType? OrderboardScreenUi => TypeOf(OrderScreens.OrderBoard);
+    public UiViewType? OrderboardScreenUi => OfName();
     public UiViewType? TaskboardScreenUi { get; init; }
 
     // Character, social and progress
-    public UiViewType? FriendshipOverviewScreenUi => TypeOf(FriendshipScreens.Overview);
-    public UiViewType? FriendshipDetailScreenUi => TypeOf(FriendshipScreens.Detail);
-    public UiViewType? FriendshipLevelUpScreenUi => TypeOf(FriendshipScreens.LevelUp);
-    public UiViewType? FriendshipGiftTooltipUi { get; init; }
-    public UiViewType? SkillTreeScreenUi => TypeOf(SkillScreens.SkillTree);
-    public UiViewType? SkillTooltipUi { get; init; }
+    public UiViewType? FriendshipOverviewScreenUi => OfName();
+    public UiViewType? FriendshipDetailScreenUi => OfName();
+    public UiViewType? FriendshipLevelUpScreenUi => OfName();
+    public UiViewType? FriendshipGiftTooltipUi => OfName();
+    public UiViewType? SkillTreeScreenUi => OfName();
+    public UiViewType? SkillTooltipUi => OfName();
     public UiViewType? ResearchScreenUi { get; init; }
-    public UiViewType? WorldMapScreenUi => TypeOf(WorldMapScreens.Map);
-    public UiViewType? CompleteStagePopupUi => TypeOf(WorldMapScreens.CompleteStage);
-    public UiViewType? ProfileScreenUi => TypeOf(PlayerScreens.Profile);
-    public UiViewType? RenameScreenUi => TypeOf(CharacterScreens.Rename);
-    public UiViewType? CharacterNamePopUpUi => TypeOf(CharacterScreens.Name);
-    public UiViewType? LevelUpScreenUi => TypeOf(LevelUpScreens.LevelUp);
-    public UiViewType? CollectionsScreenUi => TypeOf(CollectionsScreens.Collections);
-    public UiViewType? CollectionCompletePopupUi => TypeOf(CollectionsScreens.Complete);
-    public UiViewType? RewardScreenUi => TypeOf(RewardScreens.Reward);
-    public UiViewType? UnitRewardScreenUi => TypeOf(RewardScreens.UnitReward);
-    public UiViewType? SurveyScreenUi => TypeOf(SurveyScreens.Survey);
+    public UiViewType? WorldMapScreenUi => OfName();
+    public UiViewType? CompleteStagePopupUi => OfName();
+    public UiViewType? ProfileScreenUi => OfName();
+    public UiViewType? RenameScreenUi => OfName();
+    public UiViewType? CharacterNamePopUpUi => OfName();
+    public UiViewType? LevelUpScreenUi => OfName();
+    public UiViewType? CollectionsScreenUi => OfName();
+    public UiViewType? CollectionCompletePopupUi => OfName();
+    public UiViewType? RewardScreenUi => OfName();
+    public UiViewType? SurveyScreenUi => OfName();
 
     // NPC dialogs, tutorial and cinematics
-    public UiViewType? NpcDialogPanelUi => TypeOf(NpcScreens.Dialog);
-    public UiViewType? NpcSpeechbubbleUi => TypeOf(NpcScreens.SpeechBubble);
-    public UiViewType? IntroLetterUi => TypeOf(IntroLetterScreens.Letter);
-    public UiViewType? TutorialGenderSelectionUi => TypeOf(CharacterScreens.Look);
+    public UiViewType? NpcDialogPanelUi => OfName();
+    public UiViewType? NpcSpeechbubbleUi => OfName();
+    public UiViewType? IntroLetterUi => OfName();
+    public UiViewType? TutorialGenderSelectionUi => OfName();
     public UiViewType? WorkerTutrialPopupUi { get; init; }
-    public UiViewType? HelpDialogPanelUi => TypeOf(HelpScreens.Dialog);
+    public UiViewType? HelpDialogPanelUi => OfName();
     public UiViewType? HelpConversionUi { get; init; }
     public UiViewType? HelpHarvestingUi { get; init; }
     public UiViewType? HelpProductionUi { get; init; }
     public UiViewType? HelpSeedingUi { get; init; }
     public UiViewType? TapIndicatorUi { get; init; }
     public UiViewType? DragIndicatorUi { get; init; }
-    public UiViewType? GenericGuidanceTooltipUi { get; init; }
-    public UiViewType? GuidanceConstructionTooltipUi { get; init; }
-    public UiViewType? CinematicFadeToBlackUi { get; init; }
-    public UiViewType? CinematicMovieStripesUi { get; init; }
-    public UiViewType? CinematicSkipButtonUi { get; init; }
-    public UiViewType? TutorialHintUi { get; init; }
-
-    public UiViewType? TutorialTapHighlightUi { get; init; }
-
-    public UiViewType? TutorialDragHighlightUi { get; init; }
+    public UiViewType? GenericGuidanceTooltipUi => OfName();
+    public UiViewType? GuidanceConstructionTooltipUi => OfName();
+    public UiViewType? CinematicFadeToBlackUi => OfName();
+    public UiViewType? CinematicMovieStripesUi => OfName();
+    public UiViewType? CinematicSkipButtonUi => OfName();
 
     // Battle
-    public UiViewType? BattleSetupPanelUi => TypeOf(BattlePanelScreens.Setup);
-    public UiViewType? BattlePrepareForWavePanelUi => TypeOf(BattlePanelScreens.PrepareForWave);
-    public UiViewType? BattlePanelUi => TypeOf(BattlePanelScreens.Combat);
-    public UiViewType? BattleAbilitiesPanelUi => TypeOf(BattlePanelScreens.Abilities);
-    public UiViewType? BattleThreatPanelUi => TypeOf(BattlePanelScreens.Threat);
-    public UiViewType? BattleHealingPanelUi => TypeOf(BattlePanelScreens.Healing);
-    public UiViewType? BattlePausePanelUi => TypeOf(BattlePanelScreens.Pause);
-    public UiViewType? BattleResultPanelUi => TypeOf(BattlePanelScreens.Result);
-    public UiViewType? EncounterOverviewDialogUi => TypeOf(EncounterScreens.Overview);
-    public UiViewType? ArmyScreenUi => TypeOf(ArmyScreens.Army);
-    public UiViewType? MainHudArmyUi { get; init; }
+    public UiViewType? BattleSetupPanelUi => OfName();
+    public UiViewType? BattlePrepareForWavePanelUi => OfName();
+    public UiViewType? BattlePanelUi => OfName();
+    public UiViewType? BattleAbilitiesPanelUi => OfName();
+    public UiViewType? BattleThreatPanelUi => OfName();
+    public UiViewType? BattleHealingPanelUi => OfName();
+    public UiViewType? BattlePausePanelUi => OfName();
+    public UiViewType? BattleResultPanelUi => OfName();
+    public UiViewType? EncounterOverviewDialogUi => OfName();
 
     // App shell, errors and developer tools
-    public UiViewType? LoadingScreenUi => TypeOf(LoadingScreens.Loading);
-    public UiViewType? RetryConnectDialogUi => TypeOf(LoadingScreens.RetryConnect);
-    public UiViewType? ServerSelectionUi => TypeOf(ServerSelectionScreens.Servers);
+    public UiViewType? LoadingScreenUi => OfName();
+    public UiViewType? RetryConnectDialogUi => OfName();
+    public UiViewType? ServerSelectionUi => OfName();
     public UiViewType? SwitchAccountPopupUi { get; init; }
-    public UiViewType? SettingsScreenUi => TypeOf(SettingsScreens.Settings);
-    public UiViewType? ExitPopUpUi => TypeOf(SettingsScreens.Exit);
-    public UiViewType? PerformanceSettingsScreenUi => TypeOf(SettingsScreens.PerformanceSettings);
-    public UiViewType? SupportScreenUi => TypeOf(SupportScreens.Support);
-    public UiViewType? ZoneErrorScreenUi => TypeOf(ErrorScreens.Debug);
-    public UiViewType? PublicZoneErrorUi => TypeOf(ErrorScreens.Public);
-    public UiViewType? DebugActiveZoneSelectionScreenUi => TypeOf(ZoneSelectionScreens.ActiveZone);
+    public UiViewType? SettingsScreenUi => OfName();
+    public UiViewType? ExitPopUpUi => OfName();
+    public UiViewType? ZoneErrorScreenUi => OfName();
+    public UiViewType? PublicZoneErrorUi => OfName();
+    public UiViewType? DebugActiveZoneSelectionScreenUi => OfName();
     public UiViewType? DebugConfigScreenUi { get; init; }
     public UiViewType? DebugVersionOverlayUi { get; init; }
-    public UiViewType? GameStateCheatMenuUi => TypeOf(CheatMenuScreens.Menu);
-    public UiViewType? CheatParametersDialogUi => TypeOf(CheatMenuScreens.Parameters);
+    public UiViewType? GameStateCheatMenuUi => OfName();
+    public UiViewType? CheatParametersDialogUi => OfName();
 }

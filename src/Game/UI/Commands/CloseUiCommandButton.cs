@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
@@ -10,8 +11,8 @@ namespace Brindor.Game.UI.Commands;
 /// <summary>A button that asks the main HUD to close its screen type, after playing its close animation if it has one.</summary>
 public sealed class CloseUiCommandButton : Component
 {
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public UiViewType? View { get; set; }
 

@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
@@ -10,8 +11,8 @@ namespace Brindor.Game.UI.Commands;
 /// <summary>A button that asks the main HUD to open its screen type.</summary>
 public sealed class OpenUiCommandButton : Component
 {
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public UiViewType? View { get; set; }
 

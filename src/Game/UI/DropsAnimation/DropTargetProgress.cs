@@ -52,11 +52,11 @@ public class DropTargetProgress : Component
 
     public Label? Text { get; set; }
 
-    [Inject]
-    public MessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     public bool ColorChangeWhenMaxAmountReached { get; set; }
 

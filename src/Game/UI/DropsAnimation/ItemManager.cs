@@ -58,6 +58,6 @@ public static class ItemManager
 
     private sealed class State
     {
-        public readonly List<TargetItemBase> Targets = [];
+        public List<TargetItemBase> Targets { get; } = [];
     }
 }

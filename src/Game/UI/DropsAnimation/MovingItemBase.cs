@@ -12,8 +12,8 @@ public abstract class MovingItemBase : IdentifiableItem
 {
     private bool _playing;
 
-    [Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     public IReadOnlyList<ItemAnimationSequence> ParallelSequences { get; set; } = [];
 

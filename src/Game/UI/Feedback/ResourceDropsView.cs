@@ -25,11 +25,11 @@ public sealed class ResourceDropsView : GameUiView
     /// <summary>The tree of one flying icon, a <see cref="MovingItemResource"/> at its root; every icon is a fresh one.</summary>
     public SceneTemplate? DropItemTemplate { get; set; }
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     /// <summary>The step of the icon's sequences that is lengthened per icon, so they leave one after another.</summary>
     public int AnimationPauseSequenceIdx { get; set; }

@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
@@ -54,8 +55,8 @@ public class TooltipSource
 
     public bool IsPersistent { get; set; }
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>Whether this source's tooltip was asked for and not yet hidden.</summary>
     public bool TooltipShown => _tooltipShown;

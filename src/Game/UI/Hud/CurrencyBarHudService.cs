@@ -1,11 +1,10 @@
-using Brindor.Game.AppFlow.Root;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.State.Events;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.UI.Hud;
 
@@ -18,10 +17,10 @@ public sealed class CurrencyBarHudService
         ICurrencyBarHudService
 {
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper UiServiceWrapper { get; set; } = null!;
+    public IUiServiceWrapper UiServiceWrapper { get; } = null!;
 
     public UiViewType? CurrencyHudType { get; set; }
 

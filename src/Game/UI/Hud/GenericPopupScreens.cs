@@ -13,7 +13,13 @@ public static class GenericPopupScreens
     public static readonly ScreenDeclaration HeaderPopup = new(
         "GenericHeaderPopupUi",
         LayerType.System,
-        typeof(GenericPopupView),
-        "Screens/AppShell/GenericHeaderPopupUi"
+        typeof(GenericPopupView)
+    );
+
+    /// <summary>The question before gems are spent.</summary>
+    public static readonly ScreenDeclaration PremiumConfirm = new(
+        "PremiumConfirmButtonUi",
+        LayerType.Tooltip,
+        typeof(PremiumConfirmView)
     );
 }

@@ -1,11 +1,10 @@
-using Brindor.Game.AppFlow.Root;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.UI.Hud;
 
@@ -13,18 +12,18 @@ namespace Brindor.Game.UI.Hud;
 public sealed class UiGenericPopupService : BaseService, IUiGenericPopupService
 {
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper UiService { get; set; } = null!;
+    public IUiServiceWrapper UiService { get; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
-    [Inject]
-    private IUiDefinitions? _screens = null;
+    [field: Inject]
+    private IUiDefinitions Screens { get; } = null!;
 
     public UiViewType? GenericPopupType
     {
-        get => field ?? _screens?.GenericHeaderPopupUi;
+        get => field ?? Screens?.TypeOf(GenericPopupScreens.HeaderPopup);
         set;
     }
 

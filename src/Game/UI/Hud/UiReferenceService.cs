@@ -4,7 +4,6 @@ using Brindor.Foundation.Messaging;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.UI.Hud;
 
@@ -29,7 +28,7 @@ public sealed class UiReferenceService
         IUiReferenceService
 {
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public Brindor.Foundation.Messaging.GameHub.IMessageHubService MessageHub { get; } = null!;
 
     public SceneObject? GetUiReference(UiReferenceKey key) =>
         State.UiReferenceMap.GetValueOrDefault(key);

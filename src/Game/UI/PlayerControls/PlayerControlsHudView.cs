@@ -32,11 +32,11 @@ public class PlayerControlsHudView
     private bool _releasingFingers;
     private readonly List<RaycastResult> _hits = [];
 
-    [Inject]
-    public UiServiceWrapper UiService { get; set; } = null!;
+    [field: Inject]
+    public UiServiceWrapper UiService { get; } = null!;
 
-    [Inject]
-    public TickProvider TickProvider { get; set; } = null!;
+    [field: Inject]
+    public TickProvider TickProvider { get; } = null!;
 
     /// <summary>A pointer callback of a UI element that wants the world to see it too.</summary>
     public readonly record struct ForwardPointerEvent(

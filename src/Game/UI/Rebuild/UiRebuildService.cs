@@ -12,7 +12,7 @@ public sealed class UiRebuildService
         IUiRebuildService
 {
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>Registers a group; one already waiting is ignored.</summary>
     public void Register(LayoutGroup layoutGroup) =>

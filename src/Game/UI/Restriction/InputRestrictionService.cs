@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Hud;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
@@ -6,7 +7,6 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using AllowedPlayerInput = Brindor.Game.UI.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.UI.Restriction;
 
@@ -23,10 +23,10 @@ public sealed class InputRestrictionService
     public const string NotInputRestrictedWhenNothingTag = "NotInputRestrictedWhenNothing";
 
     [field: Inject]
-    public IUiReferenceService UiReferenceService { get; set; } = null!;
+    public IUiReferenceService UiReferenceService { get; } = null!;
 
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public bool IsAllDraggingDisabled() => State.AllDraggingDisabled;
 

@@ -35,13 +35,13 @@ public sealed class CoreUiServiceWrapper
     public event Action<IUiDefinition, UiLayerDefinition>? UiClosed;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; } = null!;
 
     public float PlaneDistanceBetweenLayerOrdinals { get; set; } =
         DefaultPlaneDistanceBetweenLayerOrdinals;
 
     [field: Inject]
-    public ICoroutineService? CoroutineProvider { get; set; }
+    public ICoroutineService CoroutineProvider { get; } = null!;
 
     public Vector3 RootPosition { get; set; }
 

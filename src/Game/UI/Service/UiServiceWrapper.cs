@@ -5,7 +5,6 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Core.UI.Service;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.Routines;
@@ -27,11 +26,11 @@ public sealed class UiServiceWrapper : BaseService<UiServiceWrapperState>, IUiSe
     public event Action<UiViewType> UiClosed = NoOp;
 
     [field: Inject]
-    public ICoroutineService CoroutineProvider { get; set; } = null!;
+    public ICoroutineService CoroutineProvider { get; } = null!;
 
     /// <summary>The screen library's service, whose screen events this one passes on by screen type.</summary>
     [field: Inject]
-    public IUiService? CoreUiService { get; set; }
+    public IUiService CoreUiService { get; } = null!;
 
     /// <summary>Gives the game camera's object, or none while no world is loaded.</summary>
     public Func<SceneObject?>? GameCamera { get; set; }

@@ -22,11 +22,11 @@ public sealed class ResourceTooltipView : TooltipView
 
     public Label? StorageAmount { get; set; }
 
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeService { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     public override void SetInitialData(IUiData? uiData)
     {

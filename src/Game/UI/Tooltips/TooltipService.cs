@@ -1,5 +1,5 @@
 using Brindor.Engine.Input;
-using Brindor.Game.AppFlow.Root;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
@@ -7,7 +7,6 @@ using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.UI.Tooltips;
 
@@ -29,13 +28,13 @@ public sealed class TooltipService : BaseService, ITooltipService
     private Action<float>? _check;
 
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public IUiServiceWrapper? UiService { get; set; }
+    public IUiServiceWrapper UiService { get; } = null!;
 
     /// <summary>The view that received its data and now stands for the shown tooltip.</summary>
     public TooltipView? RegisteredView => _tooltipView;

@@ -36,11 +36,11 @@ public abstract class TooltipView : GameUiView
     private Vector2 _velocity;
     private Action<float>? _align;
 
-    [Inject]
-    public TooltipService? TooltipService { get; set; }
+    [field: Inject]
+    public TooltipService TooltipService { get; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>The framed panel that is placed beside the target.</summary>
     public RectTransform? Panel { get; set; }

@@ -1,6 +1,7 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
@@ -18,12 +19,12 @@ namespace Brindor.Game.UI.Views;
 /// </summary>
 public abstract class GameUiView : UiPresenter
 {
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>Plays the screen's sounds; without it the screen opens and closes silently.</summary>
-    [Inject]
-    public IAudioService? AudioService { get; set; }
+    [field: Inject]
+    public IAudioService AudioService { get; } = null!;
 
     public AudioContainer? UiOpeningSound { get; set; }
 

@@ -66,6 +66,6 @@ public static class SafeAreaProvider
 
     private sealed class State
     {
-        public SimDevice SimDevice;
+        public SimDevice SimDevice { get; set; }
     }
 }

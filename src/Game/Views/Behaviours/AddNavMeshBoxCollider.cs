@@ -8,8 +8,8 @@ namespace Brindor.Game.Views.Behaviours;
 /// <summary>Adds box colliders of one area type to the runtime navigation mesh while enabled.</summary>
 public sealed class AddNavMeshBoxCollider : Component
 {
-    [Inject]
-    public INavMeshBuilderService? NavMeshBuilderService { get; set; }
+    [field: Inject]
+    public INavMeshBuilderService NavMeshBuilderService { get; } = null!;
 
     public List<BoxCollider> BoxColliders { get; set; } = [];
 

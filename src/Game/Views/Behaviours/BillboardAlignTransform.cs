@@ -10,11 +10,11 @@ public sealed class BillboardAlignTransform : Component
 {
     private Transform? _cameraTransform;
 
-    [Inject]
-    public IGameWorldReferenceService? WorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService WorldReferenceService { get; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     protected override void OnEnable() =>
         TickProvider?.Subscribe(

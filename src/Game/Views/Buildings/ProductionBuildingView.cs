@@ -37,11 +37,11 @@ public sealed class ProductionBuildingView : Component, IStateChartSetup
     private bool _forceNextAnimation;
     private IStateChart? _stateChart;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider? TimeProvider { get; set; }
+    [field: Inject]
+    public ITimeProvider TimeProvider { get; } = null!;
 
     public UiViewType? ProductionViewType { get; set; }
 

@@ -47,11 +47,11 @@ public sealed class ResourceFactoryBuildingView
     private int _productionVisit;
     private bool _inProductionState;
 
-    [Inject]
-    public IWorldAssetService? WorldAssetService { get; set; }
+    [field: Inject]
+    public IWorldAssetService WorldAssetService { get; } = null!;
 
-    [Inject]
-    public IAssetService? AssetService { get; set; }
+    [field: Inject]
+    public IAssetService AssetService { get; } = null!;
 
     public Transform? ProducedResourceTargetTransform { get; set; }
 

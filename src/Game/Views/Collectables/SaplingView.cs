@@ -12,8 +12,8 @@ public sealed class SaplingView : Component
 
     private bool _animationPlaying;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     public ClipPlayer? Animation { get; set; }
 

@@ -2,7 +2,7 @@ using Brindor.Engine.Animation.Skinning;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
-using Brindor.Game.WorldObjects.Animals;
+using Brindor.Game.Animals.Charts;
 
 namespace Brindor.Game.Views.Costumes;
 

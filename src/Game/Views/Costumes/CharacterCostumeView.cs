@@ -59,8 +59,8 @@ public sealed class CharacterCostumeView : Component, ICharacterCostumeView
         set => Current.CurrentSkinFeatureIndex = value;
     }
 
-    [Inject]
-    public IWorldAssetService? WorldAssetService { get; set; }
+    [field: Inject]
+    public IWorldAssetService WorldAssetService { get; } = null!;
 
     public bool IsFemale { get; set; }
 
@@ -308,10 +308,10 @@ public sealed class CharacterCostumeView : Component, ICharacterCostumeView
 
     private sealed class State
     {
-        public readonly List<CharacterCostumeView> Active = [];
-        public int CurrentCostumeIndex;
-        public int CurrentHairIndex;
-        public int CurrentHairColorIndex;
-        public int CurrentSkinFeatureIndex;
+        public List<CharacterCostumeView> Active { get; } = [];
+        public int CurrentCostumeIndex { get; set; }
+        public int CurrentHairIndex { get; set; }
+        public int CurrentHairColorIndex { get; set; }
+        public int CurrentSkinFeatureIndex { get; set; }
     }
 }

@@ -46,12 +46,12 @@ public sealed class BuildingGridView : Component, IBuildingGridView
     // What the quad's lattice was laid on, so that it is laid again only when that changes.
     private (int Columns, int Rows, Vector3 Origin, object? Ground)? _laidOn;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     /// <summary>Where the ground lies; without it the grid lies flat at the stage's height.</summary>
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     /// <summary>The template material; the view draws with a copy of it.</summary>
     public Material? GridMaterial { get; set; }

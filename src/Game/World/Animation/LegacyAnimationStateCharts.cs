@@ -12,8 +12,8 @@ public abstract class BaseLegacyAnimationStateChart : BaseStateChart
 {
     private ClipPlayer? _lastUsedAnimationComponent;
 
-    [Inject]
-    public ITimedTaskService? TimedTaskService { get; set; }
+    [field: Inject]
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     public bool WaitUntilFinished { get; set; } = true;
 

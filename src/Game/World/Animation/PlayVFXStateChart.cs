@@ -1,18 +1,19 @@
 using System.Numerics;
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Animation;
 
 /// <summary>Asks for a visual effect at its object and goes on at once; the effect plays on by itself.</summary>
 public sealed class PlayVFXStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public VisualEffectDefinition? VisualEffectDefinition { get; set; }
 

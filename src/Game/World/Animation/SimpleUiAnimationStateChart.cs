@@ -19,8 +19,8 @@ public sealed class SimpleUiAnimationStateChart : BaseStateChart
     private IStateChartDoActivity? _activity;
     private IStateChartDoActivity? _held;
 
-    [Inject]
-    public ILoadingScreenService LoadingScreen { get; set; } = null!;
+    [field: Inject]
+    public ILoadingScreenService LoadingScreen { get; } = null!;
 
     public LoadViewStateChart LoadAnimationStateChart { get; set; } = null!;
 

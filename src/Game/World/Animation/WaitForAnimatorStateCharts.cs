@@ -13,8 +13,8 @@ public abstract class BaseWaitForAnimatorStateChart : BaseStateChart
     private AnimatorAccess? _animatorAccess;
 
     /// <summary>Handed to an animator access that has no routine service to wait with.</summary>
-    [Inject]
-    public ICoroutineService? CoroutineService { get; set; }
+    [field: Inject]
+    public ICoroutineService CoroutineService { get; } = null!;
 
     public BaseStateChart AnimationReadyStateChart { get; set; } = null!;
 

@@ -19,17 +19,17 @@ public enum ColliderType
 /// <summary>A collider shape as data, from which templates make their colliders at run time.</summary>
 public record struct ColliderDefinition
 {
-    public ColliderType Type;
+    public ColliderType Type { get; set; }
 
     /// <summary>Full size of a box.</summary>
-    public Vector3 BoxSize;
+    public Vector3 BoxSize { get; set; }
 
     /// <summary>Local centre of the shape.</summary>
-    public Vector3 Offset;
+    public Vector3 Offset { get; set; }
 
-    public float Radius;
+    public float Radius { get; set; }
 
-    public float Height;
+    public float Height { get; set; }
 
     /// <summary>
     /// Makes <paramref name="collider"/> hold a collider of this kind on <paramref name="carrier"/>, shaped as

@@ -1,15 +1,16 @@
 using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Modes;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.World.Objects;
 using Brindor.Game.WorldObjects.Construction;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Components;
 
@@ -31,13 +32,13 @@ public sealed class GridObjectComponent : Component, IGridObject, IGridObjectVie
     private SceneObject? _footprint;
     private bool _subscribed;
 
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public WorldObjectComponent? WorldObject { get; set; }
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public EntityId GridId { get; set; }
 

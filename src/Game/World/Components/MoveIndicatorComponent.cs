@@ -20,8 +20,8 @@ public sealed class MoveIndicatorComponent : Component
     private int _currentMarker;
     private Action<float>? _update;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     public AiAgentStateChart? AiAgentStateChart { get; set; }
 

@@ -18,8 +18,8 @@ public sealed class ShowIconStateChart : BaseStateChart
 
     private SceneObject? _iconSceneObject;
 
-    [Inject]
-    public IAssetService? AssetService { get; set; }
+    [field: Inject]
+    public IAssetService AssetService { get; } = null!;
 
     public BaseStateChart IconDisplayedStateChart { get; set; } = null!;
 

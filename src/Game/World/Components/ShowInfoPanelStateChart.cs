@@ -1,15 +1,16 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Components;
 
 /// <summary>Opens the HUD's info panel for its object while its child runs.</summary>
 public sealed class ShowInfoPanelStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public BaseStateChart NestedStateChart { get; set; } = null!;
 

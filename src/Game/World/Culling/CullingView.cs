@@ -12,11 +12,11 @@ public sealed class CullingView : Component
     private float _waitTime;
     private TimedTask _timedTask;
 
-    [Inject]
-    public GameWorldCullingService? CullingService { get; set; }
+    [field: Inject]
+    public GameWorldCullingService CullingService { get; } = null!;
 
-    [Inject]
-    public ITimedTaskService? TimedTaskService { get; set; }
+    [field: Inject]
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     /// <summary>The collider watched.</summary>
     public Collider? Collider { get; set; }

@@ -21,10 +21,10 @@ public class GameWorldCullingService
         IGameWorldCullingService
 {
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     /// <summary>The number of bounding spheres the service can watch.</summary>
     public int MaxCullingObjectCount { get; set; } = 300;

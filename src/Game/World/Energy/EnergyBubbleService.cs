@@ -1,18 +1,18 @@
 using System.Numerics;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State.Events;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Energy;
 
@@ -38,33 +38,33 @@ public sealed class EnergyBubbleService
     }
 
     [field: Inject]
-    public IGameWorldOverlayService GameWorldOverlayService { get; set; } = null!;
+    public IGameWorldOverlayService GameWorldOverlayService { get; } = null!;
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; } = null!;
 
     public float MaxSelectionDistanceSquared { get; set; } = DefaultMaxSelectionDistanceSquared;
 
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>The loaded world objects by entity.</summary>
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
     /// <summary>What lives between start and stop.</summary>
     public sealed class ServiceState : IServiceData
     {
-        public EntityId LastSelectedObject = EntityId.Invalid;
-        public EntityId NextSelectedObject = EntityId.Invalid;
-        public List<ProximityData> ProximityEntities = [];
-        public readonly List<EntityId> QueuedEntities = [];
+        public EntityId LastSelectedObject { get; set; } = EntityId.Invalid;
+        public EntityId NextSelectedObject { get; set; } = EntityId.Invalid;
+        public List<ProximityData> ProximityEntities { get; set; } = [];
+        public List<EntityId> QueuedEntities { get; } = [];
     }
 
     protected override void StartService()

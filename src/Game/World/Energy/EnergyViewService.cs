@@ -1,11 +1,11 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Energy;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Energy;
 
@@ -18,19 +18,19 @@ public sealed class EnergyViewService
         IEnergyViewService
 {
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider? TimeService { get; set; }
+    public ITimeProvider TimeService { get; } = null!;
 
     /// <summary>What lives between start and stop.</summary>
     public sealed class ServiceState : IServiceData
     {
-        public int ReservedEnergy;
-        public EntityId InteractedEntityId = EntityId.Invalid;
+        public int ReservedEnergy { get; set; }
+        public EntityId InteractedEntityId { get; set; } = EntityId.Invalid;
     }
 
     public int GetEnergyDisplayed() => Energy.GetCurrentEnergy(Now) - State.ReservedEnergy;

@@ -2,6 +2,7 @@ using System.Collections;
 using Brindor.Core.Assets.References;
 using Brindor.Core.Routines;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Characters.Persistence;
@@ -11,14 +12,13 @@ using Brindor.Game.World.Navigation;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Loading;
 
@@ -37,16 +37,16 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
     private readonly List<SceneAssetReference> _loadedScenes = [];
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ICoroutineService? CoroutineProvider { get; set; }
+    public ICoroutineService CoroutineProvider { get; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; } = null!;
 
     /// <summary>Finds the single scene of a stage that has no scenes configuration; the game's own by default.</summary>
     public GameAssetDatabase? GameAssetDatabase
@@ -58,25 +58,25 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
     }
 
     [field: Inject]
-    public INavMeshBuilderService? NaveMeshBuilderService { get; set; }
+    public INavMeshBuilderService NaveMeshBuilderService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldSceneService? GameWorldSceneService { get; set; }
+    public IGameWorldSceneService GameWorldSceneService { get; } = null!;
 
     [field: Inject]
-    public IWorldAssetService WorldAssetService { get; set; } = null!;
+    public IWorldAssetService WorldAssetService { get; } = null!;
 
     [field: Inject]
-    public ICharacterLocationService? CharacterLocationService { get; set; }
+    public ICharacterLocationService CharacterLocationService { get; } = null!;
 
     [field: Inject]
-    public IPerformanceTuningService? PerformanceTuningService { get; set; }
+    public IPerformanceTuningService PerformanceTuningService { get; } = null!;
 
     [field: Inject]
-    public IMicroVegetationService? MicroVegetationService { get; set; }
+    public IMicroVegetationService MicroVegetationService { get; } = null!;
 
     protected override void StartService() => WorldAssetService.Start();
 
@@ -143,7 +143,7 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
             $"{nameof(StageLoadingService)} has no world reference service"
         );
 
-    private GameHubService Hub =>
+    private IMessageHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException($"{nameof(StageLoadingService)} has no message hub");
 

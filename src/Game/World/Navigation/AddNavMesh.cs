@@ -7,8 +7,8 @@ namespace Brindor.Game.World.Navigation;
 /// <summary>Makes a stage scene's ground mesh walkable while it is enabled.</summary>
 public sealed class AddNavMesh : Component
 {
-    [Inject]
-    public INavMeshBuilderService? NavMeshBuilderService { get; set; }
+    [field: Inject]
+    public INavMeshBuilderService NavMeshBuilderService { get; } = null!;
 
     public MeshCollider? NavMesh { get; set; }
 

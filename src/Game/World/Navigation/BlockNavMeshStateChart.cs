@@ -19,8 +19,8 @@ public sealed class BlockNavMeshStateChart : BaseStateChart
     private const string HolderName = "NavMeshColliders";
     private const string ColliderObjectPrefix = "NavMeshColliderObject";
 
-    [Inject]
-    public NavMeshBuilderService NavMeshBuilderService { get; set; } = null!;
+    [field: Inject]
+    public NavMeshBuilderService NavMeshBuilderService { get; } = null!;
 
     /// <summary>The child template nested while the shapes are registered.</summary>
     public BaseStateChart AfterNavMeshBlockedStateChart { get; set; } = null!;

@@ -3,8 +3,10 @@ using System.Numerics;
 using Brindor.Core.Routines;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Physics;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
@@ -12,8 +14,6 @@ using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Unveil;
 using Brindor.ZoneSimulation.Modules.World;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Navigation;
 
@@ -30,13 +30,13 @@ public class NavMeshBuilderService : BaseService<NavMeshBuilderServiceState>, IN
     private const float FogBoxHeight = 1.5f;
 
     [field: Inject]
-    public ICoroutineService CoroutineProvider { get; set; } = null!;
+    public ICoroutineService CoroutineProvider { get; } = null!;
 
     [field: Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     public NavMeshBuildSettingsConfig? NavMeshBuildSettings { get; set; }
 

@@ -15,7 +15,6 @@ namespace Brindor.Game.World.Objects;
 public sealed class WorldObjectComponent : Component, IEntityId
 {
     private ZoneTypeNames.Key _zoneType;
-    private IGameWorldReferenceService? _worldReferenceService;
     private EntityId _referenceId;
     private bool _referenceAdded;
 
@@ -32,12 +31,8 @@ public sealed class WorldObjectComponent : Component, IEntityId
     }
 
     /// <summary>The registry the component registers in; filled when the shell's template is built.</summary>
-    [Inject]
-    public IGameWorldReferenceService? WorldReferenceService
-    {
-        get => _worldReferenceService;
-        set => _worldReferenceService = value;
-    }
+    [field: Inject]
+    public IGameWorldReferenceService WorldReferenceService { get; } = null!;
 
     /// <summary>The entity shown; writing another id moves the registration to it.</summary>
     public EntityId EntityId
@@ -77,7 +72,7 @@ public sealed class WorldObjectComponent : Component, IEntityId
             return;
         _referenceAdded = false;
         // A stopped registry has dropped its maps already; there is nothing left to remove.
-        if (_worldReferenceService is { IsActive: true } registry)
+        if (WorldReferenceService is { IsActive: true } registry)
             registry.RemoveWorldReference(_referenceId);
     }
 
@@ -115,7 +110,7 @@ public sealed class WorldObjectComponent : Component, IEntityId
     protected override void OnDestroy() => RemoveWorldReference();
 
     private IGameWorldReferenceService RequireRegistry() =>
-        _worldReferenceService
+        WorldReferenceService
         ?? throw new InvalidOperationException(
             $"World object \"{Name}\" has no world reference service to register {_referenceId} in"
         );

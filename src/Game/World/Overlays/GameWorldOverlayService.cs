@@ -18,9 +18,9 @@ public sealed class GameWorldOverlayService
     /// <summary>What lives between start and stop.</summary>
     public sealed class ServiceState : IServiceData
     {
-        public readonly List<OverlayEntity> OverlayEntities = [];
+        public List<OverlayEntity> OverlayEntities { get; } = [];
 
-        public long LastSerial;
+        public long LastSerial { get; set; }
     }
 
     /// <summary>The layer that shows the widgets, while it is open.</summary>

@@ -23,14 +23,14 @@ public sealed class GameWorldOverlayView : GameUiView
     private Canvas? _overlayCanvas;
     private Action<float>? _update;
 
-    [Inject]
-    public GameWorldOverlayService? GameWorldOverlayService { get; set; }
+    [field: Inject]
+    public GameWorldOverlayService GameWorldOverlayService { get; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService? ReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     public List<GameWorldOverlayGroup> OverlayGroups { get; set; } = [];
 

@@ -13,11 +13,11 @@ public sealed class OverlayOnCharacterCollisionStateChart
 {
     private TimedTask _pendingOverlay;
 
-    [Inject]
-    public ITimedTaskService? TimedTaskService { get; set; }
+    [field: Inject]
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
-    [Inject]
-    public IGameWorldOverlayService? OverlayService { get; set; }
+    [field: Inject]
+    public IGameWorldOverlayService OverlayService { get; } = null!;
 
     public GameWorldOverlayType OverlayType { get; set; }
 

@@ -8,8 +8,8 @@ namespace Brindor.Game.World.Overlays;
 /// <summary>Shows the object's overview tooltip overlay while its child runs.</summary>
 public sealed class RegisterOverviewModeTooltip : BaseStateChart
 {
-    [Inject]
-    public IGameWorldOverlayService? OverlayService { get; set; }
+    [field: Inject]
+    public IGameWorldOverlayService OverlayService { get; } = null!;
 
     public BaseStateChart ChildState { get; set; } = null!;
 

@@ -10,8 +10,8 @@ namespace Brindor.Game.World.Overlays;
 /// <summary>Shows an overlay over its object until any object's highlight goes away.</summary>
 public sealed class ShowOverlayStateChart : BaseStateChart
 {
-    [Inject]
-    public IGameWorldOverlayService? OverlayService { get; set; }
+    [field: Inject]
+    public IGameWorldOverlayService OverlayService { get; } = null!;
 
     public GameWorldOverlayType OverlayType { get; set; }
 

@@ -20,7 +20,7 @@ public class RayCastService : BaseService<RayCastService.RayCastServiceState>, I
     private const int NearestHitBufferSize = 5;
 
     [field: Inject]
-    public IGameWorldReferenceService? ReferenceService { get; set; }
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
     /// <summary>Reach of every cast from a screen position or along a direction, in metres.</summary>
     public float DefaultRaycastDistance { get; set; } = 300;

@@ -15,33 +15,33 @@ namespace Brindor.Game.World.References;
 /// <summary>What the world reference registry holds between its start and stop.</summary>
 public sealed class GameWorldReferenceServiceState : IServiceData
 {
-    public bool OnlyAllowPlacementOnPreferredGridCells;
+    public bool OnlyAllowPlacementOnPreferredGridCells { get; set; }
 
     /// <summary>In registration order; a type keeps its list, empty or not, once made.</summary>
-    public readonly Dictionary<
+    public Dictionary<
         ZoneTypeNames.Key,
         List<WorldObjectComponent>
-    > WorldReferencesZoneType = [];
+    > WorldReferencesZoneType { get; } = [];
 
-    public readonly Dictionary<EntityId, WorldObjectComponent> WorldReferencesEntityId = [];
+    public Dictionary<EntityId, WorldObjectComponent> WorldReferencesEntityId { get; } = [];
 
-    public GameCamera? GameCamera;
+    public GameCamera? GameCamera { get; set; }
 
-    public SceneObject? PlayerCharacter;
+    public SceneObject? PlayerCharacter { get; set; }
 
-    public readonly List<EngineCamera> CinematicCameras = [];
+    public List<EngineCamera> CinematicCameras { get; } = [];
 
-    public TerrainView? Terrain;
+    public TerrainView? Terrain { get; set; }
 
-    public FogView? Fog;
+    public FogView? Fog { get; set; }
 
-    public SunLightView? Sun;
+    public SunLightView? Sun { get; set; }
 
-    public MicroVegetationView? MicroVegetation;
+    public MicroVegetationView? MicroVegetation { get; set; }
 
-    public bool AreStageScenesLoaded;
+    public bool AreStageScenesLoaded { get; set; }
 
-    public SharedGameWorldSceneRoot? SharedGameWorldSceneRoot;
+    public SharedGameWorldSceneRoot? SharedGameWorldSceneRoot { get; set; }
 
-    public readonly List<SceneObject> StageSceneRoots = [];
+    public List<SceneObject> StageSceneRoots { get; } = [];
 }

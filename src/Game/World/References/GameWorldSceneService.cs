@@ -1,9 +1,9 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Loading;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.References;
 
@@ -13,10 +13,10 @@ public class GameWorldSceneService
         IGameWorldSceneService
 {
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     public SharedGameWorldSceneRoot? SharedGameWorldSceneRoot =>
         GameWorldReferenceService.SharedGameWorldSceneRoot;
@@ -38,6 +38,6 @@ public class GameWorldSceneService
 
     public sealed class GameWorldSceneServiceState : IServiceData
     {
-        public EntityId NextStage = EntityIdConstants.HomeStage;
+        public EntityId NextStage { get; set; } = EntityIdConstants.HomeStage;
     }
 }

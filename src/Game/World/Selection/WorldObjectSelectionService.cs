@@ -1,12 +1,12 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.World.References;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Energy;
 using static Brindor.Game.Hud.States.MainHudState;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Selection;
 
@@ -19,15 +19,16 @@ public sealed class WorldObjectSelectionService
         IWorldObjectSelectionService
 {
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    // Without a world there is no camera to pick from, and nothing is selected.
+    [field: Inject(Optional = true)]
+    public IGameWorldReferenceService? GameWorldReferenceService { get; }
 
     /// <summary>What lives between start and stop.</summary>
     public sealed class ServiceState : IServiceData
     {
-        public EntityId SelectedGameWorldObject = EntityId.Invalid;
+        public EntityId SelectedGameWorldObject { get; set; } = EntityId.Invalid;
     }
 
     public void SelectGameWorldObject(EntityId entityId)

@@ -10,11 +10,11 @@ public sealed class ApplySplatmapPatchStateChart : BaseStateChart
 {
     private readonly List<SplatmapPatchService.PatchTask> _previousPatchTasks = [];
 
-    [Inject]
-    public ISplatmapPatchService SplatmapPatchService { get; set; } = null!;
+    [field: Inject]
+    public ISplatmapPatchService SplatmapPatchService { get; } = null!;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     /// <summary>Leave the paint on the ground when the state is left.</summary>
     public bool KeepPatchOnExit { get; set; }

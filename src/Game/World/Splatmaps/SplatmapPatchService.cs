@@ -1,12 +1,12 @@
 using System.Numerics;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Scenery;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Splatmaps;
 
@@ -17,16 +17,16 @@ namespace Brindor.Game.World.Splatmaps;
 public class SplatmapPatchService : BaseService<SplatmapPatchService.Data>, ISplatmapPatchService
 {
     [field: Inject]
-    public GameHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
-    public IMicroVegetationService? MicroVegetationService { get; set; }
+    public IMicroVegetationService MicroVegetationService { get; } = null!;
 
     public PatchTask AddTask(SplatMapPatch? patch, Vector3 position, int rotationStep, bool apply)
     {

@@ -1,5 +1,5 @@
 using Brindor.Engine.Rendering;
-using Brindor.Game.WorldObjects.Farming;
+using Brindor.Game.Farming.Charts;
 
 namespace Brindor.Game.World.Streaming;
 

@@ -3,16 +3,18 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Terrain;
-using Brindor.Game.WorldObjects.Farming;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
@@ -21,8 +23,6 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Unveil;
 using Brindor.ZoneSimulation.Modules.World;
 using Brindor.ZoneSimulation.Simulation;
-using GameHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Streaming;
 
@@ -40,22 +40,22 @@ public partial class WorldAssetService : BaseService<WorldAssetService.Data>, IW
     private readonly HashSet<EntityId> _selectAfterCreated = [];
 
     [field: Inject]
-    public GameHubService? MessageHub { get; set; }
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IAssetService? AssetService { get; set; }
+    public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public IInfoService? InfoService { get; set; }
+    public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public IRayCastService? RayCastService { get; set; }
+    public IRayCastService RayCastService { get; } = null!;
 
     [field: Inject]
-    public ITickProvider? TickProvider { get; set; }
+    public ITickProvider TickProvider { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     /// <summary>Queued loads started per frame.</summary>
     public int WorldAssetsLoadedPerFrame { get; set; } = 2;
@@ -245,7 +245,7 @@ public partial class WorldAssetService : BaseService<WorldAssetService.Data>, IW
             $"{nameof(WorldAssetService)} has no world reference service"
         );
 
-    private GameHubService Hub =>
+    private IMessageHubService Hub =>
         MessageHub
         ?? throw new InvalidOperationException($"{nameof(WorldAssetService)} has no message hub");
 

@@ -1,7 +1,7 @@
 using Brindor.Engine.Assets;
 using Brindor.Game.Assets.Database;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.WorldObjects.Factories;
-using Brindor.Game.WorldObjects.Farming;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.World.Templates;
@@ -13,11 +13,11 @@ namespace Brindor.Game.World.Templates;
 /// </summary>
 public sealed class BaseStateChartDependencies : DataAsset
 {
-    [Inject]
-    public GameAssetDatabase? GameAssetDatabase { get; set; }
+    [field: Inject]
+    public GameAssetDatabase GameAssetDatabase { get; } = null!;
 
-    [Inject]
-    public IWorldAssetLoader? WorldAssetLoader { get; set; }
+    [field: Inject]
+    public IWorldAssetLoader WorldAssetLoader { get; } = null!;
 
     public ICropRenderViewFactory? CropRenderViewFactory { get; set; }
 }

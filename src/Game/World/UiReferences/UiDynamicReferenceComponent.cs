@@ -16,8 +16,8 @@ public class UiDynamicReferenceComponent : Component, IPoolEntity
     private UiReferenceKey _reference;
     private UiReferenceKey? _registered;
 
-    [Inject]
-    public IUiReferenceService? UiReferenceService { get; set; }
+    [field: Inject]
+    public IUiReferenceService UiReferenceService { get; } = null!;
 
     /// <summary>Setting a key moves the registration to it.</summary>
     public UiReferenceKey Reference

@@ -12,8 +12,8 @@ public class UiStaticReferenceComponent : Component, IPoolEntity
 {
     private UiReferenceKey? _reference;
 
-    [Inject]
-    public IUiReferenceService? UiReferenceService { get; set; }
+    [field: Inject]
+    public IUiReferenceService UiReferenceService { get; } = null!;
 
     public ZoneTypeNames.Key ZoneType { get; set; }
 

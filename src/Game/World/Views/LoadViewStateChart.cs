@@ -14,8 +14,8 @@ namespace Brindor.Game.World.Views;
 /// </summary>
 public sealed class LoadViewStateChart : ViewLoaderStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     /// <summary>The visual to load; none lets the asset database choose by type and stage theme.</summary>
     public PrefabAssetReference? AssetReference { get; set; }

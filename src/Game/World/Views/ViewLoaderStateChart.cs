@@ -23,11 +23,11 @@ public abstract class ViewLoaderStateChart : BaseStateChart
     private IStateChartDoActivity? _loadingActivity;
     private SceneObject? _loadedSceneObject;
 
-    [Inject]
-    public IAssetService AssetService { get; set; } = null!;
+    [field: Inject]
+    public IAssetService AssetService { get; } = null!;
 
-    [Inject]
-    public IWorldAssetService? WorldAssetService { get; set; }
+    [field: Inject]
+    public IWorldAssetService WorldAssetService { get; } = null!;
 
     /// <summary>The child template run once the visual is there.</summary>
     public BaseStateChart LoadedStateChart { get; set; } = null!;

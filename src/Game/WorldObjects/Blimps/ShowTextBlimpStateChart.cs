@@ -1,10 +1,11 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
-using Brindor.Game.Payments;
+using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Blimps;
 
@@ -18,8 +19,11 @@ public sealed class ShowTextBlimpStateChart : BaseStateChart
 
     private bool _defaultTextHasBeenShown;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
+
+    [field: Inject]
+    public ILocalizationService LocalizationService { get; } = null!;
 
     public BaseStateChart TextShownStateChart { get; set; } = null!;
 
@@ -62,7 +66,7 @@ public sealed class ShowTextBlimpStateChart : BaseStateChart
         }
         MessageHub.Publish(
             new ShowNotificationTextEvent(
-                LocalizationService.Instance.GetText(line.Key, line.PluralCount),
+                LocalizationService.GetText(line.Key, line.PluralCount),
                 TextSpawnPosition,
                 DiscardDuplicates: DiscardDuplicates,
                 FloatingTime: TextFloatingTime

@@ -1,20 +1,21 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Collecting;
 
 /// <summary>Collects the object in the zone, if it still exists there, and succeeds either way.</summary>
 public sealed class CollectActionStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,

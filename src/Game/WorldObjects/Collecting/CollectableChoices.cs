@@ -10,11 +10,11 @@ namespace Brindor.Game.WorldObjects.Collecting;
 /// <summary>Asks the zone whether a plot, animal, trader or totem pole can be collected now.</summary>
 public abstract class CollectableChoiceBase : BaseStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     public bool IsCollectable()
     {

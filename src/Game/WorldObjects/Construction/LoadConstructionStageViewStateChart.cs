@@ -23,8 +23,8 @@ public sealed class LoadConstructionStageViewStateChart : ViewLoaderStateChart
     private int _loadedStep = NoStep;
     private int _requestedStep = NoStep;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     /// <summary>The visual variation of construction steps 0, 1 and 2; later steps use the last.</summary>
     public AssetVariation[] AssetVariations { get; set; } =

@@ -1,20 +1,21 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using static Brindor.Game.Hud.States.MainHudState;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Construction;
 
 /// <summary>Opens the construction screen for the building and waits until that screen closes.</summary>
 public sealed class OpenConstructionScreenStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public UiViewType ScreenType { get; set; } = null!;
 

@@ -1,15 +1,16 @@
 using System.Numerics;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Costs;
 
@@ -19,14 +20,14 @@ namespace Brindor.Game.WorldObjects.Costs;
 /// </summary>
 public abstract class BaseCostInteractionStateChart : BaseStateChart, IOverlayOffset
 {
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
+    [field: Inject]
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
-    [Inject]
-    public IEnergyBubbleService EnergyBubbleService { get; set; } = null!;
+    [field: Inject]
+    public IEnergyBubbleService EnergyBubbleService { get; } = null!;
 
     /// <summary>Runs while the bubbles are up; a waiting clickable in it passes the second tap on.</summary>
     public BaseStateChart ShowCosts { get; set; } = null!;

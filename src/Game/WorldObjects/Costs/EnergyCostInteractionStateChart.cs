@@ -8,11 +8,11 @@ namespace Brindor.Game.WorldObjects.Costs;
 /// <summary>Prices the interaction in the energy the object still needs; any shown energy above 0 pays.</summary>
 public sealed class EnergyCostInteractionStateChart : BaseCostInteractionStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IEnergyViewService EnergyViewService { get; set; } = null!;
+    [field: Inject]
+    public IEnergyViewService EnergyViewService { get; } = null!;
 
     protected override bool RequiresCosts() =>
         Required(InfoService.Player, "zone player").Energy.GetRemainingEnergyInvestment(Id) > 0;
@@ -28,8 +28,8 @@ public sealed class EnergyCostInteractionStateChart : BaseCostInteractionStateCh
 /// <summary>Prices the interaction in hard currency, as a premium cost.</summary>
 public sealed class PremiumCostInteractionStateChart : BaseCostInteractionStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     protected override bool RequiresCosts() => true;
 

@@ -10,11 +10,11 @@ namespace Brindor.Game.WorldObjects.Costs;
 /// <summary>Branches on whether the shown energy covers the object's remaining investment; not enough always fails.</summary>
 public sealed class EnoughEnergyChoice : BaseStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IEnergyViewService EnergyViewService { get; set; } = null!;
+    [field: Inject]
+    public IEnergyViewService EnergyViewService { get; } = null!;
 
     public BaseStateChart HasEnoughEnergyStateChart { get; set; } = null!;
 

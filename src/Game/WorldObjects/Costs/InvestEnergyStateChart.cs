@@ -1,22 +1,23 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Costs;
 
 /// <summary>Invests all shown energy in the object and clicks it again at the next late update.</summary>
 public sealed class InvestEnergyStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IEnergyViewService EnergyViewService { get; set; } = null!;
+    [field: Inject]
+    public IEnergyViewService EnergyViewService { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,

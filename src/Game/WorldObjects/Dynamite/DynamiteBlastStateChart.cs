@@ -1,10 +1,11 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Dynamite;
 
@@ -14,14 +15,14 @@ namespace Brindor.Game.WorldObjects.Dynamite;
 /// </summary>
 public sealed class DynamiteBlastStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; set; } = null!;
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     public VisualEffectDefinition? ExplosionEffect { get; set; }
 

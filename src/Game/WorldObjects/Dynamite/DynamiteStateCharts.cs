@@ -1,18 +1,19 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Dynamite;
 
 /// <summary>Makes a placed dynamite explode.</summary>
 public sealed class DynamiteExplosionStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     protected override void CreateNestedStateChart(
         IStateChartEditor editor,
@@ -34,8 +35,8 @@ public sealed class DynamiteExplosionStateChart : BaseStateChart
 /// <summary>Runs one child for a dynamite placed by the stage's design, the other for one the player placed.</summary>
 public sealed class DynamitePlacementChoiceStateChart : BaseStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public BaseStateChart PrePlacedDynamite { get; set; } = null!;
 

@@ -1,14 +1,15 @@
 using Brindor.Core.UI.Presenters;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Game.Hud.States.MainHudState;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Encounters;
 
@@ -21,11 +22,11 @@ public sealed record EncounterOverviewDialogData(
 /// <summary>Opens the encounter overview dialog, which offers the battle, for an encounter that exists.</summary>
 public sealed class BattleEncounterStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public UiViewType EncounterOverviewDialog { get; set; } = null!;
 

@@ -18,8 +18,8 @@ public sealed class LoadBattleEncounterViewStateChart : ViewLoaderStateChart
 {
     public static readonly int ActivityKeyword = Animator.Hash("Activity");
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public bool HideWhenLoaded { get; set; }
 

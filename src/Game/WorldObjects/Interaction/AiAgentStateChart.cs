@@ -1,5 +1,6 @@
 using System.Reflection;
 using Brindor.Engine.Navigation;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Actions;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Behaviours;
@@ -8,11 +9,11 @@ using Brindor.Game.Characters.Movement;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.World.Fading;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using ControlLayer = Brindor.Game.Characters.Control.AbstractControlLayer;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Interaction;
 
@@ -26,8 +27,8 @@ public sealed class AiAgentStateChart : BaseStateChart
 
     private AiAgentView? _view;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>Runs while the agent exists.</summary>
     public BaseStateChart AgentPrepared { get; set; } = null!;
@@ -45,8 +46,8 @@ public sealed class AiAgentStateChart : BaseStateChart
 
     public BehaviourLayerData BehaviourLayerData { get; set; } = new();
 
-    [Inject]
-    public IAiAgentUpdateService AiAgentUpdateService { get; set; } = null!;
+    [field: Inject]
+    public IAiAgentUpdateService AiAgentUpdateService { get; } = null!;
 
     /// <summary>The running agent; none until prepared.</summary>
     public AiAgent? AiAgent { get; private set; }

@@ -27,8 +27,8 @@ public sealed class CharacterInteractionStateChart : BaseStateChart
     private bool _behaviourComplete;
     private AbstractControlLayer? _agent;
 
-    [Inject]
-    public IEnergyViewService EnergyViewService { get; set; } = null!;
+    [field: Inject]
+    public IEnergyViewService EnergyViewService { get; } = null!;
 
     public BaseStateChart InteractionStateChart { get; set; } = null!;
 

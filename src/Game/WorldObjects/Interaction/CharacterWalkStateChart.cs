@@ -2,14 +2,15 @@ using System.Numerics;
 using Brindor.Core.Localization.Service;
 using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Navigation;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Control;
-using Brindor.Game.Payments;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Interaction;
 
@@ -29,8 +30,11 @@ public sealed class CharacterWalkStateChart : BaseStateChart
     private AbstractControlLayer? _agent;
     private MoveToObjectBehaviour? _walk;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
+
+    [field: Inject]
+    public ILocalizationService LocalizationService { get; } = null!;
 
     [field: CreateAssetButton(ShowFoldout = true)]
     public InteractPositionConfig? InteractPositionConfig { get; set; }
@@ -80,7 +84,7 @@ public sealed class CharacterWalkStateChart : BaseStateChart
             return;
         MessageHub.Publish(
             new ShowNotificationTextEvent(
-                LocalizationService.Instance.GetText(CannotReachText),
+                LocalizationService.GetText(CannotReachText),
                 SpawnPositions.Center,
                 DiscardDuplicates: true,
                 FloatingTime: CannotReachSeconds

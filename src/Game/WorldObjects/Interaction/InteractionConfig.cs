@@ -14,14 +14,14 @@ public sealed class InteractPositionConfig : DataAsset
 /// <summary>One place to work from, relative to the object.</summary>
 public record struct InteractPosition
 {
-    public Vector3 Position;
+    public Vector3 Position { get; set; }
 
     /// <summary>Whether the character turns to the object after arriving.</summary>
-    public bool UseRotation;
+    public bool UseRotation { get; set; }
 
     /// <summary>Euler offset of that turn, in degrees.</summary>
-    public Vector3 Rotation;
+    public Vector3 Rotation { get; set; }
 
     /// <summary>Extra stopping distance at this place.</summary>
-    public float Radius;
+    public float Radius { get; set; }
 }

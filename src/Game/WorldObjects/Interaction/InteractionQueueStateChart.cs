@@ -24,11 +24,11 @@ public sealed class InteractionQueueStateChart : BaseStateChart
     );
     private AbstractControlLayer? _activeAgent;
 
-    [Inject]
-    public IEnergyBubbleService EnergyBubbleService { get; set; } = null!;
+    [field: Inject]
+    public IEnergyBubbleService EnergyBubbleService { get; } = null!;
 
-    [Inject]
-    public IInteractionQueueService InteractionQueueService { get; set; } = null!;
+    [field: Inject]
+    public IInteractionQueueService InteractionQueueService { get; } = null!;
 
     public BaseStateChart InteractionStateChart { get; set; } = null!;
 

@@ -1,7 +1,7 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Events;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Ids;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Interaction;
 
@@ -12,7 +12,7 @@ public static class ZoneActionPublishing
     /// The zone executes an action inside its publish and announces it only when accepted, so the answer is known
     /// when the publish returns.
     /// </summary>
-    public static bool PublishAccepted<T>(this GameMessageHub hub, T action)
+    public static bool PublishAccepted<T>(this IMessageHubService hub, T action)
         where T : IZoneAction, IEntityReference
     {
         ArgumentNullException.ThrowIfNull(hub);

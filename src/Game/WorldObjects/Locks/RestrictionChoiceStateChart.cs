@@ -1,19 +1,21 @@
+using Brindor.Core.Localization.Service;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Simulation;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Locks;
 
 /// <summary>Templates that ask the zone whether an object's kind is held back by the player's level.</summary>
 public abstract class RestrictionTemplate : BaseStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     protected IZonePlayerInfo Player => Required(InfoService.Player, "zone player");
 
@@ -24,8 +26,11 @@ public abstract class RestrictionTemplate : BaseStateChart
 /// <summary>Fails with a floating text naming the level that lifts the restriction, or runs its child.</summary>
 public sealed class RestrictionChoiceStateChart : RestrictionTemplate
 {
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
+
+    [field: Inject]
+    public ILocalizationService LocalizationService { get; } = null!;
 
     public BaseStateChart IsUnrestrictedStateChart { get; set; } = null!;
 
@@ -56,7 +61,9 @@ public sealed class RestrictionChoiceStateChart : RestrictionTemplate
         var type = WorldObject.ZoneType;
         if (Player.Restrictions.GetNextAvailabilityLevel(type) is not { } level)
             return;
-        MessageHub.Publish(LockTexts.Notification(LockTexts.AtLevel(type, level)));
+        MessageHub.Publish(
+            LockTexts.Notification(LockTexts.AtLevel(LocalizationService, type, level))
+        );
     }
 }
 

@@ -1,11 +1,12 @@
 using Brindor.Core.Localization.Service;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Locks;
 
@@ -14,11 +15,14 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
 {
     private const float DefaultFloatingTime = 2f;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
+
+    [field: Inject]
+    public ILocalizationService LocalizationService { get; } = null!;
 
     public float TextFloatingTime { get; set; } = DefaultFloatingTime;
 
@@ -39,7 +43,7 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
     {
         var player = Required(InfoService.Player, "zone player");
         var unlocks = player.Unlocks;
-        var name = LockTexts.NameOf(WorldObject.ZoneType);
+        var name = LockTexts.NameOf(LocalizationService, WorldObject.ZoneType);
         List<EntityId>? quests = null;
         if (unlocks.HasQuestUnlockFeature(WorldObject.EntityId))
             quests = unlocks.GetUnlockQuest(WorldObject.EntityId);
@@ -53,15 +57,13 @@ public sealed class ShowLockedTextStateChart : BaseStateChart
                 .Where(quest => player.QuestsInfo.GetQuestState(quest) != QuestState.Completed)
                 .Select(quest => player.QuestsInfo.GetQuestNameKey(quest))
                 .FirstOrDefault();
-            var questName = open is null ? "" : LocalizationService.Instance.GetText(open);
-            text = LocalizationService.Instance.GetText(
-                LockTexts.UnlockedByQuest,
-                [name, questName]
-            );
+            var questName = open is null ? "" : LocalizationService.GetText(open);
+            text = LocalizationService.GetText(LockTexts.UnlockedByQuest, [name, questName]);
         }
         else if (unlocks.HasLevelUnlockFeature(WorldObject.ZoneType))
         {
             text = LockTexts.AtLevel(
+                LocalizationService,
                 WorldObject.ZoneType,
                 unlocks.GetUnlockLevel(WorldObject.ZoneType)
             );

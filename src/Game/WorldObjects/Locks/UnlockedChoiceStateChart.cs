@@ -10,8 +10,8 @@ namespace Brindor.Game.WorldObjects.Locks;
 /// <summary>Runs the unlocked or the locked child; the locked branch always fails, also when a level-up unlocks.</summary>
 public sealed class UnlockedChoiceStateChart : BaseStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public BaseStateChart IsUnlockedStateChart { get; set; } = null!;
 

@@ -1,23 +1,24 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Game.Hud.States.MainHudState;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Npc;
 
 /// <summary>Runs one child while an NPC dialog is still unknown to the player, the other once it was shown.</summary>
 public sealed class NpcDialogShownChoiceStateChart : BaseStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public BaseStateChart Unknown { get; set; } = null!;
 
@@ -56,11 +57,11 @@ public sealed class ShowNpcDialogStateChart : BaseStateChart
 {
     private const string DialogKeyPrefix = "NpcDialogs.";
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IInteractionQueueService InteractionQueueService { get; set; } = null!;
+    [field: Inject]
+    public IInteractionQueueService InteractionQueueService { get; } = null!;
 
     public ZoneTypeNames.Key Npc { get; set; }
 

@@ -11,8 +11,8 @@ namespace Brindor.Game.WorldObjects.Npc;
 /// <summary>Runs the female or the male child by the player's gender, and switches when it changes.</summary>
 public sealed class PlayerGenderStateChart : BaseStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public BaseStateChart Female { get; set; } = null!;
 
@@ -81,8 +81,8 @@ public sealed class PlayerGenderStateChart : BaseStateChart
 /// <summary>Gives the character's costume the player's skin tone, now and whenever it changes.</summary>
 public sealed class PlayerSkinToneStateChart : BaseStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public BaseStateChart SkinToneAppliedStateChart { get; set; } = null!;
 

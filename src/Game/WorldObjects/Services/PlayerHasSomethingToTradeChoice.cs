@@ -17,8 +17,8 @@ public sealed class PlayerHasSomethingToTradeChoice : BaseStateChart
 {
     private List<ZoneTypeNames.Key> _requestedItems = [];
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public BaseStateChart PlayerHasSomethingToTradeStateChart { get; set; } = null!;
 

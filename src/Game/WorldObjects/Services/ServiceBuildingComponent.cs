@@ -1,13 +1,14 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Market;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Objects;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Game.Hud.States.MainHudState;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Services;
 
@@ -16,11 +17,11 @@ public sealed class ServiceBuildingComponent : Component
 {
     private IServiceBuildingView? _serviceBuilding;
 
-    [Inject]
-    public UiServiceWrapper UiService { get; set; } = null!;
+    [field: Inject]
+    public UiServiceWrapper UiService { get; } = null!;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public WorldObjectComponent? WorldObject { get; set; }
 

@@ -1,3 +1,4 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
@@ -6,6 +7,7 @@ using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
@@ -16,15 +18,14 @@ using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Orders;
 using Brindor.ZoneSimulation.Modules.Progression;
 using static Brindor.Game.Hud.States.MainHudState;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Services;
 
 /// <summary>Opens the storage screen for the building's storage kind.</summary>
 public sealed class ShowStorageScreenStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public UiViewType StorageScreenViewType { get; set; } = null!;
 
@@ -54,11 +55,11 @@ public sealed class ShowStorageScreenStateChart : BaseStateChart
 /// <summary>Keeps the notes on the order board's model in step with the zone's order slots.</summary>
 public sealed class OrderboardBuildingStateChart : BaseStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
     public LoadViewStateChart View { get; set; } = null!;
 
@@ -111,14 +112,14 @@ public sealed class OrderboardBuildingStateChart : BaseStateChart
 /// <summary>Shows a bubble over the collection building while a collection is complete.</summary>
 public sealed class CollectionBuildingStateChart : BaseStateChart
 {
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public IGameWorldOverlayService OverlayService { get; set; } = null!;
+    [field: Inject]
+    public IGameWorldOverlayService OverlayService { get; } = null!;
 
     public BaseStateChart AtLeastOneCollectionComplete { get; set; } = null!;
 

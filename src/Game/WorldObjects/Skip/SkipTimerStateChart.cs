@@ -1,9 +1,11 @@
 using Brindor.Core.UI.Presenters;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
@@ -11,7 +13,6 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Game.Hud.States.MainHudState;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Skip;
 
@@ -28,17 +29,17 @@ public sealed class SkipTimerStateChart : BaseStateChart
         "OnDeclineSkipTimer"
     );
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public IWorldObjectSelectionService WorldObjectSelectionService { get; set; } = null!;
+    [field: Inject]
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
     public UiViewType SkipTimerViewType { get; set; } = null!;
 

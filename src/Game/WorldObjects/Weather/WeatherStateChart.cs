@@ -1,11 +1,12 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Culling;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.WorldObjects.Weather;
 
@@ -29,17 +30,17 @@ public sealed class WeatherStateChart : BaseStateChart
     private TimedTask _bufferTimerTask;
     private CullingView? _cullingView;
 
-    [Inject]
-    public GameMessageHub MessageHub { get; set; } = null!;
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IInfoService InfoService { get; set; } = null!;
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    [field: Inject]
+    public ITimeProvider TimeService { get; } = null!;
 
-    [Inject]
-    public ITimedTaskService TimedTaskService { get; set; } = null!;
+    [field: Inject]
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     public BaseStateChart ValidWeather { get; set; } = null!;
 

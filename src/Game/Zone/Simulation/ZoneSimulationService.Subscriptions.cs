@@ -1,3 +1,4 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Animals;
 using Brindor.ZoneSimulation.Actions.Boat;
@@ -14,14 +15,13 @@ using Brindor.ZoneSimulation.Actions.ResourceFactory;
 using Brindor.ZoneSimulation.Actions.Skills;
 using Brindor.ZoneSimulation.Actions.Survey;
 using Brindor.ZoneSimulation.Actions.Trader;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Zone.Simulation;
 
 public sealed partial class ZoneSimulationService
 {
     // One handler per routed action type, all filed under the service so that one unsubscribe-all ends them.
-    private void SubscribeActions(GameMessageHubService hub)
+    private void SubscribeActions(IMessageHubService hub)
     {
         hub.Subscribe<ZoneCreateAccountAction>(OnZoneAction, this);
         hub.Subscribe<ZoneCollectAction>(OnZoneAction, this);

@@ -3,6 +3,7 @@ using Brindor.Core.Localization.Service;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
 using Brindor.Foundation.Build;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
@@ -13,7 +14,6 @@ using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Ids;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
 namespace Brindor.Game.Zone.Simulation;
@@ -35,13 +35,13 @@ public sealed partial class ZoneSimulationService : DataAsset, IZoneSimulationSe
     private ILocalizationService? _localization;
 
     [field: Inject]
-    public GameMessageHubService MessageHub { get; set; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public ITimeProvider TimeProvider { get; set; } = null!;
+    public ITimeProvider TimeProvider { get; } = null!;
 
     [field: Inject]
-    public IInfoService ZoneInfoService { get; set; } = null!;
+    public IInfoService ZoneInfoService { get; } = null!;
 
     /// <summary>
     /// Whether each announced action is followed by a check of the generator's position; on in debug builds.
@@ -152,7 +152,7 @@ public sealed partial class ZoneSimulationService : DataAsset, IZoneSimulationSe
     }
 
     // Runs after the execution has returned, so the check itself is not refused as nested.
-    private static void VerifyRngIntegrity(GameMessageHubService hub, Simulator simulation) =>
+    private static void VerifyRngIntegrity(IMessageHubService hub, Simulator simulation) =>
         hub.Publish(
             new ZoneVerifyRNGStateAction { RngState = simulation.Random.GetInternalState() }
         );

@@ -9,18 +9,18 @@ namespace Brindor.Modules.Services.TimedTasks;
 public struct TimedTask : IEquatable<TimedTask>
 {
     /// <summary>The caller's payload, handed back when the task fires.</summary>
-    public readonly object? ExtraData;
+    public object? ExtraData { get; }
 
     /// <summary>When the task counts as started; only shown to the player, never checked.</summary>
-    public readonly DateTime StartTime;
+    public DateTime StartTime { get; }
 
     /// <summary>The task is due from this instant on.</summary>
-    public readonly DateTime EndTime;
+    public DateTime EndTime { get; }
 
-    public readonly Action<TimedTask>? Callback;
+    public Action<TimedTask>? Callback { get; }
 
     /// <summary>Completed when the task fires.</summary>
-    public readonly IStateChartDoActivity? Activity;
+    public IStateChartDoActivity? Activity { get; }
 
     private uint _id;
 

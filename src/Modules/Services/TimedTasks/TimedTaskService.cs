@@ -24,11 +24,11 @@ public sealed class TimedTaskService
 
     /// <summary>The game clock the tasks are due on.</summary>
     [field: Inject]
-    public ITimeProvider TimeService { get; set; } = null!;
+    public ITimeProvider TimeService { get; } = null!;
 
     /// <summary>Whose 200 ms list runs the check.</summary>
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <remarks>The callback is not tested here: a missing one fails when the task fires.</remarks>
     public TimedTask AddTask(float durationInSeconds, Action callback, object? extraData = null)

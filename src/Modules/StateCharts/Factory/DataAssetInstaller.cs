@@ -70,13 +70,16 @@ public abstract class DataAssetInstaller : DataAsset
         foreach (var field in InstallerHelper.GetFields(GetType()))
         {
             if (
-                InstallerHelper.GetAttribute<InjectAttribute>(field) is null
+                InstallerHelper.GetAttribute<InjectAttribute>(field) is not { } mark
                 || field.GetValue(this) is not null
             )
                 continue;
+            var service = services.Resolve(field.FieldType);
+            if (service is null && mark.Optional)
+                continue;
             field.SetValue(
                 this,
-                services.Resolve(field.FieldType)
+                service
                     ?? throw new NullReferenceException(
                         $"{field.FieldType.FullName} in {GetType().FullName} was not bound by "
                             + $"{parent.GetType().FullName}: its member {MemberName(field)} is left unset"
@@ -165,16 +168,19 @@ public abstract class DataAssetInstaller : DataAsset
     {
         var value = field.GetValue(root);
         if (
-            InstallerHelper.GetAttribute<InjectAttribute>(field) is not null
+            InstallerHelper.GetAttribute<InjectAttribute>(field) is { } mark
             && !(_fillingServices && value is not null)
         )
         {
-            if (!_interfaceToObjectMap.TryGetValue(field.FieldType, out var bound))
+            if (_interfaceToObjectMap.TryGetValue(field.FieldType, out var bound))
+            {
+                field.SetValue(root, bound);
+                value = bound;
+            }
+            else if (!mark.Optional)
                 throw new NullReferenceException(
                     $"{field.FieldType.FullName} in {root.GetType().FullName} was not bound"
                 );
-            field.SetValue(root, bound);
-            value = bound;
         }
         // The installer's own services are filled by their own pass: they may well use each other. Another
         // installer binds its own.

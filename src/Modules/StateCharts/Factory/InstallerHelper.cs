@@ -24,20 +24,10 @@ public static class InstallerHelper
             p => (p.GetMethod ?? p.SetMethod)?.IsPrivate ?? true
         );
 
-    // An auto-property's field is private by birth; a marked one counts as visible as the property it stands for,
-    // so a base class can declare its injected collaborators as properties.
-    private static bool IsInjectedProperty(FieldInfo field)
-    {
-        if (
-            !field.Name.StartsWith('<')
-            || field.DeclaringType is not { } owner
-            || GetAttribute<InjectAttribute>(field) is null
-        )
-            return false;
-        var name = field.Name[1..field.Name.IndexOf('>', StringComparison.Ordinal)];
-        var property = owner.GetProperty(name, Declared);
-        return property?.GetMethod is { IsPrivate: false };
-    }
+    // An auto-property's field is private by birth; a marked one is filled whatever the property's access, so a
+    // base class can keep its injected collaborators to itself.
+    private static bool IsInjectedProperty(FieldInfo field) =>
+        field.Name.StartsWith('<') && GetAttribute<InjectAttribute>(field) is not null;
 
     /// <summary>The member's mark of kind <typeparamref name="T"/>, or none.</summary>
     public static T? GetAttribute<T>(MemberInfo member)

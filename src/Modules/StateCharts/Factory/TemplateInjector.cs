@@ -49,22 +49,43 @@ public sealed class TemplateInjector
         {
             if (member.Get(target) is not null)
                 continue;
-            var service =
-                _services
-                    .Select(services => services.Resolve(member.Type))
-                    .FirstOrDefault(found => found is not null)
-                ?? throw new InvalidOperationException(
+            var service = _services
+                .Select(services => services.Resolve(member.Type))
+                .FirstOrDefault(found => found is not null);
+            if (service is null && member.Optional)
+                continue;
+            if (service is null)
+                throw new InvalidOperationException(
                     $"{target.GetType().Name}.{member.Name} was left unset: no {member.Type.Name} is installed"
                 );
             member.Set(target, service);
         }
     }
 
+    /// <summary>
+    /// Hands <paramref name="target"/>'s marked members the given services, each member the first service its type
+    /// accepts, replacing what it held: the walk for an object built without an installer, or given a stand-in. A
+    /// member whose type no service has keeps what it holds.
+    /// </summary>
+    public static T Fill<T>(T target, params object?[] services)
+        where T : class
+    {
+        ArgumentNullException.ThrowIfNull(target);
+        ArgumentNullException.ThrowIfNull(services);
+        foreach (var member in Targets.GetOrAdd(target.GetType(), InjectedMember.Of))
+        {
+            if (services.FirstOrDefault(member.Type.IsInstanceOfType) is { } service)
+                member.Set(target, service);
+        }
+        return target;
+    }
+
     private sealed record InjectedMember(
         string Name,
         Type Type,
         Func<object, object?> Get,
-        Action<object, object> Set
+        Action<object, object> Set,
+        bool Optional
     )
     {
         private const BindingFlags Declared =
@@ -94,19 +115,32 @@ public sealed class TemplateInjector
             {
                 if (!Attribute.IsDefined(property, typeof(InjectAttribute), inherit: true))
                     continue;
+                var mark = property.GetCustomAttribute<InjectAttribute>(inherit: true)!;
                 if (property.SetMethod is null || property.GetMethod is null)
                     throw new InvalidOperationException(
                         $"{type.Name}.{property.Name} is marked for injection but cannot be both read and set"
                     );
                 members.Add(
-                    new(property.Name, property.PropertyType, property.GetValue, property.SetValue)
+                    new(
+                        property.Name,
+                        property.PropertyType,
+                        property.GetValue,
+                        property.SetValue,
+                        mark.Optional
+                    )
                 );
             }
             foreach (var field in type.GetFields(Declared))
             {
                 if (Attribute.IsDefined(field, typeof(InjectAttribute), inherit: true))
                     members.Add(
-                        new(PlainName(field), field.FieldType, field.GetValue, field.SetValue)
+                        new(
+                            PlainName(field),
+                            field.FieldType,
+                            field.GetValue,
+                            field.SetValue,
+                            field.GetCustomAttribute<InjectAttribute>(inherit: true)!.Optional
+                        )
                     );
             }
             return [.. members];

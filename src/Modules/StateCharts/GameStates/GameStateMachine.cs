@@ -12,7 +12,7 @@ public sealed class GameStateMachine : DataAsset, IGameStateMachine
 
     /// <summary>The run's log level for the root chart; none logs nothing.</summary>
     [field: Inject]
-    public IChartLogSettings? LogSettings { get; set; }
+    public IChartLogSettings LogSettings { get; } = null!;
 
     /// <summary>Takes the root chart and sets its log level; before any other call.</summary>
     public void Initialize(IStateChart stateChart)

@@ -9,9 +9,9 @@ namespace Brindor.ZoneSimulation.Actions.Animals;
 public record struct ZoneFeedAnimalAction : IZoneAction, IEntityReference
 {
     /// <summary>The feed recipe.</summary>
-    public ZoneTypeNames.Key AnimalFeed;
+    public ZoneTypeNames.Key AnimalFeed { get; set; }
 
-    public bool FillAllSlots;
+    public bool FillAllSlots { get; set; }
 
     /// <summary>The feeding slot.</summary>
     public EntityId Id { get; set; }

@@ -6,13 +6,13 @@ namespace Brindor.ZoneSimulation.Actions.Boat;
 /// <summary>Loads one request of a boat crate.</summary>
 public record struct ZoneBoatDepositCrateAction : IZoneAction
 {
-    public int CrateIndex;
+    public int CrateIndex { get; set; }
 
-    public int RequestIndex;
+    public int RequestIndex { get; set; }
 
-    public bool UseConsumable;
+    public bool UseConsumable { get; set; }
 
-    public bool UseHardCurrency;
+    public bool UseHardCurrency { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

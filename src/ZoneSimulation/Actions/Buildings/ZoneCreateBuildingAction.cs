@@ -9,12 +9,12 @@ namespace Brindor.ZoneSimulation.Actions.Buildings;
 public record struct ZoneCreateBuildingAction : IZoneAction
 {
     /// <summary>The building type to place.</summary>
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
     /// <summary>Where and how it stands.</summary>
-    public ZoneLocationState Location;
+    public ZoneLocationState Location { get; set; }
 
-    public bool UseHardCurrency;
+    public bool UseHardCurrency { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -9,17 +9,17 @@ namespace Brindor.ZoneSimulation.Actions.Buildings;
 public record struct ZoneMoveObjectOnGridAction : IZoneAction, IEntityReference
 {
     /// <summary>The grid, that is the stage, to place on.</summary>
-    public EntityId TargetGridId;
+    public EntityId TargetGridId { get; set; }
 
-    public int CellX;
+    public int CellX { get; set; }
 
-    public int CellY;
+    public int CellY { get; set; }
 
     /// <summary>Quarter turns.</summary>
-    public int RotationStep;
+    public int RotationStep { get; set; }
 
     /// <summary>The moved object's type; not read by the rules.</summary>
-    public ZoneTypeNames.Key Name;
+    public ZoneTypeNames.Key Name { get; set; }
 
     /// <summary>The moved object.</summary>
     public EntityId Id { get; set; }

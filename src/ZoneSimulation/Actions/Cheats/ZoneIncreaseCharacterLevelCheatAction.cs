@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Actions.Cheats;
 public record struct ZoneIncreaseCharacterLevelCheatAction : IZoneAction
 {
     /// <summary>The level to reach.</summary>
-    public int TargetLevel;
+    public int TargetLevel { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -9,7 +9,7 @@ namespace Brindor.ZoneSimulation.Actions.Cinematic;
 public record struct ZoneCinematicFinishedAction : IZoneAction
 {
     /// <summary>The cinematic and the entity it played for.</summary>
-    public ZoneTypeEntityTouple Cinematic;
+    public ZoneTypeEntityTouple Cinematic { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

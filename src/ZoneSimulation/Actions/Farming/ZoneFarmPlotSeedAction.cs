@@ -9,9 +9,9 @@ namespace Brindor.ZoneSimulation.Actions.Farming;
 public record struct ZoneFarmPlotSeedAction : IZoneAction, IEntityReference
 {
     /// <summary>The crop recipe.</summary>
-    public ZoneTypeNames.Key Recipe;
+    public ZoneTypeNames.Key Recipe { get; set; }
 
-    public bool UseHardCurrency;
+    public bool UseHardCurrency { get; set; }
 
     /// <summary>The farm plot.</summary>
     public EntityId Id { get; set; }

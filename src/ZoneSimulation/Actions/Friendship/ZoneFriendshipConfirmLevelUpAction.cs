@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Actions.Friendship;
 public record struct ZoneFriendshipConfirmLevelUpAction : IZoneAction
 {
     /// <summary>Position in the list of unconfirmed friendship level-ups.</summary>
-    public int Index;
+    public int Index { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

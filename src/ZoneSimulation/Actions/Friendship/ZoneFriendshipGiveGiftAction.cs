@@ -7,12 +7,12 @@ namespace Brindor.ZoneSimulation.Actions.Friendship;
 /// <summary>Gives a character gifts for friendship.</summary>
 public record struct ZoneFriendshipGiveGiftAction : IZoneAction
 {
-    public ZoneTypeNames.Key GiftType;
+    public ZoneTypeNames.Key GiftType { get; set; }
 
     /// <summary>The receiving character.</summary>
-    public ZoneTypeNames.Key NpcType;
+    public ZoneTypeNames.Key NpcType { get; set; }
 
-    public int Amount;
+    public int Amount { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -6,9 +6,9 @@ namespace Brindor.ZoneSimulation.Actions.MarketOffers;
 /// <summary>Buys the offer of a market slot.</summary>
 public record struct ZoneMarketBuyAction : IZoneAction
 {
-    public int SlotIndex;
+    public int SlotIndex { get; set; }
 
-    public bool UseHardCurrency;
+    public bool UseHardCurrency { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

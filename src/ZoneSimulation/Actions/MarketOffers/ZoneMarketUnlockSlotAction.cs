@@ -6,7 +6,7 @@ namespace Brindor.ZoneSimulation.Actions.MarketOffers;
 /// <summary>Buys one more market slot.</summary>
 public record struct ZoneMarketUnlockSlotAction : IZoneAction
 {
-    public bool UseHardCurrency;
+    public bool UseHardCurrency { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

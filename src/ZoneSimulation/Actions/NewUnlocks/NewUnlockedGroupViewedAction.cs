@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Actions.NewUnlocks;
 public record struct NewUnlockedGroupViewedAction : IZoneAction
 {
     /// <summary>The build-menu category seen.</summary>
-    public ZoneTypeNames.Group Group;
+    public ZoneTypeNames.Group Group { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

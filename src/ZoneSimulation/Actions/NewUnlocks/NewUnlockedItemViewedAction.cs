@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Actions.NewUnlocks;
 public record struct NewUnlockedItemViewedAction : IZoneAction
 {
     /// <summary>The unlocked item seen.</summary>
-    public ZoneTypeNames.Key Item;
+    public ZoneTypeNames.Key Item { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

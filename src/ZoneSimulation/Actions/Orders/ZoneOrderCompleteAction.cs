@@ -7,9 +7,9 @@ namespace Brindor.ZoneSimulation.Actions.Orders;
 public record struct ZoneOrderCompleteAction : IZoneAction
 {
     /// <summary>The order board slot.</summary>
-    public int SlotIndex;
+    public int SlotIndex { get; set; }
 
-    public bool ForHardCurrency;
+    public bool ForHardCurrency { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -6,7 +6,7 @@ namespace Brindor.ZoneSimulation.Actions.Orders;
 /// <summary>Throws away the order of a board slot; a new one follows after a cooldown.</summary>
 public record struct ZoneOrderDeleteAction : IZoneAction
 {
-    public int SlotIndex;
+    public int SlotIndex { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Actions.Production;
 /// <summary>Refuels a self-producing building that has run dry.</summary>
 public record struct ZoneAutoProductionRefuelAction : IZoneAction, IEntityReference
 {
-    public bool UseHardCurrency;
+    public bool UseHardCurrency { get; set; }
 
     /// <summary>The self-producing building.</summary>
     public EntityId Id { get; set; }

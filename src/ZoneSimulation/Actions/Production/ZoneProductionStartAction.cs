@@ -9,9 +9,9 @@ namespace Brindor.ZoneSimulation.Actions.Production;
 public record struct ZoneProductionStartAction : IZoneAction, IEntityReference
 {
     /// <summary>The recipe to produce.</summary>
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
-    public bool UseHardCurrency;
+    public bool UseHardCurrency { get; set; }
 
     /// <summary>The production building.</summary>
     public EntityId Id { get; set; }

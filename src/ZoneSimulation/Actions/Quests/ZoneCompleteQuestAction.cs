@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Actions.Quests;
 public record struct ZoneCompleteQuestAction : IZoneAction
 {
     /// <summary>The quest whose reward is claimed.</summary>
-    public EntityId Quest;
+    public EntityId Quest { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

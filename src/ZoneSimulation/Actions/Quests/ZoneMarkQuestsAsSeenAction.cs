@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Actions.Quests;
 /// <summary>Marks the listed quests as seen, or every visible quest when none is listed.</summary>
 public record struct ZoneMarkQuestsAsSeenAction : IZoneAction
 {
-    public List<EntityId>? QuestsToBeMarkedAsSeen;
+    public List<EntityId>? QuestsToBeMarkedAsSeen { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

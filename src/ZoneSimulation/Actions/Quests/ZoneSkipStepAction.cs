@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Actions.Quests;
 public sealed class ZoneSkipStepAction : IZoneAction
 {
     /// <summary>The quest goal to skip.</summary>
-    public EntityId ConditionId;
+    public EntityId ConditionId { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Actions.ResourceFactory;
 /// <summary>Starts growing a resource in a factory.</summary>
 public record struct ZoneResourceFactoryStartAction : IZoneAction, IEntityReference
 {
-    public ZoneTypeNames.Key ResourceType;
+    public ZoneTypeNames.Key ResourceType { get; set; }
 
     /// <summary>The factory.</summary>
     public EntityId Id { get; set; }

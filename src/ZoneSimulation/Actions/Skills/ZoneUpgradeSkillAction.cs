@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Actions.Skills;
 /// <summary>Buys a skill of a skill tree with memory fragments.</summary>
 public record struct ZoneUpgradeSkillAction : IZoneAction
 {
-    public ZoneTypeNames.Key Skill;
+    public ZoneTypeNames.Key Skill { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -9,7 +9,7 @@ namespace Brindor.ZoneSimulation.Actions.Survey;
 public record struct ZoneSurveyTakenAction : IZoneAction
 {
     /// <summary>The survey quest answered.</summary>
-    public EntityId SurveyQuestId;
+    public EntityId SurveyQuestId { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

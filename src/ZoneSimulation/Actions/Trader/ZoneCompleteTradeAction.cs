@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Actions.Trader;
 /// <summary>Claims a travelling trader's completion reward.</summary>
 public record struct ZoneCompleteTradeAction : IZoneAction
 {
-    public EntityId TraderId;
+    public EntityId TraderId { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -8,10 +8,10 @@ namespace Brindor.ZoneSimulation.Actions.Trader;
 /// <summary>Sells goods a travelling trader asks for.</summary>
 public record struct ZoneSellRequestedItemToTraderAction : IZoneAction
 {
-    public EntityId TraderId;
+    public EntityId TraderId { get; set; }
 
     /// <summary>The item type and amount sold.</summary>
-    public ZoneIntData Item;
+    public ZoneIntData Item { get; set; }
 
     public DateTime ExecutionTime { get; set; }
 

@@ -9,29 +9,29 @@ namespace Brindor.ZoneSimulation.Config.Animals;
 public record struct ZoneAnimalConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key Animal;
+    public ZoneTypeNames.Key Animal { get; set; }
 
     [ForeignKey]
-    public ZoneTypeNames.Key FeedingArea;
+    public ZoneTypeNames.Key FeedingArea { get; set; }
 
     [ForeignKey]
-    public ZoneTypeNames.Key Feed;
+    public ZoneTypeNames.Key Feed { get; set; }
 
     /// <summary>Produce it can hold.</summary>
-    public int MaxStorage;
+    public int MaxStorage { get; set; }
 
     /// <summary>Gift counter from which a gift can be collected.</summary>
-    public int MaxGiftCounter;
+    public int MaxGiftCounter { get; set; }
 
-    public List<ZoneIntData> GiftReward;
+    public List<ZoneIntData> GiftReward { get; set; }
 
     /// <summary>Id of its weighted loot table.</summary>
-    public string LootTable;
+    public string LootTable { get; set; }
 
-    public int BoostCosts;
+    public int BoostCosts { get; set; }
 
-    public int BoostAndReviveCosts;
+    public int BoostAndReviveCosts { get; set; }
 
     /// <summary>Id of the loot table used when boosted.</summary>
-    public string BoostLootTable;
+    public string BoostLootTable { get; set; }
 }

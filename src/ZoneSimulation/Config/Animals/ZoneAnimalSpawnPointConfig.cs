@@ -7,8 +7,8 @@ namespace Brindor.ZoneSimulation.Config.Animals;
 public record struct ZoneAnimalSpawnPointConfig
 {
     [PrimaryKey]
-    public EntityId SpawnPointId;
+    public EntityId SpawnPointId { get; set; }
 
     [ForeignKey]
-    public EntityId AnimalId;
+    public EntityId AnimalId { get; set; }
 }

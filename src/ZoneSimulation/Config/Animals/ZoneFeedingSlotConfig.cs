@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Config.Animals;
 public record struct ZoneFeedingSlotConfig
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
-    public int SlotIndex;
+    public int SlotIndex { get; set; }
 }

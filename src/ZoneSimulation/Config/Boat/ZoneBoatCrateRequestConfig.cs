@@ -5,7 +5,7 @@ namespace Brindor.ZoneSimulation.Config.Boat;
 /// <summary>What a crate asks for and what filling it earns.</summary>
 public record struct ZoneBoatCrateRequestConfig
 {
-    public ZoneIntData Request;
+    public ZoneIntData Request { get; set; }
 
-    public ZoneIntData[] Rewards;
+    public ZoneIntData[] Rewards { get; set; }
 }

@@ -8,12 +8,12 @@ namespace Brindor.ZoneSimulation.Config.Boosts;
 public record struct ZoneBuddyDropBoostConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
-    public ZoneTypeNames.Key BuddyType;
+    public ZoneTypeNames.Key BuddyType { get; set; }
 
     /// <summary>Seconds; 0 lasts for ever.</summary>
-    public float Duration;
+    public float Duration { get; set; }
 
-    public int Percent;
+    public int Percent { get; set; }
 }

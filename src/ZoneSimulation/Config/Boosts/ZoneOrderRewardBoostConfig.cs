@@ -8,16 +8,16 @@ namespace Brindor.ZoneSimulation.Config.Boosts;
 public record struct ZoneOrderRewardBoostConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
     /// <summary>Whose orders.</summary>
-    public ZoneTypeNames.Key NpcType;
+    public ZoneTypeNames.Key NpcType { get; set; }
 
     /// <summary>Which reward.</summary>
-    public ZoneTypeNames.Key ItemType;
+    public ZoneTypeNames.Key ItemType { get; set; }
 
     /// <summary>Seconds; 0 lasts for ever.</summary>
-    public float Duration;
+    public float Duration { get; set; }
 
-    public int Percent;
+    public int Percent { get; set; }
 }

@@ -8,13 +8,13 @@ namespace Brindor.ZoneSimulation.Config.Boosts;
 public record struct ZoneProcessSpeedBoostConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
-    public ZoneTypeNames.Key TargetType;
+    public ZoneTypeNames.Key TargetType { get; set; }
 
     /// <summary>Seconds; 0 lasts for ever.</summary>
-    public float Duration;
+    public float Duration { get; set; }
 
     /// <summary>Speed increase.</summary>
-    public int Percent;
+    public int Percent { get; set; }
 }

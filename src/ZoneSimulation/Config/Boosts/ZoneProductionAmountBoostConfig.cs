@@ -8,15 +8,15 @@ namespace Brindor.ZoneSimulation.Config.Boosts;
 public record struct ZoneProductionAmountBoostConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
-    public ZoneTypeNames.Key TargetZoneType;
+    public ZoneTypeNames.Key TargetZoneType { get; set; }
 
     /// <summary>Seconds; 0 lasts for ever.</summary>
-    public float Duration;
+    public float Duration { get; set; }
 
-    public int Percent;
+    public int Percent { get; set; }
 
     /// <summary>Flat amount added.</summary>
-    public int Additional;
+    public int Additional { get; set; }
 }

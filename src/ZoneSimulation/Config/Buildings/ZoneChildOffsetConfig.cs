@@ -7,9 +7,9 @@ namespace Brindor.ZoneSimulation.Config.Buildings;
 public record struct ZoneChildOffsetConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
-    public int X;
+    public int X { get; set; }
 
-    public int Y;
+    public int Y { get; set; }
 }

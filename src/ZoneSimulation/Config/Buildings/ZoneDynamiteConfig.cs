@@ -8,13 +8,13 @@ namespace Brindor.ZoneSimulation.Config.Buildings;
 public record struct ZoneDynamiteConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key DynamiteType;
+    public ZoneTypeNames.Key DynamiteType { get; set; }
 
     /// <summary>Cells.</summary>
-    public int Radius;
+    public int Radius { get; set; }
 
     /// <summary>Total energy dealt, shared out among the targets in range.</summary>
-    public int EnergyDamage;
+    public int EnergyDamage { get; set; }
 
-    public int HardCurrencyCosts;
+    public int HardCurrencyCosts { get; set; }
 }

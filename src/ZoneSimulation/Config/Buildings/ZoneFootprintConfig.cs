@@ -20,20 +20,20 @@ namespace Brindor.ZoneSimulation.Config.Buildings;
 public record struct ZoneFootprintConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
     /// <summary>Width in cells.</summary>
-    public int GridSizeX;
+    public int GridSizeX { get; set; }
 
     /// <summary>Depth in cells.</summary>
-    public int GridSizeY;
+    public int GridSizeY { get; set; }
 
-    public bool CanBeMoved;
+    public bool CanBeMoved { get; set; }
 
-    public bool CanBeRemoved;
+    public bool CanBeRemoved { get; set; }
 
-    public RotationConfiguration RotationType;
+    public RotationConfiguration RotationType { get; set; }
 
     /// <summary>After one is placed, another of the type can be placed at once.</summary>
-    public bool ConsecutiveConstruction;
+    public bool ConsecutiveConstruction { get; set; }
 }

@@ -7,8 +7,8 @@ namespace Brindor.ZoneSimulation.Config.Buildings;
 public record struct ZoneLocalBranchConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key MainBuilding;
+    public ZoneTypeNames.Key MainBuilding { get; set; }
 
     [ForeignKey]
-    public ZoneTypeNames.Key LocalBranchBuilding;
+    public ZoneTypeNames.Key LocalBranchBuilding { get; set; }
 }

@@ -7,8 +7,8 @@ namespace Brindor.ZoneSimulation.Config.Buildings;
 public record struct ZoneNpcConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key NpcType;
+    public ZoneTypeNames.Key NpcType { get; set; }
 
     [ForeignKey]
-    public ZoneTypeNames.Key BuildingType;
+    public ZoneTypeNames.Key BuildingType { get; set; }
 }

@@ -6,9 +6,9 @@ namespace Brindor.ZoneSimulation.Config.Economy;
 /// <remarks>Equal by content, the reward list element by element; the hash looks at the same content.</remarks>
 public record struct TraderRequest
 {
-    public ZoneIntData RequestedItem;
+    public ZoneIntData RequestedItem { get; set; }
 
-    public List<ZoneIntData> RewardsPerItem;
+    public List<ZoneIntData> RewardsPerItem { get; set; }
 
     public readonly bool Equals(TraderRequest other) =>
         ZoneIntDataSequence.AreEqual(RequestedItem, other.RequestedItem)

@@ -7,14 +7,14 @@ namespace Brindor.ZoneSimulation.Config.Economy;
 public record struct ZoneHardCurrencyConversionConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
     /// <summary>Hard currency per batch; -1: cannot be converted.</summary>
-    public int ResourceConversionRate;
+    public int ResourceConversionRate { get; set; }
 
     /// <summary>The same for quest conversions.</summary>
-    public int ResourceQuestsConversionRate;
+    public int ResourceQuestsConversionRate { get; set; }
 
     /// <summary>Items per batch.</summary>
-    public int BatchSize;
+    public int BatchSize { get; set; }
 }

@@ -4,17 +4,17 @@ namespace Brindor.ZoneSimulation.Config.Economy;
 public record struct ZoneMarketConfig
 {
     /// <summary>Seconds between refreshes.</summary>
-    public int MarketRefreshTime;
+    public int MarketRefreshTime { get; set; }
 
-    public int MarketOccurrenceReduction;
+    public int MarketOccurrenceReduction { get; set; }
 
-    public int StartingMarketSlots;
+    public int StartingMarketSlots { get; set; }
 
-    public int MaxSlotsHC;
+    public int MaxSlotsHC { get; set; }
 
-    public int MaxSlotsTotal;
+    public int MaxSlotsTotal { get; set; }
 
-    public int BasePriceOfMarketSlotsHC;
+    public int BasePriceOfMarketSlotsHC { get; set; }
 
-    public int PriceIncrementForSubsequentSlots;
+    public int PriceIncrementForSubsequentSlots { get; set; }
 }

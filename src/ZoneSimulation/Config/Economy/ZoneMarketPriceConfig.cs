@@ -7,19 +7,19 @@ namespace Brindor.ZoneSimulation.Config.Economy;
 public record struct ZoneMarketPriceConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
     /// <summary>Below 1: never offered.</summary>
-    public int MarketOccurence;
+    public int MarketOccurence { get; set; }
 
-    public int SellPrice;
-
-    /// <summary>Obsolete; read and ignored.</summary>
-    public int BuyPrice;
+    public int SellPrice { get; set; }
 
     /// <summary>Obsolete; read and ignored.</summary>
-    public int MaxMarketSellGain;
+    public int BuyPrice { get; set; }
 
     /// <summary>Obsolete; read and ignored.</summary>
-    public int MaxMarketBuyGain;
+    public int MaxMarketSellGain { get; set; }
+
+    /// <summary>Obsolete; read and ignored.</summary>
+    public int MaxMarketBuyGain { get; set; }
 }

@@ -13,13 +13,13 @@ namespace Brindor.ZoneSimulation.Config.Economy;
 public record struct ZonePricingConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
     /// <summary>The price of each purchase in turn.</summary>
-    public List<ZonePriceInfo> Prices;
+    public List<ZonePriceInfo> Prices { get; set; }
 
     /// <summary>Step of an incremental price.</summary>
-    public int PriceIncrease;
+    public int PriceIncrease { get; set; }
 
-    public bool IsPriceIncremental;
+    public bool IsPriceIncremental { get; set; }
 }

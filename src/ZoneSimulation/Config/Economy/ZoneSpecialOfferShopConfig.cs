@@ -10,11 +10,11 @@ public record struct ZoneSpecialOfferShopConfig
     public const int NoPrice = int.MaxValue;
 
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
-    public List<int> StackSize;
+    public List<int> StackSize { get; set; }
 
-    public List<int> HcCost;
+    public List<int> HcCost { get; set; }
 
     /// <summary>The price of the first position of the stack size, if that position has one.</summary>
     public static bool TryGetPriceForItemAndStackSize(

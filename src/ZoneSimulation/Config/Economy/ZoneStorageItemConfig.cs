@@ -7,8 +7,8 @@ namespace Brindor.ZoneSimulation.Config.Economy;
 public record struct ZoneStorageItemConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
     [ForeignKey]
-    public ZoneTypeNames.Key StorageBuilding;
+    public ZoneTypeNames.Key StorageBuilding { get; set; }
 }

@@ -10,11 +10,11 @@ namespace Brindor.ZoneSimulation.Config.Economy;
 public record struct ZoneTraderConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key TraderName;
+    public ZoneTypeNames.Key TraderName { get; set; }
 
-    public List<TraderRequest> Requests;
+    public List<TraderRequest> Requests { get; set; }
 
-    public List<ZoneIntData> CompletionRewards;
+    public List<ZoneIntData> CompletionRewards { get; set; }
 
     public readonly bool Equals(ZoneTraderConfig other) =>
         TraderName == other.TraderName

@@ -6,19 +6,19 @@ namespace Brindor.ZoneSimulation.Config.Grid;
 /// <summary>A stage's placement grid: the flags of every cell, row after row from the offset.</summary>
 public sealed class GridData
 {
-    public EntityId StageId;
+    public EntityId StageId { get; set; }
 
     /// <summary>First column.</summary>
-    public int OffsetX;
+    public int OffsetX { get; set; }
 
     /// <summary>First row.</summary>
-    public int OffsetY;
+    public int OffsetY { get; set; }
 
-    public int CellCountX;
+    public int CellCountX { get; set; }
 
-    public int CellCountY;
+    public int CellCountY { get; set; }
 
-    public ZoneGridFlags[] Cells = [];
+    public ZoneGridFlags[] Cells { get; set; } = [];
 
     /// <summary>The flags of a cell inside the grid; a cell outside it is refused rather than read from another row.</summary>
     public ZoneGridFlags this[int x, int y]

@@ -6,14 +6,14 @@ namespace Brindor.ZoneSimulation.Config.Grid;
 /// <summary>The area a footprint covers at a cell and rotation of a stage's grid.</summary>
 public sealed class ZoneGridAreaInfo
 {
-    public EntityId StageId;
+    public EntityId StageId { get; set; }
 
-    public int CellX;
+    public int CellX { get; set; }
 
-    public int CellY;
+    public int CellY { get; set; }
 
     /// <summary>Quarter turns.</summary>
-    public int RotationStep;
+    public int RotationStep { get; set; }
 
-    public ZoneFootprintConfig Config;
+    public ZoneFootprintConfig Config { get; set; }
 }

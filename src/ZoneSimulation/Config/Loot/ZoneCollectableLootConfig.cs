@@ -12,15 +12,15 @@ namespace Brindor.ZoneSimulation.Config.Loot;
 public record struct ZoneCollectableLootConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key CollectableType;
+    public ZoneTypeNames.Key CollectableType { get; set; }
 
-    public ZoneCollectableLootResourceConfig[] Loot;
+    public ZoneCollectableLootResourceConfig[] Loot { get; set; }
 
     /// <summary>Energy cost of collecting it; 0 takes the cost from the stage loot instead.</summary>
-    public int OverrideEnergyValue;
+    public int OverrideEnergyValue { get; set; }
 
     /// <summary>Id of a weighted loot table.</summary>
-    public string LootTableId;
+    public string LootTableId { get; set; }
 
     [JsonIgnore]
     public readonly bool IsEnergyCostOverriden => OverrideEnergyValue != 0;

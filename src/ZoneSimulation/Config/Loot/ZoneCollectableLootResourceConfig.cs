@@ -7,11 +7,11 @@ namespace Brindor.ZoneSimulation.Config.Loot;
 public record struct ZoneCollectableLootResourceConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key Resource;
+    public ZoneTypeNames.Key Resource { get; set; }
 
-    public int MinValue;
+    public int MinValue { get; set; }
 
-    public int DefaultValue;
+    public int DefaultValue { get; set; }
 
-    public int MaxValue;
+    public int MaxValue { get; set; }
 }

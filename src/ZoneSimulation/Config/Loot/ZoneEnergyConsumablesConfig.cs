@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Config.Loot;
 public record struct ZoneEnergyConsumablesConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ConsumableType;
+    public ZoneTypeNames.Key ConsumableType { get; set; }
 
-    public int EnergyAmount;
+    public int EnergyAmount { get; set; }
 }

@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Config.Loot;
 public record struct ZoneEnergyCostConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key Id;
+    public ZoneTypeNames.Key Id { get; set; }
 
-    public int Cost;
+    public int Cost { get; set; }
 }

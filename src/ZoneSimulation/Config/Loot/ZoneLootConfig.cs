@@ -5,7 +5,7 @@ namespace Brindor.ZoneSimulation.Config.Loot;
 /// <summary>A loot item; the primary one prices the energy cost.</summary>
 public record struct ZoneLootConfig
 {
-    public ZoneIntData Item;
+    public ZoneIntData Item { get; set; }
 
-    public bool IsPrimaryLoot;
+    public bool IsPrimaryLoot { get; set; }
 }

@@ -8,10 +8,10 @@ namespace Brindor.ZoneSimulation.Config.Loot;
 public record struct ZoneStageLootConfig
 {
     [ForeignKey]
-    public EntityId StageId;
+    public EntityId StageId { get; set; }
 
     [PrimaryKey]
-    public ZoneTypeNames.Key CollectableType;
+    public ZoneTypeNames.Key CollectableType { get; set; }
 
-    public ZoneLootConfig[] Items;
+    public ZoneLootConfig[] Items { get; set; }
 }

@@ -6,10 +6,10 @@ namespace Brindor.ZoneSimulation.Config.Loot;
 public record struct ZoneWeightTableConfig
 {
     [PrimaryKey]
-    public string TableId;
+    public string TableId { get; set; }
 
-    public ZoneWeightTableItemConfig[] ItemsConfig;
+    public ZoneWeightTableItemConfig[] ItemsConfig { get; set; }
 
     /// <summary>Entries not yet unlocked are left out of the roll.</summary>
-    public bool RemoveLockedItems;
+    public bool RemoveLockedItems { get; set; }
 }

@@ -7,17 +7,17 @@ namespace Brindor.ZoneSimulation.Config.Loot;
 public record struct ZoneWeightTableItemConfig
 {
     /// <summary>A label.</summary>
-    public string Item;
+    public string Item { get; set; }
 
     /// <summary>Rolled in place of the entry when the key is 0.</summary>
-    public string NestedTableId;
+    public string NestedTableId { get; set; }
 
     [PrimaryKey]
-    public ZoneTypeNames.Key Key;
+    public ZoneTypeNames.Key Key { get; set; }
 
-    public int Amount;
+    public int Amount { get; set; }
 
-    public int Weight;
+    public int Weight { get; set; }
 
-    public LootRarity Rarity;
+    public LootRarity Rarity { get; set; }
 }

@@ -3,7 +3,7 @@ namespace Brindor.ZoneSimulation.Config.Orders;
 /// <summary>Order rewards by stack weight.</summary>
 public record struct OrderRewardsConfig
 {
-    public RewardConfig[] RewardConfigs;
+    public RewardConfig[] RewardConfigs { get; set; }
 
-    public int MaxStackWeight;
+    public int MaxStackWeight { get; set; }
 }

@@ -5,7 +5,7 @@ namespace Brindor.ZoneSimulation.Config.Orders;
 /// <summary>The rewards of one stack weight.</summary>
 public sealed class RewardConfig
 {
-    public int StackWeight;
+    public int StackWeight { get; set; }
 
-    public ZoneIntData[] Rewards = [];
+    public ZoneIntData[] Rewards { get; set; } = [];
 }

@@ -10,25 +10,25 @@ namespace Brindor.ZoneSimulation.Config.Orders;
 public record struct ZoneOrderConfigData
 {
     [PrimaryKey]
-    public EntityId OrderId;
+    public EntityId OrderId { get; set; }
 
     /// <summary>The order's running number.</summary>
-    public int OrderSerialNumber;
+    public int OrderSerialNumber { get; set; }
 
     /// <summary>The character who gives the order.</summary>
-    public ZoneTypeNames.Key Npc;
+    public ZoneTypeNames.Key Npc { get; set; }
 
     /// <summary>The requested items and amounts.</summary>
-    public List<ZoneIntData> Stacks;
+    public List<ZoneIntData> Stacks { get; set; }
 
-    public List<ZoneIntData> Reward;
+    public List<ZoneIntData> Reward { get; set; }
 
-    public ZoneOrderType OrderType;
+    public ZoneOrderType OrderType { get; set; }
 
-    public bool CanBeDeleted;
+    public bool CanBeDeleted { get; set; }
 
     /// <summary>The level from which it is offered.</summary>
-    public int OrderUnlockLevel;
+    public int OrderUnlockLevel { get; set; }
 
     public ZoneOrderConfigData(
         EntityId orderId,

@@ -3,21 +3,21 @@ namespace Brindor.ZoneSimulation.Config.Orders;
 /// <summary>Preference points of order generation.</summary>
 public record struct ZoneOrderPreferencePointsConfig
 {
-    public int LowerThreshold;
+    public int LowerThreshold { get; set; }
 
-    public int BasePoints;
+    public int BasePoints { get; set; }
 
-    public int InventoryAwarenessEasy;
+    public int InventoryAwarenessEasy { get; set; }
 
-    public int InventoryAwarenessMedium;
+    public int InventoryAwarenessMedium { get; set; }
 
-    public int InventoryAwarenessHeavy;
+    public int InventoryAwarenessHeavy { get; set; }
 
-    public int NewUnlockAffinityTrue;
+    public int NewUnlockAffinityTrue { get; set; }
 
-    public int FillUpStorageTrue;
+    public int FillUpStorageTrue { get; set; }
 
-    public int ActiveOrderHasGood;
+    public int ActiveOrderHasGood { get; set; }
 
-    public int DeletedOrderHadGood;
+    public int DeletedOrderHadGood { get; set; }
 }

@@ -7,46 +7,46 @@ namespace Brindor.ZoneSimulation.Config.Orders;
 public record struct ZonePlayerLevelConfig
 {
     [PrimaryKey]
-    public int PlayerLevel;
+    public int PlayerLevel { get; set; }
 
-    public int MinQuestWeight;
+    public int MinQuestWeight { get; set; }
 
-    public int MaxQuestWeight;
+    public int MaxQuestWeight { get; set; }
 
-    public int MinStackWeight;
+    public int MinStackWeight { get; set; }
 
-    public int MaxStackWeight;
+    public int MaxStackWeight { get; set; }
 
-    public ZoneTypeNames.Key[] UnlockedResourcesAndRecipes;
+    public ZoneTypeNames.Key[] UnlockedResourcesAndRecipes { get; set; }
 
-    public ZoneTypeNames.Key[] UnlockedBuildings;
+    public ZoneTypeNames.Key[] UnlockedBuildings { get; set; }
 
-    public bool InventoryAwareness;
+    public bool InventoryAwareness { get; set; }
 
-    public bool OrderRewardDistributionFlag;
+    public bool OrderRewardDistributionFlag { get; set; }
 
-    public bool StorageAwareness;
+    public bool StorageAwareness { get; set; }
 
-    public bool FillUpStorage;
+    public bool FillUpStorage { get; set; }
 
-    public bool NewUnlockAffinity;
+    public bool NewUnlockAffinity { get; set; }
 
-    public int CharacterXpHeavyOrderDistribution;
+    public int CharacterXpHeavyOrderDistribution { get; set; }
 
-    public int SoftCurrencyHeavyDistribution;
+    public int SoftCurrencyHeavyDistribution { get; set; }
 
-    public int BalancedOrderDistribution;
+    public int BalancedOrderDistribution { get; set; }
 
-    public int FriendshipPointsHeavyOrderDistribution;
+    public int FriendshipPointsHeavyOrderDistribution { get; set; }
 
-    public int RareItemsOrderDistribution;
+    public int RareItemsOrderDistribution { get; set; }
 
-    public int DifficultyEasyWeight;
+    public int DifficultyEasyWeight { get; set; }
 
-    public int DifficultyMediumWeight;
+    public int DifficultyMediumWeight { get; set; }
 
-    public int DifficultyDifficultWeight;
+    public int DifficultyDifficultWeight { get; set; }
 
     /// <summary>Reaching the level unlocks the difference to the previous level's value.</summary>
-    public int OrderSlots;
+    public int OrderSlots { get; set; }
 }

@@ -7,15 +7,15 @@ namespace Brindor.ZoneSimulation.Config.Orders;
 public record struct ZoneRecipeOrderConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key RecipeType;
+    public ZoneTypeNames.Key RecipeType { get; set; }
 
-    public int TotalItemWeight;
+    public int TotalItemWeight { get; set; }
 
-    public bool BuildingDependency;
+    public bool BuildingDependency { get; set; }
 
-    public int ManualBlockLevelStart;
+    public int ManualBlockLevelStart { get; set; }
 
-    public int ManualBlockLevelEnd;
+    public int ManualBlockLevelEnd { get; set; }
 
-    public int OrderFrequency;
+    public int OrderFrequency { get; set; }
 }

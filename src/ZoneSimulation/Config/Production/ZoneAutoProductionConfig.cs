@@ -8,14 +8,14 @@ namespace Brindor.ZoneSimulation.Config.Production;
 public record struct ZoneAutoProductionConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key BuildingType;
+    public ZoneTypeNames.Key BuildingType { get; set; }
 
     [ForeignKey]
-    public ZoneTypeNames.Key Recipe;
+    public ZoneTypeNames.Key Recipe { get; set; }
 
-    public ZoneTypeNames.Key RefuelItem;
+    public ZoneTypeNames.Key RefuelItem { get; set; }
 
-    public int LifeTimeProductionLimit;
+    public int LifeTimeProductionLimit { get; set; }
 
-    public int MaxItemsInStock;
+    public int MaxItemsInStock { get; set; }
 }

@@ -13,11 +13,11 @@ namespace Brindor.ZoneSimulation.Config.Production;
 public record struct ZoneConstructionConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
-    public bool ShowInLevelUpScreen;
+    public bool ShowInLevelUpScreen { get; set; }
 
-    public bool ShowInBuildMenuScreen;
+    public bool ShowInBuildMenuScreen { get; set; }
 
-    public int BuildMenuOrderIndex;
+    public int BuildMenuOrderIndex { get; set; }
 }

@@ -8,7 +8,7 @@ namespace Brindor.ZoneSimulation.Config.Production;
 public record struct ZoneConstructionStepsConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
-    public List<ZoneConstructionStepConfig> Steps;
+    public List<ZoneConstructionStepConfig> Steps { get; set; }
 }

@@ -9,14 +9,14 @@ namespace Brindor.ZoneSimulation.Config.Production;
 public record struct ZoneConversionBuildingConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
     /// <summary>Seconds a filled slot cools down.</summary>
-    public int CooldownDuration;
+    public int CooldownDuration { get; set; }
 
     /// <summary>What a full slot yields.</summary>
-    public ZoneIntData TargetResource;
+    public ZoneIntData TargetResource { get; set; }
 
     /// <summary>Accepted inputs and their amounts.</summary>
-    public List<ZoneIntData> SourceResources;
+    public List<ZoneIntData> SourceResources { get; set; }
 }

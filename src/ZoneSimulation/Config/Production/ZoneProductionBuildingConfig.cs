@@ -9,13 +9,13 @@ namespace Brindor.ZoneSimulation.Config.Production;
 public record struct ZoneProductionBuildingConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key BuildingType;
+    public ZoneTypeNames.Key BuildingType { get; set; }
 
-    public int InitialSlotAmount;
+    public int InitialSlotAmount { get; set; }
 
-    public int MaxSlotAmount;
+    public int MaxSlotAmount { get; set; }
 
-    public int SlotUnlockCost;
+    public int SlotUnlockCost { get; set; }
 
-    public int RequiredWorkersForProducing;
+    public int RequiredWorkersForProducing { get; set; }
 }

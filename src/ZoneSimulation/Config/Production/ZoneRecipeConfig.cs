@@ -8,29 +8,29 @@ namespace Brindor.ZoneSimulation.Config.Production;
 public record struct ZoneRecipeConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ProducedGood;
+    public ZoneTypeNames.Key ProducedGood { get; set; }
 
     [ForeignKey]
-    public List<ZoneTypeNames.Key> ProductionLocations;
+    public List<ZoneTypeNames.Key> ProductionLocations { get; set; }
 
     [ForeignKey]
-    public ZoneTypeNames.Key SkipTimerItem;
+    public ZoneTypeNames.Key SkipTimerItem { get; set; }
 
-    public ZoneIntData[] Ingredients;
+    public ZoneIntData[] Ingredients { get; set; }
 
     /// <summary>Seconds.</summary>
-    public int ProductionTime;
+    public int ProductionTime { get; set; }
 
     /// <summary>Amount produced per run.</summary>
-    public int ProducedGoodsAmount;
+    public int ProducedGoodsAmount { get; set; }
 
-    public int TotalItemWeight;
+    public int TotalItemWeight { get; set; }
 
-    public bool BuildingDependency;
+    public bool BuildingDependency { get; set; }
 
-    public int ManualBlockLevelStart;
+    public int ManualBlockLevelStart { get; set; }
 
-    public int ManualBlockLevelEnd;
+    public int ManualBlockLevelEnd { get; set; }
 
-    public int OrderFrequency;
+    public int OrderFrequency { get; set; }
 }

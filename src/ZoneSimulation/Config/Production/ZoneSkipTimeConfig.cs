@@ -4,9 +4,9 @@ namespace Brindor.ZoneSimulation.Config.Production;
 public record struct ZoneSkipTimeConfig
 {
     /// <summary>Remaining seconds from which the row applies.</summary>
-    public int TimeInSec;
+    public int TimeInSec { get; set; }
 
-    public int ProductionSkipCost;
+    public int ProductionSkipCost { get; set; }
 
-    public int ConstructionSkipCost;
+    public int ConstructionSkipCost { get; set; }
 }

@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Config.Production;
 public record struct ZoneStorageConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key Storage;
+    public ZoneTypeNames.Key Storage { get; set; }
 
-    public List<ZoneStorageLevelConfig> Levels;
+    public List<ZoneStorageLevelConfig> Levels { get; set; }
 }

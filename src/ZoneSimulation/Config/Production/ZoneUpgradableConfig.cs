@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Config.Production;
 public record struct ZoneUpgradableConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key BuildingType;
+    public ZoneTypeNames.Key BuildingType { get; set; }
 
-    public ZoneTypeNames.Key UpgradeTo;
+    public ZoneTypeNames.Key UpgradeTo { get; set; }
 }

@@ -7,7 +7,7 @@ namespace Brindor.ZoneSimulation.Config.Progression;
 public record struct ZoneAdventureNpcConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key NpcType;
+    public ZoneTypeNames.Key NpcType { get; set; }
 
-    public string TreasureChestExtraLootTableId;
+    public string TreasureChestExtraLootTableId { get; set; }
 }

@@ -8,10 +8,10 @@ namespace Brindor.ZoneSimulation.Config.Progression;
 public record struct ZoneCollectionConfig
 {
     [ForeignKey]
-    public ZoneTypeNames.Key[] RequiredResource;
+    public ZoneTypeNames.Key[] RequiredResource { get; set; }
 
     [PrimaryKey]
-    public ZoneTypeNames.Key CollectionId;
+    public ZoneTypeNames.Key CollectionId { get; set; }
 
-    public ZoneIntData[] Rewards;
+    public ZoneIntData[] Rewards { get; set; }
 }

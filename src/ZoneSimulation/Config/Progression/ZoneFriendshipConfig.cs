@@ -3,11 +3,11 @@ namespace Brindor.ZoneSimulation.Config.Progression;
 /// <summary>Friendship limits.</summary>
 public record struct ZoneFriendshipConfig
 {
-    public int MaxLevel;
+    public int MaxLevel { get; set; }
 
-    public int MaxOrder;
+    public int MaxOrder { get; set; }
 
-    public int DailyOrderLimit;
+    public int DailyOrderLimit { get; set; }
 
-    public int OrderChance;
+    public int OrderChance { get; set; }
 }

@@ -7,12 +7,12 @@ namespace Brindor.ZoneSimulation.Config.Progression;
 public record struct ZoneGiftConfig : IComparable<ZoneGiftConfig>
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key GiftType;
+    public ZoneTypeNames.Key GiftType { get; set; }
 
     /// <summary>The character who receives it; None for a gift any character takes.</summary>
-    public ZoneTypeNames.Key NpcType;
+    public ZoneTypeNames.Key NpcType { get; set; }
 
-    public int FriendshipPoint;
+    public int FriendshipPoint { get; set; }
 
     public readonly int CompareTo(ZoneGiftConfig other) =>
         FriendshipPoint.CompareTo(other.FriendshipPoint);

@@ -7,8 +7,8 @@ namespace Brindor.ZoneSimulation.Config.Progression;
 public record struct ZoneLevelConfigs
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key Target;
+    public ZoneTypeNames.Key Target { get; set; }
 
     /// <summary>In level order; the stored name begins in lower case.</summary>
-    public ZoneLevelDefinition[] levelDefinitions;
+    public ZoneLevelDefinition[] levelDefinitions { get; set; }
 }

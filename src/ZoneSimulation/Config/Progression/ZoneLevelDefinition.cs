@@ -5,9 +5,9 @@ namespace Brindor.ZoneSimulation.Config.Progression;
 /// <summary>One level of a level table.</summary>
 public record struct ZoneLevelDefinition
 {
-    public int Level;
+    public int Level { get; set; }
 
-    public int XpNeededForNextLevel;
+    public int XpNeededForNextLevel { get; set; }
 
-    public List<ZoneIntData> LevelUpRewards;
+    public List<ZoneIntData> LevelUpRewards { get; set; }
 }

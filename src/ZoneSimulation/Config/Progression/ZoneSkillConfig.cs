@@ -9,23 +9,23 @@ public record struct ZoneSkillConfig
 {
     /// <summary>The tree, named by the character it belongs to.</summary>
     [ForeignKey]
-    public ZoneTypeNames.Key SkillTreeType;
+    public ZoneTypeNames.Key SkillTreeType { get; set; }
 
     [PrimaryKey]
-    public ZoneTypeNames.Key SkillType;
+    public ZoneTypeNames.Key SkillType { get; set; }
 
     /// <summary>Skills that must be completed first.</summary>
     [ForeignKey]
-    public ZoneTypeNames.Key[] Dependencies;
+    public ZoneTypeNames.Key[] Dependencies { get; set; }
 
     /// <summary>Memory fragments.</summary>
-    public int Cost;
+    public int Cost { get; set; }
 
-    public ZoneIntData[] Rewards;
+    public ZoneIntData[] Rewards { get; set; }
 
     /// <summary>Announced as a new unlock on completion; none when its type is 0.</summary>
-    public ZoneIntData Unlock;
+    public ZoneIntData Unlock { get; set; }
 
     /// <summary>A type whose count restriction rises by the value on completion; none when its type is 0.</summary>
-    public ZoneIntData MaxIncrement;
+    public ZoneIntData MaxIncrement { get; set; }
 }

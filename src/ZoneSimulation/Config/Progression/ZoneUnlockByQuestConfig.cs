@@ -7,8 +7,8 @@ namespace Brindor.ZoneSimulation.Config.Progression;
 public record struct ZoneUnlockByQuestConfig
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     [ForeignKey]
-    public List<EntityId> UnlockQuests;
+    public List<EntityId> UnlockQuests { get; set; }
 }

@@ -16,16 +16,16 @@ namespace Brindor.ZoneSimulation.Config.Progression;
 public record struct ZoneUnlockConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 
     /// <summary>Its count is restricted.</summary>
-    public bool IsRestricted;
+    public bool IsRestricted { get; set; }
 
-    public List<int> UnlockLevels;
+    public List<int> UnlockLevels { get; set; }
 
-    public List<EntityId> UnlockQuestIds;
+    public List<EntityId> UnlockQuestIds { get; set; }
 
-    public List<ZoneTypeNames.Key> UnlockSkillTrees;
+    public List<ZoneTypeNames.Key> UnlockSkillTrees { get; set; }
 
-    public List<ZoneTypeNames.Key> UnlockRequiredBuilding;
+    public List<ZoneTypeNames.Key> UnlockRequiredBuilding { get; set; }
 }

@@ -10,20 +10,20 @@ namespace Brindor.ZoneSimulation.Config.Stages;
 public record struct ZoneBattleEncounterConfig
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     [ForeignKey]
-    public EntityId StageId;
+    public EntityId StageId { get; set; }
 
-    public int MaxDeploymentPoints;
+    public int MaxDeploymentPoints { get; set; }
 
     /// <summary>In order.</summary>
-    public List<ZoneBattleEncounterWaveConfig> Waves;
+    public List<ZoneBattleEncounterWaveConfig> Waves { get; set; }
 
-    public ZoneCollectableLootConfig CollectableLootConfig;
+    public ZoneCollectableLootConfig CollectableLootConfig { get; set; }
 
     /// <summary>The character that represents it in the world.</summary>
-    public ZoneTypeNames.Key RepresentationNPC;
+    public ZoneTypeNames.Key RepresentationNPC { get; set; }
 
-    public string BattleFieldId;
+    public string BattleFieldId { get; set; }
 }

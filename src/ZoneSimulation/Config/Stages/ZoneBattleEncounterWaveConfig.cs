@@ -3,5 +3,5 @@ namespace Brindor.ZoneSimulation.Config.Stages;
 /// <summary>One enemy wave of an encounter.</summary>
 public record struct ZoneBattleEncounterWaveConfig
 {
-    public List<ZoneSquadConfig> Enemies;
+    public List<ZoneSquadConfig> Enemies { get; set; }
 }

@@ -8,10 +8,10 @@ namespace Brindor.ZoneSimulation.Config.Stages;
 public record struct ZoneInitialProductionConfig
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     [ForeignKey]
-    public ZoneTypeNames.Key ProducedGood;
+    public ZoneTypeNames.Key ProducedGood { get; set; }
 
-    public int ProductionCycles;
+    public int ProductionCycles { get; set; }
 }

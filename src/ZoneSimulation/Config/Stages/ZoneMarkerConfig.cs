@@ -7,12 +7,12 @@ namespace Brindor.ZoneSimulation.Config.Stages;
 public record struct ZoneMarkerConfig
 {
     [PrimaryKey]
-    public EntityId Entity;
+    public EntityId Entity { get; set; }
 
     [ForeignKey]
-    public EntityId StageId;
+    public EntityId StageId { get; set; }
 
-    public int X;
+    public int X { get; set; }
 
-    public int Y;
+    public int Y { get; set; }
 }

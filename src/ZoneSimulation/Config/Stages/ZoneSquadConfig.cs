@@ -8,11 +8,11 @@ namespace Brindor.ZoneSimulation.Config.Stages;
 public record struct ZoneSquadConfig
 {
     [PrimaryKey]
-    public ZoneTypeNames.Key SquadType;
+    public ZoneTypeNames.Key SquadType { get; set; }
 
-    public int InitialUnitAmount;
+    public int InitialUnitAmount { get; set; }
 
-    public int StartPositionX;
+    public int StartPositionX { get; set; }
 
-    public int StartPositionY;
+    public int StartPositionY { get; set; }
 }

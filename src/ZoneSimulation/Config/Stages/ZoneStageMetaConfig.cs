@@ -8,44 +8,44 @@ namespace Brindor.ZoneSimulation.Config.Stages;
 public record struct ZoneStageMetaConfig
 {
     [PrimaryKey]
-    public EntityId StageId;
+    public EntityId StageId { get; set; }
 
     [ForeignKey]
-    public EntityId NextStoryStageId;
+    public EntityId NextStoryStageId { get; set; }
 
-    public string Name;
+    public string Name { get; set; }
 
-    public int Width;
+    public int Width { get; set; }
 
-    public int Height;
+    public int Height { get; set; }
 
-    public float OffsetX;
+    public float OffsetX { get; set; }
 
-    public float OffsetY;
+    public float OffsetY { get; set; }
 
-    public float OffsetZ;
+    public float OffsetZ { get; set; }
 
-    public int PlayerStartX;
+    public int PlayerStartX { get; set; }
 
-    public int PlayerStartY;
+    public int PlayerStartY { get; set; }
 
     /// <summary>First column of the placement grid.</summary>
-    public int BuildingGridX;
+    public int BuildingGridX { get; set; }
 
     /// <summary>First row of the placement grid.</summary>
-    public int BuildingGridY;
+    public int BuildingGridY { get; set; }
 
-    public int BuildingGridWidth;
+    public int BuildingGridWidth { get; set; }
 
-    public int BuildingGridHeight;
+    public int BuildingGridHeight { get; set; }
 
-    public bool IsBuildableStage;
+    public bool IsBuildableStage { get; set; }
 
-    public bool IsDebugStage;
-
-    [ForeignKey]
-    public ZoneTypeNames.Key WeatherCondition;
+    public bool IsDebugStage { get; set; }
 
     [ForeignKey]
-    public AssetVariation Theme;
+    public ZoneTypeNames.Key WeatherCondition { get; set; }
+
+    [ForeignKey]
+    public AssetVariation Theme { get; set; }
 }

@@ -8,17 +8,17 @@ namespace Brindor.ZoneSimulation.Config.Stages;
 public record struct ZoneStageUnveilGroupConfig
 {
     [PrimaryKey]
-    public UnveilGroupId Id;
+    public UnveilGroupId Id { get; set; }
 
     [ForeignKey]
-    public EntityId StageId;
+    public EntityId StageId { get; set; }
 
     [ForeignKey]
-    public List<UnveilGroupId> UnveilGroupNeighbors;
+    public List<UnveilGroupId> UnveilGroupNeighbors { get; set; }
 
-    public List<Cell> Cells;
+    public List<Cell> Cells { get; set; }
 
-    public ZoneStageUnveilGroupFlags Flags;
+    public ZoneStageUnveilGroupFlags Flags { get; set; }
 
     public override readonly string ToString() =>
         $"{nameof(Id)}: {Id}, {nameof(StageId)}: {StageId}";

@@ -9,8 +9,8 @@ namespace Brindor.ZoneSimulation.Config.Stages;
 public record struct ZoneTypeConfig
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     [ForeignKey]
-    public ZoneTypeNames.Key ZoneType;
+    public ZoneTypeNames.Key ZoneType { get; set; }
 }

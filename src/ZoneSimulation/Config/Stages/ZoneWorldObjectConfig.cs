@@ -9,29 +9,29 @@ namespace Brindor.ZoneSimulation.Config.Stages;
 public record struct ZoneWorldObjectConfig
 {
     [PrimaryKey]
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     [ForeignKey]
-    public EntityId StageId;
+    public EntityId StageId { get; set; }
 
     /// <summary>The fog-of-war area it lies in.</summary>
     [ForeignKey]
-    public UnveilGroupId UnveilAreaId;
+    public UnveilGroupId UnveilAreaId { get; set; }
 
-    public int X;
+    public int X { get; set; }
 
-    public int Y;
+    public int Y { get; set; }
 
     /// <summary>Quarter turns of the footprint.</summary>
-    public int FootprintRotation;
+    public int FootprintRotation { get; set; }
 
     /// <summary>Quarter turns of the visual.</summary>
-    public int ViewRotation;
+    public int ViewRotation { get; set; }
 
     /// <summary>Its construction step at the start.</summary>
-    public int ConstructionStage;
+    public int ConstructionStage { get; set; }
 
-    public bool Hidden;
+    public bool Hidden { get; set; }
 
     public override readonly string ToString() =>
         $"{nameof(EntityId)}: {EntityId},\n"

@@ -8,7 +8,7 @@ public enum DataSource
 }
 
 /// <summary>Says where a design table of the player configuration is maintained.</summary>
-[AttributeUsage(AttributeTargets.Field)]
+[AttributeUsage(AttributeTargets.Property)]
 public sealed class DataSourceAttribute : Attribute
 {
     public DataSourceAttribute(DataSource source) => Source = source;

@@ -1,5 +1,5 @@
 namespace Brindor.ZoneSimulation.Containers.Annotations;
 
 /// <summary>Marks a field that refers to another record's key; content checks read it, the rules do not.</summary>
-[AttributeUsage(AttributeTargets.Field)]
+[AttributeUsage(AttributeTargets.Property)]
 public sealed class ForeignKeyAttribute : Attribute;

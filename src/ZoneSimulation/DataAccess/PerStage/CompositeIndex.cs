@@ -6,10 +6,10 @@ public readonly struct CompositeIndex
     public static readonly CompositeIndex Invalid = new(-1, -1);
 
     /// <summary>Which container, from 0.</summary>
-    public readonly int ListIndex;
+    public int ListIndex { get; }
 
     /// <summary>Where in that container's list, from 0.</summary>
-    public readonly int IndexInsideList;
+    public int IndexInsideList { get; }
 
     public CompositeIndex(int listIndex, int indexInsideList)
     {

@@ -6,30 +6,30 @@ namespace Brindor.ZoneSimulation.Modules.Animals;
 /// <summary>What an animal is doing at a time, for its screens and views.</summary>
 public record struct ZoneAnimalInfo
 {
-    public AnimalState State;
+    public AnimalState State { get; set; }
 
-    public EntityId ReferenceId;
+    public EntityId ReferenceId { get; set; }
 
     /// <summary>The running production; <see cref="ProcessId.Invalid"/> when none.</summary>
-    public ProcessId ProductionProcessId;
+    public ProcessId ProductionProcessId { get; set; }
 
-    public ZoneTypeNames.Key AnimalType;
+    public ZoneTypeNames.Key AnimalType { get; set; }
 
-    public ZoneTypeNames.Key ProductionType;
+    public ZoneTypeNames.Key ProductionType { get; set; }
 
-    public ZoneTypeNames.Key FeedType;
+    public ZoneTypeNames.Key FeedType { get; set; }
 
-    public int FinishedProductionAmount;
+    public int FinishedProductionAmount { get; set; }
 
-    public int GiftCounter;
+    public int GiftCounter { get; set; }
 
-    public int MaxGiftCounter;
+    public int MaxGiftCounter { get; set; }
 
-    public string Name;
+    public string Name { get; set; }
 
-    public int Pattern;
+    public int Pattern { get; set; }
 
-    public bool IsBoosted;
+    public bool IsBoosted { get; set; }
 
     /// <summary>The first that applies wins: gift ready, sleeping, collectable, producing, no feed.</summary>
     public enum AnimalState

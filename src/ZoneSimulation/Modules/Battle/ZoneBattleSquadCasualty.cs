@@ -6,9 +6,9 @@ namespace Brindor.ZoneSimulation.Modules.Battle;
 public sealed class ZoneBattleSquadCasualty(int entityId, ZoneTypeNames.Key squadType, int amount)
 {
     /// <summary>The battle unit.</summary>
-    public int EntityId = entityId;
+    public int EntityId { get; set; } = entityId;
 
-    public ZoneTypeNames.Key SquadType = squadType;
+    public ZoneTypeNames.Key SquadType { get; set; } = squadType;
 
-    public int Amount = amount;
+    public int Amount { get; set; } = amount;
 }

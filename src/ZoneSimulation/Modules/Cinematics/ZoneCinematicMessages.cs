@@ -8,17 +8,17 @@ namespace Brindor.ZoneSimulation.Modules.Cinematics;
 /// <remarks>The cinematic messages are classes; the game's cinematic service keys on these types.</remarks>
 public sealed class ZoneCinematicScheduledEvent : IZoneEvent
 {
-    public ZoneTypeNames.Key Cinematic;
+    public ZoneTypeNames.Key Cinematic { get; set; }
 }
 
 /// <summary>A cinematic was taken out of the queue.</summary>
 public sealed class ZoneCinematicRemovedEvent : IZoneEvent
 {
-    public ZoneTypeNames.Key Cinematic;
+    public ZoneTypeNames.Key Cinematic { get; set; }
 }
 
 /// <summary>The player reported a cinematic as played.</summary>
 public sealed class ZoneCinematicFinishedEvent : IZoneEvent
 {
-    public ZoneTypeEntityTouple Cinematic;
+    public ZoneTypeEntityTouple Cinematic { get; set; }
 }

@@ -7,28 +7,28 @@ namespace Brindor.ZoneSimulation.Modules.Economy;
 public record struct ItemDeductionPayWithHardCurrencyInfo
 {
     /// <summary>True in every record a hard-currency check makes.</summary>
-    public bool UseHardCurrency;
+    public bool UseHardCurrency { get; set; }
 
     /// <summary>The converted price of what is paid.</summary>
-    public int NeededAmount;
+    public int NeededAmount { get; set; }
 
-    public int DeductionAmount;
+    public int DeductionAmount { get; set; }
 
-    public int CurrentAmount;
+    public int CurrentAmount { get; set; }
 
-    public int AmountLeft;
+    public int AmountLeft { get; set; }
 
-    public int MissingAmount;
+    public int MissingAmount { get; set; }
 
-    public bool HasEnough;
+    public bool HasEnough { get; set; }
 
     /// <summary>False when an element of the payment cannot be converted to hard currency.</summary>
-    public bool CanBeConverted;
+    public bool CanBeConverted { get; set; }
 
-    public ZoneTypeNames.Key InconvertibleResource;
+    public ZoneTypeNames.Key InconvertibleResource { get; set; }
 
     /// <summary>The production building an inconvertible element lacks, when there is one.</summary>
-    public ZoneTypeNames.Key? MissingBuilding;
+    public ZoneTypeNames.Key? MissingBuilding { get; set; }
 
     /// <summary>Lets a hard-currency check stand where an item preview is expected.</summary>
     public readonly ItemDeductionInfo ConvertToItemDeductionInfo() =>

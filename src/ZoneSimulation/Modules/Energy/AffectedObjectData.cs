@@ -7,18 +7,18 @@ namespace Brindor.ZoneSimulation.Modules.Energy;
 /// <summary>One world object hit by a blast.</summary>
 public record struct AffectedObjectData
 {
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     /// <summary>Smallest squared distance in cells from the centre to the object's footprint.</summary>
-    public int MinDistance;
+    public int MinDistance { get; set; }
 
     /// <summary>Footprint cells strictly inside the radius; also the most damage per pass.</summary>
-    public int CellsInRange;
+    public int CellsInRange { get; set; }
 
-    public int DamageTaken;
+    public int DamageTaken { get; set; }
 
     /// <summary>The object's remaining energy investment when the blast starts.</summary>
-    public int MaxDamage;
+    public int MaxDamage { get; set; }
 
     /// <summary>A line for logs; the distance is shown in whole cells.</summary>
     public readonly string AsString(ZoneTypeNames.Key zoneType) =>

@@ -43,8 +43,8 @@ public struct SnapPositionMap
     /// <summary>The two run lengths of one window cell; 0 where the cell is no valid target.</summary>
     public struct SnapCell
     {
-        public ushort VerticalClearance;
+        public ushort VerticalClearance { get; set; }
 
-        public ushort HorizontalClearance;
+        public ushort HorizontalClearance { get; set; }
     }
 }

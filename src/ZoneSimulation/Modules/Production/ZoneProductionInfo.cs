@@ -8,16 +8,16 @@ namespace Brindor.ZoneSimulation.Modules.Production;
 public record struct ZoneProductionInfo
 {
     /// <summary>The running production; <see cref="ProcessId.Invalid"/> when none runs.</summary>
-    public ProcessId GoodInProduction;
+    public ProcessId GoodInProduction { get; set; }
 
     /// <summary>Zero ticks when none runs.</summary>
-    public DateTime ProductionStartTime;
+    public DateTime ProductionStartTime { get; set; }
 
-    public List<ZoneIntData> QueuedGoods;
+    public List<ZoneIntData> QueuedGoods { get; set; }
 
-    public List<ZoneLootInfo> FinishedProductions;
+    public List<ZoneLootInfo> FinishedProductions { get; set; }
 
-    public int SlotsUnlocked;
+    public int SlotsUnlocked { get; set; }
 
-    public int UnlockSlotCost;
+    public int UnlockSlotCost { get; set; }
 }

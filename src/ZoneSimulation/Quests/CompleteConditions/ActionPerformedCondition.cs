@@ -8,34 +8,34 @@ namespace Brindor.ZoneSimulation.Quests.CompleteConditions;
 /// <summary>Goal: perform an action a number of times.</summary>
 public record struct ActionPerformedCondition : IQuestId, IQuestCondition
 {
-    public EntityId QuestId;
+    public EntityId QuestId { get; set; }
 
-    public EntityId ConditionId;
+    public EntityId ConditionId { get; set; }
 
     /// <summary>One of the quest action keys.</summary>
-    public ZoneTypeNames.Key Action;
+    public ZoneTypeNames.Key Action { get; set; }
 
     /// <summary>The type the action must concern; None accepts any.</summary>
-    public ZoneTypeNames.Key Item;
+    public ZoneTypeNames.Key Item { get; set; }
 
     /// <summary>Invalid accepts any stage.</summary>
-    public EntityId StageId;
+    public EntityId StageId { get; set; }
 
     /// <summary>Invalid accepts any entity.</summary>
-    public EntityReference EntityId;
+    public EntityReference EntityId { get; set; }
 
     /// <summary>None accepts any.</summary>
-    public ZoneTypeNames.Group ItemGroup;
+    public ZoneTypeNames.Group ItemGroup { get; set; }
 
     /// <summary>The sum of the reported amounts.</summary>
-    public int Times;
+    public int Times { get; set; }
 
-    public string Description;
+    public string Description { get; set; }
 
     /// <summary>Where to go for the goal, in words, for when no button can lead there; not read by the rules.</summary>
-    public string Hint;
+    public string Hint { get; set; }
 
-    public ZoneTypeNames.Key CustomIcon;
+    public ZoneTypeNames.Key CustomIcon { get; set; }
 
     [JsonIgnore]
     public readonly EntityId QuestEntityId => QuestId;

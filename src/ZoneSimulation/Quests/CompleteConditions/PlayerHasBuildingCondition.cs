@@ -8,27 +8,27 @@ namespace Brindor.ZoneSimulation.Quests.CompleteConditions;
 /// <summary>Goal: own buildings of a type, or one particular building.</summary>
 public record struct PlayerHasBuildingCondition : IQuestId, IQuestCondition
 {
-    public EntityId QuestId;
+    public EntityId QuestId { get; set; }
 
-    public EntityId ConditionId;
+    public EntityId ConditionId { get; set; }
 
-    public ZoneTypeNames.Key Building;
+    public ZoneTypeNames.Key Building { get; set; }
 
     /// <summary>One entity that must be placed; invalid for any of the type.</summary>
-    public EntityId EntityId;
+    public EntityId EntityId { get; set; }
 
     /// <summary>Invalid counts all stages.</summary>
-    public EntityId StageId;
+    public EntityId StageId { get; set; }
 
     /// <summary>Ignored when an entity is named.</summary>
-    public int Amount;
+    public int Amount { get; set; }
 
-    public string Description;
+    public string Description { get; set; }
 
     /// <summary>Where to go for the goal, in words, for when no button can lead there; not read by the rules.</summary>
-    public string Hint;
+    public string Hint { get; set; }
 
-    public ZoneTypeNames.Key CustomIcon;
+    public ZoneTypeNames.Key CustomIcon { get; set; }
 
     [JsonIgnore]
     public readonly EntityId QuestEntityId => QuestId;

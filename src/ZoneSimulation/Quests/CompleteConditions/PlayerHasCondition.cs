@@ -8,18 +8,18 @@ namespace Brindor.ZoneSimulation.Quests.CompleteConditions;
 /// <summary>Goal: hold an amount of an item.</summary>
 public record struct PlayerHasCondition : IQuestId, IQuestCondition
 {
-    public EntityId QuestId;
+    public EntityId QuestId { get; set; }
 
-    public EntityId ConditionId;
+    public EntityId ConditionId { get; set; }
 
-    public ZoneTypeNames.Key Item;
+    public ZoneTypeNames.Key Item { get; set; }
 
-    public int Amount;
+    public int Amount { get; set; }
 
-    public string Description;
+    public string Description { get; set; }
 
     /// <summary>Where to go for the goal, in words, for when no button can lead there; not read by the rules.</summary>
-    public string Hint;
+    public string Hint { get; set; }
 
     [JsonIgnore]
     public readonly EntityId QuestEntityId => QuestId;

@@ -8,21 +8,21 @@ namespace Brindor.ZoneSimulation.Quests.CompleteConditions;
 /// <summary>Goal: collect an amount of an item.</summary>
 public record struct ResourceCollectedCondition : IQuestId, IQuestCondition
 {
-    public EntityId QuestId;
+    public EntityId QuestId { get; set; }
 
-    public EntityId ConditionId;
+    public EntityId ConditionId { get; set; }
 
-    public ZoneTypeNames.Key Resource;
+    public ZoneTypeNames.Key Resource { get; set; }
 
-    public int Amount;
+    public int Amount { get; set; }
 
     /// <summary>May be skipped for hard currency.</summary>
-    public bool IsSkippable;
+    public bool IsSkippable { get; set; }
 
-    public string Description;
+    public string Description { get; set; }
 
     /// <summary>Where to go for the goal, in words, for when no button can lead there; not read by the rules.</summary>
-    public string Hint;
+    public string Hint { get; set; }
 
     [JsonIgnore]
     public readonly EntityId QuestEntityId => QuestId;

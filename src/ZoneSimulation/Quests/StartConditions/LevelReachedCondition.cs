@@ -7,9 +7,9 @@ namespace Brindor.ZoneSimulation.Quests.StartConditions;
 /// <summary>Start condition: a minimum player level.</summary>
 public record struct LevelReachedCondition : IQuestId
 {
-    public EntityId QuestId;
+    public EntityId QuestId { get; set; }
 
-    public int Level;
+    public int Level { get; set; }
 
     [JsonIgnore]
     public readonly EntityId QuestEntityId => QuestId;

@@ -8,13 +8,13 @@ namespace Brindor.ZoneSimulation.Quests.StartConditions;
 public record struct QuestCompletedCondition : IQuestId
 {
     /// <summary>The quest that waits.</summary>
-    public EntityId QuestId;
+    public EntityId QuestId { get; set; }
 
     /// <summary>Its predecessor.</summary>
-    public EntityId QuestToBeCompleted;
+    public EntityId QuestToBeCompleted { get; set; }
 
     /// <summary>The predecessor's goals being complete is enough.</summary>
-    public bool GoalsCompleteMode;
+    public bool GoalsCompleteMode { get; set; }
 
     [JsonIgnore]
     public readonly EntityId QuestEntityId => QuestId;

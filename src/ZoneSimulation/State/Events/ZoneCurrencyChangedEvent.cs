@@ -8,9 +8,9 @@ namespace Brindor.ZoneSimulation.State.Events;
 public record struct ZoneCurrencyChangedEvent : IMessage
 {
     /// <summary>The currency type and its new amount.</summary>
-    public ZoneIntData NewCurrencyValue;
+    public ZoneIntData NewCurrencyValue { get; set; }
 
-    public int Delta;
+    public int Delta { get; set; }
 
     public ZoneCurrencyChangedEvent(ZoneTypeNames.Key currencyType, int newAmount, int delta)
     {

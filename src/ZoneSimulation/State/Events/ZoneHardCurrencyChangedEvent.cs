@@ -7,14 +7,14 @@ namespace Brindor.ZoneSimulation.State.Events;
 /// <summary>Hard currency changed, with the feature that caused it; follows the general currency event.</summary>
 public record struct ZoneHardCurrencyChangedEvent : IMessage
 {
-    public ZoneIntData NewCurrencyValue;
+    public ZoneIntData NewCurrencyValue { get; set; }
 
-    public int Delta;
+    public int Delta { get; set; }
 
     /// <summary>The executing action's feature text.</summary>
-    public string Reason;
+    public string Reason { get; set; }
 
-    public DateTime ExecutionTime;
+    public DateTime ExecutionTime { get; set; }
 
     public ZoneHardCurrencyChangedEvent(
         int newAmount,

@@ -7,11 +7,11 @@ namespace Brindor.ZoneSimulation.State.Events;
 /// <summary>Loot of one type was granted from an entity; the amount is always at least 1.</summary>
 public readonly record struct ZoneLootCollectedEvent : IZoneEvent
 {
-    public readonly EntityId EntityId;
+    public EntityId EntityId { get; }
 
-    public readonly ZoneTypeNames.Key Loot;
+    public ZoneTypeNames.Key Loot { get; }
 
-    public readonly int AmountLoot;
+    public int AmountLoot { get; }
 
     public ZoneLootCollectedEvent(EntityId entityId, ZoneTypeNames.Key loot, int amountLoot)
     {

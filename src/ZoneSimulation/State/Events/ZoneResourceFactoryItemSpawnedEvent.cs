@@ -5,7 +5,7 @@ namespace Brindor.ZoneSimulation.State.Events;
 /// <summary>A resource factory spawned its item.</summary>
 public readonly record struct ZoneResourceFactoryItemSpawnedEvent : IZoneEvent
 {
-    public readonly EntityId EntityId;
+    public EntityId EntityId { get; }
 
     public ZoneResourceFactoryItemSpawnedEvent(EntityId entityId) => EntityId = entityId;
 }

@@ -6,11 +6,11 @@ namespace Brindor.ZoneSimulation.State.Events;
 /// <summary>A trader took goods and paid for them.</summary>
 public readonly record struct ZoneTradeMadeEvent : IZoneEvent
 {
-    public readonly List<ZoneIntData> Received;
+    public List<ZoneIntData> Received { get; }
 
-    public readonly ZoneIntData Spent;
+    public ZoneIntData Spent { get; }
 
-    public readonly EntityId TraderId;
+    public EntityId TraderId { get; }
 
     public ZoneTradeMadeEvent(EntityId traderId, List<ZoneIntData> received, ZoneIntData spent)
     {

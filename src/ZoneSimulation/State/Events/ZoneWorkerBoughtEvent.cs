@@ -6,5 +6,5 @@ namespace Brindor.ZoneSimulation.State.Events;
 public sealed class ZoneWorkerBoughtEvent : IMessage
 {
     /// <summary>The number of premium workers bought.</summary>
-    public int Amount;
+    public int Amount { get; set; }
 }

@@ -11,7 +11,7 @@ namespace Brindor.ZoneSimulation.Utils.Collections;
 public class SerializeableDictionaryForJaggedArrays<TKey, TElement> : IJaggedArraysJson
     where TKey : notnull
 {
-    public Dictionary<TKey, TElement[]> Dictionary = [];
+    public Dictionary<TKey, TElement[]> Dictionary { get; set; } = [];
 
     void IJaggedArraysJson.Write(JsonWriter writer, JsonSerializer serializer)
     {
@@ -42,9 +42,9 @@ public class SerializeableDictionaryForJaggedArrays<TKey, TElement> : IJaggedArr
     /// <summary>One key with its array, as written to JSON.</summary>
     public sealed class Entry
     {
-        public TKey Key = default!;
+        public TKey Key { get; set; } = default!;
 
-        public TElement[] Values = [];
+        public TElement[] Values { get; set; } = [];
     }
 }
 

@@ -5,7 +5,6 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
-using Brindor.Tests.Support;
 using Brindor.WindowTesting;
 using Brindor.ZoneSimulation.Catalogue;
 using Color = System.Drawing.Color;
@@ -13,7 +12,7 @@ using Color = System.Drawing.Color;
 namespace Brindor.Tests.UI.Widgets;
 
 /// <summary>The game's widgets in a real window, worked with the real pointer and checked in the picture.</summary>
-[Collection(EngineStaticsCollection.Name)]
+[Collection(ProcessStatics.Name)]
 public sealed class WidgetWindowTests
 {
     private const string Title = "Brindor widgets";

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using Brindor.Content.Shells;
 using Brindor.Core.Assets.Providers;
 using Brindor.Design.Shipped;
@@ -15,8 +16,8 @@ using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Interactions;
+using Brindor.Game.Farming.Views;
 using Brindor.Game.UI.Restriction;
-using Brindor.Game.Views.Crops;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.References;
@@ -26,6 +27,7 @@ using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.GameTesting;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimedTasks;
@@ -37,7 +39,6 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 using CoreRoutines = Brindor.Core.Routines.CoroutineService;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Content.Tests.Shells.Support;
 
@@ -56,8 +57,6 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
 
     private const float IconScale = 1;
 
-    private static readonly TimeSpan BuildPatience = TimeSpan.FromSeconds(30);
-
     private readonly ZoneSimulationService _zone;
     private readonly CoroutineService _routines = new();
     private readonly NavMeshBuilderService _navigation;
@@ -73,7 +72,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         EngineLog.MessageReceived += OnEngineLog;
         Host.Step();
         new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = Ticks;
-        Hub = new GameHub { TickProvider = Ticks };
+        Hub = TemplateInjector.Fill(new MessageHub(), Ticks);
         Hub.Start();
         StateChartExtension.MessageHub = Hub;
         StateChartExtension.TickProvider = Ticks;
@@ -85,60 +84,48 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         Time.Start();
         Time.InitializeWithServerZoneTime(Start);
         State = ShippedDesign.NewPlayer(4711, Start);
-        _zone = new ZoneSimulationService
-        {
-            MessageHub = Hub,
-            TimeProvider = Time,
-            ZoneInfoService = Info,
-        };
+        _zone = TemplateInjector.Fill(new ZoneSimulationService(), Hub, Time, Info);
         _zone.StartZoneSimulation(
             new ZoneContainer { Config = ShippedDesign.LoadConfig(), State = State },
             new Game.Zone.Info.ViewGameDesignDataContainer()
         );
         Hub.Publish(new ZoneCreateAccountAction());
 
-        _navigation = new NavMeshBuilderService
-        {
-            CoroutineProvider = _routines,
-            InfoService = Info,
-            MessageHub = Hub,
-        };
+        _navigation = TemplateInjector.Fill(new NavMeshBuilderService(), _routines, Info, Hub);
         _navigation.Start();
-        Agents = new AiAgentUpdateService { TickProvider = Ticks };
+        Agents = TemplateInjector.Fill(new AiAgentUpdateService(), Ticks);
         Agents.Start();
-        Observer = new Game.Characters.Trees.Movement.AgentObserverService { TickProvider = Ticks };
+        Observer = TemplateInjector.Fill(
+            new Game.Characters.Trees.Movement.AgentObserverService(),
+            Ticks
+        );
         Observer.Start();
-        var selection = new WorldObjectSelectionService
-        {
-            MessageHub = Hub,
-            GameWorldReferenceService = Registry,
-        };
+        var selection = TemplateInjector.Fill(new WorldObjectSelectionService(), Hub, Registry);
         selection.Start();
         Assets = new AssetService { CoroutineService = _routines };
         Assets.Start();
         // Standing buildings clear the grass under them; the shells' world has no grass to clear.
-        var patches = new Game.World.Splatmaps.SplatmapPatchService
-        {
-            MessageHub = Hub,
-            TickProvider = Ticks,
-            GameWorldReferenceService = Registry,
-        };
+        var patches = TemplateInjector.Fill(
+            new Game.World.Splatmaps.SplatmapPatchService(),
+            Hub,
+            Ticks,
+            Registry
+        );
         patches.Start();
         Dependencies = new BaseStateChartDependencies
         {
             CropRenderViewFactory = new FarmPlotCropRenderViewFactory(),
         };
-        var timedTasks = new TimedTaskService { TimeService = Time, TickProvider = Ticks };
+        var timedTasks = TemplateInjector.Fill(new TimedTaskService(), Time, Ticks);
         timedTasks.Start();
         Services = new ShellServices { Dependencies = Dependencies };
-        Queue = new InteractionQueueService
-        {
-            MessageHub = Hub,
-            PlayerControlLayer = Services.PlayerControlLayer,
-        };
+        Queue = TemplateInjector.Fill(
+            new InteractionQueueService() { PlayerControlLayer = Services.PlayerControlLayer },
+            Hub
+        );
         Queue.Start();
         // Nothing restricts input in the shells' world, as in the game until something asks to.
-        var restriction = new InputRestrictionService { MessageHub = Hub };
+        var restriction = TemplateInjector.Fill(new InputRestrictionService(), Hub);
         restriction.Start();
         Installer = new WorldServices
         {
@@ -161,12 +148,12 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
             Observer = Observer,
             CropFarmingState = Farming,
         };
-        Services.Injector = new TemplateInjector(Installer);
+        TemplateInjector.Fill(Services, new TemplateInjector(Installer));
         var database = new GameAssetDatabase([
             .. WorldContent.Register(Services, IconScale, AddedContent.None),
             .. entries,
         ]);
-        Dependencies.GameAssetDatabase = database;
+        TemplateInjector.Fill(Dependencies, database);
         Assets.SetAssetProviderAndContainer(new AddressableAssetProvider(_routines), database);
     }
 
@@ -174,7 +161,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
 
     public TickProvider Ticks { get; } = new();
 
-    public GameHub Hub { get; }
+    public MessageHub Hub { get; }
 
     public GameWorldReferenceService Registry { get; } = new();
 
@@ -213,12 +200,15 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     public void Step(int frames = 1) => Host.Step(frames);
 
     /// <summary>Steps until <paramref name="done"/> holds, failing after <see cref="Patience"/> frames.</summary>
-    public void StepUntil(Func<bool> done, string what)
-    {
-        for (var frame = 0; frame < Patience && !done(); frame++)
-            Step();
-        Assert.True(done(), $"{what}; errors: {string.Join(" | ", Errors)}");
-    }
+    public void StepUntil(Func<bool> done, string what) =>
+        Stepping.StepUntil(
+            () => Step(),
+            done,
+            Patience,
+            () => "errors: " + string.Join(" | ", Errors),
+            TimeSpan.Zero,
+            what
+        );
 
     /// <summary>Moves the game clock on, as the player waiting would.</summary>
     public void Wait(int seconds)
@@ -267,14 +257,8 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
         box.Size = new Vector3(40, 1, 40);
         _navigation.AddNavMeshSource(box, AreaType.Walkable);
         _navigation.SetNavMeshUpdatingEnabled(true);
-        var clock = System.Diagnostics.Stopwatch.StartNew();
         Step();
-        while (_navigation.IsUpdating || _navigation.IsDirty)
-        {
-            Assert.True(clock.Elapsed < BuildPatience, "The navigation build did not end");
-            Step();
-            Thread.Sleep(1);
-        }
+        Stepping.StepUntil(() => Step(), () => !_navigation.IsUpdating && !_navigation.IsDirty);
     }
 
     /// <summary>Taps the object where it takes taps now: its one active click receiver, as the exploring mode does.</summary>

@@ -1,9 +1,9 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Overlays;
-using Brindor.Game.WorldObjects.Farming;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;

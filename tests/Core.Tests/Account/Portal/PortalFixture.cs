@@ -1,10 +1,8 @@
-using System.Diagnostics;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SecuredData;
 using Brindor.Core.Network;
 using Brindor.Core.Routines;
 using Brindor.Core.Tests.Account.Support;
-using Brindor.Core.Tests.Utilities.Support;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 
@@ -16,10 +14,8 @@ public abstract class PortalFixture : IDisposable
 {
     protected const string CoreApi = "/core/api";
 
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
-
     private readonly HeadlessHost _host = new();
-    private readonly TemporaryFolder _folder = new();
+    private readonly TempFolder _folder = new();
     private readonly NetworkHttp _http;
 
     protected PortalFixture()
@@ -61,16 +57,12 @@ public abstract class PortalFixture : IDisposable
     }
 
     /// <summary>Steps frames until the events number <paramref name="count"/>, giving the transfers real time.</summary>
-    protected void StepUntilEvents(int count = 1)
-    {
-        var clock = Stopwatch.StartNew();
-        while (Events.Count < count)
-        {
-            Assert.True(clock.Elapsed < Patience, $"Only {Events.Count} of {count} events arrived");
-            _host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    protected void StepUntilEvents(int count = 1) =>
+        _host.StepUntil(
+            () => Events.Count >= count,
+            progress: () => $"only {Events.Count} of {count} events arrived",
+            what: $"{count} events"
+        );
 
     protected static string? Stored(string prefix, string name) =>
         SecureDataService.Load(prefix + name);

@@ -1,6 +1,5 @@
 using System.Text;
 using Brindor.Core.Account.SecuredData;
-using Brindor.Core.Tests.Account.Support;
 
 namespace Brindor.Core.Tests.Account.SecuredData;
 
@@ -9,7 +8,7 @@ public sealed class EncipheredFileStoreTests : IDisposable
     private const string Key = "http://127.0.0.1:47810SECURE_DATA_PASSWORD_KEY";
     private const string Secret = "pass:word-with-colon";
 
-    private readonly TemporaryFolder _folder = new();
+    private readonly TempFolder _folder = new();
 
     [Fact]
     public void Entries_survive_a_restart_and_are_enciphered_on_disk()

@@ -1,12 +1,11 @@
 using Brindor.Core.Account.SecuredData;
-using Brindor.Core.Tests.Account.Support;
 using Brindor.Engine.Preferences;
 
 namespace Brindor.Core.Tests.Account.SecuredData;
 
 public sealed class SecureDataServiceTests : IDisposable
 {
-    private readonly TemporaryFolder _folder = new();
+    private readonly TempFolder _folder = new();
 
     public SecureDataServiceTests()
     {

@@ -1,7 +1,6 @@
 using Brindor.Core.Account.SingleSignOn;
 using Brindor.Core.Logging.Native;
 using Brindor.Core.Modularity;
-using Brindor.Core.Tests.Utilities.Support;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;

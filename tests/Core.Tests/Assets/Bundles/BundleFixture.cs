@@ -1,5 +1,5 @@
 using System.Collections;
-using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Brindor.Core.Assets.Bundles.Caching;
 using Brindor.Core.Assets.Bundles.Downloads;
 using Brindor.Core.Assets.Bundles.Loading;
@@ -34,7 +34,7 @@ public abstract class BundleFixture : RoutineFixture
     protected const string HarbourText = "Boats leave at dawn.";
     protected const string OlderGreeting = "Welcome, farmer.";
 
-    private static readonly TimeSpan WaitLimit = TimeSpan.FromSeconds(30);
+    private static readonly TimeSpan BundlePause = TimeSpan.FromMilliseconds(2);
 
     private readonly string _root = Directory.CreateTempSubdirectory("bundles-").FullName;
     private readonly List<IDisposable> _disposables = [];
@@ -174,16 +174,10 @@ public abstract class BundleFixture : RoutineFixture
     }
 
     /// <summary>Steps frames, giving transfers time between them, until <paramref name="done"/> holds.</summary>
-    protected void StepUntil(Func<bool> done)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!done())
-        {
-            Assert.True(clock.Elapsed < WaitLimit, "The bundle work did not end.");
-            Thread.Sleep(2);
-            Step();
-        }
-    }
+    protected void StepUntil(
+        Func<bool> done,
+        [CallerArgumentExpression(nameof(done))] string what = ""
+    ) => Stepping.StepUntil(() => Step(), done, pause: BundlePause, what: what);
 
     /// <summary>Loads a text asset through the provider; answers its text, or the failure.</summary>
     protected string? LoadText(string path)

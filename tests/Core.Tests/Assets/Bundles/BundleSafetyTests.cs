@@ -99,19 +99,19 @@ public sealed class BundleSafetyTests : BundleFixture
     [Fact]
     public void A_server_that_never_answers_ends_the_request_at_its_time_out()
     {
-        var standard = BundleRequest.DefaultTimeOut;
-        BundleRequest.DefaultTimeOut = TimeSpan.FromMilliseconds(300);
         Server.Hold(SharedFile);
         try
         {
-            using var request = new BundleRequest(Server.Url + "/" + SharedFile);
+            using var request = new BundleRequest(
+                Server.Url + "/" + SharedFile,
+                TimeSpan.FromMilliseconds(300)
+            );
 
             Assert.True(SpinWait.SpinUntil(() => request.IsDone, TimeSpan.FromSeconds(30)));
             Assert.Equal("Request timeout", request.Error);
         }
         finally
         {
-            BundleRequest.DefaultTimeOut = standard;
             Server.Release();
         }
     }

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Brindor.Core.Network.Sockets;
 using Brindor.Core.Tests.Routines;
 
@@ -7,7 +7,6 @@ namespace Brindor.Core.Tests.Network.Sockets;
 /// <summary>A headless engine whose frames drive real sockets, and what they told, in order.</summary>
 public abstract class SocketFixture : RoutineFixture
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan FramePause = TimeSpan.FromMilliseconds(2);
 
     protected List<string> Events { get; } = [];
@@ -16,27 +15,20 @@ public abstract class SocketFixture : RoutineFixture
     protected virtual string Progress => $"so far: {string.Join(" | ", Events)}";
 
     /// <summary>Steps frames, giving the background real time, until <paramref name="condition"/> holds.</summary>
-    protected void StepUntil(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < Patience, $"Gave up waiting; {Progress}");
-            Step();
-            Thread.Sleep(FramePause);
-        }
-    }
+    protected void StepUntil(
+        Func<bool> condition,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) =>
+        Stepping.StepUntil(
+            () => Step(),
+            condition,
+            progress: () => Progress,
+            pause: FramePause,
+            what: what
+        );
 
-    /// <summary>Steps frames for a while of real time.</summary>
-    protected void StepFor(TimeSpan time)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < time)
-        {
-            Step();
-            Thread.Sleep(FramePause);
-        }
-    }
+    /// <summary>Steps frames for at least a while of real time.</summary>
+    protected void StepFor(TimeSpan time) => Stepping.StepFor(() => Step(), time, FramePause);
 
     /// <summary>Writes what a socket connection tells into <see cref="Events"/>.</summary>
     protected sealed class Recorder(List<string> events) : IWebsocketCallbacks

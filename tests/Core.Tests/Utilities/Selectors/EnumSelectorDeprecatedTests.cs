@@ -1,4 +1,3 @@
-using Brindor.Core.Tests.Utilities.Support;
 using Brindor.Core.Utilities.Selectors;
 using Newtonsoft.Json;
 

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SecuredData;
 using Brindor.Core.Routines;
@@ -9,6 +9,7 @@ using Brindor.Game.Device;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Tests.Account.Support;
 using Brindor.Game.Tests.Network.Session.Support;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Account.Portal;
 
@@ -17,8 +18,6 @@ public sealed class AccountWrapperTests : IDisposable
 {
     private const string Guest =
         """{"name":"guest-1","worldId":1,"sessionId":"s","url":"http://127.0.0.1:2","masterLoginToken":"mt"}""";
-
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
 
     private readonly HeadlessHost _host = new();
     private readonly string _folder = Path.Combine(
@@ -34,10 +33,10 @@ public sealed class AccountWrapperTests : IDisposable
     {
         _host.Step();
         SecureDataService.UseFolder(_folder);
-        _portal.RunSettings = new ClientRun(_folder);
-        _http.CoroutineService = new SceneObject("Routines").AddComponent<CoroutineService>();
-        _portal.HTTP = _http;
-        _portal.DeviceInfoService = _device;
+        TemplateInjector.Fill(_portal, new ClientRun(_folder));
+        TemplateInjector.Fill(_http, new SceneObject("Routines").AddComponent<CoroutineService>());
+        TemplateInjector.Fill(_portal, _http);
+        TemplateInjector.Fill(_portal, _device);
         _portal.OnRegisterSuccess += session => _events.Add($"registered {session.Name}");
         _portal.OnLoginError += (code, _) => _events.Add($"login error {code}");
     }
@@ -84,7 +83,7 @@ public sealed class AccountWrapperTests : IDisposable
     public void The_time_out_set_before_the_start_ends_a_stalled_login_as_unreachable()
     {
         using var server = new LoopbackAccountServer(null);
-        _http.NetworkConfig = new NetworkConfig { HttpTimeoutInSeconds = 1 };
+        TemplateInjector.Fill(_http, new NetworkConfig { HttpTimeoutInSeconds = 1 });
         StartAll();
         _portal.SetMasterServer(server.Url + "/core/api", server.Url);
 
@@ -120,14 +119,9 @@ public sealed class AccountWrapperTests : IDisposable
         _portal.Start();
     }
 
-    private void StepUntil(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < Patience, "The account client never answered");
-            _host.Step();
-            Thread.Sleep(1);
-        }
-    }
+    private void StepUntil(
+        Func<bool> condition,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) =>
+        _host.StepUntil(condition, progress: () => "the account client never answered", what: what);
 }

@@ -13,6 +13,7 @@ using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.Device;
 using Brindor.Game.Tests.Network.Session.Support;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Account.SingleSignOn;
 
@@ -40,15 +41,16 @@ public sealed class DesktopSignOnTests : IDisposable, ICoreLoggerHandlerError
         registry.Install<SingleSignOnModule>();
         registry.Initialize();
         _device.Start();
-        _portal.HTTP = new NetworkHttp(
-            new SceneObject("Routines").AddComponent<CoroutineService>()
+        TemplateInjector.Fill(
+            _portal,
+            new NetworkHttp(new SceneObject("Routines").AddComponent<CoroutineService>())
         );
-        _portal.DeviceInfoService = _device;
-        _portal.RunSettings = new ClientRun(_secrets);
+        TemplateInjector.Fill(_portal, _device);
+        TemplateInjector.Fill(_portal, new ClientRun(_secrets));
         _portal.Start();
         _library.Start();
-        _handler.PortalService = _portal;
-        _handler.SingleSignOnService = _library;
+        TemplateInjector.Fill(_handler, _portal);
+        TemplateInjector.Fill(_handler, _library);
         _handler.Start();
     }
 

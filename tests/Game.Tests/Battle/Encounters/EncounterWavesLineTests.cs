@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.WorldObjects.Encounters;
+using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Battle.Encounters;
@@ -28,7 +29,7 @@ public sealed class EncounterWavesLineTests : ShippedWorldFixture
         Info.GameDesign!.BattleEncounters.Add(wolves, ShippedIds.Home);
         var waves = wolves.Waves.Count;
         var dialog = new SceneObject("Encounter").AddComponent<EncounterOverviewDialogView>();
-        dialog.ZoneInfoService = Info;
+        TemplateInjector.Fill(dialog, Info);
         dialog.WavesText = new SceneObject("Waves").AddComponent<Label>();
         dialog.WavesContainer = dialog.WavesText.SceneObject;
         dialog.ShowWavesThreshold = waves + thresholdBeyondWaves;

@@ -7,6 +7,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.UiReferences;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -156,7 +157,7 @@ public sealed class BattleAbilityWidgetTests : IDisposable
         var widget = root.AddComponent<BattleAbilityWidget>();
         widget.AnimationComponent = root.AddComponent<ClipPlayer>();
         widget.UiDynamicReferenceComponent = root.AddComponent<UiDynamicReferenceComponent>();
-        widget.UiDynamicReferenceComponent.UiReferenceService = _references;
+        TemplateInjector.Fill(widget.UiDynamicReferenceComponent, _references);
         var ability = Part(root, "Ability");
         widget.AbilityCanvasGroup = ability.AddComponent<CanvasGroup>();
         widget.AbilityReadyOutline = Part(ability, "Ready").AddComponent<Image>();

@@ -9,6 +9,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.Tests.Localization;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.State;
@@ -132,7 +133,7 @@ public sealed class BattlePanelRulesTests : IDisposable
         ]);
         deck.AddToDeck(shown);
         deck.AddToDeck(beyond);
-        bar.AbilityDataProvider = deck;
+        TemplateInjector.Fill(bar, deck);
         bar.ResetPresenter();
 
         bar.UpdateCooldowns([

@@ -9,6 +9,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Battle.Grid;
 using Brindor.Game.Battle.Grid.Preview;
 using Brindor.Game.Tests.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Stages;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -27,8 +28,8 @@ public sealed class BattleGridTests : GameUiFixture
         model.Battlefield.SpawnGrid.AddRange([new(-9, -5, 6, 9), new(-12, 1, 2, 2)]);
         var provider = new BattleDataProvider { model = model, SelectedUnitId = dragged.SquadId };
         var (grid, material) = Grid<BattleGridPresenter>();
-        grid.battleDataProvider = provider;
-        grid.messageHubService = Hub;
+        TemplateInjector.Fill(grid, provider);
+        TemplateInjector.Fill(grid, Hub);
 
         grid.Enabled = true;
 

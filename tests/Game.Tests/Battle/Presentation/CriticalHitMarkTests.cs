@@ -7,6 +7,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Entities;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Tests.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Battle.Presentation;
 
@@ -40,8 +41,8 @@ public sealed class CriticalHitMarkTests : GameUiFixture
         var holder = new SceneObject("Units");
         holder.SetActive(false);
         var presenter = holder.AddComponent<UnitPresenter>();
-        presenter.messageHubService = Hub;
-        presenter.battleDataProvider = new BattleDataProvider { model = new BattleModel() };
+        TemplateInjector.Fill(presenter, Hub);
+        TemplateInjector.Fill(presenter, new BattleDataProvider { model = new BattleModel() });
         presenter.criticalHitIndicatorTemplate = Mark;
         holder.SetActive(true);
         Hub.Publish(new BattleMessages.BattleInitialized());

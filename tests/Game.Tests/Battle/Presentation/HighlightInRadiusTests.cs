@@ -7,6 +7,7 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Tests.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Battle.Presentation;
@@ -41,7 +42,7 @@ public sealed class HighlightInRadiusTests : GameUiFixture
         var holder = new SceneObject("Units");
         holder.SetActive(false);
         var presenter = holder.AddComponent<UnitPresenter>();
-        presenter.messageHubService = Hub;
+        TemplateInjector.Fill(presenter, Hub);
         holder.SetActive(true);
         var wolves = Squad(presenter, 1, enemy: true, new(0, 0, 3), new(0, 0, 3.01f));
 

@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Entities;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Tests.World.Support;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Battle.Presentation;
 
@@ -32,8 +33,8 @@ public sealed class ScorePresenterTests : WorldFixture
         score.TimerLabel = Text("Timer");
         score.GameOverLabel = Text("Game over");
         score.PausedLabel = Text("Paused");
-        score.MessageHub = Hub;
-        score.TickProvider = Ticks;
+        TemplateInjector.Fill(score, Hub);
+        TemplateInjector.Fill(score, Ticks);
         board.SetActive(true);
         Assert.False(score.GameOverLabel.SceneObject.ActiveSelf);
         Assert.False(score.PausedLabel.SceneObject.ActiveSelf);

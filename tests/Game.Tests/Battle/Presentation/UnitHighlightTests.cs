@@ -6,6 +6,7 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Battle.Grid;
 using Brindor.Game.Tests.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Battle.Presentation;
@@ -64,8 +65,8 @@ public sealed class UnitHighlightTests : GameUiFixture
         var presenter = holder.AddComponent<UnitHighlightPresenter>();
         presenter.highlightView = view;
         presenter.tilesRenderer = new SceneObject("Tiles", view).AddComponent<MeshRenderer>();
-        presenter.messageHubService = Hub;
-        presenter.battleDataProvider = provider;
+        TemplateInjector.Fill(presenter, Hub);
+        TemplateInjector.Fill(presenter, provider);
         view.SetActive(false);
         holder.SetActive(true);
         return (presenter, view);

@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Battle.Camera;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Restriction;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Battle.Scene;
 
@@ -64,8 +65,8 @@ public sealed class BattleCameraTests : GameUiFixture
         controller.CameraZoomConfig.CameraForwardMin = new Vector3(0, -1, 1);
         controller.CameraZoomConfig.CameraForwardMax = Vector3.UnitZ;
         var camera = anchor.AddComponent<BattleCameraController>();
-        camera.InputRestrictionService = restrictions;
-        camera.MessageHubService = Hub;
+        TemplateInjector.Fill(camera, restrictions);
+        TemplateInjector.Fill(camera, Hub);
         anchor.SetActive(true);
         return (camera, controller);
     }

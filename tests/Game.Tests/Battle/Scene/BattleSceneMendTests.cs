@@ -6,6 +6,7 @@ using Brindor.Game.Battle.Camera;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.States;
 using Brindor.Game.Tests.UI.Catalogue;
+using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Battle.Scene;
@@ -90,7 +91,7 @@ public sealed class BattleSceneMendTests : GameUiFixture
         var holder = new SceneObject("Units");
         holder.SetActive(false);
         var presenter = holder.AddComponent<UnitPresenter>();
-        presenter.messageHubService = Hub;
+        TemplateInjector.Fill(presenter, Hub);
         holder.SetActive(true);
         var first = new SceneObject("First").AddComponent<UnitSquadView>();
         var second = new SceneObject("Second").AddComponent<UnitSquadView>();

@@ -10,6 +10,7 @@ using Brindor.Game.World.Loading;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Friendship;
@@ -53,17 +54,17 @@ public sealed class AdventureNpcServiceTests : WorldFixture
             Fake.Returns("get_AdventureBuddyEntity", BuddyId)
         );
         var location = Fake.Of<IZoneLocationInfo>(("get_CurrentStage", _ => _stage));
-        _service = new AdventureNpcService
-        {
-            InfoService = new InfoService
+        _service = TemplateInjector.Fill(
+            new AdventureNpcService(),
+            new InfoService
             {
                 Player = Fake.Of<IZonePlayerInfo>(Fake.Returns("get_Friendship", friendship)),
                 Stage = Fake.Of<IZoneStageDataProvider>(Fake.Returns("get_Location", location)),
             },
-            AssetService = _assets.Service,
-            WorldAssetService = _shells,
-            GameWorldReferenceService = Registry,
-        };
+            _assets.Service,
+            _shells,
+            Registry
+        );
     }
 
     public override void Dispose()
@@ -87,7 +88,7 @@ public sealed class AdventureNpcServiceTests : WorldFixture
         };
 
     private void Dress(SceneObject shell) =>
-        shell.AddComponent<WorldObjectComponent>().WorldReferenceService = Registry;
+        TemplateInjector.Fill(shell.AddComponent<WorldObjectComponent>(), Registry);
 
     private void SpawnPlayer(Vector3 at)
     {

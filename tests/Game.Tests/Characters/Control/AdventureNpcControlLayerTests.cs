@@ -3,6 +3,7 @@ using Brindor.Game.Characters.Control;
 using Brindor.Game.Characters.Navigation;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Tests.Characters.Support;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Tests.Characters.Control;
@@ -138,11 +139,7 @@ public sealed class AdventureNpcControlLayerTests : CharacterStage
     {
         var companion = SpawnPlayer(
             position,
-            new AdventureNpcControlLayer
-            {
-                InteractionQueueService = Queue,
-                CinematicService = _cinematics,
-            },
+            TemplateInjector.Fill(new AdventureNpcControlLayer(), Queue, _cinematics),
             isPlayer: false
         );
         return companion;

@@ -1,6 +1,7 @@
 using Brindor.Game.Characters.Control;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Tests.World.Support;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Modules.Energy;
 
 namespace Brindor.Game.Tests.Characters.Interactions;
@@ -15,7 +16,10 @@ public sealed class InteractionQueueTests : WorldFixture
 
     public InteractionQueueTests()
     {
-        _queue = new InteractionQueueService { PlayerControlLayer = _player, MessageHub = Hub };
+        _queue = TemplateInjector.Fill(
+            new InteractionQueueService() { PlayerControlLayer = _player },
+            Hub
+        );
         _queue.Start();
     }
 

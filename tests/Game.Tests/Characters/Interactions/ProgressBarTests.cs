@@ -4,6 +4,7 @@ using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Effects.Triggers;
 using Brindor.Game.Tests.World.Support;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -23,8 +24,8 @@ public sealed class ProgressBarTests : WorldFixture
         var container = new SceneObject("Container", root);
         _fill = container.AddComponent<Image>();
         _bar = root.AddComponent<CharacterActivityProgressView>();
-        _bar.MessageHub = Hub;
-        _bar.TickProvider = Ticks;
+        TemplateInjector.Fill(_bar, Hub);
+        TemplateInjector.Fill(_bar, Ticks);
         _bar.Container = container;
         _bar.ProgressImage = _fill;
         _bar.InteractionSkipConfig = new InteractionSkipConfig

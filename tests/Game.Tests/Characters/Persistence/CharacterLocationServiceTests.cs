@@ -4,6 +4,7 @@ using Brindor.Game.Characters.Persistence;
 using Brindor.Game.Tests.World.Navigation;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Modules.Services.LocalPersistence;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Characters.Persistence;
 
@@ -72,11 +73,11 @@ public sealed class CharacterLocationServiceTests : NavigationFixture
 
     private CharacterLocationService Started()
     {
-        var service = new CharacterLocationService
-        {
-            LocalPersistenceService = _persistence,
-            InfoService = Zone.Info,
-        };
+        var service = TemplateInjector.Fill(
+            new CharacterLocationService(),
+            _persistence,
+            Zone.Info
+        );
         service.Start();
         return service;
     }

@@ -13,6 +13,7 @@ using Brindor.Game.Characters.Views;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Fading;
 using Brindor.Game.World.Objects;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -32,7 +33,6 @@ public abstract class CharacterStage : WorldFixture
 
     protected static readonly Vector3 PlayerStart = new(12, 0, 4);
 
-    private static readonly TimeSpan BuildPatience = TimeSpan.FromSeconds(30);
     private readonly NavigationMeshData _surface = new();
     private readonly List<NavigationBuildSource> _sources = [];
 
@@ -49,9 +49,9 @@ public abstract class CharacterStage : WorldFixture
             )
         );
         AddBlock(Wall.Min, Wall.Max);
-        Agents = new AiAgentUpdateService { TickProvider = Ticks };
+        Agents = TemplateInjector.Fill(new AiAgentUpdateService(), Ticks);
         Agents.Start();
-        Queue = new InteractionQueueService { MessageHub = Hub };
+        Queue = TemplateInjector.Fill(new InteractionQueueService(), Hub);
     }
 
     protected AiAgentUpdateService Agents { get; }
@@ -82,14 +82,14 @@ public abstract class CharacterStage : WorldFixture
             _sources,
             new Bounds(new Vector3(Size / 2, 0, Size / 2), new Vector3(Size, 2, Size))
         );
-        var clock = System.Diagnostics.Stopwatch.StartNew();
-        while (!operation.IsDone)
-        {
-            Assert.True(clock.Elapsed < BuildPatience, "The navigation build did not end.");
-            if (!holdFrames)
-                Step();
-            Thread.Sleep(1);
-        }
+        Stepping.StepUntil(
+            () =>
+            {
+                if (!holdFrames)
+                    Step();
+            },
+            () => operation.IsDone
+        );
         Assert.Null(operation.Error);
     }
 
@@ -161,7 +161,7 @@ public abstract class CharacterStage : WorldFixture
         var tree = new SceneObject($"Tree {id}");
         tree.Transform.Position = position;
         var worldObject = tree.AddComponent<WorldObjectComponent>();
-        worldObject.WorldReferenceService = Registry;
+        TemplateInjector.Fill(worldObject, Registry);
         worldObject.EntityId = new EntityId(id);
         return worldObject;
     }

@@ -2,9 +2,9 @@ using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.World.Objects;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.ZoneSimulation.Catalogue;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Characters.Support;
 
@@ -25,7 +25,7 @@ internal sealed class ChopInteraction
     public ChopInteraction(
         WorldObjectComponent tree,
         InteractionQueueService queue,
-        GameHub hub,
+        MessageHub hub,
         ITickProvider ticks,
         List<string> log
     )

@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Trees;
 using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.Tests.World.Support;
+using Brindor.Modules.StateCharts.Factory;
 using Status = Brindor.Game.Characters.Trees.Movement.AgentObserverService.AgentStatus;
 
 namespace Brindor.Game.Tests.Characters.Trees;
@@ -14,7 +15,7 @@ public sealed class AgentObserverTests : WorldFixture
 
     public AgentObserverTests()
     {
-        _observer = new AgentObserverService { TickProvider = Ticks };
+        _observer = TemplateInjector.Fill(new AgentObserverService(), Ticks);
         _observer.Start();
     }
 

@@ -8,6 +8,7 @@ using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.Tests.Characters.Support;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Terrain;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Characters.Trees;
 
@@ -95,7 +96,7 @@ public sealed class AmbientAnimalTests : CharacterStage
         environment.Bounds = _pasture;
         environment.Random = new Random(3);
         sheep.AddComponent<ClickSensor>().ClickableObject = _tap;
-        sheep.AddComponent<PlayerSensor>().GameWorldReferenceService = Registry;
+        TemplateInjector.Fill(sheep.AddComponent<PlayerSensor>(), Registry);
         sheep.AddComponent<BehaviourTreeOwner>().SwitchBehaviour(AmbientAnimalTrees.Roaming);
         return sheep;
     }

@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Trees;
 using Brindor.Game.Tests.Characters.Support;
 using Brindor.Game.World.Templates.Clickables;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Characters.Trees;
 
@@ -72,7 +73,7 @@ public sealed class SensorTreeTests : CharacterStage
     )
     {
         var sensor = new SceneObject("Sensor").AddComponent<PlayerSensor>();
-        sensor.GameWorldReferenceService = Registry;
+        TemplateInjector.Fill(sensor, Registry);
         var radians = degrees * MathF.PI / 180;
         Registry.PlayerCharacter!.Transform.Position = new Vector3(
             MathF.Sin(radians) * 5,
@@ -87,7 +88,7 @@ public sealed class SensorTreeTests : CharacterStage
     {
         BuildSurface();
         var sensor = new SceneObject("Goat").AddComponent<PlayerSensor>();
-        sensor.GameWorldReferenceService = Registry;
+        TemplateInjector.Fill(sensor, Registry);
         sensor.Transform.Position = new Vector3(12, 0, 0);
         var player = Registry.PlayerCharacter!.Transform;
         player.Position = new Vector3(12, 0, 1);
@@ -170,7 +171,7 @@ public sealed class SensorTreeTests : CharacterStage
         var villager = new SceneObject(name);
         villager.Transform.Position = position;
         villager.AddComponent<ClickSensor>().ClickableObject = _tappable;
-        villager.AddComponent<PlayerSensor>().GameWorldReferenceService = Registry;
+        TemplateInjector.Fill(villager.AddComponent<PlayerSensor>(), Registry);
         var owner = villager.AddComponent<BehaviourTreeOwner>();
         owner.SwitchBehaviour(
             new BehaviourTree(

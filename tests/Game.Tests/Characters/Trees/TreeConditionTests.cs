@@ -5,6 +5,7 @@ using Brindor.Game.Characters.Trees;
 using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.Tests.Characters.Support;
 using Brindor.Game.World.Terrain;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Characters.Trees;
 
@@ -22,14 +23,14 @@ public sealed class TreeConditionTests : CharacterStage
         var player = new SceneObject("Player");
         player.Transform.Position = Pen + 3 * Vector3.UnitX;
         Registry.SetPlayerCharacter(player);
-        _observer = new AgentObserverService { TickProvider = Ticks };
+        _observer = TemplateInjector.Fill(new AgentObserverService(), Ticks);
         _observer.Start();
         _goat = Goat("Goat", Pen);
         _goat.AddComponent<EnvironmentSensor>().Bounds = new PolygonBounds
         {
             Bounds = [new(2, 0, 2), new(10, 0, 2), new(10, 0, 6), new(2, 0, 6)],
         };
-        _goat.AddComponent<PlayerSensor>().GameWorldReferenceService = Registry;
+        TemplateInjector.Fill(_goat.AddComponent<PlayerSensor>(), Registry);
     }
 
     public static TheoryData<ConditionTask, bool> Questions =>
@@ -149,11 +150,11 @@ public sealed class TreeConditionTests : CharacterStage
         var goat = new SceneObject(name);
         goat.Transform.Position = position;
         var actor = goat.AddComponent<MovementBehaviorActor>();
-        actor.AgentObserverService = _observer;
+        TemplateInjector.Fill(actor, _observer);
         actor.MoveConfiguration = new AiMoveConfiguration { AgentSize = 1 };
         var sensor = goat.AddComponent<AgentRangeSensor>();
         sensor.MovementBehaviorActor = actor;
-        sensor.AgentObserverService = _observer;
+        TemplateInjector.Fill(sensor, _observer);
         return goat;
     }
 

@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.RayCasts;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Characters.Views;
 
@@ -17,7 +18,7 @@ public sealed class AiAgentViewTests : WorldFixture
         var character = new SceneObject("Villager");
         var visual = new SceneObject("Visual", character);
         var view = visual.AddComponent<AiAgentView>();
-        view.RayCastService = ground;
+        TemplateInjector.Fill(view, ground);
         Step();
         Assert.Equal(1.5f, visual.Transform.Position.Y, 0.001f);
         var casts = ground.Casts;

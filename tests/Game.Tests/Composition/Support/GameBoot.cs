@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Brindor.Core.Assets.References;
 using Brindor.Core.UI.Presenters;
 using Brindor.Design.Shipped;
@@ -13,13 +13,13 @@ using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Serialization;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Composition;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 using Brindor.Game.World.Loading;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
@@ -33,9 +33,6 @@ namespace Brindor.Game.Tests.Composition.Support;
 public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
 {
     public const string ScreenTemplate = "Screens/Any";
-
-    // Only a bound for a boot that never gets there: on a loaded machine a cold backend's first answers take seconds.
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     private readonly HeadlessHost _host;
     private bool _skipping;
@@ -115,22 +112,24 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
             .FirstOrDefault(o => o.Name == name);
 
     /// <summary>Steps frames, with real time for the transfers, until the condition holds.</summary>
-    public void StepUntil(Func<bool> condition)
+    public void StepUntil(
+        Func<bool> condition,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
-        var clock = Stopwatch.StartNew();
         SkipCinematicsOnceStarted();
-        while (!condition())
-        {
-            SkipCinematicsOnceStarted();
-            if (Root.StartupFailure is { } failure)
-                throw new InvalidOperationException("The start-up failed", failure);
-            Assert.True(
-                clock.Elapsed < Patience,
-                "The expected outcome never arrived; errors: " + string.Join(" | ", Errors)
-            );
-            _host.Step();
-            Thread.Sleep(1);
-        }
+        Stepping.StepUntil(
+            () =>
+            {
+                SkipCinematicsOnceStarted();
+                if (Root.StartupFailure is { } failure)
+                    throw new InvalidOperationException("The start-up failed", failure);
+                _host.Step();
+            },
+            condition,
+            progress: () => "errors: " + string.Join(" | ", Errors),
+            what: what
+        );
     }
 
     public void Step(int frames = 1)

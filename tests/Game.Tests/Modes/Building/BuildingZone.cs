@@ -1,6 +1,7 @@
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Config.Economy;
@@ -9,7 +10,6 @@ using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Modes.Building;
@@ -32,7 +32,7 @@ public static class BuildingZone
 
     /// <summary>The running zone; <paramref name="benchesHeld"/> benches wait in the building inventory.</summary>
     public static ZoneSimulationService Start(
-        GameHub hub,
+        MessageHub hub,
         InfoService info,
         int coins = Coins,
         int benchesHeld = 0

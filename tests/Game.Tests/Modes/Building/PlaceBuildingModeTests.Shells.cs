@@ -14,6 +14,7 @@ using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Construction;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 using EffectDefinition = Brindor.Game.Effects.Service.VisualEffectDefinition;
@@ -73,16 +74,8 @@ public sealed partial class PlaceBuildingModeTests
             1 << NavigationMesh.WalkableArea
         ) && hit.Hit;
 
-    private void RebuildsUntilIdle()
-    {
-        var deadline = DateTime.UtcNow + TimeSpan.FromSeconds(20);
-        while (_navigation.IsUpdating)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "The navigation rebuild did not end");
-            Thread.Sleep(1);
-            Frames(1);
-        }
-    }
+    private void RebuildsUntilIdle() =>
+        Stepping.StepUntil(() => Frames(1), () => !_navigation.IsUpdating);
 
     private static GameAsset Asset(AssetCategory category, Key type, string name) =>
         new()
@@ -107,7 +100,7 @@ public sealed partial class PlaceBuildingModeTests
         var shell = new SceneObject($"{type} shell");
         var worldObject = shell.AddComponent<WorldObjectComponent>();
         worldObject.ZoneType = type;
-        worldObject.WorldReferenceService = References;
+        TemplateInjector.Fill(worldObject, References);
         shell.AddComponent<ShellGridObject>();
         var size = type == BuildingZone.Hut ? 1 : 0.5f;
         var footprint = new SceneObject("Footprint", shell) { Layer = BuildModeLayer };

@@ -11,6 +11,7 @@ using Brindor.Game.Payments;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tests.Payments;
 using Brindor.Game.Tests.World.Support;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Splatmaps;
@@ -20,6 +21,7 @@ using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Buildings;
 using Brindor.ZoneSimulation.Ids;
@@ -68,28 +70,25 @@ public sealed partial class PlaceBuildingModeTests : ModesFixture, IDisposable
         _assets.RegisterVisual("hut", v => Paints(v, 1));
         _assets.RegisterVisual("bench", v => Paints(v, 0.5f));
         _terrain = new PaintableTerrain(References);
-        _patches = new SplatmapPatchService
-        {
-            MessageHub = Hub,
-            TickProvider = Ticks,
-            GameWorldReferenceService = References,
-        };
+        _patches = TemplateInjector.Fill(new SplatmapPatchService(), Hub, Ticks, References);
         _patches.Start();
         var routines = new CoroutineService();
         routines.Start();
         routines.SetCoroutineProvider(new SceneObject("Routines").AddComponent<CoreRoutines>());
-        _navigation = new NavMeshBuilderService
-        {
-            CoroutineProvider = routines,
-            InfoService = _info,
-            MessageHub = Hub,
-            AgentBuildSettings = new NavigationBuildSettings
+        _navigation = TemplateInjector.Fill(
+            new NavMeshBuilderService()
             {
-                AgentRadius = 0.1f,
-                VoxelSize = 0.1f,
+                AgentBuildSettings = new NavigationBuildSettings
+                {
+                    AgentRadius = 0.1f,
+                    VoxelSize = 0.1f,
+                },
             },
-        };
-        _dependencies = new BaseStateChartDependencies { GameAssetDatabase = _assets.Database };
+            routines,
+            _info,
+            Hub
+        );
+        _dependencies = TemplateInjector.Fill(new BaseStateChartDependencies(), _assets.Database);
         _services = new WorldServices
         {
             MessageHub = Hub,
@@ -113,27 +112,29 @@ public sealed partial class PlaceBuildingModeTests : ModesFixture, IDisposable
         _popups = new TestPopups(_journal);
         var time = new Brindor.Modules.Services.TimeServices.TimeService();
         time.Start();
-        _tasks.TimeService = time;
-        _tasks.TickProvider = Ticks;
-        _payments = new ItemDeductionService
-        {
-            InfoService = _info,
-            MessageHub = Hub,
-            MainHudService = _popups,
-            TimedTaskService = _tasks,
-            GameWorldOverlayService = new TestPaymentOverlays(_journal),
-            DeepLinkGuidanceService = new TestGuidance(_journal),
-        };
+        TemplateInjector.Fill(_tasks, time);
+        TemplateInjector.Fill(_tasks, Ticks);
+        _payments = TemplateInjector.Fill(
+            new ItemDeductionService(),
+            _info,
+            Hub,
+            _popups,
+            _tasks,
+            new TestPaymentOverlays(_journal),
+            new TestGuidance(_journal)
+        );
         _mode = Wired(
-            new PlaceBuildingState
-            {
-                Feel = new GridModeFeel(),
-                GridPrefab = () => TestGridView.Make(BuildingZone.Size, GridLayer, _gridViews),
-                AssetService = _assets.Service,
-                WorldAssetService = _assets,
-                ItemDeductionService = _payments,
-                NavMeshBuilderService = _navigation,
-            },
+            TemplateInjector.Fill(
+                new PlaceBuildingState()
+                {
+                    GridPrefab = () => TestGridView.Make(BuildingZone.Size, GridLayer, _gridViews),
+                },
+                new GridModeFeel(),
+                _assets.Service,
+                _assets,
+                _payments,
+                _navigation
+            ),
             _info
         );
     }
@@ -182,21 +183,20 @@ public sealed partial class PlaceBuildingModeTests : ModesFixture, IDisposable
     {
         StartZone();
         var exploring = Wired(
-            new GameWorldExploringState
-            {
-                GameWorldOverlayService = new TestPaymentOverlays(_journal),
-            },
+            TemplateInjector.Fill(new GameWorldExploringState(), new TestPaymentOverlays(_journal)),
             _info
         );
         exploring.EnableMoveModeOnLongPress();
         var moving = Wired(
-            new MoveBuildingState
-            {
-                Feel = new GridModeFeel(),
-                GridPrefab = () => TestGridView.Make(BuildingZone.Size, GridLayer, _gridViews),
-                NavMeshBuilderService = _navigation,
-                SplatmapPatchService = _patches,
-            },
+            TemplateInjector.Fill(
+                new MoveBuildingState()
+                {
+                    GridPrefab = () => TestGridView.Make(BuildingZone.Size, GridLayer, _gridViews),
+                },
+                new GridModeFeel(),
+                _navigation,
+                _patches
+            ),
             _info
         );
         RunHud(exploring, moving);

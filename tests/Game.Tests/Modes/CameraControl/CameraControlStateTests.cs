@@ -4,6 +4,7 @@ using Brindor.Game.Cameras;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.UI.PlayerControls;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 
@@ -25,7 +26,7 @@ public sealed class CameraControlStateTests : ModesFixture
         PointerInput.Dpi = Dpi;
         _probe = Wired(new Probe(), null!);
         _machine = new RecordingMachine(Machine);
-        _probe.StateMachine = _machine;
+        TemplateInjector.Fill(_probe, _machine);
         _probe.HasTouchSupport = () => true;
         Run(_probe);
     }

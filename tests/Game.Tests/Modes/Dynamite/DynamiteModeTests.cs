@@ -12,6 +12,7 @@ using Brindor.Game.World.Objects;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Routines;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Grid;
@@ -53,18 +54,17 @@ public sealed class DynamiteModeTests : ModesFixture, IDisposable
                 ),
             ])
         );
-        _mode = new PlaceDynamiteState
-        {
-            MessageHub = Hub,
-            TickProvider = Ticks,
-            StateMachine = Machine,
-            RayCastService = Casts,
-            GameWorldReferenceService = References,
-            WorldObjectSelectionService = Selection,
-            InfoService = _info,
-            AssetService = assets,
-            GridPrefab = MakeGridView,
-        };
+        _mode = TemplateInjector.Fill(
+            new PlaceDynamiteState() { GridPrefab = MakeGridView },
+            Hub,
+            Ticks,
+            Machine,
+            Casts,
+            References,
+            Selection,
+            _info,
+            assets
+        );
     }
 
     [Fact]
@@ -137,7 +137,7 @@ public sealed class DynamiteModeTests : ModesFixture, IDisposable
         charge.AddComponent<BoxCollider>().Size = new Vector3(0.5f, 0.5f, 0.5f);
         var worldObject = charge.AddComponent<WorldObjectComponent>();
         worldObject.ZoneType = ZoneTypeNames.Key.DynamiteRegular;
-        worldObject.WorldReferenceService = References;
+        TemplateInjector.Fill(worldObject, References);
         // A preview has no entity; it is registered here so the test can find it.
         worldObject.EntityId = new EntityId(900);
         worldObject.UnblockWaitForView();

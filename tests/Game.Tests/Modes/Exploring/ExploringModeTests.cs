@@ -12,6 +12,7 @@ using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Selection;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Game.Hud.States.MainHudState;
 
@@ -23,15 +24,15 @@ public sealed class ExploringModeTests : ModesFixture
 
     public ExploringModeTests()
     {
-        _mode = new GameWorldExploringState
-        {
-            MessageHub = Hub,
-            TickProvider = Ticks,
-            StateMachine = Machine,
-            RayCastService = Casts,
-            GameWorldReferenceService = References,
-            WorldObjectSelectionService = Selection,
-        };
+        _mode = TemplateInjector.Fill(
+            new GameWorldExploringState(),
+            Hub,
+            Ticks,
+            Machine,
+            Casts,
+            References,
+            Selection
+        );
         Run(_mode);
     }
 
@@ -183,7 +184,7 @@ public sealed class ExploringModeTests : ModesFixture
     public void A_tap_on_the_ground_walks_the_character_there_unless_it_stands_there_already()
     {
         var queue = new RecordingQueue();
-        _mode.InteractionQueueService = queue;
+        TemplateInjector.Fill(_mode, queue);
         var character = new SceneObject("Player");
         References.SetPlayerCharacter(character);
         var far = Centre + new Vector2(300, 0);
@@ -206,7 +207,7 @@ public sealed class ExploringModeTests : ModesFixture
     [Fact]
     public void A_tap_on_an_object_the_tutorial_does_not_allow_does_nothing_not_even_walk()
     {
-        var restrictions = new InputRestrictionService { MessageHub = Hub };
+        var restrictions = TemplateInjector.Fill(new InputRestrictionService(), Hub);
         restrictions.Start();
         restrictions.WhitelistObjects(
             new RestrictPlayerObjectInteractionData
@@ -214,9 +215,9 @@ public sealed class ExploringModeTests : ModesFixture
                 WorldInteraction = RestrictPlayerObjectInteractionAsset.AllowedPlayerInput.Nothing,
             }
         );
-        _mode.InputRestrictionService = restrictions;
+        TemplateInjector.Fill(_mode, restrictions);
         var queue = new RecordingQueue();
-        _mode.InteractionQueueService = queue;
+        TemplateInjector.Fill(_mode, queue);
         References.SetPlayerCharacter(new SceneObject("Player"));
         var clickable = Clickable(7, GroundAt(Centre) + new Vector3(0, 1, 0));
         Frames(1);
@@ -237,7 +238,7 @@ public sealed class ExploringModeTests : ModesFixture
         UseTemplate(panel, () => ScreenRoot<DummyUiPresenter>("Panel").SceneObject);
         UseTemplate(other, () => ScreenRoot<DummyUiPresenter>("Other").SceneObject);
         _mode.ViewTypes = [panel, other];
-        _mode.UiService = Ui;
+        TemplateInjector.Fill(_mode, Ui);
 
         Hub.Publish(new OpenUiCommand(panel));
         Frames(5);

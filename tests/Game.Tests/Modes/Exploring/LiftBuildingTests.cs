@@ -9,6 +9,7 @@ using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Containers;
@@ -46,17 +47,17 @@ public sealed class LiftBuildingTests : ModesFixture, IDisposable
             },
             new ZonePlayerState { UnlockedFeatures = [ZoneTypeNames.Key.MoveModeFeature] }
         );
-        _mode = new GameWorldExploringState
-        {
-            MessageHub = Hub,
-            TickProvider = Ticks,
-            StateMachine = Machine,
-            RayCastService = Casts,
-            GameWorldReferenceService = References,
-            WorldObjectSelectionService = Selection,
-            InfoService = info,
-            GameWorldOverlayService = _overlays,
-        };
+        _mode = TemplateInjector.Fill(
+            new GameWorldExploringState(),
+            Hub,
+            Ticks,
+            Machine,
+            Casts,
+            References,
+            Selection,
+            info,
+            _overlays
+        );
         _mode.EnableMoveModeOnLongPress();
         var ground = GroundAt(Centre);
         var footprint = new SceneObject("Bakery footprint") { Layer = BuildModeLayer };

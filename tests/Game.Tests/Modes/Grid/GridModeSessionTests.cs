@@ -3,7 +3,9 @@ using Brindor.Game.Modes.Grid;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Config.Grid;
@@ -12,7 +14,6 @@ using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Modes.Grid;
 
@@ -22,7 +23,7 @@ public sealed class GridModeSessionTests : IDisposable
     private const ZoneTypeNames.Key Bakery = GridZone.Bakery;
     private static readonly EntityId Moved = GridZone.Moved;
 
-    private readonly GameHub _hub = new() { TickProvider = new TickProvider() };
+    private readonly MessageHub _hub = TemplateInjector.Fill(new MessageHub(), new TickProvider());
     private readonly InfoService _info = new();
     private readonly ZoneSimulationService _zone;
 

@@ -5,11 +5,12 @@ using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Modes;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Modes.Move;
-using Brindor.Game.Payments;
 using Brindor.Game.Tests.Modes.Support;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.World.Objects;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Buildings;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Grid;
@@ -30,19 +31,21 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
     public MoveModeTests()
     {
         _zone = GridZone.Start(Hub, _info, Wall);
-        _mode = new MoveBuildingState
-        {
-            Feel = new GridModeFeel(),
-            MessageHub = Hub,
-            TickProvider = Ticks,
-            StateMachine = Machine,
-            RayCastService = Casts,
-            GameWorldReferenceService = References,
-            WorldObjectSelectionService = Selection,
-            InfoService = _info,
-            GridPrefab = () => TestGridView.Make(GridZone.Size, GridLayer, _gridViews),
-            ConstructEffect1X1 = new Brindor.Game.Effects.Service.VisualEffectDefinition(),
-        };
+        _mode = TemplateInjector.Fill(
+            new MoveBuildingState()
+            {
+                GridPrefab = () => TestGridView.Make(GridZone.Size, GridLayer, _gridViews),
+                ConstructEffect1X1 = new Brindor.Game.Effects.Service.VisualEffectDefinition(),
+            },
+            new GridModeFeel(),
+            Hub,
+            Ticks,
+            Machine,
+            Casts,
+            References,
+            Selection,
+            _info
+        );
         _bakery = Building(GridZone.Moved, 4, 4);
         Building(GridZone.Neighbour, 10, 4);
         Run(_mode);
@@ -165,7 +168,7 @@ public sealed class MoveModeTests : ModesFixture, IDisposable
         footprint.AddComponent<BoxCollider>().Size = new Vector3(1, 0.4f, 1);
         var worldObject = footprint.AddComponent<WorldObjectComponent>();
         worldObject.ZoneType = GridZone.Bakery;
-        worldObject.WorldReferenceService = References;
+        TemplateInjector.Fill(worldObject, References);
         worldObject.EntityId = id;
         var gridObject = footprint.AddComponent<TestGridObject>();
         gridObject.EntityId = id;

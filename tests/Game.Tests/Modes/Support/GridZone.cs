@@ -1,5 +1,6 @@
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Config.Loot;
@@ -8,7 +9,6 @@ using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Modes.Support;
 
@@ -32,7 +32,7 @@ public static class GridZone
 
     /// <summary>The stage, with further 2 × 2 bakeries at these origins that stand in the zone without a world object.</summary>
     public static ZoneSimulationService Start(
-        GameHub hub,
+        MessageHub hub,
         InfoService info,
         params IReadOnlyList<Cell> moreBakeries
     )

@@ -13,6 +13,7 @@ using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
@@ -52,20 +53,18 @@ public abstract class ModesFixture : GameUiFixture
         StateChartExtension.MessageHub = Hub;
         StateChartExtension.TickProvider = Ticks;
         References.Start();
-        Casts = new RayCastService
-        {
-            ReferenceService = References,
-            TerrainLayer = 1 << TerrainLayer,
-            ClickableLayer = 1 << ClickableLayer,
-            BuildModeLayer = 1 << BuildModeLayer,
-            GridLayerLayer = 1 << GridLayer,
-        };
+        Casts = TemplateInjector.Fill(
+            new RayCastService()
+            {
+                TerrainLayer = 1 << TerrainLayer,
+                ClickableLayer = 1 << ClickableLayer,
+                BuildModeLayer = 1 << BuildModeLayer,
+                GridLayerLayer = 1 << GridLayer,
+            },
+            References
+        );
         Casts.Start();
-        Selection = new WorldObjectSelectionService
-        {
-            MessageHub = Hub,
-            GameWorldReferenceService = References,
-        };
+        Selection = TemplateInjector.Fill(new WorldObjectSelectionService(), Hub, References);
         Selection.Start();
 
         var ground = new SceneObject("Ground") { Layer = TerrainLayer };
@@ -120,13 +119,13 @@ public abstract class ModesFixture : GameUiFixture
         where T : Brindor.Game.Modes.CameraControl.AbstractCameraControlState
     {
         ArgumentNullException.ThrowIfNull(mode);
-        mode.MessageHub = Hub;
-        mode.TickProvider = Ticks;
-        mode.StateMachine = Machine;
-        mode.RayCastService = Casts;
-        mode.GameWorldReferenceService = References;
-        mode.WorldObjectSelectionService = Selection;
-        mode.InfoService = info;
+        TemplateInjector.Fill(mode, Hub);
+        TemplateInjector.Fill(mode, Ticks);
+        TemplateInjector.Fill(mode, Machine);
+        TemplateInjector.Fill(mode, Casts);
+        TemplateInjector.Fill(mode, References);
+        TemplateInjector.Fill(mode, Selection);
+        TemplateInjector.Fill(mode, info);
         return mode;
     }
 
@@ -179,9 +178,9 @@ public abstract class ModesFixture : GameUiFixture
     private SceneObject BuildCatcher()
     {
         var view = ScreenRoot<PlayerControlsHudView>("PlayerControls");
-        view.MessageHub = Hub;
-        view.UiService = Ui;
-        view.TickProvider = Ticks;
+        TemplateInjector.Fill(view, Hub);
+        TemplateInjector.Fill(view, Ui);
+        TemplateInjector.Fill(view, Ticks);
         view.SceneObject.AddComponent<Image>().Color = System.Drawing.Color.Transparent;
         return view.SceneObject;
     }
@@ -200,10 +199,10 @@ public abstract class ModesFixture : GameUiFixture
         var owner = new SceneObject("Game camera");
         owner.SetActive(false);
         var camera = owner.AddComponent<GameCamera>();
-        camera.MessageHub = Hub;
-        camera.TickProvider = Ticks;
-        camera.RayCastService = Casts;
-        camera.GameWorldReferenceService = References;
+        TemplateInjector.Fill(camera, Hub);
+        TemplateInjector.Fill(camera, Ticks);
+        TemplateInjector.Fill(camera, Casts);
+        TemplateInjector.Fill(camera, References);
         camera.Camera = engineCamera;
         camera.BuildModeCursorTransform = cursor;
         camera.BuildModeCamera = VirtualCameraOn("Build mode camera", cursor, pitch);

@@ -1,7 +1,7 @@
 using Brindor.Core.UI.Presenters;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
 
 namespace Brindor.Game.Tests.Modes.Support;
 

@@ -12,6 +12,7 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
@@ -83,13 +84,13 @@ public abstract class ShippedModesFixture : ModesFixture
     protected T InWorld<T>(T mode)
         where T : AbstractCameraControlState
     {
-        mode.MessageHub = Hub;
-        mode.TickProvider = Ticks;
-        mode.StateMachine = Machine;
-        mode.RayCastService = Casts;
-        mode.GameWorldReferenceService = References;
-        mode.WorldObjectSelectionService = Selection;
-        mode.InfoService = Info;
+        TemplateInjector.Fill(mode, Hub);
+        TemplateInjector.Fill(mode, Ticks);
+        TemplateInjector.Fill(mode, Machine);
+        TemplateInjector.Fill(mode, Casts);
+        TemplateInjector.Fill(mode, References);
+        TemplateInjector.Fill(mode, Selection);
+        TemplateInjector.Fill(mode, Info);
         return mode;
     }
 
@@ -99,12 +100,7 @@ public abstract class ShippedModesFixture : ModesFixture
         var config = ShippedDesign.LoadConfig();
         var state = ShippedDesign.NewPlayer(4711, Start);
         design?.Invoke(config, state);
-        _zone = new ZoneSimulationService
-        {
-            MessageHub = Hub,
-            TimeProvider = Time,
-            ZoneInfoService = Info,
-        };
+        _zone = TemplateInjector.Fill(new ZoneSimulationService(), Hub, Time, Info);
         _zone.StartZoneSimulation(
             new ZoneContainer { Config = config, State = state },
             new ViewGameDesignDataContainer()
@@ -155,7 +151,7 @@ public abstract class ShippedModesFixture : ModesFixture
         shell.Transform.Position = PositionOf(entity);
         var worldObject = shell.AddComponent<WorldObjectComponent>();
         worldObject.ZoneType = zoneType;
-        worldObject.WorldReferenceService = References;
+        TemplateInjector.Fill(worldObject, References);
         var chart = shell.AddComponent<WorldObjectStateChart>();
         chart.DestroyOnExit = false;
         chart.RootStateChart = tree(shell);

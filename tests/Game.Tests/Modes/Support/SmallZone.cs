@@ -1,10 +1,11 @@
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Random;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Modes.Support;
 
@@ -14,7 +15,7 @@ public static class SmallZone
     public static readonly EntityId HomeStage = new(804069914);
 
     public static ZoneSimulationService Start(
-        GameHub hub,
+        MessageHub hub,
         InfoService info,
         ZonePlayerConfig player,
         ZonePlayerState? state = null,
@@ -24,12 +25,7 @@ public static class SmallZone
     {
         var time = new TimeService();
         time.Start();
-        var zone = new ZoneSimulationService
-        {
-            MessageHub = hub,
-            TimeProvider = time,
-            ZoneInfoService = info,
-        };
+        var zone = TemplateInjector.Fill(new ZoneSimulationService(), hub, time, info);
         state ??= new ZonePlayerState();
         state.Id = "player-1";
         state.IdSequence = 1;

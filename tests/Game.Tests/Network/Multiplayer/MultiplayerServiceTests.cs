@@ -6,6 +6,7 @@ using Brindor.Game.Tests.Characters.Support;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.References;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Network.Multiplayer;
 
@@ -31,13 +32,15 @@ public sealed class MultiplayerServiceTests : CharacterStage
         var root = new SceneObject("Shared").AddComponent<SharedGameWorldSceneRoot>();
         root.InteractablesRoot = _interactables.Transform;
         Registry.SetSharedGameWorldSceneRoot(root);
-        _service = new MultiplayerService
-        {
-            GameWorldReferenceService = Registry,
-            MessageHub = Hub,
-            AssetService = _assets.Service,
-            PlayerPrefab = new AssetReference { GUID = FriendTemplate },
-        };
+        _service = TemplateInjector.Fill(
+            new MultiplayerService()
+            {
+                PlayerPrefab = new AssetReference { GUID = FriendTemplate },
+            },
+            Registry,
+            Hub,
+            _assets.Service
+        );
         _service.Start();
     }
 

@@ -1,4 +1,4 @@
-using System.Diagnostics;
+using System.Runtime.CompilerServices;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.Portal.Payloads;
 using Brindor.Core.Routines;
@@ -12,9 +12,10 @@ using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Gateway;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.TickProviders;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Network.Support;
 
@@ -24,8 +25,6 @@ namespace Brindor.Game.Tests.Network.Support;
 /// </summary>
 public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(15);
-
     private readonly HeadlessHost _host = new();
 
     protected GatewayFixture()
@@ -41,18 +40,18 @@ public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
         var start = new SceneObject("Start");
         Routines = start.AddComponent<CoroutineService>();
         start.AddComponent<TickDriver>().Ticks = Ticks;
-        Hub = new GameHub { TickProvider = Ticks };
+        Hub = TemplateInjector.Fill(new MessageHub(), Ticks);
         Hub.Start();
         // The HTTP service takes its time-out from the network settings, so a stalled request ends.
-        Http = new NetworkHTTPWrapper { CoroutineService = Routines, NetworkConfig = Config };
+        Http = TemplateInjector.Fill(new NetworkHTTPWrapper(), Routines, Config);
         Http.Start();
-        Gateway = new NetworkService
-        {
-            Http = Http,
-            PortalService = Portal,
-            MessageHub = Hub,
-            JsonSerializer = new JsonSerializerService(),
-        };
+        Gateway = TemplateInjector.Fill(
+            new NetworkService(),
+            Http,
+            Portal,
+            Hub,
+            new JsonSerializerService()
+        );
         Gateway.Start();
     }
 
@@ -62,7 +61,7 @@ public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
 
     protected TickProvider Ticks { get; } = new();
 
-    protected GameHub Hub { get; }
+    protected MessageHub Hub { get; }
 
     protected NetworkHTTPWrapper Http { get; }
 
@@ -103,27 +102,19 @@ public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
     protected void Step(int frames = 1) => _host.Step(frames);
 
     /// <summary>Steps frames, with real time for the transfers, until the condition holds.</summary>
-    protected void StepUntil(Func<bool> condition)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < Patience, "The expected outcome never arrived");
-            Step();
-            Thread.Sleep(1);
-        }
-    }
+    protected void StepUntil(
+        Func<bool> condition,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) =>
+        Stepping.StepUntil(
+            () => Step(),
+            condition,
+            progress: () => "so far: " + string.Join(" | ", Outcomes),
+            what: what
+        );
 
     /// <summary>Steps on for a while so that an outcome that should not come has had its chance.</summary>
-    protected void StepFor(TimeSpan span)
-    {
-        var clock = Stopwatch.StartNew();
-        while (clock.Elapsed < span)
-        {
-            Step();
-            Thread.Sleep(1);
-        }
-    }
+    protected void StepFor(TimeSpan span) => Stepping.StepFor(() => Step(), span);
 
     public void Dispose()
     {

@@ -7,6 +7,7 @@ using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 
@@ -34,7 +35,7 @@ public sealed class BackoffWaitStateTests : IDisposable
         new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = _ticks;
         StateChartExtension.TickProvider = _ticks;
         _time.Start();
-        _tasks = new TimedTaskService { TimeService = _time, TickProvider = _ticks };
+        _tasks = TemplateInjector.Fill(new TimedTaskService(), _time, _ticks);
         _tasks.Start();
         var backoff = new BackoffWaitState { TimedTaskService = _tasks };
         backoff.Configure(

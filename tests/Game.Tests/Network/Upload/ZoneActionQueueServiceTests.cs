@@ -2,19 +2,20 @@ using Brindor.Engine.Hosting;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Upload;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.Network.Upload;
 
 public sealed class ZoneActionQueueServiceTests : IDisposable
 {
     private readonly HeadlessHost _host = new();
-    private readonly GameHub _hub = new() { TickProvider = new TickProvider() };
+    private readonly MessageHub _hub = TemplateInjector.Fill(new MessageHub(), new TickProvider());
     private readonly TimeService _time = new();
     private readonly ZoneActionQueueService _queue;
     private readonly List<List<IZoneAction>> _announced = [];
@@ -24,12 +25,12 @@ public sealed class ZoneActionQueueServiceTests : IDisposable
         _host.Step();
         _hub.Start();
         _time.Start();
-        _queue = new ZoneActionQueueService
-        {
-            MessageHub = _hub,
-            TimeProvider = _time,
-            NetworkConfig = new NetworkConfig { OfflineTimeoutInSeconds = 30 },
-        };
+        _queue = TemplateInjector.Fill(
+            new ZoneActionQueueService(),
+            _hub,
+            _time,
+            new NetworkConfig { OfflineTimeoutInSeconds = 30 }
+        );
         _queue.Start();
         _hub.Subscribe<ZoneActionQueuedEvent>(queued => _announced.Add(queued.Actions), this);
     }

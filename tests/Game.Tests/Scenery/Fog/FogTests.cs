@@ -7,6 +7,7 @@ using Brindor.Game.Scenery;
 using Brindor.Game.Scenery.Fog;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.References;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -55,8 +56,8 @@ public sealed class FogTests : SceneryFixture
         FogPuffEffect.Configure(system);
         holder.AddComponent<ParticleSystemRenderer>();
         _fog = holder.AddComponent<FogView>();
-        _fog.InfoService = _zone.Info;
-        _fog.CharacterLocationService = _player;
+        TemplateInjector.Fill(_fog, _zone.Info);
+        TemplateInjector.Fill(_fog, _player);
         _fog.FogParticles = system;
     }
 
@@ -122,7 +123,7 @@ public sealed class FogTests : SceneryFixture
     public void An_unveiled_group_clears_outward_from_the_player_and_stays_clear_after_a_rebuild()
     {
         Load();
-        var service = new FogService { MessageHub = Hub, GameWorldReferenceService = _registry };
+        var service = TemplateInjector.Fill(new FogService(), Hub, _registry);
         service.Start();
         _player.Position = new Vector3(2.25f, 0, 2.25f);
 
@@ -158,7 +159,7 @@ public sealed class FogTests : SceneryFixture
     [Fact]
     public void Unveiling_before_the_stage_is_loaded_or_without_fog_is_ignored()
     {
-        var service = new FogService { MessageHub = Hub, GameWorldReferenceService = _registry };
+        var service = TemplateInjector.Fill(new FogService(), Hub, _registry);
         service.Start();
         _registry.SetStageScenesLoaded(true);
         Hub.Publish(new UnveilGroupDiscoveredEvent(WorldZone.Stage, [Meadow]));

@@ -9,6 +9,7 @@ using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -31,12 +32,7 @@ public sealed class MicroVegetationServiceTests : SceneryFixture
         StateChartExtension.MessageHub = Hub;
         StateChartExtension.TickProvider = Ticks;
         _world.Start();
-        _tuning = new PerformanceTuningService
-        {
-            MessageHubService = Hub,
-            LocalPersistenceService = Preferences,
-            CoroutineService = Routines,
-        };
+        _tuning = TemplateInjector.Fill(new PerformanceTuningService(), Hub, Preferences, Routines);
         _tuning.Start();
         _tuning.SetPerformanceLevel(0);
 
@@ -56,12 +52,7 @@ public sealed class MicroVegetationServiceTests : SceneryFixture
         holder.SetActive(true);
         _viewSwitches.Clear();
 
-        _service = new MicroVegetationService
-        {
-            PerformanceTuningService = _tuning,
-            GameWorldReferenceService = _world,
-            MessageHub = Hub,
-        };
+        _service = TemplateInjector.Fill(new MicroVegetationService(), _tuning, _world, Hub);
         _service.Start();
     }
 
@@ -137,7 +128,7 @@ public sealed class MicroVegetationServiceTests : SceneryFixture
         zone.UnveilGroups.Add(Group(1, [new Cell(1, 1), new Cell(6, 4), new Cell(3, 2)]));
         zone.UnveilGroups.Add(Group(2, []));
         zone.Start();
-        _service.InfoService = zone.Info;
+        TemplateInjector.Fill(_service, zone.Info);
 
         // Cell centres sit a quarter metre into their half-metre cells.
         Assert.Equal(

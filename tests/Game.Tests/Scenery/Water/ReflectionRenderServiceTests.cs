@@ -8,6 +8,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
 using Brindor.Game.Scenery.Water;
 using Brindor.Game.Tests.Scenery;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Scenery.Water;
 
@@ -45,14 +46,16 @@ public sealed class ReflectionRenderServiceTests : SceneryFixture
 
     private ReflectionRenderService Start(Action<ReflectionRenderService>? configure = null)
     {
-        var service = new ReflectionRenderService
-        {
-            MessageHub = Hub,
-            ReflectionLayerMask = 1 << LayerMask.DefaultLayer,
-            ReflectionOpacity = 0.7f,
-            WorldHeightMapBounds = Box,
-            WorldHeightMapLayerMask = 1 << LayerMask.DefaultLayer,
-        };
+        var service = TemplateInjector.Fill(
+            new ReflectionRenderService()
+            {
+                ReflectionLayerMask = 1 << LayerMask.DefaultLayer,
+                ReflectionOpacity = 0.7f,
+                WorldHeightMapBounds = Box,
+                WorldHeightMapLayerMask = 1 << LayerMask.DefaultLayer,
+            },
+            Hub
+        );
         configure?.Invoke(service);
         service.Start();
         return service;

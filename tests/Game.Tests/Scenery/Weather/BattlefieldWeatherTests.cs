@@ -6,6 +6,7 @@ using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tests.Scenery;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Scenery.Weather;
 
@@ -26,12 +27,7 @@ public sealed class BattlefieldWeatherTests : SceneryFixture
     {
         StateChartExtension.MessageHub = Hub;
         StateChartExtension.TickProvider = Ticks;
-        _tuning = new PerformanceTuningService
-        {
-            MessageHubService = Hub,
-            LocalPersistenceService = Preferences,
-            CoroutineService = Routines,
-        };
+        _tuning = TemplateInjector.Fill(new PerformanceTuningService(), Hub, Preferences, Routines);
         _tuning.Start();
         _tuning.SetPerformanceLevel(BestLevel);
         RenderSettings.AmbientSkyColor = UntouchedSky;
@@ -67,7 +63,7 @@ public sealed class BattlefieldWeatherTests : SceneryFixture
         var weather = ground.AddComponent<BattlefieldWeather>();
         weather.WeatherSetting = _setting;
         weather.ColorTexture = _colorTexture;
-        weather.PerformanceTuningService = _tuning;
+        TemplateInjector.Fill(weather, _tuning);
         return weather;
     }
 
@@ -153,8 +149,11 @@ public sealed class BattlefieldWeatherTests : SceneryFixture
     [Fact]
     public void The_field_has_no_water_so_the_mirrored_picture_stops_while_it_is_on()
     {
-        var water = new Brindor.Game.Scenery.Water.ReflectionRenderService { MessageHub = Hub };
-        _tuning.WaterReflectionService = water;
+        var water = TemplateInjector.Fill(
+            new Brindor.Game.Scenery.Water.ReflectionRenderService(),
+            Hub
+        );
+        TemplateInjector.Fill(_tuning, water);
         _tuning.ApplyCurrentPerformanceLevel();
         Assert.True(water.IsActive);
         var weather = Battlefield();

@@ -14,6 +14,7 @@ using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;
 using Brindor.Game.WorldObjects.Weather;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Tests.Scenery.Weather;
@@ -52,7 +53,7 @@ public sealed class WeatherEffectsServiceTests : SceneryFixture
 
     private WeatherEffectsService Start()
     {
-        var service = new WeatherEffectsService { MessageHub = Hub, AssetService = _assets };
+        var service = TemplateInjector.Fill(new WeatherEffectsService(), Hub, _assets);
         service.Start();
         return service;
     }
@@ -124,12 +125,7 @@ public sealed class WeatherEffectsServiceTests : SceneryFixture
         var cursor = new SceneObject("Cursor");
         rig.BuildModeCursorTransform = cursor.Transform;
         references.SetGameCamera(rig);
-        var service = new WeatherEffectsService
-        {
-            MessageHub = Hub,
-            AssetService = _assets,
-            GameWorldReferenceService = references,
-        };
+        var service = TemplateInjector.Fill(new WeatherEffectsService(), Hub, _assets, references);
         service.Start();
         Hub.Publish(new StageLoadedEvent());
         Host.Step(10);

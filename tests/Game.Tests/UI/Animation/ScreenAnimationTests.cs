@@ -8,6 +8,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.UI.Animation;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.UI.Animation;
 
@@ -18,7 +19,7 @@ public sealed class ScreenAnimationTests : WidgetTest
     {
         var (screen, presenter) = Screen("Shop");
         var node = screen.AddComponent<SimpleUiAnimation>();
-        node.TickProvider = Ticks;
+        TemplateInjector.Fill(node, Ticks);
         node.SupportCoreViews = true;
         node.Channels = SimpleUiAnimation.Support.Scale;
         node.StartScaleX = node.StartScaleY = 0.5f;
@@ -80,17 +81,17 @@ public sealed class ScreenAnimationTests : WidgetTest
         var time = new TimeService();
         time.Start();
         time.InitializeWithServerZoneTime(DateTime.UtcNow);
-        var tasks = new TimedTaskService { TimeService = time, TickProvider = Ticks };
+        var tasks = TemplateInjector.Fill(new TimedTaskService(), time, Ticks);
         tasks.Start();
         var anchor = Rect("crop", new Vector2(80, 80), new Vector2(300, 0));
         var panel = Rect("info", new Vector2(200, 120), new Vector2(0, 200));
         var node = panel.SceneObject.AddComponent<SimpleUiAnimation>();
-        node.TickProvider = Ticks;
+        TemplateInjector.Fill(node, Ticks);
         node.Channels = SimpleUiAnimation.Support.Alpha;
         node.CanvasGroup = panel.SceneObject.AddComponent<CanvasGroup>();
         node.Duration = 0.2f;
         var info = new SceneObject("info opener").AddComponent<OpenCloseSimpleUiAnimation>();
-        info.TimedTaskService = tasks;
+        TemplateInjector.Fill(info, tasks);
         info.SimpleUiAnimation = node;
         info.Canvas = Canvas;
         info.InfoPanelShowDelay = 0.5f;

@@ -4,6 +4,7 @@ using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Animation;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.UI.Animation;
 
@@ -119,7 +120,7 @@ public sealed class SimpleUiAnimationTests : WidgetTest
         var group = rect.SceneObject.AddComponent<CanvasGroup>();
         group.Alpha = startAlpha;
         var node = rect.SceneObject.AddComponent<SimpleUiAnimation>();
-        node.TickProvider = Ticks;
+        TemplateInjector.Fill(node, Ticks);
         node.Channels = SimpleUiAnimation.Support.Alpha | SimpleUiAnimation.Support.Scale;
         node.Duration = 0.2f;
         node.AlphaAbsolute = alphaAbsolute;
@@ -150,7 +151,7 @@ public sealed class SimpleUiAnimationTests : WidgetTest
         rect.Transform.LocalScale = new Vector3(3, 3, 1);
         var group = rect.SceneObject.AddComponent<CanvasGroup>();
         var node = rect.SceneObject.AddComponent<SimpleUiAnimation>();
-        node.TickProvider = Ticks;
+        TemplateInjector.Fill(node, Ticks);
         node.Channels = channels;
         node.CanvasGroup = group;
         node.Duration = 0.2f;
@@ -171,7 +172,7 @@ public sealed class SimpleUiAnimationTests : WidgetTest
     {
         var rect = Rect("coin", new Vector2(50, 50));
         var node = rect.SceneObject.AddComponent<SimpleUiAnimation>();
-        node.TickProvider = Ticks;
+        TemplateInjector.Fill(node, Ticks);
         node.Channels = SimpleUiAnimation.Support.Alpha;
         node.Duration = 0.1f;
 
@@ -186,7 +187,7 @@ public sealed class SimpleUiAnimationTests : WidgetTest
     {
         var rect = Rect("panel", new Vector2(200, 100));
         var node = rect.SceneObject.AddComponent<SimpleUiAnimation>();
-        node.TickProvider = Ticks;
+        TemplateInjector.Fill(node, Ticks);
         node.Channels = SimpleUiAnimation.Support.PositionX | SimpleUiAnimation.Support.RotationZ;
         node.StartPositionX = -300;
         node.DistanceX = 300;
@@ -238,7 +239,7 @@ public sealed class SimpleUiAnimationTests : WidgetTest
     {
         var node = Rect(name, new Vector2(10, 10), parent: parent)
             .SceneObject.AddComponent<RecordingNode>();
-        node.TickProvider = Ticks;
+        TemplateInjector.Fill(node, Ticks);
         node.Delay = delay;
         node.Duration = duration;
         return node;

@@ -2,8 +2,10 @@ using System.Numerics;
 using Brindor.Engine.Cameras.Rig;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
+using Brindor.Game.Characters.Views;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.UI.Animation;
+using Brindor.Modules.StateCharts.Factory;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 
 namespace Brindor.Game.Tests.UI.Animation;
@@ -76,8 +78,8 @@ public sealed class WorldFollowerTests : WorldFixture
         player.Transform.Position = new Vector3(3, 0, 2);
         Registry.SetPlayerCharacter(player);
         var label = new SceneObject("label").AddComponent<MoveWithCharacter>();
-        label.WorldReferenceService = Registry;
-        label.TickProvider = Ticks;
+        TemplateInjector.Fill(label, Registry);
+        TemplateInjector.Fill(label, Ticks);
         label.HeightOffset = 2;
         label.SceneObject.SetActive(false);
         label.SceneObject.SetActive(true);

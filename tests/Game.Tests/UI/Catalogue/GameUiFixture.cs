@@ -23,6 +23,7 @@ using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using CoreRoutines = Brindor.Core.Routines.CoroutineService;
 
 namespace Brindor.Game.Tests.UI.Catalogue;
@@ -47,18 +48,14 @@ public abstract class GameUiFixture
         CoreLogger.AddHandler(this);
         Ticks = new TickProvider();
         new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = Ticks;
-        Hub = new MessageHub { TickProvider = Ticks };
+        Hub = TemplateInjector.Fill(new MessageHub(), Ticks);
         Hub.Start();
         var routines = new CoroutineService();
         routines.Start();
         routines.SetCoroutineProvider(new SceneObject("UiRoutines").AddComponent<CoreRoutines>());
-        var core = new CoreUiServiceWrapper
-        {
-            AssetService = Service,
-            CoroutineProvider = routines,
-        };
+        var core = TemplateInjector.Fill(new CoreUiServiceWrapper(), Service, routines);
         core.Start();
-        Ui = new UiServiceWrapper { CoreUiService = core, CoroutineProvider = routines };
+        Ui = TemplateInjector.Fill(new UiServiceWrapper(), core, routines);
         Ui.Start();
         Screens = UiDefinitions.Create(DummyScreenTemplate.Register(Hub));
         Events = new SceneObject("Events").AddComponent<EventSystem>();

@@ -14,10 +14,17 @@ public sealed class ScreenCatalogueTests : GameUiFixture
     {
         var all = Screens.All().ToList();
 
-        // The catalogue holds every type the interface names, and the encounter dialog and the army screen, which
-        // their own flows reach by their declarations.
-        var named = typeof(IUiDefinitions).GetProperties().Length;
-        Assert.Equal(named + 2, all.Count);
+        // The catalogue holds every type the interface names and every screen the game declares, the ones no
+        // property names among them, which their callers reach by their declarations.
+        var types = all.Select(e => e.ViewType).ToHashSet();
+        Assert.All(
+            typeof(IUiDefinitions).GetProperties(),
+            p => Assert.Contains((UiViewType)p.GetValue(Screens)!, types)
+        );
+        Assert.All(
+            ScreenDeclaration.In(typeof(UiDefinitions).Assembly),
+            d => Assert.Contains(Screens.Of(d), types)
+        );
         Assert.All(all, e => Assert.Equal(e.Name, e.ViewType.Name));
         Assert.Equal(all.Count, all.Select(e => e.ViewType).Distinct().Count());
         Assert.Equal(LayerType.PlayerControlLayer, Screens.PlayerControlsUi!.LayerType);
@@ -57,10 +64,7 @@ public sealed class ScreenCatalogueTests : GameUiFixture
     }
 
     private static ScreenDeclaration Declared(string name) =>
-        new(name, LayerType.PopUp, typeof(EmptyScreen), "Screens/Test/" + name)
-        {
-            OpenBehaviour = OpenBehaviour.Queued,
-        };
+        new(name, LayerType.PopUp, typeof(EmptyScreen)) { OpenBehaviour = OpenBehaviour.Queued };
 
     [Fact]
     public void A_screen_without_a_template_opens_as_the_dummy_under_its_own_name_and_its_button_closes_it()

@@ -12,6 +12,7 @@ using Brindor.Game.UI.Rebuild;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Simulation;
 using static Brindor.Game.Hud.States.MainHudState;
@@ -38,12 +39,12 @@ public sealed class CommandComponentTests : GameUiFixture
         var open = Box(hud.SceneObject, "Open", new Vector2(200, 100), new Vector2(-300, 0));
         open.AddComponent<Button>();
         var opener = open.AddComponent<OpenUiCommandButton>();
-        opener.MessageHub = Hub;
+        TemplateInjector.Fill(opener, Hub);
         opener.View = Screens.MarketScreenUi;
         var close = Box(hud.SceneObject, "Close", new Vector2(200, 100), new Vector2(300, 0));
         close.AddComponent<Button>();
         var closer = close.AddComponent<CloseUiCommandButton>();
-        closer.MessageHub = Hub;
+        TemplateInjector.Fill(closer, Hub);
         closer.View = Screens.MainHudMarketUi;
         return hud.SceneObject;
     }
@@ -70,7 +71,7 @@ public sealed class CommandComponentTests : GameUiFixture
     {
         var close = Find<CloseUiCommandButton>();
         var animation = close.SceneObject.AddComponent<SimpleUiAnimation>();
-        animation.TickProvider = Ticks;
+        TemplateInjector.Fill(animation, Ticks);
         animation.Duration = AnimationSeconds;
         animation.Channels = SimpleUiAnimation.Support.Scale;
         close.CloseAnimation = animation;
@@ -136,7 +137,7 @@ public sealed class CommandComponentTests : GameUiFixture
     [Fact]
     public void A_template_s_layout_groups_are_rebuilt_each_time_it_is_enabled()
     {
-        var rebuild = new UiRebuildService { TickProvider = Ticks };
+        var rebuild = TemplateInjector.Fill(new UiRebuildService(), Ticks);
         rebuild.Start();
         var hud = Find<DummyUiPresenter>().SceneObject;
         var list = UiObjects.CreateRect("List", hud, new Vector2(200, 400)).SceneObject;

@@ -3,8 +3,9 @@ using Brindor.Game.Tests.UI.Animation;
 using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.Feedback.Events;
+using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 using Group = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -13,9 +14,9 @@ namespace Brindor.Game.Tests.UI.DropsAnimation;
 /// <summary>Which counter a flying icon goes to, how a step moves it, and how a counter counts the icons in.</summary>
 public sealed class DropFlightTests : WidgetTest
 {
-    private readonly GameHub _hub;
+    private readonly MessageHub _hub;
 
-    public DropFlightTests() => (_hub = new GameHub { TickProvider = Ticks }).Start();
+    public DropFlightTests() => (_hub = TemplateInjector.Fill(new MessageHub(), Ticks)).Start();
 
     // Targets in order of registration, as "group/type"; the one the coin flies to.
     [Theory]
@@ -78,7 +79,7 @@ public sealed class DropFlightTests : WidgetTest
     {
         var value = 10;
         var counter = new SceneObject("Counter").AddComponent<DropTargetProgress>();
-        counter.MessageHub = _hub;
+        TemplateInjector.Fill(counter, _hub);
         counter.Init<ZoneCurrencyChanged>(Group.None, Key.SoftCurrency, () => value, null);
         var target = new SceneObject("Target").AddComponent<HalvaneResourceDropTarget>();
 

@@ -5,17 +5,19 @@ using Brindor.Game.Tests.UI.Animation;
 using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.Feedback.Events;
+using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.UI.DropsAnimation;
 
 public sealed class DropTargetProgressTests : WidgetTest
 {
     private const int Frames = 5;
-    private readonly GameHub _hub;
+    private readonly MessageHub _hub;
 
-    public DropTargetProgressTests() => (_hub = new GameHub { TickProvider = Ticks }).Start();
+    public DropTargetProgressTests() =>
+        (_hub = TemplateInjector.Fill(new MessageHub(), Ticks)).Start();
 
     private readonly record struct ValueChanged : IMessage;
 
@@ -25,7 +27,7 @@ public sealed class DropTargetProgressTests : WidgetTest
         var value = 10;
         var notices = 0;
         var counter = new SceneObject("Counter").AddComponent<DropTargetProgress>();
-        counter.MessageHub = _hub;
+        TemplateInjector.Fill(counter, _hub);
         counter.EventCb = () => notices++;
         counter.Init<ValueChanged>(
             ZoneTypeNames.Group.None,
@@ -56,7 +58,7 @@ public sealed class DropTargetProgressTests : WidgetTest
     public void Each_bar_shows_the_share_of_the_maximum_it_counts(string kind)
     {
         var (counter, shown) = Bar(kind);
-        counter.MessageHub = _hub;
+        TemplateInjector.Fill(counter, _hub);
         counter.Init<ValueChanged>(
             ZoneTypeNames.Group.None,
             ZoneTypeNames.Key.FriendshipPoints,
@@ -66,7 +68,7 @@ public sealed class DropTargetProgressTests : WidgetTest
         Assert.Equal(0.7f, shown(), 3);
 
         var (unbounded, untouched) = Bar(kind);
-        unbounded.MessageHub = _hub;
+        TemplateInjector.Fill(unbounded, _hub);
         var before = untouched();
         unbounded.Init<ValueChanged>(
             ZoneTypeNames.Group.None,

@@ -10,6 +10,7 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Energy;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Energy;
 
@@ -71,11 +72,11 @@ public sealed class EnergyBarTooltipTests : IDisposable
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasGroup>();
         var view = root.AddComponent<EnergyBarHudView>();
-        view.MessageHub = _hub;
-        view.EnergyViewService = _energy;
+        TemplateInjector.Fill(view, _hub);
+        TemplateInjector.Fill(view, _energy);
         var source = new SceneObject("Pill", root).AddComponent<TooltipSource>();
         source.SceneObject.AddComponent<RectTransform>();
-        source.MessageHub = _hub;
+        TemplateInjector.Fill(source, _hub);
         source.IsPersistent = true;
         source.TooltipView = new UiViewType
         {

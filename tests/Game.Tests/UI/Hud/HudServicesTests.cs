@@ -1,11 +1,14 @@
 using System.Collections;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Npc;
+using Brindor.Game.Hud;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.RewardScreen;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Data;
@@ -37,13 +40,12 @@ public sealed class HudServicesTests : GameUiFixture
 
     public HudServicesTests()
     {
-        _hud = new MainHudService
-        {
-            MessageHub = Hub,
-            UiService = Ui,
-            InfoService = _info,
-            CompletedQuestRequirementForSurvey = SurveyQuest,
-        };
+        _hud = TemplateInjector.Fill(
+            new MainHudService() { CompletedQuestRequirementForSurvey = SurveyQuest },
+            Hub,
+            Ui,
+            _info
+        );
         _info.GameDesign = Fake.Of<IZoneGameDesign>(Fake.Returns("get_Skills", _skills));
         _hud.Start();
     }
@@ -126,12 +128,11 @@ public sealed class HudServicesTests : GameUiFixture
     {
         var bar = Screens.MainHudHardCurrencyUi!;
         UseTemplate(bar, () => ScreenRoot<DummyUiPresenter>("Currency").SceneObject);
-        var currency = new CurrencyBarHudService
-        {
-            MessageHub = Hub,
-            UiServiceWrapper = Ui,
-            CurrencyHudType = bar,
-        };
+        var currency = TemplateInjector.Fill(
+            new CurrencyBarHudService() { CurrencyHudType = bar },
+            Hub,
+            Ui
+        );
         currency.Start();
         Hub.Publish(new ZoneCurrencyChangedEvent(A, 1, 1));
         OpenAndWait(bar);
@@ -200,7 +201,7 @@ public sealed class HudServicesTests : GameUiFixture
     [Fact]
     public void A_dialog_marked_as_shown_goes_to_the_zone_as_an_action()
     {
-        var dialogs = new NpcDialogService { MessageHub = Hub, InfoService = _info };
+        var dialogs = TemplateInjector.Fill(new NpcDialogService(), Hub, _info);
 
         dialogs.MarkAsShown(A);
 
@@ -211,7 +212,7 @@ public sealed class HudServicesTests : GameUiFixture
     public void A_reference_key_registered_twice_keeps_the_first_element_and_is_announced_once()
     {
         ErrorsExpected = true;
-        var references = new UiReferenceService { MessageHub = Hub };
+        var references = TemplateInjector.Fill(new UiReferenceService(), Hub);
         references.Start();
         var key = new UiReferenceKey(A, EntityReference.Invalid, Key.None, default);
         var first = new SceneObject("First");

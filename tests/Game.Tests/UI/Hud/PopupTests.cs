@@ -6,6 +6,7 @@ using Brindor.Game.Network.Session;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Tests.UI.Hud;
@@ -18,19 +19,18 @@ public sealed class PopupTests : GameUiFixture
     {
         UseTemplate(Screens.GenericInfoPopupUi!, BuildGenericPopup);
         UseTemplate(Screens.PremiumConfirmButtonUi!, BuildPremiumConfirm);
-        _popups = new UiGenericPopupService
-        {
-            MessageHub = Hub,
-            UiService = Ui,
-            GenericPopupType = Screens.GenericInfoPopupUi,
-        };
+        _popups = TemplateInjector.Fill(
+            new UiGenericPopupService() { GenericPopupType = Screens.GenericInfoPopupUi },
+            Hub,
+            Ui
+        );
         _popups.Start();
     }
 
     private SceneObject BuildGenericPopup()
     {
         var view = ScreenRoot<GenericPopupView>("GenericPopup");
-        view.MessageHub = Hub;
+        TemplateInjector.Fill(view, Hub);
         var panel = Box(view.SceneObject, "Panel", new Vector2(900, 600));
         view.TranslatedHeaderText = Text(panel, "Header", new Vector2(0, 200));
         view.TranslatedBodyText = Text(panel, "Body", Vector2.Zero);
@@ -47,7 +47,7 @@ public sealed class PopupTests : GameUiFixture
     private SceneObject BuildPremiumConfirm()
     {
         var view = ScreenRoot<PremiumConfirmView>("PremiumConfirm");
-        view.MessageHub = Hub;
+        TemplateInjector.Fill(view, Hub);
         var container = Box(view.SceneObject, "Container", new Vector2(400, 200));
         view.Container = container.Transform;
         view.ConfirmButton = Box(container, "Confirm", new Vector2(150, 100), new Vector2(-100, 0))

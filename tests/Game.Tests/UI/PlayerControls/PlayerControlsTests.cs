@@ -5,6 +5,7 @@ using Brindor.Engine.UI.Events;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
+using Brindor.Modules.StateCharts.Factory;
 using EventType = Brindor.Game.UI.PlayerControls.PointerEvent.EventType;
 
 namespace Brindor.Game.Tests.UI.PlayerControls;
@@ -36,9 +37,9 @@ public sealed class PlayerControlsTests : GameUiFixture
     private Brindor.Engine.Scenes.SceneObject BuildCatcher()
     {
         var view = ScreenRoot<PlayerControlsHudView>("PlayerControls");
-        view.MessageHub = Hub;
-        view.UiService = Ui;
-        view.TickProvider = Ticks;
+        TemplateInjector.Fill(view, Hub);
+        TemplateInjector.Fill(view, Ui);
+        TemplateInjector.Fill(view, Ticks);
         // Fully transparent, and still it catches what falls through the HUD.
         view.SceneObject.AddComponent<Image>().Color = System.Drawing.Color.Transparent;
         return view.SceneObject;

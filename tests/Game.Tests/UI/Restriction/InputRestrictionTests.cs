@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
 using Brindor.Modules.MessageHub;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
@@ -30,13 +31,9 @@ public sealed class InputRestrictionTests : IDisposable
         _host.Step();
         _hub.Start();
         _hub.Subscribe<BattleCameraMessages.EnableCameraInput>(_camera.Add, this);
-        _references = new UiReferenceService { MessageHub = _hub };
+        _references = TemplateInjector.Fill(new UiReferenceService(), _hub);
         _references.Start();
-        _restriction = new InputRestrictionService
-        {
-            UiReferenceService = _references,
-            MessageHub = _hub,
-        };
+        _restriction = TemplateInjector.Fill(new InputRestrictionService(), _references, _hub);
         _restriction.Start();
         _panelButton = new SceneObject("Button", _panel);
         GameEnum<Key>.Initialize(new Dictionary<string, Key> { ["Plot"] = Plot, ["Tree"] = Tree });

@@ -6,6 +6,7 @@ using Brindor.Game.Tests.UI.Animation;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Toggles;
 using Brindor.Game.World.UiReferences;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -232,7 +233,7 @@ public sealed class ToggleTests : WidgetTest
         if (references is not null)
         {
             view.UiReferenceComponent = tab.SceneObject.AddComponent<UiDynamicReferenceComponent>();
-            view.UiReferenceComponent.UiReferenceService = references;
+            TemplateInjector.Fill(view.UiReferenceComponent, references);
         }
         var rowView = row.SceneObject.AddComponent<ToggleGroupView>();
         rowView.AutoSelectPrevious = autoSelectPrevious;

@@ -2,11 +2,14 @@ using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Market;
+using Brindor.Game.Production;
+using Brindor.Game.Storage;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -83,8 +86,7 @@ public sealed class ItemTooltipViewTests : ShippedWorldFixture
         Store(Key.Wheat, 2);
         Store(Key.Egg, 1);
         var tooltip = new SceneObject("Recipe").AddComponent<RecipeTooltipView>();
-        tooltip.ZoneInfoService = Info;
-        tooltip.TimeService = Time;
+        Services.Fill(tooltip.SceneObject);
         for (var i = 0; i < 4; i++)
         {
             var row = new SceneObject("Row" + i).AddComponent<TooltipGoodView>();
@@ -108,8 +110,8 @@ public sealed class ItemTooltipViewTests : ShippedWorldFixture
     private StorageSellTooltipView SellTooltip(Key item)
     {
         var tooltip = new SceneObject("Sell").AddComponent<StorageSellTooltipView>();
-        tooltip.MessageHub = Hub;
-        tooltip.InfoService = Info;
+        TemplateInjector.Fill(tooltip, Hub);
+        TemplateInjector.Fill(tooltip, Info);
         tooltip.SellButton = Child<Button>(tooltip, "Sell");
         tooltip.PlusButton = Child<Button>(tooltip, "Plus");
         tooltip.MinusButton = Child<Button>(tooltip, "Minus");

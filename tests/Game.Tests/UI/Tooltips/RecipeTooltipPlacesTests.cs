@@ -3,9 +3,11 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.Production;
 using Brindor.Game.Tests.Localization;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.UI.Tooltips;
@@ -35,8 +37,7 @@ public sealed class RecipeTooltipPlacesTests : ShippedWorldFixture
         texts.Add(Locale.en_US, UiLoca.LocaName(Key.Bakery), "Bakery");
         texts.UseInEnglishAndGerman();
         var tooltip = new SceneObject("Recipe").AddComponent<RecipeTooltipView>();
-        tooltip.ZoneInfoService = Info;
-        tooltip.TimeService = Time;
+        Services.Fill(tooltip.SceneObject);
         var line = new SceneObject("Made at", tooltip.SceneObject);
         var label = line.AddComponent<Label>();
         tooltip.ProductionDescription = line.AddComponent<LocalizedStyledText>();

@@ -9,6 +9,7 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tests.UI.Tooltips;
@@ -34,12 +35,12 @@ public sealed class TooltipServiceTests : IDisposable
 
     public TooltipServiceTests()
     {
-        _hub = new MessageHub { TickProvider = _ticks };
+        _hub = TemplateInjector.Fill(new MessageHub(), _ticks);
         _hub.Start();
-        _service = new TooltipService { MessageHub = _hub, TickProvider = _ticks };
+        _service = TemplateInjector.Fill(new TooltipService(), _hub, _ticks);
         _service.Start();
         _view = new SceneObject("Tooltip").AddComponent<GenericHeaderTooltipView>();
-        _view.TooltipService = _service;
+        TemplateInjector.Fill(_view, _service);
         _hub.Subscribe<ShowTooltipEvent>(
             e => _heard.Add("show " + e.TooltipData.ReferenceId.Id),
             this

@@ -8,6 +8,7 @@ using Brindor.Game.Tests.Scenery;
 using Brindor.Game.Views.Behaviours;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.References;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Tests.Views.Behaviours;
@@ -131,8 +132,8 @@ public sealed class AnimatorStateBehaviourTests : SceneryFixture
         references.Start();
         var sign = new SceneObject("Sign").AddComponent<BillboardAlignTransform>();
         sign.SceneObject.SetActive(false);
-        sign.WorldReferenceService = references;
-        sign.TickProvider = Ticks;
+        TemplateInjector.Fill(sign, references);
+        TemplateInjector.Fill(sign, Ticks);
         sign.SceneObject.SetActive(true);
         EndFrame();
         Assert.Equal(Quaternion.Identity, sign.Transform.Rotation);
@@ -191,11 +192,11 @@ public sealed class AnimatorStateBehaviourTests : SceneryFixture
             fence.AddComponent<BoxCollider>(),
         };
         var boxes = fence.AddComponent<AddNavMeshBoxCollider>();
-        boxes.NavMeshBuilderService = builder;
+        TemplateInjector.Fill(boxes, builder);
         boxes.BoxColliders = posts;
         boxes.AreaType = AreaType.NotWalkable;
         var bridge = fence.AddComponent<AddNavMesh>();
-        bridge.NavMeshBuilderService = builder;
+        TemplateInjector.Fill(bridge, builder);
         bridge.NavMesh = fence.AddComponent<MeshCollider>();
 
         fence.SetActive(true);

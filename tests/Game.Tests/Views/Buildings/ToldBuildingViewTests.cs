@@ -17,6 +17,7 @@ using Brindor.Game.World.Objects;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -39,7 +40,7 @@ public sealed class ToldBuildingViewTests : WorldFixture
         _shell = new SceneObject("Building");
         var worldObject = _shell.AddComponent<WorldObjectComponent>();
         worldObject.ZoneType = Key.Bakery;
-        worldObject.WorldReferenceService = Registry;
+        TemplateInjector.Fill(worldObject, Registry);
         worldObject.EntityId = Mill;
         _visual = new BuildingVisual(_shell, withNpc: false);
     }
@@ -195,7 +196,7 @@ public sealed class ToldBuildingViewTests : WorldFixture
         var shell = new SceneObject("Plank");
         shell.Transform.Position = place;
         var worldObject = shell.AddComponent<WorldObjectComponent>();
-        worldObject.WorldReferenceService = Registry;
+        TemplateInjector.Fill(worldObject, Registry);
         worldObject.EntityId = Plank;
         var visual = new SceneObject("Plank visual", shell);
         worldObject.SetLoadedView(visual);
@@ -208,8 +209,8 @@ public sealed class ToldBuildingViewTests : WorldFixture
         screen = new UiViewType { Name = "Conversion" };
         nearby = new NearbyObjects();
         var camera = new SceneObject("Mill camera").AddComponent<ActionCameraView>();
-        camera.MessageHub = Hub;
-        camera.WorldAssetService = nearby;
+        TemplateInjector.Fill(camera, Hub);
+        TemplateInjector.Fill(camera, nearby);
         camera.Camera = new SceneObject("Rig camera").AddComponent<VirtualCamera>();
         var view = _visual.Root.AddComponent<ConversionBuildingView>();
         view.AnimatedBuildingView = _visual.View;
@@ -226,8 +227,8 @@ public sealed class ToldBuildingViewTests : WorldFixture
         output.SetParent(_visual.Root, worldPositionStays: false);
         var view = _visual.Root.AddComponent<ResourceFactoryBuildingView>();
         view.AnimatedBuildingView = _visual.View;
-        view.AssetService = assets.Assets.Service;
-        view.WorldAssetService = assets.World;
+        TemplateInjector.Fill(view, assets.Assets.Service);
+        TemplateInjector.Fill(view, assets.World);
         view.ProducedResourceTargetTransform = output.Transform;
         return (view, output.Transform);
     }
@@ -247,14 +248,14 @@ public sealed class ToldBuildingViewTests : WorldFixture
                 AssetReference = new AssetReference(false) { GUID = PlankModel },
             }
         );
-        var world = new WorldAssetService
-        {
-            MessageHub = Hub,
-            AssetService = assets.Service,
-            InfoService = new InfoService(),
-            TickProvider = Ticks,
-            GameWorldReferenceService = Registry,
-        };
+        var world = TemplateInjector.Fill(
+            new WorldAssetService(),
+            Hub,
+            assets.Service,
+            new InfoService(),
+            Ticks,
+            Registry
+        );
         world.Start();
         return new FactoryAssetsScope(assets, mesh, world);
     }

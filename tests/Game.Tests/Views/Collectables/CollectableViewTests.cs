@@ -3,6 +3,7 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Tests.Scenery;
 using Brindor.Game.Views.Collectables;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.Tests.Views.Collectables;
@@ -156,7 +157,7 @@ public sealed class CollectableViewTests : SceneryFixture
         var sapling = new SceneObject("Sapling");
         sapling.SetActive(false);
         var view = sapling.AddComponent<SaplingView>();
-        view.TickProvider = Ticks;
+        TemplateInjector.Fill(view, Ticks);
         view.Animation = Clips(sapling, "Sapling@Appear");
         var finished = 0;
         view.AnimationFinishedAction = () => finished++;

@@ -8,6 +8,7 @@ using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.Views.Grid;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Splatmaps;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Grid;
 using F = Brindor.ZoneSimulation.Config.Grid.ZoneGridFlags;
 
@@ -23,7 +24,7 @@ public sealed class BuildingGridViewTests : ShippedWorldFixture
     public BuildingGridViewTests()
     {
         _view = new SceneObject("Grid view") { Layer = GridLayer }.AddComponent<BuildingGridView>();
-        _view.InfoService = Info;
+        TemplateInjector.Fill(_view, Info);
         _view.GridMaterial = new Material("Grid");
     }
 
@@ -159,7 +160,7 @@ public sealed class BuildingGridViewTests : ShippedWorldFixture
         references.Start();
         references.SetTerrain(terrain.SceneObject.AddComponent<TerrainView>());
         references.Terrain!.Terrain = terrain;
-        _view.GameWorldReferenceService = references;
+        TemplateInjector.Fill(_view, references);
         _view.HighlightLayer = HighlightLayer;
 
         var grid = Grid(20, 4, offsetX: 0, offsetY: 0);

@@ -5,6 +5,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Tests.Characters.Support;
 using Brindor.Game.World.Components;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.World.Components;
 
@@ -29,7 +30,7 @@ public sealed class MoveIndicatorTests : CharacterStage
         marker.SceneObject.SetActive(false);
         body.SetActive(false);
         _indicator = body.AddComponent<MoveIndicatorComponent>();
-        _indicator.TickProvider = Ticks;
+        TemplateInjector.Fill(_indicator, Ticks);
         _indicator.AiAgentStateChart = _chart;
         _indicator.MoveIndicatorPrefab = marker;
         body.SetActive(true);

@@ -3,13 +3,13 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Modes.Grid;
-using Brindor.Game.Tests.Support;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.World.UiReferences;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -28,9 +28,9 @@ public sealed class WorldObjectComponentTests : ShippedWorldFixture
             destroyOnExit: false
         );
         var grid = bakery.SceneObject.AddComponent<GridObjectComponent>();
-        grid.MessageHub = Hub;
+        TemplateInjector.Fill(grid, Hub);
         grid.WorldObject = bakery;
-        grid.InfoService = Info;
+        TemplateInjector.Fill(grid, Info);
         var footprint = Info.GameDesign!.Footprints.Get(ZoneTypeNames.Key.Bakery);
 
         grid.PrepareGridObjectView();
@@ -76,14 +76,14 @@ public sealed class WorldObjectComponentTests : ShippedWorldFixture
     [Fact]
     public void A_nested_speech_bubble_says_it_is_not_made_and_waits_for_its_parent()
     {
-        using var errors = new ErrorLines();
+        using var errors = new RecordedErrors();
         var tree = Place(
             ZoneTypeNames.Key.OakTree,
             ShippedIds.FirstTree,
             s => Add<SpeechBubbleStateChart>(s)
         );
 
-        Assert.Equal(["Not implemented."], errors.Lines);
+        Assert.Equal(["BrindorClient_Unspecified: Not implemented."], errors.Lines);
         Assert.False(tree.IsDestroyed);
     }
 
@@ -124,7 +124,7 @@ public sealed class WorldObjectComponentTests : ShippedWorldFixture
 
     private UiReferenceService References()
     {
-        var references = new UiReferenceService { MessageHub = Hub };
+        var references = TemplateInjector.Fill(new UiReferenceService(), Hub);
         references.Start();
         return references;
     }
@@ -142,7 +142,7 @@ public sealed class WorldObjectComponentTests : ShippedWorldFixture
     {
         var references = References();
         var element = new SceneObject("Entry").AddComponent<UiDynamicReferenceComponent>();
-        element.UiReferenceService = references;
+        TemplateInjector.Fill(element, references);
 
         element.Reference = Key(ZoneTypeNames.Key.Bakery);
         element.Reference = Key(ZoneTypeNames.Key.Bakery);
@@ -164,7 +164,7 @@ public sealed class WorldObjectComponentTests : ShippedWorldFixture
         var carrier = new SceneObject("Button");
         carrier.SetActive(false);
         var element = carrier.AddComponent<UiStaticReferenceComponent>();
-        element.UiReferenceService = references;
+        TemplateInjector.Fill(element, references);
         element.ZoneType = ZoneTypeNames.Key.Bakery;
 
         carrier.SetActive(true);

@@ -7,6 +7,7 @@ using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Culling;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 
 namespace Brindor.Game.Tests.World.Culling;
@@ -27,11 +28,7 @@ public sealed class GameWorldCullingServiceTests : WorldFixture
         var gameCamera = _camera.SceneObject.AddComponent<GameCamera>();
         gameCamera.Camera = _camera;
         Registry.SetGameCamera(gameCamera);
-        _culling = new GameWorldCullingService
-        {
-            TickProvider = Ticks,
-            GameWorldReferenceService = Registry,
-        };
+        _culling = TemplateInjector.Fill(new GameWorldCullingService(), Ticks, Registry);
         _culling.Start();
     }
 
@@ -153,12 +150,12 @@ public sealed class GameWorldCullingServiceTests : WorldFixture
     {
         var time = new TimeService();
         time.Start();
-        var tasks = new TimedTaskService { TimeService = time, TickProvider = Ticks };
+        var tasks = TemplateInjector.Fill(new TimedTaskService(), time, Ticks);
         tasks.Start();
         var ball = Ball("Crop", InFront);
         var view = ball.SceneObject.AddComponent<CullingView>();
-        view.CullingService = _culling;
-        view.TimedTaskService = tasks;
+        TemplateInjector.Fill(view, _culling);
+        TemplateInjector.Fill(view, tasks);
         view.Collider = ball;
         var calls = 0;
 

@@ -10,6 +10,7 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Costs;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
@@ -29,21 +30,17 @@ public sealed class EnergyBubbleTests : OverlayFixture
 
     public EnergyBubbleTests()
     {
-        _selection = new WorldObjectSelectionService
-        {
-            MessageHub = Hub,
-            GameWorldReferenceService = Registry,
-        };
+        _selection = TemplateInjector.Fill(new WorldObjectSelectionService(), Hub, Registry);
         _selection.Start();
-        _bubbles = new EnergyBubbleService
-        {
-            GameWorldOverlayService = OverlayService,
-            InfoService = Info,
-            MessageHub = Hub,
-            TickProvider = Ticks,
-            GameWorldReferenceService = Registry,
-            WorldObjectSelectionService = _selection,
-        };
+        _bubbles = TemplateInjector.Fill(
+            new EnergyBubbleService(),
+            OverlayService,
+            Info,
+            Hub,
+            Ticks,
+            Registry,
+            _selection
+        );
         _bubbles.Start();
         Services.WorldObjectSelectionService = _selection;
         Services.EnergyBubbleService = _bubbles;
@@ -258,9 +255,9 @@ public sealed class EnergyBubbleTests : OverlayFixture
         Brindor.Engine.UI.UiObjects.CreateRect("Part", template, new Vector2(40));
         var bubble =
             template.AddComponent<Brindor.Game.World.Overlays.Items.BubbleCostOverlayItemView>();
-        bubble.EnergyBubbleService = _bubbles;
-        bubble.InfoService = Info;
-        bubble.MessageHub = Hub;
+        TemplateInjector.Fill(bubble, _bubbles);
+        TemplateInjector.Fill(bubble, Info);
+        TemplateInjector.Fill(bubble, Hub);
         bubble.Button = template.AddComponent<Brindor.Engine.UI.Button>();
         template.SetActive(false);
         layer.OverlayGroups.Add(new GameWorldOverlayGroup(GameWorldOverlayType.EnergyCost, bubble));

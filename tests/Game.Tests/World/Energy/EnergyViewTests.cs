@@ -9,6 +9,7 @@ using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tests.World.Energy;
@@ -23,12 +24,7 @@ public sealed class EnergyViewTests : ShippedWorldFixture
 
     public EnergyViewTests()
     {
-        _view = new EnergyViewService
-        {
-            MessageHub = Hub,
-            InfoService = Info,
-            TimeService = Time,
-        };
+        _view = TemplateInjector.Fill(new EnergyViewService(), Hub, Info, Time);
         _view.Start();
         _updates = Heard<EnergyUpdatedEvent>();
         Services.EnergyViewService = _view;

@@ -15,6 +15,7 @@ using Brindor.Game.World.Culling;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Splatmaps;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -59,17 +60,16 @@ public abstract class StageLoadingFixture : StreamingFixture
         ContentCatalogue.RegisterScene(ScenePath("Plants"), "Plants", _ => Plants());
         ContentCatalogue.RegisterScene(ScenePath("Single"), "Single", _ => Ground());
         Service.Stop();
-        Loading = new StageLoadingService
-        {
-            InfoService = Info,
-            MessageHub = Hub,
-            CoroutineProvider = Assets.Routines,
-            AssetService = Assets.Service,
-            GameAssetDatabase = Assets.Database,
-            GameWorldReferenceService = Registry,
-            WorldAssetService = Service,
-            CharacterLocationService = new StandingPlace(),
-        };
+        Loading = TemplateInjector.Fill(
+            new StageLoadingService() { GameAssetDatabase = Assets.Database },
+            Info,
+            Hub,
+            Assets.Routines,
+            Assets.Service,
+            Registry,
+            Service,
+            new StandingPlace()
+        );
         Loading.Start();
     }
 
@@ -98,7 +98,7 @@ public abstract class StageLoadingFixture : StreamingFixture
         var light = new SceneObject("Sun", root).AddComponent<Light>();
         if (withSunView)
             light.SceneObject.AddComponent<SunLightView>().Light = light;
-        new SceneObject("Fog", root).AddComponent<FogView>().InfoService = Info;
+        TemplateInjector.Fill(new SceneObject("Fog", root).AddComponent<FogView>(), Info);
     }
 
     private static void Plants() =>

@@ -6,6 +6,7 @@ using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.Navigation;
 using Brindor.Modules.Routines;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
@@ -16,8 +17,6 @@ namespace Brindor.Game.Tests.World.Navigation;
 /// <summary>A stage of 8 x 6 cells (4 x 3 m) at the origin with walkable ground; its left half is unveiled.</summary>
 public abstract class NavigationFixture : WorldFixture
 {
-    private static readonly TimeSpan BuildTimeLimit = TimeSpan.FromSeconds(20);
-
     protected static readonly Vector3 UnveiledPoint = new(1, 0, 1.5f);
     protected static readonly Vector3 FoggedPoint = new(3.5f, 0, 1.5f);
 
@@ -49,17 +48,19 @@ public abstract class NavigationFixture : WorldFixture
         var routines = new CoroutineService();
         routines.Start();
         routines.SetCoroutineProvider(new SceneObject("Routines").AddComponent<CoreRoutines>());
-        Builder = new NavMeshBuilderService
-        {
-            CoroutineProvider = routines,
-            InfoService = _zone.Info,
-            MessageHub = Hub,
-            AgentBuildSettings = new NavigationBuildSettings
+        Builder = TemplateInjector.Fill(
+            new NavMeshBuilderService()
             {
-                AgentRadius = 0.1f,
-                VoxelSize = 0.1f,
+                AgentBuildSettings = new NavigationBuildSettings
+                {
+                    AgentRadius = 0.1f,
+                    VoxelSize = 0.1f,
+                },
             },
-        };
+            routines,
+            _zone.Info,
+            Hub
+        );
         Builder.Start();
         Ground = Box("Ground", new Vector3(2, -0.1f, 1.5f), new Vector3(4, 0.2f, 3));
     }
@@ -91,14 +92,6 @@ public abstract class NavigationFixture : WorldFixture
         && hit.Hit;
 
     // The surface is built on a worker, so frames must leave it real time to finish.
-    protected void RebuildsUntilIdle()
-    {
-        var deadline = DateTime.UtcNow + BuildTimeLimit;
-        while (Builder.IsUpdating)
-        {
-            Assert.True(DateTime.UtcNow < deadline, "The navigation rebuild did not end");
-            Thread.Sleep(1);
-            Step();
-        }
-    }
+    protected void RebuildsUntilIdle() =>
+        Stepping.StepUntil(() => Step(), () => !Builder.IsUpdating);
 }

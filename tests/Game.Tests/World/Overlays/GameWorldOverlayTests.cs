@@ -6,6 +6,7 @@ using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -108,7 +109,7 @@ public sealed class GameWorldOverlayTests : OverlayFixture
         template.SetActive(false);
         var feedback =
             template.AddComponent<Brindor.Game.World.Overlays.Items.DeductionOverlayView>();
-        feedback.GameWorldOverlayService = OverlayService;
+        TemplateInjector.Fill(feedback, OverlayService);
         layer.OverlayGroups.Add(
             new GameWorldOverlayGroup(GameWorldOverlayType.DeductionFeedback, feedback)
         );
@@ -121,7 +122,7 @@ public sealed class GameWorldOverlayTests : OverlayFixture
             anchor,
             GameWorldOverlayType.DeductionFeedback,
             Vector3.Zero,
-            new Brindor.Game.WorldObjects.Farming.CostViewData(
+            new Brindor.Game.Farming.Charts.CostViewData(
                 new Brindor.ZoneSimulation.Data.ZoneIntData(cost, 3)
             )
         );

@@ -7,6 +7,7 @@ using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Overlays;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 
 namespace Brindor.Game.Tests.World.Overlays;
@@ -21,7 +22,7 @@ public abstract class OverlayFixture : ShippedWorldFixture
     {
         OverlayService.Start();
         Services.OverlayService = OverlayService;
-        Tasks = new TimedTaskService { TimeService = Time, TickProvider = Ticks };
+        Tasks = TemplateInjector.Fill(new TimedTaskService(), Time, Ticks);
         Tasks.Start();
         Services.TimedTaskService = Tasks;
         Camera = new SceneObject("World camera").AddComponent<EngineCamera>();
@@ -55,9 +56,9 @@ public abstract class OverlayFixture : ShippedWorldFixture
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasGroup>();
         var layer = root.AddComponent<GameWorldOverlayView>();
-        layer.GameWorldOverlayService = OverlayService;
-        layer.ReferenceService = Registry;
-        layer.TickProvider = Ticks;
+        TemplateInjector.Fill(layer, OverlayService);
+        TemplateInjector.Fill(layer, Registry);
+        TemplateInjector.Fill(layer, Ticks);
         var templates = new SceneObject("Templates");
         foreach (var type in Enum.GetValues<GameWorldOverlayType>().Except(without))
         {

@@ -9,6 +9,7 @@ using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -38,15 +39,10 @@ public sealed class PlacedObjectTests : NavigationFixture
         _assets.RegisterVisual("hut", hut => hut.AddComponent<SplatMapPatchCreator>().Patch = sand);
 
         _terrain = new PaintableTerrain(Registry);
-        var patches = new SplatmapPatchService
-        {
-            MessageHub = Hub,
-            TickProvider = Ticks,
-            GameWorldReferenceService = Registry,
-        };
+        var patches = TemplateInjector.Fill(new SplatmapPatchService(), Hub, Ticks, Registry);
         patches.Start();
 
-        _dependencies = new BaseStateChartDependencies { GameAssetDatabase = _assets.Database };
+        _dependencies = TemplateInjector.Fill(new BaseStateChartDependencies(), _assets.Database);
         Services.AssetService = _assets.Service;
         Services.InfoService = Zone.Info;
         Services.WorldAssetService = _assets;

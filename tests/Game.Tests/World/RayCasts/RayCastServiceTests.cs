@@ -5,6 +5,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.RayCasts;
+using Brindor.Modules.StateCharts.Factory;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 
 namespace Brindor.Game.Tests.World.RayCasts;
@@ -24,12 +25,14 @@ public sealed class RayCastServiceTests : WorldFixture
         var gameCamera = camera.SceneObject.AddComponent<GameCamera>();
         gameCamera.Camera = camera;
         Registry.SetGameCamera(gameCamera);
-        _casts = new RayCastService
-        {
-            ReferenceService = Registry,
-            ClickableLayer = 1 << ClickableLayer,
-            TerrainLayer = 1 << TerrainLayer,
-        };
+        _casts = TemplateInjector.Fill(
+            new RayCastService()
+            {
+                ClickableLayer = 1 << ClickableLayer,
+                TerrainLayer = 1 << TerrainLayer,
+            },
+            Registry
+        );
         _casts.Start();
     }
 

@@ -7,6 +7,7 @@ using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Culling;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -109,7 +110,7 @@ public sealed class GameWorldReferenceServiceTests : WorldFixture
         var plain = new SceneObject(
             "Plain"
         ).AddComponent<Brindor.Game.World.Objects.WorldObjectComponent>();
-        plain.WorldReferenceService = Registry;
+        TemplateInjector.Fill(plain, Registry);
         plain.EntityId = new EntityId(2);
         Step();
 
@@ -162,11 +163,7 @@ public sealed class GameWorldReferenceServiceTests : WorldFixture
     {
         var heard = new List<LoadingTaskSize>();
         Hub.Subscribe<LoadingProgressEvent>(progress => heard.Add(progress.LoadingTaskSize), this);
-        var scenes = new GameWorldSceneService
-        {
-            MessageHub = Hub,
-            GameWorldReferenceService = Registry,
-        };
+        var scenes = TemplateInjector.Fill(new GameWorldSceneService(), Hub, Registry);
         scenes.Start();
         var root = new SceneObject("Shared").AddComponent<SharedGameWorldSceneRoot>();
         root.InteractablesRoot = new SceneObject("Interactables").Transform;

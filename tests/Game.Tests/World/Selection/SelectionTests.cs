@@ -5,6 +5,7 @@ using Brindor.Game.Tests.World.Support;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Selection;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Energy;
@@ -19,11 +20,7 @@ public sealed class SelectionTests : WorldFixture
 
     public SelectionTests()
     {
-        _selection = new WorldObjectSelectionService
-        {
-            MessageHub = Hub,
-            GameWorldReferenceService = Registry,
-        };
+        _selection = TemplateInjector.Fill(new WorldObjectSelectionService(), Hub, Registry);
         _selection.Start();
         Hub.WatchAll(Note, this);
     }

@@ -5,6 +5,7 @@ using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Game.Tests.World.Support.PaintableTerrain;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -19,13 +20,7 @@ public sealed class SplatmapPatchServiceTests : WorldFixture, IMicroVegetationSe
     public SplatmapPatchServiceTests()
     {
         _terrain = new PaintableTerrain(Registry);
-        _patches = new SplatmapPatchService
-        {
-            MessageHub = Hub,
-            TickProvider = Ticks,
-            GameWorldReferenceService = Registry,
-            MicroVegetationService = this,
-        };
+        _patches = TemplateInjector.Fill(new SplatmapPatchService(), Hub, Ticks, Registry, this);
         _patches.Start();
         Services.SplatmapPatchService = _patches;
     }

@@ -4,11 +4,12 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Fading;
 using Brindor.Game.World.Objects;
-using Brindor.Game.WorldObjects.Farming;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Farming;
 
@@ -28,8 +29,8 @@ public sealed class ObstructionLookupTests : StreamingFixture
         var camera = new SceneObject("Lens").AddComponent<VirtualCamera>();
         camera.Transform.Position = Lens;
         var view = new SceneObject("Bakery").AddComponent<ActionCameraView>();
-        view.MessageHub = Hub;
-        view.WorldAssetService = Service;
+        TemplateInjector.Fill(view, Hub);
+        TemplateInjector.Fill(view, Service);
         view.Camera = camera;
         view.ObjectCullingDistance = Reach;
 

@@ -10,6 +10,7 @@ using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -46,14 +47,14 @@ public abstract class StreamingFixture : ShippedWorldFixture
         Camera = new SceneObject("Game camera").AddComponent<GameCamera>();
         Look(new Vector3(ViewPoint.X, 12, ViewPoint.Z - 6), ViewPoint);
         Registry.SetGameCamera(Camera);
-        Service = new WatchedWorldAssetService
-        {
-            MessageHub = Hub,
-            AssetService = Assets.Service,
-            InfoService = Info,
-            TickProvider = Ticks,
-            GameWorldReferenceService = Registry,
-        };
+        Service = TemplateInjector.Fill(
+            new WatchedWorldAssetService(),
+            Hub,
+            Assets.Service,
+            Info,
+            Ticks,
+            Registry
+        );
         Service.Start();
     }
 
@@ -119,7 +120,7 @@ public abstract class StreamingFixture : ShippedWorldFixture
                 var shell = new SceneObject($"{key} shell");
                 var worldObject = shell.AddComponent<WorldObjectComponent>();
                 worldObject.ZoneType = key;
-                worldObject.WorldReferenceService = Registry;
+                TemplateInjector.Fill(worldObject, Registry);
                 shell.AddComponent<ViewGate>().Fixture = this;
                 if (Dressing.TryGetValue(key, out var dress))
                     dress(shell);

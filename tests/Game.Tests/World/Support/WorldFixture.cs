@@ -8,12 +8,13 @@ using Brindor.Game.Tests.Network.Support;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Templates;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.World.Support;
 
@@ -37,7 +38,7 @@ public abstract class WorldFixture
         };
         Host.Step();
         new SceneObject("Start").AddComponent<TickDriver>().Ticks = Ticks;
-        Hub = new GameHub { TickProvider = Ticks };
+        Hub = TemplateInjector.Fill(new MessageHub(), Ticks);
         Hub.Start();
         StateChartExtension.MessageHub = Hub;
         StateChartExtension.TickProvider = Ticks;
@@ -54,7 +55,7 @@ public abstract class WorldFixture
 
     protected TickProvider Ticks { get; } = new();
 
-    protected GameHub Hub { get; }
+    protected MessageHub Hub { get; }
 
     protected GameWorldReferenceService Registry { get; } = new();
 
@@ -80,7 +81,7 @@ public abstract class WorldFixture
         var shell = new SceneObject($"{zoneType} {id}");
         var worldObject = shell.AddComponent<WorldObjectComponent>();
         worldObject.ZoneType = zoneType;
-        worldObject.WorldReferenceService = Registry;
+        TemplateInjector.Fill(worldObject, Registry);
         var chart = shell.AddComponent<WorldObjectStateChart>();
         chart.DestroyOnExit = destroyOnExit;
         if (root is not null)

@@ -1,13 +1,14 @@
 using Brindor.Core.Localization.Service;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Random;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.World.Support;
 
@@ -19,7 +20,7 @@ public sealed class WorldZone : IDisposable
     private readonly ZoneSimulationService _service;
     private readonly TimeService _time = new();
 
-    public WorldZone(GameHub hub)
+    public WorldZone(MessageHub hub)
     {
         new ZoneEnumsMapping
         {
@@ -29,12 +30,7 @@ public sealed class WorldZone : IDisposable
             ],
         }.Initialize();
         _time.Start();
-        _service = new ZoneSimulationService
-        {
-            MessageHub = hub,
-            TimeProvider = _time,
-            ZoneInfoService = Info,
-        };
+        _service = TemplateInjector.Fill(new ZoneSimulationService(), hub, _time, Info);
     }
 
     public InfoService Info { get; } = new();

@@ -7,6 +7,7 @@ using Brindor.Game.Tests.World.Support;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.World.Templates;
@@ -19,7 +20,7 @@ public sealed class CameraTemplateTests : WorldFixture
     {
         var camera = new SceneObject("Game camera").AddComponent<GameCamera>();
         camera.BuildModeCursorTransform = new SceneObject("Cursor").Transform;
-        var restriction = new InputRestrictionService { MessageHub = Hub };
+        var restriction = TemplateInjector.Fill(new InputRestrictionService(), Hub);
         restriction.Start();
         var player = new SceneObject("Player");
         player.Transform.Position = new Vector3(4, 0, 9);
@@ -31,8 +32,8 @@ public sealed class CameraTemplateTests : WorldFixture
             shell =>
             {
                 var zoom = shell.AddComponent<CameraMoveAndZoomStateChart>();
-                zoom.GameWorldReferenceService = Registry;
-                zoom.InputRestrictionService = restriction;
+                TemplateInjector.Fill(zoom, Registry);
+                TemplateInjector.Fill(zoom, restriction);
                 zoom.ZoomInTargetDistance = 5;
                 zoom.ZoomDuration = 0;
                 zoom.ZoomInCharacterOffsetY = 1;
@@ -95,7 +96,7 @@ public sealed class CameraTemplateTests : WorldFixture
         var visual = new SceneObject("Visual", shell);
         var lens = new SceneObject("Lens", visual).AddComponent<VirtualCamera>();
         var view = visual.AddComponent<ActionCameraView>();
-        view.MessageHub = Hub;
+        TemplateInjector.Fill(view, Hub);
         view.Camera = lens;
         return lens;
     }

@@ -7,6 +7,7 @@ using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Ids;
@@ -44,7 +45,7 @@ public sealed class LoadViewStateChartTests : WorldFixture
         _assets.RegisterVisual("hut");
         _assets.RegisterVisual("hut-snowy");
         _assets.RegisterVisual("well");
-        _dependencies = new BaseStateChartDependencies { GameAssetDatabase = _assets.Database };
+        _dependencies = TemplateInjector.Fill(new BaseStateChartDependencies(), _assets.Database);
         Services.AssetService = _assets.Service;
         Services.InfoService = _zone.Info;
         Services.WorldAssetService = _assets;

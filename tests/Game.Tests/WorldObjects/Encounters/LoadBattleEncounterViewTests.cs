@@ -8,6 +8,7 @@ using Brindor.Game.Tests.World.Support;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.World.Objects;
 using Brindor.Game.WorldObjects.Encounters;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Stages;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -32,7 +33,7 @@ public sealed class LoadBattleEncounterViewTests : ShippedWorldFixture
         _assets.RegisterVisual("wolf");
         _assets.RegisterVisual("wolf-forest", Animated);
         Services.AssetService = _assets.Service;
-        Dependencies.GameAssetDatabase = _assets.Database;
+        TemplateInjector.Fill(Dependencies, _assets.Database);
         Services.WorldAssetService = _assets;
         // The wolves guard the boulder of the home stage here, which a new player can reach.
         Info.GameDesign!.BattleEncounters.Add(

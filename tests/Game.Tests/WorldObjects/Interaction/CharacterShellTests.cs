@@ -10,6 +10,7 @@ using Brindor.Game.World.Fading;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using ControlLayer = Brindor.Game.Characters.Control.AbstractControlLayer;
 
@@ -24,7 +25,7 @@ public sealed class CharacterShellTests : WorldFixture
 
     public CharacterShellTests()
     {
-        _agents = new AiAgentUpdateService { TickProvider = Ticks };
+        _agents = TemplateInjector.Fill(new AiAgentUpdateService(), Ticks);
         _agents.Start();
     }
 
@@ -49,7 +50,7 @@ public sealed class CharacterShellTests : WorldFixture
                 agent = shell.AddComponent<AiAgentStateChart>();
                 agent.NavigationAgent = shell.AddComponent<NavigationAgent>();
                 agent.ControlLayer = control;
-                agent.AiAgentUpdateService = _agents;
+                TemplateInjector.Fill(agent, _agents);
                 agent.AgentPrepared = prepared(shell, agent);
                 return agent;
             }

@@ -1,7 +1,7 @@
 using Brindor.Design.Shipped.Stages;
+using Brindor.Game.Animals.Charts;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Tests.WorldObjects.Support;
-using Brindor.Game.WorldObjects.Animals;
 using Brindor.Game.WorldObjects.Construction;
 using Brindor.Game.WorldObjects.Factories;
 using Brindor.ZoneSimulation.Actions;

@@ -1,5 +1,6 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Tests.WorldObjects.Support;
@@ -8,7 +9,7 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Collecting;
-using Brindor.Game.WorldObjects.Farming;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Actions.Production;
@@ -37,7 +38,7 @@ public sealed class FarmAndProductionTests : ShippedWorldFixture
                     s =>
                         s.SwipedStateChart = Add<SeedActionStateChart>(
                             shell,
-                            a => a.CropFarmingState = _farming
+                            a => TemplateInjector.Fill(a, _farming)
                         )
                 );
                 t.GrowingState = Add<EmptyStateChart>(shell);

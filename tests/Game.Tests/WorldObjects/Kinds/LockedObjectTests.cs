@@ -4,14 +4,15 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
-using Brindor.Game.Payments;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Locks;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -100,14 +101,16 @@ public sealed class LockedObjectTests : ShippedWorldFixture
     {
         var log = new UiViewType();
         var tooltip = new UiViewType();
-        var guidance = new DeepLinkGuidanceService
-        {
-            InfoService = Info,
-            MessageHub = Hub,
-            TimeService = Time,
-            QuestScreenViewType = log,
-            QuestNotAvailableTooltip = tooltip,
-        };
+        var guidance = TemplateInjector.Fill(
+            new DeepLinkGuidanceService()
+            {
+                QuestScreenViewType = log,
+                QuestNotAvailableTooltip = tooltip,
+            },
+            Info,
+            Hub,
+            Time
+        );
         guidance.Start();
         var opened = Heard<OpenUiCommand>();
         var tips = Heard<ShowTooltipAction>();

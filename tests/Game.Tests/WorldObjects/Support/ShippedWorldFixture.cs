@@ -7,6 +7,7 @@ using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Containers;
@@ -39,12 +40,7 @@ public abstract class ShippedWorldFixture : WorldFixture
         shape(config, State);
         Time.Start();
         Time.InitializeWithServerZoneTime(Start);
-        _service = new ZoneSimulationService
-        {
-            MessageHub = Hub,
-            TimeProvider = Time,
-            ZoneInfoService = Info,
-        };
+        _service = TemplateInjector.Fill(new ZoneSimulationService(), Hub, Time, Info);
         _service.StartZoneSimulation(
             new ZoneContainer { Config = config, State = State },
             new ViewGameDesignDataContainer()
@@ -125,7 +121,7 @@ public abstract class ShippedWorldFixture : WorldFixture
         var shell = new SceneObject($"{zoneType} {entity.Id}");
         var worldObject = shell.AddComponent<WorldObjectComponent>();
         worldObject.ZoneType = zoneType;
-        worldObject.WorldReferenceService = Registry;
+        TemplateInjector.Fill(worldObject, Registry);
         var chart = shell.AddComponent<WorldObjectStateChart>();
         chart.DestroyOnExit = destroyOnExit;
         chart.RootStateChart = tree(shell);

@@ -10,11 +10,12 @@ using Brindor.Game.World.Objects;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tests.WorldObjects.Support;
 
@@ -22,15 +23,11 @@ namespace Brindor.Game.Tests.WorldObjects.Support;
 public static class TestSelection
 {
     public static WorldObjectSelectionService Start(
-        GameHub hub,
+        MessageHub hub,
         Brindor.Game.World.References.IGameWorldReferenceService? registry = null
     )
     {
-        var selection = new WorldObjectSelectionService
-        {
-            MessageHub = hub,
-            GameWorldReferenceService = registry,
-        };
+        var selection = TemplateInjector.Fill(new WorldObjectSelectionService(), hub, registry);
         selection.Start();
         return selection;
     }
@@ -145,7 +142,7 @@ public sealed class TestQueue(AbstractControlLayer agent) : IInteractionQueueSer
 /// The player's character as the world objects see it: it walks when told to arrive, and hits and finishes when
 /// told to, publishing what the character AI publishes.
 /// </summary>
-public sealed class TestCharacter(GameHub hub) : AbstractControlLayer
+public sealed class TestCharacter(MessageHub hub) : AbstractControlLayer
 {
     private (MoveToObjectBehaviour Walk, IStateChartDoActivity? Activity)? _walking;
     private WorldObjectComponent? _target;
@@ -252,7 +249,7 @@ public sealed class TestOverlays : IGameWorldOverlayService
 }
 
 /// <summary>The crop farming mode running with one recipe chosen.</summary>
-public sealed class TestCropFarming : Brindor.Game.WorldObjects.Farming.ICropFarmingState
+public sealed class TestCropFarming : Brindor.Game.Farming.Charts.ICropFarmingState
 {
     public bool Active { get; set; } = true;
 

@@ -8,6 +8,7 @@ using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.World;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
@@ -128,10 +129,10 @@ public sealed class FlowAndClickTemplateTests : WorldFixture
             )
         );
         var dispatcher = tree.SceneObject.AddComponent<EntityClickedEventDispatcher>();
-        dispatcher.MessageHub = Hub;
+        TemplateInjector.Fill(dispatcher, Hub);
         // Without an entity beside it, a click tells nobody.
         var bare = new SceneObject("Bare").AddComponent<EntityClickedEventDispatcher>();
-        bare.MessageHub = Hub;
+        TemplateInjector.Fill(bare, Hub);
         var heard = new List<EntityClickedEvent>();
         Hub.Subscribe<EntityClickedEvent>(heard.Add, this);
 

@@ -3,6 +3,7 @@ using Brindor.Engine.Tweens;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates.Clickables;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
@@ -16,7 +17,7 @@ public sealed class InteractionReceiverTests : WorldFixture
         var shell = new SceneObject($"{zoneType} {id}");
         var worldObject = shell.AddComponent<WorldObjectComponent>();
         worldObject.ZoneType = zoneType;
-        worldObject.WorldReferenceService = Registry;
+        TemplateInjector.Fill(worldObject, Registry);
         worldObject.EntityId = new EntityId(id);
         return shell;
     }

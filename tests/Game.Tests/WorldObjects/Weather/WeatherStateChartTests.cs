@@ -9,6 +9,7 @@ using Brindor.Game.World.Culling;
 using Brindor.Game.World.Objects;
 using Brindor.Game.WorldObjects.Weather;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.World;
@@ -30,7 +31,7 @@ public sealed class WeatherStateChartTests : ShippedWorldFixture
     {
         _weather = new HandWeather(Info.Stage!.Weather);
         Info.Stage = StageWithWeather.Wrap(Info.Stage, _weather);
-        _tasks = new TimedTaskService { TimeService = Time, TickProvider = Ticks };
+        _tasks = TemplateInjector.Fill(new TimedTaskService(), Time, Ticks);
         _tasks.Start();
         Services.TimedTaskService = _tasks;
         _camera = new SceneObject("World camera").AddComponent<EngineCamera>();
@@ -69,15 +70,11 @@ public sealed class WeatherStateChartTests : ShippedWorldFixture
         var carrier = new SceneObject("Culling");
         carrier.SetParent(shell, worldPositionStays: false);
         carrier.Transform.Position = new Vector3(0, 0, 10);
-        var culling = new GameWorldCullingService
-        {
-            TickProvider = Ticks,
-            GameWorldReferenceService = Registry,
-        };
+        var culling = TemplateInjector.Fill(new GameWorldCullingService(), Ticks, Registry);
         culling.Start();
         var view = carrier.AddComponent<CullingView>();
-        view.CullingService = culling;
-        view.TimedTaskService = _tasks;
+        TemplateInjector.Fill(view, culling);
+        TemplateInjector.Fill(view, _tasks);
         view.Collider = carrier.AddComponent<SphereCollider>();
     }
 

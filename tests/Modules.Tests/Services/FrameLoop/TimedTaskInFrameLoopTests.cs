@@ -1,6 +1,7 @@
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.Tests.Services.Support;
 using Brindor.StateCharts;
 
@@ -22,7 +23,7 @@ public sealed class TimedTaskInFrameLoopTests : IDisposable
         var ticks = new TickProvider();
         TickDriver.Build(ticks);
         _time.Start();
-        _tasks = new TimedTaskService { TimeService = _time, TickProvider = ticks };
+        _tasks = TemplateInjector.Fill(new TimedTaskService(), _time, ticks);
         _tasks.Start();
         _loop.Step(1, Frame);
         _time.InitializeWithServerZoneTime(Server);

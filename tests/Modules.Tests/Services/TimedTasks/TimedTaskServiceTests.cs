@@ -1,6 +1,7 @@
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeServices;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.Tests.Services.Support;
 
 namespace Brindor.Modules.Tests.Services.TimedTasks;
@@ -18,7 +19,7 @@ public sealed class TimedTaskServiceTests : EngineStatics
     {
         _time.Start();
         _time.InitializeWithServerZoneTime(Server);
-        _tasks = new TimedTaskService { TimeService = _time, TickProvider = _ticks };
+        _tasks = TemplateInjector.Fill(new TimedTaskService(), _time, _ticks);
         _tasks.Start();
     }
 

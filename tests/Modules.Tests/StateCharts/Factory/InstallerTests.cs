@@ -13,10 +13,8 @@ public sealed class ClockService : DataAsset, IClockService;
 
 public sealed class BankService : DataAsset, IBankService
 {
-    [Inject]
-    private IClockService? _clock = null;
-
-    public IClockService? Clock => _clock;
+    [field: Inject]
+    public IClockService Clock { get; } = null!;
 }
 
 public sealed class GoodInstaller : DataAssetInstaller
@@ -53,22 +51,22 @@ public sealed class EmptyMemberInstaller : DataAssetInstaller
 
 public sealed class Consumer : DataAsset
 {
-    [Inject]
-    public IClockService? Clock;
+    [field: Inject]
+    public IClockService Clock { get; } = null!;
 
-    [Inject]
-    public IBankService? Bank;
+    [field: Inject]
+    public IBankService Bank { get; } = null!;
 
     public Consumer? Child;
 
-    [Inject]
-    public IClockService? ClockProperty { get; set; }
+    [field: Inject]
+    public IClockService ClockProperty { get; } = null!;
 }
 
 public sealed class ClassInjected : DataAsset
 {
-    [Inject]
-    public ClockService? Clock;
+    [field: Inject]
+    public ClockService Clock { get; } = null!;
 }
 
 public interface IPostService;
@@ -77,26 +75,26 @@ public interface IPostService;
 public sealed class TillService : DataAsset, IClockService
 {
     [field: Inject]
-    public IBankService? Bank { get; set; }
+    public IBankService Bank { get; } = null!;
 }
 
 public sealed class VaultService : DataAsset, IBankService
 {
     [field: Inject]
-    public IClockService? Clock { get; set; }
+    public IClockService Clock { get; } = null!;
 }
 
 /// <summary>A base class's injected property is filled as the derived class's own are.</summary>
 public abstract class Office : DataAsset
 {
     [field: Inject]
-    public IBankService? Bank { get; set; }
+    public IBankService Bank { get; } = null!;
 }
 
 public sealed class PostService : Office, IPostService
 {
     [field: Inject]
-    public IClockService? Clock { get; set; }
+    public IClockService Clock { get; } = null!;
 }
 
 public sealed class ShopInstaller : DataAssetInstaller
@@ -115,7 +113,7 @@ public sealed class ShopInstaller : DataAssetInstaller
 public sealed class TilllessInstaller : DataAssetInstaller
 {
     [BindInterface(typeof(IBankService))]
-    public VaultService Vault = new() { Clock = new TillService() };
+    public VaultService Vault = TemplateInjector.Fill(new VaultService(), new TillService());
 
     public PostService Post = new();
 }
@@ -133,9 +131,9 @@ public sealed class TwoFacedTill : DataAsset, IClockService, IPostService;
 /// <summary>A nested installer: its own bank, and the clock it shares with its parent's flow.</summary>
 public sealed class NestedInstaller : DataAssetInstaller
 {
-    [Inject]
+    [field: Inject]
     [BindInterface(typeof(IClockService))]
-    public ClockService? Clock;
+    public ClockService Clock { get; } = null!;
 
     [BindInterface(typeof(IBankService))]
     public BankService Bank = new();
@@ -148,10 +146,8 @@ public sealed class Loop : DataAsset
 
 public sealed class FlowState : ANestedStateChartState
 {
-    [Inject]
-    private IClockService? _clock = null;
-
-    public IClockService? Clock => _clock;
+    [field: Inject]
+    public IClockService Clock { get; } = null!;
 
     public IBankService? Bank { get; set; }
 
@@ -255,7 +251,7 @@ public sealed class InstallerTests
         Assert.Same(installer.Clock, consumer.Child.Clock);
         // The bound bank is itself walked into, so its own injected clock is the same one.
         Assert.Same(installer.Clock, installer.Bank!.Clock);
-        Assert.Null(consumer.ClockProperty);
+        Assert.Same(installer.Clock, consumer.ClockProperty);
     }
 
     [Fact]

@@ -9,29 +9,29 @@ public interface ILedgerService;
 
 public abstract class ClockFace : Component
 {
-    [Inject]
-    public IClockService? Clock { get; set; }
+    [field: Inject]
+    public IClockService Clock { get; } = null!;
 }
 
 /// <summary>Asks for a service under its interface, one under its class, and keeps one handed to it.</summary>
 public sealed class TillView : ClockFace
 {
-    [Inject]
-    public BankService? Bank { get; set; }
+    [field: Inject]
+    public BankService Bank { get; } = null!;
 
     [field: Inject]
-    public IClockService? Spare { get; set; }
+    public IClockService Spare { get; } = null!;
 
-    [Inject]
-    public IBankService? Kept { get; set; }
+    [field: Inject]
+    public IBankService Kept { get; } = null!;
 }
 
 public sealed class DialView : ClockFace;
 
 public sealed class LedgerView : Component
 {
-    [Inject]
-    public ILedgerService? Ledger { get; set; }
+    [field: Inject]
+    public ILedgerService Ledger { get; } = null!;
 }
 
 public sealed class LateInstaller : DataAssetInstaller
@@ -50,7 +50,7 @@ public sealed class TemplateInjectorTests : IDisposable
     public void A_built_tree_takes_each_marked_members_service_by_its_declared_type_and_keeps_what_it_was_handed()
     {
         var installer = new GoodInstaller();
-        var handed = new BankService();
+        var handed = new VaultService();
         var template = new SceneTemplate(
             "Till",
             new TemplateInjector(installer).Filling(() =>
@@ -58,7 +58,7 @@ public sealed class TemplateInjectorTests : IDisposable
                 var root = new SceneObject("Till");
                 var drawer = new SceneObject("Drawer", root);
                 drawer.SetActive(false);
-                drawer.AddComponent<TillView>().Kept = handed;
+                TemplateInjector.Fill(drawer.AddComponent<TillView>(), handed);
                 return root;
             })
         );

@@ -20,44 +20,44 @@ public sealed class BattleJournal
 /// <summary>Waits one late update in its do-activity, as the crash-reporting set-up does at boot.</summary>
 public sealed class BootState : AActivityStateChartState
 {
-    [Inject]
-    private readonly FlowJournal _journal = null!;
+    [field: Inject]
+    private FlowJournal Journal { get; } = null!;
 
-    [Inject]
-    private readonly ITickProvider _ticks = null!;
+    [field: Inject]
+    private ITickProvider Ticks { get; } = null!;
 
-    protected override void OnEntry() => _journal.Lines.Add("boot entry");
+    protected override void OnEntry() => Journal.Lines.Add("boot entry");
 
     protected override void OnDoActivity()
     {
-        _journal.Lines.Add("boot activity");
-        _ticks.TriggerDelayed(Complete);
+        Journal.Lines.Add("boot activity");
+        Ticks.TriggerDelayed(Complete);
     }
 
-    protected override void OnExit() => _journal.Lines.Add("boot exit");
+    protected override void OnExit() => Journal.Lines.Add("boot exit");
 }
 
 public sealed class LoginState : AStateChartState
 {
-    [Inject]
-    private readonly FlowJournal _journal = null!;
+    [field: Inject]
+    private FlowJournal Journal { get; } = null!;
 
     public int Activations { get; private set; }
 
     protected override void OnEntry()
     {
         Activations++;
-        _journal.Lines.Add("login entry");
+        Journal.Lines.Add("login entry");
     }
 
-    protected override void OnExit() => _journal.Lines.Add("login exit");
+    protected override void OnExit() => Journal.Lines.Add("login exit");
 }
 
 /// <summary>Owns a nested chart: login, then its final state once a tap arrives.</summary>
 public sealed class SessionState : ANestedStateChartState
 {
-    [Inject]
-    private readonly FlowJournal _journal = null!;
+    [field: Inject]
+    private FlowJournal Journal { get; } = null!;
 
     public LoginState? Login { get; private set; }
 
@@ -69,17 +69,17 @@ public sealed class SessionState : ANestedStateChartState
         login.Event<Tap>().Target(editor.Final());
     }
 
-    protected override void OnEntry() => _journal.Lines.Add("session entry");
+    protected override void OnEntry() => Journal.Lines.Add("session entry");
 
-    protected override void OnExit() => _journal.Lines.Add("session exit");
+    protected override void OnExit() => Journal.Lines.Add("session exit");
 }
 
 public sealed class ZoneState : AStateChartState
 {
-    [Inject]
-    private readonly FlowJournal _journal = null!;
+    [field: Inject]
+    private FlowJournal Journal { get; } = null!;
 
-    protected override void OnEntry() => _journal.Lines.Add("zone entry");
+    protected override void OnEntry() => Journal.Lines.Add("zone entry");
 }
 
 /// <summary>The root of the flow: boot, session, zone, and the end on a halt.</summary>

@@ -76,10 +76,8 @@ public sealed class GameStateTests : ChartTest
 
     private sealed class BattleSetup : ANestedStateChartState
     {
-        [Inject]
-        private readonly BattleJournal _journal = null!;
-
-        public BattleJournal Journal => _journal;
+        [field: Inject]
+        public BattleJournal Journal { get; } = null!;
 
         public LoginState? FlowChild { get; private set; }
 

@@ -51,29 +51,33 @@ public sealed class BoatVisitTests
     );
 
     private static void WithBoat(ZonePlayerConfig design) =>
-        design.ZoneBoatConfig.ScriptedOrdersByLevel = [
-            new ZoneBoatOrderLevelConfig
-            {
-                Orders =
-                [
-                    First,
-                    BoatOrder(42, Request(TradeZone.Juice, 1)),
-                    BoatOrder(43, Request(TradeZone.Relic, 1)),
-                ],
-            },
-            new ZoneBoatOrderLevelConfig
-            {
-                Orders =
-                [
-                    BoatOrder(
-                        51,
-                        Request(TradeZone.Juice, 1),
-                        Request(TradeZone.Juice, 1),
-                        Request(TradeZone.Relic, 9)
-                    ),
-                ],
-            },
-        ];
+        design.ZoneBoatConfig = design.ZoneBoatConfig with
+        {
+            ScriptedOrdersByLevel =
+            [
+                new ZoneBoatOrderLevelConfig
+                {
+                    Orders =
+                    [
+                        First,
+                        BoatOrder(42, Request(TradeZone.Juice, 1)),
+                        BoatOrder(43, Request(TradeZone.Relic, 1)),
+                    ],
+                },
+                new ZoneBoatOrderLevelConfig
+                {
+                    Orders =
+                    [
+                        BoatOrder(
+                            51,
+                            Request(TradeZone.Juice, 1),
+                            Request(TradeZone.Juice, 1),
+                            Request(TradeZone.Relic, 9)
+                        ),
+                    ],
+                },
+            ],
+        };
 
     private static TradeZone Boarding()
     {
@@ -102,7 +106,7 @@ public sealed class BoatVisitTests
     public void A_visit_boards_then_travels_then_is_back_with_the_next_order_of_the_level_rotation()
     {
         var zone = new TradeZone(WithBoat);
-        zone.Player.BoatData.CurrentOrderIndex = 2;
+        zone.Player.BoatData = zone.Player.BoatData with { CurrentOrderIndex = 2 };
         Assert.Equal(BoatState.Arrived, At(zone, 0));
 
         zone.Execute(new ZoneBoatStartBoardingAction());

@@ -28,7 +28,10 @@ public sealed class OrderGenerationTests
 
     private static void WithScripts(ZonePlayerConfig design)
     {
-        design.ZoneOrderBoardConfig.TutorialOrders = [First, AfterFirst, LaterLevel, Never];
+        design.ZoneOrderBoardConfig = design.ZoneOrderBoardConfig with
+        {
+            TutorialOrders = [First, AfterFirst, LaterLevel, Never],
+        };
         design.ZoneScriptedOrdersConfig.OrderDependencies.Add(
             AfterFirst.OrderId,
             [First.OrderId, new EntityId(99)]
@@ -105,7 +108,7 @@ public sealed class OrderGenerationTests
             orders.Insert(1, Friendly(15));
             orders.RemoveAt(3);
             d.ZonePlayerLevelConfig[1] = d.ZonePlayerLevelConfig[1] with { OrderSlots = 3 };
-            d.ZoneFriendshipConfig.MaxOrder = 3;
+            d.ZoneFriendshipConfig = d.ZoneFriendshipConfig with { MaxOrder = 3 };
         });
         zone.UnlockedFeatures.Add(Key.FriendshipFeature);
         zone.UnlockedNpcs.AddRange([TradeZone.Baker, TradeZone.Sawyer]);

@@ -153,7 +153,7 @@ internal sealed class TradeZone
             CreationTime = Start,
             RngState = TestZone.Seeded(),
         };
-        Player.BoatData.Entity = BoatEntity;
+        Player.BoatData = Player.BoatData with { Entity = BoatEntity };
         Stage = new ZoneStageState { EntityId = Home };
         Stage.ZoneTypeData.Add(
             new ZoneTypeState { EntityId = TraderEntity, ZoneType = TraderType }

@@ -12,7 +12,7 @@ public sealed class FileDownload(
 ) : IDisposable
 {
     /// <summary>Retries made so far.</summary>
-    public int Tries;
+    public int Tries { get; set; }
 
     public FileItem FileItem { get; } = fileItem;
 

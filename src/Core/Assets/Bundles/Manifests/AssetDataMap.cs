@@ -5,17 +5,17 @@ public struct AssetDataMap : IAssetManifest
 {
     public const string BUILD_VERSION = "1.1";
 
-    public string? Hash;
+    public string? Hash { get; set; }
 
-    public string? Version;
+    public string? Version { get; set; }
 
-    public string? Platform;
+    public string? Platform { get; set; }
 
-    public FileItem[]? Files;
+    public FileItem[]? Files { get; set; }
 
-    public AssetItem[]? Items;
+    public AssetItem[]? Items { get; set; }
 
-    public FileDownloadPackageDefinitionItem[]? FileDownloadPackages;
+    public FileDownloadPackageDefinitionItem[]? FileDownloadPackages { get; set; }
 
     public readonly string? BuildVersion => BUILD_VERSION;
 

@@ -10,16 +10,16 @@ public struct AssetDataVersion : IAssetManifest
 {
     public const string BUILD_VERSION = "1.0";
 
-    public string? Version;
+    public string? Version { get; set; }
 
-    public string? Platform;
+    public string? Platform { get; set; }
 
-    public string? Hash;
+    public string? Hash { get; set; }
 
     /// <summary>Ticks since 0001-01-01 UTC.</summary>
-    public long Timestamp;
+    public long Timestamp { get; set; }
 
-    public string? MinClientVersion;
+    public string? MinClientVersion { get; set; }
 
     /// <summary>A version record for a name map known by its hash, written for this client now.</summary>
     public AssetDataVersion(string hash)

@@ -3,9 +3,9 @@ namespace Brindor.Core.Assets.Bundles.Manifests;
 /// <summary>One asset of the name map: its path, its GUID (its name inside its bundle) and its file.</summary>
 public sealed class AssetItem
 {
-    public string? Path;
+    public string? Path { get; set; }
 
-    public string? GUID;
+    public string? GUID { get; set; }
 
-    public int FileLookupId;
+    public int FileLookupId { get; set; }
 }

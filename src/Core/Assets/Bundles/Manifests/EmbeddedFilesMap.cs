@@ -5,7 +5,7 @@ namespace Brindor.Core.Assets.Bundles.Manifests;
 /// <summary>The names of the files that come inside the application package.</summary>
 public struct EmbeddedFilesMap : IAssetManifest
 {
-    public List<string>? Files;
+    public List<string>? Files { get; set; }
 
     [JsonIgnore]
     public string? BuildVersion { readonly get; set; }

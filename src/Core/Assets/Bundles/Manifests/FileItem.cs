@@ -6,17 +6,17 @@ namespace Brindor.Core.Assets.Bundles.Manifests;
 /// </summary>
 public sealed class FileItem
 {
-    public int LookupId;
+    public int LookupId { get; set; }
 
     /// <summary>Carried from the build; only download packages read it.</summary>
-    public long ByteSize;
+    public long ByteSize { get; set; }
 
     /// <summary>Positions in the name map's files of every file this one needs.</summary>
-    public int[]? DependencyLookupIds;
+    public int[]? DependencyLookupIds { get; set; }
 
-    public string? Name;
+    public string? Name { get; set; }
 
-    public FileType Type;
+    public FileType Type { get; set; }
 
     public override string ToString() => Name ?? "";
 }

@@ -1,7 +1,6 @@
 using System.Net.Http;
 using System.Text;
 using Brindor.Core.Assets.Bundles.Utility;
-using Brindor.Engine.Hosting;
 using Brindor.Engine.Routines;
 
 namespace Brindor.Core.Assets.Bundles.Platform;
@@ -33,11 +32,7 @@ public class BundleRequest : AsyncOperation, IDisposable
     }
 
     /// <summary>How long a request without a time-out of its own may take, the whole file included.</summary>
-    public static TimeSpan DefaultTimeOut
-    {
-        get => Current.DefaultTimeOut;
-        set => Current.DefaultTimeOut = value;
-    }
+    public static TimeSpan DefaultTimeOut { get; } = TimeSpan.FromMinutes(2);
 
     public string Url { get; }
 
@@ -116,11 +111,4 @@ public class BundleRequest : AsyncOperation, IDisposable
         url.StartsWith("file://", StringComparison.OrdinalIgnoreCase)
             ? new Uri(url).LocalPath
             : url;
-
-    private static State Current => EngineContext.Current.Get<State>();
-
-    private sealed class State
-    {
-        public TimeSpan DefaultTimeOut = TimeSpan.FromMinutes(2);
-    }
 }

@@ -14,9 +14,9 @@ public abstract class SyncManifestProxy<T> : ISyncManifestProxy<T>
 {
     private static readonly TimeSpan LocalTimeOut = TimeSpan.FromSeconds(1);
 
-    public T Embedded;
-    public T Cached;
-    public T Remote;
+    public T Embedded { get; set; }
+    public T Cached { get; set; }
+    public T Remote { get; set; }
 
     protected SyncManifestProxy()
     {

@@ -26,15 +26,15 @@ public static class BundleFolders
 
     private sealed class State
     {
-        public string WritableDataFolder = Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.LocalApplicationData,
-                Environment.SpecialFolderOption.DoNotVerify
-            ),
-            ApplicationFolderName
-        );
-        public string ReadOnlyDataFolder = AppContext.BaseDirectory.TrimEnd(
-            Path.DirectorySeparatorChar
-        );
+        public string WritableDataFolder { get; set; } =
+            Path.Combine(
+                Environment.GetFolderPath(
+                    Environment.SpecialFolder.LocalApplicationData,
+                    Environment.SpecialFolderOption.DoNotVerify
+                ),
+                ApplicationFolderName
+            );
+        public string ReadOnlyDataFolder { get; set; } =
+            AppContext.BaseDirectory.TrimEnd(Path.DirectorySeparatorChar);
     }
 }

@@ -7,8 +7,8 @@ namespace Brindor.Game.Battle.Grid.Preview;
 /// <summary>The cells of one previewed squad, in its own space, marked as valid or not and drawn over all when not.</summary>
 public sealed class BattlePreviewGridHighlightView : Component
 {
-    public SceneObject? highlightView;
-    public MeshRenderer? tilesRenderer;
+    public SceneObject? highlightView { get; set; }
+    public MeshRenderer? tilesRenderer { get; set; }
 
     private Material? _tilesMaterial;
     private Mesh? _tilesMesh;

@@ -6,11 +6,11 @@ namespace Brindor.Game.Battle.Grid.Preview;
 /// <summary>Puts a highlight over each previewed squad's cells; a preview always shows them in the invalid style.</summary>
 public sealed class BattlePreviewGridHighlighter : Component
 {
-    public Vector4 validPositionColor = new(0.35f, 0.9f, 0.35f, 0.55f);
-    public Vector4 validGridColor = new(0.35f, 0.9f, 0.35f, 0.35f);
-    public Vector4 invalidPositionColor = new(0.95f, 0.25f, 0.2f, 0.6f);
-    public Vector4 invalidGridColor = new(0.95f, 0.25f, 0.2f, 0.4f);
-    public SceneTemplate? previewGridHighlightViewTemplate;
+    public Vector4 validPositionColor { get; set; } = new(0.35f, 0.9f, 0.35f, 0.55f);
+    public Vector4 validGridColor { get; set; } = new(0.35f, 0.9f, 0.35f, 0.35f);
+    public Vector4 invalidPositionColor { get; set; } = new(0.95f, 0.25f, 0.2f, 0.6f);
+    public Vector4 invalidGridColor { get; set; } = new(0.95f, 0.25f, 0.2f, 0.4f);
+    public SceneTemplate? previewGridHighlightViewTemplate { get; set; }
 
     private readonly List<BattlePreviewGridHighlightView> _highlightList = [];
 

@@ -21,9 +21,9 @@ public sealed class BattlePreviewGridPresenter : GridPresenter
 
     private static readonly Vector4 OpaqueRed = new(1, 0, 0, 1);
 
-    public BattlePreviewGridHighlighter? battlePreviewGridHighlighter;
-    public SceneTemplate? unitPreviewImageTemplate;
-    public Transform? unitPreviewsParent;
+    public BattlePreviewGridHighlighter? battlePreviewGridHighlighter { get; set; }
+    public SceneTemplate? unitPreviewImageTemplate { get; set; }
+    public Transform? unitPreviewsParent { get; set; }
 
     private readonly List<SceneObject> _activeUnitPreviews = [];
 

@@ -1,12 +1,13 @@
 using System.Numerics;
 using Brindor.Engine.BehaviourTrees;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Animation;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Terrain;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Characters.Trees.Animals;
 
@@ -16,8 +17,8 @@ namespace Brindor.Game.Characters.Trees.Animals;
 /// </summary>
 public sealed class RoamingAnimalStateChart : BaseStateChart
 {
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public BehaviourTree Tree { get; set; } = null!;
 

@@ -35,7 +35,7 @@ public sealed class AgentObserverService
     }
 
     [field: Inject]
-    public ITickProvider TickProvider { get; set; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     public int AgentCount => State.Agents.Count;
 

@@ -31,8 +31,8 @@ public sealed class MovementBehaviorActor : Component
     public AiMoveConfiguration MoveConfiguration { get; set; } = new();
 
     /// <summary>Where the character's curve agent is registered when it is made.</summary>
-    [Inject]
-    public IAgentObserverService? AgentObserverService { get; set; }
+    [field: Inject]
+    public IAgentObserverService AgentObserverService { get; } = null!;
 
     /// <summary>Plays the walk activity and takes the walk blend values; the one on this object unless set.</summary>
     public AnimatorBehaviorActor? AnimatorBehaviorActor { get; set; }

@@ -2,8 +2,8 @@ using Brindor.Engine.Cameras.Rig;
 using Brindor.Game.Cameras;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.References;
+using Brindor.Modules.MessageHub;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Camera;
 
@@ -29,7 +29,7 @@ public sealed class TimelineCameraSwitchAsset : TutorialPlayableAsset
 /// <summary>Asks the camera to switch when entered.</summary>
 public sealed class TutorialCameraSwitchBehaviour : TutorialPlayableBehaviour
 {
-    private GameMessageHub MessageHub => Services.MessageHub;
+    private MessageHub MessageHub => Services.MessageHub;
 
     private UiReferenceService UiReferences => Services.UiReferenceService;
 

@@ -7,9 +7,9 @@ using Brindor.Game.Characters.Navigation;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.ZoneSimulation.Ids;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Characters;
 
@@ -19,7 +19,7 @@ namespace Brindor.Game.Tutorial.Clips.Characters;
 /// </summary>
 public sealed class TimelineAIMoveToPositionBehaviour : TutorialPlayableBehaviour
 {
-    private GameMessageHub MessageHub => Services.MessageHub;
+    private MessageHub MessageHub => Services.MessageHub;
 
     private GameWorldReferenceService References => Services.GameWorldReferenceService;
 

@@ -1,7 +1,7 @@
 using Brindor.Engine.Audio;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.Hints;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+using Brindor.Modules.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Dialogs;
 
@@ -22,7 +22,7 @@ public sealed class TimelineLabelAsset : TutorialPlayableAsset
 /// <summary>Sends the hint, with no time limit, when entered.</summary>
 public sealed class TimelineLabelBehaviour : TutorialPlayableBehaviour
 {
-    private GameMessageHub MessageHub => Services.MessageHub;
+    private MessageHub MessageHub => Services.MessageHub;
 
     public string Message { get; set; } = string.Empty;
 
@@ -47,7 +47,7 @@ public sealed class TimelineFadeToBlackAsset : TutorialPlayableAsset
 /// <summary>Asks the fade to show or hide when entered.</summary>
 public sealed class TimelineFadeToBlackBehaviour : TutorialPlayableBehaviour
 {
-    private GameMessageHub MessageHub => Services.MessageHub;
+    private MessageHub MessageHub => Services.MessageHub;
 
     public bool Show { get; set; }
 
@@ -71,7 +71,7 @@ public sealed class TimelineShowMovieStripesAsset : TutorialPlayableAsset
 /// <summary>Asks the bars to show or hide when entered.</summary>
 public sealed class TimelineShowMovieStripesBehaviour : TutorialPlayableBehaviour
 {
-    private GameMessageHub MessageHub => Services.MessageHub;
+    private MessageHub MessageHub => Services.MessageHub;
 
     public bool Show { get; set; }
 

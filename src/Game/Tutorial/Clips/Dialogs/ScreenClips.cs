@@ -1,10 +1,10 @@
 using Brindor.Core.UI.Presenters;
-using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Help;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Service;
+using Brindor.Modules.MessageHub;
 using static Brindor.Game.Hud.States.MainHudState;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Dialogs;
 
@@ -74,7 +74,7 @@ public sealed class TimelineOpenScreenAsset : TutorialPlayableAsset
 /// <summary>Sends the open or close command when entered.</summary>
 public sealed class TimelineOpenScreenBehaviour : TutorialPlayableBehaviour
 {
-    private GameMessageHub MessageHub => Services.MessageHub;
+    private MessageHub MessageHub => Services.MessageHub;
 
     public UiViewType? UiViewType { get; set; }
 

@@ -1,5 +1,5 @@
 using Brindor.Game.UI.Hud;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+using Brindor.Modules.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Dialogs;
 
@@ -22,7 +22,7 @@ public sealed class TimelineUIElementAsset : TutorialPlayableAsset
 /// <summary>Keys whose element has not registered yet wait until it does, or until the clip is left.</summary>
 public sealed class TimelineUIElementBehaviour : TutorialPlayableBehaviour
 {
-    private GameMessageHub MessageHub => Services.MessageHub;
+    private MessageHub MessageHub => Services.MessageHub;
 
     private UiReferenceService UiReferences => Services.UiReferenceService;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Hud;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+using Brindor.Modules.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Highlights;
 
@@ -44,7 +44,7 @@ public sealed class TimelineUIHighlightAsset : TutorialPlayableAsset
 /// <summary>Shows the hand as soon as its element is registered, and closes the hand's screen when left.</summary>
 public sealed class TimelineUIHighlightBehaviour : TutorialPlayableBehaviour
 {
-    private GameMessageHub MessageHub => Services.MessageHub;
+    private MessageHub MessageHub => Services.MessageHub;
 
     private UiReferenceService UiReferences => Services.UiReferenceService;
 

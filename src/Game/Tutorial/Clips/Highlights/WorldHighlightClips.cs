@@ -1,13 +1,13 @@
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Modes;
 using Brindor.Game.Tutorial.Highlights;
-using Brindor.Game.UI.Highlight;
 using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Highlights;
 
@@ -185,7 +185,7 @@ public sealed class GameworldHighlightAnimalsFeedingSlotAsset : TutorialPlayable
 /// </summary>
 public sealed class GameworldHighlightAnimalsFeedingSlotBehaviour : TutorialPlayableBehaviour
 {
-    private GameMessageHub MessageHub => Services.MessageHub;
+    private MessageHub MessageHub => Services.MessageHub;
 
     private InfoService InfoService => Services.ZoneinfoService;
 

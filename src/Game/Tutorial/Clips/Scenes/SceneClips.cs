@@ -2,7 +2,7 @@ using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Tutorial.Timelines;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
+using Brindor.Modules.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Scenes;
 
@@ -22,7 +22,7 @@ public sealed class TimelineLoadSceneAsset : TutorialPlayableAsset
 /// <summary>Starts the load when entered; the report comes later, never inside the step.</summary>
 public sealed class TimelineLoadSceneBehaviour : TutorialPlayableBehaviour
 {
-    private GameMessageHub MessageHub => Services.MessageHub;
+    private MessageHub MessageHub => Services.MessageHub;
 
     private AssetService AssetService => Services.AssetService;
 
@@ -59,7 +59,7 @@ public sealed class TimelineUnloadSceneAsset : TutorialPlayableAsset
 /// <summary>Starts the unload when entered.</summary>
 public sealed class TimelineUnloadSceneBehaviour : TutorialPlayableBehaviour
 {
-    private GameMessageHub MessageHub => Services.MessageHub;
+    private MessageHub MessageHub => Services.MessageHub;
 
     private AssetService AssetService => Services.AssetService;
 
@@ -92,7 +92,7 @@ public sealed class TimelineWaitForSecondsAsset : TutorialPlayableAsset
 /// <summary>Asks its timeline to wait when entered.</summary>
 public sealed class TimelineWaitForSecondsBehaviour : TutorialPlayableBehaviour
 {
-    private GameMessageHub MessageHub => Services.MessageHub;
+    private MessageHub MessageHub => Services.MessageHub;
 
     public float TimeoutSeconds { get; set; }
 

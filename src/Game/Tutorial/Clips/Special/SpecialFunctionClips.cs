@@ -4,9 +4,9 @@ using Brindor.Foundation.Messaging;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.World.References;
+using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Special;
 
@@ -54,7 +54,7 @@ public sealed class PublishIntroSceneFinishedEventAsset : TutorialPlayableAsset
 /// <summary>Sends the message when entered.</summary>
 public sealed class PublishIntroSceneFinishedEventBehaviour : TutorialPlayableBehaviour
 {
-    private GameMessageHub MessageHub => Services.MessageHub;
+    private MessageHub MessageHub => Services.MessageHub;
 
     protected override void OnEnter() => MessageHub.Publish(new IntroSceneFinishedEvent());
 }

@@ -5,9 +5,9 @@ using Brindor.Game.Effects.Service;
 using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.Tutorial.Clips.Special;
 
@@ -65,7 +65,7 @@ public sealed class TimelineVisualEffectSpawnAsset : TutorialPlayableAsset
 /// <summary>Sends the effect when entered; the definition's own offset is always added.</summary>
 public sealed class TimelineVisualEffectSpawnBehaviour : TutorialPlayableBehaviour
 {
-    private GameMessageHub MessageHub => Services.MessageHub;
+    private MessageHub MessageHub => Services.MessageHub;
 
     public EntityReference TargetEntity { get; set; }
 
@@ -113,7 +113,7 @@ public sealed class PauseBattleAsset : TutorialPlayableAsset
 /// <summary>Sends the pause when entered.</summary>
 public sealed class PauseBattleBehaviour : TutorialPlayableBehaviour
 {
-    private GameMessageHub MessageHub => Services.MessageHub;
+    private MessageHub MessageHub => Services.MessageHub;
 
     public bool BattlePause { get; set; }
 

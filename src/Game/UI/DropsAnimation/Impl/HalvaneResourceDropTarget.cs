@@ -1,4 +1,5 @@
 using Brindor.Foundation.Logging;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Animation;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
@@ -14,8 +15,8 @@ public sealed class HalvaneResourceDropTarget : TargetItem<ZoneTypeNames.Group, 
     /// <summary><see cref="ZoneTypeNames.Key.None"/> takes every type of the group.</summary>
     public ZoneTypeNames.Key SubType { get; set; }
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public SimpleUiAnimationBase? OnSourceArrivedAnimation { get; set; }
 

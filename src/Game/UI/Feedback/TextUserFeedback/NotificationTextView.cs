@@ -3,7 +3,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Payments;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.TickProviders;
@@ -19,11 +18,11 @@ public sealed class NotificationTextView : Component
     private Action<NotificationTextView>? _onAnimationEndCallback;
     private bool _aligning;
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
-    [Inject]
-    public ITickProvider? TickProvider { get; set; }
+    [field: Inject]
+    public ITickProvider TickProvider { get; } = null!;
 
     public Label? NotificationText { get; set; }
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Core.Pools;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
-using Brindor.Game.Payments;
 using Brindor.Game.UI.Views;
 
 namespace Brindor.Game.UI.Feedback.TextUserFeedback;

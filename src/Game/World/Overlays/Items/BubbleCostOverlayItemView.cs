@@ -5,6 +5,7 @@ using Brindor.Engine.Cameras;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Cameras;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Payments;
@@ -17,12 +18,12 @@ using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.UiReferences;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Overlays.Items;
 
@@ -54,31 +55,31 @@ public sealed class BubbleCostOverlayItemView : GameWorldOverlayItemView
     private bool _feedbackPlaying;
     private Action? _feedbackFinished;
 
-    [Inject]
-    public EnergyBubbleService? EnergyBubbleService { get; set; }
+    [field: Inject]
+    public EnergyBubbleService EnergyBubbleService { get; } = null!;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public Button? Button { get; set; }
 
     /// <summary>The world camera and the objects, to hang the bubble at the height of its object.</summary>
-    [Inject]
-    public IGameWorldReferenceService? ReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService ReferenceService { get; } = null!;
 
-    [Inject]
-    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+    [field: Inject]
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
     /// <summary>What the tutorial lets the player tap: the bubble goes with its object.</summary>
-    [Inject]
-    public IInputRestrictionService? InputRestrictionService { get; set; }
+    [field: Inject]
+    public IInputRestrictionService InputRestrictionService { get; } = null!;
 
     /// <summary>Asks the gem question before a premium cost is confirmed.</summary>
-    [Inject]
-    public IItemDeductionService ItemDeductionService { get; set; } = null!;
+    [field: Inject]
+    public IItemDeductionService ItemDeductionService { get; } = null!;
 
     /// <summary>Its alpha shows whether the bubble's object is the chosen one.</summary>
     public CanvasGroup? CanvasGroup { get; set; }

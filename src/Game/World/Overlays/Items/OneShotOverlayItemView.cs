@@ -12,8 +12,8 @@ public abstract class OneShotOverlayItemView : GameWorldOverlayItemView
 {
     private bool _active;
 
-    [Inject]
-    public IGameWorldOverlayService? GameWorldOverlayService { get; set; }
+    [field: Inject]
+    public IGameWorldOverlayService GameWorldOverlayService { get; } = null!;
 
     public SimpleUiAnimation? Animator { get; set; }
 

@@ -17,8 +17,8 @@ public sealed class TreasureChestOverlayView : GameWorldOverlayItemView, IEntity
 {
     private UiReferenceKey _uiReferenceKey;
 
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public UiDynamicReferenceComponent? UiReference { get; set; }
 

@@ -1,14 +1,16 @@
 using System.Globalization;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Processes;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Zone.Info;
+using Brindor.Modules.MessageHub;
+using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Overlays.Items;
 
@@ -18,14 +20,14 @@ namespace Brindor.Game.World.Overlays.Items;
 /// </summary>
 public sealed class WorkersBuildingOverlayView : GameWorldOverlayItemView
 {
-    [Inject]
-    public IInfoService? ZoneInfoService { get; set; }
+    [field: Inject]
+    public IInfoService ZoneInfoService { get; } = null!;
 
-    [Inject]
-    public TimeService? TimeService { get; set; }
+    [field: Inject]
+    public TimeService TimeService { get; } = null!;
 
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     public LocalizedText? BuildingName { get; set; }
 

@@ -1,11 +1,12 @@
 using Brindor.Core.Utilities.Attributes;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.World.Selection;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
-using GameMessageHub = Brindor.Modules.MessageHub.MessageHub;
 
 namespace Brindor.Game.World.Templates.Clickables;
 
@@ -19,14 +20,14 @@ public abstract class BaseClickableStateChart : BaseInteractableStateChart
 
     private ClickableObject? _clickableObject;
 
-    [Inject]
-    public GameMessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
-    [Inject]
-    public IInputRestrictionService? InputRestrictionService { get; set; }
+    [field: Inject]
+    public IInputRestrictionService InputRestrictionService { get; } = null!;
 
-    [Inject]
-    public IWorldObjectSelectionService? WorldObjectSelectionService { get; set; }
+    [field: Inject]
+    public IWorldObjectSelectionService WorldObjectSelectionService { get; } = null!;
 
     [field: CreateAssetButton(ShowFoldout = true)]
     public ClickableStateChartConfig? FeedbackConfig { get; set; }

@@ -16,8 +16,8 @@ public abstract class BaseSwipeableStateChart : BaseInteractableStateChart
 
     private SwipeableObject? _swipeableComponent;
 
-    [Inject]
-    public IInputRestrictionService? InputRestrictionService { get; set; }
+    [field: Inject]
+    public IInputRestrictionService InputRestrictionService { get; } = null!;
 
     public ClickableStateChartConfig? FeedbackConfig { get; set; }
 

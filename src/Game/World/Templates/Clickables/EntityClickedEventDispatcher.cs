@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI.Events;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Objects;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
@@ -11,8 +12,8 @@ public sealed class EntityClickedEventDispatcher : Component, IPointerClickHandl
 {
     private IEntityId? _entityIdProvider;
 
-    [Inject]
-    public MessageHub? MessageHub { get; set; }
+    [field: Inject]
+    public IMessageHubService MessageHub { get; } = null!;
 
     protected override void Awake() => _entityIdProvider = SceneObject.GetComponent<IEntityId>();
 

@@ -16,11 +16,11 @@ public sealed class CameraMoveAndZoomStateChart : BaseStateChart
     private IStateChartDoActivity? _doActivity;
     private GameCamera? _zoomingCamera;
 
-    [Inject]
-    public IGameWorldReferenceService? GameWorldReferenceService { get; set; }
+    [field: Inject]
+    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
-    [Inject]
-    public IInputRestrictionService? InputRestrictionService { get; set; }
+    [field: Inject]
+    public IInputRestrictionService InputRestrictionService { get; } = null!;
 
     /// <summary>The camera's distance once zoomed in.</summary>
     public float ZoomInTargetDistance { get; set; }

@@ -8,8 +8,8 @@ namespace Brindor.Game.World.Templates.Flow;
 /// <summary>Runs its child again and again while the object's entity exists; succeeds once it is gone.</summary>
 public sealed class EntityExistsChoiceStateChart : BaseStateChart
 {
-    [Inject]
-    public IInfoService? InfoService { get; set; }
+    [field: Inject]
+    public IInfoService InfoService { get; } = null!;
 
     public BaseStateChart Exists { get; set; } = null!;
 

@@ -8,8 +8,8 @@ namespace Brindor.Game.World.Templates.Flow;
 /// <summary>Asks the guidance to lead the player to a type, then succeeds.</summary>
 public sealed class TriggerGuidanceStateChart : BaseStateChart
 {
-    [Inject]
-    public IDeepLinkGuidanceService? GuidanceService { get; set; }
+    [field: Inject]
+    public IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     /// <summary>The zone type to guide the player to.</summary>
     public ZoneTypeNames.Key GuidanceTarget { get; set; }

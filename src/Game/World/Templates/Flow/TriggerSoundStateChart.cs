@@ -9,8 +9,8 @@ namespace Brindor.Game.World.Templates.Flow;
 /// <summary>Plays a sound as it starts, then runs one template and ends with its result.</summary>
 public sealed class TriggerSoundStateChart : BaseStateChart
 {
-    [Inject]
-    public IAudioService? AudioService { get; set; }
+    [field: Inject]
+    public IAudioService AudioService { get; } = null!;
 
     public BaseStateChart SoundTriggeredStateChart { get; set; } = null!;
 

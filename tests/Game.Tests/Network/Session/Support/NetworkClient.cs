@@ -1,5 +1,5 @@
-using System.Diagnostics;
 using System.Globalization;
+using System.Runtime.CompilerServices;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SecuredData;
 using Brindor.Core.Account.SingleSignOn;
@@ -13,6 +13,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.Composition;
@@ -25,15 +26,15 @@ using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Network.Upload;
 using Brindor.Game.Tests.Network.Support;
+using Brindor.Modules.MessageHub;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Ids;
-using GameHub = Brindor.Modules.MessageHub.MessageHub;
-using GameMessageHubService = Brindor.Foundation.Messaging.GameHub.IMessageHubService;
 
 namespace Brindor.Game.Tests.Network.Session.Support;
 
@@ -44,8 +45,6 @@ namespace Brindor.Game.Tests.Network.Session.Support;
 /// </summary>
 public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurrentLanguage
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
-
     private readonly HeadlessHost _host = new();
 
     /// <param name="backend">Where the account server and the game server both are.</param>
@@ -69,55 +68,50 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         var start = new SceneObject("Start");
         Routines = start.AddComponent<CoroutineService>();
         start.AddComponent<TickDriver>().Ticks = Ticks;
-        Hub = new GameHub { TickProvider = Ticks };
+        Hub = TemplateInjector.Fill(new MessageHub(), Ticks);
         Hub.Start();
         StateChartExtension.MessageHub = Hub;
         StateChartExtension.TickProvider = Ticks;
         Time.Start();
-        Tasks = new TimedTaskService { TimeService = Time, TickProvider = Ticks };
+        Tasks = TemplateInjector.Fill(new TimedTaskService(), Time, Ticks);
         Tasks.Start();
         ModularityService.Instance!.Install<SingleSignOnModule>();
         ModularityService.Instance.Initialize();
 
-        Http = new NetworkHTTPWrapper { CoroutineService = Routines, NetworkConfig = config };
+        Http = TemplateInjector.Fill(new NetworkHTTPWrapper(), Routines, config);
         Http.Start();
         Device.Start();
-        Portal = new PortalServiceWrapper
-        {
-            HTTP = Http,
-            DeviceInfoService = Device,
-            RunSettings = new ClientRun(secureFolder),
-        };
+        Portal = TemplateInjector.Fill(
+            new PortalServiceWrapper(),
+            Http,
+            Device,
+            new ClientRun(secureFolder)
+        );
         Portal.Start();
         SignOnLibrary.Start();
-        SignOn = new SingleSignOnServiceHandlerWrapper
-        {
-            PortalService = Portal,
-            SingleSignOnService = signOn ?? SignOnLibrary,
-        };
+        SignOn = TemplateInjector.Fill(
+            new SingleSignOnServiceHandlerWrapper(),
+            Portal,
+            signOn ?? SignOnLibrary
+        );
         SignOn.Start();
         SignOnCalls = new CountingSignOn(SignOn);
         Data.Start();
         Data.NetworkModel.SelectServer(backend.Url);
-        Queue = new ZoneActionQueueService
-        {
-            MessageHub = Hub,
-            TimeProvider = Time,
-            NetworkConfig = config,
-        };
+        Queue = TemplateInjector.Fill(new ZoneActionQueueService(), Hub, Time, config);
         Queue.Start();
-        Gateway = new NetworkService
-        {
-            Http = Http,
-            PortalService = Portal,
-            MessageHub = Hub,
-            JsonSerializer = new JsonSerializerService(),
-        };
+        Gateway = TemplateInjector.Fill(
+            new NetworkService(),
+            Http,
+            Portal,
+            Hub,
+            new JsonSerializerService()
+        );
         Gateway.Start();
 
         var bindings = new Dictionary<Type, object>
         {
-            [typeof(GameMessageHubService)] = Hub,
+            [typeof(IMessageHubService)] = Hub,
             [typeof(IPortalService)] = Portal,
             [typeof(ISingleSignOnServiceHandler)] = SignOnCalls,
             [typeof(INetworkDataProvider)] = Data,
@@ -130,11 +124,11 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
             // A server elsewhere: it cannot let a player in without their stored credentials.
             [typeof(ILocalBackendOwner)] = new LocalBackendOwner(),
         };
-        Chart = new NetworkStateChart
-        {
-            StateFactory = new PropertyStateFactory(bindings),
-            MessageHubService = Hub,
-        };
+        Chart = TemplateInjector.Fill(
+            new NetworkStateChart(),
+            new PropertyStateFactory(bindings),
+            Hub
+        );
         Hub.Subscribe<RestartGameEvent>(OnRestartGame, this);
         Hub.Subscribe<NetworkMessages.StartupRequestSuccessMessage>(_ => StartUps++, this);
         Hub.Subscribe<NetworkErrorEvent>(_ => NetworkErrors++, this);
@@ -151,7 +145,7 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
 
     public TickProvider Ticks { get; } = new();
 
-    public GameHub Hub { get; }
+    public MessageHub Hub { get; }
 
     public CoroutineService Routines { get; }
 
@@ -220,16 +214,11 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         _host.Step(frames, deltaTime);
 
     /// <summary>Steps frames of <paramref name="deltaTime"/>, with real time for the transfers, until the condition holds.</summary>
-    public void StepUntil(Func<bool> condition, float deltaTime = HeadlessHost.DefaultDeltaTime)
-    {
-        var clock = Stopwatch.StartNew();
-        while (!condition())
-        {
-            Assert.True(clock.Elapsed < Patience, "The expected outcome never arrived");
-            _host.Step(1, deltaTime);
-            Thread.Sleep(1);
-        }
-    }
+    public void StepUntil(
+        Func<bool> condition,
+        float deltaTime = HeadlessHost.DefaultDeltaTime,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) => Stepping.StepUntil(() => _host.Step(1, deltaTime), condition, what: what);
 
     /// <summary>Steps through <paramref name="seconds"/> of game time, giving transfers real time as it goes.</summary>
     public void StepGameTime(float seconds, float deltaTime = HeadlessHost.DefaultDeltaTime)

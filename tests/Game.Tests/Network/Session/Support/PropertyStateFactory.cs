@@ -1,15 +1,16 @@
 using System.Reflection;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 
 namespace Brindor.Game.Tests.Network.Session.Support;
 
-/// <summary>Creates states and sets each of their public settable properties whose type is bound.</summary>
+/// <summary>Creates states, fills their injected members from the bound services and sets each of their public settable properties whose type is bound.</summary>
 public sealed class PropertyStateFactory(IReadOnlyDictionary<Type, object> bindings) : IStateFactory
 {
     public T Create<T>()
         where T : GameState, new()
     {
-        var state = new T();
+        var state = TemplateInjector.Fill(new T(), [.. bindings.Values]);
         foreach (
             var property in typeof(T).GetProperties(BindingFlags.Instance | BindingFlags.Public)
         )

@@ -1,0 +1,66 @@
+using Brindor.Core.UI.Presenters;
+using Brindor.Engine.Assets;
+using Brindor.Engine.Physics;
+using Brindor.Engine.Scenes;
+using Brindor.Foundation.Messaging;
+using Brindor.Game.World.Colliders;
+using Brindor.Modules.Services.TimedTasks;
+using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Data;
+using Brindor.ZoneSimulation.Ids;
+using Brindor.ZoneSimulation.Modules.Farming;
+
+namespace Brindor.Game.Farming.Charts;
+
+/// <summary>What the crop farming mode tells the plots and troughs: whether it runs and what it sows.</summary>
+public interface ICropFarmingState
+{
+    bool Active { get; }
+
+    ZoneTypeNames.Key SelectedRecipe { get; }
+
+    ZoneIntData SelectedRecipeCost { get; }
+
+    bool IsValidSwipeTarget(EntityId entityId);
+}
+
+/// <summary>The crop farming mode started for objects of a type.</summary>
+public readonly record struct CropFarmingStateStartedEvent(ZoneTypeNames.Key ZoneType) : IMessage;
+
+/// <summary>The crop farming mode switched its mode for objects of a type.</summary>
+public readonly record struct CropFarmingStateModeChangedEvent(ZoneTypeNames.Key ZoneType, int Mode)
+    : IMessage;
+
+/// <summary>The crop farming mode ended.</summary>
+public readonly record struct CropFarmingStateEndedEvent : IMessage;
+
+/// <summary>Asks the HUD to start the crop farming mode from an object.</summary>
+public readonly record struct StartCropFarmingAction(EntityId InitialEntity) : IMessage;
+
+/// <summary>Draws a plot's crop at its growth stage.</summary>
+public interface IFarmPlotCropRenderView
+{
+    bool IsSelected { get; set; }
+
+    FarmPlotState State { get; set; }
+
+    int GrowingState { get; set; }
+
+    FarmPlotCropSettings? CropSettings { get; set; }
+
+    void Initialize(ITimedTaskService timedTasks, ColliderDefinition cropSize, float cameraTilde);
+
+    void UpdateVisuals();
+
+    /// <summary>The crop area in world space, for the cameras that look past it.</summary>
+    Bounds GetBounds();
+}
+
+/// <summary>Makes the crop render view on a plot's visual.</summary>
+public interface ICropRenderViewFactory
+{
+    IFarmPlotCropRenderView Create(SceneObject carrier);
+}
+
+/// <summary>An amount shown in a feedback overlay.</summary>
+public sealed record CostViewData(ZoneIntData ZoneIntData) : IUiData;

@@ -1,7 +1,0 @@
-using Brindor.Foundation.Messaging;
-using Brindor.ZoneSimulation.Catalogue;
-
-namespace Brindor.Game.Modes.Animals;
-
-/// <summary>Asks the HUD to offer an animal of the type at its spot, as its card in the build menu does.</summary>
-public sealed record OfferAnimalAction(ZoneTypeNames.Key Animal) : IMessage;
