@@ -158,6 +158,25 @@ public sealed class WorldObjectComponentTests : ShippedWorldFixture
     }
 
     [Fact]
+    public void A_row_given_the_key_its_neighbour_still_holds_takes_it_over_and_the_neighbour_lets_go_of_nothing_else()
+    {
+        var references = References();
+        var first = new SceneObject("First").AddComponent<UiDynamicReferenceComponent>();
+        var second = new SceneObject("Second").AddComponent<UiDynamicReferenceComponent>();
+        TemplateInjector.Fill(first, references);
+        TemplateInjector.Fill(second, references);
+        first.Reference = Key(ZoneTypeNames.Key.Bakery);
+
+        // Rows are handed new items one by one: the second takes the bakery before the first moves on.
+        second.Reference = Key(ZoneTypeNames.Key.Bakery);
+        first.Reference = Key(ZoneTypeNames.Key.Cottage);
+
+        Assert.Same(second.SceneObject, references.GetUiReference(Key(ZoneTypeNames.Key.Bakery)));
+        Assert.Same(first.SceneObject, references.GetUiReference(Key(ZoneTypeNames.Key.Cottage)));
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
     public void A_static_reference_registers_from_enable_until_destruction()
     {
         var references = References();
