@@ -1,5 +1,4 @@
 using Brindor.Core.UI.Presenters;
-using Brindor.Game.Boat;
 using Brindor.Game.Market;
 using Brindor.Game.Modes.Building;
 using Brindor.Game.Modes.BuildMenu;
@@ -7,6 +6,7 @@ using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Modes.Move;
 using Brindor.Game.Orders;
 using Brindor.Game.Production;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
@@ -59,9 +59,9 @@ public sealed class BrindorGameState : MainHudState, IStateChartSetup
         var marketScreen = Views.Of(BuildMenuScreens.Market);
         var tradingMarketScreen = Views.Of(MarketScreens.TradingMarket);
         var orderboardScreen = Views.Of(OrderScreens.OrderBoard);
-        var boatScreen = Views.Of(BoatScreens.Boat);
-        var sendBoatScreen = Views.Of(BoatScreens.SendConfirm);
-        var boatTimerScreen = Views.Of(BoatScreens.Timer);
+        var boatScreen = Views.Of(HudSlot.Boat);
+        var sendBoatScreen = Views.Of(HudSlot.BoatSendConfirm);
+        var boatTimerScreen = Views.Of(HudSlot.BoatTimer);
         var resourceFactoryScreen = Views.Of(ProductionScreens.ResourceFactory);
         _marketScreen = editor.State("MarketScreen");
         var orderBoard = editor.State("OrderBoardScreen");
@@ -180,10 +180,10 @@ public sealed class BrindorGameState : MainHudState, IStateChartSetup
             h.MainHudMoveModeViewType,
             Views.Of(BuildMenuScreens.Market),
             Views.Of(OrderScreens.OrderBoard),
-            Views.Of(BoatScreens.Boat),
-            Views.Of(BoatScreens.SendConfirm),
-            Views.Of(BoatScreens.Timer),
-            Views.Of(BoatScreens.Deposit),
+            Views.Of(HudSlot.Boat),
+            Views.Of(HudSlot.BoatSendConfirm),
+            Views.Of(HudSlot.BoatTimer),
+            Views.Of(HudSlot.BoatDeposit),
             h.ResearchScreenViewType,
             h.MoveBuildingViewType,
             Views.Of(ProductionScreens.ResourceFactory),

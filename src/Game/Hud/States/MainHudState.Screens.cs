@@ -5,8 +5,6 @@ using Brindor.Game.Friendship;
 using Brindor.Game.Production;
 using Brindor.Game.Quests;
 using Brindor.Game.Settings;
-using Brindor.Game.Shops;
-using Brindor.Game.Trader;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.WorldMap;
@@ -49,7 +47,7 @@ public abstract partial class MainHudState
         foreach (var (hud, view) in HubScreens)
             AddDeclaredScreen(editor, hud, view);
         var energyShop = Screen(editor, "EnergyShop", v.EnergyShopViewType);
-        var hardCurrencyShop = StateOf(ShopScreens.HardCurrency);
+        var hardCurrencyShop = StateOf(HudSlot.HardCurrencyShop);
         var profile = StateOf(PlayerScreens.Profile);
         var profileRename = Screen(editor, "ProfileRenameScreen", v.RenameScreenViewType);
         var profileShop = Screen(editor, "ProfileHardCurrencyShop", v.HardCurrencyShopViewType);
@@ -67,7 +65,7 @@ public abstract partial class MainHudState
         var quests = StateOf(QuestScreens.Log);
         var production = StateOf(ProductionScreens.Production);
         var conversion = StateOf(ProductionScreens.Conversion);
-        var trader = StateOf(TraderScreens.Trader);
+        var trader = StateOf(HudSlot.Trader);
         var skillTree = Screen(editor, "SkillTreeScreen", v.SkillTreeScreenViewType);
         _dialogScreenChoice = editor.Choice("DialogScreenChoice");
         var dialog = Screen(editor, "DialogScreen", v.DialogScreenViewType);
@@ -177,6 +175,9 @@ public abstract partial class MainHudState
 
     // A declared screen's state, for the transitions that lead on from it or back to it.
     private IStateChartStateEditor StateOf(ScreenDeclaration screen) => _screens[screen.Hud!.State];
+
+    // The state of the declared screen in a slot of the HUD, for a screen whose feature the HUD does not name.
+    private IStateChartStateEditor StateOf(HudSlot slot) => StateOf(Views.InSlot(slot));
 
     // The declared screens the hub opens, each with its state.
     private IEnumerable<(HudTransition Hud, UiViewType ViewType)> HubScreens =>

@@ -14,11 +14,9 @@ using Brindor.Game.Progression.LevelUp;
 using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Quests;
 using Brindor.Game.Settings;
-using Brindor.Game.Shops;
 using Brindor.Game.Skills;
 using Brindor.Game.Storage;
 using Brindor.Game.Survey;
-using Brindor.Game.Trader;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.PlayerControls;
@@ -37,7 +35,7 @@ public sealed class MainHudViews(IUiDefinitions screens)
 {
     public UiViewType? EnergyShopViewType => screens.EnergyShopUi;
 
-    public UiViewType? HardCurrencyShopViewType => Of(ShopScreens.HardCurrency);
+    public UiViewType? HardCurrencyShopViewType => Of(HudSlot.HardCurrencyShop);
 
     public UiViewType? ProfileScreenViewType => Of(PlayerScreens.Profile);
 
@@ -118,7 +116,7 @@ public sealed class MainHudViews(IUiDefinitions screens)
 
     public UiViewType? ConversionScreenViewType => Of(ProductionScreens.Conversion);
 
-    public UiViewType? TraderScreenViewType => Of(TraderScreens.Trader);
+    public UiViewType? TraderScreenViewType => Of(HudSlot.Trader);
 
     public UiViewType? SkillTreeScreenViewType => Of(SkillScreens.SkillTree);
 
@@ -155,4 +153,13 @@ public sealed class MainHudViews(IUiDefinitions screens)
 
     /// <summary>A declared screen's type, none when the catalogue has no such screen.</summary>
     public UiViewType? Of(ScreenDeclaration screen) => screens.TypeOf(screen);
+
+    /// <summary>The type of the declared screen in a slot of the HUD, none when no screen fills it.</summary>
+    public UiViewType? Of(HudSlot slot) => screens.TypeOf(slot);
+
+    /// <summary>The declared screen in a slot of the HUD.</summary>
+    /// <exception cref="KeyNotFoundException">No declared screen fills the slot.</exception>
+    public ScreenDeclaration InSlot(HudSlot slot) =>
+        screens.InSlot(slot)
+        ?? throw new KeyNotFoundException($"No declared screen fills the HUD's {slot}.");
 }
