@@ -40,4 +40,11 @@ public static class FriendshipScreens
         LayerType.Hud,
         typeof(FriendshipHUDButton)
     );
+
+    /// <summary>A gift's worth to a friend, shown while it is held.</summary>
+    public static readonly ScreenDeclaration GiftTooltip = new(
+        "FriendshipGiftTooltipUi",
+        LayerType.Tooltip,
+        typeof(FriendshipGiftTooltipView)
+    );
 }

@@ -153,14 +153,14 @@ public sealed partial class DeepLinkGuidanceService
     /// <summary>Names the thing at the asking button, and where it comes from, when nothing can be led to.</summary>
     public UiViewType? GenericTooltip
     {
-        get => field ?? Screens?.TypeOf(TooltipScreens.Guidance);
+        get => field ?? Screens?.TypeOf(GuidanceScreens.Tooltip);
         set;
     }
 
     /// <summary>Shows a building under construction on another stage, with a way there.</summary>
     public UiViewType? ConstructionGuidanceTooltip
     {
-        get => field ?? Screens?.TypeOf(TooltipScreens.GuidanceConstruction);
+        get => field ?? Screens?.TypeOf(GuidanceScreens.ConstructionTooltip);
         set;
     }
 

@@ -20,4 +20,11 @@ public static class MarketScreens
         LayerType.Hud,
         typeof(HudScreenButtonView)
     );
+
+    /// <summary>What a boost adds to a good, shown while its badge is held.</summary>
+    public static readonly ScreenDeclaration BoostedTooltip = new(
+        "BoostedTooltipUi",
+        LayerType.Tooltip,
+        typeof(BoostedTooltipView)
+    );
 }

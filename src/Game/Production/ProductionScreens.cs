@@ -56,4 +56,18 @@ public static class ProductionScreens
         LayerType.Screen,
         typeof(ResourceFactoryScreenView)
     );
+
+    /// <summary>A recipe's name and the goods it takes.</summary>
+    public static readonly ScreenDeclaration RecipeTooltip = new(
+        "RecipeTooltipUi",
+        LayerType.Tooltip,
+        typeof(RecipeTooltipView)
+    );
+
+    /// <summary>What unlocks a recipe not yet unlocked.</summary>
+    public static readonly ScreenDeclaration LockedRecipeTooltip = new(
+        "LockedRecipeTooltipUi",
+        LayerType.Tooltip,
+        typeof(LockedRecipeTooltipView)
+    );
 }

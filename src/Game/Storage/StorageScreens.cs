@@ -18,4 +18,11 @@ public static class StorageScreens
             OnEntry = HudOnEntry.HideAll | HudOnEntry.ShowResourceDrops,
         },
     };
+
+    /// <summary>What a stored good sells for.</summary>
+    public static readonly ScreenDeclaration SellTooltip = new(
+        "Tooltip_Storage_SellUi",
+        LayerType.Tooltip,
+        typeof(StorageSellTooltipView)
+    );
 }

@@ -22,4 +22,11 @@ public static class WorldMapScreens
         LayerType.PopUp,
         typeof(CompleteStagePopupView)
     );
+
+    /// <summary>A workshop's goods, shown while its icon on the map is held.</summary>
+    public static readonly ScreenDeclaration ProductionTooltip = new(
+        "MapProductionTooltipUi",
+        LayerType.Tooltip,
+        typeof(MapProductionTooltipView)
+    );
 }

@@ -78,15 +78,9 @@ public sealed partial class FolderGraphTests
     [
         "UI -> AppFlow",
         "UI -> Audio",
-        "UI -> Friendship",
-        "UI -> Guidance",
         "UI -> Hud",
-        "UI -> Market",
-        "UI -> Production",
-        "UI -> Storage",
         "UI -> Tutorial",
         "UI -> World",
-        "UI -> WorldMap",
         "UI -> Zone",
     ];
 
