@@ -13,7 +13,7 @@ public static class BoatScreens
         typeof(BoatWindow)
     )
     {
-        Slot = HudSlot.Boat,
+        Slot = ScreenSlot.Boat,
     };
 
     /// <summary>The question whether to send the boat off, asked from the boat's window.</summary>
@@ -23,7 +23,7 @@ public static class BoatScreens
         typeof(BoatSendConfirmationPopUp)
     )
     {
-        Slot = HudSlot.BoatSendConfirm,
+        Slot = ScreenSlot.BoatSendConfirm,
     };
 
     /// <summary>The time until the boat is back, opened by a tap on the boat while it is away.</summary>
@@ -33,7 +33,7 @@ public static class BoatScreens
         typeof(BoatTimerPopup)
     )
     {
-        Slot = HudSlot.BoatTimer,
+        Slot = ScreenSlot.BoatTimer,
     };
 
     /// <summary>The panel by a crate for loading its goods.</summary>
@@ -43,6 +43,6 @@ public static class BoatScreens
         typeof(BoatDepositWidget)
     )
     {
-        Slot = HudSlot.BoatDeposit,
+        Slot = ScreenSlot.BoatDeposit,
     };
 }

@@ -49,13 +49,13 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
 
     public UiViewType? MissingResourcesPopUp
     {
-        get => field ?? Screens.TypeOf(MissingScreens.Resources);
+        get => field ?? Screens.TypeOf(ScreenSlot.MissingResources);
         set;
     }
 
     public UiViewType? MissingBuildingPopUp
     {
-        get => field ?? Screens.TypeOf(MissingScreens.Building);
+        get => field ?? Screens.TypeOf(ScreenSlot.MissingBuilding);
         set;
     }
 

@@ -17,6 +17,7 @@ public static class StorageScreens
         {
             OnEntry = HudOnEntry.HideAll | HudOnEntry.ShowResourceDrops,
         },
+        Slot = ScreenSlot.Storage,
     };
 
     /// <summary>What a stored good sells for.</summary>

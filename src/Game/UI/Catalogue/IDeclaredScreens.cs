@@ -12,8 +12,8 @@ public interface IDeclaredScreens
     UiViewType? TypeOf(ScreenDeclaration declaration);
 
     /// <summary>The declared screen that fills a slot of the HUD, none when no screen does.</summary>
-    ScreenDeclaration? InSlot(HudSlot slot);
+    ScreenDeclaration? InSlot(ScreenSlot slot);
 
     /// <summary>The type of the declared screen that fills a slot of the HUD, none when no screen does.</summary>
-    UiViewType? TypeOf(HudSlot slot);
+    UiViewType? TypeOf(ScreenSlot slot);
 }

@@ -27,7 +27,7 @@ public sealed record ScreenDeclaration(string Name, LayerType Layer, Type View)
     public HudTransition? Hud { get; init; }
 
     /// <summary>The HUD's reference this screen fills; none when the HUD does not name it.</summary>
-    public HudSlot Slot { get; init; }
+    public ScreenSlot Slot { get; init; }
 
     /// <summary>Every screen declared by a static field of a type in <paramref name="assembly"/>, in a stable order.</summary>
     public static IReadOnlyList<ScreenDeclaration> In(Assembly assembly)

@@ -111,13 +111,13 @@ public sealed partial class UiDefinitions
         _declared.GetValueOrDefault(declaration);
 
     /// <inheritdoc/>
-    public ScreenDeclaration? InSlot(HudSlot slot) => _bySlot.GetValueOrDefault(slot);
+    public ScreenDeclaration? InSlot(ScreenSlot slot) => _bySlot.GetValueOrDefault(slot);
 
     /// <inheritdoc/>
-    public UiViewType? TypeOf(HudSlot slot) =>
+    public UiViewType? TypeOf(ScreenSlot slot) =>
         InSlot(slot) is { } declaration ? TypeOf(declaration) : null;
 
-    private readonly Dictionary<HudSlot, ScreenDeclaration> _bySlot = [];
+    private readonly Dictionary<ScreenSlot, ScreenDeclaration> _bySlot = [];
 
     // A named property finds the screen declared under its own name, so the catalogue reaches into no feature.
     private UiViewType? OfName([CallerMemberName] string name = "") =>
@@ -132,7 +132,7 @@ public sealed partial class UiDefinitions
             throw new InvalidOperationException(
                 $"The screen {declaration.Name} is declared twice in the catalogue."
             );
-        if (declaration.Slot != HudSlot.None && !_bySlot.TryAdd(declaration.Slot, declaration))
+        if (declaration.Slot != ScreenSlot.None && !_bySlot.TryAdd(declaration.Slot, declaration))
             throw new InvalidOperationException(
                 $"The screens {_bySlot[declaration.Slot].Name} and {declaration.Name} both fill the HUD's {declaration.Slot}."
             );
