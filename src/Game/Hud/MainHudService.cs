@@ -1,7 +1,6 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Payments.MissingResources;
-using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;

@@ -1,7 +1,6 @@
 using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Player;
 using Brindor.Game.Cinematics;
-using Brindor.Game.Friendship;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.WorldObjects.Npc;
