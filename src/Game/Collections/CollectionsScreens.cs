@@ -18,6 +18,7 @@ public static class CollectionsScreens
         {
             OnEntry = HudOnEntry.HideAll | HudOnEntry.ShowResourceDrops,
         },
+        Slot = ScreenSlot.Collections,
     };
 
     /// <summary>A collection the player finished, queued by the hub; it leads on to the collections.</summary>
@@ -28,5 +29,6 @@ public static class CollectionsScreens
     )
     {
         OpenBehaviour = OpenBehaviour.Queued,
+        Slot = ScreenSlot.CollectionComplete,
     };
 }

@@ -15,6 +15,7 @@ public static class FriendshipScreens
     )
     {
         Hud = new HudTransition("FriendshipOverviewScreen"),
+        Slot = ScreenSlot.FriendshipOverview,
     };
 
     /// <summary>One friend, opened from the overview; it leads on to the friend's level-up and skill tree and back to the overview.</summary>
@@ -22,7 +23,10 @@ public static class FriendshipScreens
         "FriendshipDetailScreenUi",
         LayerType.Screen,
         typeof(FriendshipDetailScreen)
-    );
+    )
+    {
+        Slot = ScreenSlot.FriendshipDetail,
+    };
 
     /// <summary>A friendship's new level, queued by the hub or opened from the friend's screen.</summary>
     public static readonly ScreenDeclaration LevelUp = new(
@@ -32,6 +36,7 @@ public static class FriendshipScreens
     )
     {
         OpenBehaviour = OpenBehaviour.Queued,
+        Slot = ScreenSlot.FriendshipLevelUp,
     };
 
     /// <summary>The HUD's friendships button.</summary>
@@ -39,5 +44,15 @@ public static class FriendshipScreens
         "MainHudFriendshipUi",
         LayerType.Hud,
         typeof(FriendshipHUDButton)
+    )
+    {
+        Slot = ScreenSlot.FriendshipHudButton,
+    };
+
+    /// <summary>A gift's worth to a friend, shown while it is held.</summary>
+    public static readonly ScreenDeclaration GiftTooltip = new(
+        "FriendshipGiftTooltipUi",
+        LayerType.Tooltip,
+        typeof(FriendshipGiftTooltipView)
     );
 }

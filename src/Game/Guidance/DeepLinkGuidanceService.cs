@@ -3,24 +3,17 @@ using Brindor.Core.Utilities.Translation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Collections;
-using Brindor.Game.Friendship;
 using Brindor.Game.Localization.Keys;
-using Brindor.Game.Market;
 using Brindor.Game.Modes;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Quests;
-using Brindor.Game.Survey;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
-using Brindor.Game.World.Templates.Flow;
-using Brindor.Game.WorldMap;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
@@ -113,54 +106,54 @@ public sealed partial class DeepLinkGuidanceService
 
     public UiViewType? CollectionsViewType
     {
-        get => field ?? Screens?.TypeOf(CollectionsScreens.Collections);
+        get => field ?? Screens?.TypeOf(ScreenSlot.Collections);
         set;
     }
 
     public UiViewType? WorldMapViewType
     {
-        get => field ?? Screens?.TypeOf(WorldMapScreens.Map);
+        get => field ?? Screens?.TypeOf(ScreenSlot.WorldMap);
         set;
     }
 
     /// <summary>Opened on the quest that a quest guidance leads to.</summary>
     public UiViewType? QuestScreenViewType
     {
-        get => field ?? Screens?.TypeOf(QuestScreens.Log);
+        get => field ?? Screens?.TypeOf(ScreenSlot.Quests);
         set;
     }
 
     public UiViewType? SurveyScreenViewType
     {
-        get => field ?? Screens?.TypeOf(SurveyScreens.Survey);
+        get => field ?? Screens?.TypeOf(ScreenSlot.Survey);
         set;
     }
 
     /// <summary>Opened for a skill to learn: each friend's skill tree is reached from it.</summary>
     public UiViewType? FriendsViewType
     {
-        get => field ?? Screens?.TypeOf(FriendshipScreens.Overview);
+        get => field ?? Screens?.TypeOf(ScreenSlot.FriendshipOverview);
         set;
     }
 
     /// <summary>Opened for coins to earn: goods sell there.</summary>
     public UiViewType? TradingMarketViewType
     {
-        get => field ?? Screens?.TypeOf(MarketScreens.TradingMarket);
+        get => field ?? Screens?.TypeOf(ScreenSlot.TradingMarket);
         set;
     }
 
     /// <summary>Names the thing at the asking button, and where it comes from, when nothing can be led to.</summary>
     public UiViewType? GenericTooltip
     {
-        get => field ?? Screens?.TypeOf(TooltipScreens.Guidance);
+        get => field ?? Screens?.TypeOf(GuidanceScreens.Tooltip);
         set;
     }
 
     /// <summary>Shows a building under construction on another stage, with a way there.</summary>
     public UiViewType? ConstructionGuidanceTooltip
     {
-        get => field ?? Screens?.TypeOf(TooltipScreens.GuidanceConstruction);
+        get => field ?? Screens?.TypeOf(GuidanceScreens.ConstructionTooltip);
         set;
     }
 

@@ -5,6 +5,7 @@ using Brindor.Game.Hud.Hints;
 using Brindor.Game.Notifications.Slider;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
+using Brindor.Game.World.Energy;
 
 namespace Brindor.Game.Hud;
 
@@ -114,5 +115,12 @@ public static class HudScreens
         "NotificationSliderHudUi",
         LayerType.Hud,
         typeof(NotificationSliderContainerView)
+    );
+
+    /// <summary>The energy's refill time, shown while its counter is held.</summary>
+    public static readonly ScreenDeclaration EnergyTooltip = new(
+        "HUDEnergyTooltipUi",
+        LayerType.Tooltip,
+        typeof(EnergyTooltipView)
     );
 }

@@ -1,7 +1,6 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Payments.MissingResources;
-using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
@@ -49,13 +48,13 @@ public sealed class MainHudService : BaseService<MainHudService.ServiceState>, I
 
     public UiViewType? MissingResourcesPopUp
     {
-        get => field ?? Screens.TypeOf(MissingScreens.Resources);
+        get => field ?? Screens.TypeOf(ScreenSlot.MissingResources);
         set;
     }
 
     public UiViewType? MissingBuildingPopUp
     {
-        get => field ?? Screens.TypeOf(MissingScreens.Building);
+        get => field ?? Screens.TypeOf(ScreenSlot.MissingBuilding);
         set;
     }
 

@@ -12,12 +12,25 @@ public static class MarketScreens
         "TradingMarketScreenUi",
         LayerType.Screen,
         typeof(MarketScreenView)
-    );
+    )
+    {
+        Slot = ScreenSlot.TradingMarket,
+    };
 
     /// <summary>The HUD's market button, which opens the trading market.</summary>
     public static readonly ScreenDeclaration HudButton = new(
         "MainHudTradingMarketUi",
         LayerType.Hud,
         typeof(HudScreenButtonView)
+    )
+    {
+        Slot = ScreenSlot.TradingMarketHudButton,
+    };
+
+    /// <summary>What a boost adds to a good, shown while its badge is held.</summary>
+    public static readonly ScreenDeclaration BoostedTooltip = new(
+        "BoostedTooltipUi",
+        LayerType.Tooltip,
+        typeof(BoostedTooltipView)
     );
 }

@@ -11,5 +11,8 @@ public static class OrderScreens
         "OrderboardScreenUi",
         LayerType.Screen,
         typeof(TaskboardView)
-    );
+    )
+    {
+        Slot = ScreenSlot.OrderBoard,
+    };
 }

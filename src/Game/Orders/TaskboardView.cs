@@ -8,6 +8,7 @@ using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Modes;
 using Brindor.Game.Payments;
+using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;

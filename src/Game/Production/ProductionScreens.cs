@@ -18,6 +18,7 @@ public static class ProductionScreens
     )
     {
         Hud = new HudTransition("ProductionScreen") { PlaysCinematics = true },
+        Slot = ScreenSlot.Production,
     };
 
     /// <summary>A building that turns goods into others, opened by a tap on it; the goods fly while it is open.</summary>
@@ -28,6 +29,7 @@ public static class ProductionScreens
     )
     {
         Hud = new HudTransition("ConversionScreen"),
+        Slot = ScreenSlot.Conversion,
     };
 
     /// <summary>The time left on a working object and its gem skip; short of gems it leads on to the shop.</summary>
@@ -38,6 +40,7 @@ public static class ProductionScreens
     )
     {
         Hud = new HudTransition("SkipTimerScreen") { OnEntry = HudOnEntry.None },
+        Slot = ScreenSlot.SkipTimer,
     };
 
     /// <summary>What mending a broken object costs; short of its price it leads on to the shop.</summary>
@@ -48,6 +51,7 @@ public static class ProductionScreens
     )
     {
         Hud = new HudTransition("RepairPanel") { OnEntry = HudOnEntry.None },
+        Slot = ScreenSlot.Repair,
     };
 
     /// <summary>A resource factory's goods, opened by a tap on the factory in the home stage.</summary>
@@ -55,5 +59,22 @@ public static class ProductionScreens
         "ResourceFactoryUi",
         LayerType.Screen,
         typeof(ResourceFactoryScreenView)
+    )
+    {
+        Slot = ScreenSlot.ResourceFactory,
+    };
+
+    /// <summary>A recipe's name and the goods it takes.</summary>
+    public static readonly ScreenDeclaration RecipeTooltip = new(
+        "RecipeTooltipUi",
+        LayerType.Tooltip,
+        typeof(RecipeTooltipView)
+    );
+
+    /// <summary>What unlocks a recipe not yet unlocked.</summary>
+    public static readonly ScreenDeclaration LockedRecipeTooltip = new(
+        "LockedRecipeTooltipUi",
+        LayerType.Tooltip,
+        typeof(LockedRecipeTooltipView)
     );
 }

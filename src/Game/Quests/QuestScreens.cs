@@ -14,6 +14,7 @@ public static class QuestScreens
     )
     {
         Hud = new HudTransition("QuestsScreen"),
+        Slot = ScreenSlot.Quests,
     };
 
     /// <summary>The quest that keeps an object locked, opened by a tap on the object; it leads on to the quest log.</summary>
@@ -24,6 +25,7 @@ public static class QuestScreens
     )
     {
         Hud = new HudTransition("BlockedObjectPopup"),
+        Slot = ScreenSlot.QuestBlocked,
     };
 
     /// <summary>The HUD's quest button with the open quests.</summary>
@@ -31,5 +33,8 @@ public static class QuestScreens
         "MainHudQuestsUi",
         LayerType.Hud,
         typeof(QuestHUDButton)
-    );
+    )
+    {
+        Slot = ScreenSlot.QuestsHudButton,
+    };
 }

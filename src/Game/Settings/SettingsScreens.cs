@@ -15,6 +15,7 @@ public static class SettingsScreens
     )
     {
         Hud = new HudTransition("SettingsScreen") { OnEntry = HudOnEntry.None },
+        Slot = ScreenSlot.Settings,
     };
 
     /// <summary>The question whether to leave the game, asked when the back key finds nothing else to close.</summary>
@@ -25,6 +26,7 @@ public static class SettingsScreens
     )
     {
         Hud = new HudTransition("OnExitScreen"),
+        Slot = ScreenSlot.Exit,
     };
 
     /// <summary>The graphics switches one by one, opened from the settings.</summary>

@@ -14,6 +14,7 @@ public static class ShopScreens
     )
     {
         Hud = new HudTransition("HardCurrencyShop"),
+        Slot = ScreenSlot.HardCurrencyShop,
     };
 
     /// <summary>The packs for sale, opened from the coin shop.</summary>

@@ -11,7 +11,10 @@ public static class SkillScreens
         "SkillTreeScreenUi",
         LayerType.Screen,
         typeof(SkillTreeScreenView)
-    );
+    )
+    {
+        Slot = ScreenSlot.SkillTree,
+    };
 
     /// <summary>A skill's name and effect, shown while it is held in the tree.</summary>
     public static readonly ScreenDeclaration Tooltip = new(

@@ -17,5 +17,13 @@ public static class StorageScreens
         {
             OnEntry = HudOnEntry.HideAll | HudOnEntry.ShowResourceDrops,
         },
+        Slot = ScreenSlot.Storage,
     };
+
+    /// <summary>What a stored good sells for.</summary>
+    public static readonly ScreenDeclaration SellTooltip = new(
+        "Tooltip_Storage_SellUi",
+        LayerType.Tooltip,
+        typeof(StorageSellTooltipView)
+    );
 }

@@ -3,7 +3,7 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Player;
-using Brindor.Game.Progression.RewardScreen;
+using Brindor.Game.Hud;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.Views;
 using Brindor.Game.WebView;

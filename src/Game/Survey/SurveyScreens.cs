@@ -13,12 +13,18 @@ public static class SurveyScreens
         "SurveyScreenUi",
         LayerType.Screen,
         typeof(SurveyScreenView)
-    );
+    )
+    {
+        Slot = ScreenSlot.Survey,
+    };
 
     /// <summary>The HUD's survey button, shown once the survey is unlocked and until it is taken.</summary>
     public static readonly ScreenDeclaration HudButton = new(
         "MainHudSurveyUi",
         LayerType.Hud,
         typeof(SurveyHudView)
-    );
+    )
+    {
+        Slot = ScreenSlot.SurveyHudButton,
+    };
 }

@@ -14,6 +14,7 @@ public static class TraderScreens
     )
     {
         Hud = new HudTransition("TraderScreen") { OnEntry = HudOnEntry.None },
+        Slot = ScreenSlot.Trader,
     };
 
     /// <summary>What a trader's offer holds, shown while it is held.</summary>

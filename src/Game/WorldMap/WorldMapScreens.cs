@@ -14,6 +14,7 @@ public static class WorldMapScreens
     )
     {
         Hud = new HudTransition("WorldMapScreen"),
+        Slot = ScreenSlot.WorldMap,
     };
 
     /// <summary>A stage the player finished, opened from the world map; it leads back to the map or the hub.</summary>
@@ -21,5 +22,15 @@ public static class WorldMapScreens
         "CompleteStagePopupUi",
         LayerType.PopUp,
         typeof(CompleteStagePopupView)
+    )
+    {
+        Slot = ScreenSlot.CompleteStage,
+    };
+
+    /// <summary>A workshop's goods, shown while its icon on the map is held.</summary>
+    public static readonly ScreenDeclaration ProductionTooltip = new(
+        "MapProductionTooltipUi",
+        LayerType.Tooltip,
+        typeof(MapProductionTooltipView)
     );
 }

@@ -71,22 +71,16 @@ public sealed partial class FolderGraphTests
     ];
 
     // The most folders that one cycle of imports holds today; the aim is none.
-    private const int MostFoldersInOneCycle = 46;
+    private const int MostFoldersInOneCycle = 38;
 
     // The shared folders that still import a feature, as "shared -> feature".
     private static readonly string[] SharedImportsOfFeatures =
     [
         "UI -> AppFlow",
         "UI -> Audio",
-        "UI -> Friendship",
-        "UI -> Guidance",
         "UI -> Hud",
-        "UI -> Market",
-        "UI -> Production",
-        "UI -> Storage",
         "UI -> Tutorial",
         "UI -> World",
-        "UI -> WorldMap",
         "UI -> Zone",
     ];
 

@@ -8,7 +8,7 @@ using Brindor.Game.Guidance;
 using Brindor.Game.Quests;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.Tutorial.Highlights;
-using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Loading;
@@ -380,7 +380,7 @@ public sealed class GuidanceTests : ShippedWorldFixture
         for (var i = 0; i < 3; i++)
         {
             var row = new SceneObject($"Material{i}", root);
-            card.Ingredients.Add(row.AddComponent<Game.Orders.TaskboardResourceRequirementIcon>());
+            card.Ingredients.Add(row.AddComponent<TaskboardResourceRequirementIcon>());
         }
         card.MapLocationTransform = UiObjects.CreateRect("Travel", root, Vector2.One);
         card.EnterStageButton = card.MapLocationTransform.SceneObject.AddComponent<Button>();

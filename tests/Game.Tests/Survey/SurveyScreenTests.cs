@@ -7,6 +7,7 @@ using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Hud;
 using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Quests;
 using Brindor.Game.Survey;

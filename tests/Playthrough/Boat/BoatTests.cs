@@ -6,6 +6,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Boat;
+using Brindor.Game.Hud;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Progression.RewardScreen;

@@ -2,6 +2,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Npc;
+using Brindor.Game.Hud;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Trader;

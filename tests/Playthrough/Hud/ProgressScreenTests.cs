@@ -1,6 +1,7 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Player;
+using Brindor.Game.Hud;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Progression.LevelUp;

@@ -6,6 +6,7 @@ using Brindor.Game.Network.Events;
 using Brindor.Game.Orders;
 using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.Production;
+using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Views.OrderBoard;
 using Brindor.Game.World.Objects;

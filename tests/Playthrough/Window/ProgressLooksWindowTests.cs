@@ -1,4 +1,5 @@
 using Brindor.Game.Characters.Player;
+using Brindor.Game.Hud;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Notifications.Slider;

@@ -82,7 +82,7 @@ public sealed class TooltipLooksWindowTests
                     EntityId.Invalid
                 );
                 Look<RecipeTooltipView>(
-                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Recipe),
+                    screens.TypeOf(Game.Production.ProductionScreens.RecipeTooltip),
                     Key.Cake,
                     EntityId.Invalid
                 );
@@ -102,7 +102,7 @@ public sealed class TooltipLooksWindowTests
                     EntityId.Invalid
                 );
                 Look<MapProductionTooltipView>(
-                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.MapProduction),
+                    screens.TypeOf(Game.WorldMap.WorldMapScreens.ProductionTooltip),
                     Key.Bakery,
                     ShippedIds.Bakery
                 );

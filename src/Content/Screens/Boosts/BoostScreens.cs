@@ -23,7 +23,7 @@ public sealed class BoostScreens : ScreenTemplateGroup
         ArgumentNullException.ThrowIfNull(inject);
         ArgumentNullException.ThrowIfNull(kit);
         ScreenTemplate.Register(
-            Game.UI.Tooltips.TooltipScreens.Boosted,
+            Game.Market.MarketScreens.BoostedTooltip,
             inject,
             screens,
             () => BoostedTooltipTemplate.Build(kit)

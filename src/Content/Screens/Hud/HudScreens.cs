@@ -58,10 +58,10 @@ public sealed class HudScreens : ScreenTemplateGroup
                 () =>
                     HudCounterTemplates.Energy(
                         kit,
-                        screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Energy)
+                        screens.TypeOf(Game.Hud.HudScreens.EnergyTooltip)
                     )
             ),
-            (Game.UI.Tooltips.TooltipScreens.Energy, () => EnergyTooltipTemplate.Build(kit))
+            (Game.Hud.HudScreens.EnergyTooltip, () => EnergyTooltipTemplate.Build(kit))
         );
         ScreenTemplate.Register(
             inject,

@@ -46,7 +46,7 @@ internal static class MarketSellingTemplate
         // The page sells by itself; its goods' tooltips only explain them.
         view.StorageResourceTooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Resource);
         view.StorageCropTooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Resource);
-        view.StorageRecipeTooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Recipe);
+        view.StorageRecipeTooltip = screens.TypeOf(Game.Production.ProductionScreens.RecipeTooltip);
 
         var tabs = UiObjects.CreateRect("Tabs", page, Vector2.Zero);
         tabs.Stretch();
@@ -231,7 +231,7 @@ internal static class MarketSellingTemplate
         {
             coins.RaycastTarget = true;
             var source = coins.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
-            source.TooltipView = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Boosted);
+            source.TooltipView = screens.TypeOf(Game.Market.MarketScreens.BoostedTooltip);
             view.GainAmountText.TooltipSource = source;
         }
 

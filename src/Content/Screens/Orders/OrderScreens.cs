@@ -31,8 +31,8 @@ public sealed class OrderScreens : ScreenTemplateGroup
                 OrderBoardTemplate.Build(
                     kit,
                     screens.TypeOf(RewardScreens.UnitReward),
-                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Boosted),
-                    screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Recipe)
+                    screens.TypeOf(Game.Market.MarketScreens.BoostedTooltip),
+                    screens.TypeOf(Game.Production.ProductionScreens.RecipeTooltip)
                 )
         );
     }

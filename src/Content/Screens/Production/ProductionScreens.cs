@@ -31,9 +31,9 @@ public sealed class ProductionScreens : ScreenTemplateGroup
                 () =>
                     ProductionScreenTemplate.Build(
                         kit,
-                        screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Guidance),
-                        screens.TypeOf(Game.UI.Tooltips.TooltipScreens.LockedRecipe),
-                        screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Recipe)
+                        screens.TypeOf(Game.Guidance.GuidanceScreens.Tooltip),
+                        screens.TypeOf(Game.Production.ProductionScreens.LockedRecipeTooltip),
+                        screens.TypeOf(Game.Production.ProductionScreens.RecipeTooltip)
                     )
             ),
             (

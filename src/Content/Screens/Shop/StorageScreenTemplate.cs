@@ -44,7 +44,7 @@ internal sealed class StorageScreenTemplate : ScreenTemplate
         ArgumentNullException.ThrowIfNull(templateKit);
         var (kit, screens) = templateKit;
         var view = ScreenRoot<StorageScreenView>("Storage");
-        view.SellableTooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.StorageSell);
+        view.SellableTooltip = screens.TypeOf(Game.Storage.StorageScreens.SellTooltip);
         view.NonSellabletooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.Resource);
         var root = view.SceneObject;
         var body = FramedScreen(kit, root, PanelSize, ShopTexts.StorageTitle);

@@ -28,7 +28,7 @@ internal static partial class FriendshipTemplates
         view.FriendshipDetailViewType = screens.TypeOf(FriendshipScreens.Detail);
         view.FriendshipLevelUpViewType = screens.TypeOf(FriendshipScreens.LevelUp);
         view.SkillTreeViewType = screens.TypeOf(SkillScreens.SkillTree);
-        view.GiftTooltip = screens.TypeOf(Game.UI.Tooltips.TooltipScreens.FriendshipGift);
+        view.GiftTooltip = screens.TypeOf(Game.Friendship.FriendshipScreens.GiftTooltip);
         var root = view.SceneObject;
         var body = TitledPanel(kit, root, PanelSize, SocialTexts.FriendsTitle, Dim);
 

@@ -4,7 +4,7 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
-using Brindor.Game.Orders;
+using Brindor.Game.UI.GameWidgets;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
 using static Brindor.Content.Screens.Tooltips.TooltipParts;

@@ -26,23 +26,26 @@ public sealed class TooltipScreens : ScreenTemplateGroup
             inject,
             screens,
             (Game.UI.Tooltips.TooltipScreens.Resource, () => ItemTooltipTemplates.Resource(kit)),
-            (Game.UI.Tooltips.TooltipScreens.Recipe, () => ItemTooltipTemplates.Recipe(kit))
+            (
+                Game.Production.ProductionScreens.RecipeTooltip,
+                () => ItemTooltipTemplates.Recipe(kit)
+            )
         );
         ScreenTemplate.Register(
             inject,
             screens,
-            (Game.UI.Tooltips.TooltipScreens.LockedRecipe, () => ItemTooltipTemplates.Locked(kit)),
             (
-                Game.UI.Tooltips.TooltipScreens.StorageSell,
-                () => ItemTooltipTemplates.StorageSell(kit)
+                Game.Production.ProductionScreens.LockedRecipeTooltip,
+                () => ItemTooltipTemplates.Locked(kit)
             ),
-            (Game.UI.Tooltips.TooltipScreens.FriendshipGift, () => ItemTooltipTemplates.Gift(kit))
+            (Game.Storage.StorageScreens.SellTooltip, () => ItemTooltipTemplates.StorageSell(kit)),
+            (Game.Friendship.FriendshipScreens.GiftTooltip, () => ItemTooltipTemplates.Gift(kit))
         );
         ScreenTemplate.Register(
             inject,
             screens,
             (
-                Game.UI.Tooltips.TooltipScreens.MapProduction,
+                Game.WorldMap.WorldMapScreens.ProductionTooltip,
                 () => MapTooltipTemplates.Production(kit)
             ),
             (Game.UI.Tooltips.TooltipScreens.MapStorage, () => MapTooltipTemplates.Storage(kit)),
@@ -54,9 +57,9 @@ public sealed class TooltipScreens : ScreenTemplateGroup
         ScreenTemplate.Register(
             inject,
             screens,
-            (Game.UI.Tooltips.TooltipScreens.Guidance, () => GuidanceTooltipTemplates.Generic(kit)),
+            (Game.Guidance.GuidanceScreens.Tooltip, () => GuidanceTooltipTemplates.Generic(kit)),
             (
-                Game.UI.Tooltips.TooltipScreens.GuidanceConstruction,
+                Game.Guidance.GuidanceScreens.ConstructionTooltip,
                 () => GuidanceTooltipTemplates.Construction(kit)
             )
         );

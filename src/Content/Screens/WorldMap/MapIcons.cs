@@ -92,7 +92,7 @@ internal static class MapIcons
     private static UiViewType? TooltipOf(Kind kind, UiDefinitions screens) =>
         kind switch
         {
-            Kind.Production => screens.TypeOf(Game.UI.Tooltips.TooltipScreens.MapProduction),
+            Kind.Production => screens.TypeOf(Game.WorldMap.WorldMapScreens.ProductionTooltip),
             Kind.Storage => screens.TypeOf(Game.UI.Tooltips.TooltipScreens.MapStorage),
             _ => screens.TypeOf(Game.UI.Tooltips.TooltipScreens.MapCollectable),
         };

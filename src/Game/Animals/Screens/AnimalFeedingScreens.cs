@@ -15,6 +15,7 @@ public static class AnimalFeedingScreens
     )
     {
         Hud = new HudTransition("AnimalFeederFillScreen") { FromHub = false },
+        Slot = ScreenSlot.AnimalFeederFill,
     };
 
     /// <summary>What a filled feeding slot holds, over the HUD as it stands; a tap on the slot opens it.</summary>
@@ -25,6 +26,7 @@ public static class AnimalFeedingScreens
     )
     {
         Hud = new HudTransition("FeedingSlotInfoScreen") { OnEntry = HudOnEntry.None },
+        Slot = ScreenSlot.FeedingSlotInfo,
     };
 
     /// <summary>An exhausted animal's call for feed, shown over it.</summary>

@@ -15,6 +15,7 @@ public static class ArmyScreens
     )
     {
         Hud = new HudTransition("ArmyScreenState"),
+        Slot = ScreenSlot.Army,
     };
 
     /// <summary>The HUD's army button, which opens the army screen.</summary>
@@ -22,5 +23,8 @@ public static class ArmyScreens
         "MainHudArmyUi",
         LayerType.Hud,
         typeof(HudScreenButtonView)
-    );
+    )
+    {
+        Slot = ScreenSlot.ArmyHudButton,
+    };
 }

@@ -14,5 +14,6 @@ public static class EncounterScreens
     )
     {
         Hud = new HudTransition("EncounterScreen"),
+        Slot = ScreenSlot.Encounter,
     };
 }

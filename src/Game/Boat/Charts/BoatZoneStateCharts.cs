@@ -1,6 +1,5 @@
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Progression.RewardScreen;
-using Brindor.Game.UI.Hud;
+using Brindor.Game.Hud;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;

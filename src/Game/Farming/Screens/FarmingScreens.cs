@@ -11,5 +11,8 @@ public static class FarmingScreens
         "FarmingPanelUi",
         LayerType.Hud,
         typeof(FarmingActionPanelView)
-    );
+    )
+    {
+        Slot = ScreenSlot.CropFarming,
+    };
 }

@@ -1,12 +1,9 @@
 using Brindor.Core.UI.Presenters;
-using Brindor.Game.Boat;
-using Brindor.Game.Market;
 using Brindor.Game.Modes.Building;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Modes.Move;
-using Brindor.Game.Orders;
-using Brindor.Game.Production;
+using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
@@ -57,12 +54,12 @@ public sealed class BrindorGameState : MainHudState, IStateChartSetup
         ArgumentNullException.ThrowIfNull(editor);
         var h = HomeViews;
         var marketScreen = Views.Of(BuildMenuScreens.Market);
-        var tradingMarketScreen = Views.Of(MarketScreens.TradingMarket);
-        var orderboardScreen = Views.Of(OrderScreens.OrderBoard);
-        var boatScreen = Views.Of(BoatScreens.Boat);
-        var sendBoatScreen = Views.Of(BoatScreens.SendConfirm);
-        var boatTimerScreen = Views.Of(BoatScreens.Timer);
-        var resourceFactoryScreen = Views.Of(ProductionScreens.ResourceFactory);
+        var tradingMarketScreen = Views.Of(ScreenSlot.TradingMarket);
+        var orderboardScreen = Views.Of(ScreenSlot.OrderBoard);
+        var boatScreen = Views.Of(ScreenSlot.Boat);
+        var sendBoatScreen = Views.Of(ScreenSlot.BoatSendConfirm);
+        var boatTimerScreen = Views.Of(ScreenSlot.BoatTimer);
+        var resourceFactoryScreen = Views.Of(ScreenSlot.ResourceFactory);
         _marketScreen = editor.State("MarketScreen");
         var orderBoard = editor.State("OrderBoardScreen");
         var orderBoardShop = editor.State("OrderBoardHardCurrencyShop");
@@ -179,16 +176,16 @@ public sealed class BrindorGameState : MainHudState, IStateChartSetup
             h.MainHudMarketViewType,
             h.MainHudMoveModeViewType,
             Views.Of(BuildMenuScreens.Market),
-            Views.Of(OrderScreens.OrderBoard),
-            Views.Of(BoatScreens.Boat),
-            Views.Of(BoatScreens.SendConfirm),
-            Views.Of(BoatScreens.Timer),
-            Views.Of(BoatScreens.Deposit),
+            Views.Of(ScreenSlot.OrderBoard),
+            Views.Of(ScreenSlot.Boat),
+            Views.Of(ScreenSlot.BoatSendConfirm),
+            Views.Of(ScreenSlot.BoatTimer),
+            Views.Of(ScreenSlot.BoatDeposit),
             h.ResearchScreenViewType,
             h.MoveBuildingViewType,
-            Views.Of(ProductionScreens.ResourceFactory),
+            Views.Of(ScreenSlot.ResourceFactory),
             h.MainHudTradingMarketViewType,
-            Views.Of(MarketScreens.TradingMarket),
+            Views.Of(ScreenSlot.TradingMarket),
         ];
         foreach (var view in home)
             PreloadUiViewWithActivity(view, activity);

@@ -1,5 +1,4 @@
 using Brindor.Core.Assets.References;
-using Brindor.Game.Market;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
@@ -15,7 +14,8 @@ public sealed class BrindorHudViews(IUiDefinitions screens)
     public UiViewType? MainHudMoveModeViewType => screens.TypeOf(HudScreens.MoveButton);
 
     /// <summary>The HUD button of the trading market, where goods are sold and offers bought.</summary>
-    public UiViewType? MainHudTradingMarketViewType => screens.TypeOf(MarketScreens.HudButton);
+    public UiViewType? MainHudTradingMarketViewType =>
+        screens.TypeOf(ScreenSlot.TradingMarketHudButton);
 
     public UiViewType? ResearchScreenViewType => screens.ResearchScreenUi;
 

@@ -1,15 +1,8 @@
 using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Player;
 using Brindor.Game.Cinematics;
-using Brindor.Game.Friendship;
-using Brindor.Game.Production;
-using Brindor.Game.Quests;
-using Brindor.Game.Settings;
-using Brindor.Game.Shops;
-using Brindor.Game.Trader;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
-using Brindor.Game.WorldMap;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
@@ -49,32 +42,32 @@ public abstract partial class MainHudState
         foreach (var (hud, view) in HubScreens)
             AddDeclaredScreen(editor, hud, view);
         var energyShop = Screen(editor, "EnergyShop", v.EnergyShopViewType);
-        var hardCurrencyShop = StateOf(ShopScreens.HardCurrency);
+        var hardCurrencyShop = StateOf(ScreenSlot.HardCurrencyShop);
         var profile = StateOf(PlayerScreens.Profile);
         var profileRename = Screen(editor, "ProfileRenameScreen", v.RenameScreenViewType);
         var profileShop = Screen(editor, "ProfileHardCurrencyShop", v.HardCurrencyShopViewType);
-        var settings = StateOf(SettingsScreens.Settings);
+        var settings = StateOf(ScreenSlot.Settings);
         var settingsRename = Screen(editor, "SettingsRenameScreen", v.RenameScreenViewType);
-        var friendships = StateOf(FriendshipScreens.Overview);
+        var friendships = StateOf(ScreenSlot.FriendshipOverview);
         var friendship = Screen(editor, "FriendshipDetailScreen", v.FriendshipDetailScreenViewType);
         var friendshipLevelUp = Screen(
             editor,
             "FriendshipDetailLevelUp",
             v.FriendshipLevelUpScreenViewType
         );
-        var worldMap = StateOf(WorldMapScreens.Map);
+        var worldMap = StateOf(ScreenSlot.WorldMap);
         var completeStage = editor.State("CompleteStagePopup");
-        var quests = StateOf(QuestScreens.Log);
-        var production = StateOf(ProductionScreens.Production);
-        var conversion = StateOf(ProductionScreens.Conversion);
-        var trader = StateOf(TraderScreens.Trader);
+        var quests = StateOf(ScreenSlot.Quests);
+        var production = StateOf(ScreenSlot.Production);
+        var conversion = StateOf(ScreenSlot.Conversion);
+        var trader = StateOf(ScreenSlot.Trader);
         var skillTree = Screen(editor, "SkillTreeScreen", v.SkillTreeScreenViewType);
         _dialogScreenChoice = editor.Choice("DialogScreenChoice");
         var dialog = Screen(editor, "DialogScreen", v.DialogScreenViewType);
         var introduction = Screen(editor, "IntroductionDialogScreen", v.DialogScreenViewType);
-        var blocked = StateOf(QuestScreens.Blocked);
-        var skipTimer = StateOf(ProductionScreens.SkipTimer);
-        var repair = StateOf(ProductionScreens.Repair);
+        var blocked = StateOf(ScreenSlot.QuestBlocked);
+        var skipTimer = StateOf(ScreenSlot.SkipTimer);
+        var repair = StateOf(ScreenSlot.Repair);
         _screens["CompleteStagePopup"] = completeStage;
 
         // A building's camera comes in as its screen opens, from the tap that opens it or from the building's own
@@ -177,6 +170,9 @@ public abstract partial class MainHudState
 
     // A declared screen's state, for the transitions that lead on from it or back to it.
     private IStateChartStateEditor StateOf(ScreenDeclaration screen) => _screens[screen.Hud!.State];
+
+    // The state of the declared screen in a slot of the HUD, for a screen whose feature the HUD does not name.
+    private IStateChartStateEditor StateOf(ScreenSlot slot) => StateOf(Views.InSlot(slot));
 
     // The declared screens the hub opens, each with its state.
     private IEnumerable<(HudTransition Hud, UiViewType ViewType)> HubScreens =>

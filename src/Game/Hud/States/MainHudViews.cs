@@ -1,30 +1,12 @@
-using Brindor.Game.Animals.Screens;
-using Brindor.Game.Battle.Army;
-using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Characters;
 using Brindor.Game.Characters.Npc;
 using Brindor.Game.Characters.Player;
-using Brindor.Game.Collections;
-using Brindor.Game.Farming.Screens;
-using Brindor.Game.Friendship;
 using Brindor.Game.Modes.BuildingStages;
-using Brindor.Game.Production;
-using Brindor.Game.Production.Weather;
-using Brindor.Game.Progression.LevelUp;
-using Brindor.Game.Progression.RewardScreen;
-using Brindor.Game.Quests;
-using Brindor.Game.Settings;
-using Brindor.Game.Shops;
-using Brindor.Game.Skills;
-using Brindor.Game.Storage;
-using Brindor.Game.Survey;
-using Brindor.Game.Trader;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Overlays;
-using Brindor.Game.WorldMap;
 using Brindor.Game.WorldObjects.SelectionViews;
 
 namespace Brindor.Game.Hud.States;
@@ -37,7 +19,7 @@ public sealed class MainHudViews(IUiDefinitions screens)
 {
     public UiViewType? EnergyShopViewType => screens.EnergyShopUi;
 
-    public UiViewType? HardCurrencyShopViewType => Of(ShopScreens.HardCurrency);
+    public UiViewType? HardCurrencyShopViewType => Of(ScreenSlot.HardCurrencyShop);
 
     public UiViewType? ProfileScreenViewType => Of(PlayerScreens.Profile);
 
@@ -65,64 +47,64 @@ public sealed class MainHudViews(IUiDefinitions screens)
 
     public UiViewType? MainHudMapViewType => screens.TypeOf(HudScreens.MapButton);
 
-    public UiViewType? MainHudFriendshipViewType => screens.TypeOf(FriendshipScreens.HudButton);
+    public UiViewType? MainHudFriendshipViewType => screens.TypeOf(ScreenSlot.FriendshipHudButton);
 
     public UiViewType? MainHudStorageViewType => screens.TypeOf(HudScreens.StorageButton);
 
-    public UiViewType? MainHudQuestsViewType => screens.TypeOf(QuestScreens.HudButton);
+    public UiViewType? MainHudQuestsViewType => screens.TypeOf(ScreenSlot.QuestsHudButton);
 
     public UiViewType? MainHudSettingsViewType => screens.TypeOf(HudScreens.SettingsButton);
 
     public UiViewType? DynamiteScreenViewType => screens.TypeOf(HudScreens.Dynamite);
 
-    public UiViewType? EncounterScreenViewType => Of(EncounterScreens.Overview);
+    public UiViewType? EncounterScreenViewType => Of(ScreenSlot.Encounter);
 
-    public UiViewType? MainHudArmyViewType => screens.TypeOf(ArmyScreens.HudButton);
+    public UiViewType? MainHudArmyViewType => screens.TypeOf(ScreenSlot.ArmyHudButton);
 
     public UiViewType? DialogAnchorsViewType => screens.DialogAnchorsUi;
 
-    public UiViewType? MainHudSurveyViewType => screens.TypeOf(SurveyScreens.HudButton);
+    public UiViewType? MainHudSurveyViewType => screens.TypeOf(ScreenSlot.SurveyHudButton);
 
     public UiViewType? RenameScreenViewType => Of(CharacterScreens.Rename);
 
-    public UiViewType? SettingsScreenViewType => Of(SettingsScreens.Settings);
+    public UiViewType? SettingsScreenViewType => Of(ScreenSlot.Settings);
 
-    public UiViewType? FriendshipOverviewScreenViewType => Of(FriendshipScreens.Overview);
+    public UiViewType? FriendshipOverviewScreenViewType => Of(ScreenSlot.FriendshipOverview);
 
-    public UiViewType? FriendshipDetailScreenViewType => Of(FriendshipScreens.Detail);
+    public UiViewType? FriendshipDetailScreenViewType => Of(ScreenSlot.FriendshipDetail);
 
-    public UiViewType? WorldMapScreenViewType => Of(WorldMapScreens.Map);
+    public UiViewType? WorldMapScreenViewType => Of(ScreenSlot.WorldMap);
 
-    public UiViewType? StorageScreenViewType => Of(StorageScreens.Storage);
+    public UiViewType? StorageScreenViewType => Of(ScreenSlot.Storage);
 
-    public UiViewType? QuestsScreenViewType => Of(QuestScreens.Log);
+    public UiViewType? QuestsScreenViewType => Of(ScreenSlot.Quests);
 
-    public UiViewType? CollectionCompleteViewType => Of(CollectionsScreens.Complete);
+    public UiViewType? CollectionCompleteViewType => Of(ScreenSlot.CollectionComplete);
 
-    public UiViewType? CollectionsScreenViewType => Of(CollectionsScreens.Collections);
+    public UiViewType? CollectionsScreenViewType => Of(ScreenSlot.Collections);
 
-    public UiViewType? ArmyScreenViewType => Of(ArmyScreens.Army);
+    public UiViewType? ArmyScreenViewType => Of(ScreenSlot.Army);
 
     /// <summary>The timer panel over a working object; the world stays in view behind it.</summary>
-    public UiViewType? SkipTimerViewType => Of(ProductionScreens.SkipTimer);
+    public UiViewType? SkipTimerViewType => Of(ScreenSlot.SkipTimer);
 
-    public UiViewType? RepairPanelViewType => Of(ProductionScreens.Repair);
+    public UiViewType? RepairPanelViewType => Of(ScreenSlot.Repair);
 
-    public UiViewType? WeatherForecastViewType => Of(WeatherScreens.Forecast);
+    public UiViewType? WeatherForecastViewType => Of(ScreenSlot.WeatherForecast);
 
-    public UiViewType? SurveyScreenViewType => Of(SurveyScreens.Survey);
+    public UiViewType? SurveyScreenViewType => Of(ScreenSlot.Survey);
 
     public UiViewType? BuildingConstructionScreenViewType => Of(BuildingStagesScreens.Construction);
 
-    public UiViewType? ProductionScreenViewType => Of(ProductionScreens.Production);
+    public UiViewType? ProductionScreenViewType => Of(ScreenSlot.Production);
 
-    public UiViewType? ConversionScreenViewType => Of(ProductionScreens.Conversion);
+    public UiViewType? ConversionScreenViewType => Of(ScreenSlot.Conversion);
 
-    public UiViewType? TraderScreenViewType => Of(TraderScreens.Trader);
+    public UiViewType? TraderScreenViewType => Of(ScreenSlot.Trader);
 
-    public UiViewType? SkillTreeScreenViewType => Of(SkillScreens.SkillTree);
+    public UiViewType? SkillTreeScreenViewType => Of(ScreenSlot.SkillTree);
 
-    public UiViewType? CropFarmingScreenViewType => screens.TypeOf(FarmingScreens.ActionPanel);
+    public UiViewType? CropFarmingScreenViewType => screens.TypeOf(ScreenSlot.CropFarming);
 
     public UiViewType? DialogScreenViewType => Of(NpcScreens.Dialog);
 
@@ -130,22 +112,22 @@ public sealed class MainHudViews(IUiDefinitions screens)
 
     public UiViewType? InfoPanelViewViewType => screens.TypeOf(SelectionScreens.InfoPanel);
 
-    public UiViewType? LevelUpScreenViewType => Of(LevelUpScreens.LevelUp);
+    public UiViewType? LevelUpScreenViewType => Of(ScreenSlot.LevelUp);
 
-    public UiViewType? FriendshipLevelUpScreenViewType => Of(FriendshipScreens.LevelUp);
+    public UiViewType? FriendshipLevelUpScreenViewType => Of(ScreenSlot.FriendshipLevelUp);
 
-    public UiViewType? CompleteStagePopup => Of(WorldMapScreens.CompleteStage);
+    public UiViewType? CompleteStagePopup => Of(ScreenSlot.CompleteStage);
 
-    public UiViewType? RewardScreen => Of(RewardScreens.Reward);
+    public UiViewType? RewardScreen => Of(ScreenSlot.Reward);
 
-    public UiViewType? AnimalFeederFillViewType => Of(AnimalFeedingScreens.FeederFill);
+    public UiViewType? AnimalFeederFillViewType => Of(ScreenSlot.AnimalFeederFill);
 
     /// <summary>The panel over a filled trough.</summary>
-    public UiViewType? FeedingSlotInfoViewType => Of(AnimalFeedingScreens.FeedingSlotInfo);
+    public UiViewType? FeedingSlotInfoViewType => Of(ScreenSlot.FeedingSlotInfo);
 
-    public UiViewType? BlockedPopup => Of(QuestScreens.Blocked);
+    public UiViewType? BlockedPopup => Of(ScreenSlot.QuestBlocked);
 
-    public UiViewType? OnExitWindow => Of(SettingsScreens.Exit);
+    public UiViewType? OnExitWindow => Of(ScreenSlot.Exit);
 
     public UiViewType? SkipCinematicViewType => screens.TypeOf(HudScreens.SkipCinematic);
 
@@ -155,4 +137,13 @@ public sealed class MainHudViews(IUiDefinitions screens)
 
     /// <summary>A declared screen's type, none when the catalogue has no such screen.</summary>
     public UiViewType? Of(ScreenDeclaration screen) => screens.TypeOf(screen);
+
+    /// <summary>The type of the declared screen in a slot of the HUD, none when no screen fills it.</summary>
+    public UiViewType? Of(ScreenSlot slot) => screens.TypeOf(slot);
+
+    /// <summary>The declared screen in a slot of the HUD.</summary>
+    /// <exception cref="KeyNotFoundException">No declared screen fills the slot.</exception>
+    public ScreenDeclaration InSlot(ScreenSlot slot) =>
+        screens.InSlot(slot)
+        ?? throw new KeyNotFoundException($"No declared screen fills the HUD's {slot}.");
 }

@@ -12,12 +12,18 @@ public static class MissingScreens
         "MissingResourcesPopUpUi",
         LayerType.PopUp,
         typeof(MissingResourcesPopUp)
-    );
+    )
+    {
+        Slot = ScreenSlot.MissingResources,
+    };
 
     /// <summary>The building a purchase needs first.</summary>
     public static readonly ScreenDeclaration Building = new(
         "MissingBuildingPopupUi",
         LayerType.PopUp,
         typeof(MissingBuildingPopUp)
-    );
+    )
+    {
+        Slot = ScreenSlot.MissingBuilding,
+    };
 }

@@ -14,6 +14,7 @@ public static class WeatherScreens
     )
     {
         Hud = new HudTransition("WeatherForecastScreen"),
+        Slot = ScreenSlot.WeatherForecast,
     };
 
     /// <summary>A coming weather's resources, shown while its card in the forecast is held.</summary>

@@ -15,5 +15,6 @@ public static class LevelUpScreens
     )
     {
         OpenBehaviour = OpenBehaviour.Queued,
+        Slot = ScreenSlot.LevelUp,
     };
 }

@@ -15,6 +15,7 @@ public static class RewardScreens
     )
     {
         OpenBehaviour = OpenBehaviour.Queued,
+        Slot = ScreenSlot.Reward,
     };
 
     /// <summary>A unit an order brings, shown from the order board.</summary>

@@ -10,4 +10,10 @@ public interface IDeclaredScreens
 
     /// <summary>A declared screen's type, none in a catalogue it was not declared to.</summary>
     UiViewType? TypeOf(ScreenDeclaration declaration);
+
+    /// <summary>The declared screen that fills a slot of the HUD, none when no screen does.</summary>
+    ScreenDeclaration? InSlot(ScreenSlot slot);
+
+    /// <summary>The type of the declared screen that fills a slot of the HUD, none when no screen does.</summary>
+    UiViewType? TypeOf(ScreenSlot slot);
 }

@@ -26,6 +26,9 @@ public sealed record ScreenDeclaration(string Name, LayerType Layer, Type View)
     /// <summary>How the HUD's hub opens it; none when something else opens it.</summary>
     public HudTransition? Hud { get; init; }
 
+    /// <summary>The HUD's reference this screen fills; none when the HUD does not name it.</summary>
+    public ScreenSlot Slot { get; init; }
+
     /// <summary>Every screen declared by a static field of a type in <paramref name="assembly"/>, in a stable order.</summary>
     public static IReadOnlyList<ScreenDeclaration> In(Assembly assembly)
     {

@@ -110,6 +110,15 @@ public sealed partial class UiDefinitions
     public UiViewType? TypeOf(ScreenDeclaration declaration) =>
         _declared.GetValueOrDefault(declaration);
 
+    /// <inheritdoc/>
+    public ScreenDeclaration? InSlot(ScreenSlot slot) => _bySlot.GetValueOrDefault(slot);
+
+    /// <inheritdoc/>
+    public UiViewType? TypeOf(ScreenSlot slot) =>
+        InSlot(slot) is { } declaration ? TypeOf(declaration) : null;
+
+    private readonly Dictionary<ScreenSlot, ScreenDeclaration> _bySlot = [];
+
     // A named property finds the screen declared under its own name, so the catalogue reaches into no feature.
     private UiViewType? OfName([CallerMemberName] string name = "") =>
         _declaredByName.GetValueOrDefault(name);
@@ -122,6 +131,10 @@ public sealed partial class UiDefinitions
         if (All().Any(screen => screen.Name == declaration.Name))
             throw new InvalidOperationException(
                 $"The screen {declaration.Name} is declared twice in the catalogue."
+            );
+        if (declaration.Slot != ScreenSlot.None && !_bySlot.TryAdd(declaration.Slot, declaration))
+            throw new InvalidOperationException(
+                $"The screens {_bySlot[declaration.Slot].Name} and {declaration.Name} both fill the HUD's {declaration.Slot}."
             );
         var viewType = View(declaration.Layer, declaration.OpenBehaviour);
         viewType.Name = declaration.Name;

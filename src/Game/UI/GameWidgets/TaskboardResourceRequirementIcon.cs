@@ -2,13 +2,12 @@ using System.Drawing;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.UI.GameWidgets;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Game.Orders;
+namespace Brindor.Game.UI.GameWidgets;
 
-/// <summary>One thing an order asks for: the amount held over the amount needed, with a tick once there is enough.</summary>
+/// <summary>One thing an order or a building stage asks for: the amount held over the amount needed, with a tick once there is enough.</summary>
 public sealed class TaskboardResourceRequirementIcon : Component
 {
     public Label? Amount { get; set; }

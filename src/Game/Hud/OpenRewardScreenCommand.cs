@@ -2,7 +2,7 @@ using Brindor.Foundation.Messaging;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 
-namespace Brindor.Game.Progression.RewardScreen;
+namespace Brindor.Game.Hud;
 
 /// <summary>Asks for a reward screen; the main HUD shows it once the reward is queued.</summary>
 public sealed record OpenRewardScreenCommand(
