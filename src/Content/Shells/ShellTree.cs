@@ -1,7 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Audio.Triggers;
 using Brindor.Game.Characters.Movement;
-using Brindor.Game.Effects.Triggers;
 using Brindor.Game.Views.Collectables;
 using Brindor.Game.World.Animation;
 using Brindor.Game.World.Colliders;

@@ -1,7 +1,6 @@
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Effects.Service;
-using Brindor.Game.Effects.Triggers;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Animation;
 using Brindor.Game.World.Templates;

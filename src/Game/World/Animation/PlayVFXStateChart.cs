@@ -7,7 +7,7 @@ using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
-namespace Brindor.Game.Effects.Triggers;
+namespace Brindor.Game.World.Animation;
 
 /// <summary>Asks for a visual effect at its object and goes on at once; the effect plays on by itself.</summary>
 public sealed class PlayVFXStateChart : BaseStateChart
