@@ -2,6 +2,7 @@ using Brindor.Battle.Messages;
 using Brindor.Core.MessageHub;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.AppFlow.CrashReports;
+using Brindor.Game.Processes;
 using Brindor.Game.World.Components;
 using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Ids;

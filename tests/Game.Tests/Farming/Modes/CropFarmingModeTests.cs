@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Animals.Charts;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Farming.Modes;
+using Brindor.Game.Processes;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
