@@ -17,6 +17,7 @@ using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Energy;
+using Brindor.Game.World.Fading;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.RayCasts;

@@ -7,6 +7,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.World.Templates.Clickables;

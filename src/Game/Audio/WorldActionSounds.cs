@@ -1,7 +1,7 @@
 using Brindor.Engine.Assets;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Audio.Containers;
-using Brindor.Game.Network.Events;
+using Brindor.Game.Zone.Simulation;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Animals;
 using Brindor.ZoneSimulation.Actions.Farming;

@@ -41,6 +41,7 @@ using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Rebuild;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Culling;
+using Brindor.Game.World.Fading;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.RayCasts;

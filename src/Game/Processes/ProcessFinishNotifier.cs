@@ -1,9 +1,6 @@
 using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Production.Shells;
-using Brindor.Game.WorldObjects.Collecting;
-using Brindor.Game.WorldObjects.Services;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;

@@ -1,4 +1,5 @@
 using Brindor.Foundation.Messaging;
+using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Processes;
@@ -16,3 +17,27 @@ public readonly record struct BoatSkipTimerExpiredEvent(EntityId EntityId, bool 
 
 /// <summary>The completion timer of a stage ran out.</summary>
 public readonly record struct StageCompleteTimerExpiredEvent(EntityId StageId) : IMessage;
+
+/// <summary>A building's production ended, by time or by skipping its timer.</summary>
+public readonly record struct ProductionFinishedEvent(
+    EntityId EntityId,
+    ZoneTypeNames.Key Good,
+    bool Skipped
+) : IMessage;
+
+/// <summary>A conversion slot's cool-down ended.</summary>
+public readonly record struct ConversionBuildingSlotCooldownFinishedEvent(
+    EntityId EntityId,
+    int SlotIndex
+) : IMessage;
+
+/// <summary>The waiting time of an order board slot ran out, by time or by skipping it.</summary>
+public readonly record struct TaskBoardSkipTimerExpiredEvent(EntityId EntityId, bool WasSkipped)
+    : IMessage;
+
+/// <summary>An animal's production ended, by time or by skipping its timer.</summary>
+public readonly record struct AnimalProcessFinishedEvent(EntityId EntityId, bool WasSkipped)
+    : IMessage;
+
+/// <summary>A plot's crop ripened, by time or by skipping its timer.</summary>
+public readonly record struct FarmCropGrownEvent(EntityId EntityId, bool WasSkipped) : IMessage;

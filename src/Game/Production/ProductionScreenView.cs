@@ -235,7 +235,7 @@ public sealed partial class ProductionScreenView : GameUiView
         MessageHub?.Subscribe<PremiumWorkerTimeoutEvent>(_ => UpdateWorkersAmount(), this);
         MessageHub?.Subscribe<ShowTooltipEvent>(OnShowTooltip, this);
         MessageHub?.Subscribe<HideTooltipEvent>(OnHideTooltip, this);
-        MessageHub?.Subscribe<Production.Shells.ProductionFinishedEvent>(ProductionFinished, this);
+        MessageHub?.Subscribe<Processes.ProductionFinishedEvent>(ProductionFinished, this);
         foreach (var card in Recipes)
             InitRecipe(card);
     }
@@ -518,7 +518,7 @@ public sealed partial class ProductionScreenView : GameUiView
         UpdateWorkersAmount();
     }
 
-    private void ProductionFinished(Production.Shells.ProductionFinishedEvent finished)
+    private void ProductionFinished(Processes.ProductionFinishedEvent finished)
     {
         if (finished.EntityId == _buildingReferenceId)
         {

@@ -5,6 +5,7 @@ using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Effects.Triggers;
 using Brindor.Game.Farming.Charts;
+using Brindor.Game.Processes;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates.Clickables;

@@ -9,6 +9,7 @@ using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;

@@ -1,6 +1,6 @@
 using Brindor.Engine.Audio;
 using Brindor.Game.Audio;
-using Brindor.Game.Network.Events;
+using Brindor.Game.Zone.Simulation;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Animals;
 using Brindor.ZoneSimulation.Actions.Farming;

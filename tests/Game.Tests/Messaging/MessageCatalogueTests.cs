@@ -3,6 +3,8 @@ using Brindor.Core.MessageHub;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.Hud;
+using Brindor.Game.Processes;
+using Brindor.Game.World.Components;
 using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Game.Hud.States.MainHudState;

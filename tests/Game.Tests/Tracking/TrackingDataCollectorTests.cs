@@ -1,8 +1,8 @@
-using Brindor.Game.Network.Events;
 using Brindor.Game.Tests.Zone;
 using Brindor.Game.Tracking.Collector;
 using Brindor.Game.Tracking.Emitter;
 using Brindor.Game.Tracking.Events;
+using Brindor.Game.Zone.Simulation;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;

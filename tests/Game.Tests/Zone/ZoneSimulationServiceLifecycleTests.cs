@@ -2,7 +2,7 @@ using System.Reflection;
 using Brindor.Core.Localization.Data;
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
-using Brindor.Game.Network.Events;
+using Brindor.Game.Zone.Simulation;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Cheats;
 using Brindor.ZoneSimulation.Config.Stages;

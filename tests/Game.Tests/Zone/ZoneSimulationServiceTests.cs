@@ -1,4 +1,4 @@
-using Brindor.Game.Network.Events;
+using Brindor.Game.Zone.Simulation;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State.Events;

@@ -14,6 +14,7 @@ using Brindor.Game.Progression.LevelUp;
 using Brindor.Game.Settings;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Objects;
+using Brindor.Game.Zone.Simulation;
 using Brindor.Playthrough.Driver;
 
 namespace Brindor.Playthrough.Monkey;

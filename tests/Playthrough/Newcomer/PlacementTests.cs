@@ -3,6 +3,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Modes;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Views.Grid;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;

@@ -1,4 +1,5 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Produce;

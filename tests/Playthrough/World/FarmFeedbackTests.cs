@@ -1,4 +1,4 @@
-using Brindor.Game.Network.Events;
+using Brindor.Game.Zone.Simulation;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;

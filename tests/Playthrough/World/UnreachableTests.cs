@@ -1,7 +1,7 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
+using Brindor.Game.Zone.Simulation;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Support;

@@ -6,6 +6,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Models;
 using Brindor.Game.Audio.Containers;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.WorldObjects.SelectionViews;
@@ -51,7 +52,7 @@ public sealed class PanelsScreens : ScreenTemplateGroup
             (SelectionScreens.AnimalGiftCounter, () => InfoPanelTemplates.AnimalGifts(kit)),
             (Game.UI.Tooltips.TooltipScreens.Text, () => InfoPanelTemplates.TextTooltip(kit)),
             (Game.UI.Tooltips.TooltipScreens.Header, () => InfoPanelTemplates.HeaderTooltip(kit)),
-            (OverlayScreens.Highlight, () => HighlightTemplates.View(kit))
+            (GuidanceScreens.Highlight, () => HighlightTemplates.View(kit))
         );
         ScreenTemplate.Register(
             inject,

@@ -1,6 +1,7 @@
 using Brindor.Content.Shells.Visuals;
 using Brindor.Game.Animals.Charts;
 using Brindor.Game.Boat.Charts;
+using Brindor.Game.Cinematics;
 using Brindor.Game.Collections;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Storage;

@@ -2,6 +2,7 @@ using Brindor.Content.Shells.Visuals;
 using Brindor.Engine.Physics;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Characters.Animation;
+using Brindor.Game.Guidance;
 using Brindor.Game.World.Animation;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Overlays;

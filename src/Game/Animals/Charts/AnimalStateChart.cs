@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Game.Processes;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Overlays;

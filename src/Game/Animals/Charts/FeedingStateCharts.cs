@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Farming.Charts;
+using Brindor.Game.Processes;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;

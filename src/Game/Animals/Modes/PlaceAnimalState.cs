@@ -20,6 +20,7 @@ using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Streaming;
 using Brindor.Modules.StateCharts.Factory;

@@ -8,6 +8,7 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.Base;

@@ -112,7 +112,7 @@ public sealed class ActivateBoatBuildingCameraStateChart : BoatViewStateChart
     }
 
     private void ActivateInteractionCamera() =>
-        World.Templates.Flow.ActivateBuildingInteractionCameraStateChart.Activate(
+        Cinematics.ActivateBuildingInteractionCameraStateChart.Activate(
             GetFerryCamera(),
             HideObjectObscuringCamera,
             WorldObject?.EntityId ?? default

@@ -3,6 +3,7 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Navigation;
+using Brindor.Game.Effects.Triggers;
 using Brindor.Game.Views.Behaviours;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.Views;

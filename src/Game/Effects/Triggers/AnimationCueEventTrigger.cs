@@ -1,6 +1,5 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.World.Views;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;

@@ -1,3 +1,4 @@
+using Brindor.Game.Processes;
 using Brindor.Game.World.Templates;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.Zone.Info;

@@ -1,6 +1,10 @@
 using Brindor.Game.Characters;
 using Brindor.Game.Characters.Npc;
 using Brindor.Game.Characters.Player;
+using Brindor.Game.Collections;
+using Brindor.Game.Farming.Screens;
+using Brindor.Game.Friendship;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Modes.BuildingStages;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Feedback;
@@ -32,7 +36,7 @@ public sealed class MainHudViews(IUiDefinitions screens)
 
     public UiViewType? GameWorldOverlayViewType => screens.TypeOf(OverlayScreens.WorldOverlay);
 
-    public UiViewType? HighlightOverlayViewType => screens.TypeOf(OverlayScreens.Highlight);
+    public UiViewType? HighlightOverlayViewType => screens.TypeOf(GuidanceScreens.Highlight);
 
     public UiViewType? MainHudProfileViewType => screens.TypeOf(HudScreens.Profile);
 

@@ -8,6 +8,7 @@ using Brindor.Game.Assets.Service;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Payments;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Streaming;
 using Brindor.Modules.StateCharts.Factory;

@@ -8,6 +8,7 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Cameras;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Restriction;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;

@@ -13,6 +13,7 @@ using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates.Clickables;

@@ -12,6 +12,7 @@ using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Navigation;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;

@@ -3,12 +3,6 @@ using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Modes.Grid;
 
-/// <summary>Build mode has started: grid objects show the footprints that build-mode casts hit.</summary>
-public readonly record struct BuildModeActivatedEvent : IMessage;
-
-/// <summary>Build mode has ended: the footprints go away.</summary>
-public readonly record struct BuildModeDeactivatedEvent : IMessage;
-
 /// <summary>Whether the move mode has a building selected, and which.</summary>
 /// <param name="HasSelection">True after a building was selected, false after the selection ended.</param>
 /// <param name="ReferenceId">The selected building; all zero without a selection.</param>

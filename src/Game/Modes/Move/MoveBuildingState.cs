@@ -4,6 +4,7 @@ using Brindor.Game.Hud.States;
 using Brindor.Game.Localization;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.PlayerControls;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Modules.StateCharts.Factory;

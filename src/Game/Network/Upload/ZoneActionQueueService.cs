@@ -4,6 +4,7 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Logging;
+using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;

@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Payments;
+using Brindor.Game.Processes;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Hud;

@@ -3,6 +3,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Payments;
+using Brindor.Game.Processes;
 using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.Feedback;
@@ -510,7 +511,7 @@ public sealed partial class ConversionScreenView
         && slot.TargetFill * PointsPerSlot
             < Stage.ConversionBuildings.GetFillAmount(_buildingId, slot.SlotIndex, Now);
 
-    private bool IsThisBuilding(Production.Shells.ConversionBuildingSlotCooldownFinishedEvent e) =>
+    private bool IsThisBuilding(Processes.ConversionBuildingSlotCooldownFinishedEvent e) =>
         e.EntityId == _buildingId;
 
     private bool IsApplyOverhead(

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Game.Processes;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;

@@ -36,24 +36,11 @@ public interface IUIHighlightService : IBaseService
     void HideTapIndicator();
 }
 
-/// <summary>A building's production ended, by time or by skipping its timer.</summary>
-public readonly record struct ProductionFinishedEvent(
-    EntityId EntityId,
-    ZoneTypeNames.Key Good,
-    bool Skipped
-) : IMessage;
-
 /// <summary>A building's construction ended, by time or by skipping its timer; nothing publishes it yet.</summary>
 public readonly record struct ConstructionFinishedEvent(
     EntityId EntityId,
     ZoneTypeNames.Key Building,
     bool Skipped
-) : IMessage;
-
-/// <summary>A conversion slot's cool-down ended.</summary>
-public readonly record struct ConversionBuildingSlotCooldownFinishedEvent(
-    EntityId EntityId,
-    int SlotIndex
 ) : IMessage;
 
 /// <summary>The working animation of a building.</summary>

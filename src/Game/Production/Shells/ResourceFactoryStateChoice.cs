@@ -1,4 +1,5 @@
 using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Processes;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Factories;

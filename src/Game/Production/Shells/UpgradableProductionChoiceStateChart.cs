@@ -3,6 +3,7 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Hud.Hints;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.Processes;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts;

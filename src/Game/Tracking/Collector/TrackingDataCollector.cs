@@ -1,6 +1,6 @@
 using Brindor.Foundation.Messaging;
-using Brindor.Game.Network.Events;
 using Brindor.Game.Tracking.Emitter;
+using Brindor.Game.Zone.Simulation;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Simulation;

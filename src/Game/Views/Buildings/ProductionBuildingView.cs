@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Processes;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;

@@ -2,8 +2,6 @@ using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Modes;
-using Brindor.Game.Modes.Grid;
 using Brindor.Game.World.Objects;
 using Brindor.Game.WorldObjects.Construction;
 using Brindor.Game.Zone.Info;

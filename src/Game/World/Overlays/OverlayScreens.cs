@@ -1,4 +1,3 @@
-using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 
@@ -19,12 +18,5 @@ public static class OverlayScreens
         "GameWorldUi",
         LayerType.GameWorld,
         typeof(GameWorldView)
-    );
-
-    /// <summary>The rings that highlight objects in the world.</summary>
-    public static readonly ScreenDeclaration Highlight = new(
-        "HighlightOverlayUi",
-        LayerType.GameWorld,
-        typeof(HighlightView)
     );
 }

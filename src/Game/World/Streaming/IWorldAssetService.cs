@@ -1,5 +1,5 @@
 using Brindor.Engine.Scenes;
-using Brindor.Game.Cinematics;
+using Brindor.Game.World.Fading;
 using Brindor.Modules.Services.Base;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;

@@ -4,6 +4,7 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.Effects.Triggers;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.World.Templates;

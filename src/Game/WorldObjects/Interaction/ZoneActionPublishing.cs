@@ -1,5 +1,5 @@
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Network.Events;
+using Brindor.Game.Zone.Simulation;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Ids;
 

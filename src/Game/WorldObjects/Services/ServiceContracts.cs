@@ -42,7 +42,3 @@ public interface IServiceBuildingView
 
     void StartIdleAnimation(bool force);
 }
-
-/// <summary>The waiting time of an order board slot ran out, by time or by skipping it.</summary>
-public readonly record struct TaskBoardSkipTimerExpiredEvent(EntityId EntityId, bool WasSkipped)
-    : IMessage;

@@ -1,4 +1,5 @@
 using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Processes;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;

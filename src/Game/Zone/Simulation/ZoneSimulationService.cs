@@ -4,7 +4,6 @@ using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
 using Brindor.Foundation.Build;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Network.Events;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;

@@ -13,6 +13,7 @@ using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Objects;
 using Brindor.Modules.Routines;
 using Brindor.Modules.StateCharts.Factory;

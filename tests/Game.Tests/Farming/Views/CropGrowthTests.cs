@@ -7,6 +7,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Farming.Views;
+using Brindor.Game.Processes;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.World.Colliders;

@@ -8,6 +8,7 @@ using Brindor.Game.Modes;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Colliders;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Splatmaps;

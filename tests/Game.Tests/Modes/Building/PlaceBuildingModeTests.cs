@@ -12,6 +12,7 @@ using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tests.Payments;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Splatmaps;

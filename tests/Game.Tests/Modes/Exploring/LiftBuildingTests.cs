@@ -6,6 +6,7 @@ using Brindor.Game.Modes;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Modes.Move;
 using Brindor.Game.Tests.Modes.Support;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;

@@ -7,6 +7,7 @@ using Brindor.Game.Modes.Grid;
 using Brindor.Game.Modes.Move;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Objects;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;

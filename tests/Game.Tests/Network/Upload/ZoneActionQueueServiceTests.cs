@@ -2,6 +2,7 @@ using Brindor.Engine.Hosting;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Upload;
+using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeServices;

@@ -4,6 +4,7 @@ using Brindor.Engine.Cameras.Rig;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Processes;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Tests.Views.Support;
 using Brindor.Game.Tests.WorldObjects.Support;

@@ -2,7 +2,6 @@ using Brindor.Core.Localization.Service;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Movement;
-using Brindor.Game.Network.Events;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.World.Objects;
@@ -12,6 +11,7 @@ using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.Zone.Simulation;
 using Brindor.ZoneSimulation.Actions;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

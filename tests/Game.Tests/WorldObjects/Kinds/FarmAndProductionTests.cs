@@ -2,6 +2,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Hud.States;
+using Brindor.Game.Processes;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.World.Overlays;

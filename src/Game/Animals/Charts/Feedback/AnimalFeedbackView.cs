@@ -4,6 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Processes;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;

@@ -26,6 +26,7 @@ using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Network.Upload;
 using Brindor.Game.Tests.Network.Support;
+using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.TickProviders;

@@ -1,9 +1,10 @@
 using Brindor.Game.Modes;
+using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 
-namespace Brindor.Game.World.Templates.Flow;
+namespace Brindor.Game.Guidance;
 
 /// <summary>Asks the guidance to lead the player to a type, then succeeds.</summary>
 public sealed class TriggerGuidanceStateChart : BaseStateChart

@@ -1,8 +1,8 @@
-using Brindor.Game.Cinematics;
+using Brindor.Game.World.Templates;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.World.Templates.Flow;
+namespace Brindor.Game.Cinematics;
 
 /// <summary>Switches the game camera to the building's own camera, if it has one, and succeeds.</summary>
 public sealed class ActivateBuildingInteractionCameraStateChart : BaseStateChart

@@ -6,13 +6,14 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Processes;
 using Brindor.Game.Production.Shells;
+using Brindor.Game.World.Overlays;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 
-namespace Brindor.Game.World.Overlays.Items;
+namespace Brindor.Game.Production.Shells;
 
 /// <summary>
 /// Over a house: its name, the workers it gives, and the workers free and in all on the stage. Any finished

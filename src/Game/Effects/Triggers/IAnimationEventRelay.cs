@@ -1,6 +1,6 @@
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.World.Views;
+namespace Brindor.Game.Effects.Triggers;
 
 /// <summary>A component of a visual that turns its animation events into messages naming the entity.</summary>
 public interface IAnimationEventRelay

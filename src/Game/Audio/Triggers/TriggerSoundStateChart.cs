@@ -1,10 +1,11 @@
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
+using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
-namespace Brindor.Game.World.Templates.Flow;
+namespace Brindor.Game.Audio.Triggers;
 
 /// <summary>Plays a sound as it starts, then runs one template and ends with its result.</summary>
 public sealed class TriggerSoundStateChart : BaseStateChart
