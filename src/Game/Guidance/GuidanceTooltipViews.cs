@@ -35,7 +35,7 @@ public sealed class GenericGuidanceTooltipView : TooltipView
     private ZoneTypeNames.Key _zoneType;
 
     [field: Inject]
-    public DeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
+    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     public Button? GuidanceButton { get; set; }
 
@@ -145,7 +145,7 @@ public sealed class GuidanceConstructionTooltipView : TooltipView
     public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public DeepLinkGuidanceService GuidanceService { get; } = null!;
+    public IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     public LocalizedText? BuildingName { get; set; }
 
