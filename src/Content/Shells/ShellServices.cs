@@ -1,3 +1,4 @@
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.Effects.Triggers;
 using Brindor.Game.UI.Catalogue;
@@ -52,7 +53,7 @@ public sealed class ShellServices
 
     /// <summary>Taps on world objects, which re-arm the animals' notice of the player.</summary>
     [field: Inject]
-    public Modules.MessageHub.MessageHub MessageHub { get; } = null!;
+    public IMessageHubService MessageHub { get; } = null!;
 
     /// <summary>Holds the player's control layer, by which the animals notice the player coming near.</summary>
     [field: Inject]

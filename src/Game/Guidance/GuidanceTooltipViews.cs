@@ -32,7 +32,7 @@ public sealed class GenericGuidanceTooltipView : TooltipView
     private ZoneTypeNames.Key _zoneType;
 
     [field: Inject]
-    public DeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
+    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     public Button? GuidanceButton { get; set; }
 
@@ -142,7 +142,7 @@ public sealed class GuidanceConstructionTooltipView : TooltipView
     public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public DeepLinkGuidanceService GuidanceService { get; } = null!;
+    public IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     public LocalizedText? BuildingName { get; set; }
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -24,6 +25,9 @@ public interface IDeepLinkGuidanceService
     /// from the anchor when one is given; false when there is nothing to lead to.
     /// </summary>
     bool GuideMeTo(ZoneTypeNames.Key item, Transform? buttonTransformForTooltip);
+
+    /// <summary>Opens the quest screen on the quest of the line the player can work on now; false when there is none.</summary>
+    bool GuideMeToQuest(EntityId questId, RectTransform? buttonTransformForTooltip);
 
     /// <summary>The result of the last search.</summary>
     GuidanceResult CurrentGuidance { get; }

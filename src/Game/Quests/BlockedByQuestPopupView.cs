@@ -16,7 +16,7 @@ public sealed class BlockedByQuestPopupView : GameUiView
     private EntityId _blockingQuestId = EntityId.Invalid;
 
     [field: Inject]
-    public DeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
+    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
 
     public LocalizedText? Headline { get; set; }
 

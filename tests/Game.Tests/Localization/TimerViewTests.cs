@@ -124,7 +124,7 @@ public sealed class TimerViewTests : IDisposable
     // What a cooldown's template is filled from in the game: the ticks, the clock and the texts.
     private sealed class TimerServices : DataAssetInstaller
     {
-        public required TickProvider TickProvider { get; init; }
+        public required ITickProvider TickProvider { get; init; }
 
         public ITimeProvider TimeService { get; } =
             new Brindor.Modules.Services.TimeProvider.TimeProvider();

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
 using Brindor.Game.Hud;
 using Brindor.Game.Modes;
@@ -109,6 +110,8 @@ public sealed class TestGuidance(List<string> journal) : IDeepLinkGuidanceServic
     public bool GuideMeToClearUnveilGroup(UnveilGroupId group) => false;
 
     public GuidanceResult CurrentGuidance => default;
+
+    public bool GuideMeToQuest(EntityId questId, RectTransform? buttonTransformForTooltip) => false;
 
     public bool GuideMeTo(ZoneTypeNames.Key item, Transform? buttonTransformForTooltip)
     {

@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timeline;
+using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
 using Brindor.Game.Modes;
 using Brindor.Game.Tests.WorldObjects.Support;
@@ -125,6 +126,9 @@ public sealed class WorldHighlightClipTests : ShippedWorldFixture
         public bool GuideMeTo(Key item, Transform? buttonTransformForTooltip) => false;
 
         public GuidanceResult CurrentGuidance => default;
+
+        public bool GuideMeToQuest(EntityId questId, RectTransform? buttonTransformForTooltip) =>
+            false;
     }
 
     private TutorialServices ClipServices() =>

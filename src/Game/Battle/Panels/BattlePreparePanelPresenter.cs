@@ -11,7 +11,7 @@ namespace Brindor.Game.Battle.Panels;
 public sealed class BattlePreparePanelPresenter : GameUiView
 {
     [field: Inject]
-    public BattleDataProvider BattleDataProvider { get; } = null!;
+    public IBattleDataProvider BattleDataProvider { get; } = null!;
 
     public Label[] WaveTexts { get; set; } = [];
 

@@ -53,7 +53,7 @@ public sealed class CooldownView : TimerView
             TimeLeftText.Text = LocalizationService.GetText(ReadyKey);
     }
 
-    private TickProvider Ticks =>
+    private ITickProvider Ticks =>
         TickProvider ?? throw new InvalidOperationException($"{Name} has no tick provider");
 
     private void Refresh(float elapsedSeconds)

@@ -13,7 +13,7 @@ public class TimerView : Component
     public ITimeProvider TimeService { get; } = null!;
 
     [field: Inject]
-    public TickProvider TickProvider { get; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
     public ITimerIndicator? ProgressIndicator { get; set; }
     public Progress ProgressType { get; set; }
     public ITimerLabel? TimeLeftText { get; set; }

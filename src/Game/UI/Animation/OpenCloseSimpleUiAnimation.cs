@@ -19,7 +19,7 @@ public class OpenCloseSimpleUiAnimation : Component, IStateChartSetup
     private IStateChart? _stateChart;
 
     [field: Inject]
-    public TimedTaskService TimedTaskService { get; } = null!;
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     /// <summary>The node that animates the panel; its target is the panel.</summary>
     public SimpleUiAnimation? SimpleUiAnimation { get; set; }
@@ -107,7 +107,7 @@ public class OpenCloseSimpleUiAnimation : Component, IStateChartSetup
     private void DeactivatePanel() => Panel?.SetActive(false);
 
     private void WaitForShowDelay(IStateChartDoActivity activity) =>
-        TimedTaskService?.AddTask(InfoPanelShowDelay, activity);
+        TimedTaskService?.AddTask(InfoPanelShowDelay, () => activity.Complete());
 
     private void ShowAndPlayOpen(IStateChartDoActivity activity)
     {

@@ -36,7 +36,7 @@ public class PlayerControlsHudView
     public UiServiceWrapper UiService { get; } = null!;
 
     [field: Inject]
-    public TickProvider TickProvider { get; } = null!;
+    public ITickProvider TickProvider { get; } = null!;
 
     /// <summary>A pointer callback of a UI element that wants the world to see it too.</summary>
     public readonly record struct ForwardPointerEvent(

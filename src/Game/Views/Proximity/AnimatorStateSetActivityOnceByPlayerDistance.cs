@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindor.Engine.Animation;
+using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.World.Templates.Clickables;
-using Brindor.Modules.MessageHub;
 
 namespace Brindor.Game.Views.Proximity;
 
@@ -18,7 +18,7 @@ public sealed class AnimatorStateSetActivityOnceByPlayerDistance : AnimatorState
     private bool _removed;
     private Animator? _animator;
 
-    public MessageHub? MessageHub { get; set; }
+    public IMessageHubService? MessageHub { get; set; }
 
     public InteractionQueueService? InteractionQueueService { get; set; }
 

@@ -13,7 +13,7 @@ public sealed class CullingView : Component
     private TimedTask _timedTask;
 
     [field: Inject]
-    public GameWorldCullingService CullingService { get; } = null!;
+    public IGameWorldCullingService CullingService { get; } = null!;
 
     [field: Inject]
     public ITimedTaskService TimedTaskService { get; } = null!;
@@ -71,7 +71,7 @@ public sealed class CullingView : Component
         callback?.Invoke();
     }
 
-    private GameWorldCullingService RequireService() =>
+    private IGameWorldCullingService RequireService() =>
         CullingService
         ?? throw new InvalidOperationException($"Culling view \"{Name}\" has no culling service");
 
