@@ -9,6 +9,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.Modes;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
