@@ -1189,8 +1189,6 @@ public sealed class HeadlessPlayer : Player
         KeepBackendInStep();
     }
 
-    // The backend refuses actions stamped far ahead of its clock, and the game's quick frames run its own clock
-    // ahead of the real one; so the backend's clock keeps up with the game's after every frame.
     // A second a frame outruns a backend slowed by a busy machine, and the upload counts an action unanswered for its
     // offline time-out in game seconds as lost; in a player's second the backend answers, so the clock waits for it.
     private void LetUploadsLand(HeadlessHost host)
@@ -1207,6 +1205,8 @@ public sealed class HeadlessPlayer : Player
         }
     }
 
+    // The backend refuses actions stamped far ahead of its clock, and the game's quick frames run its own clock
+    // ahead of the real one; so the backend's clock keeps up with the game's after every frame.
     private void KeepBackendInStep()
     {
         if (LeftAt() is { } now)

@@ -44,6 +44,10 @@ public sealed class PlacingCellsLooksWindowTests
     // Pictures taken again while the view or the preview still moves between the picture and the reading of the cells.
     private const int PictureAttempts = 5;
 
+    // A character walking by can hide a small field whole: its cells are pictured again after it has walked on.
+    private const int PasserByAttempts = 4;
+    private const int PasserByFrames = 30;
+
     [SkippableTheory]
     [InlineData(1024, 576)]
     [InlineData(1280, 720)]
@@ -64,11 +68,7 @@ public sealed class PlacingCellsLooksWindowTests
                     _ => Finding.Shown<ConfirmPanelView>()?.TickButton?.Interactable == true,
                     "Place to be enabled for the new field"
                 );
-                var (proposed, green) = PictureAtRest(
-                    looks,
-                    "placing-field-start",
-                    IsSelectionGreen
-                );
+                var proposed = MarksShown(looks, "placing-field-start", IsSelectionGreen, "green");
                 if (
                     proposed.Cells.Any(c =>
                         (proposed.Flags(c) & ZoneGridFlags.Usable) == 0
@@ -76,7 +76,6 @@ public sealed class PlacingCellsLooksWindowTests
                     )
                 )
                     looks.Faults.Add($"The new field starts off the open ground, on {proposed}");
-                CheckMarks(looks, proposed, green, "green");
 
                 var target = loop.Read(g => FogTarget(g, width, height));
                 looks.Hand.Drag(loop.Read(g => PreviewPoint(g)), target);
@@ -84,12 +83,11 @@ public sealed class PlacingCellsLooksWindowTests
                     _ => Finding.Shown<ConfirmPanelView>()?.TickButton?.Interactable == false,
                     "Place to be disabled in the clouds"
                 );
-                var (dragged, red) = PictureAtRest(looks, "placing-field-fog", IsConflictRed);
+                var dragged = MarksShown(looks, "placing-field-fog", IsConflictRed, "red");
                 if (dragged.Cells.Any(c => (dragged.Flags(c) & ZoneGridFlags.Usable) != 0))
                     looks.Faults.Add(
                         $"The field was not dragged into the locked pasture: {dragged}"
                     );
-                CheckMarks(looks, dragged, red, "red");
 
                 looks.Hand.Tap(
                     () =>
@@ -106,6 +104,27 @@ public sealed class PlacingCellsLooksWindowTests
             new SettledIslander(5, 2000, 50),
             quality: WindowQuality.GameDefault
         );
+
+    /// <summary>The footprint, once its marks show as <see cref="CheckMarks"/> asks, or with the last picture's faults.</summary>
+    private static Placement MarksShown(
+        ScreenLooks looks,
+        string name,
+        Func<(byte R, byte G, byte B), bool> isMark,
+        string mark
+    )
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var (placement, shares) = PictureAtRest(looks, name, isMark);
+            var faults = CheckMarks(looks, placement, shares, mark);
+            if (faults.Count == 0 || attempt == PasserByAttempts)
+            {
+                looks.Faults.AddRange(faults);
+                return placement;
+            }
+            looks.Loop.WaitFrames(PasserByFrames);
+        }
+    }
 
     // The cells are found on screen by the camera as it stands after the picture, so both must show one view: the
     // footprint, the view and the marks in the picture are read together, between two frames, once the picture is
@@ -183,34 +202,36 @@ public sealed class PlacingCellsLooksWindowTests
     /// Each cell of the footprint shows the mark in the picture, and no cell around it does: the cells drawn are
     /// the cells the rules use.
     /// </summary>
-    private static void CheckMarks(
+    private static List<string> CheckMarks(
         ScreenLooks looks,
         Placement placement,
         Dictionary<Cell, double?> shares,
         string mark
     )
     {
+        var faults = new List<string>();
         // A villager walking by may stand on one cell, so each cell must show some of the mark and the
         // footprint as a whole its share.
         foreach (var cell in placement.Cells)
         {
             if (shares[cell] is { } share && share <= Unmarked)
-                looks.Faults.Add(
+                faults.Add(
                     $"Cell ({cell.X}, {cell.Y}) of the field shows {share:P0} {mark} at {looks.Width}x{looks.Height}"
                 );
         }
         var seen = placement.Cells.Select(c => shares[c]).OfType<double>().ToList();
         if (seen.Count > 0 && seen.Average() < Marked)
-            looks.Faults.Add(
+            faults.Add(
                 $"The field's cells show {seen.Average():P0} {mark} at {looks.Width}x{looks.Height}"
             );
         foreach (var cell in placement.Ring)
         {
             if (shares[cell] is { } share && share > Unmarked)
-                looks.Faults.Add(
+                faults.Add(
                     $"Cell ({cell.X}, {cell.Y}) beside the field shows {share:P0} {mark} at {looks.Width}x{looks.Height}"
                 );
         }
+        return faults;
     }
 
     // The share of samples in the cell, where it lies on the ground, that look like the mark; none off screen.

@@ -35,4 +35,10 @@ public interface IZoneGridLogic : IZoneGridDataProvider
 
     /// <summary>Takes an object about to leave its stage off the grid; call it while its location is still held.</summary>
     void RemovePlacedObject(EntityId referenceId);
+
+    /// <summary>
+    /// A copy of the placed object's stage grid as preparing it anew without the object would make it; the grid
+    /// itself is left alone.
+    /// </summary>
+    GridData GetGridWithout(EntityId referenceId);
 }

@@ -51,6 +51,23 @@ internal sealed class StageCells
         return true;
     }
 
+    /// <summary>
+    /// Writes into a copy of the grid what its cells would hold without the area: a cell it alone covers gets its
+    /// group's value again, or loses its placed marks where no group names it; a cell another object covers too
+    /// keeps its marks.
+    /// </summary>
+    public void Uncover(ZoneGridAreaInfo area, GridData copy)
+    {
+        foreach (var index in Indices(area))
+        {
+            if (_covering[index] != 1)
+                continue;
+            copy.Cells[index] =
+                _groupValues[index]
+                ?? copy.Cells[index] & ~(ZoneGridFlags.Blocked | ZoneGridFlags.BlockedByImmovable);
+        }
+    }
+
     private int IndexOf(int x, int y) =>
         x - _grid.OffsetX + (_grid.CellCountX * (y - _grid.OffsetY));
 

@@ -62,6 +62,30 @@ public sealed class ZoneGridLogic : IZoneGridLogic
             InvalidateCache();
     }
 
+    public GridData GetGridWithout(EntityId referenceId)
+    {
+        var area =
+            _zoneGridModifier.GetAreaForWorldObject(referenceId)
+            ?? throw new ZoneSimulationException(
+                $"Cannot take {referenceId} off the grid, because it has no location of its own"
+            );
+        // Cover counts are known only for a grid prepared since the last move.
+        if (!_stageCells.ContainsKey(area.StageId))
+            InvalidateCache();
+        var grid = GetGrid(area.StageId);
+        var copy = new GridData
+        {
+            StageId = grid.StageId,
+            OffsetX = grid.OffsetX,
+            OffsetY = grid.OffsetY,
+            CellCountX = grid.CellCountX,
+            CellCountY = grid.CellCountY,
+            Cells = [.. grid.Cells],
+        };
+        _stageCells[area.StageId].Uncover(area, copy);
+        return copy;
+    }
+
     public void MoveGridObject(
         EntityId referenceId,
         EntityId targetGridId,

@@ -15,9 +15,6 @@ namespace Brindor.ZoneSimulation.Modules.Production;
 /// </remarks>
 public sealed class ZoneUpgradeLogic(IZoneLocator locator) : IZoneUpgradeLogic
 {
-    private const ZoneGridFlags PlacedObjectFlags =
-        ZoneGridFlags.Blocked | ZoneGridFlags.BlockedByImmovable;
-
     public ZoneTypeNames.Key GetUpgradeType(EntityId entityId) =>
         locator.GameDesign.UpgradableConfigs.TryGet(locator.ZoneTypeLogic.Get(entityId))
             is { } config
@@ -73,47 +70,20 @@ public sealed class ZoneUpgradeLogic(IZoneLocator locator) : IZoneUpgradeLogic
         );
     }
 
-    /// <summary>Tests the new footprint on a copy of the stage's grid from which the old building's marks are cleared.</summary>
+    /// <summary>Tests the new footprint on the stage's grid as it would be once the old building is gone.</summary>
     private bool FitsInPlaceOf(EntityId old, ZoneTypeNames.Key zoneType, ZoneLocationState location)
     {
-        var footprints = locator.GameDesign.Footprints;
-        var grid = locator.GridLogic.GetGrid(location.StageId);
-        var copy = new GridData
-        {
-            StageId = grid.StageId,
-            OffsetX = grid.OffsetX,
-            OffsetY = grid.OffsetY,
-            CellCountX = grid.CellCountX,
-            CellCountY = grid.CellCountY,
-            Cells = [.. grid.Cells],
-        };
-        var oldFootprint = footprints.Get(locator.ZoneTypeLogic.Get(old));
-        var (width, height) = GridUtils.GetRotatedFootprint(
-            oldFootprint.GridSizeX,
-            oldFootprint.GridSizeY,
-            location.FootprintRotation
-        );
-        for (var y = location.Y; y < location.Y + height; y++)
-        {
-            for (var x = location.X; x < location.X + width; x++)
-            {
-                if (copy.IsValidGridPosition(x, y))
-                {
-                    copy[x, y] &= ~PlacedObjectFlags;
-                }
-            }
-        }
         var area = new ZoneGridAreaInfo
         {
             StageId = location.StageId,
             CellX = location.X,
             CellY = location.Y,
             RotationStep = location.FootprintRotation,
-            Config = footprints.Get(zoneType),
+            Config = locator.GameDesign.Footprints.Get(zoneType),
         };
         return locator.GridLogic.IsValidTargetArea(
             area,
-            copy,
+            locator.GridLogic.GetGridWithout(old),
             onlyAllowPlacementOnPreferredCells: false
         );
     }

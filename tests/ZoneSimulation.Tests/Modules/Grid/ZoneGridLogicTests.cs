@@ -228,6 +228,41 @@ public sealed class ZoneGridLogicTests
         Assert.All(fresh, Assert.True);
     }
 
+    [Fact]
+    public void The_grid_without_an_object_frees_only_the_cells_it_alone_covers_and_changes_no_cell_of_the_grid()
+    {
+        var second = EntityId.Invalid;
+        _zone.Run(zone =>
+        {
+            second = zone.EntityManager.CreateEntityInStage(Bench, Meadow);
+            zone.LocationLogic.SetLocationFromUserInput(
+                second,
+                new()
+                {
+                    StageId = Meadow,
+                    X = 1,
+                    Y = 0,
+                }
+            );
+            zone.GridLogic.AddPlacedObject(second);
+        });
+        var grid = _zone.Simulation.Grid.GetGrid(Meadow);
+        var held = grid.Cells.ToArray();
+
+        // Two benches share (1, 0): without one the cell is still the other's.
+        Assert.Equal(
+            Flags.Usable | Flags.Blocked,
+            _zone.Simulation.GridLogic.GetGridWithout(_bench)[1, 0]
+        );
+        Assert.Equal(held, grid.Cells);
+        _zone.Simulation.GridLogic.MoveGridObject(second, Meadow, 5, 0, 0, false);
+        // After a move the cover counts are rebuilt before they are read.
+        var without = _zone.Simulation.GridLogic.GetGridWithout(_bench);
+
+        Assert.Equal(Flags.Usable, without[1, 0]);
+        Assert.Equal(Flags.Usable | Flags.Blocked, without[5, 0]);
+    }
+
     private static Flags[] Row(GridData grid, int y) =>
         [.. Enumerable.Range(0, grid.CellCountX).Select(x => grid[x, y])];
 }

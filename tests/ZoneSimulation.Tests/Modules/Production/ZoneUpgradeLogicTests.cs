@@ -62,6 +62,7 @@ public sealed class ZoneUpgradeLogicTests
         );
         modules!.GridLogic = Fake<IZoneGridLogic>()
             .Answer(nameof(IZoneGridLogic.GetGrid), _ => _grid)
+            .Answer(nameof(IZoneGridLogic.GetGridWithout), a => Without((EntityId)a[0]!))
             .Answer(
                 nameof(IZoneGridLogic.IsValidTargetArea),
                 a => Fits((ZoneGridAreaInfo)a[0]!, (GridData)a[1]!)
@@ -250,6 +251,35 @@ public sealed class ZoneUpgradeLogicTests
             }
         }
         return entity;
+    }
+
+    /// <summary>The grid with the entity's cells free again; the fixture places no two objects on one cell.</summary>
+    private GridData Without(EntityId entity)
+    {
+        var copy = new GridData
+        {
+            StageId = _grid.StageId,
+            CellCountX = _grid.CellCountX,
+            CellCountY = _grid.CellCountY,
+            Cells = [.. _grid.Cells],
+        };
+        var location = _zone.Views.Locations.Get(entity);
+        var footprint = _zone.Simulation.GameDesign.Footprints.Get(
+            _zone.Views.ZoneTypes.Get(entity).ZoneType
+        );
+        var (width, height) = GridUtils.GetRotatedFootprint(
+            footprint.GridSizeX,
+            footprint.GridSizeY,
+            location.FootprintRotation
+        );
+        for (var cx = location.X; cx < location.X + width; cx++)
+        {
+            for (var cy = location.Y; cy < location.Y + height; cy++)
+            {
+                copy[cx, cy] &= ~ZoneGridFlags.Blocked;
+            }
+        }
+        return copy;
     }
 
     private object? Remove(EntityId entity)
