@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Brindor.Core.Network.Stomp;
 
 namespace Brindor.Core.Tests.Network.Stomp;
@@ -273,11 +274,12 @@ public sealed class StompBrokerTests : StompFixture
         Service.HeartBeatConnectionLostTimeoutMargin = 500;
 
         ConnectToBroker(relay.Url, heartBeat: "1000,1000");
+        var clock = Stopwatch.StartNew();
         StepFor(TimeSpan.FromSeconds(3.5));
 
         Assert.Equal(1000, Service.HeartBeatOutgoingIntervalInMilliseconds);
         Assert.Equal(1000, Service.HeartBeatIncomingIntervalInMilliseconds);
-        Assert.InRange(beats, 2, 4);
+        Assert.InRange(beats, 2, MostBeats(clock.Elapsed));
         Assert.True(Service.IsConnected);
         Assert.Equal(["connected"], Events);
 
@@ -297,9 +299,11 @@ public sealed class StompBrokerTests : StompFixture
         ConnectToBroker(heartBeat: "1000,1000");
 
         Service.OnWebsocketMessageReceived("CONNECTED\nversion:1.2\nheart-beat:1000,1000\n\n\0");
+        var clock = Stopwatch.StartNew();
         StepFor(TimeSpan.FromSeconds(3.5));
 
-        Assert.InRange(beats, 2, 4);
+        // A second set of beats would send about twice as many.
+        Assert.InRange(beats, 2, MostBeats(clock.Elapsed));
         Assert.Equal(beats, Watched.Sent.Count(sent => sent == "\n"));
         Assert.Equal(
             [
@@ -442,4 +446,10 @@ public sealed class StompBrokerTests : StompFixture
     {
         public void OnStompFrameReceived(IStompMessage message) => routed.Add(message);
     }
+
+    /// <summary>
+    /// One beat a second of the real time the steps took: a busy machine stretches the fixed count of frames, and
+    /// the beats follow the clock.
+    /// </summary>
+    private static int MostBeats(TimeSpan elapsed) => (int)elapsed.TotalSeconds + 1;
 }
