@@ -22,13 +22,13 @@ namespace Brindor.Content.Tests.Wiring;
 
 /// <summary>The shipped game started headless through its real start-up and charts against a local backend.</summary>
 [Collection(ProcessStatics.Name)]
-public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerError
+public sealed class GameContentBootTests : IAsyncLifetime
 {
     private readonly string _data = Path.Combine(
         Path.GetTempPath(),
         "brindor-" + Guid.NewGuid().ToString("N")
     );
-    private readonly List<string> _errors = [];
+    private RecordedErrors? _recorded;
     private BackendHost? _backend;
     private HeadlessHost? _host;
 
@@ -42,8 +42,8 @@ public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerErr
 
     public async Task DisposeAsync()
     {
-        EngineLog.MessageReceived -= OnEngineLog;
         _host?.Dispose();
+        _recorded?.Dispose();
         if (_backend is not null)
             await _backend.DisposeAsync();
         if (Directory.Exists(_data))
@@ -74,7 +74,7 @@ public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerErr
         Assert.Null(FindRoot(SplashScreen.ObjectName));
         Assert.False(game.Main.LoadingScreenService.IsShowing);
         Assert.True(game.Close(() => Step(1)));
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
     }
 
     [Fact]
@@ -134,14 +134,15 @@ public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerErr
         Assert.NotNull(world.Dependencies.GameAssetDatabase);
         Assert.Same(main.WorldAssetLoader, world.Dependencies.WorldAssetLoader);
         Assert.NotNull(world.Sounds);
-        Assert.Empty(_errors);
+        Assert.Empty(Errors);
     }
+
+    private List<string> Errors => _recorded?.Lines ?? [];
 
     private RunningGame Start()
     {
         _host = new HeadlessHost();
-        CoreLogger.AddHandler(this);
-        EngineLog.MessageReceived += OnEngineLog;
+        _recorded = new RecordedErrors(engineLog: true);
         return GameContent.Install(
             Path.Combine(_data, "client"),
             _backend!.Address,
@@ -163,7 +164,7 @@ public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerErr
                 _host!.Step();
             },
             condition,
-            progress: () => "errors: " + string.Join(" | ", _errors),
+            progress: () => "errors: " + string.Join(" | ", Errors),
             what: what
         );
 
@@ -180,22 +181,6 @@ public sealed class GameContentBootTests : IAsyncLifetime, ICoreLoggerHandlerErr
         SceneLoader
             .LoadedScenes.SelectMany(scene => scene.RootObjects)
             .FirstOrDefault(root => root.Name == name);
-
-    private void OnEngineLog(string text, string stackTrace, LogType type)
-    {
-        if (type is LogType.Error or LogType.Exception)
-            _errors.Add(text);
-    }
-
-    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
-        _errors.Add($"{tag}: {message}");
-
-    void ICoreLoggerHandlerError.ErrorFormat(
-        Enum tag,
-        object? context,
-        string message,
-        params object?[] args
-    ) => _errors.Add($"{tag}: {string.Format(CultureInfo.InvariantCulture, message, args)}");
 
     private sealed class NoApplication : IApplicationControl
     {

@@ -13,7 +13,7 @@ using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 namespace Brindor.Game.Tests.Processes;
 
 // Hears the core logger's errors too: the fixture registers the test as its handler.
-public sealed class ProcessServiceTests : ZoneFixture, ICoreLoggerHandlerError
+public sealed class ProcessServiceTests : ZoneFixture
 {
     private static readonly ProcessId Running = new(1);
     private static readonly ProcessId Queued = new(2);
@@ -22,7 +22,6 @@ public sealed class ProcessServiceTests : ZoneFixture, ICoreLoggerHandlerError
     private static readonly TimeSpan HalfMinute = TimeSpan.FromSeconds(30);
 
     private readonly List<string> _heard = [];
-    private readonly List<string> _logged = [];
     private readonly RecordingNotifier _notifier;
     private readonly TimedTaskService _tasks = new();
     private readonly ProcessService _service;
@@ -90,8 +89,8 @@ public sealed class ProcessServiceTests : ZoneFixture, ICoreLoggerHandlerError
         Assert.Equal(["finished 1", "kind 1 skipped False"], _heard);
         // The check comes one 200-ms step of game time after the scheduling.
         Assert.Matches(
-            @"^Timing Issue!! Process: ProcessId: 1, is not finished\. Remaining Time: 00:00:59\.8\d*$",
-            Assert.Single(_logged)
+            @"^BrindorClient_Unspecified: Timing Issue!! Process: ProcessId: 1, is not finished\. Remaining Time: 00:00:59\.8\d*$",
+            Assert.Single(Errors)
         );
     }
 
@@ -158,16 +157,6 @@ public sealed class ProcessServiceTests : ZoneFixture, ICoreLoggerHandlerError
             StartTime = start,
             Duration = duration,
         };
-
-    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
-        _logged.Add($"{message}");
-
-    void ICoreLoggerHandlerError.ErrorFormat(
-        Enum tag,
-        object? context,
-        string message,
-        params object?[] args
-    ) => _logged.Add(string.Format(CultureInfo.InvariantCulture, message, args));
 
     private sealed class RecordingNotifier(List<string> heard) : IProcessFinishNotifier
     {

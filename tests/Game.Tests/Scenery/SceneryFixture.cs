@@ -15,12 +15,12 @@ using CoreRoutines = Brindor.Core.Routines.CoroutineService;
 namespace Brindor.Game.Tests.Scenery;
 
 /// <summary>A headless engine with the hub, ticks, routines and preferences that the world's services use.</summary>
-public abstract class SceneryFixture : IDisposable, ICoreLoggerHandlerError
+public abstract class SceneryFixture : IDisposable
 {
+    private readonly RecordedErrors _errors = new();
+
     protected SceneryFixture()
     {
-        GameScope.Begin();
-        CoreLogger.AddHandler(this);
         PlayerPreferences.Store = new MemoryPreferencesStore();
         Ticks = new TickProvider();
         new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = Ticks;
@@ -43,7 +43,7 @@ public abstract class SceneryFixture : IDisposable, ICoreLoggerHandlerError
 
     protected LocalPersistenceService Preferences { get; private set; }
 
-    protected List<string> Errors { get; } = [];
+    protected List<string> Errors => _errors.Lines;
 
     /// <summary>A fresh preferences service over the same store, as after a restart.</summary>
     protected LocalPersistenceService StartPreferences()
@@ -55,21 +55,13 @@ public abstract class SceneryFixture : IDisposable, ICoreLoggerHandlerError
         return persistence;
     }
 
-    public void Error(Enum tag, object? message, object? context) =>
-        Errors.Add($"{tag}: {message}");
-
-    public void ErrorFormat(Enum tag, object? context, string message, params object?[] args) =>
-        Errors.Add(
-            $"{tag}: {string.Format(System.Globalization.CultureInfo.InvariantCulture, message, args)}"
-        );
-
     /// <summary>Undoes what a test class set up beyond the fixture, before the engine goes.</summary>
     protected virtual void CleanUp() { }
 
     public void Dispose()
     {
         CleanUp();
-        GameScope.Current?.Dispose();
+        _errors.Dispose();
         Host.Dispose();
         GC.SuppressFinalize(this);
     }

@@ -15,19 +15,17 @@ using Brindor.Game.UI.Screens;
 
 namespace Brindor.Game.Tests.UI;
 
-public sealed class GameUiLoaderTests : AssetServiceFixture, ICoreLoggerHandlerError, IDisposable
+public sealed class GameUiLoaderTests : AssetServiceFixture, IDisposable
 {
     private readonly Dictionary<LayerType, Core.UI.Layers.UiLayerDefinition> _table =
         UiLayerTable.Create();
     private readonly UiRoot _root;
     private readonly UiService _ui;
-    private readonly List<string> _errors = [];
+    private readonly RecordedErrors _errors = new();
     private readonly CoroutineService _routines;
 
     public GameUiLoaderTests()
     {
-        GameScope.Begin();
-        CoreLogger.AddHandler(this);
         _root = new SceneObject("UiRoot").AddComponent<UiRoot>();
         _routines = new SceneObject("UiRoutines").AddComponent<CoroutineService>();
         _ui = new UiService(
@@ -45,19 +43,9 @@ public sealed class GameUiLoaderTests : AssetServiceFixture, ICoreLoggerHandlerE
 
     void IDisposable.Dispose()
     {
-        GameScope.Current?.Dispose();
+        _errors.Dispose();
         Dispose();
     }
-
-    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
-        _errors.Add($"{tag}: {message}");
-
-    void ICoreLoggerHandlerError.ErrorFormat(
-        Enum tag,
-        object? context,
-        string message,
-        params object?[] args
-    ) => _errors.Add(message);
 
     private static SceneObject BuildScreen()
     {
@@ -121,7 +109,7 @@ public sealed class GameUiLoaderTests : AssetServiceFixture, ICoreLoggerHandlerE
         Host.Step();
 
         Assert.True(shop.IsDestroyed);
-        Assert.Empty(_errors);
+        Assert.Empty(_errors.Lines);
     }
 
     [Fact]
@@ -144,7 +132,7 @@ public sealed class GameUiLoaderTests : AssetServiceFixture, ICoreLoggerHandlerE
         Host.RunUntil(() => PopUpLayer.Children.Any(screen => screen.ActiveSelf), 30);
         var shown = PopUpLayer.Children.Single(screen => screen.ActiveSelf);
         Assert.True(shown.GetComponent<Canvas>()!.Enabled);
-        Assert.Empty(_errors);
+        Assert.Empty(_errors.Lines);
     }
 
     [Fact]
@@ -152,11 +140,11 @@ public sealed class GameUiLoaderTests : AssetServiceFixture, ICoreLoggerHandlerE
     {
         var bare = View("Bare", "Screens/Bare");
         _ui.OpenUi(bare, _table[LayerType.PopUp], null);
-        Host.RunUntil(() => _errors.Count >= 2, 30);
+        Host.RunUntil(() => _errors.Lines.Count >= 2, 30);
 
         Assert.StartsWith(
             "UiService: The root scene object of the screen Bare",
-            _errors[0],
+            _errors.Lines[0],
             StringComparison.Ordinal
         );
         Assert.False(_ui.Layer(_table[LayerType.PopUp])!.IsLoading(bare));

@@ -24,18 +24,18 @@ namespace Brindor.Game.Tests.Zone;
 /// The zone simulation service as the game wires it, on a headless engine with the real hub, ticks and clock,
 /// over a small zone whose player holds hard currency with premium unlocked. Every error line is kept.
 /// </summary>
-public abstract class ZoneFixture : IDisposable, ICoreLoggerHandlerException
+public abstract class ZoneFixture : IDisposable
 {
     public const int StartingHardCurrency = 10;
 
     public static readonly EntityId HomeStage = new(804069914);
 
     private readonly HeadlessHost _host = new();
+    private readonly RecordedErrors _errors;
 
     protected ZoneFixture()
     {
-        GameScope.Begin();
-        CoreLogger.AddHandler(this);
+        _errors = new RecordedErrors(engineLog: true);
         // A catalogue lists every archetype, even one without types; a new account walks the animals.
         new ZoneEnumsMapping
         {
@@ -44,11 +44,6 @@ public abstract class ZoneFixture : IDisposable, ICoreLoggerHandlerException
                 new ArchetypeMappingEntry { ZoneType = ZoneArchetype.Animals, Keys = [] },
             ],
         }.Initialize();
-        EngineLog.MessageReceived += (text, _, type) =>
-        {
-            if (type is LogType.Error or LogType.Exception)
-                Errors.Add(text);
-        };
         _host.Step();
         new SceneObject("Start").AddComponent<TickDriver>().Ticks = Ticks;
         Hub = TemplateInjector.Fill(new MessageHub(), Ticks);
@@ -69,8 +64,8 @@ public abstract class ZoneFixture : IDisposable, ICoreLoggerHandlerException
 
     protected ViewGameDesignDataContainer ViewDesign { get; } = new();
 
-    /// <summary>Error lines of the engine log and exceptions of the game logger, in the order written.</summary>
-    protected List<string> Errors { get; } = [];
+    /// <summary>Error lines of the engine log and errors and exceptions of the game logger, in the order written.</summary>
+    protected List<string> Errors => _errors.Lines;
 
     /// <summary>A fresh zone: one home stage, premium unlocked, some hard currency.</summary>
     protected static ZoneContainer NewZone() =>
@@ -96,14 +91,11 @@ public abstract class ZoneFixture : IDisposable, ICoreLoggerHandlerException
 
     protected void Step(int frames = 1) => _host.Step(frames);
 
-    void ICoreLoggerHandlerException.Exception(Enum tag, Exception? exception, object? context) =>
-        Errors.Add($"{tag}: {exception}");
-
     public void Dispose()
     {
         Service.StopZoneSimulation();
         _host.Dispose();
-        GameScope.Current?.Dispose();
+        _errors.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -48,7 +48,7 @@ namespace Brindor.Content.Tests.Shells.Support;
 /// loaded by zone type as the stage does, and filled from those services by the game's template pass; error lines
 /// of the engine and the game logger are kept.
 /// </summary>
-public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandlerException
+public class ShellWorld : IDisposable
 {
     public static readonly DateTime Start = new(2026, 12, 28, 9, 0, 0, DateTimeKind.Utc);
 
@@ -60,6 +60,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     private readonly ZoneSimulationService _zone;
     private readonly CoroutineService _routines = new();
     private readonly NavMeshBuilderService _navigation;
+    private readonly RecordedErrors _errors;
 
     public ShellWorld()
         : this([]) { }
@@ -67,9 +68,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     /// <summary>With further asset database entries beside the shells, visuals and icons.</summary>
     public ShellWorld(IEnumerable<GameAsset> entries)
     {
-        GameScope.Begin();
-        CoreLogger.AddHandler(this);
-        EngineLog.MessageReceived += OnEngineLog;
+        _errors = new RecordedErrors(engineLog: true, tagged: false);
         Host.Step();
         new SceneObject("Ticks").AddComponent<TickDriver>().Ticks = Ticks;
         Hub = TemplateInjector.Fill(new MessageHub(), Ticks);
@@ -195,7 +194,7 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     public FarmingMode Farming { get; } = new();
 
     /// <summary>Error lines in the order written.</summary>
-    public List<string> Errors { get; } = [];
+    public List<string> Errors => _errors.Lines;
 
     public void Step(int frames = 1) => Host.Step(frames);
 
@@ -285,32 +284,11 @@ public class ShellWorld : IDisposable, ICoreLoggerHandlerError, ICoreLoggerHandl
     public int Amount(ZoneTypeNames.Key type) =>
         Info.Player!.Items.GetAmount(type, Time.GetDateTimeNow());
 
-    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
-        Errors.Add($"{message}");
-
-    void ICoreLoggerHandlerError.ErrorFormat(
-        Enum tag,
-        object? context,
-        string message,
-        params object?[] args
-    ) =>
-        Errors.Add(string.Format(System.Globalization.CultureInfo.InvariantCulture, message, args));
-
-    void ICoreLoggerHandlerException.Exception(Enum tag, Exception? exception, object? context) =>
-        Errors.Add($"{exception}");
-
-    private void OnEngineLog(string text, string stack, LogType type)
-    {
-        if (type is LogType.Error or LogType.Exception)
-            Errors.Add(string.IsNullOrEmpty(stack) ? text : text + "\n" + stack);
-    }
-
     public void Dispose()
     {
         _zone.StopZoneSimulation();
-        EngineLog.MessageReceived -= OnEngineLog;
         Host.Dispose();
-        GameScope.Current?.Dispose();
+        _errors.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -30,11 +30,12 @@ namespace Brindor.Game.Tests.Composition.Support;
 /// One start of the whole game on a headless engine, through the real start-up and charts, against a backend.
 /// Every error line of the game logger and of the engine log is kept.
 /// </summary>
-public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
+public sealed class GameBoot : IDisposable
 {
     public const string ScreenTemplate = "Screens/Any";
 
     private readonly HeadlessHost _host;
+    private readonly RecordedErrors _errors;
     private bool _skipping;
 
     public GameBoot(
@@ -44,11 +45,9 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
         Func<GameSettings, GameSettings>? content = null
     )
     {
-        // The boot's own scope, which its game plays in, so only this boot's handlers hear the game.
-        GameScope.Begin();
         _host = new HeadlessHost();
-        CoreLogger.AddHandler(this);
-        EngineLog.MessageReceived += OnEngineLog;
+        // The boot's own scope, which its game plays in, so only this boot's handlers hear the game.
+        _errors = new RecordedErrors(engineLog: true);
         ContentCatalogue.Register(ScreenTemplate, new SceneTemplate("Any", BuildScreen));
         ShippedDesign.InstallCatalogue();
         var texts = ShippedDesign.JsonTexts();
@@ -100,7 +99,7 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
     /// <summary>Every screen type closed through the app flow's UI service, in order.</summary>
     public List<UiViewType> ClosedViews { get; } = [];
 
-    public List<string> Errors { get; } = [];
+    public List<string> Errors => _errors.Lines;
 
     public bool IsPublicErrorShowing =>
         Root.IsInitializationFinished
@@ -157,25 +156,8 @@ public sealed class GameBoot : IDisposable, ICoreLoggerHandlerError
     public void Dispose()
     {
         Root.OnApplicationQuit();
-        EngineLog.MessageReceived -= OnEngineLog;
         _host.Dispose();
-        GameScope.Current?.Dispose();
-    }
-
-    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
-        Errors.Add($"{tag}: {message}");
-
-    void ICoreLoggerHandlerError.ErrorFormat(
-        Enum tag,
-        object? context,
-        string message,
-        params object?[] args
-    ) => Errors.Add($"{tag}: {string.Format(CultureInfo.InvariantCulture, message, args)}");
-
-    private void OnEngineLog(string text, string stackTrace, LogType type)
-    {
-        if (type is LogType.Error or LogType.Exception)
-            Errors.Add(text);
+        _errors.Dispose();
     }
 
     private static UiViewType Screen(string name, LayerType layer = LayerType.System) =>

@@ -23,19 +23,14 @@ namespace Brindor.Game.Tests.Network.Support;
 /// The gateway as the game wires it, on a headless engine: the real HTTP service, hub, ticks and JSON writer,
 /// with a session that tests can set or clear, and every error line kept.
 /// </summary>
-public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
+public abstract class GatewayFixture : IDisposable
 {
     private readonly HeadlessHost _host = new();
+    private readonly RecordedErrors _errors;
 
     protected GatewayFixture()
     {
-        GameScope.Begin();
-        CoreLogger.AddHandler(this);
-        EngineLog.MessageReceived += (text, _, type) =>
-        {
-            if (type is LogType.Error or LogType.Exception)
-                Errors.Add(text);
-        };
+        _errors = new RecordedErrors(engineLog: true);
         _host.Step();
         var start = new SceneObject("Start");
         Routines = start.AddComponent<CoroutineService>();
@@ -77,25 +72,12 @@ public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
         );
 
     /// <summary>Error log lines of the game logger and the engine log.</summary>
-    protected List<string> Errors { get; } = [];
+    protected List<string> Errors => _errors.Lines;
 
     /// <summary>Outcomes in the order they arrived, each with the frame it arrived in.</summary>
     protected List<(string Outcome, int Frame)> Outcomes { get; } = [];
 
     protected static int Frame => EngineTime.FrameCount;
-
-    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
-        Errors.Add($"{tag}: {message}");
-
-    void ICoreLoggerHandlerError.ErrorFormat(
-        Enum tag,
-        object? context,
-        string message,
-        params object?[] args
-    ) =>
-        Errors.Add(
-            $"{tag}: {string.Format(System.Globalization.CultureInfo.InvariantCulture, message, args)}"
-        );
 
     protected void Note(string outcome) => Outcomes.Add((outcome, Frame));
 
@@ -120,7 +102,7 @@ public abstract class GatewayFixture : IDisposable, ICoreLoggerHandlerError
     {
         Http.Stop();
         _host.Dispose();
-        GameScope.Current?.Dispose();
+        _errors.Dispose();
         GC.SuppressFinalize(this);
     }
 }

@@ -19,20 +19,17 @@ namespace Brindor.Game.Tests.UI.Animation;
 /// A full-HD screen with one canvas at scale 1, an event system fed real pointer samples, and a tick provider
 /// that the frame loop drives as the start scene does. Every error logged is recorded.
 /// </summary>
-public abstract class WidgetTest : IDisposable, ICoreLoggerHandlerError
+public abstract class WidgetTest : IDisposable
 {
     public const float FrameTime = HeadlessHost.DefaultDeltaTime;
 
-    private readonly ErrorLog _engineErrors;
+    private readonly RecordedErrors _errors;
 
     protected WidgetTest()
     {
         Host = new HeadlessHost();
         Pointer = new PointerDriver(Host);
-        _engineErrors = new ErrorLog(Errors);
-        EngineLog.Handler = _engineErrors;
-        GameScope.Begin();
-        CoreLogger.AddHandler(this);
+        _errors = new RecordedErrors(engineLog: true, tagged: false);
         Screen.SetSize(1920, 1080);
         Canvas = UiObjects.CreateCanvas("canvas");
         Events = new SceneObject("events").AddComponent<EventSystem>();
@@ -51,28 +48,18 @@ public abstract class WidgetTest : IDisposable, ICoreLoggerHandlerError
     protected EventSystem Events { get; }
 
     /// <summary>Errors of the engine log and the core logger, in order.</summary>
-    protected List<string> Errors { get; } = [];
+    protected List<string> Errors => _errors.Lines;
 
     public void Dispose()
     {
         Cleanup();
         Host.Dispose();
-        GameScope.Current?.Dispose();
+        _errors.Dispose();
         GC.SuppressFinalize(this);
     }
 
     /// <summary>Resets what a test touched beyond the engine.</summary>
     protected virtual void Cleanup() { }
-
-    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
-        Errors.Add(message?.ToString() ?? "");
-
-    void ICoreLoggerHandlerError.ErrorFormat(
-        Enum tag,
-        object? context,
-        string message,
-        params object?[] args
-    ) => Errors.Add(string.Format(CultureInfo.InvariantCulture, message, args));
 
     protected RectTransform Rect(
         string name,
@@ -131,22 +118,5 @@ public abstract class WidgetTest : IDisposable, ICoreLoggerHandlerError
         protected override void Update() => Ticks?.Tick();
 
         protected override void LateUpdate() => Ticks?.LateUpdateTick();
-    }
-
-    private sealed class ErrorLog(List<string> errors) : ILogHandler
-    {
-        public void LogFormat(
-            LogType logType,
-            object? context,
-            string format,
-            params object?[] args
-        )
-        {
-            if (logType is LogType.Error or LogType.Exception or LogType.Assert)
-                errors.Add(string.Format(CultureInfo.InvariantCulture, format, args));
-        }
-
-        public void LogException(Exception exception, object? context) =>
-            errors.Add(exception.ToString());
     }
 }

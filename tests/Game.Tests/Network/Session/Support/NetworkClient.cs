@@ -44,9 +44,10 @@ namespace Brindor.Game.Tests.Network.Session.Support;
 /// timers and charts, pointed at a backend, with the app flow's boot step and restart played by hand. Every
 /// error line of the game logger and the engine log is kept.
 /// </summary>
-public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurrentLanguage
+public sealed class NetworkClient : IDisposable, ICurrentLanguage
 {
     private readonly HeadlessHost _host = new();
+    private readonly RecordedErrors _errors;
 
     /// <param name="backend">Where the account server and the game server both are.</param>
     /// <param name="secureFolder">Where the credentials are kept; a later start given the same folder finds them.</param>
@@ -59,9 +60,7 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         ISingleSignOnService? signOn = null
     )
     {
-        GameScope.Begin();
-        CoreLogger.AddHandler(this);
-        EngineLog.MessageReceived += OnEngineLog;
+        _errors = new RecordedErrors(engineLog: true);
         SecureDataService.UseFolder(secureFolder);
         Resources.Register(CoreLoggerModule.VersionFileName, new TextAsset("Elm-1.0.0"));
         Resources.Register(SingleSignOnModule.VersionFileName, new TextAsset("Elm-1.0.0"));
@@ -177,7 +176,7 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
 
     public NetworkStateChart Chart { get; }
 
-    public List<string> Errors { get; } = [];
+    public List<string> Errors => _errors.Lines;
 
     public List<NetworkStatus> Statuses { get; } = [];
 
@@ -253,24 +252,7 @@ public sealed class NetworkClient : IDisposable, ICoreLoggerHandlerError, ICurre
         Time.Stop();
         ModularityService.TearDown();
         _host.Dispose();
-        EngineLog.MessageReceived -= OnEngineLog;
-        GameScope.Current?.Dispose();
-    }
-
-    void ICoreLoggerHandlerError.Error(Enum tag, object? message, object? context) =>
-        Errors.Add($"{tag}: {message}");
-
-    void ICoreLoggerHandlerError.ErrorFormat(
-        Enum tag,
-        object? context,
-        string message,
-        params object?[] args
-    ) => Errors.Add($"{tag}: {string.Format(CultureInfo.InvariantCulture, message, args)}");
-
-    private void OnEngineLog(string text, string stackTrace, LogType type)
-    {
-        if (type is LogType.Error or LogType.Exception)
-            Errors.Add(text);
+        _errors.Dispose();
     }
 
     // The app flow's restart: the session and the start-up data are dropped, unsent actions discarded.
