@@ -35,6 +35,7 @@ using Brindor.Game.Network.Upload;
 using Brindor.Game.Notifications.Device;
 using Brindor.Game.Performance;
 using Brindor.Game.Scenery;
+using Brindor.Game.Scenery.Fog;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
@@ -166,6 +167,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Scenery.Fog.FogService FogService { get; set; } = new();
 
     [BindInterface(typeof(ICharacterLocationService))]
+    [BindInterface(typeof(IPlayerStagePosition))]
     public CharacterLocationService CharacterLocationService { get; set; } = new();
 
     // Network
@@ -213,6 +215,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Processes.ProcessService ProcessService { get; set; } = new();
 
     [BindInterface(typeof(IGameWorldReferenceService))]
+    [BindInterface(typeof(ISceneryReferences))]
     public GameWorldReferenceService GameWorldReferenceService { get; set; } = new();
 
     [BindInterface(typeof(IUiReferenceService))]
@@ -267,6 +270,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Characters.Npc.NpcDialogService NpcDialogService { get; set; } = new();
 
     [BindInterface(typeof(ILoadingScreenService))]
+    [BindInterface(typeof(ILoadingScreenCover))]
     public LoadingScreenService LoadingScreenService { get; set; } = new();
 
     [BindInterface(typeof(IPerformanceTuningService))]
