@@ -131,6 +131,9 @@ public sealed class WorldServices : DataAssetInstaller
 
     public ICropFarmingState CropFarmingState { get; set; } = Inert.Of<ICropFarmingState>();
 
+    public ICropRenderViewFactory CropRenderViewFactory { get; set; } =
+        new Game.Farming.Views.FarmPlotCropRenderViewFactory();
+
     [BindInterface(typeof(Game.World.Loading.ILoadingScreenCover))]
     public ILoadingScreenService LoadingScreenService { get; set; } =
         Inert.Of<ILoadingScreenService>();

@@ -59,7 +59,7 @@ internal sealed class StageServices : DataAssetInstaller
 
     public required INavMeshBuilderService Navigation { get; init; }
 
-    [BindInterface(typeof(Game.Scenery.Fog.IPlayerStagePosition))]
+    [BindInterface(typeof(Game.Zone.Stages.IPlayerStagePosition))]
     public required ICharacterLocationService CharacterLocation { get; init; }
 
     public IPerformanceTuningService Tuning { get; init; } = new AllShown();

@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brindor.Game.Scenery.Fog;
+using Brindor.Game.Zone.Stages;
 
 namespace Brindor.Game.Characters.Persistence;
 
