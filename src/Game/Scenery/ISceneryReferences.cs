@@ -3,7 +3,7 @@ using Brindor.Game.Scenery.MicroVegetation;
 
 namespace Brindor.Game.Scenery;
 
-/// <summary>What the scenery reads of the loaded world: whether the stage is in, its fog and vegetation, the camera.</summary>
+/// <summary>What the scenery reads of the world: whether the stage is in, its fog and vegetation, the camera.</summary>
 public interface ISceneryReferences
 {
     bool AreStageScenesLoaded { get; }

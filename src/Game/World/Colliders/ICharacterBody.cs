@@ -1,4 +1,4 @@
 namespace Brindor.Game.World.Colliders;
 
-/// <summary>Marks the scene view of a character agent: what a character trigger reacts to unless told otherwise.</summary>
+/// <summary>Marks a character agent's scene view: what a character trigger reacts to unless told otherwise.</summary>
 public interface ICharacterBody;

@@ -3,7 +3,7 @@ using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Zone.Stages;
 
-/// <summary>Where the player's character stands on a stage: where it is placed on loading, where the fog clears from.</summary>
+/// <summary>Where the player's character stands on a stage: where loading places it, where fog clears from.</summary>
 public interface IPlayerStagePosition
 {
     Vector3 GetPosition(EntityId stageId);
