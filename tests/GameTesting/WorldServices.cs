@@ -52,6 +52,7 @@ public sealed class WorldServices : DataAssetInstaller
 
     public required ITickProvider TickProvider { get; set; }
 
+    [BindInterface(typeof(Game.Scenery.ISceneryReferences))]
     public required IGameWorldReferenceService GameWorldReferenceService { get; set; }
 
     public IInfoService InfoService { get; set; } = Inert.Of<IInfoService>();
@@ -130,6 +131,10 @@ public sealed class WorldServices : DataAssetInstaller
 
     public ICropFarmingState CropFarmingState { get; set; } = Inert.Of<ICropFarmingState>();
 
+    public ICropRenderViewFactory CropRenderViewFactory { get; set; } =
+        new Game.Farming.Views.FarmPlotCropRenderViewFactory();
+
+    [BindInterface(typeof(Game.World.Loading.ILoadingScreenCover))]
     public ILoadingScreenService LoadingScreenService { get; set; } =
         Inert.Of<ILoadingScreenService>();
 

@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Audio.Triggers;
 using Brindor.Game.Characters.Movement;
+using Brindor.Game.Hud;
 using Brindor.Game.Views.Collectables;
 using Brindor.Game.World.Animation;
 using Brindor.Game.World.Colliders;

@@ -27,7 +27,6 @@ using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Composition;
 using Brindor.Game.Composition.Wiring;
-using Brindor.Game.Farming.Views;
 using Brindor.Game.Input;
 using Brindor.Game.Localization;
 using Brindor.Game.Modes.BuildingStages;
@@ -115,10 +114,7 @@ public static class GameContent
         WorldFeedbackWiring.RegisterEffects();
         var world = new ShellServices
         {
-            Dependencies = new BaseStateChartDependencies
-            {
-                CropRenderViewFactory = new FarmPlotCropRenderViewFactory(),
-            },
+            Dependencies = new BaseStateChartDependencies(),
             Screens = screens,
             ConstructionScreen = screens.TypeOf(BuildingStagesScreens.Construction),
             ConstructionEffect = dust,

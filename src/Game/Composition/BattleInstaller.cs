@@ -156,6 +156,7 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
 
     [field: Inject]
     [BindInterface(typeof(IGameWorldReferenceService))]
+    [BindInterface(typeof(Scenery.ISceneryReferences))]
     public GameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
@@ -196,6 +197,7 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
 
     [field: Inject]
     [BindInterface(typeof(ILoadingScreenService))]
+    [BindInterface(typeof(World.Loading.ILoadingScreenCover))]
     public LoadingScreenService LoadingScreenService { get; } = null!;
 
     [field: Inject]

@@ -46,11 +46,11 @@ internal static class HubInstantiations
         Messages<Brindor.Game.UI.Tooltips.HideTooltipAction>(hub);
         Messages<Brindor.Game.UI.Tooltips.ShowTooltipAction>(hub);
         Messages<Brindor.Game.World.Loading.LoadingProgressEvent>(hub);
-        Messages<Brindor.Game.World.Loading.StageLoadedEvent>(hub);
+        Messages<Brindor.Game.Zone.Stages.StageLoadedEvent>(hub);
         Messages<Brindor.Game.World.Loading.ZoneLoadedEvent>(hub);
         Messages<Brindor.Game.World.Streaming.AssetBatchLoadingCompleteEvent>(hub);
         Messages<Brindor.Game.World.Streaming.AssetBatchLoadingStartedEvent>(hub);
-        Messages<Brindor.Game.WorldObjects.Weather.WeatherChangedEvent>(hub);
+        Messages<Brindor.Game.Scenery.Weather.WeatherChangedEvent>(hub);
         Messages<Brindor.ZoneSimulation.Actions.Animals.ZoneChangeAnimalPatternAction>(hub);
         Messages<Brindor.ZoneSimulation.Actions.Animals.ZoneFeedAnimalAction>(hub);
         Messages<Brindor.ZoneSimulation.Actions.Buildings.ZoneCreateBuildingAction>(hub);

@@ -24,6 +24,7 @@ using Brindor.Game.Cinematics;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Game.Device;
 using Brindor.Game.Hud;
+using Brindor.Game.Hud.Selection;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Network.Config;
@@ -35,6 +36,7 @@ using Brindor.Game.Network.Upload;
 using Brindor.Game.Notifications.Device;
 using Brindor.Game.Performance;
 using Brindor.Game.Scenery;
+using Brindor.Game.Scenery.Fog;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
@@ -50,6 +52,7 @@ using Brindor.Game.World.Selection;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
+using Brindor.Game.Zone.Stages;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Serialization;
@@ -166,6 +169,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Scenery.Fog.FogService FogService { get; set; } = new();
 
     [BindInterface(typeof(ICharacterLocationService))]
+    [BindInterface(typeof(IPlayerStagePosition))]
     public CharacterLocationService CharacterLocationService { get; set; } = new();
 
     // Network
@@ -213,6 +217,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Processes.ProcessService ProcessService { get; set; } = new();
 
     [BindInterface(typeof(IGameWorldReferenceService))]
+    [BindInterface(typeof(ISceneryReferences))]
     public GameWorldReferenceService GameWorldReferenceService { get; set; } = new();
 
     [BindInterface(typeof(IUiReferenceService))]
@@ -267,6 +272,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Characters.Npc.NpcDialogService NpcDialogService { get; set; } = new();
 
     [BindInterface(typeof(ILoadingScreenService))]
+    [BindInterface(typeof(ILoadingScreenCover))]
     public LoadingScreenService LoadingScreenService { get; set; } = new();
 
     [BindInterface(typeof(IPerformanceTuningService))]
@@ -405,8 +411,12 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
         stageLoadingService.GameAssetDatabase;
 
     /// <summary>Loads the streamed world's visuals for the world's templates.</summary>
-    public WorldObjects.Factories.IWorldAssetLoader WorldAssetLoader =>
+    public World.Streaming.IWorldAssetLoader WorldAssetLoader =>
         field ??= new WorldObjects.Factories.StreamedWorldAssetLoader(WorldAssetService);
+
+    /// <summary>Puts the crop view on a farm plot's visual for the plots' templates.</summary>
+    public Farming.Charts.ICropRenderViewFactory CropRenderViewFactory =>
+        field ??= new Farming.Views.FarmPlotCropRenderViewFactory();
 
     /// <summary>
     /// The UI service the game opens its screens through: <see cref="UiService"/>, read at the binding pass,

@@ -1,6 +1,6 @@
 using Brindor.Game.Cinematics;
-using Brindor.Game.World.Loading;
 using Brindor.Game.World.Selection;
+using Brindor.Game.Zone.Stages;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;

@@ -1,5 +1,4 @@
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Farming.Charts;
 using Brindor.Game.Hud;
 using Brindor.Game.Localization.Facade;
 using Brindor.Game.Modes;

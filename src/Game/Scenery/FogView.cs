@@ -4,9 +4,9 @@ using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Terrain;
 using Brindor.Engine.Timing;
-using Brindor.Game.Characters.Persistence;
-using Brindor.Game.World.Terrain;
+using Brindor.Game.Scenery.Terrain;
 using Brindor.Game.Zone.Info;
+using Brindor.Game.Zone.Stages;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Data;
@@ -48,7 +48,7 @@ public class FogView : Component
     public IInfoService InfoService { get; } = null!;
 
     [field: Inject]
-    public ICharacterLocationService CharacterLocationService { get; } = null!;
+    public IPlayerStagePosition CharacterLocationService { get; } = null!;
 
     public ParticleSystem? FogParticles { get; set; }
 

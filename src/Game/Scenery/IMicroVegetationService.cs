@@ -1,5 +1,5 @@
 using System.Numerics;
-using Brindor.Game.World.Splatmaps;
+using Brindor.Game.Scenery.Terrain;
 
 namespace Brindor.Game.Scenery;
 

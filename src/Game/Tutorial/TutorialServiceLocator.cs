@@ -1,6 +1,7 @@
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Hud;
+using Brindor.Game.Hud.Selection;
 using Brindor.Game.Modes;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Scenery.Weather;
@@ -9,7 +10,6 @@ using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.References;
-using Brindor.Game.World.Selection;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;

@@ -1,6 +1,7 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
+using Brindor.Game.Hud.Selection;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;

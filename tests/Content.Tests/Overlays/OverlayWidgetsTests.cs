@@ -11,7 +11,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Animals.Charts.Feedback;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Cameras;
-using Brindor.Game.Farming.Charts;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;

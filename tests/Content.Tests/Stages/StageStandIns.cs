@@ -54,10 +54,12 @@ internal sealed class StageServices : DataAssetInstaller
 
     public required IRayCastService RayCasts { get; init; }
 
+    [BindInterface(typeof(Game.Scenery.ISceneryReferences))]
     public required IGameWorldReferenceService References { get; init; }
 
     public required INavMeshBuilderService Navigation { get; init; }
 
+    [BindInterface(typeof(Game.Zone.Stages.IPlayerStagePosition))]
     public required ICharacterLocationService CharacterLocation { get; init; }
 
     public IPerformanceTuningService Tuning { get; init; } = new AllShown();

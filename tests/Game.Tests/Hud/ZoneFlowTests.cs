@@ -16,6 +16,7 @@ using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Loading;
+using Brindor.Game.Zone.Stages;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Battle;
 using Brindor.ZoneSimulation.Modules.Collections;

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindor.Engine.UI;
 using Brindor.Game.Modes.BuildMenu;
+using Brindor.Game.Scenery.Terrain;
 using Brindor.Game.UI.Views;
-using Brindor.Game.World.Terrain;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;

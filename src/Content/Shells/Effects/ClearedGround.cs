@@ -1,4 +1,4 @@
-using Brindor.Game.World.Splatmaps;
+using Brindor.Game.Scenery.Terrain;
 
 namespace Brindor.Content.Shells.Effects;
 

@@ -10,6 +10,7 @@ using Brindor.Game.Network.Events;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;
+using Brindor.Game.Zone.Stages;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 

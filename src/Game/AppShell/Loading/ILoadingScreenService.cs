@@ -1,11 +1,10 @@
+using Brindor.Game.World.Loading;
+
 namespace Brindor.Game.AppShell.Loading;
 
 /// <summary>Shows and closes the loading screen for the app flow.</summary>
-public interface ILoadingScreenService
+public interface ILoadingScreenService : ILoadingScreenCover
 {
-    /// <summary>Whether the loading screen covers the game now.</summary>
-    bool IsShowing { get; }
-
     void ShowLoadingScreen(LoadingCategory loadingCategory);
 
     void CloseLoadingScreen();

@@ -1,5 +1,5 @@
 using Brindor.Game.Scenery.MicroVegetation;
-using Brindor.Game.World.Loading;
+using Brindor.Game.Zone.Stages;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;

@@ -1,12 +1,10 @@
 using System.Numerics;
-using Brindor.ZoneSimulation.Ids;
+using Brindor.Game.Zone.Stages;
 
 namespace Brindor.Game.Characters.Persistence;
 
 /// <summary>Where the player's character stands on each stage, remembered on the device.</summary>
-public interface ICharacterLocationService
+public interface ICharacterLocationService : IPlayerStagePosition
 {
-    Vector3 GetPosition(EntityId stageId);
-
     void SetPosition(Vector3 position);
 }

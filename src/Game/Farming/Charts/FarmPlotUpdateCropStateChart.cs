@@ -38,6 +38,9 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
     [field: Inject]
     public IAssetService AssetService { get; } = null!;
 
+    [field: Inject(Optional = true)]
+    public ICropRenderViewFactory? CropRenderViewFactory { get; }
+
     [field: Inject]
     public IWorldAssetService WorldAssetService { get; } = null!;
 
@@ -90,8 +93,7 @@ public sealed class FarmPlotUpdateCropStateChart : FarmPlotTemplate
         var carrier = new SceneObject("CropRenderer");
         if (WorldObject.LoadedView is { } view)
             carrier.SetParent(view, worldPositionStays: false);
-        _cropRenderView = Required(Dependencies?.CropRenderViewFactory, "crop view factory")
-            .Create(carrier);
+        _cropRenderView = Required(CropRenderViewFactory, "crop view factory").Create(carrier);
         WorldAssetService.RegisterLoadedRenderers(WorldObject.EntityId);
     }
 

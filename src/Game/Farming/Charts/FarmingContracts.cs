@@ -1,9 +1,9 @@
-using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.World.Colliders;
+using Brindor.Game.World.Streaming;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
@@ -38,7 +38,7 @@ public readonly record struct CropFarmingStateEndedEvent : IMessage;
 public readonly record struct StartCropFarmingAction(EntityId InitialEntity) : IMessage;
 
 /// <summary>Draws a plot's crop at its growth stage.</summary>
-public interface IFarmPlotCropRenderView
+public interface IFarmPlotCropRenderView : ICropRenderView
 {
     bool IsSelected { get; set; }
 
@@ -51,9 +51,6 @@ public interface IFarmPlotCropRenderView
     void Initialize(ITimedTaskService timedTasks, ColliderDefinition cropSize, float cameraTilde);
 
     void UpdateVisuals();
-
-    /// <summary>The crop area in world space, for the cameras that look past it.</summary>
-    Bounds GetBounds();
 }
 
 /// <summary>Makes the crop render view on a plot's visual.</summary>
@@ -61,6 +58,3 @@ public interface ICropRenderViewFactory
 {
     IFarmPlotCropRenderView Create(SceneObject carrier);
 }
-
-/// <summary>An amount shown in a feedback overlay.</summary>
-public sealed record CostViewData(ZoneIntData ZoneIntData) : IUiData;

@@ -1,6 +1,6 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Scenery.Weather;
 using Brindor.Game.UI.Views;
-using Brindor.Game.WorldObjects.Weather;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeProvider;

@@ -1,6 +1,5 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
@@ -16,7 +15,7 @@ public class FogService : BaseService, IFogService
     public IMessageHubService MessageHub { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
+    public ISceneryReferences GameWorldReferenceService { get; } = null!;
 
     // Set on the service for the stage's fog; the service itself reads neither: the fog view is the stage's.
     public SceneTemplate? FogTemplate { get; set; }

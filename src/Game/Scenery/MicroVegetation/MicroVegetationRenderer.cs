@@ -7,7 +7,6 @@ using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Build;
 using Brindor.Game.Performance;
-using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 
@@ -26,7 +25,7 @@ public class MicroVegetationRenderer : Component
 
     /// <summary>Held for the stage's world; the plants need nothing of it.</summary>
     [field: Inject]
-    public IGameWorldReferenceService ReferenceService { get; } = null!;
+    public ISceneryReferences ReferenceService { get; } = null!;
 
     [field: Inject]
     public IPerformanceTuningService PerformanceTuningService { get; } = null!;

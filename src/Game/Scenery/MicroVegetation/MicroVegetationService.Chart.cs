@@ -1,4 +1,4 @@
-using Brindor.Game.World.Loading;
+using Brindor.Game.Zone.Stages;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;

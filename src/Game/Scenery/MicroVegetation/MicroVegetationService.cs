@@ -3,8 +3,7 @@ using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Performance;
 using Brindor.Game.Scenery;
-using Brindor.Game.World.References;
-using Brindor.Game.World.Splatmaps;
+using Brindor.Game.Scenery.Terrain;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
@@ -28,7 +27,7 @@ public partial class MicroVegetationService
     public IPerformanceTuningService PerformanceTuningService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
+    public ISceneryReferences GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
     public IMessageHubService MessageHub { get; } = null!;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
-using Brindor.Game.World.Splatmaps;
+using Brindor.Game.Scenery.Terrain;
 
 namespace Brindor.Game.Scenery.MicroVegetation;
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.UI;
-using Brindor.Game.World.Splatmaps;
+using Brindor.Game.Scenery.Terrain;
 
 namespace Brindor.Game.Scenery.MicroVegetation;
 

@@ -3,7 +3,7 @@ using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
-using Brindor.Game.World.Terrain;
+using Brindor.Game.Scenery.Terrain;
 
 namespace Brindor.Game.Scenery.Weather;
 

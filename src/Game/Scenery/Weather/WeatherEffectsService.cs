@@ -5,8 +5,6 @@ using Brindor.Foundation.Build;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
-using Brindor.Game.World.References;
-using Brindor.Game.WorldObjects.Weather;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
@@ -37,7 +35,7 @@ public partial class WeatherEffectsService
     public IAssetService AssetService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
+    public ISceneryReferences GameWorldReferenceService { get; } = null!;
 
     public Texture2D? WetnessMask { get; set; }
 

@@ -1,6 +1,6 @@
 using Brindor.Core.Utilities.SceneObjects;
-using Brindor.Game.AppShell.Loading;
 using Brindor.Game.UI.Animation;
+using Brindor.Game.World.Loading;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Modules.StateCharts.Factory;
@@ -20,7 +20,7 @@ public sealed class SimpleUiAnimationStateChart : BaseStateChart
     private IStateChartDoActivity? _held;
 
     [field: Inject]
-    public ILoadingScreenService LoadingScreen { get; } = null!;
+    public ILoadingScreenCover LoadingScreen { get; } = null!;
 
     public LoadViewStateChart LoadAnimationStateChart { get; set; } = null!;
 

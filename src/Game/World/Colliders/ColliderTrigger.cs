@@ -1,5 +1,4 @@
 using Brindor.Engine.Scenes;
-using Brindor.Game.Characters.Views;
 
 namespace Brindor.Game.World.Colliders;
 
@@ -7,7 +6,7 @@ namespace Brindor.Game.World.Colliders;
 public sealed class ColliderTrigger : Component
 {
     /// <summary>The component type that counts: the characters' view unless a template chooses another.</summary>
-    public Type CollisionComponent { get; private set; } = typeof(AiAgentView);
+    public Type CollisionComponent { get; private set; } = typeof(ICharacterBody);
 
     public event Action? OnTriggerEntered;
 

@@ -3,7 +3,6 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Objects;
-using Brindor.Game.WorldObjects.Construction;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;

@@ -5,13 +5,13 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
-using Brindor.Game.Characters.Persistence;
 using Brindor.Game.Performance;
 using Brindor.Game.Scenery;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
+using Brindor.Game.Zone.Stages;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
@@ -70,7 +70,7 @@ public partial class StageLoadingService : BaseService, IStageLoadingService
     public IWorldAssetService WorldAssetService { get; } = null!;
 
     [field: Inject]
-    public ICharacterLocationService CharacterLocationService { get; } = null!;
+    public IPlayerStagePosition CharacterLocationService { get; } = null!;
 
     [field: Inject]
     public IPerformanceTuningService PerformanceTuningService { get; } = null!;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindor.Game.Characters.Views;
 using Brindor.Game.World.Colliders;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts.Factory;
@@ -33,7 +32,7 @@ public sealed class OverlayOnCharacterCollisionStateChart
     Vector2 IOverlayOffset.OverlayOffset => ScreenOffsetConfig?.Offset ?? Vector2.Zero;
 
     protected override void SetTriggerReactionType(ColliderTrigger trigger) =>
-        trigger.SetTriggerReactionType<AiAgentView>();
+        trigger.SetTriggerReactionType<ICharacterBody>();
 
     protected override void OnCharacterEnteredRange()
     {

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.Physics;
-using Brindor.Game.Characters.Navigation;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
@@ -119,7 +118,13 @@ public class RayCastService : BaseService<RayCastService.RayCastServiceState>, I
             hit = default;
             return false;
         }
-        hit = AiUtils.GetNearestHit(buffer, count);
+        hit = buffer[0];
+        // The earlier hit wins a tie.
+        for (var i = 1; i < count; i++)
+        {
+            if (buffer[i].Distance < hit.Distance)
+                hit = buffer[i];
+        }
         return true;
     }
 

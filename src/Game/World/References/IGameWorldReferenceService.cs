@@ -13,7 +13,7 @@ using EngineCamera = Brindor.Engine.Cameras.Camera;
 namespace Brindor.Game.World.References;
 
 /// <summary>Where the game finds its world: world objects by id and type, and the loaded scenes' singletons.</summary>
-public interface IGameWorldReferenceService : IBaseService
+public interface IGameWorldReferenceService : IBaseService, ISceneryReferences
 {
     Transform? InteractableRoot();
 
@@ -21,16 +21,11 @@ public interface IGameWorldReferenceService : IBaseService
 
     SharedGameWorldSceneRoot? SharedGameWorldSceneRoot { get; }
 
-    /// <summary>None while the service is not active.</summary>
-    GameCamera? GameCamera { get; }
-
     void SetGameCamera(GameCamera? gameCamera);
 
     TerrainView? Terrain { get; }
 
     void SetTerrain(TerrainView? terrain);
-
-    FogView? Fog { get; }
 
     void SetFog(FogView? fog);
 
@@ -38,11 +33,7 @@ public interface IGameWorldReferenceService : IBaseService
 
     void SetSun(SunLightView? sun);
 
-    MicroVegetationView? MicroVegetation { get; }
-
     void SetMicroVegetation(MicroVegetationView? microVegetation);
-
-    bool AreStageScenesLoaded { get; }
 
     void SetStageScenesLoaded(bool loaded);
 

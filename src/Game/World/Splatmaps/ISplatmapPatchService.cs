@@ -1,3 +1,5 @@
+using Brindor.Game.Scenery.Terrain;
+
 namespace Brindor.Game.World.Splatmaps;
 
 /// <summary>Queues ground-paint requests, carried out together once per frame.</summary>

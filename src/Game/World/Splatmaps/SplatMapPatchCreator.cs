@@ -1,5 +1,6 @@
 using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Scenery.Terrain;
 
 namespace Brindor.Game.World.Splatmaps;
 

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Scenery;
+using Brindor.Game.Scenery.Terrain;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
 using Brindor.Modules.MessageHub;

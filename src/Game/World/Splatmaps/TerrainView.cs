@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Terrain;
 using Brindor.Foundation.Build;
+using Brindor.Game.Scenery.Terrain;
 
 namespace Brindor.Game.World.Splatmaps;
 

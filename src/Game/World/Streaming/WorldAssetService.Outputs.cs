@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Scenery.Terrain;
 using Brindor.Game.World.RayCasts;
-using Brindor.Game.World.Terrain;
 using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;

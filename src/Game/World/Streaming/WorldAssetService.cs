@@ -6,13 +6,12 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
-using Brindor.Game.Farming.Charts;
+using Brindor.Game.Scenery.Terrain;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
-using Brindor.Game.World.Terrain;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
@@ -141,7 +140,7 @@ public partial class WorldAssetService : BaseService<WorldAssetService.Data>, IW
             return;
         var view = shell.GetComponent<WorldObjectComponent>()?.LoadedView;
         MeshRenderer[] renderers = view is null ? [] : view.GetComponentsInChildren<MeshRenderer>();
-        var crops = shell.GetComponentsInChildren<IFarmPlotCropRenderView>();
+        var crops = shell.GetComponentsInChildren<ICropRenderView>();
         if (renderers.Length > 0 || crops.Length > 0)
             state.LoadedRenderers[entityId] = new RendererLookupEntry(renderers, crops);
         else

@@ -1,15 +1,14 @@
 using Brindor.Engine.Assets;
 using Brindor.Game.Assets.Database;
-using Brindor.Game.Farming.Charts;
-using Brindor.Game.WorldObjects.Factories;
+using Brindor.Game.World.Streaming;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.World.Templates;
 
 /// <summary>
-/// What world-object templates share beside their services: the stage's asset database and the makers of crops
-/// and streamed visuals. The template pass fills the first and the last from the main installer; the content makes
-/// the crops' maker. A template asks its services of the template pass instead.
+/// What world-object templates share beside their services: the stage's asset database and the maker of streamed
+/// visuals, both filled by the template pass from the main installer. A template asks its services of the
+/// template pass instead.
 /// </summary>
 public sealed class BaseStateChartDependencies : DataAsset
 {
@@ -18,6 +17,4 @@ public sealed class BaseStateChartDependencies : DataAsset
 
     [field: Inject]
     public IWorldAssetLoader WorldAssetLoader { get; } = null!;
-
-    public ICropRenderViewFactory? CropRenderViewFactory { get; set; }
 }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Effects.Service;
+using Brindor.Game.World.Components;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;

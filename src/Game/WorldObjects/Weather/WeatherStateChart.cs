@@ -1,4 +1,5 @@
 using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Scenery.Weather;
 using Brindor.Game.World.Culling;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;

@@ -17,11 +17,11 @@ using Brindor.Game.Assets.Service;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Farming.Views;
+using Brindor.Game.Hud.Selection;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.References;
-using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.Zone.Info;
@@ -111,10 +111,7 @@ public class ShellWorld : IDisposable
             Registry
         );
         patches.Start();
-        Dependencies = new BaseStateChartDependencies
-        {
-            CropRenderViewFactory = new FarmPlotCropRenderViewFactory(),
-        };
+        Dependencies = new BaseStateChartDependencies();
         var timedTasks = TemplateInjector.Fill(new TimedTaskService(), Time, Ticks);
         timedTasks.Start();
         Services = new ShellServices { Dependencies = Dependencies };

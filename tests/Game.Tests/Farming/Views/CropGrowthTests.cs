@@ -59,7 +59,6 @@ public sealed class CropGrowthTests : ShippedWorldFixture
         _timedTasks.Start();
         Services.AssetService = _assets.Service;
         Services.TimedTaskService = _timedTasks;
-        Dependencies.CropRenderViewFactory = new FarmPlotCropRenderViewFactory();
     }
 
     private BaseStateChart Crop(SceneObject shell) =>

@@ -5,6 +5,7 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Cameras;
+using Brindor.Game.Hud.Selection;
 using Brindor.Game.Modes;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Scenery.MicroVegetation;
-using Brindor.Game.World.Splatmaps;
+using Brindor.Game.Scenery.Terrain;
 
 namespace Brindor.Game.Tests.Scenery.MicroVegetation;
 

@@ -1,5 +1,6 @@
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Animation;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Animation;

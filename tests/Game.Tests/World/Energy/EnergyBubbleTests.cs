@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Hud.Selection;
 using Brindor.Game.Tests.World.Overlays;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Objects;

@@ -122,9 +122,7 @@ public sealed class GameWorldOverlayTests : OverlayFixture
             anchor,
             GameWorldOverlayType.DeductionFeedback,
             Vector3.Zero,
-            new Brindor.Game.Farming.Charts.CostViewData(
-                new Brindor.ZoneSimulation.Data.ZoneIntData(cost, 3)
-            )
+            new CostViewData(new Brindor.ZoneSimulation.Data.ZoneIntData(cost, 3))
         );
 
     [Fact]

@@ -1,6 +1,7 @@
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
+using Brindor.Game.Hud.Selection;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Scenery;
+using Brindor.Game.Scenery.Terrain;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Streaming;

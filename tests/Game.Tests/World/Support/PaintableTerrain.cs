@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Terrain;
+using Brindor.Game.Scenery.Terrain;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Splatmaps;
 

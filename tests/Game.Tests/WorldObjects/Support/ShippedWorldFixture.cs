@@ -76,7 +76,7 @@ public abstract class ShippedWorldFixture : WorldFixture
 
     protected TestEnergy Energy { get; }
 
-    protected Brindor.Game.World.Selection.WorldObjectSelectionService Selection { get; }
+    protected Brindor.Game.Hud.Selection.WorldObjectSelectionService Selection { get; }
 
     protected TestQueue Queue { get; }
 

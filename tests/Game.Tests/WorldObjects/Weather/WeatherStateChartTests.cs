@@ -4,6 +4,7 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
+using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.World.Culling;
 using Brindor.Game.World.Objects;

@@ -1,7 +1,7 @@
 using Brindor.Game.Guidance.Highlight;
+using Brindor.Game.Hud.Selection;
 using Brindor.Game.Modes;
 using Brindor.Game.Tutorial.Highlights;
-using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;

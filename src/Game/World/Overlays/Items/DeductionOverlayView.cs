@@ -2,7 +2,6 @@ using System.Globalization;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Farming.Charts;
 
 namespace Brindor.Game.World.Overlays.Items;
 

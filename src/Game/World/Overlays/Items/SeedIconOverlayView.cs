@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Farming.Charts;
 
 namespace Brindor.Game.World.Overlays.Items;
 

@@ -1,7 +1,7 @@
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.WorldObjects.Factories;
+namespace Brindor.Game.World.Streaming;
 
 /// <summary>Loads and places an entity's world object.</summary>
 public interface IWorldAssetLoader

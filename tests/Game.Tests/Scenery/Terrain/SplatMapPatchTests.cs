@@ -1,6 +1,6 @@
-using Brindor.Game.World.Splatmaps;
+using Brindor.Game.Scenery.Terrain;
 
-namespace Brindor.Game.Tests.World.Splatmaps;
+namespace Brindor.Game.Tests.Scenery.Terrain;
 
 public sealed class SplatMapPatchTests
 {

@@ -1,11 +1,10 @@
 using Brindor.Core.Routines;
-using Brindor.Game.Characters.Animation;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
-namespace Brindor.Game.World.Animation;
+namespace Brindor.Game.Characters.Animation;
 
 /// <summary>The base of the templates that wait for an animator activity before they run their child.</summary>
 public abstract class BaseWaitForAnimatorStateChart : BaseStateChart

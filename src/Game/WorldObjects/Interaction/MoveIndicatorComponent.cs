@@ -1,11 +1,10 @@
 using System.Numerics;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
-using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 
-namespace Brindor.Game.World.Components;
+namespace Brindor.Game.WorldObjects.Interaction;
 
 /// <summary>Shows a marker where the player's character is walking to, using four markers in turn.</summary>
 public sealed class MoveIndicatorComponent : Component

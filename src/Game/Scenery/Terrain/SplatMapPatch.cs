@@ -1,6 +1,6 @@
 using Brindor.Engine.Assets;
 
-namespace Brindor.Game.World.Splatmaps;
+namespace Brindor.Game.Scenery.Terrain;
 
 /// <summary>
 /// How an object paints the ground under itself: a texel grid along world X and Z, centred on the object, with

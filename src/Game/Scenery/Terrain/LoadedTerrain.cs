@@ -1,7 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Terrain;
 
-namespace Brindor.Game.World.Terrain;
+namespace Brindor.Game.Scenery.Terrain;
 
 /// <summary>Finds the terrain of the loaded scenes.</summary>
 public static class LoadedTerrain

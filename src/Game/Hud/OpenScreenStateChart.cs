@@ -1,13 +1,15 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.World.Templates;
+using Brindor.Game.World.Templates.Flow;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using static Brindor.Game.Hud.States.MainHudState;
 
-namespace Brindor.Game.World.Templates.Flow;
+namespace Brindor.Game.Hud;
 
 /// <summary>Opens a screen for the object and succeeds once that screen closes or another one opens.</summary>
 public sealed class OpenScreenStateChart : BaseStateChart

@@ -1,10 +1,10 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Terrain;
-using Brindor.Game.World.Terrain;
+using Brindor.Game.Scenery.Terrain;
 using Brindor.ZoneSimulation.Data;
 
-namespace Brindor.Game.Tests.World.Terrain;
+namespace Brindor.Game.Tests.Scenery.Terrain;
 
 public sealed class TerrainUtilsTests
 {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Terrain;
 using Brindor.ZoneSimulation.Data;
 
-namespace Brindor.Game.World.Terrain;
+namespace Brindor.Game.Scenery.Terrain;
 
 /// <summary>Terrain heights at world points and the terrain coordinates of grid cells.</summary>
 public static class TerrainUtils

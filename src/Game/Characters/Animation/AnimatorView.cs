@@ -1,9 +1,8 @@
 using Brindor.Engine.Scenes;
-using Brindor.Game.Characters.Animation;
 using Brindor.StateCharts;
 using EngineAnimator = Brindor.Engine.Animation.Animator;
 
-namespace Brindor.Game.World.Animation;
+namespace Brindor.Game.Characters.Animation;
 
 /// <summary>
 /// Switches the animator's integer "Activity", counts the loops of the new activity by its state exits, and

@@ -1,6 +1,7 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.World.References;
+using Brindor.Game.World.Selection;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
@@ -8,11 +9,12 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Energy;
 using static Brindor.Game.Hud.States.MainHudState;
 
-namespace Brindor.Game.World.Selection;
+namespace Brindor.Game.Hud.Selection;
 
 /// <summary>
 /// Keeps the one selected world object, announces every change on the hub and centres the camera on a newly
-/// selected object. Running out of energy or opening a screen deselects.
+/// selected object. Running out of energy or opening a screen deselects; it hears the HUD's screen commands, so it
+/// stands with the HUD while the world's templates hold it by its interface.
 /// </summary>
 public sealed class WorldObjectSelectionService
     : BaseService<WorldObjectSelectionService.ServiceState>,

@@ -3,7 +3,7 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.StateCharts;
 
-namespace Brindor.Game.World.Animation;
+namespace Brindor.Game.Characters.Animation;
 
 /// <summary>Plays an activity on the object's visual, optionally waits for one loop of it, then runs its child.</summary>
 public sealed class AnimatorActivityStateChart : BaseStateChart

@@ -3,11 +3,10 @@ using Brindor.Engine.Navigation;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Tests.Characters.Support;
-using Brindor.Game.World.Components;
 using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Modules.StateCharts.Factory;
 
-namespace Brindor.Game.Tests.World.Components;
+namespace Brindor.Game.Tests.WorldObjects.Interaction;
 
 /// <summary>The walk-target markers of the player's character on an open navigation surface.</summary>
 public sealed class MoveIndicatorTests : CharacterStage
