@@ -456,6 +456,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     /// <summary>What the host gave this run: its backends, its own backend's key and the root chart's log level.</summary>
     [BindInterface(typeof(IRunSettings))]
     [BindInterface(typeof(IChartLogSettings))]
+    [BindInterface(typeof(Network.Config.IBackendSettings))]
     public IRunSettings RunSettings { get; } = null!;
 
     /// <summary>The help desk's web view: on the desktop a page opens in the browser, through <see cref="Application"/>.</summary>
