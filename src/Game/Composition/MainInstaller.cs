@@ -36,6 +36,7 @@ using Brindor.Game.Notifications.Device;
 using Brindor.Game.Performance;
 using Brindor.Game.Scenery;
 using Brindor.Game.Scenery.MicroVegetation;
+using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Rebuild;
