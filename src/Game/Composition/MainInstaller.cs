@@ -208,7 +208,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Effects.Service.VisualEffectService VisualEffectService { get; set; } = new();
 
     [BindInterface(typeof(Payments.IItemDeductionService))]
-    public Payments.ItemDeductionService ItemDeductionService { get; set; } = new();
+    public AppFlow.Payments.ItemDeductionService ItemDeductionService { get; set; } = new();
 
     [BindInterface(typeof(Processes.IProcessService))]
     public Processes.ProcessService ProcessService { get; set; } = new();

@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.AppFlow.Payments;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Payments;
 using Brindor.Game.Tests.WorldObjects.Support;
