@@ -1,5 +1,6 @@
 using Brindor.Foundation.Messaging;
 using Brindor.ZoneSimulation.Catalogue;
+using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.WorldObjects.Npc;
 

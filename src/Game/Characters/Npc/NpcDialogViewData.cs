@@ -1,14 +1,10 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Core.Utilities.Translation;
 using Brindor.Engine.UI;
-using Brindor.Foundation.Messaging;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Characters.Npc;
-
-/// <summary>The dialog screen has closed.</summary>
-public readonly record struct DialogCompletedEvent : IMessage;
 
 /// <summary>One page of a dialog: its text, by key, and an optional icon.</summary>
 public sealed class DialogPart
