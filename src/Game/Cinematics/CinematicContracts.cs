@@ -1,10 +1,8 @@
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets;
 using Brindor.Foundation.Messaging;
-using Brindor.Game.Tutorial;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using Brindor.ZoneSimulation.State;
 
 namespace Brindor.Game.Cinematics;
 
@@ -33,15 +31,6 @@ public interface ICinematicService
 /// <summary>The scripted timeline that a cinematic's scene carries on its root.</summary>
 public interface ICinematicTimeline
 {
-    /// <param name="locator">The services it hands to its clips and their conditions.</param>
-    /// <param name="cinematicId">The cinematic it plays; it reports this one as finished at its end.</param>
-    /// <param name="isFirstTimelineToPlayAfterGameStart">Whether it is the first cinematic since the service started.</param>
-    void Init(
-        TutorialServiceLocator locator,
-        ZoneTypeEntityTouple cinematicId,
-        bool isFirstTimelineToPlayAfterGameStart
-    );
-
     void Play();
 
     /// <summary>Drops its hub and tick subscriptions before its scene goes.</summary>

@@ -15,7 +15,7 @@ internal static class HubInstantiations
     public static void Name(MessageHub hub)
     {
         Messages<Brindor.Game.AppFlow.Messages.DynamicDataLoadedEvent>(hub);
-        Messages<Brindor.Game.AppFlow.Messages.GameServerErrorEvent>(hub);
+        Messages<Brindor.Game.Network.Events.GameServerErrorEvent>(hub);
         Messages<Brindor.Game.AppFlow.Messages.StaticAssetsLoadedEvent>(hub);
         Messages<Brindor.Game.AppFlow.Zone.ReadyToPlayEvent>(hub);
         Messages<Brindor.Game.AppShell.ScheduledMessages.ScheduledMessageReceivedEvent>(hub);

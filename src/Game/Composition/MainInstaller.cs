@@ -18,6 +18,7 @@ using Brindor.Game.Audio;
 using Brindor.Game.Audio.Battle;
 using Brindor.Game.Battle;
 using Brindor.Game.Characters.Agents;
+using Brindor.Game.Characters.Multiplayer;
 using Brindor.Game.Characters.Npc;
 using Brindor.Game.Characters.Persistence;
 using Brindor.Game.Cinematics;
@@ -29,7 +30,6 @@ using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Gateway;
-using Brindor.Game.Network.Multiplayer;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Network.Upload;
@@ -38,6 +38,7 @@ using Brindor.Game.Performance;
 using Brindor.Game.Scenery;
 using Brindor.Game.Scenery.Fog;
 using Brindor.Game.Scenery.MicroVegetation;
+using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Rebuild;
@@ -211,7 +212,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Effects.Service.VisualEffectService VisualEffectService { get; set; } = new();
 
     [BindInterface(typeof(Payments.IItemDeductionService))]
-    public Payments.ItemDeductionService ItemDeductionService { get; set; } = new();
+    public AppFlow.Payments.ItemDeductionService ItemDeductionService { get; set; } = new();
 
     [BindInterface(typeof(Processes.IProcessService))]
     public Processes.ProcessService ProcessService { get; set; } = new();
@@ -466,6 +467,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     /// <summary>What the host gave this run: its backends, its own backend's key and the root chart's log level.</summary>
     [BindInterface(typeof(IRunSettings))]
     [BindInterface(typeof(IChartLogSettings))]
+    [BindInterface(typeof(Network.Config.IBackendSettings))]
     public IRunSettings RunSettings { get; } = null!;
 
     /// <summary>The help desk's web view: on the desktop a page opens in the browser, through <see cref="Application"/>.</summary>

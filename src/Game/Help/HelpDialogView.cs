@@ -5,11 +5,11 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Views;
-using Brindor.Game.WorldObjects.Npc;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 

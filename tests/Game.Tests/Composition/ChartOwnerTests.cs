@@ -1,3 +1,4 @@
+using Brindor.Game.AppFlow.Payments;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Characters.Companion;
 using Brindor.Game.Cinematics;
@@ -7,7 +8,6 @@ using Brindor.Game.Guidance;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Orders;
-using Brindor.Game.Payments;
 using Brindor.Game.Performance;
 using Brindor.Game.Production.Conversion;
 using Brindor.Game.Quests;

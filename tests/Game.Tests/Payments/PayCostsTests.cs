@@ -1,5 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.AppFlow.Payments;
+using Brindor.Game.Farming.Charts;
 using Brindor.Game.Payments;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Feedback.TextUserFeedback;

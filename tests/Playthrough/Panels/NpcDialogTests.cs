@@ -2,7 +2,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Characters.Npc;
 using Brindor.Game.Hud.States;
 using Brindor.Game.UI.Commands;
-using Brindor.Game.WorldObjects.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;

@@ -1,11 +1,11 @@
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.UI;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Help;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Performance;
 using Brindor.Game.Settings;
 using Brindor.Game.Settings.Performance;
-using Brindor.Game.WorldObjects.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 

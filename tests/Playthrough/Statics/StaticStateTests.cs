@@ -41,7 +41,7 @@ public sealed class StaticStateTests
         ["Brindor.Engine.Text.SystemFaces.Opened"] = SystemFonts,
         ["Brindor.Engine.Text.SystemFaces.s_unavailable"] =
             "whether the machine has fontconfig at all, learnt once for the process",
-        ["Brindor.Game.Payments.PayCostsStateMachine.s_idCounter"] = RunNumber,
+        ["Brindor.Game.AppFlow.Payments.PayCostsStateMachine.s_idCounter"] = RunNumber,
         ["Brindor.Game.Characters.Trees.Movement.AgentPathData.s_idCounter"] = RunNumber,
         ["Brindor.StateCharts.StateChartEvent.s_instanceCounter"] = RunNumber,
         ["Brindor.StateCharts.Activities.DoActivity.s_instanceCounter"] = RunNumber,

@@ -2,8 +2,10 @@ using System.Numerics;
 using Brindor.Engine.Curves;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Agents;
 using Brindor.Game.Scenery.Fog;
 using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.World.Components;
 
 namespace Brindor.Content.Shells.Effects;
 

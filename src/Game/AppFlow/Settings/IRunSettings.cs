@@ -1,3 +1,4 @@
+using Brindor.Game.Network.Config;
 using Brindor.Modules.StateCharts.GameStates;
 
 namespace Brindor.Game.AppFlow.Settings;
@@ -6,14 +7,8 @@ namespace Brindor.Game.AppFlow.Settings;
 /// What the host gave this run: the backend it plays on and, when this process runs one, its own; where its data
 /// lives and how long a call to the backend may take.
 /// </summary>
-public interface IRunSettings : IChartLogSettings
+public interface IRunSettings : IChartLogSettings, IBackendSettings
 {
-    /// <summary>The master server; empty plays offline.</summary>
-    string MasterServerUrl { get; }
-
-    /// <summary>A token for a Basic authorization header on every backend call; none sends no header.</summary>
-    string? AuthToken { get; }
-
     /// <summary>The key the game's own backend was started with, when this process runs it.</summary>
     string? LocalBackendKey { get; }
 
@@ -22,7 +17,4 @@ public interface IRunSettings : IChartLogSettings
 
     /// <summary>Where the stored sign-in lives: the secrets folder in the run's data folder.</summary>
     string SecretsFolder { get; }
-
-    /// <summary>Seconds a call to the backend may take before it counts as failed.</summary>
-    int HttpTimeoutInSeconds { get; }
 }

@@ -6,7 +6,6 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.UI.Views;
-using Brindor.Game.WorldObjects.Npc;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Characters.Npc;

@@ -6,7 +6,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.References;
-using Brindor.Game.WorldObjects.Npc;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 

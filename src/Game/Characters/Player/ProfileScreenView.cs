@@ -2,7 +2,6 @@ using System.Globalization;
 using Brindor.Engine.Input;
 using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
-using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Progress;
@@ -28,6 +27,9 @@ public sealed class ProfileScreenView : GameUiView
 
     /// <summary>Heads the rewards' place at the last level.</summary>
     public const string TopLevelCaptionText = "Hud.profile.topLevel";
+
+    /// <summary>Fills the experience bar at the last level; the HUD's level bar says the same.</summary>
+    public const string TopLevelBarText = "Hud.level.top";
 
     private bool _initialIsFemale;
     private int _initialSkinTone;
@@ -168,7 +170,7 @@ public sealed class ProfileScreenView : GameUiView
         bar.SetText(
             need > 0
                 ? string.Format(CultureInfo.InvariantCulture, "{0} / {1}", into, need)
-                : Translate(HudProfileView.TopLevelText)
+                : Translate(TopLevelBarText)
         );
     }
 

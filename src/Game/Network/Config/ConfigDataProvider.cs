@@ -1,4 +1,3 @@
-using Brindor.Game.AppFlow.Settings;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 
@@ -11,7 +10,7 @@ namespace Brindor.Game.Network.Config;
 public sealed class ConfigDataProvider : BaseService, IConfigDataProvider
 {
     [field: Inject]
-    private IRunSettings Run { get; } = null!;
+    private IBackendSettings Run { get; } = null!;
 
     public DotEnvConfig? DotEnvConfig
     {

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Brindor.Engine.Assets;
 using Brindor.Game.Account.Servers;
-using Brindor.Game.AppFlow.Settings;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Network.Config;
@@ -24,7 +23,7 @@ public sealed class NetworkConfig : DataAsset, INetworkConfig
 
     // The run's settings, which give the time-out of a call; a config made without a run keeps the one it was given.
     [field: Inject]
-    private IRunSettings Run { get; } = null!;
+    private IBackendSettings Run { get; } = null!;
 
     /// <summary>How long unsent actions may wait before the game gives up on the backend.</summary>
     public int OfflineTimeoutInSeconds { get; init; } = DefaultOfflineTimeoutInSeconds;

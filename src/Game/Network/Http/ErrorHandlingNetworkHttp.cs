@@ -1,6 +1,6 @@
 using Brindor.Core.Network.Interfaces;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.Network.Events;
 using Brindor.Game.Network.MessageTypes;
 using Brindor.Modules.Serialization;
 using Newtonsoft.Json;

@@ -25,7 +25,7 @@ namespace Brindor.Game.Tutorial.Timelines;
 /// there, and a checkpoint, a wait or a scene operation halts the run until it is done. At the end it tells the
 /// zone that the cinematic is finished.
 /// </summary>
-public sealed partial class TutorialTimeline : Component, ICinematicTimeline, IStateChartSetup
+public sealed partial class TutorialTimeline : Component, ITutorialTimeline, IStateChartSetup
 {
     /// <summary>The length of one step on the timeline's axis.</summary>
     public const double StepSize = 1.0;

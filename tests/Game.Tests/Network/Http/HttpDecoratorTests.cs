@@ -1,6 +1,6 @@
 using System.Text;
 using Brindor.Core.Network.Interfaces;
-using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Http;
 using Brindor.Game.Tests.Composition.Support;
 using Brindor.Game.Tests.Network.Support;

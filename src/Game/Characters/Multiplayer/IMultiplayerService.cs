@@ -1,6 +1,6 @@
 using Brindor.Modules.Services.Base;
 
-namespace Brindor.Game.Network.Multiplayer;
+namespace Brindor.Game.Characters.Multiplayer;
 
 /// <summary>The other players of a zone, shown as characters while they are there.</summary>
 public interface IMultiplayerService : IBaseService

@@ -4,8 +4,7 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Characters.Interactions;
-using Brindor.Game.Modes;
-using Brindor.Game.Tutorial;
+using Brindor.Game.Cinematics;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
@@ -17,7 +16,7 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Cinematics;
 using Brindor.ZoneSimulation.State;
 
-namespace Brindor.Game.Cinematics;
+namespace Brindor.Game.Tutorial.Timelines;
 
 /// <summary>
 /// Plays the zone's pending cinematics one at a time: loads the cinematic's assets and scene, starts its
@@ -57,7 +56,7 @@ public sealed partial class CinematicService
         public IStateChart? Statemachine { get; set; }
         public ZoneTypeEntityTouple ActiveCinematic { get; set; }
         public CinematicViewType? ActiveCinematicViewType { get; set; }
-        public ICinematicTimeline? ActiveTimeline { get; set; }
+        public ITutorialTimeline? ActiveTimeline { get; set; }
         public int CinematicsStarted { get; set; }
 
         /// <summary>Counts loads, so that a result arriving after its load was dropped is recognised.</summary>

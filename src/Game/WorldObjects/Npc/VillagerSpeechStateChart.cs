@@ -1,8 +1,8 @@
 using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;
-using Brindor.Game.WorldObjects.Npc;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
@@ -10,7 +10,7 @@ using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Game.Hud.States.MainHudState;
 
-namespace Brindor.Game.Characters.Villagers;
+namespace Brindor.Game.WorldObjects.Npc;
 
 /// <summary>A villager says its everyday pages on the dialog screen and ends when the screen closes.</summary>
 public sealed class VillagerSpeechStateChart : BaseStateChart

@@ -1,14 +1,15 @@
 using System.Numerics;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Agents;
+using Brindor.Game.Characters.Multiplayer;
 using Brindor.Game.Network.Multiplayer;
 using Brindor.Game.Tests.Characters.Support;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.References;
-using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Modules.StateCharts.Factory;
 
-namespace Brindor.Game.Tests.Network.Multiplayer;
+namespace Brindor.Game.Tests.Characters.Multiplayer;
 
 /// <summary>
 /// Other players' messages through the real hub and asset service, on the meadow where a joined character's agent

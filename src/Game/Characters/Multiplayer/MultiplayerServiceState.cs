@@ -1,6 +1,6 @@
 using Brindor.Modules.Services.Base;
 
-namespace Brindor.Game.Network.Multiplayer;
+namespace Brindor.Game.Characters.Multiplayer;
 
 /// <summary>The multiplayer service's per-run state: the other players' characters by character id.</summary>
 public sealed class MultiplayerServiceState : IServiceData

@@ -2,7 +2,7 @@ using Brindor.Game.AppFlow.Messages;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 
-namespace Brindor.Game.Payments;
+namespace Brindor.Game.AppFlow.Payments;
 
 public sealed partial class PayCostsStateMachine
 {

@@ -1,5 +1,6 @@
 using Brindor.Engine.Diagnostics;
 using Brindor.Game.Assets.Database;
+using Brindor.Game.Cinematics;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
@@ -7,7 +8,7 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Cinematics;
 using Brindor.ZoneSimulation.State;
 
-namespace Brindor.Game.Cinematics;
+namespace Brindor.Game.Tutorial.Timelines;
 
 public sealed partial class CinematicService : IStateChartSetup
 {
@@ -93,14 +94,14 @@ public sealed partial class CinematicService : IStateChartSetup
             return;
         }
         State.ActiveCinematicViewType = viewType;
-        Assets.LoadSceneAssetReference<ICinematicTimeline>(
+        Assets.LoadSceneAssetReference<ITutorialTimeline>(
             scene,
             timeline => OnTimelineLoaded(timeline, loadNumber, activity)
         );
     }
 
     private void OnTimelineLoaded(
-        ICinematicTimeline? timeline,
+        ITutorialTimeline? timeline,
         int loadNumber,
         IStateChartDoActivity activity
     )

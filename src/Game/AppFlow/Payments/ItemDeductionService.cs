@@ -1,13 +1,14 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Hud;
 using Brindor.Game.Modes;
+using Brindor.Game.Payments;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts.Factory;
 
-namespace Brindor.Game.Payments;
+namespace Brindor.Game.AppFlow.Payments;
 
 /// <summary>
 /// The one entry point of every payment: each call runs its own pay-costs chart, which asks the player for what is

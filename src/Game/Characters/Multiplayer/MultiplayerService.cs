@@ -4,13 +4,14 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Control;
+using Brindor.Game.Network.Multiplayer;
 using Brindor.Game.World.References;
-using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 
-namespace Brindor.Game.Network.Multiplayer;
+namespace Brindor.Game.Characters.Multiplayer;
 
 /// <summary>
 /// Shows the other players of a zone: a character appears when its player joins, walks where its moves say and

@@ -10,6 +10,7 @@ using Brindor.Game.Tests.Assets;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tests.Network.Support;
 using Brindor.Game.Tutorial;
+using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.MessageHub;
@@ -27,7 +28,7 @@ using Brindor.ZoneSimulation.Random;
 using Brindor.ZoneSimulation.State;
 using static Brindor.Game.Tests.Assets.GameAssetDatabaseTests;
 
-namespace Brindor.Game.Tests.Cinematics;
+namespace Brindor.Game.Tests.Tutorial;
 
 public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
 {
@@ -245,7 +246,7 @@ public sealed class CinematicServiceTests : AssetServiceFixture, IDisposable
         Dispose();
     }
 
-    private sealed class RecordingTimeline : Component, ICinematicTimeline
+    private sealed class RecordingTimeline : Component, ITutorialTimeline
     {
         public List<string> Calls { get; set; } = [];
 

@@ -1,6 +1,6 @@
 using Brindor.Foundation.Messaging;
 
-namespace Brindor.Game.AppFlow.Messages;
+namespace Brindor.Game.Network.Events;
 
 /// <summary>The game server answered with an error; shown on the error screen with its text key.</summary>
 public readonly record struct GameServerErrorEvent(

@@ -2,6 +2,7 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Hud;
 using Brindor.Game.Localization.Facade;
 using Brindor.Game.Modes;
+using Brindor.Game.Payments;
 using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Hud;
@@ -13,7 +14,7 @@ using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Game.Payments;
+namespace Brindor.Game.AppFlow.Payments;
 
 /// <summary>
 /// One payment: checks whether the player can pay, offers a shortfall for premium currency or the way to a missing
