@@ -49,12 +49,3 @@ public sealed record NpcDialogViewData : IUiData
     /// <summary>The world object the speech bubble follows instead of the character; invalid for the character.</summary>
     public EntityId AlternativeBubbleTarget { get; init; } = EntityId.Invalid;
 }
-
-/// <summary>A dressed figure of a character that takes the player's skin tone.</summary>
-public interface ICharacterCostumeView
-{
-    /// <summary>Whether the figure is dressed as a woman.</summary>
-    bool IsFemale { get; }
-
-    void ApplySkinTone(int skinTone);
-}

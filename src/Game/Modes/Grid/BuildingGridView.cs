@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Modes.Grid;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Terrain;
 using Brindor.Game.Zone.Info;
@@ -10,7 +9,7 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.Views.Grid;
+namespace Brindor.Game.Modes.Grid;
 
 /// <summary>
 /// Draws one stage's placement grid as a single quad lying on the ground, whose texture holds one look code per
