@@ -1,3 +1,4 @@
+using Brindor.Game.Farming.Screens;
 using System.Text.RegularExpressions;
 using Brindor.Backend.Design;
 using Brindor.Content.Icons;

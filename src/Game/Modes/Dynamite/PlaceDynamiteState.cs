@@ -1,3 +1,4 @@
+using Brindor.Game.World.CameraControl;
 using System.Globalization;
 using System.Numerics;
 using Brindor.Core.Localization.Service;
@@ -14,7 +15,6 @@ using Brindor.Game.Effects.Service;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.BuildMenu;
-using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Feedback.TextUserFeedback;

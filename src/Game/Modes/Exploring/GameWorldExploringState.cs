@@ -1,3 +1,4 @@
+using Brindor.Game.World.CameraControl;
 using System.Numerics;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Animals.Screens;
@@ -5,7 +6,6 @@ using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Hud.States;
-using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Move;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.UI.Catalogue;

@@ -1,3 +1,4 @@
+using Brindor.Game.World.CameraControl;
 using System.Numerics;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Hosting;
@@ -6,7 +7,6 @@ using Brindor.Game.Cameras;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.BuildMenu;
-using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Scenery;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;

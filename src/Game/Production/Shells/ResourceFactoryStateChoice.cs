@@ -3,7 +3,7 @@ using Brindor.Game.Processes;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Factories;
-using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.Zone.Simulation;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;

@@ -1,9 +1,9 @@
+using Brindor.Game.World.CameraControl;
 using System.Numerics;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
-using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.World.Colliders;
