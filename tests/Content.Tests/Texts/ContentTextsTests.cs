@@ -1,4 +1,3 @@
-using Brindor.Game.Farming.Screens;
 using System.Text.RegularExpressions;
 using Brindor.Backend.Design;
 using Brindor.Content.Icons;
@@ -9,6 +8,7 @@ using Brindor.Core.Localization.Service;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
 using Brindor.Game.Animals.Screens;
+using Brindor.Game.Farming.Screens;
 using Brindor.Game.Localization;
 
 namespace Brindor.Content.Tests.Texts;

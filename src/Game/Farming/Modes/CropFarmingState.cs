@@ -1,4 +1,3 @@
-using Brindor.Game.World.CameraControl;
 using System.Numerics;
 using Brindor.Core.Diagnostics;
 using Brindor.Core.Localization.Service;
@@ -14,6 +13,7 @@ using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
+using Brindor.Game.World.CameraControl;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Modules.Services.TimeProvider;

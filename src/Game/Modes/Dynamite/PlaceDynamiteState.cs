@@ -1,4 +1,3 @@
-using Brindor.Game.World.CameraControl;
 using System.Globalization;
 using System.Numerics;
 using Brindor.Core.Localization.Service;
@@ -21,6 +20,7 @@ using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
+using Brindor.Game.World.CameraControl;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Objects;

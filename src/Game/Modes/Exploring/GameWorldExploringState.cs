@@ -1,4 +1,3 @@
-using Brindor.Game.World.CameraControl;
 using System.Numerics;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Animals.Screens;
@@ -13,6 +12,7 @@ using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
+using Brindor.Game.World.CameraControl;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Overlays;

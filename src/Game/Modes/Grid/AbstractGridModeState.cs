@@ -1,4 +1,3 @@
-using Brindor.Game.World.CameraControl;
 using System.Numerics;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Hosting;
@@ -12,6 +11,7 @@ using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
+using Brindor.Game.World.CameraControl;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Navigation;
 using Brindor.Modules.StateCharts.Factory;

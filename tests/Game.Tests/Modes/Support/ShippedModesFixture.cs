@@ -1,4 +1,3 @@
-using Brindor.Game.World.CameraControl;
 using System.Numerics;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Physics;
@@ -6,6 +5,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.Tests.WorldObjects.Support;
+using Brindor.Game.World.CameraControl;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;

@@ -1,9 +1,9 @@
-using Brindor.Game.World.CameraControl;
 using System.Numerics;
 using Brindor.Engine.Input;
 using Brindor.Game.Cameras;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.UI.PlayerControls;
+using Brindor.Game.World.CameraControl;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
