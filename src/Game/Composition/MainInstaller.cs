@@ -581,7 +581,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
             ExplosionAudio = sounds?.WorldActionSounds.Blast,
         };
         foreach (
-            var mode in new Modes.CameraControl.AbstractCameraControlState[]
+            var mode in new World.CameraControl.AbstractCameraControlState[]
             {
                 PlaceBuildingState,
                 MoveBuildingState,

@@ -12,9 +12,9 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Animals.Views;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
-using Brindor.Game.Views.Costumes;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.Routines;
 

@@ -5,6 +5,7 @@ using Brindor.Content.Shells.Visuals;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Animals.Views;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.Views.Buildings;
 using Brindor.Game.World.Templates;
 using Feeder = Brindor.Content.Models.Buildings.Feeders;

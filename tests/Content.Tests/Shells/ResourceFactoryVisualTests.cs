@@ -3,7 +3,7 @@ using Brindor.Content.Models.Placement;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Visuals;
 using Brindor.Engine.Hosting;
-using Brindor.Game.Views.Buildings;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Templates;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

@@ -8,6 +8,7 @@ using Brindor.Core.Localization.Service;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
 using Brindor.Game.Animals.Screens;
+using Brindor.Game.Farming.Screens;
 using Brindor.Game.Localization;
 
 namespace Brindor.Content.Tests.Texts;

@@ -10,13 +10,13 @@ using Brindor.Game.Hud.States;
 using Brindor.Game.Orders;
 using Brindor.Game.Performance;
 using Brindor.Game.Production.Conversion;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.Quests;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Commands;
-using Brindor.Game.Views.Buildings;
 using Brindor.Game.World.Objects;
 using Brindor.StateCharts.Viewer;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Brindor.Engine.UI;
+using Brindor.Game.Modes.Grid;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Scenery.MicroVegetation;
-using Brindor.Game.Views.Grid;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Build.Builder;

@@ -1,7 +1,7 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Modes.BuildMenu;
+using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.Commands;
-using Brindor.Game.Views.Grid;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Build.Builder;

@@ -3,7 +3,7 @@ using Brindor.Engine.Navigation;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Navigation;
-using Brindor.Game.Views.Grid;
+using Brindor.Game.Modes.Grid;
 using Brindor.Game.World.Fading;
 using Brindor.Game.World.Navigation;
 using Brindor.Playthrough.Build;

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Modes;
 using Brindor.Game.Modes.BuildMenu;
-using Brindor.Game.Views.Grid;
+using Brindor.Game.Modes.Grid;
 using Brindor.Game.World.Components;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Build;

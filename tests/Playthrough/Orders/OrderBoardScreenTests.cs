@@ -8,7 +8,6 @@ using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.Production;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Tooltips;
-using Brindor.Game.Views.OrderBoard;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;

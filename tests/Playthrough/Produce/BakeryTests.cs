@@ -1,8 +1,8 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Production;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.Views.Buildings;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

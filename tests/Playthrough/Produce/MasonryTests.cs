@@ -1,8 +1,8 @@
 using Brindor.Design.Shipped.Quests;
 using Brindor.Engine.UI;
+using Brindor.Game.Modes.Grid;
 using Brindor.Game.Production;
-using Brindor.Game.Views.Buildings;
-using Brindor.Game.Views.Grid;
+using Brindor.Game.Production.Shells;
 using Brindor.Playthrough.Build;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

@@ -3,7 +3,7 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Production.Factories;
-using Brindor.Game.Views.Buildings;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.Views.Collectables;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;

@@ -70,7 +70,7 @@ public sealed class ServiceKeeperTests
         var keeper = new Keeper(player, animator, described);
         Assert.Contains(
             keeper.State,
-            keeper.Of(Game.Views.Buildings.ServiceBuildingView.IdleActivity)
+            keeper.Of(Game.WorldObjects.Services.ServiceBuildingView.IdleActivity)
         );
         return keeper;
     }
@@ -85,14 +85,15 @@ public sealed class ServiceKeeperTests
         public void WaitToTurnToThePlayer() =>
             Player.WaitUntil(
                 () =>
-                    Of(Game.Views.Buildings.ServiceBuildingView.InteractionIdleActivity)
+                    Of(Game.WorldObjects.Services.ServiceBuildingView.InteractionIdleActivity)
                         .Contains(State),
                 $"the {Described.Name} to turn to the player"
             );
 
         public void WaitToIdle() =>
             Player.WaitUntil(
-                () => Of(Game.Views.Buildings.ServiceBuildingView.IdleActivity).Contains(State),
+                () =>
+                    Of(Game.WorldObjects.Services.ServiceBuildingView.IdleActivity).Contains(State),
                 $"the {Described.Name} to idle again"
             );
     }

@@ -12,7 +12,6 @@ using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
-using Brindor.Game.Views.Grid;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Animals.Screens;
 using Brindor.Game.Farming.Screens;
 using Brindor.Game.UI.Animation;
 using static Brindor.Content.Screens.Panels.PanelParts;

@@ -7,13 +7,13 @@ using Brindor.Content.Sounds;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Animals.Views;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Audio.Triggers;
+using Brindor.Game.Characters.Animation;
 using Brindor.Game.Characters.Villagers;
 using Brindor.Game.Views.Behaviours;
-using Brindor.Game.Views.Costumes;
-using Brindor.Game.Views.Proximity;
 
 namespace Brindor.Content.Shells.Kinds;
 

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindor.Content.Models.Buildings;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Views.OrderBoard;
+using Brindor.Game.Orders;
 
 namespace Brindor.Content.Shells.Visuals;
 

@@ -5,8 +5,7 @@ using Brindor.Core.Assets.References;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Rendering;
 using Brindor.Game.Assets.Database;
-using Brindor.Game.Views.Buildings;
-using Brindor.Game.Views.OrderBoard;
+using Brindor.Game.Production.Shells;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Content.Shells.Visuals;

@@ -4,6 +4,7 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Animation;
 using Brindor.Game.Views.Buildings;
+using Brindor.Game.WorldObjects.Services;
 
 namespace Brindor.Content.Shells.Visuals;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindor.Content.Models;
 using Brindor.Content.Models.Characters;
-using Brindor.Game.Views.Buildings;
+using Brindor.Game.WorldObjects.Services;
 
 namespace Brindor.Content.Shells.Visuals;
 

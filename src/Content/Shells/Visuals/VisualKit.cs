@@ -4,6 +4,7 @@ using Brindor.Content.Screens.Production;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Production.Shells;
 using Brindor.Game.Shops;
 using Brindor.Game.Views.Buildings;
 using Brindor.Game.Views.Collectables;

@@ -1,6 +1,5 @@
 using Brindor.Game.Processes;
 using Brindor.Game.World.Templates;
-using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;

@@ -24,6 +24,12 @@ public interface ICropFarmingState
     bool IsValidSwipeTarget(EntityId entityId);
 }
 
+/// <summary>The crop farming mode, started from one object.</summary>
+public interface ICropFarmingMode
+{
+    void SetupData(EntityId initialEntity);
+}
+
 /// <summary>The crop farming mode started for objects of a type.</summary>
 public readonly record struct CropFarmingStateStartedEvent(ZoneTypeNames.Key ZoneType) : IMessage;
 

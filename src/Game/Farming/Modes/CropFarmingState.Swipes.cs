@@ -1,7 +1,5 @@
 using System.Numerics;
-using Brindor.Game.Hud;
 using Brindor.Game.Payments.MissingResources;
-using Brindor.Game.Production;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.World.Templates.Clickables;
@@ -15,7 +13,7 @@ namespace Brindor.Game.Farming.Modes;
 public sealed partial class CropFarmingState
 {
     // The same words as a workshop's when an ingredient is short.
-    private const string MissingSeedsText = ProductionScreenView.MissingResourcesKey;
+    private const string MissingSeedsText = "ui.productionScreen.missingResourcesBlimp";
     private const string NotEnoughText = "General.NotEnoughSoftCurrency";
 
     /// <summary>Seconds the missing-seeds text floats.</summary>

@@ -3,19 +3,17 @@ using Brindor.Core.Diagnostics;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Tweens;
-using Brindor.Game.Animals.Screens;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Farming.Screens;
 using Brindor.Game.Hud;
-using Brindor.Game.Hud.States;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes;
-using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
+using Brindor.Game.World.CameraControl;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Modules.Services.TimeProvider;
@@ -115,7 +113,7 @@ public sealed partial class CropFarmingState
 
     public UiViewType? AnimalFeederFillViewType
     {
-        get => field ?? Screens?.TypeOf(AnimalFeedingScreens.FeederFill);
+        get => field ?? Screens?.TypeOf(ScreenSlot.AnimalFeederFill);
         set;
     }
 

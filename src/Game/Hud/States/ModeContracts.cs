@@ -1,5 +1,4 @@
 using Brindor.ZoneSimulation.Catalogue;
-using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Hud.States;
 
@@ -7,12 +6,6 @@ namespace Brindor.Game.Hud.States;
 public interface IBuildMenuItemMode
 {
     void SetItemToBuild(ZoneTypeNames.Key itemType);
-}
-
-/// <summary>The crop farming mode, started from one object.</summary>
-public interface ICropFarmingMode
-{
-    void SetupData(EntityId initialEntity);
 }
 
 /// <summary>The world input both HUDs nest: walking, tapping objects and the panels over them.</summary>

@@ -5,7 +5,6 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Processes;
-using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;

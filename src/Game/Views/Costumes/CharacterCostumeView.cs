@@ -7,7 +7,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Streaming;
-using Brindor.Game.WorldObjects.Npc;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Views.Costumes;

@@ -1,3 +1,4 @@
+using Brindor.Game.Views.Costumes;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;

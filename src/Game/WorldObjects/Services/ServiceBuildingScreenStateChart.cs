@@ -1,6 +1,5 @@
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
-using Brindor.Game.Views.Buildings;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Modules.StateCharts;

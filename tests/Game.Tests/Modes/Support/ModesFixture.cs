@@ -117,7 +117,7 @@ public abstract class ModesFixture : GameUiFixture
 
     /// <summary>The mode with the fixture's hub, ticks, chart, casts, references and selection, reading the zone.</summary>
     protected T Wired<T>(T mode, Brindor.Game.Zone.Info.IInfoService info)
-        where T : Brindor.Game.Modes.CameraControl.AbstractCameraControlState
+        where T : Brindor.Game.World.CameraControl.AbstractCameraControlState
     {
         ArgumentNullException.ThrowIfNull(mode);
         TemplateInjector.Fill(mode, Hub);

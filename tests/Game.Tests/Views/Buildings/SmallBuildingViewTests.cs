@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Tests.Views.Support;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.Views.Buildings;
+using Brindor.Game.WorldObjects.Services;
 
 namespace Brindor.Game.Tests.Views.Buildings;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Animation.Skinning;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Animals.Views;
 using Brindor.Game.Tests.Scenery;
 using Brindor.Game.Views.Costumes;
 

@@ -21,7 +21,7 @@ using Brindor.ZoneSimulation.Actions.Production;
 using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Game.Tests.Views.Buildings;
+namespace Brindor.Game.Tests.Production.Shells;
 
 /// <summary>The bakery of a new player, baking bread in the real zone while its view animates.</summary>
 public sealed class ProductionBuildingViewTests : ShippedWorldFixture

@@ -1,8 +1,8 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
-using Brindor.Game.WorldObjects.Services;
+using Brindor.Game.Views.Buildings;
 
-namespace Brindor.Game.Views.Buildings;
+namespace Brindor.Game.WorldObjects.Services;
 
 /// <summary>
 /// The worker of a service building: plays random idle variations, and interaction-idle variations while the

@@ -1,9 +1,9 @@
 using System.Globalization;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cinematics;
-using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.Views.Buildings;
 using Brindor.Game.World.Objects;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
@@ -11,7 +11,7 @@ using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Game.Hud.States.MainHudState;
 
-namespace Brindor.Game.Views.Buildings;
+namespace Brindor.Game.Production.Shells;
 
 /// <summary>
 /// A conversion building's visual, told by its template whether it idles, works or overheats, and taking the

@@ -1,7 +1,7 @@
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 
-namespace Brindor.Game.Modes.CameraControl;
+namespace Brindor.Game.World.CameraControl;
 
 public abstract partial class AbstractCameraControlState
 {

@@ -4,7 +4,7 @@ using Brindor.Game.World.Templates.Flow;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Game.Hud.States.MainHudState;
 
-namespace Brindor.Game.Views.Buildings;
+namespace Brindor.Game.Production.Shells;
 
 /// <summary>Whether a screen command concerns one building's own screen.</summary>
 public static class BuildingScreens

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Brindor.Engine.Input;
 using Brindor.Game.Cameras;
-using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.UI.PlayerControls;
+using Brindor.Game.World.CameraControl;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 
-namespace Brindor.Game.Tests.Modes.CameraControl;
+namespace Brindor.Game.Tests.World.CameraControl;
 
 /// <summary>
 /// The touch vocabulary every world mode shares: which finger leads, when a press becomes a drag, the pinch and its

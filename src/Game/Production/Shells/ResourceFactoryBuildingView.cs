@@ -4,9 +4,8 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
-using Brindor.Game.Production.Shells;
+using Brindor.Game.Views.Buildings;
 using Brindor.Game.Views.Collectables;
-using Brindor.Game.Views.OrderBoard;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Streaming;
 using Brindor.Modules.StateCharts;
@@ -16,7 +15,7 @@ using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.Views.Buildings;
+namespace Brindor.Game.Production.Shells;
 
 /// <summary>
 /// A resource factory's visual: works with a model of the resource in production on it, and once production is

@@ -4,7 +4,7 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.World.Templates.Clickables;
 
-namespace Brindor.Game.Views.Proximity;
+namespace Brindor.Game.Characters.Animation;
 
 /// <summary>
 /// On an idle state: plays an approach activity once when the player's character comes near, and again only after

@@ -2,7 +2,7 @@ using Brindor.Engine.Assets;
 using Brindor.Engine.Rendering;
 using Brindor.ZoneSimulation.Catalogue;
 
-namespace Brindor.Game.Views.OrderBoard;
+namespace Brindor.Game.Production.Shells;
 
 /// <summary>The model a resource factory shows while it produces this resource.</summary>
 public sealed class ResourceFactoryItemSetting : DataAsset

@@ -1,14 +1,14 @@
 using System.Numerics;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Animation;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Tests.Scenery;
-using Brindor.Game.Views.Proximity;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.Tests.Views.Proximity;
+namespace Brindor.Game.Tests.Characters.Animation;
 
 /// <summary>
 /// A villager at the origin who idles (activity 0) and waves (activity 4, half a second) when the player walks up.

@@ -4,7 +4,7 @@ using Brindor.Foundation.Logging;
 using Brindor.Game.WorldObjects.Services;
 using Brindor.ZoneSimulation.Modules.Orders;
 
-namespace Brindor.Game.Views.OrderBoard;
+namespace Brindor.Game.Orders;
 
 /// <summary>One paper note on the order board: its picture by order category, and note, check mark or timer by state.</summary>
 public sealed class OrderboardNoteView : Component

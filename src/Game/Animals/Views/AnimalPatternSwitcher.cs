@@ -4,7 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Animals.Charts;
 
-namespace Brindor.Game.Views.Costumes;
+namespace Brindor.Game.Animals.Views;
 
 /// <summary>Shows an animal's coat pattern by swapping the material of its model.</summary>
 public sealed class AnimalPatternSwitcher : Component, IAnimalPatternSwitcher

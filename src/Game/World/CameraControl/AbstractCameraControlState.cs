@@ -20,7 +20,7 @@ using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 using EngineScreen = Brindor.Engine.Cameras.Screen;
 
-namespace Brindor.Game.Modes.CameraControl;
+namespace Brindor.Game.World.CameraControl;
 
 /// <summary>
 /// The base of every mode that owns the player's input on the world: it turns the world's pointer messages into

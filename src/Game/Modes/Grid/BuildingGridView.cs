@@ -10,7 +10,7 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.Views.Grid;
+namespace Brindor.Game.Modes.Grid;
 
 /// <summary>
 /// Draws one stage's placement grid as a single quad lying on the ground, whose texture holds one look code per

@@ -9,7 +9,7 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
-namespace Brindor.Game.Animals.Screens;
+namespace Brindor.Game.Farming.Screens;
 
 /// <summary>Beside a feed of the farming panel: which animal it feeds and how many portions one makes.</summary>
 public sealed class AnimalFeedInfoPanel : Component

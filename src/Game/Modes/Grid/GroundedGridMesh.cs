@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 
-namespace Brindor.Game.Views.Grid;
+namespace Brindor.Game.Modes.Grid;
 
 /// <summary>
 /// The grid's quad as a lattice with a corner on every cell corner, each lifted onto the ground below it, so that

@@ -1,12 +1,12 @@
 using System.Numerics;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Orders;
 using Brindor.Game.Tests.Scenery;
-using Brindor.Game.Views.OrderBoard;
 using Brindor.Game.WorldObjects.Services;
 using Brindor.ZoneSimulation.Modules.Orders;
 
-namespace Brindor.Game.Tests.Views.OrderBoard;
+namespace Brindor.Game.Tests.Orders;
 
 /// <summary>A board of three notes, each with its picture, check mark and timer.</summary>
 public sealed class OrderboardViewTests : SceneryFixture

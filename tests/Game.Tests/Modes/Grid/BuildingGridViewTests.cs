@@ -4,15 +4,15 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Terrain;
+using Brindor.Game.Modes.Grid;
 using Brindor.Game.Tests.WorldObjects.Support;
-using Brindor.Game.Views.Grid;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Grid;
 using F = Brindor.ZoneSimulation.Config.Grid.ZoneGridFlags;
 
-namespace Brindor.Game.Tests.Views.Grid;
+namespace Brindor.Game.Tests.Modes.Grid;
 
 /// <summary>The home stage's placement grid drawn by its view.</summary>
 public sealed class BuildingGridViewTests : ShippedWorldFixture

@@ -2,7 +2,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.WorldObjects.Services;
 using Brindor.ZoneSimulation.Modules.Orders;
 
-namespace Brindor.Game.Views.OrderBoard;
+namespace Brindor.Game.Orders;
 
 /// <summary>The order board's model: one note per order slot, set by the board's chart.</summary>
 public sealed class OrderboardView : Component, IOrderboardView

@@ -1,10 +1,10 @@
 using System.Globalization;
-using Brindor.Game.Production.Shells;
+using Brindor.Game.Views.Buildings;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 
-namespace Brindor.Game.Views.Buildings;
+namespace Brindor.Game.Production.Shells;
 
 /// <summary>A self-producing building's visual, told by its template whether it idles or works.</summary>
 public sealed class AutoProductionBuildingView : AnimatedProductionView, IProductionBuildingView

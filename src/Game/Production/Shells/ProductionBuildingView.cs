@@ -3,9 +3,9 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Processes;
-using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.Views.Buildings;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Npc;
@@ -19,7 +19,7 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Production;
 using static Brindor.Game.Hud.States.MainHudState;
 
-namespace Brindor.Game.Views.Buildings;
+namespace Brindor.Game.Production.Shells;
 
 /// <summary>
 /// A production building's visual: idles or works by the zone's productions, holds still for its worker's
