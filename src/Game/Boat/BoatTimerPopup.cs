@@ -1,8 +1,8 @@
 using System.Drawing;
 using System.Globalization;
 using Brindor.Engine.UI;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Device;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;

@@ -15,6 +15,7 @@ using Brindor.Game.Audio;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Device;
 using Brindor.Game.Network.Config;
+using Brindor.Game.Network.Http;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Performance;
 using Brindor.Game.UI.Service;
@@ -151,7 +152,7 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     public NetworkConfig NetworkConfig { get; } = null!;
 
     [field: Inject]
-    [BindInterface(typeof(Scenery.Water.IReflectionRenderService))]
+    [BindInterface(typeof(Performance.IReflectionRenderService))]
     public Scenery.Water.ReflectionRenderService ReflectionRenderService { get; } = null!;
 
     [field: Inject]

@@ -8,6 +8,7 @@ using Brindor.Core.Network.Interfaces;
 using Brindor.Core.UI.Service;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Account.Portal;
+using Brindor.Game.Account.Servers;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.AppFlow.Settings;
@@ -28,6 +29,7 @@ using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Gateway;
+using Brindor.Game.Network.Http;
 using Brindor.Game.Network.Multiplayer;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Network.StartupData;
@@ -237,7 +239,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(World.Splatmaps.ISplatmapPatchService))]
     public World.Splatmaps.SplatmapPatchService SplatmapPatchService { get; set; } = new();
 
-    [BindInterface(typeof(Scenery.Water.IReflectionRenderService))]
+    [BindInterface(typeof(Performance.IReflectionRenderService))]
     public Scenery.Water.ReflectionRenderService ReflectionRenderService { get; set; } =
         new()
         {

@@ -1,4 +1,4 @@
-using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.Device;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 

@@ -4,7 +4,6 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Timing;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Scenery.Water;
 using Brindor.Game.World.References;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;

@@ -4,6 +4,7 @@ using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Battle.Army;
 using Brindor.Game.Cameras;
+using Brindor.Game.Device;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Network.Events;

@@ -1,5 +1,5 @@
 using Brindor.Engine.Scenes;
-using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.Device;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Payments;
 using Brindor.Game.Tests.WorldObjects.Support;

@@ -2,7 +2,7 @@ using Brindor.Core.Account.Device;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SecuredData;
 using Brindor.Core.Network.Interfaces;
-using Brindor.Game.AppFlow.Settings;
+using Brindor.Game.Account.Servers;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 
@@ -14,7 +14,7 @@ namespace Brindor.Game.Account.Portal;
 /// </summary>
 public sealed class PortalServiceWrapper : BaseService<PortalServiceState>, IPortalService
 {
-    /// <summary>The HTTP client handed to the account client; the installer binds it to <see cref="NetworkHTTPWrapper"/>.</summary>
+    /// <summary>The HTTP client handed to the account client: the game's one HTTP client, bound by the installer.</summary>
     [field: Inject]
     public ICoreNetworkHttp HTTP { get; } = null!;
 

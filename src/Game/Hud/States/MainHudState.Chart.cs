@@ -1,6 +1,6 @@
 using Brindor.Game.AppFlow;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Device;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Hud;
 using Brindor.Game.Modes.Exploring;

@@ -1,7 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
-using Brindor.Game.Audio.Triggers;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;

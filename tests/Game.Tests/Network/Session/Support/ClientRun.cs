@@ -1,4 +1,4 @@
-using Brindor.Game.AppFlow.Settings;
+using Brindor.Game.Account.Servers;
 
 namespace Brindor.Game.Tests.Network.Session.Support;
 

@@ -1,6 +1,6 @@
 using Brindor.Modules.StateCharts.GameStates;
 
-namespace Brindor.Game.AppFlow.Settings;
+namespace Brindor.Game.Account.Servers;
 
 /// <summary>
 /// What the host gave this run: the backend it plays on and, when this process runs one, its own; where its data

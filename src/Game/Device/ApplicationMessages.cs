@@ -1,6 +1,6 @@
 using Brindor.Foundation.Messaging;
 
-namespace Brindor.Game.AppFlow.Messages;
+namespace Brindor.Game.Device;
 
 /// <summary>Where the application went: to the background, back to the foreground, or out.</summary>
 public enum AppLifecycle
