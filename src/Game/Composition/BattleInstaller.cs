@@ -157,6 +157,7 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
 
     [field: Inject]
     [BindInterface(typeof(IGameWorldReferenceService))]
+    [BindInterface(typeof(Performance.IGameCameraSource))]
     public GameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]

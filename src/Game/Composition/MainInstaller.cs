@@ -215,6 +215,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Processes.ProcessService ProcessService { get; set; } = new();
 
     [BindInterface(typeof(IGameWorldReferenceService))]
+    [BindInterface(typeof(Performance.IGameCameraSource))]
     public GameWorldReferenceService GameWorldReferenceService { get; set; } = new();
 
     [BindInterface(typeof(IUiReferenceService))]
