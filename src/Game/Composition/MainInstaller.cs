@@ -281,6 +281,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
 
     /// <summary>The one entry of every payment.</summary>
     [BindInterface(typeof(Modes.IDeepLinkGuidanceService))]
+    [BindInterface(typeof(Notifications.InGame.INoticeGuidance))]
     public Guidance.DeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = new();
 
     [BindInterface(typeof(IRayCastService))]

@@ -2,7 +2,7 @@ using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Hud.Counters;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.Hints;
-using Brindor.Game.Notifications.Slider;
+using Brindor.Game.Hud.NotificationSlider;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.World.Energy;
