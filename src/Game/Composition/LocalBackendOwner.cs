@@ -1,6 +1,6 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Engine.Assets;
-using Brindor.Game.Account.Servers;
+using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Network.StartupData;
 using Brindor.Modules.StateCharts.Factory;

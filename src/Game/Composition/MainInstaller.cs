@@ -8,7 +8,6 @@ using Brindor.Core.Network.Interfaces;
 using Brindor.Core.UI.Service;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Account.Portal;
-using Brindor.Game.Account.Servers;
 using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.AppFlow.Settings;
@@ -460,6 +459,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     /// <summary>What the host gave this run: its backends, its own backend's key and the root chart's log level.</summary>
     [BindInterface(typeof(IRunSettings))]
     [BindInterface(typeof(IChartLogSettings))]
+    [BindInterface(typeof(Account.Portal.ISignInSettings))]
     public IRunSettings RunSettings { get; } = null!;
 
     /// <summary>The help desk's web view: on the desktop a page opens in the browser, through <see cref="Application"/>.</summary>

@@ -1,8 +1,8 @@
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Navigation;
-using Brindor.Game.Account.Servers;
 using Brindor.Game.AppFlow.Localization;
+using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;

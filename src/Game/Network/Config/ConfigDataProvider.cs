@@ -1,4 +1,4 @@
-using Brindor.Game.Account.Servers;
+using Brindor.Game.AppFlow.Settings;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Brindor.Engine.Assets;
 using Brindor.Game.Account.Servers;
+using Brindor.Game.AppFlow.Settings;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Network.Config;

@@ -1,4 +1,4 @@
-using Brindor.Game.Account.Servers;
+using Brindor.Game.AppFlow.Settings;
 
 namespace Brindor.Game.Tests.Network.Session.Support;
 

@@ -1,12 +1,13 @@
+using Brindor.Game.Account.Portal;
 using Brindor.Modules.StateCharts.GameStates;
 
-namespace Brindor.Game.Account.Servers;
+namespace Brindor.Game.AppFlow.Settings;
 
 /// <summary>
 /// What the host gave this run: the backend it plays on and, when this process runs one, its own; where its data
 /// lives and how long a call to the backend may take.
 /// </summary>
-public interface IRunSettings : IChartLogSettings
+public interface IRunSettings : IChartLogSettings, ISignInSettings
 {
     /// <summary>The master server; empty plays offline.</summary>
     string MasterServerUrl { get; }
@@ -19,9 +20,6 @@ public interface IRunSettings : IChartLogSettings
 
     /// <summary>The master address of the game's own backend, when this process runs it.</summary>
     string? LocalBackendUrl { get; }
-
-    /// <summary>Where the stored sign-in lives: the secrets folder in the run's data folder.</summary>
-    string SecretsFolder { get; }
 
     /// <summary>Seconds a call to the backend may take before it counts as failed.</summary>
     int HttpTimeoutInSeconds { get; }
