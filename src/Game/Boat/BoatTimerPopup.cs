@@ -2,7 +2,6 @@ using System.Drawing;
 using System.Globalization;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Device;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;

@@ -6,7 +6,6 @@ using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Boat.Views;
-using Brindor.Game.Device;
 using Brindor.Game.Hud;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Timers;

@@ -1,4 +1,4 @@
-using Brindor.Game.Device;
+using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 

@@ -4,7 +4,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
-using Brindor.Game.Device;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
