@@ -82,6 +82,16 @@ public static class HudScreens
         typeof(HudScreenButtonView)
     );
 
+    /// <summary>The HUD's market button, which opens the trading market.</summary>
+    public static readonly ScreenDeclaration TradingMarketButton = new(
+        "MainHudTradingMarketUi",
+        LayerType.Hud,
+        typeof(HudScreenButtonView)
+    )
+    {
+        Slot = ScreenSlot.TradingMarketHudButton,
+    };
+
     /// <summary>The HUD's button that starts moving the island's objects.</summary>
     public static readonly ScreenDeclaration MoveButton = new(
         "MainHudMoveModeUi",
