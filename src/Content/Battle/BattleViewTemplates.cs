@@ -101,8 +101,7 @@ public static class BattleViewTemplates
         var root = new SceneObject("UnitSquad");
         var view = root.AddComponent<UnitSquadView>();
         view.colliderComponent = root.AddComponent<BoxCollider>();
-        view.uiReferenceComponent =
-            root.AddComponent<Game.World.UiReferences.UiDynamicReferenceComponent>();
+        view.uiReferenceComponent = root.AddComponent<Game.UI.Hud.UiDynamicReferenceComponent>();
         var sign = new SceneObject("Squad sign", root);
         var indicator = sign.AddComponent<UnitSquadInfoIndicatorView>();
         view.squadInfoIndicatorView = indicator;

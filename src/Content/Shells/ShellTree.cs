@@ -1,5 +1,4 @@
 using Brindor.Engine.Scenes;
-using Brindor.Game.Audio.Triggers;
 using Brindor.Game.Characters.Movement;
 using Brindor.Game.Hud;
 using Brindor.Game.Views.Collectables;

@@ -1,6 +1,6 @@
 using Brindor.Engine.Audio;
 using Brindor.Engine.Hosting;
-using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.Device;
 using Brindor.Modules.Services.TickProviders;
 
 namespace Brindor.Game.Audio;

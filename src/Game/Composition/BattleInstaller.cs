@@ -15,6 +15,7 @@ using Brindor.Game.Audio;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Device;
 using Brindor.Game.Network.Config;
+using Brindor.Game.Network.Http;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Performance;
 using Brindor.Game.Tutorial.Timelines;
@@ -152,12 +153,13 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     public NetworkConfig NetworkConfig { get; } = null!;
 
     [field: Inject]
-    [BindInterface(typeof(Scenery.Water.IReflectionRenderService))]
+    [BindInterface(typeof(Performance.IReflectionRenderService))]
     public Scenery.Water.ReflectionRenderService ReflectionRenderService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(IGameWorldReferenceService))]
     [BindInterface(typeof(Scenery.ISceneryReferences))]
+    [BindInterface(typeof(Performance.IGameCameraSource))]
     public GameWorldReferenceService GameWorldReferenceService { get; } = null!;
 
     [field: Inject]

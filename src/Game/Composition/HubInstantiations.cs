@@ -33,9 +33,9 @@ internal static class HubInstantiations
         Messages<Brindor.Game.Network.StartUp.NetworkMessages.TriggerNetworkStateChartEvent>(hub);
         Messages<Brindor.Game.Network.StartUp.NetworkMessages.UpdateNetworStateChartState>(hub);
         Messages<Brindor.Game.Performance.FpsStatisticSampledEvent>(hub);
+        Messages<Brindor.Game.Processes.ConstructionFinishedEvent>(hub);
         Messages<Brindor.Game.Production.ProductionAttemptWithMissingResourcesEvent>(hub);
         Messages<Brindor.Game.Production.ProductionAttemptWithMissingWorkersEvent>(hub);
-        Messages<Brindor.Game.Production.Shells.ConstructionFinishedEvent>(hub);
         Messages<Brindor.Game.Settings.MusicSettingChangedEvent>(hub);
         Messages<Brindor.Game.Settings.SoundEffectsSettingChangedEvent>(hub);
         Messages<Brindor.Game.Tutorial.Checkpoints.CheckpointCompletedEvent>(hub);

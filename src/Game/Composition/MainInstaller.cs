@@ -30,6 +30,8 @@ using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Gateway;
+using Brindor.Game.Network.Http;
+using Brindor.Game.Network.Multiplayer;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Network.Upload;
@@ -219,6 +221,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
 
     [BindInterface(typeof(IGameWorldReferenceService))]
     [BindInterface(typeof(ISceneryReferences))]
+    [BindInterface(typeof(Performance.IGameCameraSource))]
     public GameWorldReferenceService GameWorldReferenceService { get; set; } = new();
 
     [BindInterface(typeof(IUiReferenceService))]
@@ -243,7 +246,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(World.Splatmaps.ISplatmapPatchService))]
     public World.Splatmaps.SplatmapPatchService SplatmapPatchService { get; set; } = new();
 
-    [BindInterface(typeof(Scenery.Water.IReflectionRenderService))]
+    [BindInterface(typeof(Performance.IReflectionRenderService))]
     public Scenery.Water.ReflectionRenderService ReflectionRenderService { get; set; } =
         new()
         {
@@ -285,6 +288,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
 
     /// <summary>The one entry of every payment.</summary>
     [BindInterface(typeof(Modes.IDeepLinkGuidanceService))]
+    [BindInterface(typeof(Notifications.InGame.INoticeGuidance))]
     public Guidance.DeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = new();
 
     [BindInterface(typeof(IRayCastService))]
@@ -468,6 +472,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IRunSettings))]
     [BindInterface(typeof(IChartLogSettings))]
     [BindInterface(typeof(Network.Config.IBackendSettings))]
+    [BindInterface(typeof(Account.Portal.ISignInSettings))]
     public IRunSettings RunSettings { get; } = null!;
 
     /// <summary>The help desk's web view: on the desktop a page opens in the browser, through <see cref="Application"/>.</summary>

@@ -6,6 +6,7 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Modes;
 using Brindor.Game.Modes.BuildMenu;
+using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Quests;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Catalogue;
@@ -37,7 +38,8 @@ namespace Brindor.Game.Guidance;
 /// </summary>
 public sealed partial class DeepLinkGuidanceService
     : BaseService<DeepLinkGuidanceService.GuidanceState>,
-        IDeepLinkGuidanceService
+        IDeepLinkGuidanceService,
+        INoticeGuidance
 {
     /// <summary>Said at the button when the quest asked for is not one the player can work on yet.</summary>
     public const string QuestNotAvailableText = "Quests.blockedPopupText";

@@ -2,7 +2,7 @@ using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Hud.Counters;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.Hints;
-using Brindor.Game.Notifications.Slider;
+using Brindor.Game.Hud.NotificationSlider;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.World.Energy;
@@ -81,6 +81,16 @@ public static class HudScreens
         LayerType.Hud,
         typeof(HudScreenButtonView)
     );
+
+    /// <summary>The HUD's market button, which opens the trading market.</summary>
+    public static readonly ScreenDeclaration TradingMarketButton = new(
+        "MainHudTradingMarketUi",
+        LayerType.Hud,
+        typeof(HudScreenButtonView)
+    )
+    {
+        Slot = ScreenSlot.TradingMarketHudButton,
+    };
 
     /// <summary>The HUD's button that starts moving the island's objects.</summary>
     public static readonly ScreenDeclaration MoveButton = new(

@@ -8,6 +8,7 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Market;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Game.UI.Widgets;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 

@@ -1,4 +1,3 @@
-using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 
@@ -7,7 +6,7 @@ namespace Brindor.Game.Market;
 /// <summary>The trading market's screens.</summary>
 public static class MarketScreens
 {
-    /// <summary>Goods sold and offers bought, opened from the HUD's market button or the market's stall; the home stage's HUD leads on from it to the shop and back.</summary>
+    /// <summary>Goods sold and offers bought, opened from the HUD's market button (declared with the HUD's buttons) or the market's stall; the home stage's HUD leads on from it to the shop and back.</summary>
     public static readonly ScreenDeclaration TradingMarket = new(
         "TradingMarketScreenUi",
         LayerType.Screen,
@@ -15,16 +14,6 @@ public static class MarketScreens
     )
     {
         Slot = ScreenSlot.TradingMarket,
-    };
-
-    /// <summary>The HUD's market button, which opens the trading market.</summary>
-    public static readonly ScreenDeclaration HudButton = new(
-        "MainHudTradingMarketUi",
-        LayerType.Hud,
-        typeof(HudScreenButtonView)
-    )
-    {
-        Slot = ScreenSlot.TradingMarketHudButton,
     };
 
     /// <summary>What a boost adds to a good, shown while its badge is held.</summary>

@@ -3,7 +3,6 @@ using Brindor.Engine.Animation.Skinning;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
-using Brindor.Game.World.Objects;
 using Brindor.Modules.Services.LocalPersistence;
 using Brindor.ZoneSimulation.Catalogue;
 
@@ -225,7 +224,7 @@ public sealed class PerformanceSwitches
     }
 
     private static bool IsNpc(Component component) =>
-        component.SceneObject.GetComponentInParent<WorldObjectComponent>(true) is { } worldObject
+        component.SceneObject.GetComponentInParent<IZoneTypedObject>(true) is { } worldObject
         && worldObject.ZoneType.IsInGroup(ZoneTypeNames.Group.NPC);
 
     private static IEnumerable<T> InLoadedScenes<T>()

@@ -4,8 +4,6 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Timing;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Scenery.Water;
-using Brindor.Game.World.References;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
@@ -38,8 +36,9 @@ public partial class PerformanceTuningService
     [field: Inject]
     public IReflectionRenderService WaterReflectionService { get; } = null!;
 
+    /// <summary>The source of the game camera, which takes the level's render scale once it is there.</summary>
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
+    public IGameCameraSource GameWorldReferenceService { get; } = null!;
 
     [field: Inject]
     public ILocalPersistenceService LocalPersistenceService { get; } = null!;
@@ -126,7 +125,7 @@ public partial class PerformanceTuningService
         var depth =
             level.CameraDepthTexture
             && PerformanceTuningServiceUtils.DoesCurrentDeviceSupportCameraDepth(Device);
-        if (GameWorldReferenceService?.GameCamera is not null)
+        if (GameWorldReferenceService?.HasGameCamera == true)
             QualitySettings.RenderScale = switches.RenderScale ?? level.ResolutionScaleFactor;
         if (depth)
             ShaderGlobals.EnableKeyword(CameraDepthTextureKeyword);

@@ -25,6 +25,13 @@ public readonly record struct ProductionFinishedEvent(
     bool Skipped
 ) : IMessage;
 
+/// <summary>A building's construction ended, by time or by skipping its timer; nothing publishes it yet.</summary>
+public readonly record struct ConstructionFinishedEvent(
+    EntityId EntityId,
+    ZoneTypeNames.Key Building,
+    bool Skipped
+) : IMessage;
+
 /// <summary>A conversion slot's cool-down ended.</summary>
 public readonly record struct ConversionBuildingSlotCooldownFinishedEvent(
     EntityId EntityId,

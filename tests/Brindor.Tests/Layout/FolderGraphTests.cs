@@ -71,12 +71,11 @@ public sealed partial class FolderGraphTests
     ];
 
     // The most folders that one cycle of imports holds today; the aim is none.
-    private const int MostFoldersInOneCycle = 37;
+    private const int MostFoldersInOneCycle = 33;
 
     // The shared folders that still import a feature, as "shared -> feature".
     private static readonly string[] SharedImportsOfFeatures =
     [
-        "UI -> AppFlow",
         "UI -> Audio",
         "UI -> Hud",
         "UI -> Tutorial",

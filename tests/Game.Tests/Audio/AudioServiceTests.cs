@@ -1,8 +1,8 @@
 using Brindor.Engine.Audio;
 using Brindor.Engine.Hosting;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
+using Brindor.Game.Device;
 using Brindor.Game.Notifications.InGame;
 using Brindor.ZoneSimulation.Actions.Quests;
 using Brindor.ZoneSimulation.Modules.Boat;

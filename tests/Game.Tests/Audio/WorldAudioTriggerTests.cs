@@ -2,6 +2,7 @@ using Brindor.Engine.Audio;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Triggers;
+using Brindor.Game.Characters.Sounds;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.World.Colliders;
 using Brindor.Modules.StateCharts.Factory;

@@ -3,6 +3,7 @@ using Brindor.Engine.Hosting;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.AppShell.Errors;
+using Brindor.Game.Device;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Network.StartUp;

@@ -1,5 +1,5 @@
 using Brindor.Game.Notifications.InGame;
-using Brindor.Game.Production.Shells;
+using Brindor.Game.Processes;
 using Brindor.Game.Tests.Zone;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;

@@ -6,6 +6,7 @@ using Brindor.Game.Payments;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.World.Overlays;
+using Brindor.Game.UI.Views;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;

@@ -1,7 +1,6 @@
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Performance;
-using Brindor.Game.Scenery.Water;
 using Brindor.Game.Tests.Scenery;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;

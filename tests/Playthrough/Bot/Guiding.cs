@@ -311,7 +311,7 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
     {
         if (
             goal.Condition is not ActionPerformedCondition { Action: Key.QuestActionUseDynamite }
-            || pointed.SceneObject.GetComponent<Game.World.UiReferences.UiStaticReferenceComponent>()
+            || pointed.SceneObject.GetComponent<Game.UI.Hud.UiStaticReferenceComponent>()
                 is not { ZoneType: Key.UIDynamiteButton }
             || !HeadlessPlayer.TakesTaps(pointed.SceneObject.GetRect())
         )

@@ -1,6 +1,6 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Hud.NotificationSlider;
 using Brindor.Game.Notifications.InGame;
-using Brindor.Game.Notifications.Slider;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

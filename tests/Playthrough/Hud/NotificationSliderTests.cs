@@ -1,7 +1,7 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Hud.NotificationSlider;
 using Brindor.Game.Notifications.InGame;
-using Brindor.Game.Notifications.Slider;
 using Brindor.Game.Quests;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

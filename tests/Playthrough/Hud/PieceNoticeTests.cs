@@ -1,6 +1,6 @@
 using Brindor.Game.Guidance.Highlight;
+using Brindor.Game.Hud.NotificationSlider;
 using Brindor.Game.Notifications.InGame;
-using Brindor.Game.Notifications.Slider;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

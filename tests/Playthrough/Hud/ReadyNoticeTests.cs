@@ -1,4 +1,4 @@
-using Brindor.Game.Notifications.Slider;
+using Brindor.Game.Hud.NotificationSlider;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Produce.Producing;

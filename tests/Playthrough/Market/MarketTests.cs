@@ -1,5 +1,6 @@
 using Brindor.Game.Market;
 using Brindor.Game.Settings;
+using Brindor.Game.UI.Widgets;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.Playthrough.Tooltips;

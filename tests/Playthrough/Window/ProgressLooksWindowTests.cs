@@ -1,8 +1,8 @@
 using Brindor.Game.Characters.Player;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.Buttons;
+using Brindor.Game.Hud.NotificationSlider;
 using Brindor.Game.Notifications.InGame;
-using Brindor.Game.Notifications.Slider;
 using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Tutorial.IntroLetter;
 using Brindor.Game.UI.Hud;

@@ -4,6 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Market;
+using Brindor.Game.UI.Widgets;
 using static Brindor.Content.Screens.Panels.PanelParts;
 
 namespace Brindor.Content.Screens.Boosts;

@@ -89,9 +89,8 @@ internal static class HudButtonTemplates
         var view = PartRoot<DynamiteHudView>("HudDynamite");
         var button = IconButton(kit, view.SceneObject, "Dynamite", HudIcons.Dynamite, null);
         // Guidance points at it when a goal asks for a blast.
-        button
-            .SceneObject.AddComponent<Game.World.UiReferences.UiStaticReferenceComponent>()
-            .ZoneType = ZoneTypeNames.Key.UIDynamiteButton;
+        button.SceneObject.AddComponent<Game.UI.Hud.UiStaticReferenceComponent>().ZoneType =
+            ZoneTypeNames.Key.UIDynamiteButton;
         CornerButton(
             button.SceneObject.GetRect(),
             BottomLeft,

@@ -4,7 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.Notifications.Slider;
+using Brindor.Game.Hud.NotificationSlider;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Hud.HudParts;
 using static Brindor.Content.Screens.Panels.PanelParts;

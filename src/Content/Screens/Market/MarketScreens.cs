@@ -37,7 +37,7 @@ public sealed class MarketScreens : ScreenTemplateGroup
             inject,
             screens,
             (
-                Game.Market.MarketScreens.HudButton,
+                Game.Hud.HudScreens.TradingMarketButton,
                 () =>
                     Hud.HudButtonTemplates.ScreenButton(
                         kit,

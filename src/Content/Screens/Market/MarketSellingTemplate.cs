@@ -143,8 +143,7 @@ internal static class MarketSellingTemplate
         var toggle = GoldToggle(kit, rect.SceneObject, background, CellPlateInset);
         toggle.Graphic!.SiblingIndex = 0;
         row.Toggle = toggle;
-        var reference =
-            rect.SceneObject.AddComponent<Game.World.UiReferences.UiDynamicReferenceComponent>();
+        var reference = rect.SceneObject.AddComponent<Game.UI.Hud.UiDynamicReferenceComponent>();
         row.UiReferenceComponent = reference;
         row.TooltipSource = rect.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
         row.Image = ZoneIcon(rect.SceneObject, "Icon", CellIcon);

@@ -101,7 +101,7 @@ internal sealed class StorageScreenTemplate : ScreenTemplate
         var cell = rect.SceneObject.AddComponent<StorageItemView>();
         cell.TooltipSource = rect.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
         cell.UiReferenceComponent =
-            rect.SceneObject.AddComponent<Game.World.UiReferences.UiDynamicReferenceComponent>();
+            rect.SceneObject.AddComponent<Game.UI.Hud.UiDynamicReferenceComponent>();
         cell.Image = ZoneIcon(rect.SceneObject, "Icon", CellIcon);
         cell.Image.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 50);
         cell.NameText = Text(

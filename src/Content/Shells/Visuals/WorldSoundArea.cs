@@ -3,7 +3,7 @@ using Brindor.Engine.Audio;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Audio;
-using Brindor.Game.Audio.Triggers;
+using Brindor.Game.Characters.Sounds;
 using Brindor.Game.World.Colliders;
 
 namespace Brindor.Content.Shells.Visuals;

@@ -2,7 +2,6 @@ using Brindor.Core.Account.Device;
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SecuredData;
 using Brindor.Core.Network.Interfaces;
-using Brindor.Game.AppFlow.Settings;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 
@@ -14,7 +13,7 @@ namespace Brindor.Game.Account.Portal;
 /// </summary>
 public sealed class PortalServiceWrapper : BaseService<PortalServiceState>, IPortalService
 {
-    /// <summary>The HTTP client handed to the account client; the installer binds it to <see cref="NetworkHTTPWrapper"/>.</summary>
+    /// <summary>The HTTP client handed to the account client: the game's one HTTP client, bound by the installer.</summary>
     [field: Inject]
     public ICoreNetworkHttp HTTP { get; } = null!;
 
@@ -23,7 +22,7 @@ public sealed class PortalServiceWrapper : BaseService<PortalServiceState>, IPor
 
     /// <summary>The run, whose data folder keeps the stored sign-in.</summary>
     [field: Inject]
-    public IRunSettings RunSettings { get; } = null!;
+    public ISignInSettings RunSettings { get; } = null!;
 
     public event OnRegisterSuccessDelegate? OnRegisterSuccess;
     public event OnRegisterErrorDelegate? OnRegisterError;

@@ -4,6 +4,7 @@ using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.ZoneData;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Device;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Network.Events;

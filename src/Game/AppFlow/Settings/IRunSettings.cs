@@ -1,4 +1,5 @@
 using Brindor.Game.Network.Config;
+using Brindor.Game.Account.Portal;
 using Brindor.Modules.StateCharts.GameStates;
 
 namespace Brindor.Game.AppFlow.Settings;
@@ -7,7 +8,7 @@ namespace Brindor.Game.AppFlow.Settings;
 /// What the host gave this run: the backend it plays on and, when this process runs one, its own; where its data
 /// lives and how long a call to the backend may take.
 /// </summary>
-public interface IRunSettings : IChartLogSettings, IBackendSettings
+public interface IRunSettings : IChartLogSettings, IBackendSettings, ISignInSettings
 {
     /// <summary>The key the game's own backend was started with, when this process runs it.</summary>
     string? LocalBackendKey { get; }
@@ -15,6 +16,4 @@ public interface IRunSettings : IChartLogSettings, IBackendSettings
     /// <summary>The master address of the game's own backend, when this process runs it.</summary>
     string? LocalBackendUrl { get; }
 
-    /// <summary>Where the stored sign-in lives: the secrets folder in the run's data folder.</summary>
-    string SecretsFolder { get; }
 }

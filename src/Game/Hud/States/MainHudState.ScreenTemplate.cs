@@ -1,10 +1,10 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Foundation.Build;
 using Brindor.Game.AppFlow;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 

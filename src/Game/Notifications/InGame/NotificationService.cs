@@ -1,7 +1,5 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Processes;
-using Brindor.Game.Production.Shells;
-using Brindor.Game.WorldObjects.Services;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;

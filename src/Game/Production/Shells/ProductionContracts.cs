@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
-using Brindor.Foundation.Messaging;
 using Brindor.Modules.Services.Base;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -35,13 +34,6 @@ public interface IUIHighlightService : IBaseService
 
     void HideTapIndicator();
 }
-
-/// <summary>A building's construction ended, by time or by skipping its timer; nothing publishes it yet.</summary>
-public readonly record struct ConstructionFinishedEvent(
-    EntityId EntityId,
-    ZoneTypeNames.Key Building,
-    bool Skipped
-) : IMessage;
 
 /// <summary>The working animation of a building.</summary>
 public interface IProductionBuildingView

@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Build;
+using Brindor.Game.Performance;
 using Brindor.Game.World.References;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
@@ -12,7 +13,7 @@ namespace Brindor.Game.World.Objects;
 /// The identity of a world object: its zone type and entity, its registration in the world reference registry,
 /// its loaded visual and the gate on which loaders wait until that visual is there.
 /// </summary>
-public sealed class WorldObjectComponent : Component, IEntityId
+public sealed class WorldObjectComponent : Component, IEntityId, IZoneTypedObject
 {
     private ZoneTypeNames.Key _zoneType;
     private EntityId _referenceId;

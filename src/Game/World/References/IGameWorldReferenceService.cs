@@ -1,5 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
+using Brindor.Game.Performance;
 using Brindor.Game.Scenery;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.World.Culling;
@@ -13,8 +14,10 @@ using EngineCamera = Brindor.Engine.Cameras.Camera;
 namespace Brindor.Game.World.References;
 
 /// <summary>Where the game finds its world: world objects by id and type, and the loaded scenes' singletons.</summary>
-public interface IGameWorldReferenceService : IBaseService, ISceneryReferences
+public interface IGameWorldReferenceService : IBaseService, ISceneryReferences, IGameCameraSource
 {
+    bool IGameCameraSource.HasGameCamera => GameCamera is not null;
+
     Transform? InteractableRoot();
 
     void SetSharedGameWorldSceneRoot(SharedGameWorldSceneRoot? root);

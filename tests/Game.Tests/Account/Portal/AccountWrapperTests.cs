@@ -7,6 +7,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Device;
 using Brindor.Game.Network.Config;
+using Brindor.Game.Network.Http;
 using Brindor.Game.Tests.Account.Support;
 using Brindor.Game.Tests.Network.Session.Support;
 using Brindor.Modules.StateCharts.Factory;

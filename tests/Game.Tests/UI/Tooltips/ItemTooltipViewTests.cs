@@ -1,7 +1,6 @@
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Market;
 using Brindor.Game.Production;
 using Brindor.Game.Storage;
 using Brindor.Game.Tests.WorldObjects.Support;
@@ -9,6 +8,7 @@ using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Game.UI.Widgets;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;

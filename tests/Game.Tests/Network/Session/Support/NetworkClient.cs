@@ -21,6 +21,7 @@ using Brindor.Game.Device;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Gateway;
+using Brindor.Game.Network.Http;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.StartupData;

@@ -7,13 +7,12 @@ using Brindor.Engine.UI.Events;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
-using Brindor.Game.Modes;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.Notifications.Slider;
+namespace Brindor.Game.Hud.NotificationSlider;
 
 /// <summary>What a slider asks of the container that runs it.</summary>
 public interface INotificationSliderViewDelegate
@@ -40,7 +39,7 @@ public sealed class NotificationSliderView : Component, IPointerClickHandler
     public INotificationSliderViewDelegate? NotificationSliderViewDelegate { get; set; }
 
     [field: Inject]
-    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
+    public INoticeGuidance DeepLinkGuidanceService { get; } = null!;
 
     public ZoneTypeImage? Icon { get; set; }
 

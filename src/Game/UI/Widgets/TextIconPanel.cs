@@ -3,7 +3,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 
-namespace Brindor.Game.Market;
+namespace Brindor.Game.UI.Widgets;
 
 /// <summary>A market slot's face: what it gives with its amount, and its price.</summary>
 public sealed class TextIconPanel : Component

@@ -5,7 +5,7 @@ using Brindor.Game.Network.Config;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 
-namespace Brindor.Game.Account.Portal;
+namespace Brindor.Game.Network.Http;
 
 /// <summary>The one HTTP client as a game service, shared by the backend gateway and the account client.</summary>
 public sealed class NetworkHTTPWrapper : BaseService<NetwortHttpState>, ICoreNetworkHttp

@@ -11,7 +11,7 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State.Events;
 
-namespace Brindor.Game.Notifications.Slider;
+namespace Brindor.Game.Hud.NotificationSlider;
 
 /// <summary>
 /// The HUD's notices: queued as they come and shown two at most, the newest at the top, each for a few seconds.

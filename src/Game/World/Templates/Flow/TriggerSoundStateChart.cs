@@ -5,7 +5,7 @@ using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
-namespace Brindor.Game.Audio.Triggers;
+namespace Brindor.Game.World.Templates.Flow;
 
 /// <summary>Plays a sound as it starts, then runs one template and ends with its result.</summary>
 public sealed class TriggerSoundStateChart : BaseStateChart

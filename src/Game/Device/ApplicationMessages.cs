@@ -1,6 +1,6 @@
 using Brindor.Foundation.Messaging;
 
-namespace Brindor.Game.AppFlow.Messages;
+namespace Brindor.Game.Device;
 
 /// <summary>Where the application went: to the background, back to the foreground, or out.</summary>
 public enum AppLifecycle
@@ -19,9 +19,6 @@ public readonly struct ApplicationBroughtToForegroundEvent : IMessage;
 
 /// <summary>The application lost the input focus.</summary>
 public readonly struct ApplicationFocusLostEvent : IMessage;
-
-/// <summary>The back key went down while the main HUD was active and nothing restricted input.</summary>
-public readonly struct AndroidBackButtonPressedEvent : IMessage;
 
 /// <summary>The game quits; follows the exit life-cycle message.</summary>
 public readonly struct GameQuitEvent : IMessage;

@@ -6,7 +6,7 @@ using Brindor.Game.World.Colliders;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 
-namespace Brindor.Game.Audio.Triggers;
+namespace Brindor.Game.Characters.Sounds;
 
 /// <summary>
 /// Sounds from its object while characters come near: a character entering the trigger starts the sound, and
