@@ -12,6 +12,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Projectiles;
+using Brindor.Game.UI.Hud;
 using Brindor.Modules.StateCharts.Factory;
 using BattleViews = Brindor.Game.Battle.BattleAssetCatalogue.Content.UI.Templates.Features.Battle.Component;
 
@@ -101,8 +102,7 @@ public static class BattleViewTemplates
         var root = new SceneObject("UnitSquad");
         var view = root.AddComponent<UnitSquadView>();
         view.colliderComponent = root.AddComponent<BoxCollider>();
-        view.uiReferenceComponent =
-            root.AddComponent<Game.World.UiReferences.UiDynamicReferenceComponent>();
+        view.uiReferenceComponent = root.AddComponent<Game.UI.Hud.UiDynamicReferenceComponent>();
         var sign = new SceneObject("Squad sign", root);
         var indicator = sign.AddComponent<UnitSquadInfoIndicatorView>();
         view.squadInfoIndicatorView = indicator;

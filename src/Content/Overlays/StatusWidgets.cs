@@ -9,9 +9,9 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Animation;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.World.Templates.Clickables;
-using Brindor.Game.World.UiReferences;
 
 namespace Brindor.Content.Overlays;
 

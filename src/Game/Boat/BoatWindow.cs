@@ -5,7 +5,6 @@ using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Boat.Views;
 using Brindor.Game.Hud;
 using Brindor.Game.Localization.Components;

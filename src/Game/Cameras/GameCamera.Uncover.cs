@@ -147,8 +147,8 @@ public sealed partial class GameCamera
     private (Vector3 World, Vector2 Screen)? PressPointOf(EntityId entity)
     {
         if (
-            GameWorldReferenceService?.TryGetWorldReference(entity, out var marked) != true
-            || marked?.SceneObject is not { ActiveInHierarchy: true } shown
+            GameWorldReferenceService?.SceneObjectOf(entity)
+            is not { ActiveInHierarchy: true } shown
         )
             return null;
         var world = shown.Transform.Position + new Vector3(0, MarkedPressHeight, 0);

@@ -12,9 +12,6 @@ using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
-using Brindor.Game.World.RayCasts;
-using Brindor.Game.World.References;
-using Brindor.Game.World.Terrain;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
@@ -79,10 +76,10 @@ public sealed partial class GameCamera : Component
     public UiViewType? GameWorldView { get; set; }
 
     [field: Inject]
-    public IRayCastService RayCastService { get; } = null!;
+    public ICameraRayCasts RayCastService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
+    public ICameraWorld GameWorldReferenceService { get; } = null!;
 
     /// <summary>The engine camera that renders the world and carries the camera brain.</summary>
     public EngineCamera? Camera { get; set; }

@@ -7,7 +7,6 @@ using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.Views.Behaviours;
-using Brindor.Game.World.UiReferences;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;

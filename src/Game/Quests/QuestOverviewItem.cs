@@ -7,7 +7,6 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.World.UiReferences;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;

@@ -1,8 +1,11 @@
 using System.Numerics;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Audio;
+using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Persistence;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Performance;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
@@ -48,6 +51,9 @@ internal sealed class StageServices : DataAssetInstaller
     [BindInterface(typeof(IMessageHubService))]
     public required MessageHub MessageHub { get; init; }
 
+    /// <summary>The screens asked for and closed as the main HUD's chart hears them.</summary>
+    public IScreenCommands ScreenCommands => field ??= new MainHudScreenCommands(MessageHub);
+
     public required ITickProvider Ticks { get; init; }
 
     public required IInfoService Info { get; init; }
@@ -55,6 +61,11 @@ internal sealed class StageServices : DataAssetInstaller
     public required IRayCastService RayCasts { get; init; }
 
     public required IGameWorldReferenceService References { get; init; }
+
+    /// <summary>The casts and the references as the game camera reads them.</summary>
+    public ICameraRayCasts CameraRayCasts => RayCasts;
+
+    public ICameraWorld CameraWorld => References;
 
     public required INavMeshBuilderService Navigation { get; init; }
 

@@ -7,12 +7,12 @@ using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.Tutorial.Clips.Special;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Toggles;
 using Brindor.Game.World.Fading;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Templates.Clickables;
-using Brindor.Game.World.UiReferences;
 using Brindor.Game.WorldObjects.Interaction;
 
 namespace Brindor.Game.Tests.UI;

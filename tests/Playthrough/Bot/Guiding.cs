@@ -3,6 +3,7 @@ using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Quests;
 using Brindor.Game.Settings;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
@@ -311,7 +312,7 @@ internal sealed class Guiding(HeadlessPlayer player, Func<IEnumerable<GameUiView
     {
         if (
             goal.Condition is not ActionPerformedCondition { Action: Key.QuestActionUseDynamite }
-            || pointed.SceneObject.GetComponent<Game.World.UiReferences.UiStaticReferenceComponent>()
+            || pointed.SceneObject.GetComponent<Game.UI.Hud.UiStaticReferenceComponent>()
                 is not { ZoneType: Key.UIDynamiteButton }
             || !HeadlessPlayer.TakesTaps(pointed.SceneObject.GetRect())
         )

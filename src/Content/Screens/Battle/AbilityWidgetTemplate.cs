@@ -8,7 +8,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.UI.DragDrop;
-using Brindor.Game.World.UiReferences;
+using Brindor.Game.UI.Hud;
 using static Brindor.Content.Screens.Hud.HudParts;
 
 namespace Brindor.Content.Screens.Battle;

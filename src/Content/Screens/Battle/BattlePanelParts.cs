@@ -7,8 +7,8 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Battle.Panels;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.ShaderStates;
-using Brindor.Game.World.UiReferences;
 using static Brindor.Content.Screens.Panels.PanelParts;
 
 namespace Brindor.Content.Screens.Battle;

@@ -5,7 +5,7 @@ using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Modes.BuildMenu;
-using Brindor.Game.World.UiReferences;
+using Brindor.Game.UI.Hud;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

@@ -5,7 +5,7 @@ using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.Modes.BuildingStages;
 using Brindor.Game.UI.GameWidgets;
-using Brindor.Game.World.UiReferences;
+using Brindor.Game.UI.Hud;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
 

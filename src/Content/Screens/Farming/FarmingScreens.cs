@@ -13,7 +13,7 @@ using Brindor.Game.Farming.Screens;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
-using Brindor.Game.World.UiReferences;
+using Brindor.Game.UI.Hud;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;

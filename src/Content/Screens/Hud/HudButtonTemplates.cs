@@ -4,7 +4,7 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
-using Brindor.Game.UI.Feedback;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
@@ -89,9 +89,8 @@ internal static class HudButtonTemplates
         var view = PartRoot<DynamiteHudView>("HudDynamite");
         var button = IconButton(kit, view.SceneObject, "Dynamite", HudIcons.Dynamite, null);
         // Guidance points at it when a goal asks for a blast.
-        button
-            .SceneObject.AddComponent<Game.World.UiReferences.UiStaticReferenceComponent>()
-            .ZoneType = ZoneTypeNames.Key.UIDynamiteButton;
+        button.SceneObject.AddComponent<Game.UI.Hud.UiStaticReferenceComponent>().ZoneType =
+            ZoneTypeNames.Key.UIDynamiteButton;
         CornerButton(
             button.SceneObject.GetRect(),
             BottomLeft,

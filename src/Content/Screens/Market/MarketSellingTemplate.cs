@@ -7,6 +7,7 @@ using Brindor.Engine.UI.Layout;
 using Brindor.Game.Market;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.Scrolling;
 using Brindor.Game.UI.Toggles;
@@ -143,8 +144,7 @@ internal static class MarketSellingTemplate
         var toggle = GoldToggle(kit, rect.SceneObject, background, CellPlateInset);
         toggle.Graphic!.SiblingIndex = 0;
         row.Toggle = toggle;
-        var reference =
-            rect.SceneObject.AddComponent<Game.World.UiReferences.UiDynamicReferenceComponent>();
+        var reference = rect.SceneObject.AddComponent<Game.UI.Hud.UiDynamicReferenceComponent>();
         row.UiReferenceComponent = reference;
         row.TooltipSource = rect.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
         row.Image = ZoneIcon(rect.SceneObject, "Icon", CellIcon);

@@ -10,10 +10,10 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Orders;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Toggles;
 using Brindor.Game.UI.Tooltips;
-using Brindor.Game.World.UiReferences;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Shop.ItemWidgets;
 

@@ -6,7 +6,7 @@ using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Npc;
 using Brindor.Game.Localization.Components;
-using Brindor.Game.World.UiReferences;
+using Brindor.Game.UI.Hud;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;

@@ -11,11 +11,9 @@ using Brindor.Game.Hud.Counters;
 using Brindor.Game.Production;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.DropsAnimation;
-using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
-using Brindor.Game.World.UiReferences;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Production.ProductionCards;
@@ -607,7 +605,7 @@ internal static class ProductionScreenTemplate
         pill.Stretch();
         HudParts.Target(
             icon.SceneObject,
-            ResourceDropsView.GetFlyingResourceGroup(ZoneTypeNames.Key.HardCurrency),
+            FlyingResourceGroups.Of(ZoneTypeNames.Key.HardCurrency),
             ZoneTypeNames.Key.HardCurrency
         );
         var counter = pill.SceneObject.AddComponent<DropTargetProgress>();

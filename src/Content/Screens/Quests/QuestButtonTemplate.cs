@@ -6,7 +6,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.World.UiReferences;
+using Brindor.Game.UI.Hud;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 

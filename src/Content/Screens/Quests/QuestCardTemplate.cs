@@ -7,7 +7,7 @@ using Brindor.Engine.UI.Layout;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.GameWidgets;
-using Brindor.Game.World.UiReferences;
+using Brindor.Game.UI.Hud;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Shop.ItemWidgets;
 

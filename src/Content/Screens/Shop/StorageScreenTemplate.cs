@@ -8,6 +8,7 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.MeshEffects;
 using Brindor.Game.UI.Scrolling;
 using Brindor.Game.UI.Toggles;
@@ -101,7 +102,7 @@ internal sealed class StorageScreenTemplate : ScreenTemplate
         var cell = rect.SceneObject.AddComponent<StorageItemView>();
         cell.TooltipSource = rect.SceneObject.AddComponent<Game.UI.GameWidgets.TooltipSource>();
         cell.UiReferenceComponent =
-            rect.SceneObject.AddComponent<Game.World.UiReferences.UiDynamicReferenceComponent>();
+            rect.SceneObject.AddComponent<Game.UI.Hud.UiDynamicReferenceComponent>();
         cell.Image = ZoneIcon(rect.SceneObject, "Icon", CellIcon);
         cell.Image.SceneObject.GetRect().AnchoredPosition = new Vector2(0, 50);
         cell.NameText = Text(

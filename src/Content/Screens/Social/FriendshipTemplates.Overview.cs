@@ -7,7 +7,7 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Friendship;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.World.UiReferences;
+using Brindor.Game.UI.Hud;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Building.BuildParts;
 using static Brindor.Content.Screens.Social.SocialParts;

@@ -7,7 +7,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Input;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.World.UiReferences;
 using Brindor.ZoneSimulation.Catalogue;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -9,7 +9,6 @@ using Brindor.Game.UI.DragDrop;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.ShaderStates;
-using Brindor.Game.World.UiReferences;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Data;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

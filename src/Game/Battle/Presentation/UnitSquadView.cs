@@ -7,7 +7,6 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Audio.Battle;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.World.UiReferences;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Battle.Presentation;

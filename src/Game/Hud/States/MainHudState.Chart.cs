@@ -1,9 +1,9 @@
 using Brindor.Game.AppFlow;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Hud;
 using Brindor.Game.Modes.Exploring;
+using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;

@@ -4,7 +4,6 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
-using Brindor.Game.World.UiReferences;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;

@@ -13,7 +13,7 @@ using EngineCamera = Brindor.Engine.Cameras.Camera;
 namespace Brindor.Game.World.References;
 
 /// <summary>Where the game finds its world: world objects by id and type, and the loaded scenes' singletons.</summary>
-public interface IGameWorldReferenceService : IBaseService
+public interface IGameWorldReferenceService : IBaseService, ICameraWorld
 {
     Transform? InteractableRoot();
 
@@ -46,8 +46,6 @@ public interface IGameWorldReferenceService : IBaseService
 
     void SetStageScenesLoaded(bool loaded);
 
-    IReadOnlyList<EngineCamera> CinematicCameras { get; }
-
     void AddCinematicCamera(EngineCamera camera);
 
     void RemoveCinematicCamera(EngineCamera camera);
@@ -71,6 +69,9 @@ public interface IGameWorldReferenceService : IBaseService
     );
 
     WorldObjectComponent GetWorldReference(EntityId entityId);
+
+    SceneObject? ICameraWorld.SceneObjectOf(EntityId entityId) =>
+        TryGetWorldReference(entityId, out var worldObject) ? worldObject.SceneObject : null;
 
     /// <summary>True once the type has a list, also after every object of it has gone.</summary>
     bool HasWorldReference(ZoneTypeNames.Key zoneType);

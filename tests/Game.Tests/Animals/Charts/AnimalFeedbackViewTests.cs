@@ -7,7 +7,6 @@ using Brindor.Game.Production.Shells;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays;
-using Brindor.Game.World.UiReferences;
 using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Modules.Animals;

@@ -6,7 +6,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.World.UiReferences;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

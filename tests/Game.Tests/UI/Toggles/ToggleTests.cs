@@ -5,7 +5,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Tests.UI.Animation;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Toggles;
-using Brindor.Game.World.UiReferences;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;

@@ -16,7 +16,6 @@ using Brindor.Game.World.Energy;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates.Clickables;
-using Brindor.Game.World.UiReferences;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;

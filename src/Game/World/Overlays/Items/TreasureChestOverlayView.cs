@@ -1,7 +1,6 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Objects;
-using Brindor.Game.World.UiReferences;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;

@@ -1,10 +1,9 @@
 using Brindor.Core.Pools;
 using Brindor.Core.Utilities.Attributes;
 using Brindor.Engine.Scenes;
-using Brindor.Game.UI.Hud;
 using Brindor.Modules.StateCharts.Factory;
 
-namespace Brindor.Game.World.UiReferences;
+namespace Brindor.Game.UI.Hud;
 
 /// <summary>
 /// Registers its object in the UI reference registry under a key that its owner sets at run time, for pooled list

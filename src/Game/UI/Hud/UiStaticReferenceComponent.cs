@@ -1,11 +1,10 @@
 using Brindor.Core.Pools;
 using Brindor.Engine.Scenes;
-using Brindor.Game.UI.Hud;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.World.UiReferences;
+namespace Brindor.Game.UI.Hud;
 
 /// <summary>Registers its object in the UI reference registry under a key fixed in the editor, from enable to destruction.</summary>
 public class UiStaticReferenceComponent : Component, IPoolEntity

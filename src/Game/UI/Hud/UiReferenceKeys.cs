@@ -1,6 +1,4 @@
-using Brindor.Game.UI.Hud;
-
-namespace Brindor.Game.World.UiReferences;
+namespace Brindor.Game.UI.Hud;
 
 /// <summary>What makes a UI reference key worth registering, and how an element drops only its own entry.</summary>
 public static class UiReferenceKeys
