@@ -15,6 +15,7 @@ using Brindor.Game.Hud.States;
 using Brindor.Game.Modes;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Scenery;
+using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
@@ -62,6 +63,9 @@ public sealed class WorldServices : DataAssetInstaller
 
     /// <summary>The references as the game camera reads them.</summary>
     public ICameraWorld CameraWorld => GameWorldReferenceService;
+
+    /// <summary>The highlight markers' changes, heard on the hub as in the game.</summary>
+    public IMarkedObjects MarkedObjects => field ??= new HighlightMarks(MessageHub);
 
     public IInfoService InfoService { get; set; } = Inert.Of<IInfoService>();
 

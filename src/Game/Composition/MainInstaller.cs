@@ -401,6 +401,10 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IServerConfig))]
     public ServerConfig ServerConfig { get; set; } = new();
 
+    /// <summary>The highlight markers' changes as the game camera hears them.</summary>
+    public Cameras.IMarkedObjects MarkedObjects =>
+        field ??= new Tutorial.Highlights.HighlightMarks(MessageHub);
+
     /// <summary>The screens asked for and closed through the main HUD's chart.</summary>
     public UI.Screens.IScreenCommands ScreenCommands =>
         field ??= new Hud.States.MainHudScreenCommands(MessageHub);

@@ -5,6 +5,7 @@ using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Persistence;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Performance;
+using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.RayCasts;
@@ -66,6 +67,8 @@ internal sealed class StageServices : DataAssetInstaller
     public ICameraRayCasts CameraRayCasts => RayCasts;
 
     public ICameraWorld CameraWorld => References;
+
+    public IMarkedObjects MarkedObjects => field ??= new HighlightMarks(MessageHub);
 
     public required INavMeshBuilderService Navigation { get; init; }
 
