@@ -4,16 +4,20 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
+using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Farming.Charts;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Modes;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Scenery;
+using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Restriction;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Energy;
@@ -50,10 +54,19 @@ public sealed class WorldServices : DataAssetInstaller
 
     public IMessageHubService Messages => MessageHub;
 
+    /// <summary>The screens asked for and closed as the main HUD's chart hears them.</summary>
+    public IScreenCommands ScreenCommands => field ??= new MainHudScreenCommands(MessageHub);
+
     public required ITickProvider TickProvider { get; set; }
 
     [BindInterface(typeof(Game.Scenery.ISceneryReferences))]
     public required IGameWorldReferenceService GameWorldReferenceService { get; set; }
+
+    /// <summary>The references as the game camera reads them.</summary>
+    public ICameraWorld CameraWorld => GameWorldReferenceService;
+
+    /// <summary>The highlight markers' changes, heard on the hub as in the game.</summary>
+    public IMarkedObjects MarkedObjects => field ??= new HighlightMarks(MessageHub);
 
     public IInfoService InfoService { get; set; } = Inert.Of<IInfoService>();
 
@@ -125,6 +138,9 @@ public sealed class WorldServices : DataAssetInstaller
         Inert.Of<Core.Routines.ICoroutineService>();
 
     public IRayCastService RayCastService { get; set; } = Inert.Of<IRayCastService>();
+
+    /// <summary>The casts as the game camera aims with them.</summary>
+    public ICameraRayCasts CameraRayCasts => RayCastService;
 
     public IVisualEffectService VisualEffectService { get; set; } =
         Inert.Of<IVisualEffectService>();

@@ -181,7 +181,7 @@ public static class GameContent
         inject.Inject(world.CompanionControlLayer);
         if (tutorial)
             CinematicContent.Register(screens, main.BattleDataProvider);
-        DummyScreenTemplate.Register(main.MessageHub);
+        DummyScreenTemplate.Register(main.MessageHub, main.ScreenCommands);
         StageContent.Register(inject);
         // The battle takes what it shares with the zone from the main installer as the game starts.
         Battle.BattleScenes.Register(main.AssetService, battle.CoroutineService, inject);

@@ -5,6 +5,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TickProviders;

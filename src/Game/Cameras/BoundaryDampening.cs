@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindor.Game.World.Terrain;
 
 namespace Brindor.Game.Cameras;
 

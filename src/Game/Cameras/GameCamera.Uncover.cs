@@ -4,8 +4,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
-using Brindor.Game.Guidance.Highlight;
-using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.ZoneSimulation.Ids;
@@ -43,10 +41,9 @@ public sealed partial class GameCamera
     private readonly Dictionary<EntityId, (int Frame, float? NewFor)> _unmarkedAt = [];
     private readonly List<RaycastResult> _coverHits = [];
 
-    private void OnMarked(UIHighlightService.WorldObjectUiHighlightEvent marked)
+    private void OnMarked(EntityId entity, bool highlight)
     {
-        var entity = marked.EntityId;
-        if (!marked.Highlight)
+        if (!highlight)
         {
             _marked.Remove(entity);
             _unmarkedAt[entity] = (
@@ -147,8 +144,8 @@ public sealed partial class GameCamera
     private (Vector3 World, Vector2 Screen)? PressPointOf(EntityId entity)
     {
         if (
-            GameWorldReferenceService?.TryGetWorldReference(entity, out var marked) != true
-            || marked?.SceneObject is not { ActiveInHierarchy: true } shown
+            GameWorldReferenceService?.SceneObjectOf(entity)
+            is not { ActiveInHierarchy: true } shown
         )
             return null;
         var world = shown.Transform.Position + new Vector3(0, MarkedPressHeight, 0);

@@ -8,13 +8,8 @@ using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Audio;
-using Brindor.Game.Guidance.Highlight;
-using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
-using Brindor.Game.World.RayCasts;
-using Brindor.Game.World.References;
-using Brindor.Game.World.Terrain;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
@@ -79,10 +74,14 @@ public sealed partial class GameCamera : Component
     public UiViewType? GameWorldView { get; set; }
 
     [field: Inject]
-    public IRayCastService RayCastService { get; } = null!;
+    public ICameraRayCasts RayCastService { get; } = null!;
 
     [field: Inject]
-    public IGameWorldReferenceService GameWorldReferenceService { get; } = null!;
+    public ICameraWorld GameWorldReferenceService { get; } = null!;
+
+    /// <summary>Tells of the highlight markers, whose objects the view glides out from under the HUD.</summary>
+    [field: Inject]
+    public IMarkedObjects MarkedObjects { get; } = null!;
 
     /// <summary>The engine camera that renders the world and carries the camera brain.</summary>
     public EngineCamera? Camera { get; set; }
@@ -363,9 +362,9 @@ public sealed partial class GameCamera : Component
             hub.Subscribe<AdjustCameraLayerMaskEvent>(OnAdjustLayerMask, this);
             hub.Subscribe<SwitchToDefaultCameraEvent>(_ => OnSwitchToDefaultCamera(), this);
             hub.Subscribe<CameraZoomOutAfterEncounterEvent>(_ => OnZoomOutAfterEncounter(), this);
-            hub.Subscribe<UIHighlightService.WorldObjectUiHighlightEvent>(OnMarked, this);
             hub.Subscribe<MarkerShownEvent>(OnMarkerShown, this);
         }
+        MarkedObjects?.Subscribe(OnMarked, this);
         TickProvider?.Subscribe(
             UpdateAudioListener,
             SubscriptionOrigin.Zone,

@@ -1,10 +1,8 @@
 using Brindor.Engine.UI;
-using Brindor.Game.Hud;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts.Factory;
-using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Collections;
@@ -21,7 +19,7 @@ public sealed class CollectionCompleteView : GameUiView
     public UiViewType? CollectionsView { get; set; }
 
     [field: Inject]
-    public MainHudService MainHudService { get; } = null!;
+    public ICompletedCollection CompletedCollection { get; } = null!;
 
     public Key CollectionId => _collectionId;
 
@@ -38,19 +36,17 @@ public sealed class CollectionCompleteView : GameUiView
     }
 
     protected override void OnOpened() =>
-        _collectionId = MainHudService?.ReadyToCollectCollectionId ?? Key.None;
+        _collectionId = CompletedCollection?.ReadyToCollectCollectionId ?? Key.None;
 
-    protected override void OnClosingView() => MainHudService?.MarkCompleteCollectionAsSeen();
+    protected override void OnClosingView() => CompletedCollection?.MarkCompleteCollectionAsSeen();
 
     public void OnExchangeButtonClicked()
     {
         CloseView();
         if (CollectionsView is not null)
-            MessageHub?.Publish(
-                new OpenUiCommand(
-                    CollectionsView,
-                    new CollectionsViewData { CollectionId = _collectionId }
-                )
+            ScreenCommands?.Open(
+                CollectionsView,
+                new CollectionsViewData { CollectionId = _collectionId }
             );
     }
 }

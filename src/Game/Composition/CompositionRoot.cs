@@ -18,6 +18,7 @@ using Brindor.Game.Network.Events;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.Upload;
 using Brindor.Game.Settings;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.Routines;

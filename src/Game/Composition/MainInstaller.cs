@@ -208,6 +208,8 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public GameWorldSceneService GameWorldSceneService { get; set; } = new();
 
     [BindInterface(typeof(IMainHudService))]
+    [BindInterface(typeof(Collections.ICompletedCollection))]
+    [BindInterface(typeof(Progression.RewardScreen.IRewardQueue))]
     public MainHudService MainHudService { get; set; } = new();
 
     [BindInterface(typeof(Effects.Service.IVisualEffectService))]
@@ -222,6 +224,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IGameWorldReferenceService))]
     [BindInterface(typeof(ISceneryReferences))]
     [BindInterface(typeof(Performance.IGameCameraSource))]
+    [BindInterface(typeof(Cameras.ICameraWorld))]
     public GameWorldReferenceService GameWorldReferenceService { get; set; } = new();
 
     [BindInterface(typeof(IUiReferenceService))]
@@ -292,6 +295,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Guidance.DeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = new();
 
     [BindInterface(typeof(IRayCastService))]
+    [BindInterface(typeof(Cameras.ICameraRayCasts))]
     public RayCastService RayCastService { get; set; } = new();
 
     [BindInterface(typeof(IWorldObjectSelectionService))]
@@ -407,6 +411,14 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
 
     [BindInterface(typeof(IServerConfig))]
     public ServerConfig ServerConfig { get; set; } = new();
+
+    /// <summary>The highlight markers' changes as the game camera hears them.</summary>
+    public Cameras.IMarkedObjects MarkedObjects =>
+        field ??= new Tutorial.Highlights.HighlightMarks(MessageHub);
+
+    /// <summary>The screens asked for and closed through the main HUD's chart.</summary>
+    public UI.Screens.IScreenCommands ScreenCommands =>
+        field ??= new Hud.States.MainHudScreenCommands(MessageHub);
 
     /// <summary>The streamed world as the interaction cameras see it, to fade what stands in their way.</summary>
     public IObstructionSource ObstructionSource => WorldAssetService;

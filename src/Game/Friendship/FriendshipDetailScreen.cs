@@ -25,7 +25,6 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Friendship;
-using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Friendship;
 
@@ -366,21 +365,19 @@ public sealed class FriendshipDetailScreen : GameUiView
     public void OnOpenLevelUpScreen()
     {
         if (FriendshipLevelUpViewType is { } levelUp)
-            MessageHub?.Publish(
-                new OpenUiCommand(levelUp, new FriendshipLevelUpData { OnClose = ReopenThisScreen })
-            );
+            ScreenCommands?.Open(levelUp, new FriendshipLevelUpData { OnClose = ReopenThisScreen });
     }
 
     public void ReopenThisScreen()
     {
         if (FriendshipDetailViewType is { } detail && _viewData is { } data)
-            MessageHub?.Publish(new OpenUiCommand(detail, data));
+            ScreenCommands?.Open(detail, data);
     }
 
     private void OpenSkills()
     {
         if (SkillTreeViewType is { } skills)
-            MessageHub?.Publish(new OpenUiCommand(skills, new SkillTreeScreenInitialData(Npc)));
+            ScreenCommands?.Open(skills, new SkillTreeScreenInitialData(Npc));
     }
 
     private void Page(FriendshipDetailData data, int index) =>

@@ -14,7 +14,6 @@ using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Friendship;
 using Brindor.ZoneSimulation.Modules.Progression;
-using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Friendship;
 
@@ -217,6 +216,6 @@ public sealed class FriendshipHUDButton : StateChartGameUiView
     private void OnPressed()
     {
         if (TargetScreen is not null)
-            MessageHub?.Publish(new OpenUiCommand(TargetScreen));
+            ScreenCommands?.Open(TargetScreen);
     }
 }

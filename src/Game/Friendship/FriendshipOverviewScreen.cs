@@ -10,7 +10,6 @@ using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Modules.Friendship;
-using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Friendship;
 
@@ -123,16 +122,14 @@ public sealed class FriendshipOverviewScreen : GameUiView
     {
         if (FriendshipDetailScreen is not { } detail)
             return;
-        MessageHub?.Publish(
-            new OpenUiCommand(
-                detail,
-                new FriendshipDetailData
-                {
-                    Index = _keyIndex.IndexOf(npc),
-                    NpcCount = _keyIndex.Count,
-                    KeyFunc = GetNpcType,
-                }
-            )
+        ScreenCommands?.Open(
+            detail,
+            new FriendshipDetailData
+            {
+                Index = _keyIndex.IndexOf(npc),
+                NpcCount = _keyIndex.Count,
+                KeyFunc = GetNpcType,
+            }
         );
     }
 

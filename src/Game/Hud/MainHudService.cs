@@ -1,6 +1,8 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Cinematics;
+using Brindor.Game.Collections;
 using Brindor.Game.Payments.MissingResources;
+using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
@@ -24,7 +26,11 @@ namespace Brindor.Game.Hud;
 /// The HUD state that outlives a screen: rewards still to show, pending HUD events, and the answers the main HUD
 /// asks on its way back to the plain HUD. It also opens the popups of paying costs.
 /// </summary>
-public sealed class MainHudService : BaseService<MainHudService.ServiceState>, IMainHudService
+public sealed class MainHudService
+    : BaseService<MainHudService.ServiceState>,
+        IMainHudService,
+        ICompletedCollection,
+        IRewardQueue
 {
     [field: Inject]
     public IInfoService InfoService { get; } = null!;

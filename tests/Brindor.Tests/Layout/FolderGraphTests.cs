@@ -77,9 +77,7 @@ public sealed partial class FolderGraphTests
     private static readonly string[] SharedImportsOfFeatures =
     [
         "UI -> Audio",
-        "UI -> Hud",
         "UI -> Tutorial",
-        "UI -> World",
         "UI -> Zone",
     ];
 

@@ -3,9 +3,11 @@ using Brindor.Game.AppFlow.Payments;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Hud.Selection;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.References;
@@ -27,6 +29,9 @@ public sealed class OverlayServices : DataAssetInstaller
 {
     [BindInterface(typeof(IMessageHubService))]
     public required MessageHub MessageHub { get; init; }
+
+    /// <summary>The screens asked for and closed as the main HUD's chart hears them.</summary>
+    public IScreenCommands ScreenCommands => field ??= new MainHudScreenCommands(MessageHub);
 
     [BindInterface(typeof(IAssetService))]
     public required AssetService Assets { get; init; }

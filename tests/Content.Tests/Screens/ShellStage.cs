@@ -17,8 +17,10 @@ using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Localization;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
@@ -89,7 +91,9 @@ internal sealed class ShellStage
         core.Start();
         var ui = TemplateInjector.Fill(new UiServiceWrapper(), core, routines);
         ui.Start();
-        var screens = UiDefinitions.Create(DummyScreenTemplate.Register(hub));
+        var screens = UiDefinitions.Create(
+            DummyScreenTemplate.Register(hub, new MainHudScreenCommands(hub))
+        );
         new SceneObject("Events").AddComponent<EventSystem>();
         var persistence = new LocalPersistenceService();
         persistence.Start();
@@ -124,6 +128,8 @@ internal sealed class ShellStage
 
         [BindInterface(typeof(IAudioService))]
         public AudioService Audio { get; } = new();
+
+        public IScreenCommands ScreenCommands => field ??= new MainHudScreenCommands(Hub);
     }
 
     /// <summary>Counts quits and keeps opened addresses instead of leaving the test.</summary>

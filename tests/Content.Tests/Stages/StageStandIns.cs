@@ -1,8 +1,12 @@
 using System.Numerics;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Audio;
+using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Persistence;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Performance;
+using Brindor.Game.Tutorial.Highlights;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.RayCasts;
 using Brindor.Game.World.References;
@@ -48,6 +52,9 @@ internal sealed class StageServices : DataAssetInstaller
     [BindInterface(typeof(IMessageHubService))]
     public required MessageHub MessageHub { get; init; }
 
+    /// <summary>The screens asked for and closed as the main HUD's chart hears them.</summary>
+    public IScreenCommands ScreenCommands => field ??= new MainHudScreenCommands(MessageHub);
+
     public required ITickProvider Ticks { get; init; }
 
     public required IInfoService Info { get; init; }
@@ -56,6 +63,13 @@ internal sealed class StageServices : DataAssetInstaller
 
     [BindInterface(typeof(Game.Scenery.ISceneryReferences))]
     public required IGameWorldReferenceService References { get; init; }
+
+    /// <summary>The casts and the references as the game camera reads them.</summary>
+    public ICameraRayCasts CameraRayCasts => RayCasts;
+
+    public ICameraWorld CameraWorld => References;
+
+    public IMarkedObjects MarkedObjects => field ??= new HighlightMarks(MessageHub);
 
     public required INavMeshBuilderService Navigation { get; init; }
 

@@ -5,8 +5,8 @@ using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Hud.Feedback;
 using Brindor.Game.UI.DropsAnimation.Impl;
-using Brindor.Game.UI.Feedback;
 
 namespace Brindor.Content.Tests.Wiring;
 

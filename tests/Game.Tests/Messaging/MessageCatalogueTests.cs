@@ -4,6 +4,7 @@ using Brindor.Foundation.Messaging;
 using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.Hud;
 using Brindor.Game.Processes;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Components;
 using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Ids;

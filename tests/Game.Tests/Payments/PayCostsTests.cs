@@ -7,6 +7,7 @@ using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.UI.Views;
+using Brindor.Game.UI.Screens;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;

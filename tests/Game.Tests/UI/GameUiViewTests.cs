@@ -7,6 +7,7 @@ using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
+using Brindor.Game.Hud.States;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
@@ -57,7 +58,7 @@ public sealed class GameUiViewTests : IDisposable
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasGroup>();
         var view = root.AddComponent<BagView>();
-        TemplateInjector.Fill(view, _hub);
+        TemplateInjector.Fill(view, _hub, new MainHudScreenCommands(_hub));
         arrange?.Invoke(view);
         root.SetActive(false);
         view.Init(_type);

@@ -11,7 +11,7 @@ using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Game.Battle.States;
 using Brindor.Game.Cameras;
-using Brindor.Game.UI.Feedback.TextUserFeedback;
+using Brindor.Game.Hud.Feedback;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Bot;
 using Brindor.Playthrough.Driver;

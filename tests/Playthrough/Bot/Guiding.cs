@@ -3,6 +3,7 @@ using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Quests;
 using Brindor.Game.Settings;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;

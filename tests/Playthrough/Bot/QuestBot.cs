@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Brindor.Backend.Design;
-using Brindor.Game.UI.Feedback.TextUserFeedback;
+using Brindor.Game.Hud.Feedback;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;

@@ -1,4 +1,5 @@
 using Brindor.Design.Shipped.Stages;
+using Brindor.Game.Hud.Feedback;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

@@ -1,5 +1,5 @@
 using Brindor.Game.Guidance.Highlight;
-using Brindor.Game.UI.Feedback.TextUserFeedback;
+using Brindor.Game.Hud.Feedback;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

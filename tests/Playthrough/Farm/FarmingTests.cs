@@ -3,7 +3,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Farming.Modes;
 using Brindor.Game.Farming.Screens;
 using Brindor.Game.Farming.Views;
-using Brindor.Game.UI.Feedback.TextUserFeedback;
+using Brindor.Game.Hud.Feedback;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;

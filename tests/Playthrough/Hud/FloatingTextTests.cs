@@ -1,4 +1,5 @@
 using System.Globalization;
+using Brindor.Game.Hud.Feedback;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

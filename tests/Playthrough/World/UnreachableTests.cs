@@ -1,6 +1,6 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
-using Brindor.Game.UI.Feedback.TextUserFeedback;
+using Brindor.Game.Hud.Feedback;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;

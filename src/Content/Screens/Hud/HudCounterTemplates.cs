@@ -7,7 +7,6 @@ using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Hud.Counters;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.DropsAnimation;
-using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.Hud.HudParts;
@@ -149,7 +148,7 @@ internal static class HudCounterTemplates
         level.SceneObject.GetRect().AnchoredPosition = new Vector2(0, -4);
         Target(
             badge.SceneObject,
-            ResourceDropsView.GetFlyingResourceGroup(ZoneTypeNames.Key.CharacterXp),
+            FlyingResourceGroups.Of(ZoneTypeNames.Key.CharacterXp),
             ZoneTypeNames.Key.CharacterXp
         );
 
@@ -176,7 +175,7 @@ internal static class HudCounterTemplates
     }
 
     private static void LandsOn(Image icon, ZoneTypeNames.Key type) =>
-        Target(icon.SceneObject, ResourceDropsView.GetFlyingResourceGroup(type), type);
+        Target(icon.SceneObject, FlyingResourceGroups.Of(type), type);
 
     // A sunken well over the pill's body with a fill that grows from its left end.
     private static (RectTransform Parent, RectTransform Fill) Bar(

@@ -4,9 +4,9 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Hud.Feedback;
 using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.DropsAnimation.Impl;
-using Brindor.Game.UI.Feedback;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Content.Screens.Hud.HudParts;
 

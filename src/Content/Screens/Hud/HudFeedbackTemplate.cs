@@ -6,8 +6,8 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
+using Brindor.Game.Hud.Feedback;
 using Brindor.Game.UI.Animation;
-using Brindor.Game.UI.Feedback.TextUserFeedback;
 using static Brindor.Content.Screens.Hud.HudParts;
 
 namespace Brindor.Content.Screens.Hud;

@@ -7,6 +7,7 @@ using Brindor.Engine.UI.Layout;
 using Brindor.Game.Market;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.Scrolling;
 using Brindor.Game.UI.Toggles;

@@ -11,7 +11,6 @@ using Brindor.Game.Hud.Counters;
 using Brindor.Game.Production;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.DropsAnimation;
-using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
@@ -606,7 +605,7 @@ internal static class ProductionScreenTemplate
         pill.Stretch();
         HudParts.Target(
             icon.SceneObject,
-            ResourceDropsView.GetFlyingResourceGroup(ZoneTypeNames.Key.HardCurrency),
+            FlyingResourceGroups.Of(ZoneTypeNames.Key.HardCurrency),
             ZoneTypeNames.Key.HardCurrency
         );
         var counter = pill.SceneObject.AddComponent<DropTargetProgress>();

@@ -8,6 +8,7 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.Storage;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.MeshEffects;
 using Brindor.Game.UI.Scrolling;
 using Brindor.Game.UI.Toggles;

@@ -1,4 +1,5 @@
 using Brindor.Game.UI.Views;
+using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 

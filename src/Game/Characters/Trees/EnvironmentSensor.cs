@@ -1,6 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
-using Brindor.Game.World.Terrain;
+using Brindor.Game.Cameras;
 using Brindor.Game.Zone.Info;
 
 namespace Brindor.Game.Characters.Trees;

@@ -6,6 +6,7 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
+using Brindor.Game.Cameras;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Views;

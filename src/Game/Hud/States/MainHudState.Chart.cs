@@ -4,6 +4,7 @@ using Brindor.Game.Farming.Charts;
 using Brindor.Game.Hud;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.UI.Views;
+using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;

@@ -6,7 +6,6 @@ using Brindor.Game.Payments;
 using Brindor.Game.Processes;
 using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.DropsAnimation.Impl;
-using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.GameWidgets;
@@ -161,7 +160,7 @@ public sealed partial class ConversionScreenView
         var target = _config.TargetResource;
         BuildingNameText?.Text = Translate(_buildingType + ".name");
         TargetResourceImage?.Sprite = IconOf?.Of(target.ZoneType);
-        var group = ResourceDropsView.GetFlyingResourceGroup(target.ZoneType);
+        var group = FlyingResourceGroups.Of(target.ZoneType);
         if (ResourceDropTarget is { } drop)
         {
             drop.Enabled = false;
@@ -390,7 +389,7 @@ public sealed partial class ConversionScreenView
         if (HalvaneResourceDropTarget is not { } crops)
             return;
         crops.Enabled = false;
-        crops.ResourceCategory = ResourceDropsView.GetFlyingResourceGroup(_selectedResource);
+        crops.ResourceCategory = FlyingResourceGroups.Of(_selectedResource);
         crops.SubType = ZoneTypeNames.Key.None;
         if ((_activeSlotView?.ProgressBar?.SceneObject ?? _activeSlotView?.SceneObject) is { } slot)
         {

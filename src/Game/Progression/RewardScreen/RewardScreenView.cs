@@ -1,6 +1,5 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
@@ -9,7 +8,6 @@ using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
-using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Progression.RewardScreen;
 
@@ -26,7 +24,7 @@ public sealed class RewardScreenView : GameUiView
     private bool _closing;
 
     [field: Inject]
-    public MainHudService MainHudService { get; } = null!;
+    public IRewardQueue RewardQueue { get; } = null!;
 
     [field: Inject]
     public IInfoService InfoService { get; } = null!;
@@ -70,10 +68,10 @@ public sealed class RewardScreenView : GameUiView
 
     protected override void OnOpened()
     {
-        var hud =
-            MainHudService
-            ?? throw new InvalidOperationException("The reward screen has no HUD service.");
-        var next = hud.PopNextReward();
+        var queue =
+            RewardQueue
+            ?? throw new InvalidOperationException("The reward screen has no reward queue.");
+        var next = queue.PopNextReward();
         _closing = false;
         _currentItemIndex = 0;
         _rewards = next.Rewards ?? [];
@@ -152,7 +150,7 @@ public sealed class RewardScreenView : GameUiView
     public override void CloseView()
     {
         Close();
-        MessageHub?.Publish(new CloseUiCommand((UiViewType)UiDefinition));
+        ScreenCommands?.Close((UiViewType)UiDefinition);
     }
 
     protected override void OnClosingView()

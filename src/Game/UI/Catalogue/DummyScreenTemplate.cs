@@ -5,6 +5,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 
@@ -22,14 +23,18 @@ public static class DummyScreenTemplate
     private const float HeadlineFontSize = 56;
 
     /// <summary>Registers the template and answers the reference to it.</summary>
-    public static AssetReference Register(MessageHub messageHub)
+    public static AssetReference Register(MessageHub messageHub, IScreenCommands screenCommands)
     {
         ArgumentNullException.ThrowIfNull(messageHub);
-        ContentCatalogue.Register(Key, new SceneTemplate("DummyScreen", () => Build(messageHub)));
+        ArgumentNullException.ThrowIfNull(screenCommands);
+        ContentCatalogue.Register(
+            Key,
+            new SceneTemplate("DummyScreen", () => Build(messageHub, screenCommands))
+        );
         return new AssetReference { GUID = Key };
     }
 
-    private static SceneObject Build(MessageHub messageHub)
+    private static SceneObject Build(MessageHub messageHub, IScreenCommands screenCommands)
     {
         var root = new SceneObject("DummyScreen");
         var rect = root.AddComponent<RectTransform>();
@@ -39,7 +44,7 @@ public static class DummyScreenTemplate
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasGroup>();
         var screen = root.AddComponent<DummyScreen>();
-        TemplateInjector.Fill(screen, messageHub);
+        TemplateInjector.Fill(screen, messageHub, screenCommands);
 
         var panel = UiObjects.CreateRect("Panel", root, PanelSize);
         panel.SceneObject.AddComponent<Image>();
@@ -54,7 +59,10 @@ public static class DummyScreenTemplate
         close.AnchoredPosition = CloseButtonPosition;
         close.SceneObject.AddComponent<Image>();
         close.SceneObject.AddComponent<Button>();
-        TemplateInjector.Fill(close.SceneObject.AddComponent<CloseUiCommandButton>(), messageHub);
+        TemplateInjector.Fill(
+            close.SceneObject.AddComponent<CloseUiCommandButton>(),
+            screenCommands
+        );
         return root;
     }
 }

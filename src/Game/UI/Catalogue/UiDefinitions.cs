@@ -1,4 +1,3 @@
-using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;

@@ -4,7 +4,6 @@ using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
-using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.UI.Commands;
 
@@ -12,7 +11,7 @@ namespace Brindor.Game.UI.Commands;
 public sealed class CloseUiCommandButton : Component
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; } = null!;
+    public IScreenCommands ScreenCommands { get; } = null!;
 
     public UiViewType? View { get; set; }
 
@@ -34,6 +33,5 @@ public sealed class CloseUiCommandButton : Component
 
     protected override void OnDisable() => CommandButtons.StopListening(this, CloseView);
 
-    private void PublishClose() =>
-        MessageHub?.Publish(new CloseUiCommand(View ?? throw CommandButtons.NoView(this)));
+    private void PublishClose() => ScreenCommands?.Close(View ?? throw CommandButtons.NoView(this));
 }

@@ -4,7 +4,6 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
-using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.UI.Commands;
 
@@ -12,12 +11,11 @@ namespace Brindor.Game.UI.Commands;
 public sealed class OpenUiCommandButton : Component
 {
     [field: Inject]
-    public IMessageHubService MessageHub { get; } = null!;
+    public IScreenCommands ScreenCommands { get; } = null!;
 
     public UiViewType? View { get; set; }
 
-    public void OpenView() =>
-        MessageHub?.Publish(new OpenUiCommand(View ?? throw CommandButtons.NoView(this)));
+    public void OpenView() => ScreenCommands?.Open(View ?? throw CommandButtons.NoView(this));
 
     protected override void OnEnable() => CommandButtons.Listen(this, OpenView);
 

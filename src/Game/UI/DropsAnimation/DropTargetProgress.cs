@@ -7,7 +7,6 @@ using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.UI.DropsAnimation.Impl;
-using Brindor.Game.UI.Feedback;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
@@ -154,10 +153,8 @@ public class DropTargetProgress : Component
     }
 
     private bool Accepts(ZoneTypeNames.Key resource) =>
-        (
-            _category == ZoneTypeNames.Group.None
-            || _category == ResourceDropsView.GetFlyingResourceGroup(resource)
-        ) && (_zoneType == ZoneTypeNames.Key.None || _zoneType == resource);
+        (_category == ZoneTypeNames.Group.None || _category == FlyingResourceGroups.Of(resource))
+        && (_zoneType == ZoneTypeNames.Key.None || _zoneType == resource);
 
     private void OnResourcesDropped(ResourcesDroppedEvent dropped) =>
         Announce(dropped.ResourceType, dropped.ItemAmount);

@@ -8,7 +8,6 @@ using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
-using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.UI.Views;
 
@@ -24,6 +23,10 @@ public abstract class GameUiView : UiPresenter
     /// <summary>Plays the screen's sounds; without it the screen opens and closes silently.</summary>
     [field: Inject]
     public IAudioService AudioService { get; } = null!;
+
+    /// <summary>Tells the main HUD when the screen closes itself.</summary>
+    [field: Inject]
+    public IScreenCommands ScreenCommands { get; } = null!;
 
     public AudioContainer? UiOpeningSound { get; set; }
 
@@ -58,7 +61,7 @@ public abstract class GameUiView : UiPresenter
     /// <summary>Tells the main HUD, then closes.</summary>
     public virtual void CloseView()
     {
-        MessageHub?.Publish(new CloseUiCommand((UiViewType)UiDefinition));
+        ScreenCommands?.Close((UiViewType)UiDefinition);
         Close();
     }
 

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Brindor.Engine.Physics;
+using Brindor.Game.Cameras;
 
 namespace Brindor.Game.World.RayCasts;
 
 /// <summary>Every physics cast of the game world: from a screen position through the game camera, or from a point.</summary>
-public interface IRayCastService
+public interface IRayCastService : ICameraRayCasts
 {
-    int TerrainLayerMask { get; }
-
     int ClickableLayerMask { get; }
 
     int BuildModeLayerMask { get; }
@@ -17,9 +16,6 @@ public interface IRayCastService
     int GridLayerMask { get; }
 
     bool RayCastNearestHit(Vector3 start, Vector3 direction, int layerMask, out RaycastHit hit);
-
-    /// <summary>Along the ray through a screen position in device pixels.</summary>
-    bool RayCastNearestHit(Vector2 screenPosition, int layerMask, out RaycastHit hit);
 
     int RayCast(Vector2 screenPosition, int layerMask, RaycastHit[] hits);
 

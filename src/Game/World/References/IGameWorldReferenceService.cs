@@ -14,7 +14,11 @@ using EngineCamera = Brindor.Engine.Cameras.Camera;
 namespace Brindor.Game.World.References;
 
 /// <summary>Where the game finds its world: world objects by id and type, and the loaded scenes' singletons.</summary>
-public interface IGameWorldReferenceService : IBaseService, ISceneryReferences, IGameCameraSource
+public interface IGameWorldReferenceService
+    : IBaseService,
+        ISceneryReferences,
+        IGameCameraSource,
+        ICameraWorld
 {
     bool IGameCameraSource.HasGameCamera => GameCamera is not null;
 
@@ -40,8 +44,6 @@ public interface IGameWorldReferenceService : IBaseService, ISceneryReferences, 
 
     void SetStageScenesLoaded(bool loaded);
 
-    IReadOnlyList<EngineCamera> CinematicCameras { get; }
-
     void AddCinematicCamera(EngineCamera camera);
 
     void RemoveCinematicCamera(EngineCamera camera);
@@ -65,6 +67,9 @@ public interface IGameWorldReferenceService : IBaseService, ISceneryReferences, 
     );
 
     WorldObjectComponent GetWorldReference(EntityId entityId);
+
+    SceneObject? ICameraWorld.SceneObjectOf(EntityId entityId) =>
+        TryGetWorldReference(entityId, out var worldObject) ? worldObject.SceneObject : null;
 
     /// <summary>True once the type has a list, also after every object of it has gone.</summary>
     bool HasWorldReference(ZoneTypeNames.Key zoneType);

@@ -1,6 +1,7 @@
 using System.Drawing;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Cameras;
 using Brindor.Game.World.Gizmos;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Farming;

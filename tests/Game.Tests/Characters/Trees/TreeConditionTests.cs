@@ -1,10 +1,10 @@
 using System.Numerics;
 using Brindor.Engine.BehaviourTrees;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Trees;
 using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.Tests.Characters.Support;
-using Brindor.Game.World.Terrain;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Characters.Trees;

@@ -13,6 +13,7 @@ using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Tests.Assets;
 using Brindor.Game.Tests.UI.Support;
@@ -57,7 +58,9 @@ public abstract class GameUiFixture
         core.Start();
         Ui = TemplateInjector.Fill(new UiServiceWrapper(), core, routines);
         Ui.Start();
-        Screens = UiDefinitions.Create(DummyScreenTemplate.Register(Hub));
+        Screens = UiDefinitions.Create(
+            DummyScreenTemplate.Register(Hub, new MainHudScreenCommands(Hub))
+        );
         Events = new SceneObject("Events").AddComponent<EventSystem>();
         Hub.WatchAll(m => Heard.Add(m), this);
         Host.Step();

@@ -3,6 +3,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Animation;
@@ -39,12 +40,12 @@ public sealed class CommandComponentTests : GameUiFixture
         var open = Box(hud.SceneObject, "Open", new Vector2(200, 100), new Vector2(-300, 0));
         open.AddComponent<Button>();
         var opener = open.AddComponent<OpenUiCommandButton>();
-        TemplateInjector.Fill(opener, Hub);
+        TemplateInjector.Fill(opener, new MainHudScreenCommands(Hub));
         opener.View = Screens.MarketScreenUi;
         var close = Box(hud.SceneObject, "Close", new Vector2(200, 100), new Vector2(300, 0));
         close.AddComponent<Button>();
         var closer = close.AddComponent<CloseUiCommandButton>();
-        TemplateInjector.Fill(closer, Hub);
+        TemplateInjector.Fill(closer, new MainHudScreenCommands(Hub));
         closer.View = Screens.MainHudMarketUi;
         return hud.SceneObject;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Tests.UI.Catalogue;
@@ -30,7 +31,7 @@ public sealed class PopupTests : GameUiFixture
     private SceneObject BuildGenericPopup()
     {
         var view = ScreenRoot<GenericPopupView>("GenericPopup");
-        TemplateInjector.Fill(view, Hub);
+        TemplateInjector.Fill(view, Hub, new MainHudScreenCommands(Hub));
         var panel = Box(view.SceneObject, "Panel", new Vector2(900, 600));
         view.TranslatedHeaderText = Text(panel, "Header", new Vector2(0, 200));
         view.TranslatedBodyText = Text(panel, "Body", Vector2.Zero);
@@ -47,7 +48,7 @@ public sealed class PopupTests : GameUiFixture
     private SceneObject BuildPremiumConfirm()
     {
         var view = ScreenRoot<PremiumConfirmView>("PremiumConfirm");
-        TemplateInjector.Fill(view, Hub);
+        TemplateInjector.Fill(view, Hub, new MainHudScreenCommands(Hub));
         var container = Box(view.SceneObject, "Container", new Vector2(400, 200));
         view.Container = container.Transform;
         view.ConfirmButton = Box(container, "Confirm", new Vector2(150, 100), new Vector2(-100, 0))

@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Game.Cameras;
 using Brindor.Game.World.Terrain;
 
 namespace Brindor.Game.Tests.World.Terrain;

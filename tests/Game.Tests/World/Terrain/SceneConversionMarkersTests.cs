@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Game.Cameras;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Terrain;
 

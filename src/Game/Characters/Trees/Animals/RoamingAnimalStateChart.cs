@@ -1,10 +1,10 @@
 using System.Numerics;
 using Brindor.Engine.BehaviourTrees;
 using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Animation;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
-using Brindor.Game.World.Terrain;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;

@@ -3,8 +3,8 @@ using System.Numerics;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Foundation.Logging;
 using Brindor.Game.Hud;
+using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.Views;
@@ -14,7 +14,7 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.State.Events;
 
-namespace Brindor.Game.UI.Feedback;
+namespace Brindor.Game.Hud.Feedback;
 
 /// <summary>The full-screen layer from which icons of every gain fly to their HUD counters.</summary>
 public sealed class ResourceDropsView : GameUiView
@@ -48,34 +48,6 @@ public sealed class ResourceDropsView : GameUiView
 
     /// <summary>Icons spawned and not yet gone.</summary>
     public int CurrentAmountDrops => _currentAmountDrops;
-
-    /// <summary>The group of HUD targets an icon of <paramref name="resource"/> flies to.</summary>
-    public static ZoneTypeNames.Group GetFlyingResourceGroup(ZoneTypeNames.Key resource)
-    {
-        if (
-            resource == ZoneTypeNames.Key.Energy
-            || resource.IsInGroup(ZoneTypeNames.Group.EnergyConsumable)
-        )
-            return ZoneTypeNames.Group.EnergyConsumable;
-        foreach (
-            var group in (ReadOnlySpan<ZoneTypeNames.Group>)
-                [
-                    ZoneTypeNames.Group.Resources,
-                    ZoneTypeNames.Group.Goods,
-                    ZoneTypeNames.Group.Upgrade,
-                    ZoneTypeNames.Group.UserResources,
-                ]
-        )
-        {
-            if (resource.IsInGroup(group))
-                return group;
-        }
-        if (!resource.IsInGroup(ZoneTypeNames.Group.CollectionItem))
-            BrindorCoreLogger.Warning(
-                $"Unhandled group detected for type {resource}. Setting the group to be a 'resource'."
-            );
-        return ZoneTypeNames.Group.Resources;
-    }
 
     protected override void OnOpeningView()
     {
@@ -166,7 +138,7 @@ public sealed class ResourceDropsView : GameUiView
             yield break;
         var item = DropItemTemplate.Instantiate<MovingItemResource>(SceneObject);
         item.SceneObject.GetRect().AnchoredPosition = start;
-        item.SetResource(resource, GetFlyingResourceGroup(resource), amount);
+        item.SetResource(resource, FlyingResourceGroups.Of(resource), amount);
         if (item.GetAnimation(AnimationPauseSequenceIdx, AnimationPauseStepIdx) is { } pause)
             pause.Duration += extraPause;
         item.DestroyCallback = OnDropDestroyed;

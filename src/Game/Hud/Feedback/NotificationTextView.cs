@@ -4,12 +4,13 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.UI.Animation;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 
-namespace Brindor.Game.UI.Feedback.TextUserFeedback;
+namespace Brindor.Game.Hud.Feedback;
 
 /// <summary>One floating text, with an icon when it names one, that rises and fades and then hides.</summary>
 public sealed class NotificationTextView : Component

@@ -1,9 +1,8 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Layers;
 
-namespace Brindor.Game.UI.Feedback;
+namespace Brindor.Game.Hud.Feedback;
 
 /// <summary>What flies and floats up when something happens in the world.</summary>
 public static class FeedbackScreens

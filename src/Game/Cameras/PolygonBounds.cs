@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Assets;
 
-namespace Brindor.Game.World.Terrain;
+namespace Brindor.Game.Cameras;
 
 /// <summary>A polygon in the ground plane (Y ignored), its corners in order; the last connects back to the first.</summary>
 public sealed class PolygonBounds : DataAsset

@@ -1,7 +1,7 @@
 using Brindor.Foundation.Messaging;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.Guidance.Highlight;
+namespace Brindor.Game.Cameras;
 
 /// <summary>
 /// A marker came up over a highlighted object: it came into view, or the markers show again after a mode or screen

@@ -2,9 +2,10 @@ using System.Numerics;
 using Brindor.Core.Pools;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
+using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Views;
 
-namespace Brindor.Game.UI.Feedback.TextUserFeedback;
+namespace Brindor.Game.Hud.Feedback;
 
 /// <summary>The overlay of floating texts: it queues what the game says and shows up to ten at once.</summary>
 public sealed class TextUserFeedbackView : GameUiView

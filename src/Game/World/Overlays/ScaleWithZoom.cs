@@ -6,7 +6,7 @@ using Brindor.Game.Cameras;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.TickProviders;
 
-namespace Brindor.Game.Cameras;
+namespace Brindor.Game.World.Overlays;
 
 /// <summary>Scales a marker with the game camera's distance, so it stays readable however far the player zooms.</summary>
 public class ScaleWithZoom : Component

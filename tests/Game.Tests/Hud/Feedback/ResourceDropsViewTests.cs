@@ -1,11 +1,12 @@
 using Brindor.Design.Shipped;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
-using Brindor.Game.UI.Feedback;
+using Brindor.Game.Hud.Feedback;
+using Brindor.Game.UI.DropsAnimation;
 using Group = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Game.Tests.UI.Feedback;
+namespace Brindor.Game.Tests.Hud.Feedback;
 
 /// <summary>How a gain is shared among its flying icons, how far apart they leave, and where each kind flies.</summary>
 public sealed class ResourceDropsViewTests : IDisposable
@@ -58,6 +59,6 @@ public sealed class ResourceDropsViewTests : IDisposable
     {
         ShippedDesign.InstallCatalogue();
 
-        Assert.Equal(group, ResourceDropsView.GetFlyingResourceGroup(resource));
+        Assert.Equal(group, FlyingResourceGroups.Of(resource));
     }
 }
