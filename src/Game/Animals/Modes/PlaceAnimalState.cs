@@ -3,7 +3,6 @@ using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Cameras;

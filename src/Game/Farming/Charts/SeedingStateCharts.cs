@@ -3,7 +3,7 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
-using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;

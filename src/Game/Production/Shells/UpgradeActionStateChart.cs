@@ -1,8 +1,8 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Templates;
-using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Game.Zone.Info;
+using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;

@@ -1,9 +1,8 @@
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Zone.Simulation;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.WorldObjects.Interaction;
+namespace Brindor.Game.Zone.Simulation;
 
 /// <summary>Publishes a zone action and tells whether the zone accepted it.</summary>
 public static class ZoneActionPublishing
