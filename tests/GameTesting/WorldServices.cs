@@ -18,6 +18,7 @@ using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Fading;
+using Brindor.Game.World.Loading;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.RayCasts;

@@ -18,6 +18,7 @@ using Brindor.Game.Network.Config;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Performance;
 using Brindor.Game.UI.Service;
+using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
 using Brindor.Modules.DateTimeProvider;

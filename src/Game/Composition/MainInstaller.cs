@@ -13,6 +13,7 @@ using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.AppShell.Loading;
+using Brindor.Game.AppShell.ServerSelection;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Battle;
@@ -350,6 +351,10 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IStateFactory))]
     public StateFactory StateFactory { get; }
 
+    /// <summary>Makes the battle's chart for the app context, through <see cref="StateFactory"/>.</summary>
+    [BindInterface(typeof(AppFlow.Context.IBattleStateSource))]
+    public Battle.States.BattleStateSource BattleStateSource { get; }
+
     /// <summary>Which walking villagers and animals stand in each other's way.</summary>
     [BindInterface(typeof(Characters.Trees.Movement.IAgentObserverService))]
     public Characters.Trees.Movement.AgentObserverService AgentObserverService { get; set; } =
@@ -488,6 +493,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
         Battle = battle;
         AssetService = new(CoroutineService);
         StateFactory = new(this, Battle);
+        BattleStateSource = new(StateFactory);
     }
 
     /// <summary>

@@ -1,7 +1,7 @@
 using System.Globalization;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
-using Brindor.Game.AppFlow.Zone;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Views;
 using Brindor.ZoneSimulation.Ids;

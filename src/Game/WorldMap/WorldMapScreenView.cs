@@ -1,6 +1,6 @@
 using Brindor.Core.UI.Presenters;
-using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Guidance;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Modes;
 using Brindor.Game.Processes;
 using Brindor.Game.UI.Commands;

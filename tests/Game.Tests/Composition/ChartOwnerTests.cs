@@ -1,4 +1,5 @@
 using Brindor.Game.AppFlow.Root;
+using Brindor.Game.Battle.States;
 using Brindor.Game.Characters.Companion;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Farming.Screens;

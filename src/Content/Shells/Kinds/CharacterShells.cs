@@ -1,9 +1,9 @@
 using Brindor.Content.Shells.Effects;
 using Brindor.Engine.Navigation;
+using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.Characters.Movement;
 using Brindor.Game.World.Templates;
-using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.ZoneSimulation.Catalogue;
 

@@ -12,6 +12,7 @@ using Brindor.Game.AppFlow.Context;
 using Brindor.Game.AppFlow.Localization;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Assets.Database;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Settings;
@@ -79,7 +80,7 @@ public static class GameWiring
     private static CompositionRootState FlowStates(GameSettings settings, MainInstaller main)
     {
         var order = new StartOrder(main, main.Battle);
-        var zone = new AppFlow.Zone.ZoneState();
+        var zone = new Hud.States.ZoneState();
         var appContext = new AppContextState
         {
             SharedStageScene = settings.SharedStageScene ?? SharedWorldScene.Register(main),

@@ -4,9 +4,9 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.Service;
+using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.World.References;
-using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
-using Brindor.Game.WorldObjects.Interaction;
+using Brindor.Game.Characters.Agents;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 

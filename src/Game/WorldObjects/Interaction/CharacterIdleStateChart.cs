@@ -1,3 +1,4 @@
+using Brindor.Game.Characters.Agents;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;

@@ -1,11 +1,11 @@
 using System.Numerics;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Agents;
 using Brindor.Game.Network.Multiplayer;
 using Brindor.Game.Tests.Characters.Support;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.References;
-using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Network.Multiplayer;

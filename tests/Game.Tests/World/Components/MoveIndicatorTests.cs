@@ -2,9 +2,9 @@ using System.Numerics;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Agents;
 using Brindor.Game.Tests.Characters.Support;
 using Brindor.Game.World.Components;
-using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.World.Components;

@@ -1,7 +1,7 @@
 using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.World.References;
-using Brindor.Game.WorldObjects.Interaction;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tutorial.Clips.Characters;

@@ -2,8 +2,8 @@ using System.Globalization;
 using Brindor.Engine.Tweens;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Cameras;
+using Brindor.Game.Characters.Agents;
 using Brindor.Game.Hud;
-using Brindor.Game.Hud.States;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Feedback;
@@ -11,7 +11,6 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;
-using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.StateCharts;
@@ -23,7 +22,7 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Character;
 using IInteractionQueueService = Brindor.Game.Characters.Interactions.IInteractionQueueService;
 
-namespace Brindor.Game.AppFlow.Zone;
+namespace Brindor.Game.Hud.States;
 
 /// <summary>
 /// The playable zone: the player's character runs, the overlay screens are up, the camera keeps to the stage,

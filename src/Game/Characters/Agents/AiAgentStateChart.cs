@@ -15,7 +15,7 @@ using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using ControlLayer = Brindor.Game.Characters.Control.AbstractControlLayer;
 
-namespace Brindor.Game.WorldObjects.Interaction;
+namespace Brindor.Game.Characters.Agents;
 
 /// <summary>Turns a loaded character visual into a running character agent, and shows or hides the character.</summary>
 public sealed class AiAgentStateChart : BaseStateChart
