@@ -33,12 +33,12 @@ internal static class HubInstantiations
         Messages<Brindor.Game.Network.StartUp.NetworkMessages.TriggerNetworkStateChartEvent>(hub);
         Messages<Brindor.Game.Network.StartUp.NetworkMessages.UpdateNetworStateChartState>(hub);
         Messages<Brindor.Game.Performance.FpsStatisticSampledEvent>(hub);
-        Messages<Brindor.Game.Production.ProductionAttemptWithMissingResourcesEvent>(hub);
-        Messages<Brindor.Game.Production.ProductionAttemptWithMissingWorkersEvent>(hub);
+        Messages<Brindor.Game.Tracking.Events.ProductionAttemptWithMissingResourcesEvent>(hub);
+        Messages<Brindor.Game.Tracking.Events.ProductionAttemptWithMissingWorkersEvent>(hub);
         Messages<Brindor.Game.Production.Shells.ConstructionFinishedEvent>(hub);
         Messages<Brindor.Game.Settings.MusicSettingChangedEvent>(hub);
         Messages<Brindor.Game.Settings.SoundEffectsSettingChangedEvent>(hub);
-        Messages<Brindor.Game.Tutorial.Checkpoints.CheckpointCompletedEvent>(hub);
+        Messages<Brindor.Game.Tracking.Events.CheckpointCompletedEvent>(hub);
         Messages<Brindor.Game.UI.Hud.MainHudStateEnteredEvent>(hub);
         Messages<Brindor.Game.UI.Hud.UiReferenceAddedEvent>(hub);
         Messages<Brindor.Game.UI.PlayerControls.MouseScrollEvent>(hub);

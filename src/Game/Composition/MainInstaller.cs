@@ -226,7 +226,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(Processes.IProcessFinishNotifier))]
     public Processes.ProcessFinishNotifier ProcessFinishNotifier { get; set; } = new();
 
-    [BindInterface(typeof(Production.Shells.IUIHighlightService))]
+    [BindInterface(typeof(Guidance.Highlight.IUIHighlightService))]
     public Tutorial.Highlights.UIHighlightService UiHighlightService { get; set; } = new();
 
     [BindInterface(typeof(Scenery.Weather.IWeatherEffectsService))]

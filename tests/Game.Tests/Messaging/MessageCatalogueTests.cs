@@ -6,6 +6,7 @@ using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Processes;
+using Brindor.Game.Tracking.Events;
 using Brindor.Game.World.Components;
 using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Ids;

@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Production;
+using Brindor.Game.Tracking.Events;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.Views.Buildings;
 using Brindor.Game.WorldObjects.Npc;
