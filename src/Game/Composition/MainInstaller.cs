@@ -26,6 +26,7 @@ using Brindor.Game.Composition.Wiring;
 using Brindor.Game.Device;
 using Brindor.Game.Hud;
 using Brindor.Game.Localization.Service;
+using Brindor.Game.Modes.AnimalPurchase;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Gateway;
@@ -380,7 +381,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Modes.Move.MoveBuildingState MoveBuildingState { get; set; } = new();
 
     [BindInterface(typeof(Hud.States.IPlaceAnimalMode))]
-    public Animals.Modes.PlaceAnimalState PlaceAnimalState { get; set; } = new();
+    public Modes.AnimalPurchase.PlaceAnimalState PlaceAnimalState { get; set; } = new();
 
     /// <summary>The mode in which a stick of dynamite from the storage is placed and set off, on every stage.</summary>
     [BindInterface(typeof(Hud.States.IDynamiteMode))]
