@@ -352,9 +352,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IStateFactory))]
     public StateFactory StateFactory { get; }
 
-    /// <summary>Makes the battle's chart for the app context, through <see cref="StateFactory"/>.</summary>
+    /// <summary>Which chart the app context makes for a battle.</summary>
     [BindInterface(typeof(AppFlow.Context.IBattleStateSource))]
-    public Battle.States.BattleStateSource BattleStateSource { get; }
+    public Battle.States.BattleStateSource BattleStateSource { get; } = new();
 
     /// <summary>Which walking villagers and animals stand in each other's way.</summary>
     [BindInterface(typeof(Characters.Trees.Movement.IAgentObserverService))]
@@ -494,7 +494,6 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
         Battle = battle;
         AssetService = new(CoroutineService);
         StateFactory = new(this, Battle);
-        BattleStateSource = new(StateFactory);
     }
 
     /// <summary>

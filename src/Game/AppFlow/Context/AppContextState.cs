@@ -87,6 +87,10 @@ public sealed partial class AppContextState : GameState
 
     /// <summary>Creates the battle state when the chart is built.</summary>
     [field: Inject]
+    public IStateFactory AppStateFactory { get; } = null!;
+
+    /// <summary>Which chart <see cref="AppStateFactory"/> makes for the battle.</summary>
+    [field: Inject]
     private IBattleStateSource BattleStates { get; } = null!;
 
     /// <summary>The shared game-world scene, loaded before every zone start; its root carries a <see cref="SharedGameWorldSceneRoot"/>.</summary>
@@ -144,7 +148,8 @@ public sealed partial class AppContextState : GameState
         var unloadStage = editor.State("UnloadStageState");
         var cleanup = editor.State("CleanupState");
         var preLoadBattle = editor.State("PreLoadBattle");
-        var battle = StateChartHelper.AddState(BattleStates.CreateBattleState(), editor);
+        var battleState = BattleStates.CreateBattleState(AppStateFactory);
+        var battle = StateChartHelper.AddState(battleState, editor, battleState.GetType().FullName);
         var unloadBattle = editor.State("UnloadBattle");
         var dataError = editor.State("ZoneDataErrorState");
         _chart = editor.StateChart;

@@ -2,9 +2,9 @@ using Brindor.Modules.StateCharts.GameStates;
 
 namespace Brindor.Game.AppFlow.Context;
 
-/// <summary>Makes the battle's chart, which the app context runs between a battle's loading and its unloading.</summary>
+/// <summary>Which chart the battle runs: the app context nests it between a battle's loading and its unloading.</summary>
 public interface IBattleStateSource
 {
-    /// <summary>A new battle chart, filled from the battle's bindings.</summary>
-    ANestedStateChartState CreateBattleState();
+    /// <summary>A new battle chart made by <paramref name="factory"/>, filled from the battle's bindings.</summary>
+    ANestedStateChartState CreateBattleState(IStateFactory factory);
 }

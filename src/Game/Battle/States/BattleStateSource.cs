@@ -3,9 +3,12 @@ using Brindor.Modules.StateCharts.GameStates;
 
 namespace Brindor.Game.Battle.States;
 
-/// <summary>Makes the battle's chart from the battle's bindings.</summary>
-public sealed class BattleStateSource(IStateFactory factory) : IBattleStateSource
+/// <summary>The battle runs <see cref="BattleStateChart"/>.</summary>
+public sealed class BattleStateSource : IBattleStateSource
 {
-    public ANestedStateChartState CreateBattleState() =>
-        factory.CreateBattleState<BattleStateChart>();
+    public ANestedStateChartState CreateBattleState(IStateFactory factory)
+    {
+        ArgumentNullException.ThrowIfNull(factory);
+        return factory.CreateBattleState<BattleStateChart>();
+    }
 }
