@@ -5,6 +5,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
 using Brindor.Game.Hud.States;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.Quests;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.Tutorial.Highlights;

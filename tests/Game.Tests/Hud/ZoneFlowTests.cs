@@ -6,6 +6,7 @@ using Brindor.Game.Cameras;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.States;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Scenery.MicroVegetation;

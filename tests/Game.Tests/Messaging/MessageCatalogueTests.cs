@@ -5,6 +5,7 @@ using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.States;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.Processes;
 using Brindor.Game.Tracking.Events;
 using Brindor.Game.World.Components;

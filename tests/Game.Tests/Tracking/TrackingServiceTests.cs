@@ -4,7 +4,7 @@ using Brindor.Engine.Hosting;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Attribution;
 using Brindor.Game.Cinematics;
-using Brindor.Game.Hud.States;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Tracking;
 using Brindor.Game.Settings;

@@ -8,6 +8,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Boat;
 using Brindor.Game.Hud.States;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.Trader;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;

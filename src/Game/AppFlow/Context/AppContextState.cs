@@ -11,7 +11,7 @@ using Brindor.Game.Audio;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.Fade;
-using Brindor.Game.Hud.States;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Notifications.Device;
 using Brindor.Game.UI.Catalogue;

@@ -12,7 +12,6 @@ using Brindor.Game.AppFlow.Context;
 using Brindor.Game.AppFlow.Localization;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Assets.Database;
-using Brindor.Game.Hud.States;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Settings;
@@ -80,7 +79,7 @@ public static class GameWiring
     private static CompositionRootState FlowStates(GameSettings settings, MainInstaller main)
     {
         var order = new StartOrder(main, main.Battle);
-        var zone = new Hud.States.ZoneState();
+        var zone = new Modes.GameStates.ZoneState();
         var appContext = new AppContextState
         {
             SharedStageScene = settings.SharedStageScene ?? SharedWorldScene.Register(main),

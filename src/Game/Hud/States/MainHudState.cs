@@ -7,6 +7,7 @@ using Brindor.Game.Characters.Agents;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Modes.Exploring;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;

@@ -5,7 +5,7 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Attribution;
 using Brindor.Game.Cinematics;
-using Brindor.Game.Hud.States;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Quests;
 using Brindor.Game.Settings;

@@ -4,6 +4,7 @@ using Brindor.Foundation.Messaging;
 using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Hud;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Feedback;
@@ -22,7 +23,7 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Character;
 using IInteractionQueueService = Brindor.Game.Characters.Interactions.IInteractionQueueService;
 
-namespace Brindor.Game.Hud.States;
+namespace Brindor.Game.Modes.GameStates;
 
 /// <summary>
 /// The playable zone: the player's character runs, the overlay screens are up, the camera keeps to the stage,
