@@ -20,6 +20,7 @@ using Brindor.Game.Network.StartupData;
 using Brindor.Game.Performance;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Service;
+using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
 using Brindor.Modules.DateTimeProvider;

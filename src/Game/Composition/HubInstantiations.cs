@@ -17,7 +17,7 @@ internal static class HubInstantiations
         Messages<Brindor.Game.AppFlow.Messages.DynamicDataLoadedEvent>(hub);
         Messages<Brindor.Game.Network.Events.GameServerErrorEvent>(hub);
         Messages<Brindor.Game.AppFlow.Messages.StaticAssetsLoadedEvent>(hub);
-        Messages<Brindor.Game.AppFlow.Zone.ReadyToPlayEvent>(hub);
+        Messages<Brindor.Game.Modes.GameStates.ReadyToPlayEvent>(hub);
         Messages<Brindor.Game.AppShell.ScheduledMessages.ScheduledMessageReceivedEvent>(hub);
         Messages<Brindor.Game.Cameras.AdjustCameraLayerMaskEvent>(hub);
         Messages<Brindor.Game.Cameras.SwitchToDefaultCameraEvent>(hub);
@@ -34,11 +34,11 @@ internal static class HubInstantiations
         Messages<Brindor.Game.Network.StartUp.NetworkMessages.UpdateNetworStateChartState>(hub);
         Messages<Brindor.Game.Performance.FpsStatisticSampledEvent>(hub);
         Messages<Brindor.Game.Processes.ConstructionFinishedEvent>(hub);
-        Messages<Brindor.Game.Production.ProductionAttemptWithMissingResourcesEvent>(hub);
-        Messages<Brindor.Game.Production.ProductionAttemptWithMissingWorkersEvent>(hub);
+        Messages<Brindor.Game.Tracking.Events.ProductionAttemptWithMissingResourcesEvent>(hub);
+        Messages<Brindor.Game.Tracking.Events.ProductionAttemptWithMissingWorkersEvent>(hub);
         Messages<Brindor.Game.Settings.MusicSettingChangedEvent>(hub);
         Messages<Brindor.Game.Settings.SoundEffectsSettingChangedEvent>(hub);
-        Messages<Brindor.Game.Tutorial.Checkpoints.CheckpointCompletedEvent>(hub);
+        Messages<Brindor.Game.Tracking.Events.CheckpointCompletedEvent>(hub);
         Messages<Brindor.Game.UI.Hud.MainHudStateEnteredEvent>(hub);
         Messages<Brindor.Game.UI.Hud.UiReferenceAddedEvent>(hub);
         Messages<Brindor.Game.UI.PlayerControls.MouseScrollEvent>(hub);

@@ -13,6 +13,7 @@ using Brindor.Game.AppFlow.CrashReports;
 using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.AppShell.Loading;
+using Brindor.Game.AppShell.ServerSelection;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Battle;
@@ -27,6 +28,7 @@ using Brindor.Game.Device;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.Selection;
 using Brindor.Game.Localization.Service;
+using Brindor.Game.Modes.AnimalPurchase;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Gateway;
@@ -237,7 +239,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(Processes.IProcessFinishNotifier))]
     public Processes.ProcessFinishNotifier ProcessFinishNotifier { get; set; } = new();
 
-    [BindInterface(typeof(Production.Shells.IUIHighlightService))]
+    [BindInterface(typeof(Guidance.Highlight.IUIHighlightService))]
     public Tutorial.Highlights.UIHighlightService UiHighlightService { get; set; } = new();
 
     [BindInterface(typeof(Scenery.Weather.IWeatherEffectsService))]
@@ -365,6 +367,10 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(IStateFactory))]
     public StateFactory StateFactory { get; }
 
+    /// <summary>Which chart the app context makes for a battle.</summary>
+    [BindInterface(typeof(AppFlow.Context.IBattleStateSource))]
+    public Battle.States.BattleStateSource BattleStateSource { get; } = new();
+
     /// <summary>Which walking villagers and animals stand in each other's way.</summary>
     [BindInterface(typeof(Characters.Trees.Movement.IAgentObserverService))]
     public Characters.Trees.Movement.AgentObserverService AgentObserverService { get; set; } =
@@ -390,7 +396,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Modes.Move.MoveBuildingState MoveBuildingState { get; set; } = new();
 
     [BindInterface(typeof(Hud.States.IPlaceAnimalMode))]
-    public Animals.Modes.PlaceAnimalState PlaceAnimalState { get; set; } = new();
+    public Modes.AnimalPurchase.PlaceAnimalState PlaceAnimalState { get; set; } = new();
 
     /// <summary>The mode in which a stick of dynamite from the storage is placed and set off, on every stage.</summary>
     [BindInterface(typeof(Hud.States.IDynamiteMode))]

@@ -3,12 +3,12 @@ using Brindor.Core.Utilities.Translation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Modes;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Quests;
-using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
@@ -86,7 +86,7 @@ public sealed partial class DeepLinkGuidanceService
 
     /// <summary>Started after this service, with the zone; until then nothing is marked.</summary>
     [field: Inject]
-    public Production.Shells.IUIHighlightService UIHighlightService { get; } = null!;
+    public IUIHighlightService UIHighlightService { get; } = null!;
 
     /// <summary>While a cinematic plays or waits to play here, it leads, and the automatic guidance marks nothing.</summary>
     [field: Inject]

@@ -3,6 +3,7 @@ using Brindor.Core.Pools;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
+using Brindor.Game.Tracking.Events;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;

@@ -1,8 +1,8 @@
 using System.Globalization;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
-using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Localization.Components;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.UI.Views;
 using Brindor.ZoneSimulation.Ids;
 

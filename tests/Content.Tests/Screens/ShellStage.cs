@@ -12,7 +12,7 @@ using Brindor.Engine.UI.Events;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.SingleSignOn;
-using Brindor.Game.AppFlow.Settings;
+using Brindor.Game.AppShell.ServerSelection;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;

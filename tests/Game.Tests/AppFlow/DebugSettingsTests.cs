@@ -1,6 +1,7 @@
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 using Brindor.Game.AppFlow.Settings;
+using Brindor.Game.AppShell.ServerSelection;
 
 namespace Brindor.Game.Tests.AppFlow;
 

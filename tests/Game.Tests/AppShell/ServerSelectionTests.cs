@@ -3,7 +3,6 @@ using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Account.Servers;
-using Brindor.Game.AppFlow.Settings;
 using Brindor.Game.AppShell.ServerSelection;
 using Brindor.Modules.StateCharts.Factory;
 using ServerInfo = Brindor.Game.Account.Servers.ServerInfo;

@@ -1,5 +1,6 @@
 using Brindor.Game.AppFlow.Payments;
 using Brindor.Game.AppFlow.Root;
+using Brindor.Game.Battle.States;
 using Brindor.Game.Characters.Companion;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Farming.Screens;

@@ -1,11 +1,12 @@
 using Brindor.Core.Assets.References;
 using Brindor.Design.Shipped;
 using Brindor.Game.AppFlow.Messages;
-using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Battle.Army;
 using Brindor.Game.Cameras;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.Fade;
+using Brindor.Game.Hud.States;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Scenery.MicroVegetation;

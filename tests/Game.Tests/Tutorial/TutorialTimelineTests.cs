@@ -1,3 +1,4 @@
+using Brindor.Game.Tracking.Events;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Clips.Scenes;

@@ -19,7 +19,6 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
 using Brindor.Foundation.Serialization;
 using Brindor.Game.AppFlow.Diagnostics;
-using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Cameras;
 using Brindor.Game.UI.Catalogue;

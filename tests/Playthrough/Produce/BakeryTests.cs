@@ -2,6 +2,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Shells;
+using Brindor.Game.Tracking.Events;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.Playthrough.Driver;

@@ -1,7 +1,7 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Characters.Npc;
 using Brindor.Game.Settings;
-using Brindor.Game.Tutorial.Checkpoints;
+using Brindor.Game.Tracking.Events;
 using Brindor.Playthrough.Bot;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

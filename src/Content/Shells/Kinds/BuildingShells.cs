@@ -4,6 +4,7 @@ using Brindor.Game.Boat.Charts;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Collections;
 using Brindor.Game.Hud;
+using Brindor.Game.Modes.AnimalPurchase;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Storage;
 using Brindor.Game.World.Overlays;

@@ -1,12 +1,9 @@
 using System.Numerics;
 using Brindor.Game.Processes;
-using Brindor.Game.Production.Shells;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
-using Brindor.Game.WorldObjects.Collecting;
-using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;

@@ -2,7 +2,6 @@ using Brindor.Engine.Timing;
 using Brindor.Foundation.Logging;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.ZoneData;
-using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Device;
 using Brindor.Game.Hud.Fade;

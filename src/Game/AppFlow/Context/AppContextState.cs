@@ -4,17 +4,15 @@ using Brindor.Engine.Timing;
 using Brindor.Foundation.Build;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.AppFlow.Zone;
+using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.ZoneData;
 using Brindor.Game.AppFlow.ZoneServices;
-using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Audio;
-using Brindor.Game.Battle;
-using Brindor.Game.Battle.States;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Device;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.Fade;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Notifications.Device;
 using Brindor.Game.UI.Catalogue;
@@ -92,6 +90,10 @@ public sealed partial class AppContextState : GameState
     [field: Inject]
     public IStateFactory AppStateFactory { get; } = null!;
 
+    /// <summary>Which chart <see cref="AppStateFactory"/> makes for the battle.</summary>
+    [field: Inject]
+    private IBattleStateSource BattleStates { get; } = null!;
+
     /// <summary>The shared game-world scene, loaded before every zone start; its root carries a <see cref="SharedGameWorldSceneRoot"/>.</summary>
     public required SceneAssetReference SharedStageScene { get; set; }
 
@@ -147,11 +149,8 @@ public sealed partial class AppContextState : GameState
         var unloadStage = editor.State("UnloadStageState");
         var cleanup = editor.State("CleanupState");
         var preLoadBattle = editor.State("PreLoadBattle");
-        var battle = StateChartHelper.AddState(
-            AppStateFactory.CreateBattleState<BattleStateChart>(),
-            editor,
-            typeof(BattleStateChart).FullName
-        );
+        var battleState = BattleStates.CreateBattleState(AppStateFactory);
+        var battle = StateChartHelper.AddState(battleState, editor, battleState.GetType().FullName);
         var unloadBattle = editor.State("UnloadBattle");
         var dataError = editor.State("ZoneDataErrorState");
         _chart = editor.StateChart;

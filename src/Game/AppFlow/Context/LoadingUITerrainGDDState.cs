@@ -1,6 +1,6 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.Messages;
-using Brindor.Game.AppFlow.Zone;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Loading;

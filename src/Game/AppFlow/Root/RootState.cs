@@ -8,7 +8,6 @@ using Brindor.Game.AppFlow.Boot;
 using Brindor.Game.AppFlow.Context;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppShell.Cheats;
-using Brindor.Game.AppShell.Loading;
 using Brindor.Game.AppShell.ScheduledMessages;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;

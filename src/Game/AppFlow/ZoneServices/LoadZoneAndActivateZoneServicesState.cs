@@ -3,6 +3,7 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Characters.Agents;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Notifications.Device;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Service;
@@ -88,7 +89,7 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
 
     /// <summary>Started after the zone services and stopped before them.</summary>
     [field: Inject]
-    public Production.Shells.IUIHighlightService UIHighlightService { get; } = null!;
+    public IUIHighlightService UIHighlightService { get; } = null!;
 
     /// <summary>Updates the characters' agents; the clean-up stops it before the world goes.</summary>
     [field: Inject]

@@ -1,5 +1,6 @@
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
+using Brindor.Game.World.Loading;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 

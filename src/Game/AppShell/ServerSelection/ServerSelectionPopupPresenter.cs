@@ -11,7 +11,6 @@ using Brindor.Game.Account.SingleSignOn;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
-using IApplicationDebugService = Brindor.Game.AppFlow.Settings.IApplicationDebugService;
 
 namespace Brindor.Game.AppShell.ServerSelection;
 

@@ -2,6 +2,7 @@ using Brindor.Battle.Model;
 using Brindor.Core.Pools;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.DragDrop;

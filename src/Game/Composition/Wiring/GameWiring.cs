@@ -79,7 +79,7 @@ public static class GameWiring
     private static CompositionRootState FlowStates(GameSettings settings, MainInstaller main)
     {
         var order = new StartOrder(main, main.Battle);
-        var zone = new AppFlow.Zone.ZoneState();
+        var zone = new Modes.GameStates.ZoneState();
         var appContext = new AppContextState
         {
             SharedStageScene = settings.SharedStageScene ?? SharedWorldScene.Register(main),

@@ -2,15 +2,16 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Foundation.Build;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow;
-using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Battle;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Modes.Exploring;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
+using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
@@ -200,7 +201,7 @@ public abstract partial class MainHudState : GameState
     public void CloseLoadingScreenAndPublishReadyToPlayEvent()
     {
         LoadingScreenService.CloseLoadingScreen();
-        Hub.Publish(new AppFlow.Zone.ReadyToPlayEvent());
+        Hub.Publish(new ReadyToPlayEvent());
     }
 
     public void ShowSkipCinematicOverlay()

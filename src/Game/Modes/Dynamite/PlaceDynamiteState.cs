@@ -5,7 +5,6 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;

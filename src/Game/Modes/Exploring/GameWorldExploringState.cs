@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Animals.Screens;
-using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Hud.States;
@@ -14,6 +13,7 @@ using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.CameraControl;
 using Brindor.Game.World.Components;
+using Brindor.Game.World.Loading;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates.Clickables;

@@ -1,15 +1,9 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Guidance.Highlight;
 
 namespace Brindor.Game.Tutorial.Highlights;
-
-/// <summary>What the pointing hand is drawn as.</summary>
-public enum TutorialUiHighlightType
-{
-    Hand = 0,
-    Arrow = 1,
-}
 
 /// <summary>
 /// Where an indicator screen points and how: the offset is in canvas units, x and y only, and the rotation a raw

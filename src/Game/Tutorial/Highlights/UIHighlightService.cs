@@ -1,7 +1,7 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
-using Brindor.Game.Production.Shells;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;

@@ -1,5 +1,5 @@
 using Brindor.Engine.Timing;
-using Brindor.Game.Tutorial.Checkpoints;
+using Brindor.Game.Tracking.Events;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;

@@ -1,6 +1,5 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Processes;
-using Brindor.Game.Production.Shells;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;

@@ -1,11 +1,11 @@
-using Brindor.Game.Battle.States;
+using Brindor.Game.AppFlow.Root;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 
-namespace Brindor.Game.AppFlow.Root;
+namespace Brindor.Game.Battle.States;
 
 /// <summary>
 /// A root whose chart is only the battle, for running a battle by itself; the game's own start always runs

@@ -3,7 +3,7 @@ using Brindor.Core.Localization.Service;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
-using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.Animals.Modes;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Cameras;
@@ -32,7 +32,7 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Buildings;
 using Brindor.ZoneSimulation.State;
 
-namespace Brindor.Game.Animals.Modes;
+namespace Brindor.Game.Modes.AnimalPurchase;
 
 /// <summary>
 /// The mode in which the player buys an animal chosen in the build menu: each animal of a type has its spawn

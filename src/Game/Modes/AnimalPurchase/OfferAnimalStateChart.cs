@@ -10,7 +10,7 @@ using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;
 using CardState = Brindor.Game.Modes.BuildMenu.BuildingMenuItemView.CardState;
 
-namespace Brindor.Game.Animals.Charts;
+namespace Brindor.Game.Modes.AnimalPurchase;
 
 /// <summary>
 /// Offers one of <see cref="Animal"/> at its spot while the player may buy one, as the build menu's card would;

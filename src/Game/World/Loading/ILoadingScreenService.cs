@@ -1,6 +1,4 @@
-using Brindor.Game.World.Loading;
-
-namespace Brindor.Game.AppShell.Loading;
+namespace Brindor.Game.World.Loading;
 
 /// <summary>Shows and closes the loading screen for the app flow.</summary>
 public interface ILoadingScreenService : ILoadingScreenCover

@@ -1,6 +1,6 @@
 using Brindor.Foundation.Messaging;
 
-namespace Brindor.Game.Battle;
+namespace Brindor.Game.AppFlow.Messages;
 
 /// <summary>The battle has ended; the zone's stage is loaded again.</summary>
 public readonly record struct UnloadBattleEvent : IMessage;

@@ -2,7 +2,7 @@ using Brindor.Foundation.Messaging;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 
-namespace Brindor.Game.Production;
+namespace Brindor.Game.Tracking.Events;
 
 /// <summary>A production was asked for without its ingredients; lists each short one with what is missing.</summary>
 public readonly record struct ProductionAttemptWithMissingResourcesEvent(

@@ -1,7 +1,6 @@
 using Brindor.Foundation.Messaging;
-using Brindor.Game.Tracking.Events;
 
-namespace Brindor.Game.Tutorial.Checkpoints;
+namespace Brindor.Game.Tracking.Events;
 
 /// <summary>A tutorial checkpoint was completed; analytics reports it when it is marked to.</summary>
 public readonly record struct CheckpointCompletedEvent(

@@ -23,7 +23,7 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Character;
 using IInteractionQueueService = Brindor.Game.Characters.Interactions.IInteractionQueueService;
 
-namespace Brindor.Game.AppFlow.Zone;
+namespace Brindor.Game.Modes.GameStates;
 
 /// <summary>
 /// The playable zone: the player's character runs, the overlay screens are up, the camera keeps to the stage,

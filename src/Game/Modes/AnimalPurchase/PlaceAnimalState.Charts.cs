@@ -2,7 +2,7 @@ using Brindor.Game.Modes.Grid;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 
-namespace Brindor.Game.Animals.Modes;
+namespace Brindor.Game.Modes.AnimalPurchase;
 
 public sealed partial class PlaceAnimalState
 {

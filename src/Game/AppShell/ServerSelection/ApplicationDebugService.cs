@@ -1,7 +1,7 @@
 using Brindor.Engine.Preferences;
 using Brindor.Modules.Services.Base;
 
-namespace Brindor.Game.AppFlow.Settings;
+namespace Brindor.Game.AppShell.ServerSelection;
 
 /// <summary>The developer tools' settings, kept in the preferences store for every server alike.</summary>
 public interface IApplicationDebugService
