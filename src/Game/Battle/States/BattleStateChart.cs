@@ -2,6 +2,7 @@ using Brindor.Battle.Flow;
 using Brindor.Battle.Messages;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow;
+using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Audio;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Game.Cinematics;

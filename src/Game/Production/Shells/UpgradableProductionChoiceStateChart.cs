@@ -1,6 +1,7 @@
 using System.Numerics;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Cameras;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Hud.Hints;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Processes;
