@@ -1,6 +1,5 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Hud;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Views;

@@ -1,7 +1,6 @@
 using System.Drawing;
 using System.Globalization;
 using Brindor.Engine.UI;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Payments;

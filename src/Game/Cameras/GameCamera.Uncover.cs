@@ -5,7 +5,6 @@ using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.Guidance.Highlight;
-using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.ZoneSimulation.Ids;

@@ -9,7 +9,6 @@ using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Audio;
 using Brindor.Game.Guidance.Highlight;
-using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.RayCasts;

@@ -17,6 +17,7 @@ using Brindor.Game.Device;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Performance;
+using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;

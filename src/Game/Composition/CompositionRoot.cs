@@ -19,6 +19,7 @@ using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.Upload;
 using Brindor.Game.Settings;
 using Brindor.Game.UI.Tooltips;
+using Brindor.Game.UI.Views;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;

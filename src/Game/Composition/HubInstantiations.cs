@@ -17,7 +17,7 @@ internal static class HubInstantiations
         Messages<Brindor.Game.AppFlow.Messages.DynamicDataLoadedEvent>(hub);
         Messages<Brindor.Game.AppFlow.Messages.GameServerErrorEvent>(hub);
         Messages<Brindor.Game.AppFlow.Messages.StaticAssetsLoadedEvent>(hub);
-        Messages<Brindor.Game.AppFlow.Zone.ReadyToPlayEvent>(hub);
+        Messages<Brindor.Game.Hud.ReadyToPlayEvent>(hub);
         Messages<Brindor.Game.AppShell.ScheduledMessages.ScheduledMessageReceivedEvent>(hub);
         Messages<Brindor.Game.Cameras.AdjustCameraLayerMaskEvent>(hub);
         Messages<Brindor.Game.Cameras.SwitchToDefaultCameraEvent>(hub);

@@ -38,6 +38,7 @@ using Brindor.Game.Scenery;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.Rebuild;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Culling;
@@ -225,8 +226,8 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     [BindInterface(typeof(Processes.IProcessFinishNotifier))]
     public Processes.ProcessFinishNotifier ProcessFinishNotifier { get; set; } = new();
 
-    [BindInterface(typeof(Production.Shells.IUIHighlightService))]
-    public Tutorial.Highlights.UIHighlightService UiHighlightService { get; set; } = new();
+    [BindInterface(typeof(Guidance.Highlight.IUIHighlightService))]
+    public Guidance.Highlight.UIHighlightService UiHighlightService { get; set; } = new();
 
     [BindInterface(typeof(Scenery.Weather.IWeatherEffectsService))]
     public Scenery.Weather.WeatherEffectsService WeatherEffectsService { get; set; } = new();
@@ -277,7 +278,8 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
         new();
 
     /// <summary>The one entry of every payment.</summary>
-    [BindInterface(typeof(Modes.IDeepLinkGuidanceService))]
+    [BindInterface(typeof(Guidance.IDeepLinkGuidanceService))]
+    [BindInterface(typeof(Quests.IQuestGuidance))]
     public Guidance.DeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = new();
 
     [BindInterface(typeof(IRayCastService))]

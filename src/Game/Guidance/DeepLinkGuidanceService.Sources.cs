@@ -1,7 +1,7 @@
 using System.Numerics;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Hud;
 using Brindor.Game.Quests;
-using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Hud;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts.Factory;

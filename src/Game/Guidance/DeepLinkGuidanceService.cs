@@ -3,11 +3,9 @@ using Brindor.Core.Utilities.Translation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Localization.Keys;
-using Brindor.Game.Modes;
-using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Quests;
-using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
@@ -84,7 +82,7 @@ public sealed partial class DeepLinkGuidanceService
 
     /// <summary>Started after this service, with the zone; until then nothing is marked.</summary>
     [field: Inject]
-    public Production.Shells.IUIHighlightService UIHighlightService { get; } = null!;
+    public Highlight.IUIHighlightService UIHighlightService { get; } = null!;
 
     /// <summary>While a cinematic plays or waits to play here, it leads, and the automatic guidance marks nothing.</summary>
     [field: Inject]
@@ -100,7 +98,7 @@ public sealed partial class DeepLinkGuidanceService
 
     public UiViewType? BuildMenuViewType
     {
-        get => field ?? Screens?.TypeOf(BuildMenuScreens.Market);
+        get => field ?? Screens?.TypeOf(ScreenSlot.BuildMenu);
         set;
     }
 
@@ -153,7 +151,7 @@ public sealed partial class DeepLinkGuidanceService
     /// <summary>Shows a building under construction on another stage, with a way there.</summary>
     public UiViewType? ConstructionGuidanceTooltip
     {
-        get => field ?? Screens?.TypeOf(GuidanceScreens.ConstructionTooltip);
+        get => field ?? Screens?.TypeOf(ScreenSlot.ConstructionTooltip);
         set;
     }
 

@@ -3,7 +3,6 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Logging;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Modes;

@@ -1,4 +1,4 @@
-using Brindor.Game.AppFlow.Messages;
+using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 

@@ -1,7 +1,6 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Game.AppFlow.Zone;
 using Brindor.Game.Guidance;
-using Brindor.Game.Modes;
 using Brindor.Game.Processes;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Feedback.TextUserFeedback;

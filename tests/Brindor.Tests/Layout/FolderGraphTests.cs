@@ -76,7 +76,6 @@ public sealed partial class FolderGraphTests
     // The shared folders that still import a feature, as "shared -> feature".
     private static readonly string[] SharedImportsOfFeatures =
     [
-        "UI -> AppFlow",
         "UI -> Audio",
         "UI -> Hud",
         "UI -> Tutorial",

@@ -70,7 +70,6 @@ public sealed class InjectionShapeTests
         "ObstaclePresenter.battleDataProvider",
         "PerformanceSettingsScreenView.PerformanceTuningService",
         "ProductionScreenView.DeepLinkGuidanceService",
-        "QuestDetailsView.GuidanceService",
         "RewardScreenView.MainHudService",
         "SettingsView.PerformanceTuningService",
         "ShellServices.InteractionQueue",

@@ -15,6 +15,7 @@ using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Views;
 using Brindor.Game.World.Loading;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Battle;

@@ -1,9 +1,9 @@
 using Brindor.Engine.Scenes;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Payments;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
+using Brindor.Game.UI.Views;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tutorial.Highlights;
 

@@ -5,6 +5,7 @@ using Brindor.Game.Quests;
 using Brindor.Game.Settings;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
+using Brindor.Game.WorldObjects.Construction;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Travel;
 using Brindor.ZoneSimulation.Ids;

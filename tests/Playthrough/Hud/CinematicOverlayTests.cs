@@ -10,7 +10,6 @@ using Brindor.Game.Network.Events;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Restriction;
-using Brindor.Game.WorldObjects.Npc;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;

@@ -20,8 +20,5 @@ public readonly struct ApplicationBroughtToForegroundEvent : IMessage;
 /// <summary>The application lost the input focus.</summary>
 public readonly struct ApplicationFocusLostEvent : IMessage;
 
-/// <summary>The back key went down while the main HUD was active and nothing restricted input.</summary>
-public readonly struct AndroidBackButtonPressedEvent : IMessage;
-
 /// <summary>The game quits; follows the exit life-cycle message.</summary>
 public readonly struct GameQuitEvent : IMessage;

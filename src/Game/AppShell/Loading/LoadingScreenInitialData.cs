@@ -1,4 +1,5 @@
 using Brindor.Core.UI.Presenters;
+using Brindor.Game.UI.Loading;
 
 namespace Brindor.Game.AppShell.Loading;
 

@@ -1,4 +1,5 @@
 using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;

@@ -1,9 +1,7 @@
-using Brindor.Game.AppFlow;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Hud;
-using Brindor.Game.Modes.Exploring;
+using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions;
@@ -223,7 +221,7 @@ public abstract partial class MainHudState
             return;
         }
         worldInput.SetupStateChart(mainHud.Nest());
-        _worldPanels = worldInput as GameWorldExploringState;
+        _worldPanels = worldInput as IWorldInputMode;
     }
 
     private bool IsPlayable(ZoneCinematicScheduledEvent scheduled) =>

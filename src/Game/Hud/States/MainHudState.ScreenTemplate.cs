@@ -1,10 +1,9 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Foundation.Build;
-using Brindor.Game.AppFlow;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 
@@ -68,11 +67,15 @@ public abstract partial class MainHudState
             if (HasScreen(view))
                 Ui.OpenUi(view, _nextUiData);
             else
-                PlaceholderScreens.Open(Ui.OpenUi, view, this.Require(Views.DummyScreenViewType));
+                PlaceholderScreens.Open(Ui.OpenUi, view, DummyScreen);
         }
         _nextUiView = null;
         _nextUiData = null;
     }
+
+    private UiViewType DummyScreen =>
+        Views.DummyScreenViewType
+        ?? throw new InvalidOperationException($"{GetType().Name} has no {nameof(UiViewType)}");
 
     // Matched by identity: two screen types of the same name are different screens.
     private bool AcceptOpenCommand(OpenUiCommand command, UiViewType? targetUi)

@@ -1,9 +1,9 @@
 using Brindor.Game.Cameras;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Characters.Player;
 using Brindor.Game.Cinematics;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
-using Brindor.Game.WorldObjects.Npc;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Cinematics;

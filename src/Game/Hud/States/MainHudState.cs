@@ -1,18 +1,15 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Foundation.Build;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.AppFlow;
-using Brindor.Game.AppShell.Loading;
-using Brindor.Game.Battle;
+using Brindor.Game.Characters.Agents;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Farming.Charts;
-using Brindor.Game.Modes.Exploring;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
-using Brindor.Game.WorldObjects.Interaction;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
@@ -63,7 +60,7 @@ public abstract partial class MainHudState : GameState
     private IUiData? _nextUiData;
 
     /// <summary>The world input whose panels the back key puts away before anything else.</summary>
-    private GameWorldExploringState? _worldPanels;
+    private IWorldInputMode? _worldPanels;
 
     [field: Inject]
     private protected IDynamiteMode Dynamite { get; } = null!;
@@ -81,8 +78,7 @@ public abstract partial class MainHudState : GameState
     public GameState? CropFarmingState => CropFarming as GameState;
 
     /// <summary>The world input nested in the plain HUD, the same one on every stage.</summary>
-    public GameWorldExploringState? GameWorldExploringState =>
-        WorldInput as GameWorldExploringState;
+    public GameState? GameWorldExploringState => WorldInput as GameState;
 
     /// <summary>The game's screens, which the HUD's screen types are read from.</summary>
     [field: Inject]
@@ -200,7 +196,7 @@ public abstract partial class MainHudState : GameState
     public void CloseLoadingScreenAndPublishReadyToPlayEvent()
     {
         LoadingScreenService.CloseLoadingScreen();
-        Hub.Publish(new AppFlow.Zone.ReadyToPlayEvent());
+        Hub.Publish(new ReadyToPlayEvent());
     }
 
     public void ShowSkipCinematicOverlay()
@@ -246,7 +242,7 @@ public abstract partial class MainHudState : GameState
     // A stage without a player character has no agent to switch.
     private void SetPlayerCharacterActive(bool active) =>
         GameWorldReferenceService
-            .PlayerCharacter?.GetComponentInChildren<AiAgentStateChart>(includeInactive: true)
+            .PlayerCharacter?.GetComponentInChildren<ICharacterActivation>(includeInactive: true)
             ?.SetCharacterActive(active);
 
     protected IUiServiceWrapper Ui => UiService;

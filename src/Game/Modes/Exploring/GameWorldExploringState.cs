@@ -1,15 +1,16 @@
 using System.Numerics;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Animals.Screens;
-using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Interactions;
+using Brindor.Game.Guidance;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Modes.CameraControl;
 using Brindor.Game.Modes.Move;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
+using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;

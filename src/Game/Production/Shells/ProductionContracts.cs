@@ -1,40 +1,8 @@
-using System.Numerics;
-using Brindor.Core.UI.Presenters;
-using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
-using Brindor.Modules.Services.Base;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Production.Shells;
-
-/// <summary>
-/// The guidance arrows over world objects, and the tutorial's tapping hand over a screen's element; it is not
-/// active until the zone starts it.
-/// </summary>
-public interface IUIHighlightService : IBaseService
-{
-    void ShowHighlightMarker(
-        EntityId entityId,
-        bool showDirectionMarker,
-        bool showHiddenMarker,
-        Vector3 offset
-    );
-
-    void RemoveHighlightMarker(EntityId entityId);
-
-    void ShowTapIndicatorOnElement(
-        Transform targetElement,
-        Vector2 offset,
-        bool mirrorX,
-        bool mirrorY,
-        float rotation,
-        bool showHighlightVfx,
-        Tutorial.Highlights.TutorialUiHighlightType uiHighlightType
-    );
-
-    void HideTapIndicator();
-}
 
 /// <summary>A building's construction ended, by time or by skipping its timer; nothing publishes it yet.</summary>
 public readonly record struct ConstructionFinishedEvent(

@@ -7,6 +7,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Battle.Camera;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Scenes;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.References;
 using Brindor.Modules.Services.TickProviders;

@@ -2,7 +2,6 @@ using Brindor.Core.Localization.Service;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Localization.Timers;

@@ -1,6 +1,6 @@
 using Brindor.Core.Utilities.SceneObjects;
-using Brindor.Game.AppShell.Loading;
 using Brindor.Game.UI.Animation;
+using Brindor.Game.UI.Loading;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Modules.StateCharts.Factory;

@@ -1,5 +1,6 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Interactions;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;

@@ -1,5 +1,6 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Feedback.TextUserFeedback;

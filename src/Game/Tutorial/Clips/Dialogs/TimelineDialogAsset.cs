@@ -1,8 +1,8 @@
 using Brindor.Engine.UI;
+using Brindor.Game.Characters.Npc;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
-using Brindor.Game.WorldObjects.Npc;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 

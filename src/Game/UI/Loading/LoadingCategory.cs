@@ -1,4 +1,4 @@
-namespace Brindor.Game.AppShell.Loading;
+namespace Brindor.Game.UI.Loading;
 
 /// <summary>A kind of loading; its value is the summed weight of that loading's tasks, which fills the bar.</summary>
 public enum LoadingCategory

@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 
-namespace Brindor.Game.Tutorial.Highlights;
+namespace Brindor.Game.Guidance.Highlight;
 
 /// <summary>What the pointing hand is drawn as.</summary>
 public enum TutorialUiHighlightType

@@ -1,4 +1,4 @@
-namespace Brindor.Game.AppShell.Loading;
+namespace Brindor.Game.UI.Loading;
 
 /// <summary>Shows and closes the loading screen for the app flow.</summary>
 public interface ILoadingScreenService
