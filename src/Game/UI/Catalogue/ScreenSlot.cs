@@ -1,8 +1,8 @@
 namespace Brindor.Game.UI.Catalogue;
 
 /// <summary>
-/// A screen the HUD chart or the guidance holds a reference to, though its feature declares it: the declaration says which slot it
-/// fills, so the HUD finds it in the catalogue without naming the feature.
+/// A screen the HUD chart or the guidance holds a reference to, though its feature declares it: the declaration
+/// says which slot it fills, so they find it in the catalogue without naming the feature.
 /// </summary>
 public enum ScreenSlot
 {
