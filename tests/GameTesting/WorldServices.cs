@@ -16,6 +16,8 @@ using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Modes;
 using Brindor.Game.Scenery;
 using Brindor.Game.Tutorial.Highlights;
+using Brindor.Game.Guidance;
+using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;

@@ -19,6 +19,7 @@ using Brindor.Game.Network.Http;
 using Brindor.Game.Network.StartupData;
 using Brindor.Game.Performance;
 using Brindor.Game.Tutorial.Timelines;
+using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;

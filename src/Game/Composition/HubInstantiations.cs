@@ -17,7 +17,7 @@ internal static class HubInstantiations
         Messages<Brindor.Game.AppFlow.Messages.DynamicDataLoadedEvent>(hub);
         Messages<Brindor.Game.Network.Events.GameServerErrorEvent>(hub);
         Messages<Brindor.Game.AppFlow.Messages.StaticAssetsLoadedEvent>(hub);
-        Messages<Brindor.Game.Modes.GameStates.ReadyToPlayEvent>(hub);
+        Messages<Brindor.Game.Hud.ReadyToPlayEvent>(hub);
         Messages<Brindor.Game.AppShell.ScheduledMessages.ScheduledMessageReceivedEvent>(hub);
         Messages<Brindor.Game.Cameras.AdjustCameraLayerMaskEvent>(hub);
         Messages<Brindor.Game.Cameras.SwitchToDefaultCameraEvent>(hub);

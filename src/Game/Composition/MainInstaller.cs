@@ -45,6 +45,7 @@ using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.Rebuild;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Culling;
@@ -240,7 +241,7 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public Processes.ProcessFinishNotifier ProcessFinishNotifier { get; set; } = new();
 
     [BindInterface(typeof(Guidance.Highlight.IUIHighlightService))]
-    public Tutorial.Highlights.UIHighlightService UiHighlightService { get; set; } = new();
+    public Guidance.Highlight.UIHighlightService UiHighlightService { get; set; } = new();
 
     [BindInterface(typeof(Scenery.Weather.IWeatherEffectsService))]
     public Scenery.Weather.WeatherEffectsService WeatherEffectsService { get; set; } = new();
@@ -292,8 +293,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
         new();
 
     /// <summary>The one entry of every payment.</summary>
-    [BindInterface(typeof(Modes.IDeepLinkGuidanceService))]
+    [BindInterface(typeof(Guidance.IDeepLinkGuidanceService))]
     [BindInterface(typeof(Notifications.InGame.INoticeGuidance))]
+    [BindInterface(typeof(Quests.IQuestGuidance))]
     public Guidance.DeepLinkGuidanceService DeepLinkGuidanceService { get; set; } = new();
 
     [BindInterface(typeof(IRayCastService))]

@@ -86,7 +86,7 @@ public sealed partial class DeepLinkGuidanceService
 
     /// <summary>Started after this service, with the zone; until then nothing is marked.</summary>
     [field: Inject]
-    public IUIHighlightService UIHighlightService { get; } = null!;
+    public Highlight.IUIHighlightService UIHighlightService { get; } = null!;
 
     /// <summary>While a cinematic plays or waits to play here, it leads, and the automatic guidance marks nothing.</summary>
     [field: Inject]
@@ -102,7 +102,7 @@ public sealed partial class DeepLinkGuidanceService
 
     public UiViewType? BuildMenuViewType
     {
-        get => field ?? Screens?.TypeOf(BuildMenuScreens.Market);
+        get => field ?? Screens?.TypeOf(ScreenSlot.BuildMenu);
         set;
     }
 
@@ -155,7 +155,7 @@ public sealed partial class DeepLinkGuidanceService
     /// <summary>Shows a building under construction on another stage, with a way there.</summary>
     public UiViewType? ConstructionGuidanceTooltip
     {
-        get => field ?? Screens?.TypeOf(GuidanceScreens.ConstructionTooltip);
+        get => field ?? Screens?.TypeOf(ScreenSlot.ConstructionTooltip);
         set;
     }
 

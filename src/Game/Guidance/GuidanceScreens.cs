@@ -12,11 +12,4 @@ public static class GuidanceScreens
         LayerType.Tooltip,
         typeof(GenericGuidanceTooltipView)
     );
-
-    /// <summary>The hint of a building still to be finished.</summary>
-    public static readonly ScreenDeclaration ConstructionTooltip = new(
-        "GuidanceConstructionTooltipUi",
-        LayerType.Tooltip,
-        typeof(GuidanceConstructionTooltipView)
-    );
 }

@@ -1,4 +1,3 @@
-using Brindor.Game.Modes;
 using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;

@@ -12,3 +12,6 @@ public readonly record struct CharacterLevelUpOpenEvent : IMessage;
 
 /// <summary>The dynamite button of the HUD was pressed.</summary>
 public readonly record struct DynamiteHudClickedEvent : IMessage;
+
+/// <summary>The zone is ready to play: announced on every entry of the active zone.</summary>
+public readonly record struct ReadyToPlayEvent : IMessage;

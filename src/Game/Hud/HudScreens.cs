@@ -40,13 +40,6 @@ public static class HudScreens
         typeof(CinematicMovieStripesView)
     );
 
-    /// <summary>The button that skips the playing cinematic.</summary>
-    public static readonly ScreenDeclaration SkipCinematic = new(
-        "CinematicSkipButtonUi",
-        LayerType.System,
-        typeof(CinematicSkipButtonView)
-    );
-
     /// <summary>The HUD's dynamite button and count.</summary>
     public static readonly ScreenDeclaration Dynamite = new(
         "DynamiteScreenUi",

@@ -1,8 +1,6 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
-using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
-using Brindor.Game.Modes;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Modules.StateCharts.Factory;
@@ -16,7 +14,7 @@ public sealed class BlockedByQuestPopupView : GameUiView
     private EntityId _blockingQuestId = EntityId.Invalid;
 
     [field: Inject]
-    public IDeepLinkGuidanceService DeepLinkGuidanceService { get; } = null!;
+    public IQuestGuidance DeepLinkGuidanceService { get; } = null!;
 
     public LocalizedText? Headline { get; set; }
 

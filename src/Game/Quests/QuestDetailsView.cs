@@ -4,7 +4,6 @@ using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
-using Brindor.Game.Modes;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Hud;
@@ -47,7 +46,7 @@ public sealed class QuestDetailsView : Component
 
     /// <summary>Leads to what an open goal asks for; without it no goal offers guidance.</summary>
     [field: Inject]
-    public Guidance.DeepLinkGuidanceService GuidanceService { get; } = null!;
+    public IQuestGuidance GuidanceService { get; } = null!;
 
     /// <summary>Closed when a goal's guidance starts.</summary>
     public UiViewType? QuestsScreenViewType { get; set; }

@@ -69,7 +69,6 @@ public sealed class InjectionShapeTests
         "ObstaclePresenter.battleDataProvider",
         "PerformanceSettingsScreenView.PerformanceTuningService",
         "ProductionScreenView.DeepLinkGuidanceService",
-        "QuestDetailsView.GuidanceService",
         "SettingsView.PerformanceTuningService",
         "ShellServices.InteractionQueue",
         "TaskboardView.DeepLinkGuidanceService",

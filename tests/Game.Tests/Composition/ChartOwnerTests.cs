@@ -7,7 +7,7 @@ using Brindor.Game.Farming.Screens;
 using Brindor.Game.Friendship;
 using Brindor.Game.Guidance;
 using Brindor.Game.Hud.Buttons;
-using Brindor.Game.Hud.States;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.Orders;
 using Brindor.Game.Performance;
 using Brindor.Game.Production.Conversion;

@@ -4,8 +4,8 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
 using Brindor.Game.Hud;
-using Brindor.Game.Modes;
 using Brindor.Game.Payments.MissingResources;
+using Brindor.Game.Quests;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays;
 using Brindor.ZoneSimulation.Catalogue;
@@ -112,6 +112,12 @@ public sealed class TestGuidance(List<string> journal) : IDeepLinkGuidanceServic
     public GuidanceResult CurrentGuidance => default;
 
     public bool GuideMeToQuest(EntityId questId, RectTransform? buttonTransformForTooltip) => false;
+
+    public bool GuideMeToQuestCondition(
+        EntityId questId,
+        CompletionCondition questCondition,
+        RectTransform? buttonTransformForTooltip
+    ) => false;
 
     public bool GuideMeTo(ZoneTypeNames.Key item, Transform? buttonTransformForTooltip)
     {

@@ -6,6 +6,7 @@ using Brindor.Game.Cinematics;
 using Brindor.Game.Device;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Modes.GameStates;
+using Brindor.Game.Hud;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Tracking;
 using Brindor.Game.Settings;

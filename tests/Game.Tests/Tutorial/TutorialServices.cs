@@ -1,6 +1,7 @@
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Guidance;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.Selection;
 using Brindor.Game.Modes;
@@ -8,7 +9,6 @@ using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tutorial;
-using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Service;

@@ -3,7 +3,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Tests.Modes.Support;
-using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;

@@ -2,13 +2,13 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Timeline;
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
-using Brindor.Game.Modes;
+using Brindor.Game.Guidance.Highlight;
+using Brindor.Game.Quests;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Clips.Highlights;
 using Brindor.Game.Tutorial.Clips.Special;
-using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
@@ -129,6 +129,12 @@ public sealed class WorldHighlightClipTests : ShippedWorldFixture
 
         public bool GuideMeToQuest(EntityId questId, RectTransform? buttonTransformForTooltip) =>
             false;
+
+        public bool GuideMeToQuestCondition(
+            EntityId questId,
+            CompletionCondition questCondition,
+            RectTransform? buttonTransformForTooltip
+        ) => false;
     }
 
     private TutorialServices ClipServices() =>

@@ -6,6 +6,7 @@ using Brindor.Game.Settings;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
+using Brindor.Game.WorldObjects.Construction;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Travel;
 using Brindor.ZoneSimulation.Ids;

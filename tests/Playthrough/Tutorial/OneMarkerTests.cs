@@ -1,4 +1,4 @@
-using Brindor.Game.Tutorial.Highlights;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 

@@ -3,6 +3,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Quests;
+using Brindor.Game.WorldObjects.Construction;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 

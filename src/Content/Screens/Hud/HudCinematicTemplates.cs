@@ -8,6 +8,7 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.Hints;
+using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using static Brindor.Content.Screens.AppShell.ShellParts;

@@ -153,7 +153,7 @@ public sealed class HudScreens : ScreenTemplateGroup
             (Game.Hud.HudScreens.FadeToBlack, () => HudCinematicTemplates.Fade()),
             (Game.Hud.HudScreens.MovieStripes, () => HudCinematicTemplates.Stripes()),
             (
-                Game.Hud.HudScreens.SkipCinematic,
+                Game.Tutorial.Timelines.TimelineScreens.SkipCinematic,
                 () => HudCinematicTemplates.Skip(kit, screens.TypeOf(NpcScreens.SpeechBubble))
             )
         );

@@ -5,6 +5,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
 using Brindor.Game.UI.GameWidgets;
+using Brindor.Game.WorldObjects.Construction;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Panels.PanelParts;
 using static Brindor.Content.Screens.Tooltips.TooltipParts;

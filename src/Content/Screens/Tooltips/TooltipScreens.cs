@@ -59,7 +59,7 @@ public sealed class TooltipScreens : ScreenTemplateGroup
             screens,
             (Game.Guidance.GuidanceScreens.Tooltip, () => GuidanceTooltipTemplates.Generic(kit)),
             (
-                Game.Guidance.GuidanceScreens.ConstructionTooltip,
+                Game.WorldObjects.Construction.ConstructionScreens.GuidanceTooltip,
                 () => GuidanceTooltipTemplates.Construction(kit)
             )
         );

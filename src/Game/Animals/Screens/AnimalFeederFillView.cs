@@ -4,7 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Farming.Modes;
-using Brindor.Game.Modes;
+using Brindor.Game.Guidance;
 using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Views;

@@ -16,6 +16,7 @@ using Brindor.Game.Modes.GameStates;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Notifications.Device;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Loading;

@@ -1,4 +1,5 @@
 using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Guidance;
 using Brindor.Game.Hud;
 using Brindor.Game.Modes;
 using Brindor.Game.Payments;

@@ -3,6 +3,8 @@ using Brindor.Game.Hud;
 using Brindor.Game.Localization.Facade;
 using Brindor.Game.Modes;
 using Brindor.Game.Payments;
+using Brindor.Game.Farming.Charts;
+using Brindor.Game.Guidance;
 using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Hud;

@@ -15,6 +15,7 @@ using Brindor.Game.Network.StartupData;
 using Brindor.Game.Network.Upload;
 using Brindor.Game.Notifications.Device;
 using Brindor.Game.Support;
+using Brindor.Game.UI.Loading;
 using Brindor.Game.WebView;
 using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Simulation;

@@ -89,7 +89,7 @@ public sealed class LoadZoneAndActivateZoneServicesState : GameState
 
     /// <summary>Started after the zone services and stopped before them.</summary>
     [field: Inject]
-    public IUIHighlightService UIHighlightService { get; } = null!;
+    public Guidance.Highlight.IUIHighlightService UIHighlightService { get; } = null!;
 
     /// <summary>Updates the characters' agents; the clean-up stops it before the world goes.</summary>
     [field: Inject]

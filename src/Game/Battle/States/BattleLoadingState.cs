@@ -18,6 +18,7 @@ using Brindor.Game.Battle.Scenes;
 using Brindor.Game.Cameras;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
+using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Loading;

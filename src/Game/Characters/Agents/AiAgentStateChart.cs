@@ -18,7 +18,7 @@ using ControlLayer = Brindor.Game.Characters.Control.AbstractControlLayer;
 namespace Brindor.Game.Characters.Agents;
 
 /// <summary>Turns a loaded character visual into a running character agent, and shows or hides the character.</summary>
-public sealed class AiAgentStateChart : BaseStateChart
+public sealed class AiAgentStateChart : BaseStateChart, ICharacterActivation
 {
     private static readonly MethodInfo ShallowCopy = typeof(object).GetMethod(
         "MemberwiseClone",

@@ -6,6 +6,7 @@ using Brindor.Engine.Tweens;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Farming.Screens;
+using Brindor.Game.Guidance;
 using Brindor.Game.Hud;
 using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes;

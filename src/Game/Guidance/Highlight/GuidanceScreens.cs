@@ -11,5 +11,8 @@ public static class GuidanceScreens
         "HighlightOverlayUi",
         LayerType.GameWorld,
         typeof(HighlightView)
-    );
+    )
+    {
+        Slot = ScreenSlot.HighlightOverlay,
+    };
 }

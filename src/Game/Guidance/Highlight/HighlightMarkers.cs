@@ -5,7 +5,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Modes;
 using Brindor.Game.Views.Behaviours;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;

@@ -224,7 +224,7 @@ public abstract partial class MainHudState
             return;
         }
         worldInput.SetupStateChart(mainHud.Nest());
-        _worldPanels = worldInput as GameWorldExploringState;
+        _worldPanels = worldInput as IWorldInputMode;
     }
 
     private bool IsPlayable(ZoneCinematicScheduledEvent scheduled) =>

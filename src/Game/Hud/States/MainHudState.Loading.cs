@@ -1,5 +1,4 @@
 using Brindor.Foundation.Build;
-using Brindor.Game.AppFlow;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Loading;
 using Brindor.StateCharts;

@@ -68,11 +68,15 @@ public abstract partial class MainHudState
             if (HasScreen(view))
                 Ui.OpenUi(view, _nextUiData);
             else
-                PlaceholderScreens.Open(Ui.OpenUi, view, this.Require(Views.DummyScreenViewType));
+                PlaceholderScreens.Open(Ui.OpenUi, view, DummyScreen);
         }
         _nextUiView = null;
         _nextUiData = null;
     }
+
+    private UiViewType DummyScreen =>
+        Views.DummyScreenViewType
+        ?? throw new InvalidOperationException($"{GetType().Name} has no {nameof(UiViewType)}");
 
     // Matched by identity: two screen types of the same name are different screens.
     private bool AcceptOpenCommand(OpenUiCommand command, UiViewType? targetUi)

@@ -9,6 +9,7 @@ using Brindor.Game.Farming.Charts;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Modes.GameStates;
 using Brindor.Game.UI.Catalogue;
+using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Loading;
@@ -64,7 +65,7 @@ public abstract partial class MainHudState : GameState
     private IUiData? _nextUiData;
 
     /// <summary>The world input whose panels the back key puts away before anything else.</summary>
-    private GameWorldExploringState? _worldPanels;
+    private IWorldInputMode? _worldPanels;
 
     [field: Inject]
     private protected IDynamiteMode Dynamite { get; } = null!;
@@ -82,8 +83,7 @@ public abstract partial class MainHudState : GameState
     public GameState? CropFarmingState => CropFarming as GameState;
 
     /// <summary>The world input nested in the plain HUD, the same one on every stage.</summary>
-    public GameWorldExploringState? GameWorldExploringState =>
-        WorldInput as GameWorldExploringState;
+    public GameState? GameWorldExploringState => WorldInput as GameState;
 
     /// <summary>The game's screens, which the HUD's screen types are read from.</summary>
     [field: Inject]
@@ -247,7 +247,7 @@ public abstract partial class MainHudState : GameState
     // A stage without a player character has no agent to switch.
     private void SetPlayerCharacterActive(bool active) =>
         GameWorldReferenceService
-            .PlayerCharacter?.GetComponentInChildren<AiAgentStateChart>(includeInactive: true)
+            .PlayerCharacter?.GetComponentInChildren<ICharacterActivation>(includeInactive: true)
             ?.SetCharacterActive(active);
 
     protected IUiServiceWrapper Ui => UiService;

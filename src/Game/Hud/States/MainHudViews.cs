@@ -11,7 +11,6 @@ using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Overlays;
-using Brindor.Game.WorldObjects.SelectionViews;
 
 namespace Brindor.Game.Hud.States;
 
@@ -36,7 +35,7 @@ public sealed class MainHudViews(IUiDefinitions screens)
 
     public UiViewType? GameWorldOverlayViewType => screens.TypeOf(OverlayScreens.WorldOverlay);
 
-    public UiViewType? HighlightOverlayViewType => screens.TypeOf(GuidanceScreens.Highlight);
+    public UiViewType? HighlightOverlayViewType => screens.TypeOf(ScreenSlot.HighlightOverlay);
 
     public UiViewType? MainHudProfileViewType => screens.TypeOf(HudScreens.Profile);
 
@@ -98,7 +97,7 @@ public sealed class MainHudViews(IUiDefinitions screens)
 
     public UiViewType? SurveyScreenViewType => Of(ScreenSlot.Survey);
 
-    public UiViewType? BuildingConstructionScreenViewType => Of(BuildingStagesScreens.Construction);
+    public UiViewType? BuildingConstructionScreenViewType => Of(ScreenSlot.BuildingConstruction);
 
     public UiViewType? ProductionScreenViewType => Of(ScreenSlot.Production);
 
@@ -114,7 +113,7 @@ public sealed class MainHudViews(IUiDefinitions screens)
 
     public UiViewType? SpeechBubbleViewType => Of(NpcScreens.SpeechBubble);
 
-    public UiViewType? InfoPanelViewViewType => screens.TypeOf(SelectionScreens.InfoPanel);
+    public UiViewType? InfoPanelViewViewType => screens.TypeOf(ScreenSlot.InfoPanel);
 
     public UiViewType? LevelUpScreenViewType => Of(ScreenSlot.LevelUp);
 
@@ -133,7 +132,7 @@ public sealed class MainHudViews(IUiDefinitions screens)
 
     public UiViewType? OnExitWindow => Of(ScreenSlot.Exit);
 
-    public UiViewType? SkipCinematicViewType => screens.TypeOf(HudScreens.SkipCinematic);
+    public UiViewType? SkipCinematicViewType => screens.TypeOf(ScreenSlot.SkipCinematic);
 
     /// <summary>The declared screens with their types; the hub reaches those with a HUD transition.</summary>
     public IReadOnlyList<(ScreenDeclaration Declaration, UiViewType ViewType)> Declared =>

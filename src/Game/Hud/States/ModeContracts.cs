@@ -9,7 +9,14 @@ public interface IBuildMenuItemMode
 }
 
 /// <summary>The world input both HUDs nest: walking, tapping objects and the panels over them.</summary>
-public interface IWorldInputMode;
+public interface IWorldInputMode
+{
+    /// <summary>Whether a panel of a tapped object stands over the world.</summary>
+    bool HasOpenPanel { get; }
+
+    /// <summary>Puts the panel away, as a tap on the world would.</summary>
+    void CloseOpenPanel();
+}
 
 /// <summary>The mode in which a stick of dynamite is placed and set off; every stage's HUD nests it.</summary>
 public interface IDynamiteMode;

@@ -11,7 +11,10 @@ public static class BuildMenuScreens
         "MarketScreenUi",
         LayerType.Screen,
         typeof(MarketScreenView)
-    );
+    )
+    {
+        Slot = ScreenSlot.BuildMenu,
+    };
 
     /// <summary>The confirm and cancel buttons beside an object being placed or moved.</summary>
     public static readonly ScreenDeclaration ConfirmPanel = new(

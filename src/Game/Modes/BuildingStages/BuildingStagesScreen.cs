@@ -36,7 +36,7 @@ public sealed class BuildingStagesScreen : GameUiView
     public IItemDeductionService ItemDeductionService { get; } = null!;
 
     [field: Inject]
-    public Modes.IDeepLinkGuidanceService GuidanceService { get; } = null!;
+    public Guidance.IDeepLinkGuidanceService GuidanceService { get; } = null!;
 
     public LocalizedStyledText? BuildingNameText { get; set; }
 

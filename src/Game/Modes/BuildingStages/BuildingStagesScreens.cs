@@ -14,5 +14,6 @@ public static class BuildingStagesScreens
     )
     {
         Hud = new HudTransition("BuildingConstructionScreen"),
+        Slot = ScreenSlot.BuildingConstruction,
     };
 }

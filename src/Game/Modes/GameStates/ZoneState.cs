@@ -6,6 +6,7 @@ using Brindor.Game.Characters.Agents;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.Feedback;
 using Brindor.Game.Hud.States;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
@@ -231,6 +232,3 @@ public sealed class ZoneState : GameState
         Action? OnStageSwitchedCallback = null
     ) : IMessage;
 }
-
-/// <summary>The zone is ready to play: announced on every entry of the active zone.</summary>
-public readonly record struct ReadyToPlayEvent : IMessage;

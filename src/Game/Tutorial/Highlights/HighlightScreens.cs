@@ -11,12 +11,18 @@ public static class HighlightScreens
         "TutorialTapHighlightUi",
         LayerType.Tooltip,
         typeof(TutorialHighlightView)
-    );
+    )
+    {
+        Slot = ScreenSlot.TapHand,
+    };
 
     /// <summary>The tutorial's dragging hand.</summary>
     public static readonly ScreenDeclaration DragHand = new(
         "TutorialDragHighlightUi",
         LayerType.Tooltip,
         typeof(TutorialHighlightView)
-    );
+    )
+    {
+        Slot = ScreenSlot.DragHand,
+    };
 }

@@ -1,8 +1,8 @@
 namespace Brindor.Game.UI.Catalogue;
 
 /// <summary>
-/// A screen the HUD chart holds a reference to, though its feature declares it: the declaration says which slot it
-/// fills, so the HUD finds it in the catalogue without naming the feature.
+/// A screen the HUD chart or the guidance holds a reference to, though its feature declares it: the declaration
+/// says which slot it fills, so they find it in the catalogue without naming the feature.
 /// </summary>
 public enum ScreenSlot
 {
@@ -134,4 +134,28 @@ public enum ScreenSlot
 
     /// <summary>The world map.</summary>
     WorldMap,
+
+    /// <summary>A building's stages, opened by a tap on a building site.</summary>
+    BuildingConstruction,
+
+    /// <summary>The build menu, whose items the guidance points at.</summary>
+    BuildMenu,
+
+    /// <summary>The guidance's hint of a building still to be finished.</summary>
+    ConstructionTooltip,
+
+    /// <summary>The pointing hand that taps, which the highlights open over an element.</summary>
+    TapHand,
+
+    /// <summary>The pointing hand that drags.</summary>
+    DragHand,
+
+    /// <summary>The rings over the objects the guidance points out.</summary>
+    HighlightOverlay,
+
+    /// <summary>The selected object's name and state, shown with the HUD.</summary>
+    InfoPanel,
+
+    /// <summary>The developer's button that skips the playing cinematic.</summary>
+    SkipCinematic,
 }

@@ -25,5 +25,8 @@ public static class SelectionScreens
         "HUD_InfoPanelViewUi",
         LayerType.Hud,
         typeof(InfoPanelView)
-    );
+    )
+    {
+        Slot = ScreenSlot.InfoPanel,
+    };
 }

@@ -1,7 +1,9 @@
+using Brindor.Game.Guidance;
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Hud.Selection;
 using Brindor.Game.Modes;
 using Brindor.Game.Tutorial.Highlights;
+using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;

@@ -1,9 +1,9 @@
-using Brindor.Game.Modes.Exploring;
+using Brindor.Game.Hud.States;
 using Brindor.Game.UI.Screens;
 using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 
-namespace Brindor.Game.Hud.States;
+namespace Brindor.Game.Modes.GameStates;
 
 /// <summary>The HUD of every stage but the home stage: the common screens and the zone quest screen.</summary>
 public sealed class ExploringGameState : MainHudState, IStateChartSetup

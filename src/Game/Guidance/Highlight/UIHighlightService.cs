@@ -11,7 +11,7 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 
-namespace Brindor.Game.Tutorial.Highlights;
+namespace Brindor.Game.Guidance.Highlight;
 
 /// <summary>
 /// The one place that decides which world objects carry a highlight marker; the HUD's highlight view reads the
@@ -34,14 +34,14 @@ public sealed class UIHighlightService : BaseService, IUIHighlightService
     /// <summary>The screen of the tapping hand.</summary>
     public UiViewType? TapHighlightViewType
     {
-        get => field ?? Screens?.TypeOf(HighlightScreens.TapHand);
+        get => field ?? Screens?.TypeOf(ScreenSlot.TapHand);
         set;
     }
 
     /// <summary>The screen of the dragging hand.</summary>
     public UiViewType? DragHighlightViewType
     {
-        get => field ?? Screens?.TypeOf(HighlightScreens.DragHand);
+        get => field ?? Screens?.TypeOf(ScreenSlot.DragHand);
         set;
     }
 

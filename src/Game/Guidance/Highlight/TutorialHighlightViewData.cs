@@ -3,7 +3,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Guidance.Highlight;
 
-namespace Brindor.Game.Tutorial.Highlights;
+namespace Brindor.Game.Guidance.Highlight;
 
 /// <summary>
 /// Where an indicator screen points and how: the offset is in canvas units, x and y only, and the rotation a raw

@@ -1,4 +1,6 @@
 using Brindor.Core.UI.Presenters;
+using Brindor.Game.Animals.Modes;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Modes.Building;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Modes.Exploring;
@@ -12,7 +14,7 @@ using Brindor.StateCharts;
 using Brindor.StateCharts.Viewer;
 using Brindor.ZoneSimulation.Catalogue;
 
-namespace Brindor.Game.Hud.States;
+namespace Brindor.Game.Modes.GameStates;
 
 /// <summary>
 /// The HUD of the home stage: besides the common screens the market and build menu, placing, moving and buying
@@ -44,6 +46,9 @@ public sealed class BrindorGameState : MainHudState, IStateChartSetup
 
     /// <summary>Places an animal bought on the market.</summary>
     public GameState? PlaceAnimalState => PlaceAnimal as GameState;
+
+    /// <summary>The world input, which lifts a building on a long press only on the home stage.</summary>
+    private GameWorldExploringState? WorldExploring => WorldInput as GameWorldExploringState;
 
     private BrindorHudViews? _homeViews;
 
@@ -78,7 +83,7 @@ public sealed class BrindorGameState : MainHudState, IStateChartSetup
         base.SetupStateChart(editor);
 
         MainHud.Entry(ShowBrindorMainHud);
-        MainHud.Entry(() => GameWorldExploringState?.EnableMoveModeOnLongPress());
+        MainHud.Entry(() => WorldExploring?.EnableMoveModeOnLongPress());
         NestWorldInput(MainHud, GameWorldExploringState);
         AddScreenTransition(MainHud, marketScreen).Target(_marketScreen);
         AddScreenTransition(MainHud, orderboardScreen).Target(orderBoard);
@@ -93,8 +98,8 @@ public sealed class BrindorGameState : MainHudState, IStateChartSetup
             .Event<MoveBuildingState.EnterMoveModeForEntityAction>(SetMoveModeForEntity)
             .Target(moveBuilding);
         // A tap on an animal's house offers one of its animals without the build menu.
-        MainHud.Event<Animals.Modes.OfferAnimalAction>(InitOfferedAnimal).Target(animalPurchase);
-        MainHud.Exit(() => GameWorldExploringState?.DisableMoveModeOnLongPress());
+        MainHud.Event<OfferAnimalAction>(InitOfferedAnimal).Target(animalPurchase);
+        MainHud.Exit(() => WorldExploring?.DisableMoveModeOnLongPress());
 
         SetupScreenState(_marketScreen.Nest(), marketScreen, true);
         _marketScreen.Entry(HideAll);
@@ -228,7 +233,7 @@ public sealed class BrindorGameState : MainHudState, IStateChartSetup
         return true;
     }
 
-    private bool InitOfferedAnimal(Animals.Modes.OfferAnimalAction offer) =>
+    private bool InitOfferedAnimal(OfferAnimalAction offer) =>
         InitAnimalToBuild(new BuildMenuItemClickedEvent(offer.Animal));
 
     private bool SetMoveModeForEntity(MoveBuildingState.EnterMoveModeForEntityAction action)

@@ -1,10 +1,11 @@
 using Brindor.Core.Assets.References;
+using Brindor.Game.Hud;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 
-namespace Brindor.Game.Hud.States;
+namespace Brindor.Game.Modes.GameStates;
 
 /// <summary>The screen types only the home stage's HUD has, read from the game's catalogue.</summary>
 public sealed class BrindorHudViews(IUiDefinitions screens)

@@ -1,5 +1,4 @@
 using Brindor.Engine.UI;
-using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
@@ -7,7 +6,7 @@ using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Modules.Cinematics;
 
-namespace Brindor.Game.Hud.Fade;
+namespace Brindor.Game.Tutorial.Timelines;
 
 /// <summary>A developer's button that fast-forwards the running cinematic and hands control back at once.</summary>
 public sealed class CinematicSkipButtonView : GameUiView
