@@ -1,12 +1,12 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.Portal.Payloads;
 using Brindor.Engine.Hosting;
+using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Attribution;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Device;
-using Brindor.Game.AppFlow.Messages;
-using Brindor.Game.Modes.GameStates;
 using Brindor.Game.Hud;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Tracking;
 using Brindor.Game.Settings;

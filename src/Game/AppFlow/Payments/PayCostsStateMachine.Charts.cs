@@ -1,5 +1,5 @@
-using Brindor.Game.UI.Views;
 using Brindor.Game.UI.Screens;
+using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 

@@ -1,10 +1,10 @@
 using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Farming.Charts;
+using Brindor.Game.Guidance;
 using Brindor.Game.Hud;
 using Brindor.Game.Localization.Facade;
 using Brindor.Game.Modes;
 using Brindor.Game.Payments;
-using Brindor.Game.Farming.Charts;
-using Brindor.Game.Guidance;
 using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Hud;

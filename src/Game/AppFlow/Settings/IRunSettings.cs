@@ -1,5 +1,5 @@
-using Brindor.Game.Network.Config;
 using Brindor.Game.Account.Portal;
+using Brindor.Game.Network.Config;
 using Brindor.Modules.StateCharts.GameStates;
 
 namespace Brindor.Game.AppFlow.Settings;
@@ -15,5 +15,4 @@ public interface IRunSettings : IChartLogSettings, IBackendSettings, ISignInSett
 
     /// <summary>The master address of the game's own backend, when this process runs it.</summary>
     string? LocalBackendUrl { get; }
-
 }

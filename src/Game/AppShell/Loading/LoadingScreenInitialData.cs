@@ -1,6 +1,6 @@
 using Brindor.Core.UI.Presenters;
-using Brindor.Game.World.Loading;
 using Brindor.Game.UI.Loading;
+using Brindor.Game.World.Loading;
 
 namespace Brindor.Game.AppShell.Loading;
 

@@ -1,13 +1,12 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
-using Brindor.Modules.Services.Base;
 using Brindor.Foundation.Messaging;
+using Brindor.Modules.Services.Base;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Production.Shells;
-
 
 /// <summary>The working animation of a building.</summary>
 public interface IProductionBuildingView

@@ -1,5 +1,6 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Cameras;
+using Brindor.Game.Guidance.Highlight;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tutorial.Highlights;

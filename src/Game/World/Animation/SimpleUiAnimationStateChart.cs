@@ -1,7 +1,7 @@
 using Brindor.Core.Utilities.SceneObjects;
 using Brindor.Game.UI.Animation;
-using Brindor.Game.World.Loading;
 using Brindor.Game.UI.Loading;
+using Brindor.Game.World.Loading;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Modules.StateCharts.Factory;

@@ -6,6 +6,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.Modes.GameStates;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
