@@ -4,7 +4,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
-using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.ZoneSimulation.Ids;

@@ -8,7 +8,6 @@ using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Audio;
-using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.Zone.Info;

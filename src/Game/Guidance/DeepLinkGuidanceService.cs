@@ -5,8 +5,6 @@ using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Localization.Keys;
-using Brindor.Game.Modes;
-using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Quests;
 using Brindor.Game.UI.Catalogue;

@@ -7,8 +7,6 @@ using Brindor.Game.Guidance;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
-using Brindor.Game.Modes;
-using Brindor.Game.Modes.GameStates;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;

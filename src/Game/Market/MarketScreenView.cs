@@ -9,7 +9,6 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Ids;
-using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Market;
@@ -81,7 +80,7 @@ public sealed class MarketScreenView : GameUiView
     public void OpenShop()
     {
         if (ShopScreenType is not null)
-            MessageHub?.Publish(new OpenUiCommand(ShopScreenType));
+            ScreenCommands?.Open(ShopScreenType);
     }
 
     public override void SetInitialData(IUiData? uiData)
@@ -120,9 +119,7 @@ public sealed class MarketScreenView : GameUiView
                 ?.GameDesign?.NpcConfig.GetList()
                 .FirstOrDefault(config => config.BuildingType == building)
             ?? new ZoneNpcConfig();
-        MessageHub?.Publish(
-            new OpenUiCommand(SkillTreeScreenType, new SkillTreeScreenInitialData(keeper.NpcType))
-        );
+        ScreenCommands?.Open(SkillTreeScreenType, new SkillTreeScreenInitialData(keeper.NpcType));
     }
 
     protected override void OnClosed()

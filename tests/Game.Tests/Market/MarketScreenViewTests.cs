@@ -3,6 +3,7 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Hud.States;
 using Brindor.Game.Market;
 using Brindor.Game.Skills;
 using Brindor.Game.Tests.UI.Catalogue;
@@ -83,7 +84,7 @@ public sealed class MarketScreenViewTests : IDisposable
         root.AddComponent<Canvas>();
         root.AddComponent<CanvasGroup>();
         var view = root.AddComponent<MarketScreenView>();
-        TemplateInjector.Fill(view, _hub);
+        TemplateInjector.Fill(view, _hub, new MainHudScreenCommands(_hub));
         view.SkillTreeScreenType = _skillTree;
         view.SkillTreeButton = Child<Button>(root, "SkillTree");
         view.SkillTreeButtonOffer = Child<Button>(root, "SkillTreeOffer");

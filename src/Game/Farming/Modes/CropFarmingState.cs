@@ -9,7 +9,6 @@ using Brindor.Game.Farming.Screens;
 using Brindor.Game.Guidance;
 using Brindor.Game.Hud;
 using Brindor.Game.Localization.Service;
-using Brindor.Game.Modes;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;

@@ -3,8 +3,6 @@ using Brindor.Core.Pools;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Animals.Screens;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Device;
 using Brindor.Game.Farming.Charts;

@@ -7,8 +7,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Cameras;
-using Brindor.Game.Production.Shells;
-using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;

@@ -6,7 +6,6 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Modules.StateCharts.Factory;

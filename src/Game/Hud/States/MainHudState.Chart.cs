@@ -1,8 +1,6 @@
-using Brindor.Game.AppFlow;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Hud;
-using Brindor.Game.Modes.Exploring;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts;

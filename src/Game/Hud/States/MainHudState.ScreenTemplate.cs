@@ -1,6 +1,5 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Foundation.Build;
-using Brindor.Game.AppFlow;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;

@@ -1,13 +1,9 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Foundation.Build;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.AppFlow;
-using Brindor.Game.Battle;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Farming.Charts;
-using Brindor.Game.Modes.Exploring;
-using Brindor.Game.Modes.GameStates;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.Screens;

@@ -4,6 +4,7 @@ using Brindor.Engine.Input;
 using Brindor.Engine.UI.Events;
 using Brindor.Foundation.Build;
 using Brindor.Foundation.Messaging;
+using Brindor.Game.Device;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;

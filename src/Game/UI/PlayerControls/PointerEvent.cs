@@ -32,6 +32,3 @@ public readonly record struct PointerEvent(
 
 /// <summary>The mouse wheel turned over the game window by this many notches.</summary>
 public readonly record struct MouseScrollEvent(float DeltaScroll) : IMessage;
-
-/// <summary>The application lost the focus after start-up.</summary>
-public readonly record struct ApplicationFocusLostEvent : IMessage;

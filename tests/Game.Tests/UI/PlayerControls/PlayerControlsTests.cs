@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Input;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
+using Brindor.Game.Device;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
@@ -131,6 +132,17 @@ public sealed class PlayerControlsTests : GameUiFixture
     {
         Press(World);
         LoseFocus(World);
+
+        Assert.Equal([EventType.Down, EventType.Up], Pointers.Select(e => e.Type));
+        Assert.Equal(new Vector3(World, 0), Pointers[^1].Data.ScreenPosition);
+    }
+
+    [Fact]
+    public void The_games_focus_lost_message_releases_a_held_pointer_where_it_was()
+    {
+        Press(World);
+        Hub.Publish(new ApplicationFocusLostEvent());
+        Frames(1);
 
         Assert.Equal([EventType.Down, EventType.Up], Pointers.Select(e => e.Type));
         Assert.Equal(new Vector3(World, 0), Pointers[^1].Data.ScreenPosition);

@@ -10,7 +10,6 @@ using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.World.References;
 using Brindor.Game.World.UiReferences;
-using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;
