@@ -21,6 +21,7 @@ using Brindor.Foundation.Serialization;
 using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Cameras;
+using Brindor.Game.Network.Config;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Views;
@@ -118,6 +119,9 @@ public sealed class HeadlessPlayer : Player
     // was sent; beyond them the upload's own time-out decides.
     private const int UploadAnswerFrames = 5000;
     private const float UploadAnswerStep = 0.001f;
+
+    // Half the upload's offline time-out, in game seconds: an upload unanswered that long gets the real time to land.
+    private const float UploadPatienceSeconds = NetworkConfig.DefaultOfflineTimeoutInSeconds / 2f;
     private readonly ConcurrentQueue<ReqDataTrackingEvent> _tracked = new();
     private readonly NoDesktop _desktop = new();
     private readonly MemoryPreferencesStore _preferences = new();
@@ -131,6 +135,9 @@ public sealed class HeadlessPlayer : Player
     private Vector2 _pointer;
     private bool _held;
     private bool _disposed;
+
+    // Game seconds the upload queue has held actions without a break.
+    private float _uploadWaited;
 
     private HeadlessPlayer(
         string folder,
@@ -1186,6 +1193,23 @@ public sealed class HeadlessPlayer : Player
         KeyboardInput.Feed(KeyText.Typed(keys), KeyText.EditKeys(keys), KeyModifiers.None);
         _headless!.Step(1, FrameSeconds);
         KeepBackendInStep();
+        GiveSlowUploadsTime();
+    }
+
+    // Quick frames run the game's clock far ahead of the real one, so an answer a busy machine delays by a second or
+    // two would pass the offline time-out: an upload that has waited half of it is given the real time to land, once.
+    private void GiveSlowUploadsTime()
+    {
+        var queue = Game.Main.ZoneActionQueueService;
+        if (!queue.IsActive || !queue.HasQueuedActions)
+        {
+            _uploadWaited = 0;
+            return;
+        }
+        var before = _uploadWaited;
+        _uploadWaited += FrameSeconds;
+        if (before < UploadPatienceSeconds && _uploadWaited >= UploadPatienceSeconds)
+            LetUploadsLand(_headless!);
     }
 
     // A second a frame outruns a backend slowed by a busy machine, and the upload counts an action unanswered for its
