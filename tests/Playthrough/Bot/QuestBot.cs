@@ -690,10 +690,17 @@ public sealed class QuestBot
         var board = Stage.OrderBoard;
         for (var slot = 0; slot < board.GetSlotsAmount(); slot++)
         {
-            var order = board.GetSlotData(slot).OrderConfigData.OrderId;
+            var config = board.GetSlotData(slot).OrderConfigData;
+            var order = config.OrderId;
             if (!_ordersSeen.TryGetValue(slot, out var seen) || seen.Order != order)
                 _ordersSeen[slot] = seen = (order, now);
-            if (order.IsValid && board.IsSlotDeletable(slot) && now - seen.Since > OrderPatience)
+            // The board offers no delete for an order that cannot be thrown away.
+            if (
+                order.IsValid
+                && config.CanBeDeleted
+                && board.IsSlotDeletable(slot)
+                && now - seen.Since > OrderPatience
+            )
             {
                 var note = slot;
                 return Move.Of(
