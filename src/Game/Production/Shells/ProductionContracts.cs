@@ -1,8 +1,5 @@
-using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
-using Brindor.Foundation.Messaging;
-using Brindor.Modules.Services.Base;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 
