@@ -13,13 +13,13 @@ using Brindor.Game.Tutorial.Clips.Dialogs;
 using Brindor.Game.Tutorial.Clips.Highlights;
 using Brindor.Game.Tutorial.Clips.Scenes;
 using Brindor.Game.Tutorial.Clips.Special;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.Restriction;
 using Brindor.Game.UI.Screens;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
-using AllowedPlayerInput = Brindor.Game.UI.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
+using AllowedPlayerInput = Brindor.Game.Tutorial.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
 
 namespace Brindor.Content.Cinematics;
 

@@ -13,6 +13,7 @@ using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Audio.Triggers;
 using Brindor.Game.Payments;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;

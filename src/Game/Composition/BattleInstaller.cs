@@ -177,8 +177,8 @@ public sealed class BattleInstaller : DataAssetInstaller, IDisposable
     public Characters.Interactions.InteractionQueueService InteractionQueueService { get; } = null!;
 
     [field: Inject]
-    [BindInterface(typeof(UI.Restriction.IInputRestrictionService))]
-    public UI.Restriction.InputRestrictionService InputRestrictionService { get; } = null!;
+    [BindInterface(typeof(Tutorial.Restriction.IInputRestrictionService))]
+    public Tutorial.Restriction.InputRestrictionService InputRestrictionService { get; } = null!;
 
     [field: Inject]
     [BindInterface(typeof(ITimedTaskService))]

@@ -263,8 +263,9 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
             ReflectionOpacity = Scenery.Water.ReflectionRenderService.GameReflectionOpacity,
         };
 
-    [BindInterface(typeof(UI.Restriction.IInputRestrictionService))]
-    public UI.Restriction.InputRestrictionService InputRestrictionService { get; set; } = new();
+    [BindInterface(typeof(Tutorial.Restriction.IInputRestrictionService))]
+    public Tutorial.Restriction.InputRestrictionService InputRestrictionService { get; set; } =
+        new();
 
     [BindInterface(typeof(IGameWorldCullingService))]
     public GameWorldCullingService GameWorldCullingService { get; set; } = new();

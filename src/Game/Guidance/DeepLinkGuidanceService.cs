@@ -92,7 +92,7 @@ public sealed partial class DeepLinkGuidanceService
 
     /// <summary>While the tutorial holds the input, its own markers are the only ones.</summary>
     [field: Inject]
-    public UI.Restriction.IInputRestrictionService InputRestrictionService { get; } = null!;
+    public Tutorial.Restriction.IInputRestrictionService InputRestrictionService { get; } = null!;
 
     // The game's screens, which the screen types not set here are read from.
     [field: Inject]

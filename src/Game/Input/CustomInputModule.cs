@@ -5,7 +5,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Engine.UI.Events;
 using Brindor.Foundation.Build;
-using Brindor.Game.UI.Restriction;
 
 namespace Brindor.Game.Input;
 
@@ -32,7 +31,7 @@ public sealed class CustomInputModule : InputModule
 
     private readonly float[] _pointerStartTimes = new float[TrackedPointers];
     private float _mouseStartTime;
-    private InputRestrictionService? _inputRestrictionService;
+    private IUiInputRestriction? _inputRestrictionService;
 
     /// <summary>Raised for each pinch step; handlers may be added and removed from any thread.</summary>
     public static event Action<PinchEventData>? OnPinch
@@ -47,7 +46,7 @@ public sealed class CustomInputModule : InputModule
     /// Takes the tutorial's restrictions, plugs the module into the current event system and scales its drag
     /// threshold to the screen.
     /// </summary>
-    public void Initialize(InputRestrictionService inputRestrictionService)
+    public void Initialize(IUiInputRestriction inputRestrictionService)
     {
         _inputRestrictionService = inputRestrictionService;
         if (EventSystem.Current is not { } eventSystem)

@@ -72,7 +72,7 @@ public sealed partial class ProductionScreenView : GameUiView
 
     /// <summary>While the tutorial holds the input, an offer it does not lead to is not shown.</summary>
     [field: Inject]
-    public UI.Restriction.IInputRestrictionService InputRestrictionService { get; } = null!;
+    public Tutorial.Restriction.IInputRestrictionService InputRestrictionService { get; } = null!;
 
     /// <summary>Copied for every card beyond those placed under <see cref="RecipeContent"/>.</summary>
     public ProductionRecipeView? RecipeTemplate { get; set; }

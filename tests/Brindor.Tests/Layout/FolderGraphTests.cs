@@ -17,6 +17,7 @@ public sealed partial class FolderGraphTests
         "Input",
         "Localization",
         "UI",
+        "Zone",
     ];
 
     // One folder per feature; Composition, which wires them all, is the top.
@@ -67,18 +68,15 @@ public sealed partial class FolderGraphTests
         "World",
         "WorldMap",
         "WorldObjects",
-        "Zone",
     ];
 
     // The most folders that one cycle of imports holds today; the aim is none.
-    private const int MostFoldersInOneCycle = 32;
+    private const int MostFoldersInOneCycle = 24;
 
     // The shared folders that still import a feature, as "shared -> feature".
     private static readonly string[] SharedImportsOfFeatures =
     [
         "UI -> Audio",
-        "UI -> Tutorial",
-        "UI -> Zone",
     ];
 
     private static readonly string Game = Path.Combine(WindowTesting.Sources.Root(), "src", "Game");

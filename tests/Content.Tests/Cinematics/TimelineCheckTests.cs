@@ -7,12 +7,12 @@ using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Clips.Highlights;
 using Brindor.Game.Tutorial.Clips.Scenes;
 using Brindor.Game.Tutorial.Conditions;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.Restriction;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using AllowedPlayerInput = Brindor.Game.UI.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
+using AllowedPlayerInput = Brindor.Game.Tutorial.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
 
 namespace Brindor.Content.Tests.Cinematics;
 

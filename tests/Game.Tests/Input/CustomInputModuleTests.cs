@@ -5,6 +5,7 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.Input;
 using Brindor.Game.Tests.UI.Catalogue;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.UI.Restriction;
 using Brindor.Modules.StateCharts.Factory;
 

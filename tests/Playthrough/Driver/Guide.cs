@@ -180,7 +180,7 @@ public static class Guide
     }
 
     // Which hold on input is left, so a report shows who set it.
-    private static string Held(Game.UI.Restriction.InputRestrictionService restrictions) =>
+    private static string Held(Game.Tutorial.Restriction.InputRestrictionService restrictions) =>
         $"world off {restrictions.IsWorldInteractionDisabled()}, on [{string.Join(", ", restrictions.GetWhitelistedEntities())}] and [{string.Join(", ", restrictions.GetWhitelistedZonetypes())}]";
 
     // A pointer that stays where it was after a while asks for the press again. A player looks again at once

@@ -7,15 +7,15 @@ using Brindor.Game.Cinematics;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.Hints;
 using Brindor.Game.Network.Events;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Commands;
-using Brindor.Game.UI.Restriction;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Modules.Cinematics;
 using static Brindor.Game.Hud.States.MainHudState;
-using Allowed = Brindor.Game.UI.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
+using Allowed = Brindor.Game.Tutorial.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
 
 namespace Brindor.Playthrough.Hud;
 

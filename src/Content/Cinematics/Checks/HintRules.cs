@@ -1,8 +1,8 @@
 using Brindor.Engine.Timeline;
 using Brindor.Game.Tutorial.Clips.Dialogs;
 using Brindor.Game.Tutorial.Clips.Highlights;
-using Brindor.Game.UI.Restriction;
-using AllowedPlayerInput = Brindor.Game.UI.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
+using Brindor.Game.Tutorial.Restriction;
+using AllowedPlayerInput = Brindor.Game.Tutorial.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
 
 namespace Brindor.Content.Cinematics.Checks;
 

@@ -3,8 +3,8 @@ using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Clips.Dialogs;
 using Brindor.Game.Tutorial.Clips.Highlights;
 using Brindor.Game.Tutorial.Conditions;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.Restriction;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 

@@ -7,6 +7,7 @@ using Brindor.Game.AppShell.Loading;
 using Brindor.Game.AppShell.ServerSelection;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.AppShell.Zones;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;

@@ -11,6 +11,7 @@ using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Storage;
 using Brindor.Game.Survey;
 using Brindor.Game.Tutorial.Highlights;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Restriction;

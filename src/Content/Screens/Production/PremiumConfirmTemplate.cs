@@ -3,6 +3,7 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
 using static Brindor.Content.Screens.AppShell.ShellParts;

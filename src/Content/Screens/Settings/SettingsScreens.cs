@@ -10,6 +10,7 @@ using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Performance;
 using Brindor.Game.Settings;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Restriction;

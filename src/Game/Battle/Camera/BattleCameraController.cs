@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Foundation.Messaging;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.UI.Restriction;
 using Brindor.Modules.StateCharts.Factory;
 using EngineCamera = Brindor.Engine.Cameras.Camera;

@@ -8,7 +8,7 @@ using Brindor.Foundation.Messaging;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Game.Input;
-using Brindor.Game.UI.Restriction;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Battle.Placement;

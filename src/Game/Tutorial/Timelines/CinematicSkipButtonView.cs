@@ -1,5 +1,5 @@
 using Brindor.Engine.UI;
-using Brindor.Game.UI.Restriction;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.UI.Views;

@@ -18,7 +18,7 @@ using Brindor.Game.Characters.Agents;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Farming.Views;
 using Brindor.Game.Hud.Selection;
-using Brindor.Game.UI.Restriction;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.World.Navigation;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.References;

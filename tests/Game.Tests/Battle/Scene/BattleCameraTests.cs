@@ -2,6 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Battle.Camera;
 using Brindor.Game.Tests.UI.Catalogue;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.UI.Restriction;
 using Brindor.Modules.StateCharts.Factory;
 

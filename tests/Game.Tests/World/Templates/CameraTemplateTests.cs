@@ -4,7 +4,7 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Tests.World.Support;
-using Brindor.Game.UI.Restriction;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Modules.StateCharts.Factory;

@@ -1,12 +1,12 @@
 using Brindor.Game.Tutorial.Clips.Highlights;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.Restriction;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
-using AllowedPlayerInput = Brindor.Game.UI.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
+using AllowedPlayerInput = Brindor.Game.Tutorial.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
 
 namespace Brindor.Game.Tutorial.Clips.Input;
 

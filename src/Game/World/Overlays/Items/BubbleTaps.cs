@@ -1,4 +1,4 @@
-using Brindor.Game.UI.Restriction;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.ZoneSimulation.Ids;

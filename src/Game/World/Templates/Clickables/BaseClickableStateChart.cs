@@ -1,6 +1,6 @@
 using Brindor.Core.Utilities.Attributes;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.UI.Restriction;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.World.Selection;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;

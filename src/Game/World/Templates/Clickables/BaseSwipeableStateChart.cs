@@ -1,4 +1,4 @@
-using Brindor.Game.UI.Restriction;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;

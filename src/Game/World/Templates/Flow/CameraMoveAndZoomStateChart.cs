@@ -1,6 +1,6 @@
 using Brindor.Engine.Tweens;
 using Brindor.Game.Cameras;
-using Brindor.Game.UI.Restriction;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.World.References;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;

@@ -1,5 +1,6 @@
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
 using Brindor.Modules.MessageHub;
@@ -7,10 +8,10 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
-using Allowed = Brindor.Game.UI.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
+using Allowed = Brindor.Game.Tutorial.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
-namespace Brindor.Game.Tests.UI.Restriction;
+namespace Brindor.Game.Tests.Tutorial.Restriction;
 
 public sealed class InputRestrictionTests : IDisposable
 {

@@ -1,14 +1,16 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging.GameHub;
+using Brindor.Game.Input;
 using Brindor.Game.UI.Hud;
+using Brindor.Game.UI.Restriction;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using AllowedPlayerInput = Brindor.Game.UI.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
+using AllowedPlayerInput = Brindor.Game.Tutorial.Restriction.RestrictPlayerObjectInteractionAsset.AllowedPlayerInput;
 
-namespace Brindor.Game.UI.Restriction;
+namespace Brindor.Game.Tutorial.Restriction;
 
 /// <summary>
 /// Holds what the player may touch: which UI elements and world objects, whether the camera may move and the
@@ -17,7 +19,8 @@ namespace Brindor.Game.UI.Restriction;
 /// </summary>
 public sealed class InputRestrictionService
     : BaseService<InputRestrictionService.InputRestrictionServiceState>,
-        IInputRestrictionService
+        IInputRestrictionService,
+        IUiInputRestriction
 {
     public const string NotInputRestrictedTag = "NotInputRestricted";
     public const string NotInputRestrictedWhenNothingTag = "NotInputRestrictedWhenNothing";

@@ -2,7 +2,7 @@ using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.UI.Hud;
 using Brindor.ZoneSimulation.State;
 
-namespace Brindor.Game.UI.Restriction;
+namespace Brindor.Game.Tutorial.Restriction;
 
 /// <summary>
 /// Says which screen elements and world objects stay usable and which camera and movement inputs are off. It holds

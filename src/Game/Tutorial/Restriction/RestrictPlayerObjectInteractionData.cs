@@ -1,7 +1,7 @@
 using Brindor.Game.UI.Hud;
 using Brindor.ZoneSimulation.State;
 
-namespace Brindor.Game.UI.Restriction;
+namespace Brindor.Game.Tutorial.Restriction;
 
 /// <summary>One input restriction as a tutorial clip sets it; the arrays may be null unless their input is specified.</summary>
 public record struct RestrictPlayerObjectInteractionData

@@ -1,6 +1,7 @@
 using Brindor.Engine.Scenes;
+using Brindor.Game.UI.Restriction;
 
-namespace Brindor.Game.UI.Restriction;
+namespace Brindor.Game.Tutorial.Restriction;
 
 /// <summary>The one current input restriction, which every input path asks before it acts.</summary>
 public interface IInputRestrictionService
