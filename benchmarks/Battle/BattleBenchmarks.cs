@@ -4,7 +4,6 @@ using Brindor.Battle.Definitions;
 using Brindor.Battle.Messages;
 using Brindor.Battle.Shipped;
 using Brindor.Battle.Tests.Support;
-using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Benchmarks.Battle;

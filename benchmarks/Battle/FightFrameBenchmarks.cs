@@ -1,12 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Battle.Camera;
-using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Battle.Panels;
-using Brindor.Game.Battle.Placement;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Brindor.Design.Catalogue;
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Buildings;

@@ -6,8 +6,6 @@ using Brindor.Engine.Preferences;
 using Brindor.Engine.Timing;
 using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.AppShell.Shared;
-using Brindor.Playthrough.Driver;
-using Brindor.WindowTesting;
 
 namespace Brindor.Benchmarks.Support;
 

@@ -1,12 +1,13 @@
 using System.Net;
 using System.Text;
 using Brindor.Backend.Hosting;
-using Brindor.Backend.Storage;
 using Brindor.Protocol;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Animals;
-using Brindor.ZoneSimulation.Actions.Cheats;
 using Google.Protobuf;
+#if !BRINDOR_CHEATS
+using Brindor.ZoneSimulation.Actions.Cheats;
+#endif
 
 namespace Brindor.Backend.Tests;
 

@@ -5,9 +5,7 @@ using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.GameDesign;
-using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;
-using Brindor.ZoneSimulation.State;
 using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;
 
 namespace Brindor.Backend.Tests;

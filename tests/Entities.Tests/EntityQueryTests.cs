@@ -1,5 +1,3 @@
-using Brindor.Entities;
-
 namespace Brindor.Entities.Tests;
 
 public sealed class EntityQueryTests

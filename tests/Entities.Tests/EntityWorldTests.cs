@@ -1,6 +1,4 @@
 using System.Numerics;
-using Brindor.Entities;
-using Brindor.Entities.Queries;
 using Brindor.Entities.Systems;
 using Brindor.Entities.Transforms;
 

@@ -3,7 +3,6 @@ using System.Numerics;
 using Brindor.Content.Icons;
 using Brindor.Content.Texts;
 using Brindor.Content.Theme;
-using Brindor.Core.Localization.Data;
 using Brindor.Core.Localization.Locales;
 using Brindor.Engine.Audio;
 using Brindor.Engine.Cameras;

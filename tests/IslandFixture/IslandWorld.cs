@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindor.Content.Models;
-using Brindor.Content.Models.Buildings;
 using Brindor.Content.Models.Characters;
 using Brindor.Content.Models.Island;
 using Brindor.Content.Models.Nature;

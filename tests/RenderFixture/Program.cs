@@ -1,10 +1,8 @@
 using System.Diagnostics;
 using System.Globalization;
-using System.Numerics;
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;
-using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.RenderFixture;
 

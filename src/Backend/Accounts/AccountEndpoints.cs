@@ -1,7 +1,5 @@
 using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
 
 namespace Brindor.Backend.Accounts;
 

@@ -1,7 +1,6 @@
 using Brindor.Protocol;
 using Google.Protobuf;
 using Google.Protobuf.WellKnownTypes;
-using Microsoft.AspNetCore.Http;
 
 namespace Brindor.Backend.Game;
 

@@ -3,8 +3,6 @@ using Brindor.Backend.Storage;
 using Brindor.Protocol;
 using Brindor.ZoneSimulation;
 using Brindor.ZoneSimulation.Actions;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
 
 namespace Brindor.Backend.Game;
 

@@ -1,6 +1,5 @@
 using Brindor.Backend.Hosting;
 using Google.Protobuf;
-using Microsoft.AspNetCore.Http;
 
 namespace Brindor.Backend.Game;
 

@@ -2,8 +2,6 @@ using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
 using Brindor.Protocol;
 using Google.Protobuf;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
 
 namespace Brindor.Backend.Game;
 

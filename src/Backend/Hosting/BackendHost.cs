@@ -4,12 +4,8 @@ using Brindor.Backend.Game;
 using Brindor.Backend.Storage;
 using Brindor.Backend.Support;
 using Brindor.Backend.Zone;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Hosting;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
-using Microsoft.Extensions.DependencyInjection;
-using Microsoft.Extensions.Hosting;
 
 namespace Brindor.Backend.Hosting;
 

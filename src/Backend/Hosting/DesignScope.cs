@@ -1,6 +1,5 @@
 using Brindor.Backend.Design;
 using Brindor.Foundation.Hosting;
-using Microsoft.AspNetCore.Http;
 
 namespace Brindor.Backend.Hosting;
 

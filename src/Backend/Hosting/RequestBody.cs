@@ -1,5 +1,3 @@
-using Microsoft.AspNetCore.Http;
-
 namespace Brindor.Backend.Hosting;
 
 /// <summary>Reads a whole request body within the server's size limit.</summary>

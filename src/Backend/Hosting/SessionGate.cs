@@ -1,5 +1,3 @@
-using Microsoft.AspNetCore.Http;
-
 namespace Brindor.Backend.Hosting;
 
 /// <summary>Lets a game or support call through only with a live session id, and tells the endpoint whose it is.</summary>

@@ -1,5 +1,4 @@
 using Brindor.Backend.Storage;
-using Microsoft.AspNetCore.Http;
 
 namespace Brindor.Backend.Hosting;
 

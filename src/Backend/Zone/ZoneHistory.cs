@@ -1,5 +1,3 @@
-using Brindor.Backend.Storage;
-
 namespace Brindor.Backend.Zone;
 
 /// <summary>

@@ -1,11 +1,8 @@
-using System.Numerics;
-using Brindor.Avoidance;
 using Brindor.Battle.Definitions;
 using Brindor.Battle.Messages;
 using Brindor.Battle.Model;
 using Brindor.Battle.PathFinding;
 using Brindor.Battle.Simulation;
-using Brindor.Battle.Simulation.Systems;
 using Brindor.Battle.Units;
 using Brindor.Entities;
 using Brindor.Entities.Systems;

@@ -1,5 +1,3 @@
-using Brindor.Battle.Units;
-
 namespace Brindor.Battle.Shipped;
 
 /// <summary>

@@ -1,5 +1,4 @@
 using Brindor.Content.Screens.AppShell;
-using Brindor.Content.Wiring;
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Timing;

@@ -12,7 +12,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Projectiles;
-using Brindor.Game.UI.Hud;
 using Brindor.Modules.StateCharts.Factory;
 using BattleViews = Brindor.Game.Battle.BattleAssetCatalogue.Content.UI.Templates.Features.Battle.Component;
 

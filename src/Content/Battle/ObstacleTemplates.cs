@@ -5,7 +5,6 @@ using Brindor.Battle.Simulation.Systems;
 using Brindor.Content.Models.Nature;
 using Brindor.Content.Models.Placement;
 using Brindor.Engine.Assets.Catalogue;
-using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Battle.Obstacles;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindor.Battle.Definitions;
 using Brindor.Content.Models;
 using Brindor.Content.Models.Nature;
 using Brindor.Content.Models.Placement;

@@ -1,7 +1,5 @@
-using System.Numerics;
 using Brindor.Content.Drawing;
 using Brindor.Content.Models;
-using SkiaSharp;
 using static Brindor.Content.Icons.PlaceIcons;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Drawing;
 using Brindor.Content.Models;
-using SkiaSharp;
 
 namespace Brindor.Content.Icons;
 

@@ -6,7 +6,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Animals.Charts.Feedback;
 using Brindor.Game.Assets.Database;
-using Brindor.Game.Assets.Service;
 using Brindor.Game.Assets.ZoneImages;
 using SkiaSharp;
 

@@ -5,26 +5,17 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
-using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
-using Brindor.Game.Assets.Service;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Audio.Triggers;
-using Brindor.Game.Payments;
 using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
-using Brindor.Game.World.Energy;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
-using Brindor.Game.World.References;
-using Brindor.Game.World.Selection;
-using Brindor.Game.Zone.Info;
-using Brindor.Modules.Services.TickProviders;
-using Brindor.Modules.Services.TimeServices;
 
 namespace Brindor.Content.Overlays;
 

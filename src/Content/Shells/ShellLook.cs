@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates.Clickables;
-using Brindor.Game.WorldObjects.Costs;
 using Brindor.Game.WorldObjects.Interaction;
 
 namespace Brindor.Content.Shells;

@@ -1,5 +1,4 @@
 using Brindor.Content.Models;
-using Brindor.Content.Models.Animals;
 using Brindor.Content.Models.Buildings;
 using Brindor.Content.Models.Characters;
 using Brindor.Content.Models.Nature;

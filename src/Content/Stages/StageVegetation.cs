@@ -1,6 +1,4 @@
-using Brindor.Content.Models;
 using Brindor.Content.Models.Island;
-using Brindor.Content.Models.Nature;
 using Brindor.Content.Models.Placement;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;

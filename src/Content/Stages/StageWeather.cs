@@ -4,7 +4,6 @@ using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Curves;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Rendering;
-using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Scenery.Weather;
 using Brindor.ZoneSimulation.Catalogue;

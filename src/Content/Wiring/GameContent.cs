@@ -22,7 +22,6 @@ using Brindor.Engine.UI.Events;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.AppShell.Shared;
-using Brindor.Game.Assets.Service;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Composition;

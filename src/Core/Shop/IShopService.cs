@@ -1,4 +1,3 @@
-using Brindor.Core.Payment;
 using Brindor.Core.Payment.Records;
 
 namespace Brindor.Core.Shop;

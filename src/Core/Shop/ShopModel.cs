@@ -1,7 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
-using Brindor.Core.Payment;
 using Brindor.Core.Payment.Records;
-using Brindor.Core.Payment.Simulated;
 
 namespace Brindor.Core.Shop;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Brindor.Core.Payment;
 using Brindor.Core.Payment.Records;
 using Brindor.Engine.Routines;
 

@@ -1,5 +1,3 @@
-using Brindor.ZoneSimulation.Catalogue;
-
 namespace Brindor.Design.Catalogue;
 
 /// <summary>The members of a catalogue enumeration in the catalogue's fixed order: <c>None</c> first, then by name.</summary>

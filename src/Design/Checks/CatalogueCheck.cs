@@ -3,7 +3,6 @@ using Brindor.Design.Texts;
 using Brindor.Foundation.Serialization;
 using Brindor.ZoneSimulation.Catalogue;
 using Newtonsoft.Json;
-using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Checks;
 

@@ -5,7 +5,6 @@ using Brindor.ZoneSimulation.Config.Economy;
 using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Data;
-using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Entities;
 

@@ -3,8 +3,6 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
-using Brindor.ZoneSimulation.Ids;
-using Brindor.ZoneSimulation.State;
 
 namespace Brindor.Design.Stages;
 

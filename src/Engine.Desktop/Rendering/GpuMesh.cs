@@ -1,9 +1,7 @@
 using System.Buffers;
 using System.Numerics;
-using Brindor.Engine.Rendering;
 using Raylib_cs;
 using Mesh = Brindor.Engine.Rendering.Mesh;
-using Texture2D = Brindor.Engine.Rendering.Texture2D;
 
 namespace Brindor.Engine.Desktop.Rendering;
 

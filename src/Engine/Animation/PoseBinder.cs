@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindor.Engine.Curves;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Hosting;
-using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 
 namespace Brindor.Engine.Rendering;

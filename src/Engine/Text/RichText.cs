@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Brindor.Engine.UI.Drawing;
 
 namespace Brindor.Engine.Text;
 

@@ -1,5 +1,3 @@
-using Brindor.Entities.Storage;
-
 namespace Brindor.Entities.Queries;
 
 internal interface IValueFilter

@@ -9,7 +9,6 @@ using Brindor.Game.Payments;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.Services.TimeProvider;
-using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Boat;
 using Brindor.ZoneSimulation.Data;

@@ -1,4 +1,3 @@
-using System.Drawing;
 using System.Globalization;
 using Brindor.Core.Utilities.Translation;
 using Brindor.Engine.Animation;

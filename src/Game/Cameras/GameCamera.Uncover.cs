@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
-using Brindor.Engine.Scenes;
 using Brindor.Engine.Timing;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;

@@ -9,7 +9,6 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Skills;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.GameWidgets;

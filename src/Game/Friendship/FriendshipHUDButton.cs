@@ -1,7 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;

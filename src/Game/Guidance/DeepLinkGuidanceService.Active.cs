@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Keys;
-using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Modules.Services.TimedTasks;

@@ -1,14 +1,8 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
-using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Guidance;
-using Brindor.Game.Hud.States;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
-using Brindor.Game.UI.GameWidgets;
-using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;

@@ -1,5 +1,4 @@
 using Brindor.Foundation.Messaging;
-using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Game.Hud;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
 using Brindor.Game.Skills;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;

@@ -4,7 +4,6 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Routines;
 using Brindor.Engine.Timing;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;
 using Brindor.Modules.StateCharts.Factory;

@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brindor.Core.Pools;
-using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.GameWidgets;

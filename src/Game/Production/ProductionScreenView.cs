@@ -2,7 +2,6 @@ using System.Drawing;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
-using Brindor.Game.Modes;
 using Brindor.Game.Payments;
 using Brindor.Game.Processes;
 using Brindor.Game.UI.Feedback.TextUserFeedback;

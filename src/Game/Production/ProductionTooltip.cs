@@ -1,6 +1,5 @@
 using System.Drawing;
 using System.Globalization;
-using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Timers;

@@ -1,5 +1,4 @@
 using Brindor.Core.Utilities.Platform;
-using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Views;
 

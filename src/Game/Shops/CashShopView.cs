@@ -4,7 +4,6 @@ using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Shops;

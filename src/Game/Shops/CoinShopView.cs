@@ -4,7 +4,6 @@ using Brindor.Foundation.Logging;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
-using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;

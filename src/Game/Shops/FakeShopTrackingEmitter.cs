@@ -1,7 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Shops;

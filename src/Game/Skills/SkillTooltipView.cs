@@ -1,5 +1,4 @@
 using Brindor.Core.UI.Presenters;
-using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Localization.Keys;

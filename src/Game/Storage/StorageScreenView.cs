@@ -1,10 +1,6 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Localization.Components;
-using Brindor.Game.Localization.Keys;
-using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;

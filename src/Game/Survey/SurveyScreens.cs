@@ -1,4 +1,3 @@
-using Brindor.Core.UI.Presenters;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Layers;

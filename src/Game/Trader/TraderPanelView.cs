@@ -13,7 +13,6 @@ using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Trader;
 using Brindor.ZoneSimulation.Catalogue;
-using Brindor.ZoneSimulation.Config.Economy;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State.Events;

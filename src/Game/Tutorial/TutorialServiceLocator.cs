@@ -4,7 +4,6 @@ using Brindor.Game.Guidance;
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.Selection;
-using Brindor.Game.Modes;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tutorial.Restriction;

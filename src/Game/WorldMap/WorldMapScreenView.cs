@@ -1,10 +1,7 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Game.Guidance;
-using Brindor.Game.Hud.States;
-using Brindor.Game.Modes;
 using Brindor.Game.Modes.GameStates;
 using Brindor.Game.Processes;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Scrolling;

@@ -1,5 +1,4 @@
 using Brindor.Foundation.Messaging;
-using Brindor.Modules.MessageHub;
 using Brindor.StateCharts;
 
 namespace Brindor.Modules.StateCharts;

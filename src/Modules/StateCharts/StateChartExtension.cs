@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using Brindor.Engine.Hosting;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.StateCharts;
 

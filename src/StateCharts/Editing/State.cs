@@ -1,5 +1,3 @@
-using Brindor.StateCharts.Data;
-
 namespace Brindor.StateCharts.Editing;
 
 /// <summary>A state while its chart is built: its transitions, actions, do-activities and nested chart.</summary>

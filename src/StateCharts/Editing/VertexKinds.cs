@@ -1,5 +1,3 @@
-using Brindor.StateCharts.Data;
-
 namespace Brindor.StateCharts.Editing;
 
 /// <summary>The initial pseudo-state of a chart or of a state's nested chart.</summary>

@@ -1,5 +1,3 @@
-using Brindor.StateCharts.Data;
-
 namespace Brindor.StateCharts.Execution;
 
 /// <summary>Re-enters the state last entered in its parent, else its default target, else the parent itself.</summary>

@@ -1,6 +1,5 @@
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Animals;
-using Brindor.ZoneSimulation.Config.Boat;
 using Brindor.ZoneSimulation.Config.Boosts;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Config.Economy;

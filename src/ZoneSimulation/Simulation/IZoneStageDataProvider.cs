@@ -1,28 +1,21 @@
-using Brindor.Foundation.Messaging.GameHub;
 using Brindor.ZoneSimulation.Loot;
 using Brindor.ZoneSimulation.Modules.Animals;
 using Brindor.ZoneSimulation.Modules.Battle;
 using Brindor.ZoneSimulation.Modules.Boat;
 using Brindor.ZoneSimulation.Modules.Boosts;
 using Brindor.ZoneSimulation.Modules.Buildings;
-using Brindor.ZoneSimulation.Modules.Character;
-using Brindor.ZoneSimulation.Modules.Cinematics;
-using Brindor.ZoneSimulation.Modules.Collections;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Energy;
 using Brindor.ZoneSimulation.Modules.Farming;
-using Brindor.ZoneSimulation.Modules.Friendship;
 using Brindor.ZoneSimulation.Modules.Grid;
 using Brindor.ZoneSimulation.Modules.Market;
 using Brindor.ZoneSimulation.Modules.Orders;
 using Brindor.ZoneSimulation.Modules.Processes;
 using Brindor.ZoneSimulation.Modules.Production;
 using Brindor.ZoneSimulation.Modules.Progression;
-using Brindor.ZoneSimulation.Modules.Quests;
 using Brindor.ZoneSimulation.Modules.Trader;
 using Brindor.ZoneSimulation.Modules.Unveil;
 using Brindor.ZoneSimulation.Modules.World;
-using Brindor.ZoneSimulation.Random;
 
 namespace Brindor.ZoneSimulation.Simulation;
 

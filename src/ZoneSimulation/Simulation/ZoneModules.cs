@@ -1,4 +1,3 @@
-using Brindor.Foundation.Messaging.GameHub;
 using Brindor.ZoneSimulation.Loot;
 using Brindor.ZoneSimulation.Modules.Animals;
 using Brindor.ZoneSimulation.Modules.Battle;

@@ -4,7 +4,6 @@ using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.DataAccess.Catalogue;
 using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Loot;
-using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Player;
 
 namespace Brindor.ZoneSimulation.Simulation;

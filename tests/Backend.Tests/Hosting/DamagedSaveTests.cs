@@ -1,7 +1,6 @@
 using System.Net;
 using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
-using Brindor.Protocol;
 using Brindor.ZoneSimulation.Containers;
 using Microsoft.Data.Sqlite;
 

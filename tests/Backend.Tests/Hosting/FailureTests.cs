@@ -1,9 +1,7 @@
 using System.Net;
-using System.Runtime.InteropServices;
 using Brindor.Backend.Hosting;
 using Brindor.Backend.Storage;
 using Brindor.Protocol;
-using Brindor.ZoneSimulation.Containers;
 using Microsoft.Data.Sqlite;
 
 namespace Brindor.Backend.Tests.Hosting;

@@ -3,7 +3,6 @@ using Brindor.Battle.Messages;
 using Brindor.Battle.Shipped;
 using Brindor.Battle.Simulation;
 using Brindor.Battle.Tests.Support;
-using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Battle.Tests.Playing;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Battle.Messages;
 using Brindor.Battle.Simulation;
 using Brindor.Battle.Tests.Support;
-using Brindor.Entities;
 using Brindor.Entities.Transforms;
 using Brindor.ZoneSimulation.State;
 

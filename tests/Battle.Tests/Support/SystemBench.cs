@@ -5,7 +5,6 @@ using Brindor.Battle.Simulation.Systems;
 using Brindor.Battle.Units;
 using Brindor.Engine.Hosting;
 using Brindor.Entities;
-using Brindor.Entities.Transforms;
 
 namespace Brindor.Battle.Tests.Support;
 

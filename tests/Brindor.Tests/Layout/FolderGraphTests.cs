@@ -74,10 +74,7 @@ public sealed partial class FolderGraphTests
     private const int MostFoldersInOneCycle = 24;
 
     // The shared folders that still import a feature, as "shared -> feature".
-    private static readonly string[] SharedImportsOfFeatures =
-    [
-        "UI -> Audio",
-    ];
+    private static readonly string[] SharedImportsOfFeatures = ["UI -> Audio"];
 
     private static readonly string Game = Path.Combine(WindowTesting.Sources.Root(), "src", "Game");
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brindor.Tests.Support;
 using Brindor.WindowTesting;
 

@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brindor.Backend.Storage;
 using Brindor.Tests.Support;
 using Brindor.WindowTesting;

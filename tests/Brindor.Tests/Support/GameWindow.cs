@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brindor.WindowTesting;
 
 namespace Brindor.Tests.Support;

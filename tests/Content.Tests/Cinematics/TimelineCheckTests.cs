@@ -1,4 +1,3 @@
-using Brindor.Content.Cinematics;
 using Brindor.Content.Cinematics.Checks;
 using Brindor.Core.Assets.References;
 using Brindor.Engine.Timeline;

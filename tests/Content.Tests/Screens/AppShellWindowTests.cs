@@ -16,8 +16,6 @@ using Brindor.Game.AppShell.ServerSelection;
 using Brindor.Game.AppShell.Zones;
 using Brindor.Game.Network.BackendDataTypes;
 using Brindor.Game.Network.Events;
-using Brindor.Game.UI.Loading;
-using Brindor.Game.UI.Progress;
 using Brindor.Game.World.Loading;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.WindowTesting;

@@ -3,7 +3,6 @@ using Brindor.Content.Tests.Shells.Support;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Game.Assets.Database;
-using Brindor.Game.World.Objects;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

@@ -1,7 +1,6 @@
 using System.Runtime.CompilerServices;
 using Brindor.Content.Models.Island;
 using Brindor.Content.Stages;
-using Brindor.Content.Wiring;
 using Brindor.Engine.Hosting;
 
 namespace Brindor.Content.Tests.Stages;

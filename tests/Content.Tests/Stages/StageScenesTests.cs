@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Stages;
 using Brindor.Content.Tests.Screens;
-using Brindor.Content.Wiring;
 using Brindor.Core.Assets.Providers;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Assets.Catalogue;
@@ -11,8 +10,6 @@ using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
-using Brindor.Game.Characters.Persistence;
-using Brindor.Game.Performance;
 using Brindor.Game.Scenery;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.World.Culling;

@@ -1,17 +1,11 @@
-using System.Globalization;
-using System.Net;
-using System.Net.Sockets;
 using System.Runtime.CompilerServices;
 using Brindor.Backend.Hosting;
 using Brindor.Content.Battle;
 using Brindor.Content.Screens.Splash;
 using Brindor.Content.Shells;
 using Brindor.Content.Wiring;
-using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
-using Brindor.Foundation.Logging;
-using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Audio;
 using Brindor.Game.Network.Events;

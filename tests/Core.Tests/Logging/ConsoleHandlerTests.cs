@@ -4,7 +4,6 @@ using Brindor.Core.Logging.EngineConsole;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
-using Brindor.Foundation.Logging;
 
 namespace Brindor.Core.Tests.Logging;
 

@@ -3,7 +3,6 @@ using Brindor.Core.Logging.Settings;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
 using Brindor.Foundation.Hosting;
-using Brindor.Foundation.Logging;
 
 namespace Brindor.Core.Tests.Logging;
 

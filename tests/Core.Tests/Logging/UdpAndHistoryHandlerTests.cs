@@ -3,7 +3,6 @@
 using System.Net;
 using System.Net.Sockets;
 using System.Text;
-using Brindor.Core.Logging.EngineConsole;
 using Brindor.Core.Logging.Handlers;
 using Brindor.Engine.Diagnostics;
 

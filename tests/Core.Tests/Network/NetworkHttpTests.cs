@@ -1,5 +1,4 @@
 using System.Text;
-using Brindor.Core.Network.Interfaces;
 
 namespace Brindor.Core.Tests.Network;
 

@@ -1,4 +1,3 @@
-using Brindor.Core.Payment;
 using Brindor.Core.Payment.Records;
 using Brindor.Core.Payment.Simulated;
 using Brindor.Engine.Preferences;

@@ -2,7 +2,6 @@ using Brindor.Core.Modularity;
 using Brindor.Core.Payment;
 using Brindor.Core.Payment.Simulated;
 using Brindor.Core.Routines;
-using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
@@ -17,15 +16,14 @@ public sealed class StoreRun : IDisposable
 {
     public const int MaxFrames = 600;
 
+    private readonly RecordedErrors _errors;
+
     public StoreRun(string preferencesPath)
     {
         Host = new HeadlessHost();
+        // After the host, which starts the engine log afresh, and before the library, whose first errors count.
+        _errors = new RecordedErrors(engineLog: true, tagged: false);
         PlayerPreferences.Store = new FilePreferencesStore(preferencesPath);
-        EngineLog.MessageReceived += (text, _, type) =>
-        {
-            if (type is LogType.Error or LogType.Exception or LogType.Assert)
-                LoggedErrors.Add(text);
-        };
         Listener = ModularityUtils.CreateModularityChild(PaymentModule.ListenerName);
         Payment = new PaymentService(Listener, new NativeWrapperMock());
         Routines = new SceneObject("routines").AddComponent<CoroutineService>();
@@ -39,7 +37,7 @@ public sealed class StoreRun : IDisposable
 
     public CoroutineService Routines { get; }
 
-    public List<string> LoggedErrors { get; } = [];
+    public List<string> LoggedErrors => _errors.Lines;
 
     public void Until(Func<bool> condition) => Host.RunUntil(condition, MaxFrames);
 
@@ -55,6 +53,7 @@ public sealed class StoreRun : IDisposable
         ModularityService.TearDown();
         Host.Dispose();
         NativeWrapperMock.SetMockSimulations(new MockSimulations());
+        _errors.Dispose();
     }
 }
 

@@ -1,4 +1,3 @@
-using Brindor.Design.Catalogue;
 using Brindor.Design.Checks;
 using Brindor.Design.Texts;
 using Brindor.ZoneSimulation.Catalogue;

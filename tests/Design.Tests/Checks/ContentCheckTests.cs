@@ -1,6 +1,4 @@
-using Brindor.Design.Catalogue;
 using Brindor.Design.Checks;
-using Brindor.Design.Shipped;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Catalogue;

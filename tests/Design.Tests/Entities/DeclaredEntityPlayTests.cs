@@ -7,7 +7,6 @@ using Brindor.Design.Tests.Shipped;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Buildings;
 using Brindor.ZoneSimulation.Actions.Farming;
-using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.State;
 using static Brindor.Design.Entities.Workshop;

@@ -1,4 +1,3 @@
-using System.Reflection;
 using Brindor.Design.Players;
 using Brindor.Foundation.Serialization;
 using Brindor.ZoneSimulation.Containers;

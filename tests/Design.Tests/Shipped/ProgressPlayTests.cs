@@ -1,12 +1,7 @@
-using Brindor.Design.Catalogue;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Buildings;
-using Brindor.ZoneSimulation.Actions.Farming;
-using Brindor.ZoneSimulation.Actions.Production;
-using Brindor.ZoneSimulation.Actions.Quests;
-using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -1,7 +1,6 @@
 using System.Collections;
 using System.Numerics;
 using Brindor.Engine.Curves;
-using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tests.Support;
 using Brindor.Engine.Tweens;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 

@@ -1,7 +1,6 @@
 using Brindor.Foundation.Hosting;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
-using Brindor.Foundation.Logging.Tags;
 using Brindor.Foundation.Tests.Logging;
 
 namespace Brindor.Foundation.Tests.Hosting;

@@ -6,7 +6,6 @@ using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Loading;
-using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.World.Loading;
 using Brindor.Modules.StateCharts.Factory;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Account.Servers;
 using Brindor.Game.AppShell.ServerSelection;
 using Brindor.Modules.StateCharts.Factory;
 using ServerInfo = Brindor.Game.Account.Servers.ServerInfo;

@@ -1,5 +1,4 @@
 using Brindor.Core.Assets.References;
-using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Game.Assets.Database;

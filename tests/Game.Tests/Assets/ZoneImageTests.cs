@@ -1,11 +1,8 @@
 using System.Numerics;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Scenes;
-using Brindor.Foundation.Logging;
-using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Tests.Support;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;

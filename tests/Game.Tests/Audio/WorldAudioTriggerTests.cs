@@ -1,6 +1,5 @@
 using Brindor.Engine.Audio;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Audio;
 using Brindor.Game.Audio.Triggers;
 using Brindor.Game.Characters.Sounds;
 using Brindor.Game.Characters.Views;

@@ -2,7 +2,6 @@ using Brindor.Game.AppFlow.Payments;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Battle.States;
 using Brindor.Game.Characters.Companion;
-using Brindor.Game.Cinematics;
 using Brindor.Game.Farming.Screens;
 using Brindor.Game.Friendship;
 using Brindor.Game.Guidance;

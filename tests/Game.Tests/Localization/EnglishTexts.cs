@@ -2,7 +2,6 @@ using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
 using Brindor.Engine.Hosting;
 using Brindor.Game.Localization;
-using EngineResources = Brindor.Engine.Assets.Resources;
 
 namespace Brindor.Game.Tests.Localization;
 

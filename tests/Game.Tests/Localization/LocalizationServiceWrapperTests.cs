@@ -5,7 +5,6 @@ using Brindor.Game.Localization;
 using Brindor.Game.Localization.Keys;
 using Brindor.Game.Localization.Service;
 using Brindor.ZoneSimulation.Catalogue;
-using EngineResources = Brindor.Engine.Assets.Resources;
 
 namespace Brindor.Game.Tests.Localization;
 

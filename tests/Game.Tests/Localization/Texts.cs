@@ -1,9 +1,6 @@
-using Brindor.Core.Localization;
 using Brindor.Core.Localization.Data;
 using Brindor.Core.Localization.Locales;
 using Brindor.Core.Localization.Service;
-using Brindor.Foundation.Logging;
-using Brindor.Game.Localization.Components;
 
 namespace Brindor.Game.Tests.Localization;
 

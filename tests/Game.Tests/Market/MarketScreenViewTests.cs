@@ -7,7 +7,6 @@ using Brindor.Game.Hud.States;
 using Brindor.Game.Market;
 using Brindor.Game.Skills;
 using Brindor.Game.Tests.UI.Catalogue;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.Zone.Info;

@@ -2,17 +2,8 @@ using Brindor.Battle.Messages;
 using Brindor.Core.MessageHub;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.AppFlow.CrashReports;
-using Brindor.Game.AppFlow.Messages;
-using Brindor.Game.Hud;
-using Brindor.Game.Hud.States;
-using Brindor.Game.Modes.GameStates;
-using Brindor.Game.Processes;
-using Brindor.Game.Tracking.Events;
-using Brindor.Game.UI.Screens;
-using Brindor.Game.World.Components;
 using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Ids;
-using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Game.Tests.Messaging;
 

@@ -1,5 +1,4 @@
 using Brindor.Core.Network.Interfaces;
-using Brindor.Game.Network.Calls;
 using Brindor.Game.Network.Endpoints;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Gateway;

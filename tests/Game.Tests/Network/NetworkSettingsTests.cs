@@ -1,7 +1,6 @@
 using Brindor.Engine.Hosting;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.StartupData;
-using Brindor.Game.Tests.Network.Support;
 using Brindor.Protocol;
 
 namespace Brindor.Game.Tests.Network;

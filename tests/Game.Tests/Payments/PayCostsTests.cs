@@ -1,11 +1,8 @@
 using Brindor.Engine.Scenes;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppFlow.Payments;
-using Brindor.Game.Farming.Charts;
 using Brindor.Game.Payments;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
-using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Overlays;
 using Brindor.Modules.Services.TimedTasks;

@@ -1,8 +1,5 @@
 using Brindor.Game.Processes;
-using Brindor.Game.Production.Shells;
 using Brindor.Game.Tests.Zone;
-using Brindor.Game.WorldObjects.Collecting;
-using Brindor.Game.WorldObjects.Services;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;

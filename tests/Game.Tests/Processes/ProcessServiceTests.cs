@@ -1,10 +1,7 @@
-using System.Globalization;
-using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Processes;
 using Brindor.Game.Tests.Zone;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts.Factory;
-using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Processes;
 using Brindor.ZoneSimulation.State;

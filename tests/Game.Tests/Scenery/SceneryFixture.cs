@@ -1,9 +1,6 @@
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
-using Brindor.Foundation.Hosting;
-using Brindor.Foundation.Logging;
-using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Tests.Network.Support;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;

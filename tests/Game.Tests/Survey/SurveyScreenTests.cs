@@ -8,7 +8,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Hud;
-using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Quests;
 using Brindor.Game.Survey;
 using Brindor.Game.Tests.Network.Support;

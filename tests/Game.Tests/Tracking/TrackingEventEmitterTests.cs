@@ -2,12 +2,9 @@ using Brindor.Game.Network.Tracking;
 using Brindor.Game.Tests.Zone;
 using Brindor.Game.Tracking.Emitter;
 using Brindor.Game.Tracking.Events;
-using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Orders;
-using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
-using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.Tracking;

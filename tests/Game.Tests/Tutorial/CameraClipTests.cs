@@ -5,16 +5,10 @@ using Brindor.Game.Cameras;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Clips.Camera;
-using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.World.References;
-using Brindor.Game.Zone.Info;
-using Brindor.Modules.MessageHub;
-using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using Brindor.ZoneSimulation.State;
 
 namespace Brindor.Game.Tests.Tutorial;
 

@@ -1,6 +1,4 @@
 using Brindor.Core.Assets.References;
-using Brindor.Core.Localization.Service;
-using Brindor.Engine.Assets;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
@@ -15,7 +13,6 @@ using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
-using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Cinematic;
@@ -24,7 +21,6 @@ using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Cinematics;
-using Brindor.ZoneSimulation.Random;
 using Brindor.ZoneSimulation.State;
 using static Brindor.Game.Tests.Assets.GameAssetDatabaseTests;
 

@@ -1,12 +1,9 @@
 using Brindor.Engine.Scenes;
-using Brindor.Game.Help;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.Hints;
 using Brindor.Game.Tests.Modes.Support;
-using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Clips.Dialogs;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts.Factory;

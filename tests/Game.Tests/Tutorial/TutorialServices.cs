@@ -1,15 +1,11 @@
 using Brindor.Game.Assets.Service;
-using Brindor.Game.Cinematics;
 using Brindor.Game.Guidance;
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.Selection;
-using Brindor.Game.Modes;
 using Brindor.Game.Notifications.InGame;
-using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tutorial;
-using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.References;

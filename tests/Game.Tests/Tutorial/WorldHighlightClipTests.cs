@@ -9,13 +9,7 @@ using Brindor.Game.Tutorial.Checkpoints;
 using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Clips.Highlights;
 using Brindor.Game.Tutorial.Clips.Special;
-using Brindor.Game.World.References;
-using Brindor.Game.World.Streaming;
-using Brindor.Game.Zone.Info;
-using Brindor.Modules.MessageHub;
-using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
-using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

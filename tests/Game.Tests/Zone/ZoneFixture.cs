@@ -1,10 +1,5 @@
-using Brindor.Core.Localization.Service;
-using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
-using Brindor.Foundation.Hosting;
-using Brindor.Foundation.Logging;
-using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Tests.Network.Support;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;

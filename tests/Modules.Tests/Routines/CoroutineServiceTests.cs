@@ -24,7 +24,7 @@ public sealed class CoroutineServiceTests : IDisposable
     public CoroutineServiceTests()
     {
         _host.Step();
-        EngineLog.MessageReceived += (text, _, type) => _errors.Lines.Add($"engine {type}: {text}");
+        EngineLog.MessageReceived += OnEngineLog;
         _provider = new SceneObject("Start").AddComponent<CoreProvider>();
         _service.Start();
         _service.SetCoroutineProvider(_provider);
@@ -32,9 +32,14 @@ public sealed class CoroutineServiceTests : IDisposable
 
     public void Dispose()
     {
+        EngineLog.MessageReceived -= OnEngineLog;
         GameScope.Current?.Dispose();
         _host.Dispose();
     }
+
+    // Every line the engine log writes, not only its errors: the service is to stay silent there.
+    private void OnEngineLog(string text, string stackTrace, LogType type) =>
+        _errors.Lines.Add($"engine {type}: {text}");
 
     private static string Unspecified(string message) =>
         $"{BrindorClientLoggerCategory.BrindorClient_Unspecified}: {message}";

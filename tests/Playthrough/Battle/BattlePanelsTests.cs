@@ -5,14 +5,10 @@ using Brindor.Game.Battle.Army;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
-using Brindor.Game.UI.Hud;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Containers;
-using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
-using static Brindor.Playthrough.Build.Builder;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Battle;

@@ -9,7 +9,6 @@ using Brindor.Game.Cameras;
 using Brindor.Playthrough.Bot;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
-using Brindor.Playthrough.World;
 using Brindor.ZoneSimulation.State;
 using static Brindor.Playthrough.Travel.Sailing;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

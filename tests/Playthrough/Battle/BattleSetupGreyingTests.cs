@@ -1,9 +1,7 @@
 using Brindor.Engine.UI;
-using Brindor.Engine.UI.Effects;
 using Brindor.Game.Battle.Panels;
 using Brindor.Game.UI.ShaderStates;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Battle;

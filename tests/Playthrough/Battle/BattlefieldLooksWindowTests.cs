@@ -1,10 +1,7 @@
 using System.Numerics;
-using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Battle.Camera;
-using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Battle.Panels;
-using Brindor.Game.Battle.Placement;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Game.UI.Views;

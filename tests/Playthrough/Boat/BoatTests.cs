@@ -9,7 +9,6 @@ using Brindor.Game.Boat;
 using Brindor.Game.Hud;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Network.Events;
-using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;

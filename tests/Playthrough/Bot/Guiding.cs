@@ -3,7 +3,6 @@ using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Quests;
 using Brindor.Game.Settings;
-using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.WorldObjects.Construction;

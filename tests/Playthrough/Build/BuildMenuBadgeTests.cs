@@ -5,7 +5,6 @@ using Brindor.Game.Progression.LevelUp;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Quests;
 using Brindor.Playthrough.Support;
-using static Brindor.Playthrough.Build.Builder;
 using Tab = Brindor.Game.Modes.BuildMenu.MarketScreenView.TabType;
 
 namespace Brindor.Playthrough.Build;

@@ -5,7 +5,6 @@ using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Modes.BuildingStages;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Payments.MissingResources;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Config.Grid;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brindor.Engine.UI;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Network.Events;

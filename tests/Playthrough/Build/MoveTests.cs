@@ -1,10 +1,7 @@
-using Brindor.Engine.UI;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Modes.Grid;
-using Brindor.Game.UI.Commands;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
-using static Brindor.Playthrough.Build.Builder;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 using Tab = Brindor.Game.Modes.BuildMenu.MarketScreenView.TabType;
 

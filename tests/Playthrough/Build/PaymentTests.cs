@@ -1,4 +1,3 @@
-using Brindor.Engine.UI;
 using Brindor.Game.UI.Hud;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

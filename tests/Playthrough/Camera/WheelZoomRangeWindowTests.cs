@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Camera;

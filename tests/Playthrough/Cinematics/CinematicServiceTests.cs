@@ -2,7 +2,6 @@ using Brindor.Engine.Timeline;
 using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Playthrough.Cinematics;

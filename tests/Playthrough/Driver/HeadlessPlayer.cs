@@ -30,7 +30,6 @@ using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Playthrough.Travel;
 using Brindor.Protocol;
-using Brindor.WindowTesting;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 

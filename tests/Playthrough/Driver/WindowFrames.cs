@@ -4,7 +4,6 @@ using Brindor.Engine.Cameras;
 using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Desktop.Windowing;
 using Brindor.Engine.Hosting;
-using Brindor.Engine.Timing;
 using Brindor.WindowTesting;
 
 namespace Brindor.Playthrough.Driver;

@@ -1,6 +1,4 @@
-using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
-using Brindor.Engine.UI;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.Views.Buildings;

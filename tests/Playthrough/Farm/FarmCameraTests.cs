@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Modules.Farming;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

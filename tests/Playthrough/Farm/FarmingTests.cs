@@ -1,11 +1,8 @@
 using System.Numerics;
 using Brindor.Engine.UI;
 using Brindor.Game.Farming.Modes;
-using Brindor.Game.Farming.Screens;
-using Brindor.Game.Farming.Views;
 using Brindor.Game.Hud.Feedback;
 using Brindor.Game.UI.GameWidgets;
-using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Modules.Farming;

@@ -2,7 +2,6 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Playthrough.Farm;

@@ -3,7 +3,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Farm;
 

@@ -4,7 +4,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Hud.NotificationSlider;
 using Brindor.Game.Notifications.InGame;
-using Brindor.Game.Quests;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;

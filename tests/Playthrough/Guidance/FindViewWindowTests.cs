@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Cameras;
 using Brindor.Game.Guidance.Highlight;
-using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

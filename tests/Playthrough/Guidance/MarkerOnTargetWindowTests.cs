@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance.Highlight;

@@ -1,6 +1,3 @@
-using System.Numerics;
-using Brindor.Engine.Animation.Skinning;
-using Brindor.Engine.Rendering;
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Hud.Hints;

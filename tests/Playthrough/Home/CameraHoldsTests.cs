@@ -3,7 +3,6 @@ using Brindor.Game.Production;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Produce;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Playthrough.Home;

@@ -4,7 +4,6 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Hosting;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Produce;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Playthrough.Home;

@@ -5,7 +5,6 @@ using Brindor.Engine.Timing;
 using Brindor.Game.Network.Events;
 using Brindor.Game.World.Loading;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Playthrough.Home;

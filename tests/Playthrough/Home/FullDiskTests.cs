@@ -4,7 +4,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Network.Errors;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
 
 namespace Brindor.Playthrough.Home;

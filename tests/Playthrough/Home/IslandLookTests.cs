@@ -3,7 +3,6 @@ using Brindor.Engine.Rendering;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Scenery.Weather;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Playthrough.Home;

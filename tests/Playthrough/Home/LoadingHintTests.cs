@@ -1,6 +1,5 @@
 using Brindor.Engine.UI;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Home;
 

@@ -3,7 +3,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Network.Events;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Home;
 

@@ -1,7 +1,6 @@
 using Brindor.Design.Shipped;
 using Brindor.Game.Network.Events;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Playthrough.Home;

@@ -9,11 +9,9 @@ using Brindor.Engine.UI;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Playthrough.Hud;

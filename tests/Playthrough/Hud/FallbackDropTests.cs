@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Hud;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Engine.UI;
 using Brindor.Game.Tutorial.IntroLetter;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Hud;

@@ -3,7 +3,6 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Hud;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Quests;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Hud;
 

@@ -4,7 +4,6 @@ using Brindor.Game.Hud.NotificationSlider;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Quests;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Hud;

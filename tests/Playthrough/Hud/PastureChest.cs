@@ -1,6 +1,5 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Playthrough.Hud;

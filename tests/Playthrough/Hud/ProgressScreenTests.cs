@@ -1,4 +1,3 @@
-using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Player;
 using Brindor.Game.Hud;
@@ -6,7 +5,6 @@ using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Progression.LevelUp;
 using Brindor.Game.Progression.RewardScreen;
-using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Toggles;
 using Brindor.Game.World.Energy;
 using Brindor.Playthrough.Driver;
@@ -14,7 +12,6 @@ using Brindor.Playthrough.Quests;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Data;
-using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Hud;

@@ -1,6 +1,5 @@
 using Brindor.Backend.Design;
 using Brindor.Content.Shells;
-using Brindor.Design.Entities;
 using Brindor.Design.Shipped;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;

@@ -7,7 +7,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Composition.Wiring;
 using Brindor.Game.UI.Hud;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;
 
 namespace Brindor.Playthrough.Login;

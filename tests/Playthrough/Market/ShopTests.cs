@@ -1,5 +1,4 @@
 using Brindor.Game.Market;
-using Brindor.Game.Payments;
 using Brindor.Game.Shops;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

@@ -6,7 +6,6 @@ using Brindor.Foundation.Serialization;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.Friendship;
-using Brindor.Game.Hud;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Network.Events;

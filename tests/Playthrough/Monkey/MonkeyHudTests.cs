@@ -1,7 +1,6 @@
 using Brindor.Game.Friendship;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Social;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -1,5 +1,4 @@
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Monkey;
 

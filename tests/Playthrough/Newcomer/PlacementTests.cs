@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Modes;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.World.Components;

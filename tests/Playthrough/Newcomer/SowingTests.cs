@@ -1,11 +1,9 @@
 using System.Numerics;
-using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Farming.Screens;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Modules.Farming;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

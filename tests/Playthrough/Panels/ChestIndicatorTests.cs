@@ -4,7 +4,6 @@ using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -1,7 +1,6 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 

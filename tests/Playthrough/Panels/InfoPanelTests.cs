@@ -8,7 +8,6 @@ using Brindor.Game.World.Objects;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.WorldObjects.SelectionViews;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Playthrough.Panels;

@@ -1,9 +1,7 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Npc;
 using Brindor.Game.Hud.States;
-using Brindor.Game.UI.Commands;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Game.Hud.States.MainHudState;
 

@@ -15,7 +15,6 @@ using Brindor.Game.Settings.Performance;
 using Brindor.Game.Skills;
 using Brindor.Game.Trader;
 using Brindor.Game.UI.GameWidgets;
-using Brindor.Game.UI.Hud;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;

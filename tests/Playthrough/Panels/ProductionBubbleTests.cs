@@ -2,7 +2,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Produce.Producing;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

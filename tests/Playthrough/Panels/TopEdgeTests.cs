@@ -4,12 +4,9 @@ using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Hud.Counters;
-using Brindor.Game.World.Overlays;
-using Brindor.Game.World.Overlays.Items;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Produce;
-using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Produce.Producing;
 
 namespace Brindor.Playthrough.Panels;

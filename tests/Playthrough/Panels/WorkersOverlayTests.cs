@@ -1,9 +1,7 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Production.Shells;
-using Brindor.Game.World.Overlays.Items;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Produce;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
 
 namespace Brindor.Playthrough.Panels;

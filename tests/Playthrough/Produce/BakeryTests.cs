@@ -1,13 +1,9 @@
-using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Production;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Tracking.Events;
-using Brindor.Game.UI.Hud;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
-using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State.Events;
 using static Brindor.Playthrough.Produce.Producing;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

@@ -1,10 +1,8 @@
-using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Production.Conversion;
 using Brindor.Game.Production.Factories;
 using Brindor.Game.Production.SkipTimer;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Produce.Producing;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

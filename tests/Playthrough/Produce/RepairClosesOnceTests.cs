@@ -1,6 +1,5 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Production.Repair;
-using Brindor.Game.UI.Screens;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using static Brindor.Game.Hud.States.MainHudState;

@@ -7,7 +7,6 @@ using Brindor.Game.Production.Shells;
 using Brindor.Game.Views.Collectables;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Produce.Producing;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -3,11 +3,9 @@ using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Audio;
 using Brindor.Game.Quests;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
-using Brindor.Playthrough.Support;
 using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.Engine.Desktop.Input.Key;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Quests;
 

@@ -1,7 +1,5 @@
 using Brindor.Design.Shipped.Quests;
-using Brindor.Engine.UI;
 using Brindor.Game.Guidance.Highlight;
-using Brindor.Game.Quests;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

@@ -2,7 +2,6 @@ using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Playthrough.Bot;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Quests;
 using static Brindor.Playthrough.Travel.Sailing;
 
 namespace Brindor.Playthrough.Quests;

@@ -1,7 +1,6 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Quests;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Quests;
 

@@ -4,7 +4,6 @@ using Brindor.Game.Quests;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
 using Brindor.Playthrough.Produce;
-using Brindor.Playthrough.Quests;
 
 namespace Brindor.Playthrough.Quests;
 

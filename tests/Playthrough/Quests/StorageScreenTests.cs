@@ -1,8 +1,6 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Storage;
-using Brindor.Game.UI.Commands;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
 using static Brindor.Game.Hud.States.MainHudState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

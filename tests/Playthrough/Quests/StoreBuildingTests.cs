@@ -1,7 +1,6 @@
 using Brindor.Game.Market;
 using Brindor.Game.Storage;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Quests;

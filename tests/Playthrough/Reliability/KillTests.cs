@@ -2,7 +2,6 @@ using System.Globalization;
 using Brindor.Backend.Zone;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
-using Brindor.WindowTesting;
 using Xunit.Abstractions;
 
 namespace Brindor.Playthrough.Reliability;

@@ -1,7 +1,6 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Playthrough.Build;
-using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

@@ -1,6 +1,5 @@
 using Brindor.Content.Screens.Production;
 using Brindor.Engine.UI;
-using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Data;
 using static Brindor.Playthrough.Produce.Producing;

@@ -1,7 +1,6 @@
 using Brindor.Content.Screens.Production;
 using Brindor.Game.Production;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Rules;
 

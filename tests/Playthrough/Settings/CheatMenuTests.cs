@@ -13,7 +13,6 @@ using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Social;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Cheats;
 using Brindor.ZoneSimulation.Data;

@@ -3,7 +3,6 @@ using Brindor.Game.Settings;
 using Brindor.Game.Support;
 using Brindor.Game.UI.Hud;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Settings;
 

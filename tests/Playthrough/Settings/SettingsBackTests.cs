@@ -1,7 +1,6 @@
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Settings;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Settings;
 

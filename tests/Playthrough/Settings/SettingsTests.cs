@@ -3,9 +3,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Audio;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Settings;
-using Brindor.Game.UI.Commands;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using static Brindor.Game.Hud.States.MainHudState;
 
 namespace Brindor.Playthrough.Settings;

@@ -1,10 +1,8 @@
-using Brindor.Engine.UI;
 using Brindor.Game.Characters.Player;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Hud.Buttons;
 using Brindor.Game.Settings;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
 using Key = Brindor.Engine.Desktop.Input.Key;
 

@@ -3,7 +3,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.UI.Toggles;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Social;
 

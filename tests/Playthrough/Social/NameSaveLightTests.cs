@@ -1,7 +1,6 @@
 using Brindor.Game.Characters.Views;
 using Brindor.Game.UI.MeshEffects;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Key = Brindor.Engine.Desktop.Input.Key;
 
 namespace Brindor.Playthrough.Social;

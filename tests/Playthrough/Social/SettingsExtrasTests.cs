@@ -1,5 +1,4 @@
 using Brindor.Engine.Desktop.Input;
-using Brindor.Engine.UI;
 using Brindor.Game.Characters.Npc;
 using Brindor.Game.Help;
 using Brindor.Game.Network.Events;
@@ -7,7 +6,6 @@ using Brindor.Game.Performance;
 using Brindor.Game.Settings;
 using Brindor.Game.Settings.Performance;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Social;
 

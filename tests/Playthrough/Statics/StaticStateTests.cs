@@ -1,7 +1,5 @@
-using Brindor.Content.Wiring;
 using Brindor.Engine.Hosting;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Statics;
 

@@ -1,7 +1,6 @@
 using Brindor.Backend.Design;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
-using Brindor.ZoneSimulation.State;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Support;

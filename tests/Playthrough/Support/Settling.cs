@@ -1,5 +1,4 @@
 using Brindor.Engine.Timing;
-using Brindor.Playthrough.Driver;
 using Brindor.WindowTesting;
 
 namespace Brindor.Playthrough.Support;

@@ -1,8 +1,6 @@
 using Brindor.Backend.Design;
 using Brindor.ZoneSimulation.Containers;
-using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
-using Brindor.ZoneSimulation.State;
 
 namespace Brindor.Playthrough.Support;
 

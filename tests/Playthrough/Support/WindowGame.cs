@@ -4,7 +4,6 @@ using Brindor.Engine.Preferences;
 using Brindor.Game.AppFlow.Diagnostics;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Playthrough.Driver;
-using Brindor.WindowTesting;
 
 namespace Brindor.Playthrough.Support;
 

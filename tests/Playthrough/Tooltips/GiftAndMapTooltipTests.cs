@@ -1,4 +1,3 @@
-using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Friendship;
 using Brindor.Game.UI.Tooltips;

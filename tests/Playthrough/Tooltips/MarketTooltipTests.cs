@@ -1,7 +1,6 @@
 using Brindor.Game.Production;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using static Brindor.Playthrough.Market.MarketVisit;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -1,6 +1,4 @@
-using Brindor.Engine.Scenes;
 using Brindor.Game.Storage;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;

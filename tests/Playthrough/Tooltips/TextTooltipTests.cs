@@ -1,10 +1,8 @@
 using System.Numerics;
 using Brindor.Core.Utilities.Translation;
 using Brindor.Engine.UI;
-using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Tooltips;
 

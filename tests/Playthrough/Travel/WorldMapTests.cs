@@ -3,9 +3,7 @@ using Brindor.Engine.Desktop.Input;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.WorldMap;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Playthrough.Travel.Sailing;
 

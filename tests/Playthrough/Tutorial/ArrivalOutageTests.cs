@@ -1,7 +1,6 @@
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Tutorial;
 

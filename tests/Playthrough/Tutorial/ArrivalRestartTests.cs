@@ -1,5 +1,4 @@
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions.Cinematic;
 
 namespace Brindor.Playthrough.Tutorial;

@@ -2,7 +2,6 @@ using Brindor.Game.Characters.Npc;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Hud.Fade;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions.Cinematic;
 using Brindor.ZoneSimulation.Catalogue;
 

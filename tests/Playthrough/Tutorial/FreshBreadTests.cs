@@ -5,7 +5,6 @@ using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.Overlays;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Playthrough.Produce.Producing;
 

@@ -7,7 +7,6 @@ using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Views;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
-using Brindor.Playthrough.Window;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Tutorial;

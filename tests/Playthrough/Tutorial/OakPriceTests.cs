@@ -1,5 +1,4 @@
 using Brindor.Design.Shipped.Stages;
-using Brindor.Engine.UI;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

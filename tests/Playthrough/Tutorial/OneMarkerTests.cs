@@ -1,6 +1,5 @@
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Tutorial;
 

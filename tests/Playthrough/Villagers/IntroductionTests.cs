@@ -3,7 +3,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Characters.Npc;
 using Brindor.Game.WorldObjects.Npc;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -3,7 +3,6 @@ using Brindor.Engine.Tweens;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
-using Brindor.WindowTesting;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.Window;

@@ -1,9 +1,6 @@
-using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Animals.Charts.Feedback;
 using Brindor.Game.Farming.Screens;
-using Brindor.Game.Hud.Buttons;
-using Brindor.Game.Hud.Counters;
 using Brindor.Game.Production.SkipTimer;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Templates.Flow;

@@ -1,5 +1,4 @@
 using Brindor.Game.Settings;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Hud;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

@@ -7,7 +7,6 @@ using Brindor.Game.Storage;
 using Brindor.Game.UI.Scrolling;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
-using Brindor.WindowTesting;
 using static Brindor.Playthrough.Build.Builder;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

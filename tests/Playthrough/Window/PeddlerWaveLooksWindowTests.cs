@@ -2,7 +2,6 @@ using Brindor.Content.Shells.Visuals;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Animation;
 using Brindor.Game.Characters.Npc;
-using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Window;

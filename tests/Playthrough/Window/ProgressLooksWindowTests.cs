@@ -5,7 +5,6 @@ using Brindor.Game.Hud.NotificationSlider;
 using Brindor.Game.Notifications.InGame;
 using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Tutorial.IntroLetter;
-using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Energy;

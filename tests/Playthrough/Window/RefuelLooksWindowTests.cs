@@ -1,7 +1,6 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.Production.SkipTimer;
-using Brindor.Game.UI.Hud;
 using Brindor.Game.WorldObjects.Skip;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;

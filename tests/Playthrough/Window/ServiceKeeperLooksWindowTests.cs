@@ -1,6 +1,5 @@
 using Brindor.Game.Market;
 using Brindor.Game.Orders;
-using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using ZoneKey = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -1,6 +1,5 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Shops;
-using Brindor.Game.UI.Commands;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 using Brindor.WindowTesting;

@@ -1,6 +1,5 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Characters.Npc;
-using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Window;

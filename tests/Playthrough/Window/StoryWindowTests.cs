@@ -1,6 +1,5 @@
 using Brindor.Playthrough.Bot;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Window;
 

@@ -2,7 +2,6 @@ using Brindor.Design.Shipped.Stages;
 using Brindor.Game.Friendship;
 using Brindor.Game.Production;
 using Brindor.Game.Storage;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.World.Templates.Flow;

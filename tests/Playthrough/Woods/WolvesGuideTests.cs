@@ -1,9 +1,6 @@
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
-using Brindor.Engine.UI;
-using Brindor.Game.Quests;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.Woods;
 

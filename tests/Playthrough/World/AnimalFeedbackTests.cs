@@ -1,7 +1,6 @@
 using Brindor.Game.Animals.Charts.Feedback;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
-using Brindor.Playthrough.Support;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.World;

@@ -5,7 +5,6 @@ using Brindor.Game.Characters.Views;
 using Brindor.Game.Effects.Triggers;
 using Brindor.Game.WorldObjects.SelectionViews;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;

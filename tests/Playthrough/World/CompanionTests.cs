@@ -7,7 +7,6 @@ using Brindor.Game.Friendship;
 using Brindor.Game.WorldMap;
 using Brindor.Playthrough.Bot;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Support;
-using Brindor.WindowTesting;
 
 namespace Brindor.Playthrough.World;
 

@@ -3,7 +3,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Battle.Encounters;
 using Brindor.Game.WorldObjects.Encounters;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.World;
 

@@ -5,7 +5,6 @@ using Brindor.Game.Effects.Service;
 using Brindor.Game.World.Fading;
 using Brindor.Game.World.Objects;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Playthrough.World;

@@ -1,7 +1,6 @@
 using Brindor.Game.Zone.Simulation;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
-using Brindor.Playthrough.Support;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Farming;
 

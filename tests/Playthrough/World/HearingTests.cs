@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Audio;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.World;
 

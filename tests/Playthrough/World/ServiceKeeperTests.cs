@@ -2,7 +2,6 @@ using Brindor.Content.Shells.Visuals;
 using Brindor.Engine.Animation;
 using Brindor.Game.Market;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 using ZoneKey = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Playthrough.World;

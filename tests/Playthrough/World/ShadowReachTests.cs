@@ -1,6 +1,5 @@
 using Brindor.Engine.Rendering;
 using Brindor.Playthrough.Driver;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.World;
 

@@ -1,5 +1,4 @@
 using Brindor.Design.Shipped.Stages;
-using Brindor.Engine.Scenes;
 using Brindor.Game.Hud.Feedback;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Playthrough.Driver;

@@ -5,7 +5,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Playthrough.Driver;
 using Brindor.Playthrough.Farm;
-using Brindor.Playthrough.Support;
 
 namespace Brindor.Playthrough.World;
 

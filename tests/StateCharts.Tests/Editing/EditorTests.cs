@@ -1,5 +1,4 @@
 using Brindor.StateCharts.Data;
-using Brindor.StateCharts.Editing;
 
 namespace Brindor.StateCharts.Tests.Editing;
 

@@ -1,14 +1,8 @@
-using System.Reflection;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Production;
 using Brindor.ZoneSimulation.Catalogue;
-using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
-using Brindor.ZoneSimulation.Modules.Battle;
-using Brindor.ZoneSimulation.State;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
-using static Brindor.ZoneSimulation.Random.ZoneRandomNumberGenerator;
 
 namespace Brindor.ZoneSimulation.Tests.Actions;
 

@@ -1,4 +1,3 @@
-using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Animals;
 using Brindor.ZoneSimulation.Config.Boat;
 using Brindor.ZoneSimulation.Config.Buildings;

@@ -1,7 +1,5 @@
-using Brindor.ZoneSimulation.Config.Loot;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.GameDesign;
-using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Loot;
 using static Brindor.ZoneSimulation.Tests.GameDesign.DesignFixture;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

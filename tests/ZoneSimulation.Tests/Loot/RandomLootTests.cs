@@ -3,7 +3,6 @@ using Brindor.ZoneSimulation.Config.Animals;
 using Brindor.ZoneSimulation.Config.Loot;
 using Brindor.ZoneSimulation.Loot;
 using Brindor.ZoneSimulation.Random;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using static Brindor.ZoneSimulation.Random.ZoneRandomNumberGenerator;
 using static Brindor.ZoneSimulation.Tests.Loot.LootFixture;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

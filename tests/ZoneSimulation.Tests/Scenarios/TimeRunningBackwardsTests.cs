@@ -1,5 +1,4 @@
 using Brindor.ZoneSimulation.State;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.Energy;
 
 namespace Brindor.ZoneSimulation.Tests.Scenarios;

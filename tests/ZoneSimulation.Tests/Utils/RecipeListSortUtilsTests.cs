@@ -1,6 +1,5 @@
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Utils;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -1,5 +1,4 @@
 using Brindor.Foundation.Serialization;
-using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Utils;
 

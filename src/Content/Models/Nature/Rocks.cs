@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Brindor.Content.Models.Nature;
 
 /// <summary>Stone in the way: a cracked boulder with its pebbles, the same under frost, and a totem of stacked carved stones.</summary>

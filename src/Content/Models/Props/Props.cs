@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Brindor.Content.Models.Props;
 
 /// <summary>Things left about: a banded chest, a bundle of dynamite, a honeycomb, the ferry.</summary>

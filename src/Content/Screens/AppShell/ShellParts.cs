@@ -5,7 +5,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.Localization.Components;
-using Brindor.Game.UI.Screens;
 using FontStyle = Brindor.Engine.Text.FontStyle;
 
 namespace Brindor.Content.Screens.AppShell;

@@ -1,4 +1,3 @@
-using Brindor.Engine.Scenes;
 using Brindor.Game.Orders;
 using Brindor.Game.UI.GameWidgets;
 using Brindor.Game.UI.Screens;

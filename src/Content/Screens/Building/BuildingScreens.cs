@@ -1,20 +1,14 @@
 using System.Numerics;
-using Brindor.Content.Screens;
 using Brindor.Content.Shells;
 using Brindor.Content.Shells.Effects;
 using Brindor.Content.Theme;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
-using Brindor.Engine.UI;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.Commands;
-using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts.Factory;
-using static Brindor.Content.Screens.AppShell.ShellParts;
-using static Brindor.Content.Screens.Building.BuildParts;
 
 namespace Brindor.Content.Screens.Building;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindor.Content.Icons;
-using Brindor.Content.Screens;
 using Brindor.Content.Screens.Player;
 using Brindor.Content.Theme;
 using Brindor.Engine.Animation;

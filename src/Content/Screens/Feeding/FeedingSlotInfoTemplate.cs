@@ -1,6 +1,5 @@
 using System.Drawing;
 using System.Numerics;
-using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Animals.Screens;

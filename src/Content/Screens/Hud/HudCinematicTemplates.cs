@@ -1,11 +1,9 @@
 using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Theme;
-using Brindor.Core.UI.Layers;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Engine.UI.Layout;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.Hints;
 using Brindor.Game.Tutorial.Timelines;

@@ -3,7 +3,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Engine.UI.Layout;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Hud.Feedback;

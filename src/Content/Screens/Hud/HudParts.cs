@@ -2,9 +2,7 @@ using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Engine.UI.Layout;
 using Brindor.Game.UI.DropsAnimation.Impl;
-using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 

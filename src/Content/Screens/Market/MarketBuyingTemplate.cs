@@ -3,11 +3,9 @@ using Brindor.Content.Screens.Building;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Engine.UI.Layout;
 using Brindor.Game.Market;
 using Brindor.Game.UI.Widgets;
 using Brindor.ZoneSimulation.Catalogue;
-using static Brindor.Content.Screens.AppShell.ShellParts;
 using static Brindor.Content.Screens.Market.MarketParts;
 using static Brindor.Content.Screens.Shop.ItemWidgets;
 

@@ -1,9 +1,7 @@
-using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
-using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Orders;
 

@@ -1,12 +1,10 @@
 using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
-using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.GameWidgets;
-using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.Tooltips;
 using Brindor.Game.WorldObjects.SelectionViews;
 using static Brindor.Content.Screens.AppShell.ShellParts;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindor.Content.Overlays;
-using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;

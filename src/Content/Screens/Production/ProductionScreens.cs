@@ -1,10 +1,8 @@
-using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Game.Production.Weather;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Modules.StateCharts.Factory;
-using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Production;
 

@@ -1,4 +1,3 @@
-using System.Drawing;
 using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;

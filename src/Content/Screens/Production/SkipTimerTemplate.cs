@@ -4,7 +4,6 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Timers;
-using Brindor.Game.Production;
 using Brindor.Game.Production.SkipTimer;
 using Brindor.Game.UI.Progress;
 using static Brindor.Content.Screens.AppShell.ShellParts;

@@ -8,7 +8,6 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Help;
-using Brindor.Game.Localization.Components;
 using Brindor.Game.Settings;
 using Brindor.Game.Settings.Performance;
 using Brindor.Game.Support;

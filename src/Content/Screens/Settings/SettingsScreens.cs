@@ -1,13 +1,11 @@
 using System.Drawing;
 using System.Numerics;
-using Brindor.Content.Screens;
 using Brindor.Content.Screens.Cheats;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Cheats;
 using Brindor.Game.AppShell.Shared;
-using Brindor.Game.Localization.Components;
 using Brindor.Game.Performance;
 using Brindor.Game.Settings;
 using Brindor.Game.Tutorial.Restriction;

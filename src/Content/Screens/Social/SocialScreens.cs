@@ -1,10 +1,8 @@
-using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Game.Friendship;
 using Brindor.Game.Skills;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
-using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.Social;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Content.Icons;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
-using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.Friendship;
 using Brindor.Game.Production;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
-using Brindor.Engine.Text;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Tooltips;

@@ -1,7 +1,5 @@
-using Brindor.Content.Screens;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Modules.StateCharts.Factory;
-using static Brindor.Content.Screens.AppShell.ShellParts;
 
 namespace Brindor.Content.Screens.UnitReward;
 

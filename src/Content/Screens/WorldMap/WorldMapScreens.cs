@@ -1,10 +1,8 @@
 using System.Numerics;
-using Brindor.Content.Screens;
 using Brindor.Content.Theme;
 using Brindor.Design.Shipped;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Scrolling;

@@ -1,7 +1,5 @@
 using System.Reflection;
 using Brindor.Content.Models.Placement;
-using Brindor.Core.Assets.References;
-using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Rendering;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Farming.Charts;

@@ -4,7 +4,6 @@ using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.Scenery.Fog;
-using Brindor.Game.World.Components;
 using Brindor.Game.WorldObjects.Interaction;
 
 namespace Brindor.Content.Shells.Effects;

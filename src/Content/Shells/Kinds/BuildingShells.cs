@@ -15,7 +15,6 @@ using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.World.Views;
 using Brindor.Game.WorldObjects.Construction;
-using Brindor.Game.WorldObjects.Factories;
 using Brindor.Game.WorldObjects.Locks;
 using Brindor.Game.WorldObjects.Services;
 

@@ -1,8 +1,6 @@
 using System.Numerics;
 using Brindor.Content.Models.Nature;
 using Brindor.Content.Models.Placement;
-using Brindor.Core.Assets.References;
-using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Rendering;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Production.Shells;

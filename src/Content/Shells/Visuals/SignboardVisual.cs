@@ -7,8 +7,6 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Text;
 using Brindor.Engine.UI;
-using Brindor.Engine.UI.Layout;
-using Brindor.Game.Assets.Service;
 using Brindor.Game.Boat.Views;
 
 namespace Brindor.Content.Shells.Visuals;

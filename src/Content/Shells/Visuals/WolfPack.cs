@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindor.Content.Models;
 using Brindor.Content.Models.Battle;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;

@@ -1,5 +1,4 @@
 using Brindor.Foundation.Logging;
-using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Logging.Settings;
 
 namespace Brindor.Core.Logging.Handlers;

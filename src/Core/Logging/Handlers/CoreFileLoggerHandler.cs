@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Text;
 using Brindor.Core.Logging.Settings;
 using Brindor.Foundation.Logging;
-using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Logging.Settings;
 
 namespace Brindor.Core.Logging.Handlers;

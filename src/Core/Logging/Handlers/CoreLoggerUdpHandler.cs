@@ -5,7 +5,6 @@ using System.Net.Sockets;
 using System.Text;
 using Brindor.Core.Logging.Settings;
 using Brindor.Foundation.Logging;
-using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Logging.Settings;
 
 namespace Brindor.Core.Logging.Handlers;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using System.Text;
-using Brindor.Core.Network.Sockets;
 
 namespace Brindor.Core.Network.Stomp;
 

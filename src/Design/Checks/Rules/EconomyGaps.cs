@@ -1,5 +1,4 @@
 using static Brindor.Design.Checks.DesignReading;
-using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Checks.Rules;
 

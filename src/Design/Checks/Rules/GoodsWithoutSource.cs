@@ -1,6 +1,5 @@
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Design.Checks.DesignReading;
-using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Checks.Rules;
 

@@ -1,6 +1,5 @@
 using System.Collections;
 using Brindor.ZoneSimulation.Containers;
-using Brindor.ZoneSimulation.Ids;
 using static Brindor.Design.Checks.DesignReading;
 
 namespace Brindor.Design.Checks.Rules;

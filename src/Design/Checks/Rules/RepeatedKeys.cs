@@ -1,7 +1,4 @@
-using Brindor.ZoneSimulation.Containers;
-using Brindor.ZoneSimulation.Ids;
 using static Brindor.Design.Checks.DesignReading;
-using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Checks.Rules;
 

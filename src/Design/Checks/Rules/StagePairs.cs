@@ -1,5 +1,3 @@
-using Brindor.ZoneSimulation.Ids;
-
 namespace Brindor.Design.Checks.Rules;
 
 /// <summary>Each stage's state belongs to that stage, and each stage has its metadata row.</summary>

@@ -1,8 +1,6 @@
 using Brindor.ZoneSimulation.Catalogue;
-using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Design.Checks.DesignReading;
-using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Checks.Rules;
 

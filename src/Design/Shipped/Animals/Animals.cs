@@ -1,7 +1,6 @@
 using Brindor.Design.Shipped.Entities;
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Config.Animals;
-using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Shipped.Animals;
 

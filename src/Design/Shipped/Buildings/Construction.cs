@@ -1,6 +1,5 @@
 using Brindor.Design.Entities;
 using Brindor.Design.Shipped.Entities;
-using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Config.Production;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

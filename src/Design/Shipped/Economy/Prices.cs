@@ -3,7 +3,6 @@ using Brindor.Design.Shipped.Entities;
 using Brindor.ZoneSimulation.Config.Economy;
 using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Data;
-using static Brindor.Design.Shipped.Amounts;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Shipped.Economy;

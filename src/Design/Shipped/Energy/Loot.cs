@@ -1,7 +1,5 @@
-using Brindor.Design.Catalogue;
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Config.Loot;
-using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Ids;
 using static Brindor.Design.Shipped.Amounts;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

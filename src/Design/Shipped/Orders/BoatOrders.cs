@@ -1,7 +1,5 @@
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Config.Boat;
-using Brindor.ZoneSimulation.Data;
-using Brindor.ZoneSimulation.Ids;
 using static Brindor.Design.Shipped.Amounts;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -7,7 +7,6 @@ using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;

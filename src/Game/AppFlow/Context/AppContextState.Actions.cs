@@ -7,8 +7,6 @@ using Brindor.Game.Device;
 using Brindor.Game.Hud.Fade;
 using Brindor.Game.Hud.States;
 using Brindor.Game.Network.Events;
-using Brindor.Game.Scenery.MicroVegetation;
-using Brindor.Game.UI.Loading;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Stages;

@@ -1,5 +1,4 @@
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Modes.GameStates;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;

@@ -9,7 +9,6 @@ using Brindor.Game.AppShell.Errors;
 using Brindor.Game.AppShell.Loading;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Zone.Simulation;
-using Brindor.Modules.Routines;
 using Brindor.Modules.Serialization;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;

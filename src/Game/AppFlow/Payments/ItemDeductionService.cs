@@ -1,7 +1,6 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Guidance;
 using Brindor.Game.Hud;
-using Brindor.Game.Modes;
 using Brindor.Game.Payments;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.Zone.Info;

@@ -1,9 +1,7 @@
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Farming.Charts;
 using Brindor.Game.Guidance;
 using Brindor.Game.Hud;
 using Brindor.Game.Localization.Facade;
-using Brindor.Game.Modes;
 using Brindor.Game.Payments;
 using Brindor.Game.Payments.MissingResources;
 using Brindor.Game.UI.Feedback.TextUserFeedback;

@@ -3,7 +3,6 @@ using Brindor.Foundation.Build;
 using Brindor.Foundation.Logging;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppFlow.CrashReports;
-using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;

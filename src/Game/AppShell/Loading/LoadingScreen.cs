@@ -8,7 +8,6 @@ using Brindor.Engine.UI;
 using Brindor.Foundation.Build;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Localization.Components;
-using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.Loading;

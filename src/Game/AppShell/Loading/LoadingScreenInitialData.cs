@@ -1,5 +1,4 @@
 using Brindor.Core.UI.Presenters;
-using Brindor.Game.UI.Loading;
 using Brindor.Game.World.Loading;
 
 namespace Brindor.Game.AppShell.Loading;

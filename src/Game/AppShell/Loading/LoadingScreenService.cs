@@ -1,4 +1,3 @@
-using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Loading;

@@ -1,6 +1,5 @@
 using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging;
-using Brindor.Game.AppShell.Shared;
 using Brindor.Game.UI.Views;
 
 namespace Brindor.Game.AppShell.Loading;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
-using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.Views;
 

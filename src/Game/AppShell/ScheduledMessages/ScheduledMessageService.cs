@@ -3,7 +3,6 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.LocalPersistence;

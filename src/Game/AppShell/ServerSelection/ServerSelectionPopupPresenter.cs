@@ -5,11 +5,8 @@ using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Account.Portal;
 using Brindor.Game.Account.Servers;
 using Brindor.Game.Account.SingleSignOn;
-using Brindor.Game.AppShell.Shared;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.AppShell.ServerSelection;

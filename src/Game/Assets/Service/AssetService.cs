@@ -1,7 +1,6 @@
 using System.Globalization;
 using Brindor.Core.Assets.Providers;
 using Brindor.Core.Assets.References;
-using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;

@@ -1,20 +1,10 @@
 using Brindor.Battle.Definitions;
-using Brindor.Battle.Flow;
-using Brindor.Battle.Messages;
-using Brindor.Battle.Model;
-using Brindor.Battle.Units;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Assets.Service;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.UI.ShaderStates;
-using Brindor.Game.UI.Views;
-using Brindor.Modules.DateTimeProvider;
-using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
-using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.State;
-using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Battle.Panels;
 

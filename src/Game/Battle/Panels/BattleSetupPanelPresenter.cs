@@ -1,20 +1,15 @@
 using System.Globalization;
 using Brindor.Battle.Definitions;
-using Brindor.Battle.Flow;
 using Brindor.Battle.Messages;
 using Brindor.Battle.Model;
 using Brindor.Battle.Units;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Assets.Service;
 using Brindor.Game.Battle.Presentation;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.ShaderStates;
-using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.DateTimeProvider;
 using Brindor.Modules.StateCharts.Factory;
-using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

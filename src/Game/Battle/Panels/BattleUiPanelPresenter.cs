@@ -6,7 +6,6 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Routines;
 using Brindor.Engine.UI;
 using Brindor.Entities;
-using Brindor.Entities.Queries;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts.Factory;
 

@@ -12,7 +12,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Game.Effects.Service;
-using Brindor.Game.Input;
 using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

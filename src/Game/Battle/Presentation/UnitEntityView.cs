@@ -4,15 +4,12 @@ using Brindor.Battle.Simulation;
 using Brindor.Battle.Units;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Animation.Skinning;
-using Brindor.Engine.Rendering;
-using Brindor.Engine.Rendering.Sprites;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Entities;
 using Brindor.Entities.Transforms;
 using Brindor.Game.Audio.Battle;
 using Brindor.Game.Battle.Scenes;
-using Brindor.Game.Scenery.Shaders;
 using Brindor.Modules.StateCharts.Factory;
 using Velocity = Brindor.Battle.Simulation.Velocity;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Battle.Messages;
 using Brindor.Battle.Model;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.AppFlow;
 using Brindor.Game.Battle.Scenes;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;

@@ -6,7 +6,6 @@ using Brindor.Core.Routines;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Timing;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.AppFlow;
 using Brindor.Game.Audio;
 using Brindor.Game.Battle.Grid;
 using Brindor.Game.Battle.Placement;

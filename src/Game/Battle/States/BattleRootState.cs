@@ -1,5 +1,4 @@
 using Brindor.Game.AppFlow.Root;
-using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;

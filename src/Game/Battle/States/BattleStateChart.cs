@@ -1,10 +1,8 @@
 using Brindor.Battle.Flow;
 using Brindor.Battle.Messages;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.AppFlow;
 using Brindor.Game.AppFlow.Messages;
 using Brindor.Game.Audio;
-using Brindor.Game.Battle.Scenes;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Device;
 using Brindor.Modules.StateCharts;

@@ -1,6 +1,5 @@
 using Brindor.Battle.Messages;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.AppFlow;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;

@@ -1,6 +1,5 @@
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
-using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Boat.Charts;
 

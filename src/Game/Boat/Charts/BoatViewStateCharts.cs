@@ -1,4 +1,3 @@
-using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cinematics;
 using Brindor.Game.World.Templates;

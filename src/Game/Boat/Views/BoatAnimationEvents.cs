@@ -1,6 +1,5 @@
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Boat.Views;

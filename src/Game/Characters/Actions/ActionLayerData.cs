@@ -2,7 +2,6 @@ using Brindor.Engine.Navigation;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Movement;
 using Brindor.Game.Characters.Persistence;
-using Brindor.Game.Characters.Views;
 using Brindor.Game.World.Fading;
 
 namespace Brindor.Game.Characters.Actions;

@@ -1,5 +1,4 @@
 using Brindor.Engine.Animation;
-using Brindor.Engine.Scenes;
 
 namespace Brindor.Game.Characters.Animation;
 

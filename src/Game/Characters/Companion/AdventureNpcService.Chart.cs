@@ -1,4 +1,3 @@
-using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.Zone.Stages;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Physics;
-using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Behaviours;
 
 namespace Brindor.Game.Characters.Navigation;

@@ -1,5 +1,4 @@
 using Brindor.Core.UI.Presenters;
-using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;

@@ -7,7 +7,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI.Events;
 using Brindor.Game.UI.DragDrop;
 using Brindor.Game.Views.Costumes;
-using Brindor.Modules.Routines;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Characters.Player;

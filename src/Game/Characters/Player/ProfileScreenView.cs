@@ -3,7 +3,6 @@ using Brindor.Engine.Input;
 using Brindor.Engine.Tweens;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Components;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Progress;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;

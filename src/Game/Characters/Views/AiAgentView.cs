@@ -7,7 +7,6 @@ using Brindor.Game.Effects.Triggers;
 using Brindor.Game.Views.Behaviours;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.RayCasts;
-using Brindor.Game.World.Views;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;

@@ -1,12 +1,10 @@
 using System.Numerics;
-using Brindor.Engine.Animation;
 using Brindor.Engine.BehaviourTrees;
 using Brindor.Game.Characters.Animation;
 using Brindor.Game.Characters.Trees;
 using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Templates;
-using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 

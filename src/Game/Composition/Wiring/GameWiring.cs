@@ -1,4 +1,3 @@
-using Brindor.Core.Account.SecuredData;
 using Brindor.Core.Account.SingleSignOn;
 using Brindor.Core.Assets.References;
 using Brindor.Core.Diagnostics;
@@ -12,12 +11,9 @@ using Brindor.Game.AppFlow.Context;
 using Brindor.Game.AppFlow.Localization;
 using Brindor.Game.AppFlow.Root;
 using Brindor.Game.Assets.Database;
-using Brindor.Game.Network.Config;
 using Brindor.Game.Network.StartUp;
-using Brindor.Game.Settings;
 using Brindor.Game.Support;
 using Brindor.Game.WebView;
-using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Composition.Wiring;
 

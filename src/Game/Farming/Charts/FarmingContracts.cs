@@ -1,5 +1,3 @@
-using Brindor.Engine.Assets;
-using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.World.Colliders;

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindor.Game.Payments.MissingResources;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.ZoneSimulation.Catalogue;

@@ -1,14 +1,11 @@
 using System.Numerics;
 using Brindor.Core.Diagnostics;
 using Brindor.Core.Localization.Service;
-using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Tweens;
-using Brindor.Game.Cinematics;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.Farming.Screens;
 using Brindor.Game.Guidance;
 using Brindor.Game.Hud;
-using Brindor.Game.Localization.Service;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
@@ -24,7 +21,6 @@ using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Farming;
 using ICinematicService = Brindor.Game.Cinematics.ICinematicService;
-using Rect = Brindor.Engine.UI.Rect;
 
 namespace Brindor.Game.Farming.Modes;
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.GameWidgets;

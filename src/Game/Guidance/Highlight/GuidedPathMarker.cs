@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Guidance;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;

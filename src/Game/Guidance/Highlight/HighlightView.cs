@@ -8,7 +8,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Cameras;
 using Brindor.Game.UI.Views;
-using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Overlays.Items;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Guidance.Highlight;
 
 namespace Brindor.Game.Guidance.Highlight;
 

@@ -1,11 +1,9 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
-using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Data;

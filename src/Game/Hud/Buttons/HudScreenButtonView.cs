@@ -1,5 +1,4 @@
 using Brindor.Engine.UI;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using static Brindor.Game.Hud.States.MainHudState;

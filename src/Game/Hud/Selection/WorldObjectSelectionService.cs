@@ -1,8 +1,6 @@
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Selection;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;

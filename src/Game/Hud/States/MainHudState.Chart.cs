@@ -1,11 +1,8 @@
 using Brindor.Game.Cinematics;
 using Brindor.Game.Farming.Charts;
-using Brindor.Game.Hud;
-using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
-using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Modules.Cinematics;
 using Brindor.ZoneSimulation.Modules.Collections;
 using Brindor.ZoneSimulation.Modules.Friendship;

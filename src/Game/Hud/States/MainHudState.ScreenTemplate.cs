@@ -1,7 +1,6 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Foundation.Build;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.StateCharts;

@@ -5,7 +5,6 @@ using Brindor.Game.Characters.Agents;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Farming.Charts;
 using Brindor.Game.UI.Catalogue;
-using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Loading;
@@ -14,7 +13,6 @@ using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
-using Brindor.StateCharts;
 using IBattleDataProvider = Brindor.Battle.Model.IBattleDataProvider;
 using IInteractionQueueService = Brindor.Game.Characters.Interactions.IInteractionQueueService;
 

@@ -1,9 +1,6 @@
 using Brindor.Game.Characters;
 using Brindor.Game.Characters.Npc;
 using Brindor.Game.Characters.Player;
-using Brindor.Game.Collections;
-using Brindor.Game.Farming.Screens;
-using Brindor.Game.Friendship;
 using Brindor.Game.Hud.Feedback;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;

@@ -3,7 +3,6 @@ using Brindor.Game.Animals.Modes;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;

@@ -9,7 +9,6 @@ using Brindor.Game.Assets.Service;
 using Brindor.Game.Cameras;
 using Brindor.Game.Guidance;
 using Brindor.Game.Hud.States;
-using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Payments;

@@ -3,13 +3,11 @@ using Brindor.Engine.UI;
 using Brindor.Foundation.Logging;
 using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
-using Brindor.Game.Modes;
 using Brindor.Game.Modes.Building;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.NewUnlocks;
-using Brindor.ZoneSimulation.Catalogue;
 using Group = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

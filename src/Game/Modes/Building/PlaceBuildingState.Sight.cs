@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Game.Modes.Grid;
-using Brindor.Game.World.Objects;
 using Brindor.Game.World.RayCasts;
 using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Data;

@@ -1,7 +1,6 @@
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
-using Brindor.Game.Guidance;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Payments;

@@ -1,5 +1,3 @@
-using Brindor.Game.UI.Commands;
-using Brindor.Game.UI.Screens;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;

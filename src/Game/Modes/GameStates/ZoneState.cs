@@ -6,7 +6,6 @@ using Brindor.Game.Characters.Agents;
 using Brindor.Game.Hud;
 using Brindor.Game.Hud.Feedback;
 using Brindor.Game.Hud.States;
-using Brindor.Game.Modes.GameStates;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Screens;

@@ -4,7 +4,6 @@ using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
 using Brindor.Game.Effects.Service;
-using Brindor.Game.Localization.Service;
 using Brindor.Game.Modes.BuildMenu;
 using Brindor.Game.Scenery;
 using Brindor.Game.UI.Catalogue;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Modes.Grid;
 using Brindor.Game.Scenery.Terrain;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;

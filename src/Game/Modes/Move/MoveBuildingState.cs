@@ -5,7 +5,6 @@ using Brindor.Game.Localization;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.World.Components;
-using Brindor.Game.World.Objects;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions.Buildings;

@@ -5,7 +5,6 @@ using Brindor.Game.Network.Errors;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Tracking;
 using Brindor.Protocol;
-using Google.Protobuf.WellKnownTypes;
 
 namespace Brindor.Game.Network.Gateway;
 

@@ -1,9 +1,7 @@
 using Brindor.Core.Account.Portal;
-using Brindor.Foundation.Logging;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Gateway;
-using Brindor.Game.Network.Logging;
 using Brindor.Game.Network.StartUp;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;

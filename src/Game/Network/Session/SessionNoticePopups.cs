@@ -1,5 +1,4 @@
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Network.Session;
 using Brindor.Game.UI.Hud;
 
 namespace Brindor.Game.Network.Session;

@@ -1,7 +1,5 @@
 using Brindor.Core.Account.Portal;
-using Brindor.Foundation.Logging;
 using Brindor.Game.Account.SingleSignOn;
-using Brindor.Game.Network.Logging;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Network.StartupData;
 using Brindor.Modules.StateCharts.Factory;

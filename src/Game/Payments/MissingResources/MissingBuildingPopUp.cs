@@ -1,7 +1,6 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
-using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Views;
 using AssetCategory = Brindor.Game.Assets.Database.AssetCategory;
 

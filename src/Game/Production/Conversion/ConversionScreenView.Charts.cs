@@ -1,5 +1,4 @@
 using Brindor.Game.Processes;
-using Brindor.Game.Production.Shells;
 using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Modules.Economy;

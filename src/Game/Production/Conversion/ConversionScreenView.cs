@@ -3,7 +3,6 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.Payments;
-using Brindor.Game.Processes;
 using Brindor.Game.UI.DropsAnimation;
 using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.Feedback.Events;
@@ -23,7 +22,6 @@ using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Simulation;
-using Brindor.ZoneSimulation.State.Events;
 
 namespace Brindor.Game.Production.Conversion;
 

@@ -1,4 +1,3 @@
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.ZoneSimulation.Ids;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cinematics;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.Views.Buildings;
 using Brindor.Game.World.Objects;

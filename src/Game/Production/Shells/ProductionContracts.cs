@@ -1,5 +1,3 @@
-using Brindor.Core.UI.Presenters;
-using Brindor.Engine.Scenes;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 

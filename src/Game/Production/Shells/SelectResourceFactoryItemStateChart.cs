@@ -1,6 +1,5 @@
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Templates;
-using Brindor.Game.WorldObjects.Factories;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;

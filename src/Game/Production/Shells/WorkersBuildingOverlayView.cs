@@ -7,8 +7,6 @@ using Brindor.Game.Localization.Keys;
 using Brindor.Game.Processes;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.MessageHub;
-using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 

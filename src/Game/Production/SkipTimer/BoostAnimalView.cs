@@ -5,11 +5,9 @@ using Brindor.Game.Payments;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
-using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Production.SkipTimer;

@@ -1,8 +1,6 @@
 using System.Globalization;
 using Brindor.Game.UI.Views;
 using Brindor.Game.WorldObjects.Skip;
-using Brindor.ZoneSimulation.Actions;
-using Brindor.ZoneSimulation.Actions.Production;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 

@@ -2,7 +2,6 @@ using Brindor.Engine.UI;
 using Brindor.Game.Scenery.Weather;
 using Brindor.Game.UI.Views;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;

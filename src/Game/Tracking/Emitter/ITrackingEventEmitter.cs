@@ -1,5 +1,4 @@
 using Brindor.Game.Tracking.Events;
-using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Orders;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;

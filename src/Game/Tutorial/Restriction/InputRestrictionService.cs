@@ -3,7 +3,6 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Input;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Restriction;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;

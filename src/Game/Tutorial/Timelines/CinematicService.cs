@@ -1,14 +1,9 @@
-using Brindor.Engine.Assets;
-using Brindor.Engine.Diagnostics;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
-using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Actions.Cinematic;

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Game.Tutorial.Clips;
 using Brindor.Game.Tutorial.Clips.Characters;
 using Brindor.Game.Tutorial.Clips.Highlights;
-using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tutorial.Timelines;

@@ -5,7 +5,6 @@ using Brindor.Engine.Curves;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.UI;
-using Brindor.Engine.UI.Effects;
 
 namespace Brindor.Game.UI.Animation;
 

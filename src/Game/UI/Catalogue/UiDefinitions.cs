@@ -1,7 +1,4 @@
-using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.UI.Screens;
-using Brindor.Game.UI.Tooltips;
 
 namespace Brindor.Game.UI.Catalogue;
 

@@ -1,8 +1,6 @@
 using Brindor.Engine.Scenes;
-using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Screens;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Commands;

@@ -1,8 +1,5 @@
 using Brindor.Engine.Scenes;
-using Brindor.Engine.UI;
-using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Screens;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Commands;

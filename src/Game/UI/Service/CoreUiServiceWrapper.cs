@@ -10,7 +10,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.UI.Loading;
 using Brindor.Game.UI.ShaderStates;
-using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 

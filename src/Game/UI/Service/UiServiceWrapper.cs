@@ -7,7 +7,6 @@ using Brindor.Engine.Cameras;
 using Brindor.Engine.Scenes;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
-using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Core.Utilities.ScreenSpace;
 using Brindor.Engine.Curves;
-using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.UI.Views;
 using Brindor.Modules.Services.TickProviders;

@@ -6,7 +6,6 @@ using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
 using Brindor.Game.Localization.Timers;
 using Brindor.Game.UI.Screens;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.UI.Views;

@@ -3,7 +3,6 @@ using Brindor.Foundation.Logging;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.World.Templates;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 

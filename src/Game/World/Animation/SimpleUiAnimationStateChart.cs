@@ -1,6 +1,5 @@
 using Brindor.Core.Utilities.SceneObjects;
 using Brindor.Game.UI.Animation;
-using Brindor.Game.UI.Loading;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;

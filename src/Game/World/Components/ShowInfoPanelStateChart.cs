@@ -1,6 +1,5 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Templates;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 

@@ -12,8 +12,6 @@ using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Stages;
-using Brindor.Modules.MessageHub;
-using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;

@@ -6,8 +6,6 @@ using Brindor.Engine.Physics;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Loading;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.MessageHub;
-using Brindor.Modules.Routines;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Config.Stages;

@@ -1,6 +1,5 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Loading;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;

@@ -4,7 +4,6 @@ using Brindor.Game.Scenery;
 using Brindor.Game.Scenery.Terrain;
 using Brindor.Game.World.References;
 using Brindor.Game.World.Streaming;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.Base;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;

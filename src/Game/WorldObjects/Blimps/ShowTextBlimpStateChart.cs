@@ -3,7 +3,6 @@ using Brindor.Engine.Diagnostics;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.World.Templates;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 

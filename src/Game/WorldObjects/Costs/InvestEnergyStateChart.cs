@@ -2,7 +2,6 @@ using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Energy;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;

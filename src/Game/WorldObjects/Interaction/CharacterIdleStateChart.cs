@@ -1,6 +1,5 @@
 using Brindor.Game.Characters.Agents;
 using Brindor.Game.World.Templates;
-using Brindor.Modules.StateCharts;
 using Brindor.StateCharts;
 
 namespace Brindor.Game.WorldObjects.Interaction;

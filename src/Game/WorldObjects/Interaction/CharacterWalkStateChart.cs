@@ -7,7 +7,6 @@ using Brindor.Game.Characters.Behaviours;
 using Brindor.Game.Characters.Control;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.World.Templates;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;

@@ -1,11 +1,8 @@
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.MessageHub;
-using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 using Brindor.ZoneSimulation.Catalogue;

@@ -1,11 +1,9 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Interactions;
 using Brindor.Game.Characters.Npc;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;

@@ -1,9 +1,7 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Characters.Npc;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;

@@ -2,11 +2,9 @@ using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Market;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Objects;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Game.Hud.States.MainHudState;
 

@@ -1,5 +1,3 @@
-using Brindor.Game.UI.Commands;
-using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Modules.StateCharts;

@@ -1,13 +1,10 @@
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Processes;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
-using Brindor.Game.UI.Service;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Views;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;

@@ -1,4 +1,3 @@
-using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.State;
 using Newtonsoft.Json;

@@ -1,10 +1,8 @@
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Animals;
-using Brindor.ZoneSimulation.Config.Boat;
 using Brindor.ZoneSimulation.Config.Boosts;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Config.Economy;
-using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Config.Loot;
 using Brindor.ZoneSimulation.Config.Orders;
 using Brindor.ZoneSimulation.Config.Production;

@@ -1,5 +1,4 @@
 using Brindor.ZoneSimulation.Catalogue;
-using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;

@@ -1,6 +1,5 @@
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
-using Brindor.ZoneSimulation.Random;
 using Brindor.ZoneSimulation.State;
 
 namespace Brindor.ZoneSimulation.Modules.Market;

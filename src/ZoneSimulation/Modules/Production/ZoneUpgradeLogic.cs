@@ -4,7 +4,6 @@ using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.State;
-using Brindor.ZoneSimulation.Utils;
 
 namespace Brindor.ZoneSimulation.Modules.Production;
 

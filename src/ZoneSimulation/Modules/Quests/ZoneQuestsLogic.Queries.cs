@@ -1,4 +1,3 @@
-using System.Globalization;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Quests;

@@ -2,7 +2,6 @@ using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.Ids;
-using Brindor.ZoneSimulation.Quests;
 using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.State;
 using Brindor.ZoneSimulation.State.Events;

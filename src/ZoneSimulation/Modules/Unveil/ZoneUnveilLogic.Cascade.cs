@@ -1,5 +1,4 @@
 using Brindor.ZoneSimulation.Catalogue;
-using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.ZoneSimulation.Modules.Unveil;

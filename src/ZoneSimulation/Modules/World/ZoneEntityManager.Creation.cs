@@ -1,9 +1,7 @@
 using Brindor.ZoneSimulation.Catalogue;
-using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;
-using Brindor.ZoneSimulation.Utils;
 
 namespace Brindor.ZoneSimulation.Modules.World;
 

@@ -1,7 +1,6 @@
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.Ids;
-using Brindor.ZoneSimulation.State;
 
 namespace Brindor.ZoneSimulation.Modules.World;
 

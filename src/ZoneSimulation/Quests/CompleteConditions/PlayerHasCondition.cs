@@ -1,6 +1,5 @@
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
-using Brindor.ZoneSimulation.Quests;
 using Newtonsoft.Json;
 
 namespace Brindor.ZoneSimulation.Quests.CompleteConditions;

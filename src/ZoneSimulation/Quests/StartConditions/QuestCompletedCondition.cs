@@ -1,5 +1,4 @@
 using Brindor.ZoneSimulation.Ids;
-using Brindor.ZoneSimulation.Quests;
 using Newtonsoft.Json;
 
 namespace Brindor.ZoneSimulation.Quests.StartConditions;

@@ -2,7 +2,6 @@ using Brindor.Backend.Hosting;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Protocol;
 using Brindor.ZoneSimulation.Actions;
-using Brindor.ZoneSimulation.Actions.Buildings;
 using Brindor.ZoneSimulation.Actions.Farming;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -2,7 +2,6 @@ using System.Globalization;
 using Brindor.Backend.Hosting;
 using Brindor.Foundation.Serialization;
 using Brindor.Protocol;
-using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Containers;
 
 namespace Brindor.Backend.Tests.Zone.Admission;

@@ -4,7 +4,6 @@ using Brindor.Engine.Rendering;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Engine.UI.Effects;
 using Brindor.Engine.UI.Events;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.UI.DragDrop;

@@ -1,8 +1,6 @@
-using Brindor.Core.Assets.Bundles.Caching;
 using Brindor.Core.Assets.Bundles.Downloads;
 using Brindor.Core.Assets.Bundles.Provider;
 using Brindor.Core.Assets.Settings;
-using Brindor.Engine.Assets;
 using Brindor.Engine.Diagnostics;
 
 namespace Brindor.Core.Tests.Assets.Bundles;

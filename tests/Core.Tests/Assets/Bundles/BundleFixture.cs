@@ -2,7 +2,6 @@ using System.Collections;
 using System.Runtime.CompilerServices;
 using Brindor.Core.Assets.Bundles.Caching;
 using Brindor.Core.Assets.Bundles.Downloads;
-using Brindor.Core.Assets.Bundles.Loading;
 using Brindor.Core.Assets.Bundles.Manifests;
 using Brindor.Core.Assets.Bundles.Packing;
 using Brindor.Core.Assets.Bundles.Platform;
@@ -12,12 +11,10 @@ using Brindor.Core.Assets.Bundles.Sync;
 using Brindor.Core.Assets.Bundles.Utility;
 using Brindor.Core.Assets.Providers;
 using Brindor.Core.Assets.Settings;
-using Brindor.Core.Routines.Promises;
 using Brindor.Core.Tests.Routines;
 using Brindor.Engine.Assets;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
-using Brindor.Engine.Scenes;
 
 namespace Brindor.Core.Tests.Assets.Bundles;
 

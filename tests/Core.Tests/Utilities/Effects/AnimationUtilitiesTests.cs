@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brindor.Core.Tests.Utilities.Support;
 using Brindor.Core.Utilities.Effects;
 using Brindor.Engine.Animation;

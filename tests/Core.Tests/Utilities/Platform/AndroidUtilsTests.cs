@@ -1,4 +1,3 @@
-using Brindor.Core.Tests.Utilities.Support;
 using Brindor.Core.Utilities.Platform;
 using Brindor.Engine.Hosting;
 

@@ -1,4 +1,3 @@
-using Brindor.ZoneSimulation;
 using CsCheck;
 
 namespace Brindor.Design.Tests.Replay.Properties;

@@ -1,4 +1,3 @@
-using Brindor.Design.Catalogue;
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Actions.Animals;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

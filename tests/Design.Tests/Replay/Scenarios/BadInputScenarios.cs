@@ -1,4 +1,3 @@
-using Brindor.Design.Catalogue;
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Friendship;

@@ -1,8 +1,6 @@
-using Brindor.Design.Catalogue;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Cheats;
 using Brindor.ZoneSimulation.Actions.NewUnlocks;
-using Brindor.ZoneSimulation.Catalogue;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Design.Tests.Replay.Scenarios;

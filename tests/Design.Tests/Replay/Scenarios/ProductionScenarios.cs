@@ -1,11 +1,9 @@
-using Brindor.Design.Catalogue;
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Animals;
 using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Actions.Production;
 using Brindor.ZoneSimulation.Actions.ResourceFactory;
-using Brindor.ZoneSimulation.Modules.Animals;
 using static Brindor.ZoneSimulation.Modules.Animals.ZoneAnimalInfo;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -1,4 +1,3 @@
-using Brindor.Design.Catalogue;
 using Brindor.Design.Shipped.Quests;
 using Brindor.Design.Shipped.Stages;
 using Brindor.ZoneSimulation.Actions;

@@ -1,5 +1,4 @@
 using Brindor.Engine.Scenes;
-using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Cheats.Widgets;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;

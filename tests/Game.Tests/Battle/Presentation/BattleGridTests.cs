@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindor.Battle.Definitions;
 using Brindor.Battle.Model;
 using Brindor.Battle.Shipped;
 using Brindor.Battle.Units;

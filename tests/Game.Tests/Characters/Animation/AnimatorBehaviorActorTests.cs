@@ -1,4 +1,3 @@
-using Brindor.Engine.Timing;
 using Brindor.Game.Characters.Animation;
 using Brindor.Game.Characters.Trees.General;
 using Brindor.Game.Tests.Characters.Support;

@@ -3,7 +3,6 @@ using Brindor.Core.Assets.References;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Characters.Companion;
-using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Objects;

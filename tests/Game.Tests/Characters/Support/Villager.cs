@@ -1,9 +1,7 @@
 using Brindor.Engine.Animation;
-using Brindor.Engine.Curves;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Effects.Triggers;
-using Brindor.Game.World.Views;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Characters.Trees;
 using Brindor.Game.Characters.Trees.Movement;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Modules.StateCharts.Factory;

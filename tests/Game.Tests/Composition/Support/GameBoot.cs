@@ -1,18 +1,11 @@
-using System.Globalization;
 using System.Runtime.CompilerServices;
 using Brindor.Core.Assets.References;
 using Brindor.Core.UI.Presenters;
 using Brindor.Design.Shipped;
-using Brindor.Design.Texts;
 using Brindor.Engine.Assets.Catalogue;
-using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Foundation.Hosting;
-using Brindor.Foundation.Logging;
-using Brindor.Foundation.Logging.Handlers;
-using Brindor.Foundation.Serialization;
 using Brindor.Game.AppShell.Shared;
 using Brindor.Game.Composition;
 using Brindor.Game.Composition.Wiring;
@@ -21,8 +14,6 @@ using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Game.World.Loading;
-using Brindor.ZoneSimulation.Containers;
-using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tests.Composition.Support;
 

@@ -6,7 +6,6 @@ using Brindor.Game.Farming.Charts;
 using Brindor.Game.Farming.Modes;
 using Brindor.Game.Processes;
 using Brindor.Game.Tests.Modes.Support;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Objects;

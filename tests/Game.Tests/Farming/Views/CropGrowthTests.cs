@@ -15,7 +15,6 @@ using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
-using Brindor.Game.WorldObjects.Collecting;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts.Factory;
 using FarmPlotState = Brindor.ZoneSimulation.Modules.Farming.FarmPlotState;

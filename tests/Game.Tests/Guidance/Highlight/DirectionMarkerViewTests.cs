@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Engine.Animation;
 using Brindor.Engine.Cameras;
 using Brindor.Engine.Hosting;
-using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance.Highlight;
 

@@ -4,8 +4,6 @@ using Brindor.Engine.Navigation;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
-using Brindor.Game.Modes;
-using Brindor.Game.Tests.Modes.Support;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Components;

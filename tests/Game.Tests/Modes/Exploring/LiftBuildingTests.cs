@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Modes;
 using Brindor.Game.Modes.Exploring;
 using Brindor.Game.Modes.Move;
 using Brindor.Game.Tests.Modes.Support;

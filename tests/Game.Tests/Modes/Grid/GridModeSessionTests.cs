@@ -7,13 +7,9 @@ using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
-using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Config.Grid;
-using Brindor.ZoneSimulation.Config.Stages;
-using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
-using Brindor.ZoneSimulation.State;
 
 namespace Brindor.Game.Tests.Modes.Grid;
 

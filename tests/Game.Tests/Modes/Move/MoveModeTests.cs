@@ -1,8 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
-using Brindor.Game.AppFlow.Messages;
-using Brindor.Game.Modes;
 using Brindor.Game.Modes.Grid;
 using Brindor.Game.Modes.Move;
 using Brindor.Game.Tests.Modes.Support;

@@ -6,7 +6,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Cameras;
 using Brindor.Game.Hud.Selection;
-using Brindor.Game.Modes;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.PlayerControls;
 using Brindor.Game.World.RayCasts;
@@ -17,7 +16,6 @@ using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 using Brindor.StateCharts;
-using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;
 using EngineCamera = Brindor.Engine.Cameras.Camera;
 

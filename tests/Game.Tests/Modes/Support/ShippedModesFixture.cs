@@ -3,7 +3,6 @@ using Brindor.Design.Shipped;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Tweens;
-using Brindor.Game.Tests.World.Support;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.World.CameraControl;
 using Brindor.Game.World.Colliders;

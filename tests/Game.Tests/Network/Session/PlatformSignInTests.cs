@@ -1,6 +1,5 @@
 using Brindor.Core.Account.Portal;
 using Brindor.Core.Account.SecuredData;
-using Brindor.Core.Account.SingleSignOn;
 using Brindor.Game.Network.Config;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Tests.Account.SingleSignOn;

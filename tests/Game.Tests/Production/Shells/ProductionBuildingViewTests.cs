@@ -1,4 +1,3 @@
-using System.Numerics;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Cameras.Rig;
 using Brindor.Engine.Scenes;
@@ -8,9 +7,7 @@ using Brindor.Game.Processes;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Tests.Views.Support;
 using Brindor.Game.Tests.WorldObjects.Support;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
-using Brindor.Game.Views.Buildings;
 using Brindor.Game.World.Objects;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Npc;

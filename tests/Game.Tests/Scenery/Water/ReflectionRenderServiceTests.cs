@@ -3,11 +3,9 @@ using Brindor.Engine.Cameras;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Rendering;
 using Brindor.Engine.Rendering.Particles;
-using Brindor.Engine.Rendering.Targets;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
 using Brindor.Game.Scenery.Water;
-using Brindor.Game.Tests.Scenery;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.Tests.Scenery.Water;

@@ -4,7 +4,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Performance;
 using Brindor.Game.Scenery.MicroVegetation;
 using Brindor.Game.Scenery.Weather;
-using Brindor.Game.Tests.Scenery;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Scenery.Weather;
-using Brindor.Game.Tests.Scenery;
 
 namespace Brindor.Game.Tests.Scenery.Weather;
 

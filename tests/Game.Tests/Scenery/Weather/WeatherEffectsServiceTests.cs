@@ -9,7 +9,6 @@ using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Game.Cameras;
 using Brindor.Game.Scenery.Weather;
-using Brindor.Game.Tests.Scenery;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Stages;
 using Brindor.Modules.StateCharts;

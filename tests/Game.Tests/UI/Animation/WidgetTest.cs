@@ -1,15 +1,9 @@
-using System.Globalization;
 using System.Numerics;
 using Brindor.Engine.Cameras;
-using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Hosting;
-using Brindor.Engine.Input;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Events;
-using Brindor.Foundation.Hosting;
-using Brindor.Foundation.Logging;
-using Brindor.Foundation.Logging.Handlers;
 using Brindor.Game.Tests.UI.Support;
 using Brindor.Modules.Services.TickProviders;
 

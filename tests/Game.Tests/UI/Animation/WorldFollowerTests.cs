@@ -4,7 +4,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Cameras;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.Tests.World.Support;
-using Brindor.Game.UI.Animation;
 using Brindor.Game.World.Overlays;
 using Brindor.Modules.StateCharts.Factory;
 using EngineCamera = Brindor.Engine.Cameras.Camera;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Numerics;
 using Brindor.Core.Assets.References;
-using Brindor.Core.Localization;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Cameras;
@@ -14,7 +13,6 @@ using Brindor.Foundation.Logging;
 using Brindor.Foundation.Logging.Handlers;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Hud.States;
-using Brindor.Game.Localization.Components;
 using Brindor.Game.Tests.Assets;
 using Brindor.Game.Tests.UI.Support;
 using Brindor.Game.UI.Catalogue;
@@ -23,7 +21,6 @@ using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Routines;
 using Brindor.Modules.Services.TickProviders;
-using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using CoreRoutines = Brindor.Core.Routines.CoroutineService;
 

@@ -10,7 +10,6 @@ using Brindor.Game.UI.Animation;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Rebuild;
-using Brindor.Game.UI.Screens;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;

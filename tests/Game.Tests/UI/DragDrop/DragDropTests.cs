@@ -7,7 +7,6 @@ using Brindor.Engine.Rendering.Particles;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Drawing;
-using Brindor.Engine.UI.Effects;
 using Brindor.Game.Tests.UI.Animation;
 using Brindor.Game.UI.DragDrop;
 

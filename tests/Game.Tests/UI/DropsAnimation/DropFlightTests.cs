@@ -5,7 +5,6 @@ using Brindor.Game.UI.DropsAnimation.Impl;
 using Brindor.Game.UI.Feedback.Events;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
-using Brindor.ZoneSimulation.Catalogue;
 using Group = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

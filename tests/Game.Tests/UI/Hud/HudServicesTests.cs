@@ -1,9 +1,7 @@
 using System.Collections;
-using Brindor.Core.UI.Presenters;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Npc;
 using Brindor.Game.Hud;
-using Brindor.Game.Progression.RewardScreen;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;

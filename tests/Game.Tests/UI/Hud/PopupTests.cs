@@ -6,7 +6,6 @@ using Brindor.Game.Localization.Components;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Game.UI.Hud;
-using Brindor.Game.UI.Screens;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Game.Hud.States.MainHudState;
 

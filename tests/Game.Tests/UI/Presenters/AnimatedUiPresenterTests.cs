@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Core.UI.Presenters;
 using Brindor.Core.UI.Service;
 using Brindor.Engine.Animation;
-using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Tests.UI.Animation;
 using Brindor.Game.UI.Presenters;

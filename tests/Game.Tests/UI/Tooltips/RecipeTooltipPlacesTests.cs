@@ -7,7 +7,6 @@ using Brindor.Game.Production;
 using Brindor.Game.Tests.Localization;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Tooltips;
-using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.Game.Tests.UI.Tooltips;

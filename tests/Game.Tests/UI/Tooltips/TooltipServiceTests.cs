@@ -3,7 +3,6 @@ using Brindor.Core.Assets.References;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Input;
 using Brindor.Engine.Scenes;
-using Brindor.Engine.UI;
 using Brindor.Game.UI.Layers;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Tweens;
-using Brindor.Game.Cinematics;
 using Brindor.Game.World.Fading;
 using Brindor.ZoneSimulation.Ids;
 

@@ -4,7 +4,6 @@ using Brindor.Game.Characters.Animation;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Animation;
-using Brindor.Game.World.Templates;
 using Brindor.StateCharts;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -2,7 +2,6 @@ using System.Numerics;
 using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Modes.Grid;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.UI.Hud;

@@ -1,10 +1,8 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
-using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Colliders;
 using Brindor.Game.World.Loading;
 using Brindor.Game.World.Navigation;
-using Brindor.Game.World.Templates;
 using Brindor.ZoneSimulation.Actions.Buildings;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

@@ -3,7 +3,6 @@ using Brindor.Engine.Navigation;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Tests.World.Support;
-using Brindor.Game.World.Loading;
 using Brindor.Game.World.Navigation;
 using Brindor.Modules.Routines;
 using Brindor.Modules.StateCharts.Factory;

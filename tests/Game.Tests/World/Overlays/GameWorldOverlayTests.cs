@@ -4,8 +4,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Views;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.World.Selection;
-using Brindor.Game.World.Templates;
-using Brindor.Game.World.Templates.Flow;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Ids;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

@@ -3,7 +3,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Foundation.Messaging;
 using Brindor.Game.Hud.Selection;
 using Brindor.Game.Tests.World.Support;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Selection;
 using Brindor.Modules.StateCharts.Factory;

@@ -5,7 +5,6 @@ using Brindor.Game.Scenery.Terrain;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Streaming;
-using Brindor.Game.World.Templates;
 using Brindor.Modules.StateCharts.Factory;
 using static Brindor.Game.Tests.World.Support.PaintableTerrain;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

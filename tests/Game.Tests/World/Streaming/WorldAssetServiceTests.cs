@@ -1,5 +1,4 @@
 using System.Numerics;
-using Brindor.Design.Shipped.Stages;
 using Brindor.Engine.Navigation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.Terrain;
@@ -8,7 +7,6 @@ using Brindor.Game.World.Objects;
 using Brindor.Game.World.Selection;
 using Brindor.Game.World.Splatmaps;
 using Brindor.Game.World.Streaming;
-using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Unveil;

@@ -5,7 +5,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Assets.Database;
 using Brindor.Game.Assets.Service;
 using Brindor.Modules.Routines;
-using Brindor.ZoneSimulation.Ids;
 using CoreRoutines = Brindor.Core.Routines.CoroutineService;
 
 namespace Brindor.Game.Tests.World.Support;

@@ -1,4 +1,3 @@
-using Brindor.Core.Localization.Service;
 using Brindor.Game.Zone.Info;
 using Brindor.Game.Zone.Simulation;
 using Brindor.Modules.MessageHub;

@@ -5,7 +5,6 @@ using Brindor.Game.Cameras;
 using Brindor.Game.Cinematics;
 using Brindor.Game.Tests.World.Support;
 using Brindor.Game.Tutorial.Restriction;
-using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Modules.StateCharts.Factory;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

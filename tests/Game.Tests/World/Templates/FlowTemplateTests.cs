@@ -1,10 +1,8 @@
 using Brindor.Engine.Scenes;
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
-using Brindor.Game.Audio.Triggers;
 using Brindor.Game.Hud;
 using Brindor.Game.Tests.World.Support;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Flow;

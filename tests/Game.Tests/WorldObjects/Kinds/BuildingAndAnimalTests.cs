@@ -3,8 +3,6 @@ using Brindor.Game.Animals.Charts;
 using Brindor.Game.Production.Shells;
 using Brindor.Game.Tests.WorldObjects.Support;
 using Brindor.Game.WorldObjects.Construction;
-using Brindor.Game.WorldObjects.Factories;
-using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Buildings;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.State;

@@ -14,7 +14,6 @@ using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Farming;
 using Brindor.ZoneSimulation.Actions.Production;
-using static Brindor.Game.Hud.States.MainHudState;
 using FarmPlotState = Brindor.ZoneSimulation.Modules.Farming.FarmPlotState;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -5,7 +5,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.Guidance;
 using Brindor.Game.Tests.WorldObjects.Support;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Tooltips;

@@ -1,11 +1,8 @@
 using Brindor.Design.Shipped.Stages;
-using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Npc;
 using Brindor.Game.Tests.WorldObjects.Support;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Feedback.TextUserFeedback;
 using Brindor.Game.UI.Screens;
-using Brindor.Game.World.Templates;
 using Brindor.Game.World.Templates.Clickables;
 using Brindor.Game.World.Templates.Flow;
 using Brindor.Game.WorldObjects.Dynamite;

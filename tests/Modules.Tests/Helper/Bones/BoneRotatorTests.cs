@@ -4,7 +4,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Modules.Helper.Bones;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.Tests.Services.FrameLoop;
-using Brindor.Modules.Tests.Services.Support;
 
 namespace Brindor.Modules.Tests.Helper.Bones;
 

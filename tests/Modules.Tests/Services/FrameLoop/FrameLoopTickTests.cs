@@ -1,5 +1,4 @@
 using Brindor.Modules.Services.TickProviders;
-using Brindor.Modules.Tests.Services.Support;
 using Brindor.Modules.Tests.Services.TickProviders;
 
 namespace Brindor.Modules.Tests.Services.FrameLoop;

@@ -1,7 +1,6 @@
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 using Brindor.Modules.Services.LocalPersistence;
-using Brindor.Modules.Tests.Services.Support;
 
 namespace Brindor.Modules.Tests.Services.FrameLoop;
 

@@ -1,7 +1,6 @@
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
 using Brindor.Modules.StateCharts.Factory;
-using Brindor.Modules.Tests.Services.Support;
 
 namespace Brindor.Modules.Tests.StateCharts.Factory;
 

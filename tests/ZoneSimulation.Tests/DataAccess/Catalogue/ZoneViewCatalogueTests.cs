@@ -1,6 +1,5 @@
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Loot;
-using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.DataAccess;

@@ -7,7 +7,6 @@ using Brindor.ZoneSimulation.Loot;
 using Brindor.ZoneSimulation.Modules.Battle;
 using Brindor.ZoneSimulation.State;
 using Brindor.ZoneSimulation.State.Events;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.Progression;
 using Brindor.ZoneSimulation.Tests.Simulation;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

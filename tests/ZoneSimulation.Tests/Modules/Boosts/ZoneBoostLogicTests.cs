@@ -2,12 +2,10 @@ using Brindor.ZoneSimulation.Actions.Production;
 using Brindor.ZoneSimulation.Config.Boosts;
 using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Containers;
-using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Boosts;
 using Brindor.ZoneSimulation.Modules.Processes;
 using Brindor.ZoneSimulation.State;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.Production;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -3,11 +3,9 @@ using Brindor.ZoneSimulation.Actions.Buildings;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Data;
-using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Buildings;
 using Brindor.ZoneSimulation.Modules.Unveil;
 using Brindor.ZoneSimulation.State;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.Energy;
 using static Brindor.ZoneSimulation.Tests.Modules.Energy.CollectZone;
 

@@ -1,7 +1,6 @@
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.State;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.Energy;
 using static Brindor.ZoneSimulation.Tests.Modules.Energy.CollectZone;
 

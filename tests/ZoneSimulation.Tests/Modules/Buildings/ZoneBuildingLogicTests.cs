@@ -1,7 +1,6 @@
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Data;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.Energy;
 using static Brindor.ZoneSimulation.Tests.Modules.Energy.CollectZone;
 using Group = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group;

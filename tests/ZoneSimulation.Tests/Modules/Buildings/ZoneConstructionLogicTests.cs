@@ -8,7 +8,6 @@ using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Unveil;
 using Brindor.ZoneSimulation.Modules.World;
 using Brindor.ZoneSimulation.State.Events;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.World;
 using Brindor.ZoneSimulation.Tests.Simulation;
 using static Brindor.ZoneSimulation.Tests.Modules.World.WorldZone;

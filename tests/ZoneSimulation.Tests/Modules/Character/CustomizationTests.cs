@@ -1,6 +1,5 @@
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Character;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.Progression;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Character;

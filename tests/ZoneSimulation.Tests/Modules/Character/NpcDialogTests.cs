@@ -1,6 +1,5 @@
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.State;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.Quests;
 using static Brindor.ZoneSimulation.Tests.Modules.Quests.QuestZone;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

@@ -3,7 +3,6 @@ using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Cinematics;
 using Brindor.ZoneSimulation.State;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.Quests;
 using static Brindor.ZoneSimulation.Tests.Modules.Quests.QuestZone;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

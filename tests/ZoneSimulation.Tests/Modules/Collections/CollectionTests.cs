@@ -1,7 +1,6 @@
 using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Modules.Collections;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.Progression;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

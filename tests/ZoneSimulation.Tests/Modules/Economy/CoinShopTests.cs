@@ -1,7 +1,6 @@
 using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.State.Events;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using static Brindor.ZoneSimulation.Tests.Modules.Economy.EconomyZone;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

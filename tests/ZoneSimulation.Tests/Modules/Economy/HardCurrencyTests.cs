@@ -6,7 +6,6 @@ using Brindor.ZoneSimulation.Modules.Economy;
 using Brindor.ZoneSimulation.Modules.Processes;
 using Brindor.ZoneSimulation.Modules.Production;
 using Brindor.ZoneSimulation.State.Events;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Simulation;
 using static Brindor.ZoneSimulation.Tests.Modules.Economy.EconomyZone;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

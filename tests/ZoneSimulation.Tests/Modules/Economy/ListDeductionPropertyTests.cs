@@ -1,5 +1,4 @@
 using Brindor.ZoneSimulation.Data;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using CsCheck;
 using static Brindor.ZoneSimulation.Tests.Modules.Economy.EconomyZone;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

@@ -2,7 +2,6 @@ using Brindor.ZoneSimulation.Config.Economy;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Modules.Animals;
 using Brindor.ZoneSimulation.State;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Simulation;
 using static Brindor.ZoneSimulation.Tests.Modules.Economy.EconomyZone;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

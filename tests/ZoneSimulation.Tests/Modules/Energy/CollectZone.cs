@@ -1,4 +1,3 @@
-using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Buildings;
 using Brindor.ZoneSimulation.Config.Economy;
@@ -7,9 +6,7 @@ using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
-using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.DataAccess.Catalogue;
-using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Loot;
 using Brindor.ZoneSimulation.Modules.Animals;

@@ -2,7 +2,6 @@ using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Random;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Simulation;
 using static Brindor.ZoneSimulation.Tests.Modules.Energy.CollectZone;
 

@@ -1,8 +1,5 @@
 using Brindor.ZoneSimulation.Actions;
-using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
-using Brindor.ZoneSimulation.Ids;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using static Brindor.ZoneSimulation.Tests.Modules.Energy.CollectZone;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Energy;

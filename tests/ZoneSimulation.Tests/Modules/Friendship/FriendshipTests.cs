@@ -7,7 +7,6 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Friendship;
 using Brindor.ZoneSimulation.State;
 using Brindor.ZoneSimulation.State.Events;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.Quests;
 using static Brindor.ZoneSimulation.Tests.Modules.Quests.QuestZone;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;

@@ -3,7 +3,6 @@ using Brindor.ZoneSimulation.Config.Grid;
 using Brindor.ZoneSimulation.Config.Stages;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Grid;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.World;
 using static Brindor.ZoneSimulation.Tests.Modules.World.WorldZone;
 using Flags = Brindor.ZoneSimulation.Config.Grid.ZoneGridFlags;

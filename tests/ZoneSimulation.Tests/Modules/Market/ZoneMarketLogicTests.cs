@@ -3,7 +3,6 @@ using Brindor.ZoneSimulation.Actions.MarketOffers;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.State;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using static Brindor.ZoneSimulation.Tests.Modules.Economy.EconomyZone;
 using static Brindor.ZoneSimulation.Tests.Modules.Market.MarketZone;
 

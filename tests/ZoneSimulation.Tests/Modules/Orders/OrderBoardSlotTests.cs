@@ -5,7 +5,6 @@ using Brindor.ZoneSimulation.Actions.Orders;
 using Brindor.ZoneSimulation.Config.Orders;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Processes;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Orders;

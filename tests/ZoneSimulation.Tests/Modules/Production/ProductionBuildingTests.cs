@@ -1,6 +1,4 @@
-using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Actions.Production;
-using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;

@@ -1,4 +1,3 @@
-using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;

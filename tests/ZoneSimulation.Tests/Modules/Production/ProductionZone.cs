@@ -1,12 +1,9 @@
 using System.Globalization;
-using Brindor.ZoneSimulation.Actions;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
-using Brindor.ZoneSimulation.DataAccess;
 using Brindor.ZoneSimulation.DataAccess.Catalogue;
-using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Boosts;
 using Brindor.ZoneSimulation.Modules.Buildings;

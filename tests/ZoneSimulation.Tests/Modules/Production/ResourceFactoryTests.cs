@@ -6,7 +6,6 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Production;
 using Brindor.ZoneSimulation.State;
 using Brindor.ZoneSimulation.State.Events;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Production;

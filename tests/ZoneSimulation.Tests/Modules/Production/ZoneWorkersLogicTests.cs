@@ -8,7 +8,6 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Production;
 using Brindor.ZoneSimulation.State;
 using Brindor.ZoneSimulation.State.Events;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.Boosts;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

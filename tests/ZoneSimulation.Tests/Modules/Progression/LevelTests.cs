@@ -1,7 +1,5 @@
 using Brindor.ZoneSimulation.Data;
-using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.State;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Progression;

@@ -2,7 +2,6 @@ using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Modules.Progression;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Group = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Group;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

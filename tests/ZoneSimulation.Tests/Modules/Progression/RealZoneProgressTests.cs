@@ -1,9 +1,7 @@
 using Brindor.ZoneSimulation.Actions;
-using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.DataAccess;
-using Brindor.ZoneSimulation.DataAccess.Catalogue;
 using Brindor.ZoneSimulation.GameDesign;
 using Brindor.ZoneSimulation.Modules.Boat;
 using Brindor.ZoneSimulation.Modules.Orders;
@@ -11,7 +9,6 @@ using Brindor.ZoneSimulation.Modules.Progression;
 using Brindor.ZoneSimulation.Random;
 using Brindor.ZoneSimulation.Simulation;
 using Brindor.ZoneSimulation.State;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Simulation;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 using Simulator = Brindor.ZoneSimulation.Simulation.ZoneSimulation;

@@ -1,6 +1,5 @@
 using Brindor.ZoneSimulation.Config.Progression;
 using Brindor.ZoneSimulation.Data;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Progression;

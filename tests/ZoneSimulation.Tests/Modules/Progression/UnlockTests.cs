@@ -1,10 +1,8 @@
 using Brindor.ZoneSimulation.Config.Production;
 using Brindor.ZoneSimulation.Config.Progression;
-using Brindor.ZoneSimulation.Containers;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Progression;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 
 namespace Brindor.ZoneSimulation.Tests.Modules.Progression;

@@ -3,7 +3,6 @@ using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Quests;
 using Brindor.ZoneSimulation.Quests.CompleteConditions;
 using Brindor.ZoneSimulation.State;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using static Brindor.ZoneSimulation.Tests.Modules.Quests.QuestZone;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

@@ -2,7 +2,6 @@ using Brindor.ZoneSimulation.Actions.Trader;
 using Brindor.ZoneSimulation.Config.Economy;
 using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.State.Events;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.Orders;
 using Key = Brindor.ZoneSimulation.Catalogue.ZoneTypeNames.Key;
 

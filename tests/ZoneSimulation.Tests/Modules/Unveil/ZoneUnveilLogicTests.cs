@@ -4,7 +4,6 @@ using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 using Brindor.ZoneSimulation.Modules.Unveil;
 using Brindor.ZoneSimulation.Modules.World;
-using Brindor.ZoneSimulation.Tests.Catalogue;
 using Brindor.ZoneSimulation.Tests.Modules.World;
 using static Brindor.ZoneSimulation.Tests.Modules.World.WorldZone;
 

@@ -1,4 +1,3 @@
-using System.Net.Http;
 using System.Text;
 using Brindor.Core.Assets.Bundles.Utility;
 using Brindor.Engine.Routines;

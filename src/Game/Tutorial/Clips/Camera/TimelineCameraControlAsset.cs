@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.World.References;
-using Brindor.Game.Zone.Info;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tutorial.Clips.Camera;

@@ -6,7 +6,6 @@ using Brindor.Game.Characters.Control;
 using Brindor.Game.Characters.Navigation;
 using Brindor.Game.Tutorial.Timelines;
 using Brindor.Game.World.References;
-using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.ZoneSimulation.Ids;

@@ -1,6 +1,5 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Game.Help;
-using Brindor.Game.UI.Commands;
 using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Service;
 using Brindor.Modules.MessageHub;

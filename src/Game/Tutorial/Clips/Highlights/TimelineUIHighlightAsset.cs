@@ -1,7 +1,6 @@
 using System.Numerics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Guidance.Highlight;
-using Brindor.Game.Tutorial.Highlights;
 using Brindor.Game.UI.Hud;
 using Brindor.Modules.MessageHub;
 

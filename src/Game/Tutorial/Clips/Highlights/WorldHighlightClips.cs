@@ -1,14 +1,10 @@
 using Brindor.Game.Guidance;
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.Hud.Selection;
-using Brindor.Game.Modes;
-using Brindor.Game.Tutorial.Highlights;
-using Brindor.Game.World.Selection;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TimeProvider;
 using Brindor.ZoneSimulation.Catalogue;
-using Brindor.ZoneSimulation.Data;
 using Brindor.ZoneSimulation.Ids;
 
 namespace Brindor.Game.Tutorial.Clips.Highlights;

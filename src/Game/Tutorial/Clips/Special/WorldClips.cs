@@ -4,7 +4,6 @@ using Brindor.Core.Utilities.Attributes;
 using Brindor.Game.Effects.Service;
 using Brindor.Game.Scenery.Weather;
 using Brindor.Game.Tutorial.Timelines;
-using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Catalogue;
 using Brindor.ZoneSimulation.Ids;

@@ -6,8 +6,6 @@ using Brindor.Foundation.Messaging;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.World.References;
 using Brindor.Game.Zone.Info;
-using Brindor.Modules.MessageHub;
-using Brindor.Modules.Services.TimeProvider;
 using Brindor.Modules.Services.TimeServices;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;

@@ -2,7 +2,6 @@ using Brindor.Core.Utilities.Attributes;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.World.Selection;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.Services.TickProviders;
 using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;

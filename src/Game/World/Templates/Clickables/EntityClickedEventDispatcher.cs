@@ -2,7 +2,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI.Events;
 using Brindor.Foundation.Messaging.GameHub;
 using Brindor.Game.World.Objects;
-using Brindor.Modules.MessageHub;
 using Brindor.Modules.StateCharts.Factory;
 
 namespace Brindor.Game.World.Templates.Clickables;

@@ -1,7 +1,5 @@
 using Brindor.Game.Audio;
 using Brindor.Game.Audio.Containers;
-using Brindor.Game.World.Templates;
-using Brindor.Modules.StateCharts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.StateCharts;
 
