@@ -5,7 +5,7 @@ using Brindor.Engine.Hosting;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Timing;
 using Brindor.Game.AppFlow.Diagnostics;
-using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Device;
 
 namespace Brindor.Benchmarks.Support;
 

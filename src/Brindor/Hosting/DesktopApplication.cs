@@ -1,7 +1,7 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Brindor.Engine.Diagnostics;
-using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Device;
 using Brindor.Game.WebView;
 
 namespace Brindor.Hosting;

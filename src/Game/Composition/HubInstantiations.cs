@@ -36,8 +36,8 @@ internal static class HubInstantiations
         Messages<Brindor.Game.Processes.ConstructionFinishedEvent>(hub);
         Messages<Brindor.Game.Tracking.Events.ProductionAttemptWithMissingResourcesEvent>(hub);
         Messages<Brindor.Game.Tracking.Events.ProductionAttemptWithMissingWorkersEvent>(hub);
-        Messages<Brindor.Game.Settings.MusicSettingChangedEvent>(hub);
-        Messages<Brindor.Game.Settings.SoundEffectsSettingChangedEvent>(hub);
+        Messages<Brindor.Game.Audio.MusicSettingChangedEvent>(hub);
+        Messages<Brindor.Game.Audio.SoundEffectsSettingChangedEvent>(hub);
         Messages<Brindor.Game.Tracking.Events.CheckpointCompletedEvent>(hub);
         Messages<Brindor.Game.UI.Hud.MainHudStateEnteredEvent>(hub);
         Messages<Brindor.Game.UI.Hud.UiReferenceAddedEvent>(hub);

@@ -480,8 +480,8 @@ public sealed class MainInstaller : DataAssetInstaller, IDisposable
     public ICrashReporter CrashReporter { get; } = null!;
 
     /// <summary>The desktop the game runs on: quitting and opening web pages.</summary>
-    [BindInterface(typeof(AppShell.Shared.IApplicationControl))]
-    public AppShell.Shared.IApplicationControl Application { get; } = null!;
+    [BindInterface(typeof(Brindor.Game.Device.IApplicationControl))]
+    public Brindor.Game.Device.IApplicationControl Application { get; } = null!;
 
     /// <summary>What the host gave this run: its backends, its own backend's key and the root chart's log level.</summary>
     [BindInterface(typeof(IRunSettings))]

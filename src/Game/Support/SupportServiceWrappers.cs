@@ -89,7 +89,7 @@ public sealed class SupportServiceHandlerWrapper
 
     /// <summary>The desktop the game runs on, which the fallback pages and mails are handed to.</summary>
     [field: Inject]
-    public AppShell.Shared.IApplicationControl Application { get; } = null!;
+    public Brindor.Game.Device.IApplicationControl Application { get; } = null!;
 
     /// <summary>
     /// How fallback pages and mails leave the game: through the desktop the game runs on, else the system's own

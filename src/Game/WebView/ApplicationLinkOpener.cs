@@ -1,4 +1,4 @@
-using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Device;
 
 namespace Brindor.Game.WebView;
 

@@ -71,7 +71,7 @@ public sealed partial class FolderGraphTests
     ];
 
     // The most folders that one cycle of imports holds today; the aim is none.
-    private const int MostFoldersInOneCycle = 24;
+    private const int MostFoldersInOneCycle = 13;
 
     // The shared folders that still import a feature, as "shared -> feature".
     private static readonly string[] SharedImportsOfFeatures = ["UI -> Audio"];

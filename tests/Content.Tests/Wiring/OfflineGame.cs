@@ -2,7 +2,7 @@ using Brindor.Content.Wiring;
 using Brindor.Engine.Assets.Catalogue;
 using Brindor.Engine.Hosting;
 using Brindor.Engine.Scenes;
-using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Device;
 
 namespace Brindor.Content.Tests.Wiring;
 

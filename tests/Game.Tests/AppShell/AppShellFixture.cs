@@ -2,7 +2,7 @@ using System.Numerics;
 using Brindor.Engine.Preferences;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Device;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Tests.UI.Catalogue;
 using Brindor.Modules.Services.LocalPersistence;

@@ -100,7 +100,7 @@ public sealed class ConditionTests : ModesFixture
             Game.Tutorial.Checkpoints.BaseCompleteCondition.InitTwiceError,
             twice.Message
         );
-        Hub.Publish(new Game.Characters.Npc.DialogCompletedEvent());
+        Hub.Publish(new Brindor.Game.UI.Screens.DialogCompletedEvent());
         Assert.True(dialog.IsCompleted());
         dialog.Uninit();
         Assert.Throws<InvalidOperationException>(dialog.Uninit);

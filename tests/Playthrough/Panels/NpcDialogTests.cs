@@ -1,6 +1,7 @@
 using Brindor.Engine.UI;
 using Brindor.Game.Characters.Npc;
 using Brindor.Game.Hud.States;
+using Brindor.Game.UI.Screens;
 using Brindor.Playthrough.Driver;
 using Brindor.ZoneSimulation.Catalogue;
 using static Brindor.Game.Hud.States.MainHudState;

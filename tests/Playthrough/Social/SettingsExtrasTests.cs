@@ -1,10 +1,10 @@
 using Brindor.Engine.Desktop.Input;
-using Brindor.Game.Characters.Npc;
 using Brindor.Game.Help;
 using Brindor.Game.Network.Events;
 using Brindor.Game.Performance;
 using Brindor.Game.Settings;
 using Brindor.Game.Settings.Performance;
+using Brindor.Game.UI.Screens;
 using Brindor.Playthrough.Driver;
 
 namespace Brindor.Playthrough.Social;

@@ -2,7 +2,7 @@ using Brindor.Backend.Hosting;
 using Brindor.Content.Wiring;
 using Brindor.Engine.Preferences;
 using Brindor.Game.AppFlow.Diagnostics;
-using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Device;
 using Brindor.Playthrough.Driver;
 
 namespace Brindor.Playthrough.Support;

@@ -6,7 +6,7 @@ using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
 using Brindor.Game.AppShell.Errors;
 using Brindor.Game.AppShell.Loading;
-using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Device;
 using Brindor.Game.Localization.Components;
 using static Brindor.Content.Screens.AppShell.ShellParts;
 

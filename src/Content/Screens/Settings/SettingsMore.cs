@@ -6,7 +6,7 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Layout;
-using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Device;
 using Brindor.Game.Help;
 using Brindor.Game.Settings;
 using Brindor.Game.Settings.Performance;

@@ -5,7 +5,7 @@ using Brindor.Content.Theme;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Cheats;
-using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Device;
 using Brindor.Game.Performance;
 using Brindor.Game.Settings;
 using Brindor.Game.Tutorial.Restriction;

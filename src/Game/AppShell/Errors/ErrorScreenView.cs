@@ -2,6 +2,7 @@ using System.Globalization;
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
 using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Device;
 using Brindor.Game.Network.Events;
 using Brindor.Game.UI.Views;
 

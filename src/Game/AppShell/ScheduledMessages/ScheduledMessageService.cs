@@ -1,6 +1,6 @@
 using System.Globalization;
 using Brindor.Foundation.Messaging.GameHub;
-using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Device;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.UI.Hud;
 using Brindor.Game.UI.Service;

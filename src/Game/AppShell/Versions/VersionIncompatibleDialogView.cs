@@ -1,7 +1,7 @@
 using Brindor.Core.UI.Presenters;
 using Brindor.Engine.UI;
 using Brindor.Foundation.Build;
-using Brindor.Game.AppShell.Shared;
+using Brindor.Game.Device;
 using Brindor.Game.UI.Views;
 
 namespace Brindor.Game.AppShell.Versions;

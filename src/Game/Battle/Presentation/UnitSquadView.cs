@@ -6,6 +6,9 @@ using Brindor.Engine.Curves;
 using Brindor.Engine.Physics;
 using Brindor.Engine.Scenes;
 using Brindor.Game.Audio.Battle;
+using Brindor.Game.Battle.Camera;
+using Brindor.Game.Battle.Scenes;
+using Brindor.Game.Cameras;
 using Brindor.Game.UI.Hud;
 using Brindor.ZoneSimulation.Catalogue;
 
@@ -15,7 +18,7 @@ namespace Brindor.Game.Battle.Presentation;
 /// One squad on the battlefield: a root on its cells with a collider to pick and drag it by, a unit view per unit
 /// in formation, and a floating indicator with the unit type's icon, the side's banner and the squad's health.
 /// </summary>
-public sealed class UnitSquadView : Component
+public sealed class UnitSquadView : Component, IOwnCameraTarget
 {
     public const float PositionOffset = 0.5f;
     public const float ColliderPadding = 0.9f;
@@ -48,6 +51,13 @@ public sealed class UnitSquadView : Component
     public BattleUnitVO? BattleUnit { get; private set; }
 
     public bool IsUpdating => _update;
+
+    /// <summary>The battle's camera, which shows the squads.</summary>
+    public Engine.Cameras.Camera? SeenThrough =>
+        BattleSceneLookup.Find<BattleCameraController>()?.Camera;
+
+    /// <summary>A squad stands from its corner: what points at it aims at its middle.</summary>
+    public Vector3 AimOffset => BattleUnit?.Extents3 ?? Vector3.Zero;
 
     public void Inject(IBattleAudioController? battleAudioController) =>
         _battleAudioController = battleAudioController;

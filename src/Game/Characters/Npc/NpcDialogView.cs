@@ -4,6 +4,7 @@ using Brindor.Engine.UI;
 using Brindor.Game.Assets.ZoneImages;
 using Brindor.Game.Localization.Components;
 using Brindor.Game.Localization.Keys;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.UI.Views;
 using Brindor.ZoneSimulation.Catalogue;
 

@@ -1,6 +1,6 @@
 using Brindor.Engine.Diagnostics;
-using Brindor.Game.Characters.Npc;
 using Brindor.Game.Tutorial.Checkpoints;
+using Brindor.Game.UI.Screens;
 using Brindor.Game.Zone.Info;
 using Brindor.Modules.MessageHub;
 using Brindor.ZoneSimulation.Actions;

@@ -4,9 +4,7 @@ using Brindor.Engine.Animation;
 using Brindor.Engine.Diagnostics;
 using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
-using Brindor.Game.Battle.Camera;
-using Brindor.Game.Battle.Presentation;
-using Brindor.Game.Battle.Scenes;
+using Brindor.Game.Cameras;
 using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.UI.Views;
 using Brindor.Game.World.References;
@@ -40,8 +38,8 @@ public sealed class TutorialHighlightView : GameUiView
     private Vector3 _lastTargetPosition;
     private Vector3 _offset;
     private bool _isWorldObject;
-    private Engine.Cameras.Camera? _battleCamera;
-    private UnitSquadView? _squad;
+    private Engine.Cameras.Camera? _ownCamera;
+    private IOwnCameraTarget? _ownCameraTarget;
     private string _targetName = string.Empty;
     private float _handDelayLeft = -1;
     private bool _targetLost;
@@ -96,12 +94,10 @@ public sealed class TutorialHighlightView : GameUiView
         _offset = _data.Offset;
         _isWorldObject = _targetTransform.SceneObject.GetComponent<RectTransform>() is null;
         // A squad on the battlefield is seen through the battle's camera, not the island's.
-        _squad = _isWorldObject
-            ? _targetTransform.SceneObject.GetComponentInParent<UnitSquadView>()
+        _ownCameraTarget = _isWorldObject
+            ? _targetTransform.SceneObject.GetComponentInParent<IOwnCameraTarget>()
             : null;
-        _battleCamera = _squad is not null
-            ? BattleSceneLookup.Find<BattleCameraController>()?.Camera
-            : null;
+        _ownCamera = _ownCameraTarget?.SeenThrough;
         _targetLost = false;
         Arrow?.SetActive(false);
         Hand?.SetActive(false);
@@ -216,11 +212,10 @@ public sealed class TutorialHighlightView : GameUiView
             point = rect.WorldRect.Center;
             return true;
         }
-        if ((_battleCamera ?? GameWorldReferenceService?.GameCamera?.Camera) is not { } camera)
+        if ((_ownCamera ?? GameWorldReferenceService?.GameCamera?.Camera) is not { } camera)
             return false;
-        // A squad stands from its corner: the hand points at its middle.
-        var middle = _squad?.BattleUnit is { } squad ? squad.Extents3 : Vector3.Zero;
-        var screen = camera.WorldToScreenPoint(_targetTransform!.Position + middle);
+        var aim = _ownCameraTarget?.AimOffset ?? Vector3.Zero;
+        var screen = camera.WorldToScreenPoint(_targetTransform!.Position + aim);
         point = new Vector2(screen.X, screen.Y);
         return true;
     }

@@ -1,4 +1,4 @@
-namespace Brindor.Game.AppShell.Shared;
+namespace Brindor.Game.Device;
 
 /// <summary>What the app shell's screens ask of the host: to end the application, or to open an address outside it.</summary>
 public interface IApplicationControl

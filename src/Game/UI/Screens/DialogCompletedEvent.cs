@@ -1,6 +1,6 @@
 using Brindor.Foundation.Messaging;
 
-namespace Brindor.Game.Characters.Npc;
+namespace Brindor.Game.UI.Screens;
 
 /// <summary>The dialog screen has closed.</summary>
 public readonly record struct DialogCompletedEvent : IMessage;

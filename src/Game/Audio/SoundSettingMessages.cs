@@ -1,6 +1,6 @@
 using Brindor.Foundation.Messaging;
 
-namespace Brindor.Game.Settings;
+namespace Brindor.Game.Audio;
 
 /// <summary>The player switched the music on or off in the settings.</summary>
 public readonly record struct MusicSettingChangedEvent(bool IsMusicMutedNow) : IMessage;
