@@ -43,7 +43,8 @@ public sealed class MainHudService
     [field: Inject]
     public ICinematicService CinematicService { get; } = null!;
 
-    public IInputRestrictionService? InputRestrictionService { get; set; }
+    [field: Inject]
+    public IInputRestrictionService InputRestrictionService { get; } = null!;
 
     public UiViewType? NetworkStatusScreen { get; set; }
 
@@ -106,7 +107,7 @@ public sealed class MainHudService
     /// <summary>A tutorial restriction counts as a running cinematic, so the back key waits for it too.</summary>
     public bool IsCinematicRunning =>
         CinematicService?.IsCinematicPlaying() == true
-        || InputRestrictionService?.HasActiveInputRestrictions() == true;
+        || InputRestrictionService.HasActiveInputRestrictions();
 
     public void MarkSurveySeen() => State.HasUnseenSurvey = false;
 

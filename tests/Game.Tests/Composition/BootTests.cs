@@ -8,6 +8,7 @@ using Brindor.Game.Network.Events;
 using Brindor.Game.Network.Session;
 using Brindor.Game.Network.StartUp;
 using Brindor.Game.Tests.Composition.Support;
+using Brindor.Game.Tutorial.Restriction;
 using Brindor.Game.World.Loading;
 
 namespace Brindor.Game.Tests.Composition;
@@ -68,6 +69,29 @@ public sealed class BootTests : IAsyncLifetime
             main.MicroVegetationService.PerformanceTuningService
         );
         Assert.Same(main.MessageHub, main.AudioService.MessageHub);
+        Assert.Empty(game.Errors);
+    }
+
+    [Fact]
+    public async Task An_input_restriction_holds_the_back_key_as_a_cinematic_does()
+    {
+        await StartBackend();
+        using var game = new GameBoot(Url, ClientFolder);
+        var main = game.Main;
+        game.StepUntil(() => main.MainHudService is { IsActive: true, IsMainHudStateActive: true });
+        Assert.False(main.MainHudService.IsCinematicRunning);
+
+        main.InputRestrictionService.WhitelistObjects(
+            new RestrictPlayerObjectInteractionData
+            {
+                UiInteraction = RestrictPlayerObjectInteractionAsset.AllowedPlayerInput.Nothing,
+                WorldInteraction = RestrictPlayerObjectInteractionAsset.AllowedPlayerInput.Nothing,
+            }
+        );
+        Assert.True(main.MainHudService.IsCinematicRunning);
+
+        main.InputRestrictionService.AllowAll();
+        Assert.False(main.MainHudService.IsCinematicRunning);
         Assert.Empty(game.Errors);
     }
 

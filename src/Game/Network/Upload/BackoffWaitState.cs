@@ -1,5 +1,6 @@
 using Brindor.Engine.Timing;
 using Brindor.Modules.Services.TimedTasks;
+using Brindor.Modules.StateCharts.Factory;
 using Brindor.Modules.StateCharts.GameStates;
 
 namespace Brindor.Game.Network.Upload;
@@ -21,7 +22,8 @@ public sealed class BackoffWaitState : AActivityStateChartState
 
     private TimedTask _pending;
 
-    public ITimedTaskService? TimedTaskService { get; set; }
+    [field: Inject]
+    public ITimedTaskService TimedTaskService { get; } = null!;
 
     /// <summary>The delay that the next wait would take, were it entered now; for diagnostics.</summary>
     public float NextDelay => _delays[NumWaitsSinceReset];
@@ -48,13 +50,13 @@ public sealed class BackoffWaitState : AActivityStateChartState
     }
 
     protected override void OnDoActivity() =>
-        _pending = Tasks.AddTask(_delays[NumWaitsSinceReset], OnWaitOver);
+        _pending = TimedTaskService.AddTask(_delays[NumWaitsSinceReset], OnWaitOver);
 
     protected override void OnExit()
     {
         // Left early, by a restart: the wait must not end a later activation.
         if (_pending.IsValid)
-            Tasks.RemoveTask(ref _pending);
+            TimedTaskService.RemoveTask(ref _pending);
     }
 
     private void OnWaitOver()
@@ -64,8 +66,4 @@ public sealed class BackoffWaitState : AActivityStateChartState
         LastWaitCompleted = EngineTime.RealtimeSinceStartup;
         Complete();
     }
-
-    private ITimedTaskService Tasks =>
-        TimedTaskService
-        ?? throw new InvalidOperationException($"{nameof(BackoffWaitState)} has no timed tasks");
 }

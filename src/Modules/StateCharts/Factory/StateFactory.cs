@@ -1,4 +1,3 @@
-using System.Reflection;
 using Brindor.Engine.Assets;
 using Brindor.Modules.StateCharts.GameStates;
 
@@ -32,26 +31,6 @@ public sealed class StateFactory(DataAssetInstaller flow, DataAssetInstaller? ba
         container.RecursivelyInstallDependencies(state);
         if (state is ANestedStateChartState nested)
             nested.StateFactory = this;
-        FillServiceProperties(state, container);
         return state;
-    }
-
-    // States that take their services as settable properties get them by exact type too, unless already set.
-    private static void FillServiceProperties(GameState state, DataAssetInstaller container)
-    {
-        foreach (
-            var property in state
-                .GetType()
-                .GetProperties(BindingFlags.Instance | BindingFlags.Public)
-        )
-        {
-            if (
-                property.SetMethod is { IsPublic: true }
-                && property.GetIndexParameters().Length == 0
-                && container.Bindings.TryGetValue(property.PropertyType, out var bound)
-                && property.GetValue(state) is null
-            )
-                property.SetValue(state, bound);
-        }
     }
 }

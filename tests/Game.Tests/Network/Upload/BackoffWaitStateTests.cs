@@ -37,7 +37,7 @@ public sealed class BackoffWaitStateTests : IDisposable
         _time.Start();
         _tasks = TemplateInjector.Fill(new TimedTaskService(), _time, _ticks);
         _tasks.Start();
-        var backoff = new BackoffWaitState { TimedTaskService = _tasks };
+        var backoff = TemplateInjector.Fill(new BackoffWaitState(), _tasks);
         backoff.Configure(
             ZoneActionUploadSettings.RetryDelaysInSeconds,
             ZoneActionUploadSettings.RetryGracePeriodInSeconds

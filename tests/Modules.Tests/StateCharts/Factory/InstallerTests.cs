@@ -149,7 +149,11 @@ public sealed class FlowState : ANestedStateChartState
     [field: Inject]
     public IClockService Clock { get; } = null!;
 
-    public IBankService? Bank { get; set; }
+    [field: Inject]
+    public IBankService Bank { get; } = null!;
+
+    // Not marked: a state takes its services by the one injected shape only.
+    public IBankService? Spare { get; set; }
 
     public override void SetupStateChart(IStateChartEditor editor) { }
 }
@@ -331,6 +335,7 @@ public sealed class InstallerTests
         Assert.NotSame(first, second);
         Assert.Same(installer.Clock, first.Clock);
         Assert.Same(installer.Bank, first.Bank);
+        Assert.Null(first.Spare);
         Assert.Same(factory, first.StateFactory);
         Assert.Throws<InvalidOperationException>(() => factory.CreateBattleState<FlowState>());
     }

@@ -122,7 +122,7 @@ public sealed class NetworkClient : IDisposable, ICurrentLanguage
         };
         Chart = TemplateInjector.Fill(
             new NetworkStateChart(),
-            new PropertyStateFactory(bindings),
+            new FilledStateFactory(bindings),
             Hub
         );
         Hub.Subscribe<RestartGameEvent>(OnRestartGame, this);
