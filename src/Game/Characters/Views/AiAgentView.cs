@@ -5,7 +5,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Game.Characters.Navigation;
 using Brindor.Game.Effects.Triggers;
 using Brindor.Game.Views.Behaviours;
-using Brindor.Game.World.Colliders;
 using Brindor.Game.World.RayCasts;
 using Brindor.Modules.StateCharts.Factory;
 using Brindor.ZoneSimulation.Catalogue;
@@ -17,10 +16,7 @@ namespace Brindor.Game.Characters.Views;
 /// A character's visual as its agent sees it: the animator, the tools in the hand, the feet on the terrain, the
 /// animator's state-exit notices and the activity progress bar.
 /// </summary>
-public sealed class AiAgentView
-    : Component,
-        AnimatorStatePublisher.IAnimationStateReceiverZoneType,
-        ICharacterBody
+public sealed class AiAgentView : Component, AnimatorStatePublisher.IAnimationStateReceiverZoneType
 {
     // Rays start this far above the visual, so a foot sunk into a slope still finds the ground below it.
     private const float RayLift = 2;

@@ -1,4 +1,5 @@
 using Brindor.Engine.Scenes;
+using Brindor.Game.Characters.Views;
 
 namespace Brindor.Game.World.Colliders;
 
@@ -6,7 +7,7 @@ namespace Brindor.Game.World.Colliders;
 public sealed class ColliderTrigger : Component
 {
     /// <summary>The component type that counts: the characters' view unless a template chooses another.</summary>
-    public Type CollisionComponent { get; private set; } = typeof(ICharacterBody);
+    public Type CollisionComponent { get; private set; } = typeof(AiAgentView);
 
     public event Action? OnTriggerEntered;
 

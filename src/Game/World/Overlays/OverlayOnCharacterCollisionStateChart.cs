@@ -1,4 +1,5 @@
 using System.Numerics;
+using Brindor.Game.Characters.Views;
 using Brindor.Game.World.Colliders;
 using Brindor.Modules.Services.TimedTasks;
 using Brindor.Modules.StateCharts.Factory;
@@ -32,7 +33,7 @@ public sealed class OverlayOnCharacterCollisionStateChart
     Vector2 IOverlayOffset.OverlayOffset => ScreenOffsetConfig?.Offset ?? Vector2.Zero;
 
     protected override void SetTriggerReactionType(ColliderTrigger trigger) =>
-        trigger.SetTriggerReactionType<ICharacterBody>();
+        trigger.SetTriggerReactionType<AiAgentView>();
 
     protected override void OnCharacterEnteredRange()
     {
