@@ -106,7 +106,7 @@ public sealed class MainHudService
 
     /// <summary>A tutorial restriction counts as a running cinematic, so the back key waits for it too.</summary>
     public bool IsCinematicRunning =>
-        CinematicService?.IsCinematicPlaying() == true
+        CinematicService.IsCinematicPlaying()
         || InputRestrictionService.HasActiveInputRestrictions();
 
     public void MarkSurveySeen() => State.HasUnseenSurvey = false;

@@ -5,7 +5,6 @@ using Brindor.Engine.Scenes;
 using Brindor.Engine.UI;
 using Brindor.Engine.UI.Models;
 using Brindor.Game.Audio.Containers;
-using Brindor.Game.Guidance.Highlight;
 using Brindor.Game.UI.Catalogue;
 using Brindor.Game.World.Overlays;
 using Brindor.Game.WorldObjects.SelectionViews;
@@ -51,7 +50,7 @@ public sealed class PanelsScreens : ScreenTemplateGroup
             (SelectionScreens.AnimalGiftCounter, () => InfoPanelTemplates.AnimalGifts(kit)),
             (Game.UI.Tooltips.TooltipScreens.Text, () => InfoPanelTemplates.TextTooltip(kit)),
             (Game.UI.Tooltips.TooltipScreens.Header, () => InfoPanelTemplates.HeaderTooltip(kit)),
-            (GuidanceScreens.Highlight, () => HighlightTemplates.View(kit))
+            (Game.Guidance.GuidanceScreens.Highlight, () => HighlightTemplates.View(kit))
         );
         ScreenTemplate.Register(
             inject,
